@@ -148,6 +148,7 @@ public class GuardedBuildingsClient
         }
         involved.Remove(BuildingsController.NONE);
         involved.Remove("");
+        involved.RemoveWhere(resource => resource == null);
         return involved.ToList();
     }
 
