@@ -9,7 +9,8 @@ namespace Tarvolin.Engines.Buildings;
 /// <item>an instant creation or upgrade leaves the worker count as it was (the engine gains a unit on a zero-duration row);</item>
 /// <item>destroying a building under construction gives its worker back (the engine keeps it).</item>
 /// </list>
-/// It also refuses a paid construction whose two cost slots name one resource that cannot pay both.
+/// It also refuses an upgrade of any row but the next one (the engine charges the row asked for but
+/// completes the next) and a paid construction whose two cost slots name one resource that cannot pay both.
 /// Every operation returns the engine's result code, 200 on success.
 /// </summary>
 public class GuardedBuildingsClient
@@ -53,6 +54,7 @@ public class GuardedBuildingsClient
 
     public int Build(string id, int level, bool spendResources = true)
     {
+        if (!IsNextRow(id, level)) return Refused();
         var templateId = _engine.GetData(id)?.templateId;
         if (spendResources && !CanPaySharedSlots(_engine.GetTemplate(templateId), level, id, templateId)) return Refused();
         var code = Run(templateId, () => _engine.Build(id, level, spendResources));
@@ -61,7 +63,9 @@ public class GuardedBuildingsClient
     }
 
     public int BuildInstantly(string id, int level, bool spendResources = true) =>
-        Run(_engine.GetData(id)?.templateId, () => _engine.BuildInstantly(id, level, spendResources), keepWorkers: true);
+        IsNextRow(id, level)
+            ? Run(_engine.GetData(id)?.templateId, () => _engine.BuildInstantly(id, level, spendResources), keepWorkers: true)
+            : Refused();
 
     public int FinishBuild(string id) => Finish(id, () => _engine.FinishBuild(id));
 
@@ -163,6 +167,20 @@ public class GuardedBuildingsClient
         _engine.UpdateTime(_clock.Now);
         _engine.lastOperation = _engine.GenerateNoResourcesError(id, templateId, _engine.time);
         Debug.Log(LOG_TAG + "Not enough " + resource + " for both costs of " + id);
+        return false;
+    }
+
+    /// <summary>
+    /// The engine prices and charges the row it is asked for but always completes the next one;
+    /// only the next row may be asked for, so the price paid is the price of the level gained.
+    /// </summary>
+    private bool IsNextRow(string id, int level)
+    {
+        var data = _engine.GetData(id);
+        if (data == null || level == data.level + 1) return true;
+        _engine.UpdateTime(_clock.Now);
+        _engine.lastOperation = _engine.GenerateInvalidOperationError(id, data.templateId, _engine.time);
+        Debug.Log(LOG_TAG + "Row " + level + " asked for " + id + " at level " + data.level);
         return false;
     }
 

@@ -141,6 +141,25 @@ public class GuardedBuildingsClientTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Only_the_next_row_can_be_built_so_the_price_paid_is_that_of_the_level_gained(int row)
+    {
+        _fixture.House.build_cost_1 = [100, 500, 100];
+        _account.Set(("wood", 1000), ("gold", 100), ("gems", 100));
+        _client.CreateInstantly("house_1", HOUSE);
+        var gems = _account.Get("gems");
+
+        Assert.Equal(BuildingsInvalidOperation, _client.Build("house_1", row));
+        Assert.Equal(BuildingsInvalidOperation, _client.BuildInstantly("house_1", row));
+
+        Assert.Equal((1000, gems), (_account.Get("wood"), _account.Get("gems")));
+        Assert.Equal(0, _fixture.Data("house_1").level);
+        Assert.Equal(BuildingsNone, _client.Build("house_1", 1));
+        Assert.Equal(500, _account.Get("wood"));
+    }
+
+    [Theory]
     [InlineData(-30, 0)]
     [InlineData(0, 0)]
     [InlineData(90, 2)]
