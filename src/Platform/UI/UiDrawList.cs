@@ -28,6 +28,7 @@ public sealed class UiDrawList
             {
                 case Image image: AddImage(node, image); break;
                 case Label label: AddLabel(node, label); break;
+                case MeshGraphic mesh: AddMesh(node, mesh); break;
             }
         }
         return _commands;
@@ -70,6 +71,7 @@ public sealed class UiDrawList
             FillAmount = image.Type == ImageType.Filled ? image.FillAmount : 1f,
             FillClockwise = image.FillClockwise,
             FillOrigin = image.FillOrigin,
+            UvRect = image.UvRect,
             Element = node.Element,
         });
     }
@@ -99,6 +101,28 @@ public sealed class UiDrawList
             AutoSize = label.AutoSize,
             MinFontSize = label.MinFontSize * scale,
             MaxFontSize = label.MaxFontSize * scale,
+            Element = node.Element,
+        });
+    }
+
+    private void AddMesh(UiNode node, MeshGraphic mesh)
+    {
+        var color = WithAlpha(mesh.TintedColor, node.Alpha);
+        if (color.A == 0 || mesh.Vertices.Count < 3 || mesh.Indices.Count < 3) return;
+        var rect = node.ScreenRect;
+        // Fractions of the rect from its lower-left corner; screen y grows downwards.
+        var vertices = mesh.Vertices.Select(v => new System.Numerics.Vector2(rect.X + v.X * rect.Width, rect.YMax - v.Y * rect.Height)).ToArray();
+        var indices = mesh.Indices.Where(i => i >= 0 && i < vertices.Length).ToArray();
+        if (indices.Length != mesh.Indices.Count) return; // an index out of range: the mesh is being rebuilt, skip it
+        _commands.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Mesh,
+            Rect = rect,
+            Color = color,
+            Clip = node.Clip,
+            Sprite = mesh.Sprite,
+            Vertices = vertices,
+            Indices = indices,
             Element = node.Element,
         });
     }
