@@ -39,7 +39,7 @@ public sealed class UiDrawList
         var color = WithAlpha(image.TintedColor, node.Alpha);
         if (color.A == 0) return;
         var rect = node.ScreenRect;
-        var scale = node.Element.ScreenScale;
+        var scale = node.ScreenScale;
         var radius = image.CornerRadius * Math.Min(Math.Abs(scale.X), Math.Abs(scale.Y));
         var kind = image.Sprite is not null ? UiDrawKind.Sprite : radius > 0f ? UiDrawKind.RoundedRect : UiDrawKind.Rect;
         if (image.Type == ImageType.Filled)
@@ -80,7 +80,7 @@ public sealed class UiDrawList
     {
         var runs = label.Runs;
         if (runs.Count == 0) return;
-        var scale = Math.Abs(node.Element.ScreenScale.Y);
+        var scale = Math.Abs(node.ScreenScale.Y);
         var tint = label.Tint;
         var pixelRuns = new TextRun[runs.Count];
         for (var i = 0; i < runs.Count; i++)
