@@ -28,7 +28,7 @@ public sealed class PathTween : Tween
         _getter = getter;
         _setter = setter;
         _waypoints = waypoints.ToArray();
-        _duration = Math.Max(0f, duration);
+        _duration = NonNegative(duration);
         PathType = pathType;
         IsClosed = closed;
     }
