@@ -104,6 +104,12 @@ public sealed class SceneContext : IDisposable
     }
 
     // One instance bound under several contracts must be initialised and ticked once.
-    private static T[] Distinct<T>(IEnumerable<T> services) where T : class =>
-        services.Distinct<T>(ReferenceEqualityComparer.Instance).ToArray();
+    private static T[] Distinct<T>(IEnumerable<T> services) where T : class
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var result = new List<T>();
+        foreach (var service in services)
+            if (seen.Add(service is LifecycleForward forward ? forward.Target : service)) result.Add(service);
+        return result.ToArray();
+    }
 }
