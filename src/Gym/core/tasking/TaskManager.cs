@@ -1,5 +1,5 @@
-using System.Collections;
 using Microsoft.Extensions.DependencyInjection;
+using System.Collections;
 using Platform.Routines;
 using Platform.Scenes;
 using Tarvolin.Core.Messaging;
@@ -34,11 +34,12 @@ public class TaskManager : Component, ITaskManager
     {
     }
 
+    /// <summary>Takes the container's bus and settings when the scene has them; a graph without a bus posts no events.</summary>
     [ActivatorUtilitiesConstructor]
-    public TaskManager(IMessageBus bus, TaskManagerSettings settings)
+    public TaskManager(IMessageBus? bus = null, TaskManagerSettings? settings = null)
     {
         this.bus = bus;
-        this.settings = settings;
+        if (settings is not null) this.settings = settings;
     }
 
     public bool bootCompleted => _bootCompleted;
