@@ -127,6 +127,9 @@ public class Host : IDisposable
     /// <summary>The audio output (silent when no device exists).</summary>
     public IAudioDevice Audio { get; }
 
+    /// <summary>The mixer groups and their exposed volume parameters ("MusicVolume", "EffectsVolume").</summary>
+    public AudioMixer Mixer { get; } = new();
+
     /// <summary>True between <see cref="SetApplicationPaused"/>(true) and (false).</summary>
     public bool IsPaused { get; private set; }
 
