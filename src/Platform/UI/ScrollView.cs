@@ -128,7 +128,8 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
             return;
         }
         _dragging = true;
-        _pointerStart = Viewport.ScreenToLocalPoint(eventData.Position);
+        // From the press point, so the content follows the finger exactly despite the drag threshold.
+        _pointerStart = Viewport.ScreenToLocalPoint(eventData.PressPosition);
         _contentStart = Content.AnchoredPosition;
         _previousContentPosition = _contentStart;
     }
