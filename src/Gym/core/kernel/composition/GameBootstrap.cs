@@ -2,7 +2,6 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Scenes;
-using Platform.UI;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Tasking;
@@ -16,24 +15,21 @@ namespace Tarvolin.Core.Kernel.Composition;
 /// The game's composition root: reads content/, registers a builder for every scene of the kernel
 /// settings and loads the initial scene, whose container initialises the kernel; the kernel then
 /// runs the boot graph behind the loading screen and enters the next scene.
-/// Usage: <c>new GameBootstrap(host, uiScreen).Start()</c>, then run the host.
+/// Usage: <c>new GameBootstrap(host).Start()</c>, then run the host.
 /// </summary>
 public sealed class GameBootstrap
 {
     private readonly Host _host;
-    private readonly UiScreen _uiScreen;
     private readonly ComponentCatalog _components;
     private readonly InstallerCatalog _installers = new();
     private readonly Dictionary<string, List<Func<Installer>>> _extraInstallers = new(StringComparer.Ordinal);
     private IServiceProvider? _kernelServices;
 
     /// <param name="host">The platform host (window or headless).</param>
-    /// <param name="uiScreen">The UI screen the backend draws; a fresh one sized to the host's screen when none is given.</param>
     /// <param name="components">The component types scenes may name; the kernel's own by default.</param>
-    public GameBootstrap(Host host, UiScreen? uiScreen = null, ComponentCatalog? components = null)
+    public GameBootstrap(Host host, ComponentCatalog? components = null)
     {
         _host = host;
-        _uiScreen = uiScreen ?? new UiScreen(host.Screen.Width, host.Screen.Height);
         _components = components ?? ComponentCatalog.CreateDefault();
     }
 
@@ -45,9 +41,6 @@ public sealed class GameBootstrap
 
     /// <summary>The kernel's container (the initial scene's).</summary>
     public IServiceProvider? KernelServices => _kernelServices;
-
-    /// <summary>The UI screen the kernel's screens draw into.</summary>
-    public UiScreen UiScreen => _uiScreen;
 
     /// <summary>Problems met while building scenes (also logged).</summary>
     public List<string> Problems { get; } = new();
@@ -110,7 +103,6 @@ public sealed class GameBootstrap
             .Register(nameof(DiClanSystemInstaller), () => new DiClanSystemInstaller())
             .Register(nameof(DIAnalyticsInstaller), () => new DIAnalyticsInstaller())
             .Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller())
-            .Register(nameof(DIUiScreenInstaller), () => new DIUiScreenInstaller(_uiScreen))
             .Register(nameof(DIKernelContextInstaller), () => new DIKernelContextInstaller(
                 _kernelServices ?? throw new InvalidOperationException("#Kernel# A scene asked for the kernel's services before the kernel's scene was built")));
     }

@@ -66,6 +66,7 @@ public sealed class GameBootstrapTests : IDisposable
         var kernel = _bootstrap.Kernel!;
         var screen = _host.Scenes.FindObject("LoadingScreen")!.GetComponent<DefaultLoadingScreen>()!;
         var progress = new List<float>();
+        Assert.Contains(screen.Root!, _host.Ui.Canvases);
 
         Assert.True(_host.RunUntil(() =>
         {
