@@ -27,6 +27,7 @@ public sealed class ComponentCatalog
         catalog.Register<TaskStopKernel>();
         catalog.Register<TaskShowLoadingScreen>();
         catalog.Register<TaskActivateScene>();
+        catalog.Register<TaskInitLocale>();
         catalog.Register<DefaultLoadingScreen>();
         return catalog;
     }
