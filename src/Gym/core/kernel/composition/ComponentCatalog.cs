@@ -29,6 +29,8 @@ public sealed class ComponentCatalog
         catalog.Register<TaskActivateScene>();
         catalog.Register<TaskInitLocale>();
         catalog.Register<DefaultLoadingScreen>();
+        catalog.Register<Audio.AudioSystem>();
+        catalog.Register<Audio.PlayMusic>();
         return catalog;
     }
 
