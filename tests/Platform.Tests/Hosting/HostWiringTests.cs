@@ -88,7 +88,7 @@ public sealed class HostWiringTests : IDisposable
         var cameraObject = _host.CreateObject("Camera");
         cameraObject.Transform.Position = new Vector3(0, 10, -10);
         cameraObject.Transform.LookAt(Vector3.Zero);
-        var camera = cameraObject.AddComponent<WorldCamera>();
+        var camera = cameraObject.AddComponent<Camera>();
         var machine = _host.CreateObject("Machine");
         machine.LayerName = "Gameplay";
         machine.AddComponent<PickCollider>().Size = new Vector3(2, 2, 2);
