@@ -21,7 +21,7 @@ namespace Platform.Hosting;
 /// to the canvases of <see cref="Ui"/>; the <see cref="Gestures"/> recogniser raises world gestures; then every added
 /// <see cref="IInputProcessor"/> runs in registration order.</item>
 /// <item>Callbacks: actions posted to <see cref="Scheduler"/>; <c>Start</c> of components enabled since last frame;
-/// <c>Update</c> of every active component; <c>Tick</c> of the scenes' ticked services; <c>LateUpdate</c>;
+/// <c>FixedUpdate</c> once per fixed step the frame covers; <c>Update</c> of every active component; <c>Tick</c> of the scenes' ticked services; <c>LateUpdate</c>;
 /// <c>LateTick</c> of the scenes' late-ticked services.</item>
 /// <item>Routines resume (<see cref="Routines"/>).</item>
 /// <item>Tweens: the host's <see cref="Tweens"/> engine advances, then added <see cref="IFrameTicker"/>s in registration order.</item>
@@ -140,6 +140,7 @@ public partial class Host : IDisposable
 
         Scheduler.RunPending();
         Components.RunStarts();
+        for (var steps = Time.TakeFixedSteps(); steps > 0; steps--) Components.RunFixedUpdates();
         Components.RunUpdates();
         Scenes.TickContexts();
         Components.RunLateUpdates();

@@ -13,10 +13,12 @@ internal sealed class ComponentHooks
 
     private ComponentHooks(Type type)
     {
+        HasFixedUpdate = Overrides(type, "FixedUpdate");
         HasUpdate = Overrides(type, "Update");
         HasLateUpdate = Overrides(type, "LateUpdate");
     }
 
+    public bool HasFixedUpdate { get; }
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
 
