@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
+using Platform.Injection;
 
 namespace Platform.Scenes;
 
@@ -97,13 +98,16 @@ public sealed class SceneObject : ILifetime
         return AddComponent(component);
     }
 
-    /// <summary>Adds a component made by the caller.</summary>
+    /// <summary>Adds a component made by the caller; its <see cref="InjectAttribute"/> methods get the scene's services first.</summary>
     public T AddComponent<T>(T component) where T : Component
     {
         if (component.SceneObject is not null) throw new InvalidOperationException($"{component} already belongs to an object");
         if (IsDestroyed) throw new InvalidOperationException($"{Name} is destroyed");
         component.SceneObject = this;
         component.Hooks = ComponentHooks.For(component.GetType());
+        // Services arrive before Awake, so that Awake and OnEnable can use them.
+        var services = Scene?.Services;
+        if (services is not null && component.Hooks.HasInjectMethods) Injector.InjectInto(component, services);
         _components.Add(component);
         Host.Components.Add(component);
         RefreshComponent(component);
