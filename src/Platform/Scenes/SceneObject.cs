@@ -83,6 +83,29 @@ public sealed class SceneObject : ILifetime
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public void Destroy() => Host.Destruction.Enqueue(this);
 
+    /// <summary>Destroys the object at the end of the first frame at least <paramref name="delaySeconds"/> of game time from now.</summary>
+    public void Destroy(float delaySeconds)
+    {
+        if (delaySeconds <= 0f)
+        {
+            Destroy();
+            return;
+        }
+        // Owned by the host, not the object: an inactive object is still destroyed on time.
+        Host.Routines.Start(DestroyAfter(delaySeconds), new ObjectLifetime(this));
+    }
+
+    private System.Collections.IEnumerator DestroyAfter(float delaySeconds)
+    {
+        yield return new Routines.WaitForSeconds(delaySeconds);
+        Destroy();
+    }
+
+    private sealed class ObjectLifetime(SceneObject target) : ILifetime
+    {
+        public bool IsAlive => !target.IsDestroyed;
+    }
+
     /// <summary>Adds a component made with the scene's services (constructor injection) or its parameterless constructor.</summary>
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 

@@ -165,4 +165,31 @@ public sealed class ComponentLifecycleTests : IDisposable
 
         Assert.Equal(expected, counter.Steps);
     }
+
+    [Fact]
+    public void A_delayed_destroy_happens_at_the_end_of_the_frame_that_reaches_the_delay_even_when_inactive()
+    {
+        var obj = _host.CreateObject("popup");
+        obj.Destroy(1f);
+        obj.SetActive(false);
+
+        _host.RunFor(0.9f, 0.3f);
+        Assert.False(obj.IsDestroyed);
+        _host.Step(0.3f);
+
+        Assert.True(obj.IsDestroyed);
+    }
+
+    [Fact]
+    public void Components_are_found_across_loaded_scenes()
+    {
+        var first = Add(_host.CreateObject("a"), "a");
+        var hidden = _host.CreateObject("b");
+        Add(hidden, "b");
+        hidden.SetActive(false);
+
+        Assert.Same(first, _host.Scenes.FindComponent<LoggingComponent>());
+        Assert.Single(_host.Scenes.FindComponents<LoggingComponent>());
+        Assert.Null(_host.Scenes.FindComponent<Platform.Audio.AudioSource>());
+    }
 }
