@@ -2,23 +2,6 @@ using Platform.Graphics;
 
 namespace Platform.UI;
 
-/// <summary>What a <see cref="UiDrawCommand"/> draws.</summary>
-public enum UiDrawKind
-{
-    /// <summary>A filled rect.</summary>
-    Rect,
-    /// <summary>A filled rect with round corners (<see cref="UiDrawCommand.CornerRadius"/>).</summary>
-    RoundedRect,
-    /// <summary>A named sprite stretched over the rect, tinted by the colour.</summary>
-    Sprite,
-    /// <summary>A pie of <see cref="UiDrawCommand.FillAmount"/> around the rect's centre (sprite-shaped when a sprite is named).</summary>
-    RadialFill,
-    /// <summary>Text runs laid out in the rect by alignment.</summary>
-    Text,
-    /// <summary>Triangles of <see cref="UiDrawCommand.Vertices"/> by <see cref="UiDrawCommand.Indices"/>, filled with the colour.</summary>
-    Mesh,
-}
-
 /// <summary>
 /// One thing to draw, in screen pixels (y down) with everything resolved: the colour carries tint and
 /// inherited group alpha, text sizes are in pixels, and <see cref="Clip"/> (when set) is the scissor rect
@@ -55,7 +38,10 @@ public readonly record struct UiDrawCommand
     public TextAlignment Alignment { get; init; }
     /// <summary>Text: wrap at word boundaries inside the rect.</summary>
     public bool WordWrap { get; init; }
-    /// <summary>Text: fit the text to the rect between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> (pixels).</summary>
+    /// <summary>
+    /// Text: the label auto-sizes; the run sizes are already fitted to the rect (between
+    /// <see cref="MinFontSize"/> and <see cref="MaxFontSize"/>, pixels) with the screen's text measurer.
+    /// </summary>
     public bool AutoSize { get; init; }
     public float MinFontSize { get; init; }
     public float MaxFontSize { get; init; }
