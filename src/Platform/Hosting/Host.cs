@@ -95,7 +95,7 @@ public partial class Host : IDisposable
         GC.WaitForPendingFinalizers();
     }
 
-    /// <summary>Asks the loop to stop after the current frame; components get OnApplicationQuit.</summary>
+    /// <summary>Asks <see cref="Run"/> to stop after the current frame and shut down (components then get OnApplicationQuit).</summary>
     public void Quit() => _quitRequested = true;
 
     /// <summary>The backend calls it when the application is minimised or loses focus (true) and comes back (false).</summary>
