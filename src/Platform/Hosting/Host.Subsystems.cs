@@ -104,6 +104,9 @@ public partial class Host
         set => _http = value;
     }
 
+    /// <summary>Device facts (a stable random id kept in the preferences, model, system language).</summary>
+    public DeviceInfo Device => _device ??= new DeviceInfo(Preferences);
+
     /// <summary>The content folder.</summary>
     public ResourceFolder Resources => _resources ??= new ResourceFolder(_options.ContentDirectory ?? ResourceFolder.Locate());
 }

@@ -39,6 +39,7 @@ public partial class Host : IDisposable
     private PreferencesStore? _preferences;
     private IHttpClient? _http;
     private ResourceFolder? _resources;
+    private DeviceInfo? _device;
     private UiInputModule _uiInput;
     private bool _started;
     private bool _quitRequested;
