@@ -227,7 +227,10 @@ public abstract class Tween
             var from = _local;
             _local += step;
             delta -= step;
-            ApplyLocal(Direct(from), Direct(_local), !_cycleBegun, fire);
+            // A cycle's first step includes its start time, except where a Yoyo turns round: the
+            // previous pass already ran what lies at that point.
+            var inclusive = !_cycleBegun && (LoopType == LoopType.Restart || _completedLoops == 0);
+            ApplyLocal(Direct(from), Direct(_local), inclusive, fire);
             _cycleBegun = true;
             if (!IsRootActive) return;
             if (_local < cycle)
