@@ -1,9 +1,11 @@
 using System.Globalization;
+using System.Numerics;
+using Platform.Scenes;
 using Color = Platform.Graphics.Color;
 
 namespace Tarvolin.Core.Util;
 
-/// <summary>Colour conversions and distances.</summary>
+/// <summary>Colour conversions and distances, and copies of scene objects.</summary>
 public static class Tools
 {
     /// <summary>A colour in CIE L*a*b*.</summary>
@@ -60,6 +62,32 @@ public static class Tools
         var hue = dH / (1f + 0.015f * c1);
         return MathF.Sqrt(dL * dL + chroma * chroma + hue * hue);
     }
+
+    /// <summary>A copy of the object at the position and rotation, then put under the parent (keeping its world placement).</summary>
+    public static SceneObject Instantiate(SceneObject template, Transform? parent, Vector3 position, Quaternion rotation, bool worlPositionStays)
+    {
+        var copy = template.Host.Templates.Clone(template);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        if (parent is not null) copy.Transform.SetParent(parent);
+        return copy;
+    }
+
+    /// <summary>Like <see cref="Instantiate(SceneObject, Transform?, Vector3, Quaternion, bool)"/>, passing the flag on; the copy's <typeparamref name="T"/>.</summary>
+    public static T? Instantiate<T>(SceneObject template, Transform? parent, Vector3 position, Quaternion rotation, bool worlPositionStays) where T : class
+    {
+        var copy = template.Host.Templates.Clone(template);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        if (parent is not null) copy.Transform.SetParent(parent, worlPositionStays);
+        return copy.GetComponent<T>();
+    }
+
+    /// <summary>A copy at the origin without rotation; its <typeparamref name="T"/>.</summary>
+    public static T? Instantiate<T>(SceneObject template) where T : class => Instantiate<T>(template, null, Vector3.Zero, Quaternion.Identity, false);
+
+    /// <summary>Whether the developer key is held in the editor; there is no editor here, so never.</summary>
+    public static bool IsEditorInputPrefixPressed() => false;
 
     private static float Linear(float c) => c > 0.04045f ? MathF.Pow((c + 0.055f) / 1.055f, 2.4f) : c / 12.92f;
 

@@ -210,4 +210,30 @@ public sealed class TaskManagerTests : IDisposable
         Assert.Equal(new[] { first, second }, _manager.tasks.Cast<RecordingTask>());
         Assert.Equal(new[] { "loading start", "start One", "start Two" }, _log);
     }
+
+    private sealed class CachedStep : TaskCacheable
+    {
+        public int Works { get; private set; }
+
+        protected override void DoStartCache()
+        {
+            Works++;
+            Complete();
+        }
+    }
+
+    [Fact]
+    public void A_cacheable_task_does_its_work_once_across_runs()
+    {
+        var cached = _scene.CreateObject("Cached").AddComponent<CachedStep>();
+        cached.isBoot = true;
+        _manager.tasks.Add(cached);
+
+        _manager.StartTasks();
+        _manager.StartTasks();
+
+        Assert.Equal(1, cached.Works);
+        Assert.True(cached.alreadyCompleted);
+        Assert.True(cached.IsCompleted);
+    }
 }
