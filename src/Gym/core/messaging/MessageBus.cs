@@ -20,9 +20,8 @@ public class MessageBus : IMessageBus
 
     public virtual void Subscribe<T>(Action<T> handler) where T : IMessageBusEvent
     {
-        ArgumentNullException.ThrowIfNull(handler);
-        // A disposed bus ignores later calls: nothing uses a bus after disposing it.
-        if (_handlers is null) return;
+        // A missing handler is ignored, and so is every call on a disposed bus (nothing uses one).
+        if (handler is null || _handlers is null) return;
         if (!_handlers.TryGetValue(typeof(T), out var list))
         {
             list = new List<Delegate>(4);
