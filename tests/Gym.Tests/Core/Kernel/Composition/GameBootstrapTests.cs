@@ -68,16 +68,21 @@ public sealed class GameBootstrapTests : IDisposable
         var screen = _host.Scenes.FindObject("LoadingScreen")!.GetComponent<DefaultLoadingScreen>()!;
         var progress = new List<float>();
         Assert.Contains(screen.Root!, _host.Ui.Canvases);
+        var drawn = new List<int>();
 
         Assert.True(_host.RunUntil(() =>
         {
             progress.Add(screen.Fill!.FillAmount);
+            drawn.Add(new Platform.UI.UiDrawList().Build(_host.Ui).Count);
             return _host.Scenes.IsLoaded("Game") && !kernel.changingMainScene && screen.Opacity == 0f;
         }, 600));
 
         Assert.Equal(new[] { "loading start", "loading end Kernel" }, _log.Take(2));
         Assert.Contains(progress, p => p > 0.2f && p < 0.8f);
         Assert.Contains(1f, progress);
+        // While shown, the panel, the title, the bar, its fill and the percentage are drawn; once hidden, nothing.
+        Assert.True(drawn.Max() >= 4);
+        Assert.Empty(new Platform.UI.UiDrawList().Build(_host.Ui));
         Assert.False(screen.IsVisible);
         Assert.False(screen.Root!.ActiveSelf);
         Assert.Equal("Game", kernel.currentScene!.sceneName);
