@@ -1,6 +1,6 @@
 namespace Tarvolin.Core.Tasking;
 
-/// <summary>A piece of work with follow-up actions, run once.</summary>
+/// <summary>One job of work with follow-up actions, run once.</summary>
 public interface Promise
 {
     /// <summary>Runs the work (at once, on a thread, or as a routine, by kind).</summary>

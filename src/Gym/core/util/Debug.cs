@@ -117,12 +117,12 @@ public static class Debug
     /// <summary>The distance is accepted for the callers' sake and not used.</summary>
     public static void DrawLine(Vector3 start, Vector3 end, Color color, float distance) => DrawLine(start, end, color);
 
-    /// <summary>Splits a text into pieces of at most <paramref name="length"/> characters; none for length 0.</summary>
+    /// <summary>Splits a text into chunks of at most <paramref name="length"/> characters; none for length 0.</summary>
     public static IEnumerable<string> Chop(string value, int length)
     {
         if (length <= 0 || string.IsNullOrEmpty(value)) yield break;
-        var pieces = (value.Length + length - 1) / length;
-        for (var i = 0; i < pieces; i++)
+        var chunks = (value.Length + length - 1) / length;
+        for (var i = 0; i < chunks; i++)
         {
             var start = i * length;
             yield return value.Substring(start, Math.Min(length, value.Length - start));

@@ -11,7 +11,7 @@ public static class LanguageUtil
     public static SystemLanguage GetDeviceLanguage(Func<string, string?>? environment = null)
     {
         var name = SystemLocale.SystemLanguageName(environment);
-        EngineLog.Log("Android locale detected: " + name);
+        EngineLog.Log("Device locale detected: " + name);
         if (Enum.TryParse<SystemLanguage>(name, ignoreCase: false, out var language) && language != SystemLanguage.Unknown) return language;
         EngineLog.Log("The device language " + name + " is not known; English is used");
         return SystemLanguage.English;

@@ -59,7 +59,7 @@ public sealed class TaskInitLocaleTests : IDisposable
         Assert.True(task.IsCompleted);
         Assert.True(task.dontRunAgain);
         Assert.Equal("ES", _table.CurrentLanguage);
-        Assert.Contains("Android locale detected: Spanish", _capture.Messages(LogLevel.Info));
+        Assert.Contains("Device locale detected: Spanish", _capture.Messages(LogLevel.Info));
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class DebugTests
     [InlineData("abcdefghij", 5, new[] { "abcde", "fghij" })]
     [InlineData("", 4, new string[0])]
     [InlineData("abc", 0, new string[0])]
-    public void Chop_splits_into_pieces_of_at_most_the_length(string value, int length, string[] expected)
+    public void Chop_splits_into_chunks_of_at_most_the_length(string value, int length, string[] expected)
     {
         Assert.Equal(expected, Tarvolin.Debug.Chop(value, length));
     }

@@ -14,7 +14,7 @@ namespace Tarvolin.Core.Kernel.Composition;
 /// </summary>
 public sealed class ComponentFieldLoader
 {
-    /// <summary>The member of a component spec that names its type.</summary>
+    /// <summary>The member of a component entry that names its type.</summary>
     public const string TYPE_MEMBER = "type";
 
     private const BindingFlags MEMBER_FLAGS = BindingFlags.Public | BindingFlags.Instance;
@@ -23,9 +23,9 @@ public sealed class ComponentFieldLoader
     /// <summary>Problems found while loading (also logged).</summary>
     public List<string> Problems { get; } = new();
 
-    public void Apply(Component component, JObject spec, Func<string, SceneObject?> find)
+    public void Apply(Component component, JObject entry, Func<string, SceneObject?> find)
     {
-        foreach (var property in spec.Properties())
+        foreach (var property in entry.Properties())
         {
             if (property.Name == TYPE_MEMBER) continue;
             var member = FindMember(component.GetType(), property.Name);

@@ -37,40 +37,40 @@ public sealed class SceneComposer
         if (extraInstallers is not null) installers.AddRange(extraInstallers);
         scene.Install(installers.ToArray());
 
-        var pending = new List<(Component Component, Newtonsoft.Json.Linq.JObject Spec)>();
+        var pending = new List<(Component Component, Newtonsoft.Json.Linq.JObject Entry)>();
         var inactive = new List<SceneObject>();
-        foreach (var spec in file.objects) Create(scene.CreateObject(spec.name), spec, pending, inactive);
+        foreach (var entry in file.objects) Create(scene.CreateObject(entry.name), entry, pending, inactive);
 
         var loader = new ComponentFieldLoader();
-        foreach (var (component, spec) in pending) loader.Apply(component, spec, path => Find(scene, path));
+        foreach (var (component, entry) in pending) loader.Apply(component, entry, path => Find(scene, path));
         Problems.AddRange(loader.Problems);
 
         // Objects authored inactive are switched off last, so that references to them resolve.
         foreach (var sceneObject in inactive) sceneObject.SetActive(false);
     }
 
-    private void Create(SceneObject sceneObject, SceneObjectSpec spec, List<(Component, Newtonsoft.Json.Linq.JObject)> pending, List<SceneObject> inactive)
+    private void Create(SceneObject sceneObject, SceneObjectEntry entry, List<(Component, Newtonsoft.Json.Linq.JObject)> pending, List<SceneObject> inactive)
     {
-        foreach (var componentSpec in spec.components)
+        foreach (var componentEntry in entry.components)
         {
-            var typeName = componentSpec.Value<string>(ComponentFieldLoader.TYPE_MEMBER) ?? string.Empty;
+            var typeName = componentEntry.Value<string>(ComponentFieldLoader.TYPE_MEMBER) ?? string.Empty;
             var type = _components.Find(typeName);
             if (type is null)
             {
-                Report("The object " + spec.name + " names the unknown component type '" + typeName + "'");
+                Report("The object " + entry.name + " names the unknown component type '" + typeName + "'");
                 continue;
             }
             try
             {
-                pending.Add((sceneObject.AddComponent(type), componentSpec));
+                pending.Add((sceneObject.AddComponent(type), componentEntry));
             }
             catch (InvalidOperationException exception)
             {
-                Report("The component " + typeName + " of " + spec.name + " could not be made: " + exception.Message);
+                Report("The component " + typeName + " of " + entry.name + " could not be made: " + exception.Message);
             }
         }
-        foreach (var child in spec.children) Create(sceneObject.CreateChild(child.name), child, pending, inactive);
-        if (!spec.active) inactive.Add(sceneObject);
+        foreach (var child in entry.children) Create(sceneObject.CreateChild(child.name), child, pending, inactive);
+        if (!entry.active) inactive.Add(sceneObject);
     }
 
     private static SceneObject? Find(Scene scene, string path) => scene.Find(path);

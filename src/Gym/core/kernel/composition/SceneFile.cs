@@ -12,11 +12,11 @@ public sealed class SceneFile
     public List<string> installers = new();
 
     /// <summary>The scene's root objects.</summary>
-    public List<SceneObjectSpec> objects = new();
+    public List<SceneObjectEntry> objects = new();
 }
 
 /// <summary>An authored scene object.</summary>
-public sealed class SceneObjectSpec
+public sealed class SceneObjectEntry
 {
     public string name = "Object";
 
@@ -30,5 +30,5 @@ public sealed class SceneObjectSpec
     /// </summary>
     public List<JObject> components = new();
 
-    public List<SceneObjectSpec> children = new();
+    public List<SceneObjectEntry> children = new();
 }
