@@ -1,0 +1,138 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Routines;
+using Platform.Scenes;
+
+namespace Platform.Injection;
+
+/// <summary>
+/// A scene's composition root: one service provider built from the scene's installers, plus the host's own
+/// services (<see cref="Host"/>, <see cref="Scene"/>, <see cref="SceneManager"/>, <see cref="MainThreadScheduler"/>,
+/// <see cref="FrameTime"/>, <see cref="Net.IHttpClient"/>, <see cref="Storage.PreferencesStore"/>,
+/// <see cref="Audio.IAudioDevice"/>, <see cref="Audio.AudioMixer"/>, <see cref="Resources.ResourceFolder"/>, <see cref="ScreenInfo"/>,
+/// <see cref="Tweens.TweenEngine"/>, <see cref="UI.UiScreen"/>, <see cref="Input.GestureRecognizer"/>, <see cref="Cameras.PickShapeRegistry"/>,
+/// <see cref="Rendering.RenderList"/>).
+/// When the scene's builder has finished, non-lazy services are made and every <see cref="IInitializable"/> is
+/// initialised (in binding order); <see cref="ITickable"/> and <see cref="ILateTickable"/> services are ticked by
+/// the host each frame; on unload the provider is disposed, disposing the services it made.
+/// </summary>
+public sealed class SceneContext : IDisposable
+{
+    private readonly ServiceProvider _provider;
+    private ITickable[] _tickables = [];
+    private ILateTickable[] _lateTickables = [];
+    private bool _initialized;
+    private bool _disposed;
+
+    internal SceneContext(Scene scene, IEnumerable<Installer> installers)
+    {
+        Scene = scene;
+        var services = new ServiceCollection();
+        var host = scene.Host;
+        services.AddSingleton(host);
+        services.AddSingleton(scene);
+        services.AddSingleton(host.Scenes);
+        services.AddSingleton(host.Scheduler);
+        services.AddSingleton(host.Time);
+        services.AddSingleton(host.Screen);
+        services.AddSingleton(host.Audio);
+        services.AddSingleton(host.Mixer);
+        services.AddSingleton(host.Tweens);
+        services.AddSingleton(host.Ui);
+        services.AddSingleton(host.Gestures);
+        services.AddSingleton(host.PickShapes);
+        services.AddSingleton(host.Renderers);
+        services.AddSingleton(host.Templates);
+        // Bound as instances: the host owns them, so a scene's unload must not dispose them.
+        services.AddSingleton(host.Http);
+        services.AddSingleton(host.Preferences);
+        services.AddSingleton(host.Resources);
+        services.AddSingleton(this);
+        foreach (var installer in installers) installer.InstallBindings(services);
+        _provider = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = false });
+    }
+
+    public Scene Scene { get; }
+
+    public IServiceProvider Services => _provider;
+
+    /// <summary>Resolves T, or returns null (logged) when it is not bound or one of its dependencies is missing.</summary>
+    public T? Resolve<T>() where T : class
+    {
+        T? service;
+        try
+        {
+            service = _provider.GetService<T>();
+        }
+        catch (InvalidOperationException e)
+        {
+            EngineLog.LogError($"#DI# {typeof(T).Name} can't be made in scene {Scene.Name}: {e.Message}");
+            return null;
+        }
+        if (service is null) EngineLog.LogError($"#DI# {typeof(T).Name} is not bound in scene {Scene.Name}");
+        return service;
+    }
+
+    /// <summary>Makes a T with constructor injection; extra arguments fill matching constructor parameters.</summary>
+    public T Create<T>(params object[] arguments) => ActivatorUtilities.CreateInstance<T>(_provider, arguments);
+
+    /// <summary>Calls the <see cref="InjectAttribute"/> methods of an object made elsewhere; false when one was skipped.</summary>
+    public bool Inject(object target) => Injector.InjectInto(target, _provider);
+
+    internal void Initialize()
+    {
+        if (_initialized || _disposed) return;
+        _initialized = true;
+        foreach (var eager in _provider.GetServices<EagerService>())
+            Host.Guard(() => _provider.GetService(eager.ServiceType));
+        foreach (var initializable in Distinct(_provider.GetServices<IInitializable>()))
+            Host.Guard(initializable.Initialize);
+        _tickables = Distinct(_provider.GetServices<ITickable>());
+        _lateTickables = Distinct(_provider.GetServices<ILateTickable>());
+    }
+
+    internal void Tick()
+    {
+        foreach (var tickable in _tickables)
+        {
+            try { tickable.Tick(); }
+            catch (Exception e) { EngineLog.LogException(e, tickable); }
+        }
+    }
+
+    internal void LateTick()
+    {
+        foreach (var tickable in _lateTickables)
+        {
+            try { tickable.LateTick(); }
+            catch (Exception e) { EngineLog.LogException(e, tickable); }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _tickables = [];
+        _lateTickables = [];
+        try
+        {
+            _provider.Dispose();
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e, Scene.Name);
+        }
+    }
+
+    // One instance bound under several contracts must be initialised and ticked once.
+    private static T[] Distinct<T>(IEnumerable<T> services) where T : class
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var result = new List<T>();
+        foreach (var service in services)
+            if (seen.Add(service is LifecycleForward forward ? forward.Target : service)) result.Add(service);
+        return result.ToArray();
+    }
+}
