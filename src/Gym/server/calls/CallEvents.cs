@@ -1,0 +1,19 @@
+using Tarvolin.Core.Messaging;
+
+namespace Tarvolin.Server;
+
+/// <summary>Published through the bus front by every call that succeeded.</summary>
+public sealed class OnCallBaseOk : IMessageBusEvent
+{
+    public OnCallBaseOk(CallBase callObject) => CallObject = callObject;
+
+    public CallBase CallObject { get; }
+}
+
+/// <summary>Published when a reply says the session belongs to another device.</summary>
+public sealed class OnCallAnotherDeviceError : IMessageBusEvent
+{
+    public OnCallAnotherDeviceError(CallBase callObject) => CallObject = callObject;
+
+    public CallBase CallObject { get; }
+}
