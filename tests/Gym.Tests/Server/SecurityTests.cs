@@ -32,10 +32,20 @@ public class SecurityTests
     }
 
     [Fact]
-    public void A_wrong_pass_phrase_or_broken_text_fails_with_a_crypto_error()
+    public void A_wrong_pass_phrase_never_gives_the_secret_and_a_short_text_fails_with_a_crypto_error()
     {
         string cipher = StringCipher.Encrypt("secret", PASS_PHRASE);
-        Assert.ThrowsAny<CryptographicException>(() => StringCipher.Decrypt(cipher, "wrong-pass-phrase-00"));
+        string? deciphered;
+        try
+        {
+            // Padding that happens to look valid can let a wrong key through with garbage.
+            deciphered = StringCipher.Decrypt(cipher, "wrong-pass-phrase-00");
+        }
+        catch (CryptographicException)
+        {
+            deciphered = null;
+        }
+        Assert.NotEqual("secret", deciphered);
         Assert.ThrowsAny<CryptographicException>(() => StringCipher.Decrypt(Convert.ToBase64String(new byte[10]), PASS_PHRASE));
     }
 

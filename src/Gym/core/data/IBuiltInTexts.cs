@@ -1,31 +1,34 @@
+using Platform.Resources;
+
 namespace Tarvolin.Core.Data;
 
 /// <summary>Text assets built into the application (the content folder): path without extension → text.</summary>
 public interface IBuiltInTexts
 {
-    /// <summary>The text at <paramref name="path"/> (".json" or ".txt" added when the file has one), or null.</summary>
+    /// <summary>The text at <paramref name="path"/>, or null when there is none (no log: a miss is expected).</summary>
     string? Load(string path);
 }
 
-/// <summary>Built-in texts read from a content folder on disk; paths may not leave it.</summary>
-public sealed class ContentFolderTexts : IBuiltInTexts
+/// <summary>Built-in texts of the platform's content folder; paths may not leave it.</summary>
+public sealed class ResourceFolderTexts : IBuiltInTexts
 {
-    private static readonly string[] _extensions = ["", ".json", ".txt"];
+    private readonly ResourceFolder _folder;
 
-    private readonly string _root;
-
-    public ContentFolderTexts(string root) => _root = Path.GetFullPath(root);
+    public ResourceFolderTexts(ResourceFolder folder) => _folder = folder;
 
     public string? Load(string path)
     {
-        foreach (string extension in _extensions)
+        string? file = _folder.Resolve(path);
+        if (file is null)
+            return null;
+        try
         {
-            string full = Path.GetFullPath(Path.Combine(_root, path + extension));
-            if (!full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-                return null;
-            if (File.Exists(full))
-                return File.ReadAllText(full);
+            return File.ReadAllText(file);
         }
-        return null;
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Platform.Diagnostics.EngineLog.LogError("Couldn't read resource " + path + ": " + exception.Message);
+            return null;
+        }
     }
 }

@@ -20,9 +20,14 @@ internal static class RecordFields
 
     private static object? Read(object record, string name)
     {
+        // Records not yet given a class of their own are kept as JSON objects.
+        if (record is Newtonsoft.Json.Linq.JObject json)
+            return (json[name] as Newtonsoft.Json.Linq.JValue)?.Value is { } value ? Normalise(value) : null;
         var reader = _readers.GetOrAdd((record.GetType(), name), key => Build(key.Item1, key.Item2));
         return reader?.Invoke(record);
     }
+
+    private static object Normalise(object value) => value is long number and >= int.MinValue and <= int.MaxValue ? (int)number : value;
 
     private static Func<object, object?>? Build(Type type, string name)
     {

@@ -1,3 +1,4 @@
+using Platform.Injection;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
 
@@ -10,7 +11,7 @@ namespace Tarvolin.Server;
 /// finds its exchange done. A network failure re-queues the call behind those queued meanwhile,
 /// up to three sends in all.
 /// </summary>
-public sealed class WebCallJsonEngine : IWebCallEngine
+public sealed class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable
 {
     public const int TRIES = 3;
 
@@ -65,6 +66,11 @@ public sealed class WebCallJsonEngine : IWebCallEngine
         _parallel.Clear();
         InitEngine();
     }
+
+    /// <summary>The engine starts its loop itself once the container is built.</summary>
+    public void Initialize() => InitEngine();
+
+    public void Tick() => Update();
 
     /// <summary>One frame of the sending loop.</summary>
     public void Update()

@@ -18,7 +18,7 @@ public interface IWebCallEngineEventsHandler
 /// Design events per call stage and error events for client failures and unexpected server codes.
 /// Every copy of a request or reply text leaves out personal members (session, ids, location).
 /// </summary>
-public sealed class WebCallJsonEngineEventsHandler : IWebCallEngineEventsHandler, IDisposable
+public sealed class WebCallJsonEngineEventsHandler : IWebCallEngineEventsHandler, Platform.Injection.IInitializable, IDisposable
 {
     private const string CLIENT_ERROR_MESSAGE = "Client failed to process reply for call {0}.\nException:{1}\nStack Trace:\n{2}\nReply:\n{3}";
 

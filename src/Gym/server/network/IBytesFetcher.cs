@@ -1,0 +1,33 @@
+using System.Net.Http;
+
+namespace Tarvolin.Server;
+
+/// <summary>Fetches binary files (pictures) by HTTP GET; the outcome is polled from the main loop.</summary>
+public interface IBytesFetcher
+{
+    /// <summary>A fetch whose task ends with the bytes of a 2xx reply, or null on any failure.</summary>
+    Task<byte[]?> Fetch(string url);
+}
+
+/// <summary><see cref="IBytesFetcher"/> over <see cref="HttpClient"/>.</summary>
+public sealed class HttpBytesFetcher : IBytesFetcher, IDisposable
+{
+    private readonly HttpClient _client = new() { Timeout = TimeSpan.FromSeconds(30) };
+
+    public async Task<byte[]?> Fetch(string url)
+    {
+        try
+        {
+            using var response = await _client.GetAsync(url).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+                return null;
+            return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+        }
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose() => _client.Dispose();
+}
