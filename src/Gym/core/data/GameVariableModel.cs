@@ -11,9 +11,11 @@ public class GameVariableModel
 {
     private const string DATETIME_PATTERN = "yyyy-MM-dd hh:mm";
 
-    [JsonProperty("name")] public string Name { get; set; } = "";
-    [JsonProperty("type")] public string Type { get; set; } = "";
-    [JsonProperty("value")] public string Value { get; set; } = "";
+    // Unset members stay null, so a reply that names only some members of a held variable
+    // (the variables are merged by name) leaves the others as they were.
+    [JsonProperty("name")] public string? Name { get; set; }
+    [JsonProperty("type")] public string? Type { get; set; }
+    [JsonProperty("value")] public string? Value { get; set; }
 
     private object? _finalImage;
 
@@ -28,7 +30,7 @@ public class GameVariableModel
     }
 
     public string GetAsString(string defaultValue) =>
-        IsOfType(GameVariableType.TYPE_STRING, "string") ? Value : defaultValue;
+        IsOfType(GameVariableType.TYPE_STRING, "string") ? Value ?? defaultValue : defaultValue;
 
     /// <summary>
     /// Reads "yyyy-MM-dd hh:mm": a 12-hour clock without a morning or afternoon mark, so 12 reads
