@@ -7,18 +7,18 @@ namespace Platform.Rendering;
 public sealed class RenderList
 {
     private readonly List<PrimitiveRenderer> _renderers = new();
-    private readonly List<Camera> _cameras = new();
+    private readonly List<WorldCamera> _cameras = new();
 
     public IReadOnlyList<PrimitiveRenderer> Renderers => _renderers;
 
-    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<WorldCamera> Cameras => _cameras;
 
     /// <summary>The enabled camera of highest depth (the first enabled among equals); null when none.</summary>
-    public Camera? MainCamera
+    public WorldCamera? MainCamera
     {
         get
         {
-            Camera? best = null;
+            WorldCamera? best = null;
             foreach (var camera in _cameras)
                 if (best is null || camera.Depth > best.Depth) best = camera;
             return best;
@@ -29,7 +29,7 @@ public sealed class RenderList
 
     internal void Remove(PrimitiveRenderer renderer) => _renderers.Remove(renderer);
 
-    internal void AddCamera(Camera camera) => _cameras.Add(camera);
+    internal void AddCamera(WorldCamera camera) => _cameras.Add(camera);
 
-    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+    internal void RemoveCamera(WorldCamera camera) => _cameras.Remove(camera);
 }

@@ -49,6 +49,12 @@ public sealed class KernelSettings
     /// <summary>Authored, not read by the kernel.</summary>
     public int forceTimeElapsed;
 
+    /// <summary>
+    /// Whether a development build keeps the engine log on after the kernel starts (release builds
+    /// always switch it off), so that debug builds still print.
+    /// </summary>
+    public bool keepEngineLogInDevelopmentBuild = true;
+
     [JsonIgnore]
     public bool BlockCallOnInvalidSession => _blockCallOnInvalidSession;
 

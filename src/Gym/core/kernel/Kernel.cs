@@ -1,0 +1,207 @@
+using System.Collections;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Diagnostics;
+using Platform.Injection;
+using Platform.Routines;
+using Platform.Scenes;
+using Tarvolin.Core.Tasking;
+
+namespace Tarvolin.Core.Kernel;
+
+/// <summary>
+/// Boots the application through its boot task graph and moves it from scene to scene behind a
+/// loading screen. A main scene change exits the old scene through its exit graph, loads the new
+/// one and runs its enter graph; between its start and the end of loading it is locked, and a
+/// new change is refused; after that a new change cancels it and starts over.
+/// The core framework logs to the engine log directly ("#Kernel# ").
+/// </summary>
+public class Kernel : Component, IInitializable
+{
+    /// <summary>The boot graph.</summary>
+    public TaskManager? tasks;
+
+    public KernelSettings settings;
+
+    /// <summary>The scene being run or entered.</summary>
+    public SceneModel? currentScene;
+
+    /// <summary>The scene left by the last main scene change.</summary>
+    public SceneModel? previousScene;
+
+    private readonly SceneLoad? _sceneLoad;
+    private Routine? _exitAndEnterSceneCoroutine;
+    private Routine? _startTasksAndWaitCoroutine;
+    private bool _hasLoadingScreenFinishedShowing;
+
+    public Kernel() => settings = new KernelSettings();
+
+    [ActivatorUtilitiesConstructor]
+    public Kernel(KernelSettings settings, SceneLoad sceneLoad)
+    {
+        this.settings = settings;
+        _sceneLoad = sceneLoad;
+    }
+
+    /// <summary>A main scene change is running.</summary>
+    public bool changingMainScene { get; private set; }
+
+    /// <summary>A main scene change is between its start and the end of loading; new changes are refused.</summary>
+    public bool enterMainSceneLocked { get; private set; }
+
+    private SceneLoad Loader => _sceneLoad ?? new SceneLoad(Host);
+
+    /// <summary>
+    /// Called by the container: switches the engine log off (kept on in development builds when
+    /// the settings say so), finds the current scene and starts the boot.
+    /// </summary>
+    public virtual void Initialize()
+    {
+        if (!(EngineLog.IsDevelopmentBuild && settings.keepEngineLogInDevelopmentBuild)) Tarvolin.Debug.DisableLogs();
+        currentScene = settings.GetSceneByName(Host.Scenes.ActiveScene?.Name);
+        if (currentScene is null) EngineLog.LogWarning("The initial scene isn't defined in KernelSettings. Add it to fix the error.");
+        StartTasks();
+    }
+
+    /// <summary>Runs the boot graph, then starts the current scene's enter graph.</summary>
+    public void StartTasks()
+    {
+        EngineLog.Log("#Kernel# Kernel initialized. Start tasks can now be started.");
+        _startTasksAndWaitCoroutine?.Stop();
+        _startTasksAndWaitCoroutine = StartRoutine(StartTasksAndWait());
+    }
+
+    /// <summary>Cancels the boot and stops the boot graph and the current scene's graphs.</summary>
+    public void StopTasks()
+    {
+        _startTasksAndWaitCoroutine?.Stop();
+        _startTasksAndWaitCoroutine = null;
+        tasks?.StopTasks();
+        if (currentScene is not null) FindSceneController(currentScene)?.StopTasks();
+    }
+
+    /// <summary>Enters the scene of that id; an unknown id logs an error and changes nothing.</summary>
+    public void EnterScene(int sceneId, LoadingScreen? loadingScreen)
+    {
+        var scene = settings.GetSceneById(sceneId);
+        if (scene is null)
+        {
+            EngineLog.LogError("The scene doesn't exist, id: " + sceneId);
+            return;
+        }
+        EnterScene(scene, loadingScreen);
+    }
+
+    /// <summary>Enters a scene, behind the loading screen when one is given.</summary>
+    public void EnterScene(SceneModel newScene, LoadingScreen? loadingScreen)
+    {
+        if (newScene.isAdditive && string.IsNullOrEmpty(newScene.sceneControllerName))
+        {
+            // A plain additive scene is only loaded: no lock, no graphs, the current scene stays.
+            StartRoutine(Loader.LoadScene(newScene));
+            return;
+        }
+        if (enterMainSceneLocked)
+        {
+            EngineLog.LogError("EnterScene ignored, already changing scene");
+            return;
+        }
+        _exitAndEnterSceneCoroutine?.Stop();
+        _exitAndEnterSceneCoroutine = StartRoutine(ExitAndEnterMainScene(newScene, loadingScreen));
+    }
+
+    /// <summary>
+    /// Cancels a running change and enters the previous scene without a loading screen. It also
+    /// releases the lock, so that a change cancelled while loading cannot block every later one.
+    /// </summary>
+    public void RestartScene()
+    {
+        if (changingMainScene)
+        {
+            _exitAndEnterSceneCoroutine?.Stop();
+            changingMainScene = false;
+            enterMainSceneLocked = false;
+        }
+        if (previousScene is not null) EnterScene(previousScene, null);
+    }
+
+    /// <summary>Called by the loading screen at the end of its show transition.</summary>
+    public void MarksLoadingScreenAsShown() => _hasLoadingScreenFinishedShowing = true;
+
+    /// <summary>The controller of a scene: its named object among the loaded scenes' active objects.</summary>
+    public SceneController? FindSceneController(SceneModel scene)
+    {
+        if (string.IsNullOrEmpty(scene.sceneControllerName)) return null;
+        return Host.Scenes.FindObject(scene.sceneControllerName)?.GetComponent<SceneController>();
+    }
+
+    private IEnumerator StartTasksAndWait()
+    {
+        EngineLog.Log("#Kernel# Starting kernel initial tasks.");
+        if (tasks is not null)
+        {
+            tasks.StartTasks();
+            while (!tasks.bootCompleted) yield return null;
+        }
+        var controller = currentScene is null ? null : FindSceneController(currentScene);
+        if (controller is null)
+        {
+            var reason = currentScene is null ? "no current scene" : "the scene " + currentScene.sceneName + " has no controller";
+            EngineLog.LogWarning("Unable to enter current scene from kernel: " + reason);
+            yield break;
+        }
+        controller.Enter();
+    }
+
+    private IEnumerator ExitAndEnterMainScene(SceneModel newScene, LoadingScreen? loadingScreen)
+    {
+        changingMainScene = true;
+        enterMainSceneLocked = true;
+        previousScene = currentScene;
+        if (previousScene is not null) previousScene.loadProgress = 0f;
+        currentScene = newScene;
+
+        if (loadingScreen is not null && !loadingScreen.IsVisible)
+        {
+            loadingScreen.Show();
+            while (!_hasLoadingScreenFinishedShowing) yield return null;
+        }
+
+        var previousController = previousScene is null ? null : FindSceneController(previousScene);
+        if (previousController is not null) yield return previousController.ExitAndWait();
+
+        // Leaving one scene frees its memory before the next one loads.
+        GC.Collect();
+
+        if (!Loader.IsLoaded(newScene.sceneName))
+        {
+            if (loadingScreen is null)
+            {
+                yield return Loader.LoadScene(newScene);
+            }
+            else
+            {
+                var load = StartRoutine(Loader.LoadScene(newScene));
+                while (load.IsRunning)
+                {
+                    if (newScene.loadProgress < 1f) loadingScreen.Progress = newScene.loadProgress;
+                    yield return null;
+                }
+                loadingScreen.Progress = 1f;
+            }
+        }
+
+        enterMainSceneLocked = false;
+
+        if (newScene.id != settings.initialSceneId)
+        {
+            var controller = FindSceneController(newScene);
+            if (controller is not null) yield return controller.EnterAndWait();
+        }
+
+        loadingScreen?.Hide();
+        _hasLoadingScreenFinishedShowing = false;
+        newScene.loadProgress = 0f;
+        changingMainScene = false;
+        _exitAndEnterSceneCoroutine = null;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Collections;
+using Platform.Hosting;
+using Platform.Scenes;
+
+namespace Tarvolin.Core.Kernel;
+
+/// <summary>Loads the kernel's scenes by their load type, keeping <see cref="SceneModel.loadProgress"/> current.</summary>
+public sealed class SceneLoad
+{
+    private readonly Host _host;
+
+    public SceneLoad(Host host) => _host = host;
+
+    /// <summary>Routine: loads the scene at once (SYNC kinds) or over frames (ASYNC kinds).</summary>
+    public IEnumerator LoadScene(SceneModel scene)
+    {
+        scene.loadProgress = 0f;
+        var mode = scene.isAdditive ? LoadSceneMode.Additive : LoadSceneMode.Single;
+        if (!scene.isAsync)
+        {
+            LoadScene(scene, mode);
+            scene.loadProgress = 1f;
+            yield break;
+        }
+        yield return LoadSceneAsync(scene, mode);
+        scene.loadProgress = 1f;
+    }
+
+    /// <summary>Loads the scene by name now.</summary>
+    public Scene? LoadScene(SceneModel scene, LoadSceneMode mode) => _host.Scenes.Load(scene.sceneName, mode);
+
+    /// <summary>Routine of an asynchronous load; copies the engine's progress each frame.</summary>
+    public IEnumerator LoadSceneAsync(SceneModel scene, LoadSceneMode mode)
+    {
+        var operation = _host.Scenes.LoadAsync(scene.sceneName, mode);
+        if (operation is null) yield break;
+        while (!operation.IsDone)
+        {
+            yield return null;
+            scene.loadProgress = operation.Progress;
+        }
+    }
+
+    /// <summary>Whether a scene of that name is loaded.</summary>
+    public bool IsLoaded(string sceneName) => _host.Scenes.IsLoaded(sceneName);
+}

@@ -1,0 +1,49 @@
+using Platform.Scenes;
+using Tarvolin.Core.Tasking;
+
+namespace Tarvolin.Core.Kernel.Composition;
+
+/// <summary>
+/// The component types that authored scenes may name. Only types registered here are made, so a
+/// scene file cannot reach any other type of the program.
+/// </summary>
+public sealed class ComponentCatalog
+{
+    private readonly Dictionary<string, Type> _types = new(StringComparer.Ordinal);
+
+    /// <summary>The kernel's own components and start-up steps.</summary>
+    public static ComponentCatalog CreateDefault()
+    {
+        var catalog = new ComponentCatalog();
+        catalog.Register<Kernel>();
+        catalog.Register<SceneController>();
+        catalog.Register<TaskManager>();
+        catalog.Register<TaskWait>();
+        catalog.Register<TaskSetSceneContext>();
+        catalog.Register<TaskEnterScene>();
+        catalog.Register<TaskEnterInitialScene>();
+        catalog.Register<TaskUnloadScene>();
+        catalog.Register<TaskStartKernel>();
+        catalog.Register<TaskStopKernel>();
+        catalog.Register<TaskShowLoadingScreen>();
+        catalog.Register<TaskActivateScene>();
+        catalog.Register<DefaultLoadingScreen>();
+        return catalog;
+    }
+
+    /// <summary>Registers a component type under its class name.</summary>
+    public ComponentCatalog Register<T>() where T : Component => Register(typeof(T).Name, typeof(T));
+
+    public ComponentCatalog Register(string name, Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException(type + " is not a concrete component type", nameof(type));
+        _types[name] = type;
+        return this;
+    }
+
+    /// <summary>The type registered under the name, or null.</summary>
+    public Type? Find(string name) => _types.GetValueOrDefault(name);
+
+    public IEnumerable<string> Names => _types.Keys;
+}

@@ -1,0 +1,71 @@
+using Newtonsoft.Json;
+using Platform.Diagnostics;
+using Platform.Resources;
+using Tarvolin.Core.Tasking;
+
+namespace Tarvolin.Core.Kernel.Composition;
+
+/// <summary>
+/// The authored start-up data read from content/: the kernel settings, the task-graph settings and
+/// one file per scene of the kernel settings. Missing or broken files are logged; the task-graph
+/// settings fall back to their defaults, while a broken kernel settings file or scene is refused.
+/// </summary>
+public sealed class GameContent
+{
+    public const string KERNEL_SETTINGS_PATH = "settings/kernel.json";
+    public const string TASK_SETTINGS_PATH = "settings/tasks.json";
+    public const string SCENES_FOLDER = "scenes/";
+
+    private GameContent(KernelSettings kernel, TaskManagerSettings tasks, IReadOnlyDictionary<string, SceneFile> scenes)
+    {
+        Kernel = kernel;
+        Tasks = tasks;
+        Scenes = scenes;
+    }
+
+    public KernelSettings Kernel { get; }
+
+    public TaskManagerSettings Tasks { get; }
+
+    /// <summary>The scene files by scene name.</summary>
+    public IReadOnlyDictionary<string, SceneFile> Scenes { get; }
+
+    /// <summary>Reads every file; null (logged) when the kernel settings or a scene file cannot be read.</summary>
+    public static GameContent? Load(ResourceFolder resources)
+    {
+        var kernel = Read<KernelSettings>(resources, KERNEL_SETTINGS_PATH);
+        if (kernel is null) return null;
+        var tasks = resources.Exists(TASK_SETTINGS_PATH) ? Read<TaskManagerSettings>(resources, TASK_SETTINGS_PATH) : null;
+
+        var scenes = new Dictionary<string, SceneFile>(StringComparer.Ordinal);
+        foreach (var scene in kernel.scenes)
+        {
+            if (scenes.ContainsKey(scene.sceneName)) continue;
+            var file = Read<SceneFile>(resources, SCENES_FOLDER + scene.sceneName + ".json");
+            if (file is null) return null;
+            scenes[scene.sceneName] = file;
+        }
+        return new GameContent(kernel, tasks ?? new TaskManagerSettings(), scenes);
+    }
+
+    private static T? Read<T>(ResourceFolder resources, string path) where T : class
+    {
+        var text = resources.LoadText(path);
+        if (text is null)
+        {
+            EngineLog.LogError("#Kernel# The content file " + path + " is missing");
+            return null;
+        }
+        try
+        {
+            var value = JsonConvert.DeserializeObject<T>(text);
+            if (value is null) EngineLog.LogError("#Kernel# The content file " + path + " is empty");
+            return value;
+        }
+        catch (JsonException exception)
+        {
+            EngineLog.LogError("#Kernel# The content file " + path + " is malformed: " + exception.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Platform.Diagnostics;
+using Platform.Injection;
+using Platform.Scenes;
+
+namespace Tarvolin.Core.Kernel.Composition;
+
+/// <summary>
+/// Builds a scene from its authored file: installs its container first (so components get their
+/// services), then creates its objects and components, then sets the components' fields once every
+/// object exists, so references may point anywhere in the scene. Bad entries are logged and skipped.
+/// </summary>
+public sealed class SceneComposer
+{
+    private readonly ComponentCatalog _components;
+    private readonly InstallerCatalog _installers;
+
+    public SceneComposer(ComponentCatalog components, InstallerCatalog installers)
+    {
+        _components = components;
+        _installers = installers;
+    }
+
+    /// <summary>Problems of the last build (also logged).</summary>
+    public List<string> Problems { get; } = new();
+
+    /// <param name="extraInstallers">Installers added by code after the authored ones (other subsystems, tests).</param>
+    public void Build(Scene scene, SceneFile file, IEnumerable<Installer>? extraInstallers = null)
+    {
+        Problems.Clear();
+        var installers = new List<Installer>();
+        foreach (var name in file.installers)
+        {
+            var installer = _installers.Create(name);
+            if (installer is null) Report("The scene " + scene.Name + " names the unknown installer '" + name + "'");
+            else installers.Add(installer);
+        }
+        if (extraInstallers is not null) installers.AddRange(extraInstallers);
+        scene.Install(installers.ToArray());
+
+        var pending = new List<(Component Component, Newtonsoft.Json.Linq.JObject Spec)>();
+        var inactive = new List<SceneObject>();
+        foreach (var spec in file.objects) Create(scene.CreateObject(spec.name), spec, pending, inactive);
+
+        var loader = new ComponentFieldLoader();
+        foreach (var (component, spec) in pending) loader.Apply(component, spec, path => Find(scene, path));
+        Problems.AddRange(loader.Problems);
+
+        // Objects authored inactive are switched off last, so that references to them resolve.
+        foreach (var sceneObject in inactive) sceneObject.SetActive(false);
+    }
+
+    private void Create(SceneObject sceneObject, SceneObjectSpec spec, List<(Component, Newtonsoft.Json.Linq.JObject)> pending, List<SceneObject> inactive)
+    {
+        foreach (var componentSpec in spec.components)
+        {
+            var typeName = componentSpec.Value<string>(ComponentFieldLoader.TYPE_MEMBER) ?? string.Empty;
+            var type = _components.Find(typeName);
+            if (type is null)
+            {
+                Report("The object " + spec.name + " names the unknown component type '" + typeName + "'");
+                continue;
+            }
+            try
+            {
+                pending.Add((sceneObject.AddComponent(type), componentSpec));
+            }
+            catch (InvalidOperationException exception)
+            {
+                Report("The component " + typeName + " of " + spec.name + " could not be made: " + exception.Message);
+            }
+        }
+        foreach (var child in spec.children) Create(sceneObject.CreateChild(child.name), child, pending, inactive);
+        if (!spec.active) inactive.Add(sceneObject);
+    }
+
+    private static SceneObject? Find(Scene scene, string path) => scene.Find(path);
+
+    private void Report(string problem)
+    {
+        Problems.Add(problem);
+        EngineLog.LogError("#Kernel# " + problem);
+    }
+}

@@ -1,0 +1,20 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
+using Tarvolin.Core.Json;
+
+namespace Tarvolin.Template.Social;
+
+/// <summary>
+/// The clan bindings the JSON system needs: the member factory and the member converter, bound
+/// under its interfaces and its own type. The rest of the clan feature comes with its own issue.
+/// </summary>
+public sealed class DiClanSystemInstaller : Installer
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.AddSingleton(new ClanMemberFactory());
+        services.BindInterfacesAndSelf<ClanMemberJsonCreationConverter>();
+        // The converter's base interface names the member type, so it is bound under it explicitly.
+        services.AddSingleton<IJsonCreationConverter<IClanMember>>(sp => sp.GetRequiredService<ClanMemberJsonCreationConverter>());
+    }
+}

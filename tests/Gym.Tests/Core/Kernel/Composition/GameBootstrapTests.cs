@@ -1,0 +1,111 @@
+using Gym.Tests.Support;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Injection;
+using Tarvolin.Core.Json;
+using Tarvolin.Core.Kernel;
+using Tarvolin.Core.Kernel.Composition;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Core.Tasking;
+
+namespace Gym.Tests.Core.Kernel.Composition;
+
+[Collection(EngineLogCollection.NAME)]
+public sealed class GameBootstrapTests : IDisposable
+{
+    /// <summary>Made when the kernel's container is built, before the kernel starts, to hear the loading events.</summary>
+    private sealed class LoadingRecorder
+    {
+        public LoadingRecorder(IMessageBus bus, List<string> log)
+        {
+            bus.Subscribe<LoadingStartEvent>(_ => log.Add("loading start"));
+            bus.Subscribe<LoadingEndEvent>(e => log.Add("loading end " + e.scene));
+        }
+    }
+
+    private readonly LogCapture _capture = new();
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = new();
+    private readonly GameBootstrap _bootstrap;
+
+    public GameBootstrapTests()
+    {
+        _bootstrap = new GameBootstrap(_host);
+        _bootstrap.AddInstaller("Kernel", () => new DelegateInstaller(services =>
+        {
+            services.AddSingleton(sp => new LoadingRecorder(sp.GetRequiredService<IMessageBus>(), _log));
+            services.NonLazy<LoadingRecorder>();
+        }));
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _capture.Dispose();
+    }
+
+    [Fact]
+    public void The_authored_content_loads_and_names_only_known_scenes_installers_and_components()
+    {
+        var content = GameContent.Load(_host.Resources);
+
+        Assert.NotNull(content);
+        Assert.Equal(content!.Kernel.scenes.Select(s => s.sceneName), content.Scenes.Keys);
+        Assert.Contains(content.Kernel.scenes, s => s.sceneName == "Game");
+        Assert.True(_bootstrap.Start());
+        Assert.True(_host.RunUntil(() => _host.Scenes.IsLoaded("Game"), 600));
+        Assert.Empty(_bootstrap.Problems);
+        Assert.Empty(_capture.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_boot_shows_the_loading_screen_with_progress_then_enters_the_empty_game_scene()
+    {
+        Assert.True(_bootstrap.Start());
+        var kernel = _bootstrap.Kernel!;
+        var screen = _host.Scenes.FindObject("LoadingScreen")!.GetComponent<DefaultLoadingScreen>()!;
+        var progress = new List<float>();
+        Assert.Contains(screen.Root!, _host.Ui.Canvases);
+
+        Assert.True(_host.RunUntil(() =>
+        {
+            progress.Add(screen.Fill!.FillAmount);
+            return _host.Scenes.IsLoaded("Game") && !kernel.changingMainScene && screen.Opacity == 0f;
+        }, 600));
+
+        Assert.Equal(new[] { "loading start", "loading end Kernel" }, _log.Take(2));
+        Assert.Contains(progress, p => p > 0.2f && p < 0.8f);
+        Assert.Contains(1f, progress);
+        Assert.False(screen.IsVisible);
+        Assert.False(screen.Root!.ActiveSelf);
+        Assert.Equal("Game", kernel.currentScene!.sceneName);
+        Assert.Equal("Game", _host.Scenes.ActiveScene!.Name);
+        Assert.Same(_host.Scenes.GetSceneByName("Game")!.Context, _bootstrap.KernelServices!.GetRequiredService<InjectionSystem>().Context);
+    }
+
+    [Fact]
+    public void Every_scene_shares_the_kernel_bus_and_the_json_system_works_from_the_kernel_container()
+    {
+        Assert.True(_bootstrap.Start());
+        _host.RunUntil(() => _host.Scenes.IsLoaded("Game"), 600);
+
+        var kernelBus = _bootstrap.KernelServices!.GetRequiredService<IMessageBus>();
+        var gameBus = _host.Scenes.GetSceneByName("Game")!.Services!.GetRequiredService<IMessageBus>();
+        var json = _bootstrap.KernelServices!.GetRequiredService<IJsonSystem>();
+
+        Assert.Same(kernelBus, gameBus);
+        Assert.Same(kernelBus, ((MessageBusController)_bootstrap.KernelServices!.GetRequiredService<IMessageBusGlobalSubscriber>()).LocalBus);
+        Assert.Equal("{\"a\":1}", json.SerializeObject(new { a = 1 }));
+    }
+
+    [Fact]
+    public void Missing_content_refuses_to_start_with_a_clear_error()
+    {
+        using var empty = new HeadlessHost(new HostOptions { ContentDirectory = Path.Combine(Path.GetTempPath(), "no-content-" + Guid.NewGuid().ToString("N")) });
+        var bootstrap = new GameBootstrap(empty);
+
+        Assert.False(bootstrap.Start());
+        Assert.Contains("#Kernel# The content file settings/kernel.json is missing", _capture.Messages(LogLevel.Error));
+    }
+}
