@@ -13,7 +13,7 @@ public sealed class GameVariableImageHelper : ITickable
     private readonly CoreServerSettings _settings;
     private readonly IBytesFetcher _fetcher;
     private readonly string _folder;
-    private readonly List<(GameVariableModel Model, string File, Task<byte[]?> Fetch, Action Done)> _pending = new();
+    private readonly List<(GameVariableModel Model, string File, System.Threading.Tasks.Task<byte[]?> Fetch, Action Done)> _pending = new();
 
     public GameVariableImageHelper(CoreServerSettings settings, IBytesFetcher fetcher, GameVariableImageFolder folder)
     {
@@ -53,7 +53,7 @@ public sealed class GameVariableImageHelper : ITickable
             if (!fetch.IsCompleted)
                 continue;
             _pending.RemoveAt(i--);
-            byte[]? bytes = fetch.Status == TaskStatus.RanToCompletion ? fetch.Result : null;
+            byte[]? bytes = fetch.Status == System.Threading.Tasks.TaskStatus.RanToCompletion ? fetch.Result : null;
             if (bytes is null)
             {
                 Debug.LogError("Unable to download image " + model.Value);
@@ -71,9 +71,9 @@ public sealed class GameVariableImageHelper : ITickable
     /// <summary>Waits for the running downloads (for hosts that block between frames).</summary>
     public void WaitForPending(TimeSpan timeout)
     {
-        var tasks = _pending.Select(p => (Task)p.Fetch).ToArray();
+        var tasks = _pending.Select(p => (System.Threading.Tasks.Task)p.Fetch).ToArray();
         if (tasks.Length > 0)
-            Task.WaitAny(tasks, timeout);
+            System.Threading.Tasks.Task.WaitAny(tasks, timeout);
     }
 
     // A relative path of safe names: no scheme, no leading "/", no "." or ".." segment.

@@ -6,7 +6,7 @@ namespace Tarvolin.Server;
 public interface IBytesFetcher
 {
     /// <summary>A fetch whose task ends with the bytes of a 2xx reply, or null on any failure.</summary>
-    Task<byte[]?> Fetch(string url);
+    System.Threading.Tasks.Task<byte[]?> Fetch(string url);
 }
 
 /// <summary><see cref="IBytesFetcher"/> over <see cref="HttpClient"/>.</summary>
@@ -14,7 +14,7 @@ public sealed class HttpBytesFetcher : IBytesFetcher, IDisposable
 {
     private readonly HttpClient _client = new() { Timeout = TimeSpan.FromSeconds(30) };
 
-    public async Task<byte[]?> Fetch(string url)
+    public async System.Threading.Tasks.Task<byte[]?> Fetch(string url)
     {
         try
         {
@@ -23,7 +23,7 @@ public sealed class HttpBytesFetcher : IBytesFetcher, IDisposable
                 return null;
             return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
         }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException)
+        catch (Exception exception) when (exception is HttpRequestException or System.Threading.Tasks.TaskCanceledException or IOException or InvalidOperationException)
         {
             return null;
         }
