@@ -22,6 +22,11 @@ public sealed class EmbeddedGameServer : IDisposable
     private readonly GameServerOptions _options;
     private WebApplication? _app;
 
+    /// <summary>A server with the authored settings of the content folder (and the environment's secret override).</summary>
+    public EmbeddedGameServer() : this(GameServerOptions.Load(GameServerOptions.FindContentRoot()))
+    {
+    }
+
     public EmbeddedGameServer(GameServerOptions options)
     {
         _options = options;
@@ -42,16 +47,8 @@ public sealed class EmbeddedGameServer : IDisposable
     /// <summary>The base address, ending in "/", once started.</summary>
     public string BaseAddress { get; private set; } = "";
 
-    /// <summary>Starts a server with the authored settings of the content folder.</summary>
-    public static EmbeddedGameServer Start(string databasePath, int port = 0)
-    {
-        var server = new EmbeddedGameServer(GameServerOptions.Load(GameServerOptions.FindContentRoot()));
-        server.StartListening(databasePath, port);
-        return server;
-    }
-
     /// <summary>Opens the database, loads the bundle and listens on 127.0.0.1:port (0 = a free port); returns the base address.</summary>
-    public string StartListening(string databasePath, int port = 0)
+    public string Start(string databasePath, int port = 0)
     {
         if (_app != null)
             return BaseAddress;

@@ -16,7 +16,7 @@ public sealed class LoginAgainstReferenceServerTests : IDisposable
         Directory.CreateDirectory(_folder);
         // The authored settings: the client's deciphered secret must be the server's.
         _server = new EmbeddedGameServer(GameServerOptions.Load(GameServerOptions.FindContentRoot()));
-        _server.StartListening(Path.Combine(_folder, "server.db"));
+        _server.Start(Path.Combine(_folder, "server.db"));
     }
 
     public void Dispose()
@@ -95,6 +95,18 @@ public sealed class LoginAgainstReferenceServerTests : IDisposable
         var (completed, errors) = Login(client);
         Assert.False(completed);
         Assert.Equal(ErrorCodes.BadSign, Assert.Single(errors).errorCode);
+    }
+
+    [Fact]
+    public void With_the_server_down_the_login_reports_a_connection_error_after_its_tries()
+    {
+        var gone = new EmbeddedGameServer(GameServerOptions.Load(GameServerOptions.FindContentRoot()));
+        string address = gone.Start(Path.Combine(_folder, "gone.db"));
+        gone.Stop();
+        using var client = new ClientHost(address, Path.Combine(_folder, "down"));
+        var (completed, errors) = Login(client);
+        Assert.False(completed);
+        Assert.Equal(new LoginErrorEvent(0, ErrorCodes.ConnectionError), Assert.Single(errors));
     }
 
     [Fact]

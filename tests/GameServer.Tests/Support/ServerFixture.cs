@@ -20,7 +20,7 @@ public sealed class ServerFixture : IDisposable
         Options.SigningSecret = SECRET;
         configure?.Invoke(Options);
         Server = new EmbeddedGameServer(Options);
-        BaseAddress = Server.StartListening(Path.Combine(_folder, "server.db"));
+        BaseAddress = Server.Start(Path.Combine(_folder, "server.db"));
     }
 
     public GameServerOptions Options { get; }
