@@ -22,6 +22,15 @@ public class MicroTaskFactory
     public AsyncMicroTask CreateAsyncMicroTask(Action taskToRun, Action<Exception>? taskOnError = null) =>
         PopulateTask(new AsyncMicroTask(ReportUnhandled), taskToRun, taskOnError);
 
+    /// <summary>A routine task hosted by <paramref name="monob"/>; the routine factory receives the failure handler.</summary>
+    public CoroutineMicroTask CreateCoroutineMicroTask(Platform.Scenes.Component monob, Func<Action<Exception>, System.Collections.IEnumerator> taskToRun, Action<Exception>? taskOnError = null)
+    {
+        var task = new CoroutineMicroTask(monob);
+        task.AppendErrorHandler(taskOnError ?? DefaultErrorAction);
+        task.SetRoutine(taskToRun);
+        return task;
+    }
+
     /// <summary>Raises a new failure "task failed" that carries the work's failure.</summary>
     public static void DefaultErrorAction(Exception failure) => throw new MicroTaskException("task failed", failure);
 

@@ -9,8 +9,8 @@ namespace Tarvolin.Core.Kernel.Composition;
 
 /// <summary>
 /// Sets a component's authored fields: plain values are read from JSON; fields holding a
-/// component or a scene object (or a list of them) take object names and are resolved in the
-/// scene. Unknown members and dangling references are logged and left as they were.
+/// component, a scene object or a transform (or a list of them) take object names and are
+/// resolved in the scene. Unknown members and dangling references are logged and left as they were.
 /// </summary>
 public sealed class ComponentFieldLoader
 {
@@ -70,6 +70,7 @@ public sealed class ComponentFieldLoader
             return null;
         }
         if (type == typeof(SceneObject)) return sceneObject;
+        if (type == typeof(Transform)) return sceneObject.Transform;
         var component = sceneObject.Components.FirstOrDefault(type.IsInstanceOfType);
         if (component is null) Report(owner + " field '" + field + "': the object '" + name + "' has no " + type.Name);
         return component;
@@ -81,7 +82,7 @@ public sealed class ComponentFieldLoader
         EngineLog.LogError("#Kernel# " + problem);
     }
 
-    private static bool IsReference(Type type) => type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type);
+    private static bool IsReference(Type type) => type == typeof(SceneObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type);
 
     private static Type? ListElement(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;

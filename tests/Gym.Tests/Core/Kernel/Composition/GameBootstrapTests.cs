@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Injection;
+using Tarvolin.Core.Audio;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
@@ -97,6 +98,7 @@ public sealed class GameBootstrapTests : IDisposable
         Assert.Same(kernelBus, gameBus);
         Assert.Same(kernelBus, ((MessageBusController)_bootstrap.KernelServices!.GetRequiredService<IMessageBusGlobalSubscriber>()).LocalBus);
         Assert.Equal("{\"a\":1}", json.SerializeObject(new { a = 1 }));
+        Assert.Same(_bootstrap.KernelServices!.GetRequiredService<ISoundService>(), _host.Scenes.GetSceneByName("Game")!.Services!.GetRequiredService<ISoundService>());
     }
 
     [Fact]

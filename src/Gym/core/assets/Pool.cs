@@ -1,0 +1,95 @@
+using System.Numerics;
+using Platform.Scenes;
+
+namespace Tarvolin.Core.Assets;
+
+/// <summary>
+/// Copies of a component's object parked inactive and handed out again, by component type;
+/// grows by one copy when all are in use.
+/// </summary>
+public class Pool<T> : Component where T : Component
+{
+    /// <summary>One pooled component and whether it is handed out.</summary>
+    public sealed class PoolElement
+    {
+        public PoolElement(T sceneObject) => this.sceneObject = sceneObject;
+
+        public T sceneObject { get; }
+
+        public bool isUsed { get; set; }
+    }
+
+    public Vector3 pooledPosition;
+    public int initialElements;
+
+    /// <summary>Parent of parked elements; the pool's own object when not set.</summary>
+    public Transform? pooledParent;
+
+    /// <summary>The component whose object is copied.</summary>
+    public T? prefab;
+
+    public List<PoolElement> pooledElements = new();
+
+    private Transform Parent => pooledParent ?? Transform;
+
+    /// <summary>Parks the listed elements (leaving them active) and grows to <see cref="initialElements"/>; runs each time it is called.</summary>
+    public virtual void Initialize()
+    {
+        foreach (var element in pooledElements)
+        {
+            element.isUsed = false;
+            Park(element.sceneObject);
+        }
+        while (pooledElements.Count < initialElements && Expand() is not null)
+        {
+        }
+    }
+
+    public T? Provide()
+    {
+        var element = pooledElements.FirstOrDefault(e => !e.isUsed);
+        if (element is null)
+        {
+            if (Expand() is null) return null;
+            element = pooledElements[^1];
+        }
+        element.isUsed = true;
+        element.sceneObject.SceneObject.SetActive(true);
+        return element.sceneObject;
+    }
+
+    /// <summary>Deactivates, re-parents and parks the element; false when the pool does not hold it.</summary>
+    public bool Free(T pooled)
+    {
+        var element = pooledElements.FirstOrDefault(e => e.sceneObject == pooled);
+        if (element is null) return false;
+        element.isUsed = false;
+        pooled.SceneObject.SetActive(false);
+        Park(pooled);
+        return true;
+    }
+
+    public bool Register(T pooled)
+    {
+        pooledElements.Add(new PoolElement(pooled));
+        Park(pooled);
+        pooled.SceneObject.SetActive(false);
+        return true;
+    }
+
+    /// <summary>A copy of the template's object without a parent, registered; null when there is no template.</summary>
+    public T? Expand()
+    {
+        if (prefab is null) return null;
+        var copy = Host.Templates.Clone(prefab.SceneObject).GetComponent<T>();
+        if (copy is null) return null;
+        Register(copy);
+        return copy;
+    }
+
+    private void Park(T pooled)
+    {
+        pooled.Transform.SetParent(Parent, true);
+        pooled.Transform.Position = pooledPosition;
+    }
+}

@@ -1,0 +1,26 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Scenes;
+
+namespace Tarvolin.Core.Audio;
+
+/// <summary>Starts the music when its object starts: a chosen song, or the playlist.</summary>
+public class PlayMusic : Component
+{
+    public bool useCustomSong;
+    public string song = string.Empty;
+
+    private readonly IMusicService? _musicService;
+
+    public PlayMusic()
+    {
+    }
+
+    [ActivatorUtilitiesConstructor]
+    public PlayMusic(IMusicService musicService) => _musicService = musicService;
+
+    protected override void Start()
+    {
+        if (useCustomSong) _musicService?.PlayMusicOneShot(song);
+        else _musicService?.PlayMusic();
+    }
+}

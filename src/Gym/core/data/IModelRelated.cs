@@ -1,0 +1,7 @@
+namespace Tarvolin.Core.Data;
+
+/// <summary>Something tied to one model.</summary>
+public interface IModelRelated
+{
+    IModel? BaseModel { get; set; }
+}
