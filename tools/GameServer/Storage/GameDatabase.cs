@@ -119,7 +119,7 @@ public sealed class GameDatabase
         }
     }
 
-    /// <summary>A named piece of server-side state of a user (saves, feature stamps), or null.</summary>
+    /// <summary>A named value of server-side state of a user (saves, feature stamps), or null.</summary>
     public string? GetState(string idUser, string name)
     {
         lock (_lock)

@@ -103,7 +103,7 @@ public abstract class CallUserRegisterLoginBase : CallBase
     }
 }
 
-/// <summary>The shared models the login calls fill, bound together so the calls take them in one piece.</summary>
+/// <summary>The shared models the login calls fill, bound together so the calls take them as one argument.</summary>
 public sealed class LoginCallModels
 {
     public LoginCallModels(IGameStaticModel gameData, IGameDynamicModel dynamicData, UserModel player, UserController userController)
