@@ -81,6 +81,3 @@ public sealed class GameServerOptions
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 }
-
-/// <summary>An answer of the static file host: HTTP status and body.</summary>
-public sealed record StaticFileAnswer(int Status, string Body);

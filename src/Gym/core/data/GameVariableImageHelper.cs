@@ -80,6 +80,3 @@ public sealed class GameVariableImageHelper : ITickable
     private static bool IsSafeRemotePath(string value) =>
         value.Length > 0 && !value.StartsWith('/') && value.Split('/').All(SafeFileName.IsValid);
 }
-
-/// <summary>Where the pictures of image game variables are kept (the application data folder).</summary>
-public sealed record GameVariableImageFolder(string Path);

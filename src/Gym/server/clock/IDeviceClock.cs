@@ -8,11 +8,3 @@ public interface IDeviceClock
     /// <summary>Local time minus UTC, now.</summary>
     TimeSpan LocalOffset { get; }
 }
-
-/// <summary>The real device clock.</summary>
-public sealed class SystemDeviceClock : IDeviceClock
-{
-    public DateTime UtcNow => DateTime.UtcNow;
-
-    public TimeSpan LocalOffset => TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow);
-}

@@ -5,15 +5,6 @@ using Tarvolin.Services.Analytics;
 
 namespace Tarvolin.Server;
 
-/// <summary>Turns the request engine's events (heard on the global bus) into analytics.</summary>
-public interface IWebCallEngineEventsHandler
-{
-    void OnCallStarted(CallStartedEvent callEvent);
-    void OnCallSuccess(CallSuccessEvent callEvent);
-    void OnCallClientError(CallClientErrorEvent errorEvent);
-    void OnCallServerError(CallServerErrorEvent errorEvent);
-}
-
 /// <summary>
 /// Design events per call stage and error events for client failures and unexpected server codes.
 /// Every copy of a request or reply text leaves out personal members (session, ids, location).

@@ -102,20 +102,3 @@ public abstract class CallUserRegisterLoginBase : CallBase
         OnTerminatedFail();
     }
 }
-
-/// <summary>The shared models the login calls fill, bound together so the calls take them as one argument.</summary>
-public sealed class LoginCallModels
-{
-    public LoginCallModels(IGameStaticModel gameData, IGameDynamicModel dynamicData, UserModel player, UserController userController)
-    {
-        GameData = gameData;
-        DynamicData = dynamicData;
-        Player = player;
-        UserController = userController;
-    }
-
-    public IGameStaticModel GameData { get; }
-    public IGameDynamicModel DynamicData { get; }
-    public UserModel Player { get; }
-    public UserController UserController { get; }
-}

@@ -9,11 +9,3 @@ public sealed class OnCallBaseOk : IMessageBusEvent
 
     public CallBase CallObject { get; }
 }
-
-/// <summary>Published when a reply says the session belongs to another device.</summary>
-public sealed class OnCallAnotherDeviceError : IMessageBusEvent
-{
-    public OnCallAnotherDeviceError(CallBase callObject) => CallObject = callObject;
-
-    public CallBase CallObject { get; }
-}
