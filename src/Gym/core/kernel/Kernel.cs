@@ -124,6 +124,18 @@ public class Kernel : Component, IInitializable
         if (previousScene is not null) EnterScene(previousScene, null);
     }
 
+    /// <summary>
+    /// Cancels a running main scene change and releases its lock, without entering any scene; a
+    /// restart does this first, so that the scene entry of its own graph is not refused.
+    /// </summary>
+    public void CancelSceneChange()
+    {
+        if (!changingMainScene && !enterMainSceneLocked) return;
+        _exitAndEnterSceneCoroutine?.Stop();
+        changingMainScene = false;
+        enterMainSceneLocked = false;
+    }
+
     /// <summary>Called by the loading screen at the end of its show transition.</summary>
     public void MarksLoadingScreenAsShown() => _hasLoadingScreenFinishedShowing = true;
 

@@ -1,0 +1,29 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Platform.Injection;
+using Platform.Resources;
+using Platform.Storage;
+
+namespace Tarvolin.Core.Data;
+
+/// <summary>
+/// Binds the static and the dynamic game data as single instances, each reachable under its
+/// interface and its own class, made when the bindings are installed; plus the preferences texts and
+/// the built-in texts they read.
+/// </summary>
+public sealed class DIGameDataInstaller<TStatic, TDynamic> : Installer
+    where TStatic : class, IGameStaticModel
+    where TDynamic : class, IGameDynamicModel
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.TryAddSingleton<ITextPreferences>(sp => new PreferencesTextStore(sp.GetRequiredService<PreferencesStore>()));
+        services.TryAddSingleton<IBuiltInTexts>(sp => new ResourceFolderTexts(sp.GetRequiredService<ResourceFolder>()));
+        services.BindSingle<TStatic>();
+        services.AddSingleton<IGameStaticModel>(sp => sp.GetRequiredService<TStatic>());
+        services.NonLazy<TStatic>();
+        services.BindSingle<TDynamic>();
+        services.AddSingleton<IGameDynamicModel>(sp => sp.GetRequiredService<TDynamic>());
+        services.NonLazy<TDynamic>();
+    }
+}

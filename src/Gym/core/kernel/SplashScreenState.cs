@@ -1,0 +1,71 @@
+using System.Globalization;
+using Tarvolin.Core.Util;
+using Tarvolin.Server;
+
+namespace Tarvolin.Core.Kernel;
+
+/// <summary>
+/// What the splash screen shows, kept apart from its drawing: the load progress, the version and
+/// user id, bundle download messages, the error popup (which stays once shown), the enter button
+/// and the forced-update popup.
+/// </summary>
+public sealed class SplashScreenState
+{
+    public const string FORCE_UPDATE_KEY = "UI_FORCE_UPDATE_DESCRIPTION";
+    public const string FORCE_UPDATE_SHEET = "UI";
+
+    public float Progress { get; set; }
+    public string VersionText { get; private set; } = "";
+    public string UserIdText { get; private set; } = "";
+    public string DownloadingText { get; set; } = "";
+    public string? ErrorText { get; private set; }
+    public bool EnterButtonVisible { get; private set; }
+    public bool ForcedUpdateVisible { get; private set; }
+    public string ForcedUpdateText { get; private set; } = "";
+
+    /// <summary>Before the splash shows: the enter button and the error popup are hidden.</summary>
+    public void BeforeShow()
+    {
+        EnterButtonVisible = false;
+        ErrorText = null;
+    }
+
+    public void ShowError(string text) => ErrorText = text;
+
+    /// <summary>Shows the error popup with the text and the enter button again.</summary>
+    public void Unlock(string text)
+    {
+        ErrorText = text;
+        EnterButtonVisible = true;
+    }
+
+    /// <summary>The start-up step writes "v" + the application version and the local user id.</summary>
+    public void RefreshUserInfo(string version, string userId)
+    {
+        VersionText = version;
+        UserIdText = userId;
+    }
+
+    /// <summary>
+    /// A failed login: the server refusing this version opens the forced-update popup; any other
+    /// failure shows "LOGIN ERROR" with the result and the error code on their own lines.
+    /// </summary>
+    public void OnLoginError(LoginErrorEvent error, float appVersion, TextLocalizer? localize)
+    {
+        if (error.errorCode == ErrorCodes.ClientVersionRequireUpdate)
+        {
+            ForceUpdate(appVersion, localize);
+            return;
+        }
+        ShowError("LOGIN ERROR\nResult = " + error.result.ToString(CultureInfo.InvariantCulture)
+            + "\nError code = " + error.errorCode.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void ForceUpdate(float appVersion, TextLocalizer? localize)
+    {
+        string version = appVersion.ToString(CultureInfo.InvariantCulture);
+        string text = localize?.Invoke(FORCE_UPDATE_KEY, FORCE_UPDATE_SHEET) ?? FORCE_UPDATE_KEY;
+        ForcedUpdateText = text.Contains("{0}", StringComparison.Ordinal) ? string.Format(CultureInfo.InvariantCulture, text, version) : text + " " + version;
+        ForcedUpdateVisible = true;
+    }
+}

@@ -1,0 +1,71 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Platform.Hosting;
+using Platform.Injection;
+using Tarvolin.Core.Data;
+
+namespace Tarvolin.Server;
+
+/// <summary>
+/// Binds every service of the server connection. Expects the bus front, the JSON system, the
+/// analytics, the assertions and the game data (see <see cref="DIGameDataInstaller{TStatic,TDynamic}"/>)
+/// from other installers. The call factories are made with the container, so each call class is
+/// registered with <see cref="CallFactory"/> before the first start-up task runs.
+/// </summary>
+public sealed class DICoreServerInstaller : Installer
+{
+    private readonly CoreServerSettings _settings;
+
+    public DICoreServerInstaller(CoreServerSettings settings, bool bindUserModel = true)
+    {
+        _settings = settings;
+        BindUserModel = bindUserModel;
+    }
+
+    public bool BindUserModel { get; }
+
+    public override void InstallBindings(IServiceCollection services)
+    {
+        // Each new container deciphers the signing secret once.
+        _settings.ClearDecryptedData();
+        services.BindInstance(_settings);
+        services.TryAddSingleton<GameSettings>();
+        services.TryAddSingleton<DeviceIdentity>();
+        services.TryAddSingleton<IDeviceClock, SystemDeviceClock>();
+        services.TryAddSingleton<IWebRequester>(sp => new PlatformWebRequester(sp.GetRequiredService<Platform.Net.IHttpClient>()));
+        services.TryAddSingleton<IBytesFetcher, HttpBytesFetcher>();
+        services.TryAddSingleton(sp => new GameVariableImageFolder(sp.GetService<Host>()?.DataDirectory ?? Path.GetTempPath()));
+
+        services.BindSingle<ServerTimeController>();
+        services.BindInterfacesAndSelf<ServerClockTicker>();
+        services.BindSingle<IWebCallScheduler, WebCallDefaultScheduler>();
+        services.BindInterfacesAndSelf<WebCallJsonEngine>();
+        services.BindInterfacesAndSelf<WebCallJsonEngineEventsHandler>();
+        services.NonLazy<WebCallJsonEngineEventsHandler>();
+        services.BindSingle<ISecuritySigner, CallSecuritySigner>();
+        services.AddSingleton<IStaticDataDigest>(sp => sp.GetRequiredService<ISecuritySigner>());
+        services.BindInterfacesAndSelf<GenericDownloader>();
+        services.BindSingle<CallFactory>();
+        services.BindSingle<CallServices>();
+        services.BindSingle<ICallUserController, CallUserController>();
+        AddCall<CallGameDataRefresh.Factory>(services);
+        AddCall<CallUserRegister.Factory>(services);
+        AddCall<CallUserLogin.Factory>(services);
+        AddCall<CallUserConvertResource.Factory>(services);
+        services.BindInterfacesAndSelf<CallGeoIp>();
+        if (BindUserModel)
+            services.BindSingle<UserModel>();
+        services.BindSingle<UserController>();
+        services.BindSingle<LoginCallModels>();
+        services.BindSingle<InstallSecretStore>();
+        services.BindInterfacesAndSelf<GameVariableImageHelper>();
+        services.AddTransient<LoginFlow>();
+    }
+
+    /// <summary>Binds a call class's factory, made when the container is built so that it registers itself.</summary>
+    public static void AddCall<TFactory>(IServiceCollection services) where TFactory : class, ICallCreator
+    {
+        services.BindSingle<TFactory>();
+        services.NonLazy<TFactory>();
+    }
+}

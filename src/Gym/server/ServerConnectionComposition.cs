@@ -1,0 +1,44 @@
+using Tarvolin.Core.Data;
+using Tarvolin.Core.Kernel;
+using Tarvolin.Core.Kernel.Composition;
+
+namespace Tarvolin.Server;
+
+/// <summary>
+/// What the composition root adds for the server connection: the installers that authored scenes
+/// may name ("DICoreServerInstaller", "DIGameDataInstaller", "DIRestartManagerInstaller") and the
+/// component types of its start-up steps, restart manager and splash screen.
+/// </summary>
+public static class ServerConnectionComposition
+{
+    /// <summary>Registers the component types; call on the catalogue handed to the bootstrap.</summary>
+    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog
+        .Register<TaskLoginOrRegister>()
+        .Register<TaskStopWebCallEngine>()
+        .Register<RestartManager>()
+        .Register<TaskRestart>()
+        .Register<TaskEnableInactivityCheck>()
+        .Register<SplashScreen>()
+        .Register<TaskRefreshSplashScreen>();
+
+    /// <summary>Registers the installers with the settings the game connects with.</summary>
+    public static void RegisterInstallers(GameBootstrap bootstrap, CoreServerSettings settings)
+    {
+        bootstrap.Installers
+            .Register(nameof(DICoreServerInstaller), () => new DICoreServerInstaller(settings))
+            .Register("DIGameDataInstaller", () => new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>())
+            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller());
+    }
+
+    /// <summary>
+    /// The settings the game connects with: the authored file and environment overrides, pointed at
+    /// <paramref name="embeddedServerAddress"/> unless a server address is configured.
+    /// </summary>
+    public static CoreServerSettings LoadSettings(string contentRoot, string? embeddedServerAddress)
+    {
+        var settings = CoreServerSettingsLoader.Load(contentRoot);
+        if (embeddedServerAddress != null && !CoreServerSettingsLoader.HasConfiguredServer(contentRoot))
+            settings.UseBaseAddress(embeddedServerAddress);
+        return settings;
+    }
+}

@@ -1,0 +1,104 @@
+using Newtonsoft.Json;
+using Tarvolin.Core.Data;
+
+namespace Tarvolin.Server;
+
+/// <summary>
+/// The common base of "User/Register" and "User/Login". After a successful reply it stores the
+/// session, sets the server clock, makes sure the static game data is present (built-in or cached
+/// bundle, else the download from the static file host, else "GameData/Refresh"), and only then
+/// runs the success handling. When the static data can be had from nowhere the call ends as a
+/// failure with ErrorDownloadingGameData instead of leaving the login hanging.
+/// </summary>
+public abstract class CallUserRegisterLoginBase : CallBase
+{
+    public const int DOWNLOAD_TRIES = 3;
+
+    /// <summary>The bundle named by the reply.</summary>
+    public GameDataBundleReference gameDataBundle = new();
+
+    /// <summary>Shared models filled in place by the reply (and by the bundle text).</summary>
+    public IGameStaticModel gameData;
+    public IGameDynamicModel dynamicData;
+    public UserModel player;
+
+    public string session = "";
+    public int time_reference;
+
+    protected readonly ServerTimeController _serverTime;
+    protected readonly UserController userController;
+    protected readonly CoreServerSettings serverSettings;
+    private readonly IGenericDownloader _genericDownloader;
+    private readonly CallFactory _callFactory;
+
+    protected CallUserRegisterLoginBase(CallServices services, LoginCallModels models, CoreServerSettings serverSettings,
+        IGenericDownloader genericDownloader, CallFactory callFactory) : base(services)
+    {
+        _serverTime = services.ServerTimeController;
+        gameData = models.GameData;
+        dynamicData = models.DynamicData;
+        player = models.Player;
+        userController = models.UserController;
+        this.serverSettings = serverSettings;
+        _genericDownloader = genericDownloader;
+        _callFactory = callFactory;
+    }
+
+    public override void OnTerminatedOk()
+    {
+        serverSettings.session = session;
+        _serverTime.ServerReferenceTime = time_reference;
+        string bundleName = gameDataBundle.bundleName;
+        string crc = gameDataBundle.crc;
+        if (gameData.UseBundleInCache(this, bundleName, crc))
+        {
+            Complete();
+            return;
+        }
+        if (!SafeFileName.IsValid(bundleName))
+        {
+            Debug.LogError("#Server# Bundle name refused: " + bundleName);
+            RefreshFromServer(bundleName, 0);
+            return;
+        }
+        _genericDownloader.DownloadText(serverSettings.S3URL + bundleName, DOWNLOAD_TRIES, 0f,
+            text =>
+            {
+                if (gameData.SetAndSave(this, bundleName, crc, text))
+                    Complete();
+                else
+                    RefreshFromServer(bundleName, 200);
+            },
+            responseCode => RefreshFromServer(bundleName, responseCode));
+    }
+
+    /// <summary>What login and registration each do once the static data is in place.</summary>
+    protected virtual void FinishedOk()
+    {
+    }
+
+    private void Complete()
+    {
+        FinishedOk();
+        base.OnTerminatedOk();
+    }
+
+    private void RefreshFromServer(string bundleName, int responseCode)
+    {
+        var refresh = _callFactory.Create<CallGameDataRefresh>();
+        if (refresh is null)
+        {
+            FailWithoutGameData(bundleName, responseCode);
+            return;
+        }
+        refresh.Call(_ => Complete(), _ => FailWithoutGameData(bundleName, responseCode));
+    }
+
+    private void FailWithoutGameData(string bundleName, int responseCode)
+    {
+        Debug.LogError("FATAL ERROR: Unable to download gameData bundle " + serverSettings.S3URL + bundleName + " error code " + responseCode + " and unable to get from server");
+        result = (int)eResult.RESULT_CALL_ERROR;
+        errorCode = ErrorCodes.ErrorDownloadingGameData;
+        OnTerminatedFail();
+    }
+}

@@ -1,0 +1,21 @@
+using Newtonsoft.Json;
+using Tarvolin.Core.Data;
+
+namespace Tarvolin.Server;
+
+/// <summary>The shared models the login calls fill, bound together so the calls take them as one argument.</summary>
+public sealed class LoginCallModels
+{
+    public LoginCallModels(IGameStaticModel gameData, IGameDynamicModel dynamicData, UserModel player, UserController userController)
+    {
+        GameData = gameData;
+        DynamicData = dynamicData;
+        Player = player;
+        UserController = userController;
+    }
+
+    public IGameStaticModel GameData { get; }
+    public IGameDynamicModel DynamicData { get; }
+    public UserModel Player { get; }
+    public UserController UserController { get; }
+}

@@ -1,0 +1,76 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Tarvolin.Server;
+
+/// <summary>
+/// Makes the copy of a request or reply text that may go to a log or an analytics event: members
+/// that carry personal or secret data (session, install secret, social network ids, e-mail,
+/// advertising and device ids, location) are left out at any depth. A text that is not JSON is
+/// returned as it is, since it holds no members.
+/// </summary>
+public static class PersonalDataFilter
+{
+    private static readonly HashSet<string> _personalMembers = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "session", "install_secret",
+        "socialNetworkId", "social_network_data", "social_network_id",
+        "email", "mail",
+        "IDFA", "IDFV", "advertising_id", "AdvertisingId", "appsflyer_id", "device", "device_id", "deviceId",
+        "country", "city", "region", "latitude", "longitude", "lat", "lon", "location",
+    };
+
+    /// <summary>True when a member of this name is stripped from logged copies.</summary>
+    public static bool IsPersonal(string memberName) =>
+        _personalMembers.Contains(memberName) || memberName.StartsWith("geoip_", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The text with every personal member removed, compact.</summary>
+    public static string Strip(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return text ?? "";
+        JToken token;
+        try
+        {
+            token = JToken.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return text;
+        }
+        StripToken(token);
+        return token.ToString(Formatting.None);
+    }
+
+    /// <summary>Parameter values written as text (the failure report of a call), personal ones left out.</summary>
+    public static Dictionary<string, string> StripParameters(IEnumerable<KeyValuePair<string, object?>> parameters)
+    {
+        var report = new Dictionary<string, string>();
+        foreach (var (name, value) in parameters)
+        {
+            if (!IsPersonal(name))
+                report[name] = value is null ? "" : Strip(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return report;
+    }
+
+    private static void StripToken(JToken token)
+    {
+        switch (token)
+        {
+            case JObject obj:
+                foreach (var property in obj.Properties().ToList())
+                {
+                    if (IsPersonal(property.Name))
+                        property.Remove();
+                    else
+                        StripToken(property.Value);
+                }
+                break;
+            case JArray array:
+                foreach (var item in array)
+                    StripToken(item);
+                break;
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tarvolin.Server;
+
+/// <summary>
+/// The premium-currency price of an amount of a resource, as the building engine's resources
+/// warehouse computes it; the user controller's premium conversion asks it.
+/// </summary>
+public interface IPremiumResourcePricing
+{
+    int GetPremiumForResource(string resourceName, int amount);
+}

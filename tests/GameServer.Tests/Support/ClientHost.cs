@@ -1,0 +1,65 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+using Platform.Injection;
+using Platform.Scenes;
+using Tarvolin.Core.Data;
+using Tarvolin.Core.Json;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Core.Util;
+using Tarvolin.Server;
+using Tarvolin.Services.Analytics;
+using Tarvolin.Template.Social;
+
+namespace GameServer.Tests.Support;
+
+/// <summary>
+/// The game's client side on a headless host: one scene whose container holds the core services and
+/// the server connection, pointed at a reference server. Frames are stepped until a condition holds,
+/// waiting for loopback replies between frames rather than sleeping.
+/// </summary>
+public sealed class ClientHost : IDisposable
+{
+    public const string SCENE = "Client";
+
+    public ClientHost(string baseAddress, string dataFolder)
+    {
+        Host = new HeadlessHost(new HostOptions { DataDirectory = dataFolder, ContentDirectory = GameServerOptions.FindContentRoot() });
+        Settings = CoreServerSettingsLoader.Load(Host.Resources.Root);
+        Settings.UseBaseAddress(baseAddress);
+        Host.Scenes.Register(SCENE, scene => scene.Install(
+            new DIMessageBusInstaller(),
+            new DiClanSystemInstaller(),
+            new DIJsonInstaller(),
+            new DIAnalyticsInstaller(),
+            new DIAssertionInstaller(),
+            new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>(),
+            new DICoreServerInstaller(Settings)));
+        Scene = Host.Scenes.Load(SCENE)!;
+    }
+
+    public HeadlessHost Host { get; }
+    public CoreServerSettings Settings { get; }
+    public Scene Scene { get; }
+
+    public T Get<T>() where T : notnull => Scene.Services!.GetRequiredService<T>();
+
+    /// <summary>Steps frames until the condition holds; false after <paramref name="maxFrames"/>.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 2000)
+    {
+        for (int frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition())
+                return true;
+            Host.Step();
+            // Loopback replies arrive on the thread pool and are posted to the main loop.
+            Host.Scheduler.WaitForPost(TimeSpan.FromMilliseconds(20));
+        }
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        Host.Preferences.Save();
+        Host.Dispose();
+    }
+}

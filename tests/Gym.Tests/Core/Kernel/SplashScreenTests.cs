@@ -1,0 +1,107 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+using Platform.Injection;
+using Platform.Localization;
+using Platform.UI;
+using Tarvolin.Core.Data;
+using Tarvolin.Core.Kernel;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Server;
+
+namespace Gym.Tests.Core.Kernel;
+
+public sealed class SplashScreenTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly MessageBusController _bus = new(new MessageBus());
+    private readonly Tarvolin.Core.Kernel.Kernel _kernel;
+    private readonly SplashScreen _splash;
+    private readonly TaskRefreshSplashScreen _task;
+
+    public SplashScreenTests()
+    {
+        var localization = new LocalizationTable();
+        localization.Set("EN", "UI", SplashScreenState.FORCE_UPDATE_KEY, "Version {0} is too old, please update");
+        _host.Scenes.Register("Boot", scene => scene.Install(new DelegateInstaller(services =>
+        {
+            services.AddSingleton<IMessageBusGlobalSubscriber>(_bus);
+            services.AddSingleton(new GameSettings { APP_VERSION = 1.5f });
+            services.AddSingleton(localization);
+            services.AddSingleton(sp => new SceneLoad(sp.GetRequiredService<Host>()));
+            services.AddSingleton(new KernelSettings());
+            services.AddSingleton(sp => _kernel!);
+        })));
+        _host.Scenes.Register("Game", _ => { });
+        _host.Scenes.Load("Boot");
+        _kernel = _host.CreateObject("Kernel").AddComponent<Tarvolin.Core.Kernel.Kernel>();
+        _kernel.settings.scenes.Add(new SceneModel { sceneName = "Game", id = 1, loadType = SceneModel.LOAD_TYPE.ADDITIVE_ASYNC, sceneControllerName = "None" });
+        _splash = _host.CreateObject("Splash").AddComponent<SplashScreen>();
+        _task = _host.CreateObject("TaskRefreshSplashScreen").AddComponent<TaskRefreshSplashScreen>();
+        _task.splashScreen = _splash;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private UiElement Find(string path) => _splash.Root!.Find(path)!;
+
+    [Fact]
+    public void A_login_error_shows_three_lines_in_the_error_popup()
+    {
+        _splash.ShowInstantly();
+        _bus.Notify(new LoginErrorEvent(2, 100));
+
+        Assert.True(Find("Panel/ErrorPopup").ActiveSelf);
+        Assert.Equal("LOGIN ERROR\nResult = 2\nError code = 100", Find("Panel/ErrorPopup/Text").GetComponent<Label>()!.Text);
+        Assert.False(Find("Panel/ForcedUpdatePopup").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_refused_version_opens_the_forced_update_popup_and_no_error_popup()
+    {
+        _splash.ShowInstantly();
+        _bus.Notify(new LoginErrorEvent(2, ErrorCodes.ClientVersionRequireUpdate));
+
+        Assert.True(Find("Panel/ForcedUpdatePopup").ActiveSelf);
+        Assert.Equal("Version 1.5 is too old, please update", Find("Panel/ForcedUpdatePopup/Text").GetComponent<Label>()!.Text);
+        Assert.False(Find("Panel/ErrorPopup").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_step_shows_the_splash_at_once_with_the_enter_button_hidden_and_starts_the_scene_change()
+    {
+        var graph = _host.CreateObject("Graph").AddComponent<Tarvolin.Core.Tasking.TaskManager>();
+        graph.tasks.Add(_task);
+        graph.StartTasks();
+        _host.Step();
+
+        Assert.True(_task.IsCompleted);
+        Assert.True(_splash.IsVisible);
+        Assert.True(_splash.Root!.ActiveSelf);
+        Assert.False(Find("Panel/EnterButton").ActiveSelf);
+        Assert.True(_kernel.changingMainScene || _host.Scenes.IsLoaded("Game"));
+    }
+
+    [Fact]
+    public void The_bar_follows_the_load_progress_of_scene_one_and_the_user_info_is_shown()
+    {
+        _splash.ShowInstantly();
+        _splash.RefreshUserInfo("v1.5", "U42");
+        _kernel.settings.GetSceneById(1)!.loadProgress = 0.4f;
+        _host.Step();
+
+        Assert.Equal(0.4f, _splash.State.Progress, 3);
+        Assert.Equal("v1.5", Find("Panel/Version").GetComponent<Label>()!.Text);
+        Assert.Equal("U42", Find("Panel/UserId").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_error_popup_stays_once_shown_and_unlock_brings_the_enter_button_back()
+    {
+        var state = new SplashScreenState();
+        state.BeforeShow();
+        state.ShowError("x");
+        state.Unlock("y");
+        Assert.Equal("y", state.ErrorText);
+        Assert.True(state.EnterButtonVisible);
+    }
+}

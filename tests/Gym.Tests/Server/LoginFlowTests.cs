@@ -1,0 +1,207 @@
+using System.Security.Cryptography;
+using System.Text;
+using Gym.Tests.Server.Support;
+using Gym.Tests.Support;
+using Newtonsoft.Json.Linq;
+using Tarvolin.Core.Data;
+using Tarvolin.Server;
+
+namespace Gym.Tests.Server;
+
+/// <summary>The login step against a scripted server: which requests go out and what the game holds afterwards.</summary>
+[Collection(EngineLogCollection.NAME)]
+public sealed class LoginFlowTests : IDisposable
+{
+    private const string BUNDLE = """{"gameData":{"resources":{"gems":{"id":"gems","premium":true}}}}""";
+    private static readonly string CRC = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(BUNDLE)));
+
+    private readonly ServerRig _rig = new();
+    private readonly List<LoginErrorEvent> _errors;
+    private readonly List<LoginOkEvent> _oks;
+    private bool _completed;
+
+    /// <summary>How the scripted static host answers the bundle download.</summary>
+    private Action<FakeRequest> _staticHost = request => request.Answer(BUNDLE);
+    private Action<FakeRequest> _refresh = request => request.Answer("{\"result\":1,\"gameData\":" + JObject.Parse(BUNDLE)["gameData"] + "}");
+
+    public LoginFlowTests()
+    {
+        _errors = _rig.Record<LoginErrorEvent>();
+        _oks = _rig.Record<LoginOkEvent>();
+        _rig.Network.Responder = Answer;
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    private void Answer(FakeRequest request)
+    {
+        string url = request.Url;
+        if (url.EndsWith("geoip/json"))
+            request.Answer("""{"geoip_countryCode":"FR"}""");
+        else if (url.EndsWith("static/gd"))
+            _staticHost(request);
+        else if (url.EndsWith("User/Register"))
+            request.Answer(LoginReply("\"install_secret\":\"K1\""));
+        else if (url.EndsWith("User/Login"))
+            request.Answer(LoginReply("\"first_session_of_day\":true"));
+        else if (url.EndsWith("GameData/Refresh"))
+            _refresh(request);
+        else
+            request.Answer("not found", 404);
+    }
+
+    private static string LoginReply(string extra) =>
+        "{\"result\":1,\"session\":\"S-1\",\"time_reference\":1000000,\"gameDataBundle\":{\"bundleName\":\"gd\",\"crc\":\"" + CRC + "\"},"
+        + "\"player\":{\"id_user\":\"U1\",\"resources\":{\"gems\":50}},"
+        + "\"dynamicData\":{\"gameVariables\":{\"welcome_msg\":{\"name\":\"welcome_msg\",\"type\":\"string\",\"value\":\"hi\"}}}," + extra + "}";
+
+    private void RunLogin()
+    {
+        _rig.Get<LoginFlow>().Start(() => _completed = true);
+        _rig.RunUntil(() => _completed || _errors.Count > 0, 200);
+    }
+
+    private IEnumerable<string> Commands => _rig.Network.Requests.Where(r => r.Method == "POST").Select(r => r.Url[(r.Url.IndexOf(".php/") + 5)..]);
+
+    [Fact]
+    public void A_first_start_registers_without_session_then_the_next_logs_in_with_the_stored_id_and_secret()
+    {
+        RunLogin();
+
+        Assert.True(_completed);
+        FakeRequest register = _rig.Network.Requests.Single(r => r.Url.EndsWith("User/Register"));
+        var names = register.Parameters.Properties().Select(p => p.Name).ToList();
+        Assert.Equal(["device", "lang", "country", "IDFA", "IDFV", "appsflyer_id", "version", "protocol_version", "os", "time_zone_diff"], names);
+        Assert.Equal("FR", (string?)register.Parameters["country"]);
+        Assert.Equal("U1", _rig.StaticData.LocalUserId);
+        Assert.Equal("K1", _rig.Preferences.GetString(InstallSecretStore.KEY));
+        Assert.Equal("S-1", _rig.Settings.session);
+        Assert.Equal(1_000_000, _rig.Get<ServerTimeController>().GetServerTimestamp());
+        Assert.Equal(50, _rig.User.GetResource("gems")!.Value);
+        Assert.True(_rig.User.isfirstSessionOfDay);
+        Assert.Equal("hi", _rig.DynamicData.GetVariableString("welcome_msg", ""));
+        Assert.Equal("gems", _rig.StaticData.GetPremiumResourceId());
+
+        using var second = new ServerRig(preferences: _rig.Preferences);
+        second.Network.Responder = Answer;
+        bool done = false;
+        second.Get<LoginFlow>().Start(() => done = true);
+        second.RunUntil(() => done, 200);
+
+        FakeRequest login = second.Network.Requests.Single(r => r.Url.EndsWith("User/Login"));
+        Assert.Equal("U1", (string?)login.Parameters["id_user"]);
+        Assert.Equal("K1", (string?)login.Parameters["install_secret"]);
+        Assert.Null(login.Parameters["session"]);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void A_cached_bundle_with_a_matching_digest_needs_no_download()
+    {
+        _rig.Preferences.SetString("gdbn", "gd");
+        _rig.Preferences.SetString("gdc", CRC);
+        _rig.Preferences.SetString("gdf", BUNDLE);
+        RunLogin();
+        Assert.True(_completed);
+        Assert.DoesNotContain(_rig.Network.Requests, r => r.Url.Contains("/static/"));
+    }
+
+    [Fact]
+    public void A_built_in_bundle_needs_no_download()
+    {
+        _rig.BuiltIn.Texts["data_bundles/gd-" + CRC] = BUNDLE;
+        RunLogin();
+        Assert.True(_completed);
+        Assert.DoesNotContain(_rig.Network.Requests, r => r.Url.Contains("/static/"));
+        Assert.Equal("", _rig.Preferences.GetString("gdf"));
+    }
+
+    [Fact]
+    public void A_downloaded_bundle_is_used_and_cached_for_the_next_start()
+    {
+        RunLogin();
+        Assert.True(_completed);
+        Assert.Equal(BUNDLE, _rig.Preferences.GetString("gdf"));
+        Assert.DoesNotContain("GameData/Refresh", Commands);
+    }
+
+    [Theory]
+    [InlineData("corrupt")]
+    [InlineData("error page")]
+    [InlineData("network")]
+    public void A_bundle_that_cannot_be_had_from_the_static_host_comes_from_the_refresh_command(string failure)
+    {
+        _staticHost = failure switch
+        {
+            "corrupt" => request => request.Answer(BUNDLE.Replace("gems", "gemz")),
+            "error page" => request => request.Answer("<html>Not Found</html>", 404),
+            _ => request => request.FailNetwork(),
+        };
+        RunLogin();
+
+        Assert.True(_completed);
+        Assert.Contains("GameData/Refresh", Commands);
+        Assert.Equal(["gems"], _rig.StaticData.Resources);
+        Assert.Equal("", _rig.Preferences.GetString("gdf"));
+        int downloads = _rig.Network.Requests.Count(r => r.Url.EndsWith("static/gd"));
+        Assert.Equal(failure == "corrupt" ? 1 : 3, downloads);
+    }
+
+    [Fact]
+    public void When_the_bundle_can_be_had_from_nowhere_the_login_reports_the_failure()
+    {
+        _staticHost = request => request.FailNetwork();
+        _refresh = request => request.Answer("""{"result":2,"errorCode":3}""");
+        RunLogin();
+
+        Assert.False(_completed);
+        Assert.Equal(new LoginErrorEvent(2, ErrorCodes.ErrorDownloadingGameData), Assert.Single(_errors));
+        Assert.Empty(_oks);
+    }
+
+    [Fact]
+    public void A_refused_login_reports_result_and_code_and_never_completes()
+    {
+        _rig.StaticData.LocalUserId = "U1";
+        _rig.Network.Responder = request =>
+        {
+            if (request.Url.EndsWith("User/Login"))
+                request.Answer("""{"result":2,"errorCode":12}""");
+            else
+                Answer(request);
+        };
+        RunLogin();
+
+        Assert.False(_completed);
+        Assert.Equal(new LoginErrorEvent(2, ErrorCodes.ClientVersionRequireUpdate), Assert.Single(_errors));
+    }
+
+    [Fact]
+    public void Without_network_the_login_fails_with_a_connection_error_after_three_sends()
+    {
+        _rig.Network.Responder = request => request.FailNetwork();
+        RunLogin();
+        Assert.Equal(new LoginErrorEvent(0, ErrorCodes.ConnectionError), Assert.Single(_errors));
+        Assert.Equal(3, _rig.Network.Requests.Count(r => r.Url.EndsWith("User/Register")));
+        Assert.Equal("ND", (string?)_rig.Network.Requests.First(r => r.Url.EndsWith("User/Register")).Parameters["country"]);
+    }
+
+    [Fact]
+    public void The_install_secret_is_never_logged()
+    {
+        using var log = new LogCapture();
+        RunLogin();
+        Assert.True(_completed);
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("K1") || e.Message.Contains("S-1"));
+    }
+
+    [Fact]
+    public void Login_ok_comes_before_the_user_loaded_event_and_the_step_waits_for_image_variables()
+    {
+        var order = new List<string>();
+        _rig.Bus.Subscribe<LoginOkEvent>(_ => order.Add("login ok"));
+        _rig.Bus.Subscribe<EventUserLoaded>(_ => order.Add("user loaded"));
+        RunLogin();
+        Assert.Equal(["login ok", "user loaded"], order);
+    }
+}

@@ -1,0 +1,38 @@
+using GameServer.Protocol;
+using GameServer.Storage;
+using Newtonsoft.Json.Linq;
+
+namespace GameServer.Commands;
+
+/// <summary>The reply members that describe the logged-in user: "player" and "dynamicData".</summary>
+public static class PlayerReply
+{
+    public static JObject Player(UserRecord user) => new()
+    {
+        ["id_user"] = user.IdUser,
+        ["nick"] = user.Nick,
+        ["device"] = user.Device,
+        ["country"] = user.Country,
+        ["first_session"] = user.FirstSession,
+        ["data_save_time"] = user.DataSaveTime,
+        ["resources"] = JObject.Parse(user.ResourcesJson),
+    };
+
+    public static JObject DynamicData(CommandContext context) => new()
+    {
+        ["gameVariables"] = context.Options.GameVariables.DeepClone(),
+    };
+
+    /// <summary>Fills the members common to a successful login and registration.</summary>
+    public static JObject LoggedIn(CommandContext context, UserRecord user, string session)
+    {
+        JObject reply = Replies.Ok();
+        reply["session"] = session;
+        reply["time_reference"] = context.Clock.Timestamp;
+        reply["gameDataBundle"] = new JObject { ["bundleName"] = context.Bundle.Name, ["crc"] = context.Bundle.Crc };
+        reply["player"] = Player(user);
+        reply["dynamicData"] = DynamicData(context);
+        reply["chat_history"] = new JObject();
+        return reply;
+    }
+}

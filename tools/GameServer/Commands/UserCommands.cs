@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using GameServer.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace GameServer.Commands;
+
+/// <summary>
+/// "User/Register" and "User/Login". Registration hands out a per-install secret that login must
+/// present with the user id, so knowing an id alone does not open the account.
+/// </summary>
+public static class UserCommands
+{
+    public const string REGISTER = "User/Register";
+    public const string LOGIN = "User/Login";
+
+    public static void AddTo(CommandRegistry registry)
+    {
+        registry.Add(REGISTER, Register);
+        registry.Add(LOGIN, Login);
+    }
+
+    public static JObject Register(CommandContext context)
+    {
+        if (TooOld(context))
+            return Replies.Error(ServerErrorCodes.CLIENT_VERSION_REQUIRE_UPDATE);
+        string installSecret = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(24));
+        int now = context.Clock.Timestamp;
+        var user = context.Database.CreateUser(installSecret, context.Text("device") ?? "", context.Text("country") ?? "",
+            context.Bundle.InitialResources().ToString(Newtonsoft.Json.Formatting.None), now);
+        string session = context.Database.CreateSession(user.IdUser, now);
+        JObject reply = PlayerReply.LoggedIn(context, user, session);
+        reply["install_secret"] = installSecret;
+        return reply;
+    }
+
+    public static JObject Login(CommandContext context)
+    {
+        if (TooOld(context))
+            return Replies.Error(ServerErrorCodes.CLIENT_VERSION_REQUIRE_UPDATE);
+        string? idUser = context.Text("id_user");
+        string? installSecret = context.Text("install_secret");
+        if (string.IsNullOrEmpty(idUser) || string.IsNullOrEmpty(installSecret))
+            return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
+        var user = context.Database.Authenticate(idUser, installSecret);
+        if (user is null)
+            return Replies.Error(ServerErrorCodes.UNABLE_TO_LOAD_USER);
+        int now = context.Clock.Timestamp;
+        bool firstOfDay = DayOf(user.LastLogin) != DayOf(now);
+        context.Database.SetLastLogin(user.IdUser, now);
+        string session = context.Database.CreateSession(user.IdUser, now);
+        JObject reply = PlayerReply.LoggedIn(context, user, session);
+        reply["first_session_of_day"] = firstOfDay;
+        return reply;
+    }
+
+    private static bool TooOld(CommandContext context)
+    {
+        if (context.Options.RequiredVersion <= 0)
+            return false;
+        string? version = context.Text("version");
+        return !double.TryParse(version, NumberStyles.Float, CultureInfo.InvariantCulture, out double given)
+            || given + 1e-6 < context.Options.RequiredVersion;
+    }
+
+    private static DateOnly DayOf(int timestamp) => DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeSeconds(timestamp).UtcDateTime);
+}

@@ -1,0 +1,145 @@
+using GameServer.Commands;
+using GameServer.Protocol;
+using GameServer.Storage;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace GameServer;
+
+/// <summary>
+/// The reference game server, runnable inside another process (the game's embedded default and
+/// the integration tests) or from <c>Program</c>. It listens on 127.0.0.1 only and answers:
+/// POST base + entry point + ".php/" + command (signed form posts), GET base + "static/" + file
+/// (the static file host) and GET base + "geoip/json" (a loopback stand-in of the geo-IP service).
+/// </summary>
+public sealed class EmbeddedGameServer : IDisposable
+{
+    public const string STATIC_PATH = "static/";
+    public const string GEOIP_PATH = "geoip/json";
+
+    private readonly GameServerOptions _options;
+    private WebApplication? _app;
+
+    /// <summary>A server with the authored settings of the content folder (and the environment's secret override).</summary>
+    public EmbeddedGameServer() : this(GameServerOptions.Load(GameServerOptions.FindContentRoot()))
+    {
+    }
+
+    public EmbeddedGameServer(GameServerOptions options)
+    {
+        _options = options;
+        Commands = new CommandRegistry();
+        UserCommands.AddTo(Commands);
+        GameDataCommands.AddTo(Commands);
+    }
+
+    /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>
+    public CommandRegistry Commands { get; }
+
+    /// <summary>The storage, open once the server has started.</summary>
+    public GameDatabase? Database { get; private set; }
+
+    /// <summary>The bundle named in login replies, loaded at start.</summary>
+    public GameDataBundle? Bundle { get; private set; }
+
+    /// <summary>The base address, ending in "/", once started.</summary>
+    public string BaseAddress { get; private set; } = "";
+
+    /// <summary>Opens the database, loads the bundle and listens on 127.0.0.1:port (0 = a free port); returns the base address.</summary>
+    public string Start(string databasePath, int port = 0)
+    {
+        if (_app != null)
+            return BaseAddress;
+        Database = new GameDatabase(databasePath);
+        Bundle = _options.BundleTextOverride is { } text
+            ? GameDataBundle.FromText(_options.BundleNameOverride, text)
+            : GameDataBundle.FromFolder(Path.Combine(_options.ContentRoot, GameServerOptions.BUNDLE_FOLDER));
+
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        builder.WebHost.UseUrls($"http://127.0.0.1:{port}");
+        _app = builder.Build();
+        _app.MapPost("/{entry}.php/{**command}", HandleCommand);
+        _app.MapGet("/" + STATIC_PATH + "{name}", HandleStaticFile);
+        _app.MapGet("/" + GEOIP_PATH, HandleGeoIp);
+        _app.StartAsync().GetAwaiter().GetResult();
+
+        string address = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        BaseAddress = address.TrimEnd('/') + "/";
+        return BaseAddress;
+    }
+
+    /// <summary>Stops listening; the database file is released.</summary>
+    public void Stop()
+    {
+        if (_app == null)
+            return;
+        _app.StopAsync().GetAwaiter().GetResult();
+        _app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _app = null;
+    }
+
+    public void Dispose() => Stop();
+
+    private async Task<IResult> HandleCommand(HttpContext http, string entry, string command)
+    {
+        if (!string.Equals(entry, _options.EntryPoint, StringComparison.Ordinal))
+            return Json(StatusCodes.Status404NotFound, Replies.Error(ServerErrorCodes.NOT_IMPLEMENTED));
+        if (!http.Request.HasFormContentType)
+            return Json(StatusCodes.Status200OK, Replies.Error(ServerErrorCodes.BAD_PARAMETERS));
+        var form = await http.Request.ReadFormAsync();
+        string data = form["data"].ToString();
+        string signature = form["data2"].ToString();
+        if (!new RequestSignature(_options.SigningSecret).IsValid(data, signature))
+            return Json(StatusCodes.Status200OK, Replies.Error(ServerErrorCodes.BAD_SIGN));
+        JObject parameters;
+        try
+        {
+            parameters = JObject.Parse(data);
+        }
+        catch (JsonException)
+        {
+            return Json(StatusCodes.Status200OK, Replies.Error(ServerErrorCodes.BAD_PARAMETERS));
+        }
+        if (!Commands.TryGet(command, out var handler))
+            return Json(StatusCodes.Status404NotFound, Replies.Error(ServerErrorCodes.NOT_IMPLEMENTED));
+        try
+        {
+            return Json(StatusCodes.Status200OK, handler(new CommandContext(parameters, Database!, _options, Bundle!, _options.Clock)));
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // The reply must stay a protocol reply; the exception text stays on the server.
+            http.RequestServices.GetRequiredService<ILogger<EmbeddedGameServer>>()
+                .LogError("Command {Command} failed: {Message}", command, exception.Message);
+            return Json(StatusCodes.Status200OK, Replies.Error(ServerErrorCodes.UNEXPECTED_EXCEPTION));
+        }
+    }
+
+    private IResult HandleStaticFile(string name)
+    {
+        if (_options.StaticFileOverride?.Invoke(name) is { } answer)
+            return Results.Text(answer.Body, "text/plain", statusCode: answer.Status);
+        if (Bundle != null && name == Bundle.Name)
+            return Results.Text(Bundle.Text, "application/json");
+        return Results.Text("Not found", "text/plain", statusCode: StatusCodes.Status404NotFound);
+    }
+
+    private IResult HandleGeoIp(HttpContext http)
+    {
+        var reply = new JObject
+        {
+            ["geoip_request"] = http.Connection.RemoteIpAddress?.ToString() ?? "",
+            ["geoip_status"] = "200",
+            ["geoip_countryCode"] = _options.GeoIpCountryCode,
+            ["geoip_countryName"] = _options.GeoIpCountryCode,
+            ["geoip_continentCode"] = "",
+        };
+        return Json(StatusCodes.Status200OK, reply);
+    }
+
+    private static IResult Json(int status, JObject reply) =>
+        Results.Text(reply.ToString(Formatting.None), "application/json", statusCode: status);
+}

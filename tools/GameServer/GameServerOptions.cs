@@ -1,0 +1,83 @@
+using GameServer.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace GameServer;
+
+/// <summary>
+/// Everything the reference server is configured with. <see cref="Load"/> reads the authored
+/// file content/settings/game_server.json; the signing secret may be overridden by the
+/// environment variable <see cref="SECRET_ENVIRONMENT_VARIABLE"/>.
+/// </summary>
+public sealed class GameServerOptions
+{
+    public const string SECRET_ENVIRONMENT_VARIABLE = "GYM_SERVER_SIGNING_SECRET";
+    public const string SETTINGS_FILE = "settings/game_server.json";
+    public const string BUNDLE_FOLDER = "data_bundles";
+
+    /// <summary>Shared secret appended to "data" before hashing into "data2".</summary>
+    public string SigningSecret { get; set; } = "";
+
+    /// <summary>The content folder (holds data_bundles/ and settings/).</summary>
+    public string ContentRoot { get; set; } = "";
+
+    /// <summary>Entry point of the command addresses: base + entry point + ".php/" + command.</summary>
+    public string EntryPoint { get; set; } = "index";
+
+    /// <summary>Clients sending a lower "version" are told to update (error 12).</summary>
+    public double RequiredVersion { get; set; }
+
+    /// <summary>Country the loopback geo-IP stand-in reports.</summary>
+    public string GeoIpCountryCode { get; set; } = "ND";
+
+    /// <summary>Game variables sent in every "dynamicData" (name to {name, type, value}).</summary>
+    public JObject GameVariables { get; set; } = new();
+
+    /// <summary>Replaces the static host's answer for a file name (tests: missing, corrupt or failing downloads).</summary>
+    public Func<string, StaticFileAnswer?>? StaticFileOverride { get; set; }
+
+    /// <summary>When set, replaces the bundle found in the content folder (tests).</summary>
+    public string? BundleTextOverride { get; set; }
+
+    /// <summary>Name under which <see cref="BundleTextOverride"/> is offered.</summary>
+    public string BundleNameOverride { get; set; } = "gamedata";
+
+    public ServerClock Clock { get; set; } = new();
+
+    /// <summary>Reads the authored settings of a content folder, then applies the environment override.</summary>
+    public static GameServerOptions Load(string contentRoot)
+    {
+        var options = new GameServerOptions { ContentRoot = contentRoot };
+        string path = Path.Combine(contentRoot, SETTINGS_FILE);
+        if (File.Exists(path))
+        {
+            var settings = JObject.Parse(File.ReadAllText(path));
+            options.SigningSecret = (string?)settings["signingSecret"] ?? "";
+            options.EntryPoint = (string?)settings["entryPoint"] ?? options.EntryPoint;
+            options.RequiredVersion = (double?)settings["requiredVersion"] ?? 0;
+            options.GeoIpCountryCode = (string?)settings["geoIpCountryCode"] ?? options.GeoIpCountryCode;
+            options.GameVariables = settings["gameVariables"] as JObject ?? new JObject();
+        }
+        string? secret = Environment.GetEnvironmentVariable(SECRET_ENVIRONMENT_VARIABLE);
+        if (!string.IsNullOrEmpty(secret))
+            options.SigningSecret = secret;
+        return options;
+    }
+
+    /// <summary>
+    /// Finds the content folder: the environment variable GYM_CONTENT_ROOT, else the first
+    /// "content" folder holding the server settings, walking up from the program's folder.
+    /// </summary>
+    public static string FindContentRoot()
+    {
+        string? fromEnvironment = Environment.GetEnvironmentVariable("GYM_CONTENT_ROOT");
+        if (!string.IsNullOrEmpty(fromEnvironment))
+            return fromEnvironment;
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            string candidate = Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, SETTINGS_FILE)))
+                return candidate;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}

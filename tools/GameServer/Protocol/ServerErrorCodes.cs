@@ -1,0 +1,14 @@
+namespace GameServer.Protocol;
+
+/// <summary>The error codes this server answers with (the same numbers the client names).</summary>
+public static class ServerErrorCodes
+{
+    public const int NOT_IMPLEMENTED = -1;
+    public const int UNEXPECTED_EXCEPTION = 3;
+    public const int USER_BANNED = 6;
+    public const int BAD_SIGN = 10;
+    public const int BAD_PARAMETERS = 11;
+    public const int CLIENT_VERSION_REQUIRE_UPDATE = 12;
+    public const int SESSION_NOT_FOUND = 100;
+    public const int UNABLE_TO_LOAD_USER = 400;
+}

@@ -1,0 +1,163 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace GameServer.Storage;
+
+/// <summary>
+/// The server's SQLite storage: accounts, their per-install secrets (kept only as SHA-256) and
+/// sessions. Every statement takes its values as parameters; one lock serialises access because
+/// requests arrive on several threads.
+/// </summary>
+public sealed class GameDatabase
+{
+    private readonly string _connectionString;
+    private readonly object _lock = new();
+
+    public GameDatabase(string databasePath)
+    {
+        _connectionString = new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString();
+        Execute("""
+            CREATE TABLE IF NOT EXISTS users (
+                id_user TEXT PRIMARY KEY,
+                secret_hash TEXT NOT NULL,
+                nick TEXT NOT NULL DEFAULT '',
+                device TEXT NOT NULL DEFAULT '',
+                country TEXT NOT NULL DEFAULT '',
+                first_session INTEGER NOT NULL,
+                last_login INTEGER NOT NULL,
+                resources TEXT NOT NULL DEFAULT '{}',
+                data_save_time INTEGER NOT NULL DEFAULT 0);
+            CREATE TABLE IF NOT EXISTS sessions (
+                session TEXT PRIMARY KEY,
+                id_user TEXT NOT NULL,
+                created INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS user_state (
+                id_user TEXT NOT NULL,
+                name TEXT NOT NULL,
+                value TEXT NOT NULL,
+                PRIMARY KEY (id_user, name));
+            """);
+    }
+
+    /// <summary>Creates an account and returns it; the install secret is stored hashed.</summary>
+    public UserRecord CreateUser(string installSecret, string device, string country, string resourcesJson, int now)
+    {
+        var user = new UserRecord(NewId(), "", device, country, now, now, resourcesJson, 0);
+        Execute("""
+            INSERT INTO users (id_user, secret_hash, nick, device, country, first_session, last_login, resources, data_save_time)
+            VALUES ($id, $secret, $nick, $device, $country, $first, $last, $resources, 0)
+            """,
+            ("$id", user.IdUser), ("$secret", HashSecret(installSecret)), ("$nick", user.Nick), ("$device", device),
+            ("$country", country), ("$first", now), ("$last", now), ("$resources", resourcesJson));
+        return user;
+    }
+
+    /// <summary>The account when the id exists and the install secret matches it; otherwise null.</summary>
+    public UserRecord? Authenticate(string idUser, string installSecret)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT secret_hash FROM users WHERE id_user = $id";
+            command.Parameters.AddWithValue("$id", idUser);
+            if (command.ExecuteScalar() is not string stored)
+                return null;
+            byte[] expected = Encoding.ASCII.GetBytes(stored);
+            byte[] given = Encoding.ASCII.GetBytes(HashSecret(installSecret));
+            if (!CryptographicOperations.FixedTimeEquals(expected, given))
+                return null;
+        }
+        return FindUser(idUser);
+    }
+
+    public UserRecord? FindUser(string idUser)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT id_user, nick, device, country, first_session, last_login, resources, data_save_time FROM users WHERE id_user = $id";
+            command.Parameters.AddWithValue("$id", idUser);
+            using var reader = command.ExecuteReader();
+            if (!reader.Read())
+                return null;
+            return new UserRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
+                reader.GetInt32(4), reader.GetInt32(5), reader.GetString(6), reader.GetInt32(7));
+        }
+    }
+
+    public void SetLastLogin(string idUser, int now) =>
+        Execute("UPDATE users SET last_login = $now WHERE id_user = $id", ("$now", now), ("$id", idUser));
+
+    public void SetResources(string idUser, string resourcesJson) =>
+        Execute("UPDATE users SET resources = $resources WHERE id_user = $id", ("$resources", resourcesJson), ("$id", idUser));
+
+    public void SetDataSaveTime(string idUser, int time) =>
+        Execute("UPDATE users SET data_save_time = $time WHERE id_user = $id", ("$time", time), ("$id", idUser));
+
+    /// <summary>Makes a new session for the user; older sessions of the user stop working.</summary>
+    public string CreateSession(string idUser, int now)
+    {
+        string session = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        Execute("DELETE FROM sessions WHERE id_user = $id", ("$id", idUser));
+        Execute("INSERT INTO sessions (session, id_user, created) VALUES ($session, $id, $now)",
+            ("$session", session), ("$id", idUser), ("$now", now));
+        return session;
+    }
+
+    public string? FindSessionUser(string session)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT id_user FROM sessions WHERE session = $session";
+            command.Parameters.AddWithValue("$session", session);
+            return command.ExecuteScalar() as string;
+        }
+    }
+
+    /// <summary>A named value of server-side state of a user (saves, feature stamps), or null.</summary>
+    public string? GetState(string idUser, string name)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT value FROM user_state WHERE id_user = $id AND name = $name";
+            command.Parameters.AddWithValue("$id", idUser);
+            command.Parameters.AddWithValue("$name", name);
+            return command.ExecuteScalar() as string;
+        }
+    }
+
+    public void SetState(string idUser, string name, string value) =>
+        Execute("INSERT INTO user_state (id_user, name, value) VALUES ($id, $name, $value) ON CONFLICT (id_user, name) DO UPDATE SET value = excluded.value",
+            ("$id", idUser), ("$name", name), ("$value", value));
+
+    private void Execute(string sql, params (string Name, object Value)[] parameters)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            foreach (var (name, value) in parameters)
+                command.Parameters.AddWithValue(name, value);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        return connection;
+    }
+
+    private static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
+
+    private static string HashSecret(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+}
