@@ -47,6 +47,8 @@ public static class SelfCheckCommand
             ? new SelfCheckDataFiles(basePath)
             : SelfCheckDataFiles.Detect(Directory.GetCurrentDirectory());
         output.WriteLine($"Self-check data read from \"{Path.GetFullPath(files.BasePath.Length == 0 ? "." : files.BasePath)}\"");
+        // Every scenario will report the missing file as its error; say it once up front as well.
+        foreach (var missing in files.MissingFiles()) output.WriteLine($"Missing data file: {missing}");
 
         var runner = new SelfCheckRunner(output);
         runner.Add(new Buildings.UnitTests(files));

@@ -45,6 +45,13 @@ public sealed class SelfCheckDataFiles
     /// <summary>The whole text of the building templates; raises when the file cannot be read.</summary>
     public string ReadBuildings() => Read(BUILDINGS_PATH);
 
+    /// <summary>The full paths of the data files that are not there.</summary>
+    public IReadOnlyList<string> MissingFiles() =>
+        new[] { RESOURCES_PATH, BUILDINGS_PATH }
+            .Select(relativePath => Path.GetFullPath(Path.Combine(BasePath, relativePath)))
+            .Where(path => !File.Exists(path))
+            .ToList();
+
     private string Read(string relativePath)
     {
         var path = Path.Combine(BasePath, relativePath);

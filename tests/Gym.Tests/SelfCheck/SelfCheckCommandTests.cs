@@ -33,6 +33,7 @@ public class SelfCheckCommandTests
 
         Assert.Equal(SelfCheckCommand.EXIT_NOT_ALL_SUCCEEDED, exitCode);
         Assert.Contains($"Self-check data file \"{SelfCheckDataFiles.RESOURCES_PATH}\" is missing", output);
+        Assert.Contains("Missing data file: " + Path.Combine(empty.Path, SelfCheckDataFiles.BUILDINGS_PATH), output);
         Assert.Contains("Scenarios run: 56, failed: 0, errors: 56, without checks: 0, succeeded: 0", output);
         Assert.Contains("Scenarios run: 5, failed: 0, errors: 5, without checks: 0, succeeded: 0", output);
     }
