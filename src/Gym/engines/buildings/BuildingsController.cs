@@ -44,7 +44,7 @@ public partial class BuildingsController
         List<BuildingStaticModel?>? parsed;
         try
         {
-            parsed = JsonConvert.DeserializeObject<List<BuildingStaticModel?>>(buildingsJson ?? "");
+            parsed = JsonConvert.DeserializeObject<List<BuildingStaticModel?>>(buildingsJson ?? "", IgnoringNulls());
         }
         catch (JsonException exception)
         {
@@ -203,4 +203,7 @@ public partial class BuildingsController
         template = foundTemplate;
         return true;
     }
+
+    // A null in the data keeps the field's default (an empty list) instead of leaving a null list.
+    private static JsonSerializerSettings IgnoringNulls() => new() { NullValueHandling = NullValueHandling.Ignore };
 }

@@ -56,6 +56,22 @@ public class BuildingsRegistryTests
     }
 
     [Fact]
+    public void Nulls_in_template_data_leave_empty_lists_and_operations_refuse_instead_of_failing()
+    {
+        Assert.True(Engine.Init("""[{"id":"BARE","max_per_main_building_level":[5],"build_cost_1":null,"build_duration":null,"resource_production":null}]"""));
+
+        Assert.Empty(Engine.GetTemplate("BARE")!.build_cost_1);
+        Assert.False(Engine.Create("bare_1", "BARE"));
+        Assert.Equal(BuildingErrorCodes.BuildingsInvalidDefinition, _fixture.LastCode);
+        Engine.SetData([new BuildingDynamicModel { id = "bare_2", templateId = "BARE", level = 0 }]);
+        Assert.False(Engine.Build("bare_2", 1));
+        Assert.Equal(BuildingErrorCodes.BuildingsMaxLevelReached, _fixture.LastCode);
+        Assert.Equal(0, Engine.ProduceResources("bare_2"));
+        Assert.Equal(0, Engine.CollectResources("bare_2"));
+        Assert.Equal(0, Engine.CalculateMaxCapacity("gold"));
+    }
+
+    [Fact]
     public void Init_with_text_that_is_no_json_array_keeps_the_templates_held()
     {
         Assert.False(Engine.Init("{\"id\":\"X\"}"));

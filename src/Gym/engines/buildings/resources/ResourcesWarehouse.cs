@@ -23,7 +23,7 @@ public class ResourcesWarehouse
         List<ResourceStaticModel?>? parsed;
         try
         {
-            parsed = JsonConvert.DeserializeObject<List<ResourceStaticModel?>>(json ?? "");
+            parsed = JsonConvert.DeserializeObject<List<ResourceStaticModel?>>(json ?? "", IgnoringNulls());
         }
         catch (JsonException exception)
         {
@@ -189,4 +189,7 @@ public class ResourcesWarehouse
     }
 
     private static int ValueAt(int[] values, int index) => index >= 0 && index < values.Length ? values[index] : 0;
+
+    // A null in the data keeps the field's default (an empty list) instead of leaving a null list.
+    private static JsonSerializerSettings IgnoringNulls() => new() { NullValueHandling = NullValueHandling.Ignore };
 }

@@ -43,7 +43,9 @@ public static class RoomOperations
         var template = controller.GetTemplate(data.templateId);
         if (template == null) return -1;
 
-        var bonus = (int)Math.Floor(factorSum * produced);
+        // Only real production earns a bonus: a full store or warehouse gives 0 or a negative
+        // result, and multiplying that would take units out of the store.
+        var bonus = produced > 0 ? (int)Math.Floor(factorSum * produced) : 0;
         var storage = template.resource_storage;
         var row = Math.Clamp(data.level, 0, Math.Max(0, template.resource_production.Length - 1));
         var grown = (long)data.storedResources + bonus;
