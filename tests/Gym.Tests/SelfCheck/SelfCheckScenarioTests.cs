@@ -65,6 +65,25 @@ public class SelfCheckScenarioTests
     }
 
     [Fact]
+    public void Every_check_names_the_scenario_and_suite_that_made_it_also_from_shared_steps()
+    {
+        var runner = new SelfCheckRunner(new StringWriter());
+        runner.Add(new BuildingSuite(SelfCheckContent.Files));
+        runner.Add(new RoomSuite(SelfCheckContent.Files));
+
+        foreach (var report in runner.Run())
+        {
+            Assert.All(report.Scenarios, scenario => Assert.All(scenario.Checks, check =>
+            {
+                Assert.Equal(scenario.Name, check.Position.methodName);
+                Assert.Equal(report.ClassName, check.Position.className);
+                Assert.StartsWith("UnitTests", check.Position.fileName);
+                Assert.True(check.Position.lineNumber > 0);
+            }));
+        }
+    }
+
+    [Fact]
     public void The_suites_hold_exactly_the_listed_scenarios()
     {
         Assert.Equal(BUILDING_SCENARIOS.Order(), ScenarioCatalog.NamesOf(typeof(BuildingSuite)).Order());

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tarvolin.Engines.Buildings;
 
 namespace Tarvolin.SelfCheck.Buildings;
@@ -180,7 +181,7 @@ public sealed partial class UnitTests
     }
 
     /// <summary>Two-level tavern, 300 wood, 2 gems and 1 builder held, then a free instant creation.</summary>
-    private void CreateInstantlyForFree(string scenario)
+    private void CreateInstantlyForFree([CallerMemberName] string scenario = "")
     {
         WriteTwoLevelTavern();
         resources.Set(WOOD, 300);
@@ -193,11 +194,11 @@ public sealed partial class UnitTests
         assertEquals(1, resources.Get(BUILDER), For(scenario));
     }
 
-    public void testFreeCreateInstantly() => CreateInstantlyForFree(nameof(testFreeCreateInstantly));
+    public void testFreeCreateInstantly() => CreateInstantlyForFree();
 
     public void testFreeBuild()
     {
-        CreateInstantlyForFree(nameof(testFreeBuild));
+        CreateInstantlyForFree();
 
         assertTrue(controller.Build(INSTANT_ID, 1, FREE), At());
         assertEquals(300, resources.Get(WOOD), At());
@@ -213,7 +214,7 @@ public sealed partial class UnitTests
 
     public void testFreeBuildInstantly()
     {
-        CreateInstantlyForFree(nameof(testFreeBuildInstantly));
+        CreateInstantlyForFree();
 
         assertTrue(controller.BuildInstantly(INSTANT_ID, 1, FREE), At());
         assertEquals(300, resources.Get(WOOD), At());
@@ -223,7 +224,7 @@ public sealed partial class UnitTests
 
     public void testFreeFinishInstantly()
     {
-        CreateInstantlyForFree(nameof(testFreeFinishInstantly));
+        CreateInstantlyForFree();
 
         // The upgrade between the two free operations pays its 200 wood.
         assertTrue(controller.Build(INSTANT_ID, 1), At());
