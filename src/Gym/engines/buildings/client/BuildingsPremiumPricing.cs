@@ -12,8 +12,9 @@ namespace Tarvolin.Engines.Buildings;
 /// <para>
 /// Only amounts that can really be bought get a price; the others price at <see cref="NOT_FOR_SALE"/>
 /// and the conversion is refused: an amount of zero or less, "none", a resource without a definition,
-/// the premium currency itself and a resource without a conversion table (which the warehouse would
-/// price at 0, handing it out for free). The reference server prices with the same rules.
+/// the premium currency itself, a resource without a conversion table (which the warehouse would
+/// price at 0, handing it out for free) and a negative price (which would pay the user for buying).
+/// The reference server prices with the same rules.
 /// </para>
 /// </summary>
 public sealed class BuildingsPremiumPricing : IPremiumResourcePricing
@@ -47,7 +48,8 @@ public sealed class BuildingsPremiumPricing : IPremiumResourcePricing
             return NotForSale(resourceName, "it is the premium currency");
         if (definition.premium_conversion_range is not { Length: > 0 } || definition.premium_conversion_value is not { Length: > 0 })
             return NotForSale(resourceName, "no conversion table");
-        return _warehouse.CalculateConversionToPremium(resourceName, amount);
+        int price = _warehouse.CalculateConversionToPremium(resourceName, amount);
+        return price < 0 ? NotForSale(resourceName, "a negative price in its table") : price;
     }
 
     /// <summary>Loads the static resource definitions into the warehouse unless that very table is loaded already.</summary>
