@@ -9,6 +9,8 @@ namespace Tarvolin.Engines.Buildings;
 /// loads with the resource definitions of the static game data, as the building system loads the
 /// engine at start. The static data is filled by the login (and again by a game-data refresh) after
 /// the container is made, so the definitions are loaded again whenever the static table has changed.
+/// A load resets the warehouse's amounts of those resources to their initial values, as the engine's
+/// own load does; the building client copies the user's amounts in before every operation anyway.
 /// <para>
 /// Only amounts that can really be bought get a price; the others price at <see cref="NOT_FOR_SALE"/>
 /// and the conversion is refused: an amount of zero or less, "none", a resource without a definition,
