@@ -33,6 +33,7 @@ public sealed class EmbeddedGameServer : IDisposable
         Commands = new CommandRegistry();
         UserCommands.AddTo(Commands);
         GameDataCommands.AddTo(Commands);
+        ConvertResourceCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>

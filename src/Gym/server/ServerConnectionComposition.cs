@@ -1,12 +1,14 @@
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
+using Tarvolin.Engines.Buildings;
 
 namespace Tarvolin.Server;
 
 /// <summary>
 /// What the composition root adds for the server connection: the installers that authored scenes
-/// may name ("DICoreServerInstaller", "DIGameDataInstaller", "DIRestartManagerInstaller") and the
+/// may name ("DICoreServerInstaller", "DIGameDataInstaller", "DIRestartManagerInstaller", and
+/// "DIPremiumPricingInstaller", which prices the user's premium conversion) and the
 /// component types of its start-up steps, restart manager and splash screen.
 /// </summary>
 public static class ServerConnectionComposition
@@ -27,7 +29,8 @@ public static class ServerConnectionComposition
         bootstrap.Installers
             .Register(nameof(DICoreServerInstaller), () => new DICoreServerInstaller(settings))
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>())
-            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller());
+            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller())
+            .Register(DIPremiumPricingInstaller.NAME, () => new DIPremiumPricingInstaller());
     }
 
     /// <summary>

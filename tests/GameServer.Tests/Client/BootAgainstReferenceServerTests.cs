@@ -17,7 +17,8 @@ public sealed class BootAgainstReferenceServerTests : IDisposable
     private const string KERNEL_SCENE = """
         {
           "installers": [ "DIKernelInstaller", "DITaskManagerInstaller", "DIMessageBusInstaller", "DiClanSystemInstaller", "DIJsonInstaller",
-                          "DIAnalyticsInstaller", "DIAssertionInstaller", "DIGameDataInstaller", "DICoreServerInstaller", "DIRestartManagerInstaller" ],
+                          "DIAnalyticsInstaller", "DIAssertionInstaller", "DIGameDataInstaller", "DICoreServerInstaller", "DIRestartManagerInstaller",
+                          "DIPremiumPricingInstaller" ],
           "objects": [
             { "name": "Kernel", "components": [ { "type": "Kernel", "tasks": "BootTasks" } ] },
             { "name": "RestartManager", "components": [ { "type": "RestartManager" } ] },
@@ -83,5 +84,6 @@ public sealed class BootAgainstReferenceServerTests : IDisposable
         var user = bootstrap.KernelServices!.GetRequiredService<UserModel>();
         Assert.False(string.IsNullOrEmpty(user.id_user));
         Assert.NotNull(bootstrap.KernelServices!.GetRequiredService<RestartManager>());
+        Assert.IsType<Tarvolin.Engines.Buildings.BuildingsPremiumPricing>(bootstrap.KernelServices!.GetRequiredService<IPremiumResourcePricing>());
     }
 }

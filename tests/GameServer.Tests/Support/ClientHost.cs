@@ -6,6 +6,7 @@ using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Util;
+using Tarvolin.Engines.Buildings;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
 using Tarvolin.Template.Social;
@@ -33,7 +34,8 @@ public sealed class ClientHost : IDisposable
             new DIAnalyticsInstaller(),
             new DIAssertionInstaller(),
             new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>(),
-            new DICoreServerInstaller(Settings)));
+            new DICoreServerInstaller(Settings),
+            new DIPremiumPricingInstaller()));
         Scene = Host.Scenes.Load(SCENE)!;
     }
 

@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace GameServer.Storage;
 
@@ -93,6 +95,37 @@ public sealed class GameDatabase
 
     public void SetResources(string idUser, string resourcesJson) =>
         Execute("UPDATE users SET resources = $resources WHERE id_user = $id", ("$resources", resourcesJson), ("$id", idUser));
+
+    /// <summary>
+    /// Reads the user's stored resources, lets <paramref name="change"/> alter them and stores them
+    /// when it returns true, all under the storage lock so that two requests cannot spend the same
+    /// amount. Returns the stored account afterwards, or null when the user is unknown, the stored amounts
+    /// cannot be read or the change declined.
+    /// </summary>
+    public UserRecord? ChangeResources(string idUser, Func<JObject, bool> change)
+    {
+        lock (_lock)
+        {
+            var user = FindUser(idUser);
+            if (user is null)
+                return null;
+            JObject resources;
+            try
+            {
+                resources = JObject.Parse(user.ResourcesJson);
+            }
+            catch (JsonException)
+            {
+                // Stored amounts that cannot be read are left as they are rather than replaced.
+                return null;
+            }
+            if (!change(resources))
+                return null;
+            string stored = resources.ToString(Formatting.None);
+            SetResources(idUser, stored);
+            return user with { ResourcesJson = stored };
+        }
+    }
 
     public void SetDataSaveTime(string idUser, int time) =>
         Execute("UPDATE users SET data_save_time = $time WHERE id_user = $id", ("$time", time), ("$id", idUser));

@@ -35,6 +35,9 @@ public interface IGameStaticModel
     /// <summary>The id of the first resource, in table order, whose <c>premium</c> is true; null when none is.</summary>
     string? GetPremiumResourceId();
 
+    /// <summary>The resource table (id to record) as JSON text of the JSON system.</summary>
+    string GetSerializedResourceData();
+
     /// <summary>Empties every table; the preference values stay.</summary>
     void Clear();
 

@@ -6,5 +6,6 @@ namespace Tarvolin.Server;
 /// </summary>
 public interface IPremiumResourcePricing
 {
+    /// <summary>The price in premium currency, or a negative number when the amount cannot be bought.</summary>
     int GetPremiumForResource(string resourceName, int amount);
 }

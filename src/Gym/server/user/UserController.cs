@@ -72,7 +72,8 @@ public class UserController : IDisposable
 
     /// <summary>
     /// Buys <paramref name="amount"/> of <paramref name="resourceName"/> with <paramref name="premiumResource"/>
-    /// when the user holds more than the price (an equal amount is refused). The amounts change at
+    /// when the user holds more than the price (an equal amount is refused, and so is an amount that is
+    /// not for sale). The amounts change at
     /// once; a refusal by the server publishes <see cref="SyncErrorEvent"/>, on which the game restarts.
     /// </summary>
     public bool ConvertResourcesFromPremium(string premiumResource, string resourceName, int amount)
@@ -84,7 +85,8 @@ public class UserController : IDisposable
         }
         var call = _callFactory.Create<CallUserConvertResource>();
         int price = _pricing.GetPremiumForResource(resourceName, amount);
-        if (price >= GetResourceAmount(premiumResource))
+        // A negative price means the amount is not for sale; spending it would hand out premium currency.
+        if (price < 0 || price >= GetResourceAmount(premiumResource))
             return false;
         if (call != null)
         {
