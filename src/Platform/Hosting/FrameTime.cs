@@ -1,0 +1,42 @@
+namespace Platform.Hosting;
+
+/// <summary>
+/// The host's clock: scaled and unscaled delta and elapsed time, the frame counter, the time scale.
+/// Only the host advances it, once at the start of every frame.
+/// </summary>
+public sealed class FrameTime
+{
+    private float _timeScale = 1f;
+
+    /// <summary>Scaled seconds of this frame (unscaled delta times <see cref="TimeScale"/>).</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Real seconds of this frame, unaffected by the time scale.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since the host started (double, so that hours of play stay exact).</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Unscaled seconds since the host started.</summary>
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Frames begun since start; 1 during the first frame.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Multiplier of game time; 0 freezes scaled time. Negative values are clamped to 0.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) ? MathF.Max(0f, value) : 1f;
+    }
+
+    internal void Advance(float unscaledDelta)
+    {
+        if (!float.IsFinite(unscaledDelta) || unscaledDelta < 0f) unscaledDelta = 0f;
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDelta;
+        DeltaTime = unscaledDelta * _timeScale;
+        UnscaledTime += unscaledDelta;
+        Time += DeltaTime;
+    }
+}

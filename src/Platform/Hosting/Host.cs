@@ -1,0 +1,247 @@
+using Platform.Audio;
+using Platform.Diagnostics;
+using Platform.Input;
+using Platform.Net;
+using Platform.Rendering;
+using Platform.Resources;
+using Platform.Routines;
+using Platform.Scenes;
+using Platform.Storage;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// Owns the game loop. Every frame runs these phases, in this order:
+/// <list type="number">
+/// <item>Time: the clock advances (scaled and unscaled delta, frame count).</item>
+/// <item>Input: the backend fills <see cref="Input"/>, then every <see cref="IInputProcessor"/> runs in registration order.</item>
+/// <item>Callbacks: actions posted to <see cref="Scheduler"/>; <c>Start</c> of components enabled since last frame;
+/// <c>Update</c> of every active component; <c>Tick</c> of the scenes' ticked services; <c>LateUpdate</c>;
+/// <c>LateTick</c> of the scenes' late-ticked services.</item>
+/// <item>Routines resume (<see cref="Routines"/>).</item>
+/// <item>Frame tickers (the tween engine) advance, in registration order.</item>
+/// <item>End of frame: pending scene loads and unloads advance, then destroyed objects and components go.</item>
+/// <item>Draw: the backend draws the world and the UI.</item>
+/// <item>Routines waiting for the end of the frame resume.</item>
+/// </list>
+/// A callback that throws is logged and the frame goes on.
+/// </summary>
+public class Host : IDisposable
+{
+    private readonly List<IInputProcessor> _inputProcessors = new();
+    private readonly List<IFrameTicker> _tickers = new();
+    private readonly HostOptions _options;
+    private PreferencesStore? _preferences;
+    private IHttpClient? _http;
+    private ResourceFolder? _resources;
+    private bool _started;
+    private bool _quitRequested;
+    private bool _shutDown;
+
+    public Host(IHostBackend backend, HostOptions? options = null)
+    {
+        _options = options ?? new HostOptions();
+        Backend = backend;
+        TargetFrameRate = _options.TargetFrameRate;
+        DataDirectory = _options.DataDirectory ?? AppDataFolder.Resolve();
+        Screen = new ScreenInfo(_options.ScreenWidth, _options.ScreenHeight);
+        Audio = _options.AudioDevice ?? new SilentAudioDevice();
+        Components = new ComponentRegistry();
+        Destruction = new DestructionQueue();
+        Scheduler = new MainThreadScheduler();
+        Routines = new RoutineRunner(this);
+        Renderers = new RenderList();
+        Layers = new LayerTable();
+        Templates = new TemplateRegistry(this);
+        Scenes = new SceneManager(this, Math.Max(1, _options.AsyncSceneLoadFrames));
+    }
+
+    /// <summary>The machine side: window, clock, input and drawing.</summary>
+    public IHostBackend Backend { get; }
+
+    /// <summary>The frame clock.</summary>
+    public FrameTime Time { get; } = new();
+
+    /// <summary>This frame's raw input, filled in the input phase.</summary>
+    public InputSnapshot Input { get; } = new();
+
+    /// <summary>Screen size and safe area, kept current by the backend.</summary>
+    public ScreenInfo Screen { get; }
+
+    /// <summary>Frames per second the real-time loop aims at; 0 or less = unlimited.</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>The per-user application data folder (created on first use of the preferences).</summary>
+    public string DataDirectory { get; }
+
+    /// <summary>Loaded scenes, scene builders and scene loading.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>Named object templates and instantiation.</summary>
+    public TemplateRegistry Templates { get; }
+
+    /// <summary>Layer names and numbers.</summary>
+    public LayerTable Layers { get; }
+
+    /// <summary>"Later, on the main thread": actions posted from any thread run at the start of the next callbacks phase.</summary>
+    public MainThreadScheduler Scheduler { get; }
+
+    /// <summary>The routines of every owner.</summary>
+    public RoutineRunner Routines { get; }
+
+    /// <summary>The enabled world primitives the backend draws, and the cameras.</summary>
+    public RenderList Renderers { get; }
+
+    /// <summary>The audio output (silent when no device exists).</summary>
+    public IAudioDevice Audio { get; }
+
+    /// <summary>True between <see cref="SetApplicationPaused"/>(true) and (false).</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>True once <see cref="Quit"/> was asked or the window closed.</summary>
+    public bool IsQuitting => _quitRequested;
+
+    /// <summary>Raised when the application is paused (true) or resumed (false), after the components heard it.</summary>
+    public event Action<bool>? ApplicationPaused;
+
+    /// <summary>Raised once when the application quits, after the components heard it.</summary>
+    public event Action? ApplicationQuitting;
+
+    internal ComponentRegistry Components { get; }
+    internal DestructionQueue Destruction { get; }
+
+    /// <summary>The preferences store in the data folder, loaded on first use.</summary>
+    public PreferencesStore Preferences => _preferences ??= new PreferencesStore(Path.Combine(DataDirectory, PreferencesStore.FILE_NAME));
+
+    /// <summary>The HTTP client whose replies complete on this host's main loop.</summary>
+    public IHttpClient Http
+    {
+        get => _http ??= new MainLoopHttpClient(Scheduler);
+        set => _http = value;
+    }
+
+    /// <summary>The content folder.</summary>
+    public ResourceFolder Resources => _resources ??= new ResourceFolder(_options.ContentDirectory ?? ResourceFolder.Locate());
+
+    /// <summary>Adds an input processor (runs after the backend's poll, in registration order).</summary>
+    public void AddInputProcessor(IInputProcessor processor)
+    {
+        if (!_inputProcessors.Contains(processor)) _inputProcessors.Add(processor);
+    }
+
+    public bool RemoveInputProcessor(IInputProcessor processor) => _inputProcessors.Remove(processor);
+
+    /// <summary>Adds a ticker to the tween phase (after routines, before end-of-frame destruction).</summary>
+    public void AddTicker(IFrameTicker ticker)
+    {
+        if (!_tickers.Contains(ticker)) _tickers.Add(ticker);
+    }
+
+    public bool RemoveTicker(IFrameTicker ticker) => _tickers.Remove(ticker);
+
+    /// <summary>Creates an object at the root of the active scene.</summary>
+    public SceneObject CreateObject(string name) => Scenes.ActiveOrPersistent.CreateObject(name);
+
+    /// <summary>Starts a routine owned by the host itself: it lives until it ends or is stopped.</summary>
+    public Routine StartRoutine(System.Collections.IEnumerator routine) => Routines.Start(routine, null);
+
+    /// <summary>Asks the loop to stop after the current frame; components get OnApplicationQuit.</summary>
+    public void Quit() => _quitRequested = true;
+
+    /// <summary>The backend calls it when the application is minimised or loses focus (true) and comes back (false).</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        Components.ForEachActive(c => c.InvokeApplicationPause(paused));
+        Guard(() => ApplicationPaused?.Invoke(paused));
+    }
+
+    /// <summary>
+    /// Runs frames in real time until <see cref="Quit"/> or the window closes, then shuts down.
+    /// Each frame's delta comes from the backend, clamped to <see cref="HostOptions.MaxDeltaTime"/>.
+    /// </summary>
+    public void Run()
+    {
+        EnsureStarted();
+        while (!_quitRequested && !Backend.ShouldClose)
+        {
+            var delta = Backend.WaitForNextFrame(TargetFrameRate);
+            RunFrame(MathF.Min(delta, _options.MaxDeltaTime));
+        }
+        Shutdown();
+    }
+
+    /// <summary>Runs one frame with the given real delta time (seconds), through every phase.</summary>
+    public void RunFrame(float unscaledDeltaTime)
+    {
+        EnsureStarted();
+        if (_shutDown) return;
+        Time.Advance(unscaledDeltaTime);
+
+        Input.ClearEdges();
+        Backend.PollInput(Input);
+        foreach (var processor in _inputProcessors.ToArray())
+            Guard(() => processor.ProcessInput(Input, Time.UnscaledDeltaTime));
+
+        Scheduler.RunPending();
+        Components.RunStarts();
+        Components.RunUpdates();
+        Scenes.TickContexts();
+        Components.RunLateUpdates();
+        Scenes.LateTickContexts();
+
+        Routines.Resume();
+
+        foreach (var ticker in _tickers.ToArray())
+            Guard(() => ticker.Update(Time.DeltaTime));
+
+        Scenes.AdvanceOperations();
+        Destruction.Flush();
+        Components.Compact();
+
+        Guard(() => Backend.Draw(this));
+        Routines.ResumeEndOfFrame();
+        if (Backend.ShouldClose) _quitRequested = true;
+    }
+
+    /// <summary>Sends OnApplicationQuit, unloads every scene (disposing their services) and saves the preferences. Idempotent.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _quitRequested = true;
+        Components.ForEachActive(c => c.InvokeApplicationQuit());
+        Guard(() => ApplicationQuitting?.Invoke());
+        Scenes.UnloadAllForShutdown();
+        Destruction.Flush();
+        _preferences?.Save();
+        _shutDown = true;
+    }
+
+    public virtual void Dispose()
+    {
+        Shutdown();
+        (_http as IDisposable)?.Dispose();
+        Backend.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private void EnsureStarted()
+    {
+        if (_started) return;
+        _started = true;
+        Backend.Attach(this);
+    }
+
+    internal static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Platform.Audio;
+
+namespace Platform.Hosting;
+
+/// <summary>Start-up settings of a host; anything left null gets its default.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Frames per second the real-time loop aims at (0 = unlimited).</summary>
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>
+    /// Longest frame the real-time loop feeds the game (seconds): after a stall the game slows down
+    /// instead of jumping. Stepped frames (<see cref="HeadlessHost.Step"/>) are never clamped.
+    /// </summary>
+    public float MaxDeltaTime { get; init; } = 1f / 3f;
+
+    /// <summary>The application data folder; when null it is resolved by <see cref="AppDataFolder"/>.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The content folder; when null it is found by <see cref="Resources.ResourceFolder.Locate"/>.</summary>
+    public string? ContentDirectory { get; init; }
+
+    /// <summary>The audio output; a silent device when null.</summary>
+    public IAudioDevice? AudioDevice { get; init; }
+
+    /// <summary>Frames an asynchronous scene load takes before it may activate (at least 1).</summary>
+    public int AsyncSceneLoadFrames { get; init; } = 3;
+
+    /// <summary>Screen size before the backend reports the real one.</summary>
+    public int ScreenWidth { get; init; } = 540;
+
+    /// <summary>Screen height before the backend reports the real one.</summary>
+    public int ScreenHeight { get; init; } = 960;
+}

@@ -1,0 +1,109 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Routines;
+using Platform.Scenes;
+
+namespace Platform.Injection;
+
+/// <summary>
+/// A scene's composition root: one service provider built from the scene's installers, plus the host's own
+/// services (<see cref="Host"/>, <see cref="Scene"/>, <see cref="SceneManager"/>, <see cref="MainThreadScheduler"/>,
+/// <see cref="FrameTime"/>, <see cref="Net.IHttpClient"/>, <see cref="Storage.PreferencesStore"/>,
+/// <see cref="Audio.IAudioDevice"/>, <see cref="Resources.ResourceFolder"/>, <see cref="ScreenInfo"/>).
+/// When the scene's builder has finished, non-lazy services are made and every <see cref="IInitializable"/> is
+/// initialised (in binding order); <see cref="ITickable"/> and <see cref="ILateTickable"/> services are ticked by
+/// the host each frame; on unload the provider is disposed, disposing the services it made.
+/// </summary>
+public sealed class SceneContext : IDisposable
+{
+    private readonly ServiceProvider _provider;
+    private ITickable[] _tickables = [];
+    private ILateTickable[] _lateTickables = [];
+    private bool _initialized;
+    private bool _disposed;
+
+    internal SceneContext(Scene scene, IEnumerable<Installer> installers)
+    {
+        Scene = scene;
+        var services = new ServiceCollection();
+        var host = scene.Host;
+        services.AddSingleton(host);
+        services.AddSingleton(scene);
+        services.AddSingleton(host.Scenes);
+        services.AddSingleton(host.Scheduler);
+        services.AddSingleton(host.Time);
+        services.AddSingleton(host.Screen);
+        services.AddSingleton(host.Audio);
+        services.AddSingleton(host.Templates);
+        // Bound as instances: the host owns them, so a scene's unload must not dispose them.
+        services.AddSingleton(host.Http);
+        services.AddSingleton(host.Preferences);
+        services.AddSingleton(host.Resources);
+        services.AddSingleton(this);
+        foreach (var installer in installers) installer.InstallBindings(services);
+        _provider = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = false });
+    }
+
+    public Scene Scene { get; }
+
+    public IServiceProvider Services => _provider;
+
+    /// <summary>Resolves T or returns null (logged) when it is not bound.</summary>
+    public T? Resolve<T>() where T : class
+    {
+        var service = _provider.GetService<T>();
+        if (service is null) EngineLog.LogError($"#DI# {typeof(T).Name} is not bound in scene {Scene.Name}");
+        return service;
+    }
+
+    internal void Initialize()
+    {
+        if (_initialized || _disposed) return;
+        _initialized = true;
+        foreach (var eager in _provider.GetServices<EagerService>())
+            Host.Guard(() => _provider.GetService(eager.ServiceType));
+        foreach (var initializable in Distinct(_provider.GetServices<IInitializable>()))
+            Host.Guard(initializable.Initialize);
+        _tickables = Distinct(_provider.GetServices<ITickable>());
+        _lateTickables = Distinct(_provider.GetServices<ILateTickable>());
+    }
+
+    internal void Tick()
+    {
+        foreach (var tickable in _tickables)
+        {
+            try { tickable.Tick(); }
+            catch (Exception e) { EngineLog.LogException(e, tickable); }
+        }
+    }
+
+    internal void LateTick()
+    {
+        foreach (var tickable in _lateTickables)
+        {
+            try { tickable.LateTick(); }
+            catch (Exception e) { EngineLog.LogException(e, tickable); }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _tickables = [];
+        _lateTickables = [];
+        try
+        {
+            _provider.Dispose();
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e, Scene.Name);
+        }
+    }
+
+    // One instance bound under several contracts must be initialised and ticked once.
+    private static T[] Distinct<T>(IEnumerable<T> services) where T : class =>
+        services.Distinct<T>(ReferenceEqualityComparer.Instance).ToArray();
+}

@@ -1,0 +1,174 @@
+using System.Collections;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Scenes;
+
+namespace Platform.Routines;
+
+/// <summary>
+/// Runs every routine of a host. A routine started now runs at once up to its first yield and resumes in
+/// later routines phases. It is bound to its owner:
+/// <list type="bullet">
+/// <item>an owner that is a <see cref="Component"/> or <see cref="SceneObject"/> stops the routine when destroyed;
+/// while the owner's object is inactive in the hierarchy the routine is paused (not resumed; game-time waits
+/// keep counting, so a wait that expired meanwhile ends on the first frame back); disabling just the
+/// component does not pause it;</item>
+/// <item>any other <see cref="ILifetime"/> owner stops it once no longer alive;</item>
+/// <item>a null owner (the host) keeps it until it ends.</item>
+/// </list>
+/// An exception inside a routine is logged and ends that routine only.
+/// </summary>
+public sealed class RoutineRunner
+{
+    private const double EPSILON = 1e-6;
+    private readonly Host _host;
+    private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _endOfFrame = new();
+
+    internal RoutineRunner(Host host) => _host = host;
+
+    /// <summary>Routines still running.</summary>
+    public int Count => _routines.Count;
+
+    /// <summary>Starts a routine for an owner (see the class notes); it runs at once to its first yield.</summary>
+    public Routine Start(IEnumerator body, object? owner)
+    {
+        var routine = new Routine(body, owner);
+        if (owner is SceneObject { IsAlive: false } || owner is Component { IsAlive: false } || owner is ILifetime { IsAlive: false })
+        {
+            EngineLog.LogWarning($"Routine not started: its owner {owner} is destroyed");
+            routine.Stop();
+            return routine;
+        }
+        _routines.Add(routine);
+        Step(routine);
+        return routine;
+    }
+
+    /// <summary>Stops every routine of an owner.</summary>
+    public void StopAll(object owner)
+    {
+        foreach (var routine in _routines.ToArray())
+            if (ReferenceEquals(routine.Owner, owner)) routine.Stop();
+    }
+
+    /// <summary>The routines phase.</summary>
+    internal void Resume()
+    {
+        var frame = _host.Time.FrameCount;
+        var count = _routines.Count;
+        for (var i = 0; i < count && i < _routines.Count; i++)
+        {
+            var routine = _routines[i];
+            if (!routine.IsRunning || routine.WaitsForEndOfFrame || routine.StepFrame == frame) continue;
+            if (OwnerEnded(routine.Owner))
+            {
+                routine.Stop();
+                continue;
+            }
+            if (OwnerPaused(routine.Owner) || StillWaiting(routine)) continue;
+            Step(routine);
+        }
+        _routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    /// <summary>After drawing: routines that yielded <see cref="WaitForEndOfFrame"/>.</summary>
+    internal void ResumeEndOfFrame()
+    {
+        _endOfFrame.Clear();
+        foreach (var routine in _routines)
+            if (routine.IsRunning && routine.WaitsForEndOfFrame) _endOfFrame.Add(routine);
+        foreach (var routine in _endOfFrame)
+        {
+            routine.WaitsForEndOfFrame = false;
+            if (OwnerEnded(routine.Owner)) routine.Stop();
+            else Step(routine);
+        }
+        _routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    private bool StillWaiting(Routine routine)
+    {
+        if (routine.ResumeAt > double.NegativeInfinity)
+        {
+            var now = routine.ResumeOnUnscaledClock ? _host.Time.UnscaledTime : _host.Time.Time;
+            // The epsilon keeps 0.1 + 0.1 + ... from missing its deadline by a rounding error.
+            if (now + EPSILON < routine.ResumeAt) return true;
+            routine.ResumeAt = double.NegativeInfinity;
+            return false;
+        }
+        if (routine.Waiting is null) return false;
+        if (routine.Waiting.KeepWaiting(_host.Time)) return true;
+        routine.Waiting = null;
+        return false;
+    }
+
+    private void Step(Routine routine)
+    {
+        routine.StepFrame = _host.Time.FrameCount;
+        while (routine.IsRunning && routine.Stack.Count > 0)
+        {
+            var top = routine.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                EngineLog.LogException(e, routine.Owner);
+                routine.Finish();
+                return;
+            }
+            if (!routine.IsRunning) return;
+            if (!moved)
+            {
+                routine.Stack.Pop();
+                (top as IDisposable)?.Dispose();
+                continue; // the parent goes on in the same step
+            }
+            switch (top.Current)
+            {
+                case Routine other when !ReferenceEquals(other, routine):
+                    routine.Waiting = other;
+                    return;
+                case IEnumerator nested:
+                    routine.Stack.Push(nested);
+                    continue;
+                case WaitForSeconds wait:
+                    routine.ResumeOnUnscaledClock = false;
+                    routine.ResumeAt = _host.Time.Time + wait.Seconds;
+                    return;
+                case WaitForSecondsRealtime wait:
+                    routine.ResumeOnUnscaledClock = true;
+                    routine.ResumeAt = _host.Time.UnscaledTime + wait.Seconds;
+                    return;
+                case WaitForEndOfFrame:
+                    routine.WaitsForEndOfFrame = true;
+                    return;
+                case WaitInstruction instruction:
+                    routine.Waiting = instruction;
+                    return;
+                default:
+                    return; // null or anything else: next frame
+            }
+        }
+        if (routine.IsRunning) routine.Finish();
+    }
+
+    private static bool OwnerEnded(object? owner) => owner switch
+    {
+        null => false,
+        Component c => c.IsDestroyed,
+        SceneObject o => o.IsDestroyed,
+        ILifetime l => !l.IsAlive,
+        _ => false,
+    };
+
+    private static bool OwnerPaused(object? owner) => owner switch
+    {
+        Component c => !c.SceneObject.ActiveInHierarchy,
+        SceneObject o => !o.ActiveInHierarchy,
+        _ => false,
+    };
+}

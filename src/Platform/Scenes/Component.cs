@@ -1,0 +1,140 @@
+using System.Collections;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Routines;
+
+namespace Platform.Scenes;
+
+/// <summary>
+/// A piece of behaviour on a <see cref="Scenes.SceneObject"/>. Lifecycle, all on the main thread:
+/// <list type="bullet">
+/// <item><see cref="Awake"/>: once, when added to an object active in the hierarchy (else at its first activation).</item>
+/// <item><see cref="OnEnable"/> / <see cref="OnDisable"/>: each time it becomes active and enabled / stops being so.</item>
+/// <item><see cref="Start"/>: once, in the callbacks phase of the first frame after it was first enabled, before its first <see cref="Update"/>.</item>
+/// <item><see cref="Update"/> then <see cref="LateUpdate"/>: every frame while active and enabled.</item>
+/// <item><see cref="OnApplicationPause"/>, <see cref="OnApplicationQuit"/>: application notifications, to active components.</item>
+/// <item><see cref="OnDestroy"/>: at the end of the frame in which it (or its object) was destroyed, after <see cref="OnDisable"/>.</item>
+/// </list>
+/// Components are made by <see cref="Scenes.SceneObject.AddComponent{T}()"/>, which injects constructor
+/// parameters from the scene's services when the scene has a context.
+/// </summary>
+public abstract class Component : ILifetime
+{
+    private bool _enabled = true;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool QueuedForStart;
+    internal bool DestroyPending;
+    internal int RegistryIndex = -1;
+    internal ComponentHooks Hooks = null!;
+
+    /// <summary>The object this component belongs to.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    /// <summary>The object's transform.</summary>
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The host running this component.</summary>
+    public Host Host => SceneObject.Host;
+
+    /// <summary>The services of the object's scene, or null when the scene has no context.</summary>
+    public IServiceProvider? Services => SceneObject.Scene?.Services;
+
+    /// <summary>Whether this component takes part in the frame; toggling it calls OnEnable / OnDisable.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            SceneObject?.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => EnabledCalled;
+
+    /// <summary>True after the end-of-frame destruction ran.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Alive until destroyed (an HTTP reply for a destroyed owner is dropped).</summary>
+    public bool IsAlive => !IsDestroyed && !DestroyPending;
+
+    /// <summary>Destroys this component at the end of the frame.</summary>
+    public void Destroy() => Host.Destruction.Enqueue(this);
+
+    /// <summary>Starts a routine owned by this component (see <see cref="RoutineRunner"/> for how it follows the owner).</summary>
+    public Routine StartRoutine(IEnumerator routine) => Host.Routines.Start(routine, this);
+
+    /// <summary>Stops one routine of this component.</summary>
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Stops every routine this component owns.</summary>
+    public void StopAllRoutines() => Host.Routines.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationQuit() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>Called on the copy after <see cref="TemplateRegistry.Clone"/> copied the fields; deep-copy mutable collections here.</summary>
+    protected internal virtual void OnCloned(Component original) { }
+
+    /// <summary>Clears the engine's bookkeeping on a field-by-field copy so that it starts life afresh.</summary>
+    internal void ResetForClone(bool enabled)
+    {
+        _enabled = enabled;
+        Awoken = false;
+        Started = false;
+        EnabledCalled = false;
+        QueuedForStart = false;
+        DestroyPending = false;
+        IsDestroyed = false;
+        RegistryIndex = -1;
+        SceneObject = null!;
+    }
+
+    internal void InvokeAwake() => Invoke(Awake);
+    internal void InvokeOnEnable() => Invoke(OnEnable);
+    internal void InvokeOnDisable() => Invoke(OnDisable);
+    internal void InvokeStart() => Invoke(Start);
+    internal void InvokeUpdate() => Invoke(Update);
+    internal void InvokeLateUpdate() => Invoke(LateUpdate);
+    internal void InvokeApplicationQuit() => Invoke(OnApplicationQuit);
+    internal void InvokeOnDestroy() => Invoke(OnDestroy);
+
+    internal void InvokeApplicationPause(bool paused)
+    {
+        try
+        {
+            OnApplicationPause(paused);
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e, this);
+        }
+    }
+
+    private void Invoke(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e, this);
+        }
+    }
+
+    public override string ToString() => $"{SceneObject?.Name ?? "?"} ({GetType().Name})";
+}

@@ -1,0 +1,30 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Platform.Scenes;
+
+/// <summary>
+/// Which per-frame callbacks a component type overrides, found once per type, so that the frame
+/// loop skips the (many) components that only react to events.
+/// </summary>
+internal sealed class ComponentHooks
+{
+    private static readonly ConcurrentDictionary<Type, ComponentHooks> _byType = new();
+
+    private ComponentHooks(Type type)
+    {
+        HasUpdate = Overrides(type, "Update");
+        HasLateUpdate = Overrides(type, "LateUpdate");
+    }
+
+    public bool HasUpdate { get; }
+    public bool HasLateUpdate { get; }
+
+    public static ComponentHooks For(Type type) => _byType.GetOrAdd(type, t => new ComponentHooks(t));
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return method is not null && method.DeclaringType != typeof(Component);
+    }
+}

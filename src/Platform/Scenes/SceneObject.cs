@@ -1,0 +1,249 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+
+namespace Platform.Scenes;
+
+/// <summary>
+/// A named node of the world: a <see cref="Transform"/>, components, an active flag and a layer.
+/// Made by <see cref="Scene.CreateObject"/>, <see cref="CreateChild"/> or <see cref="TemplateRegistry"/>.
+/// </summary>
+public sealed class SceneObject : ILifetime
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    internal Scene? RootScene;
+    internal bool DestroyPending;
+
+    internal SceneObject(Host host, string name)
+    {
+        Host = host;
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public Host Host { get; }
+
+    /// <summary>The object's name (child lookups and <see cref="SceneManager.FindObject"/> use it).</summary>
+    public string Name { get; set; }
+
+    /// <summary>Free-form tag.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Layer number (0..31); see <see cref="LayerTable"/> for names.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>The layer by name; setting an unknown name registers it.</summary>
+    public string LayerName
+    {
+        get => Host.Layers.NameOf(Layer);
+        set => Layer = Host.Layers.GetOrAdd(value);
+    }
+
+    /// <summary>Position, rotation, scale and hierarchy.</summary>
+    public Transform Transform { get; }
+
+    /// <summary>The scene of the object's root; null once destroyed.</summary>
+    public Scene? Scene => Transform.Root.SceneObject.RootScene;
+
+    /// <summary>The template this object was made from, if any.</summary>
+    public string? TemplateName { get; internal set; }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself, every parent active, and in a loaded scene.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>True after the end-of-frame destruction ran.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    public bool IsAlive => !IsDestroyed && !DestroyPending;
+
+    /// <summary>The components in the order they were added.</summary>
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Sets the object's own active flag; components below get OnEnable/OnDisable as their state changes.</summary>
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed) return;
+        _activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Creates a child object (local position zero, active).</summary>
+    public SceneObject CreateChild(string name)
+    {
+        var child = new SceneObject(Host, name);
+        child.Transform.SetParent(Transform, false);
+        child.RefreshActiveInHierarchy();
+        return child;
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public void Destroy() => Host.Destruction.Enqueue(this);
+
+    /// <summary>Adds a component made with the scene's services (constructor injection) or its parameterless constructor.</summary>
+    public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
+
+    /// <summary>Adds a component of a runtime type (see <see cref="AddComponent{T}()"/>).</summary>
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type} is not a concrete component type", nameof(type));
+        var services = Scene?.Services;
+        var component = services is null
+            ? (Component)Activator.CreateInstance(type)!
+            : (Component)ActivatorUtilities.CreateInstance(services, type);
+        return AddComponent(component);
+    }
+
+    /// <summary>Adds a component made by the caller.</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.SceneObject is not null) throw new InvalidOperationException($"{component} already belongs to an object");
+        if (IsDestroyed) throw new InvalidOperationException($"{Name} is destroyed");
+        component.SceneObject = this;
+        component.Hooks = ComponentHooks.For(component.GetType());
+        _components.Add(component);
+        Host.Components.Add(component);
+        RefreshComponent(component);
+        return component;
+    }
+
+    /// <summary>The first component assignable to T (classes or interfaces), or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    /// <summary>The first T on this object, or a new one added when there is none.</summary>
+    public T GetOrAddComponent<T>() where T : Component => GetComponent<T>() ?? AddComponent<T>();
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var result = new List<T>();
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) result.Add(t);
+        return result;
+    }
+
+    /// <summary>The first T on this object or its descendants (depth first), active ones only unless asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every T on this object and its descendants, depth first.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        CollectInChildren(result, includeInactive);
+        return result;
+    }
+
+    /// <summary>The first T on this object or its ancestors.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public override string ToString() => Name;
+
+    private void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) result.Add(t);
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.CollectInChildren(result, includeInactive);
+    }
+
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        var scene = Scene;
+        var active = _activeSelf && !IsDestroyed && (parent is null ? scene is not null && scene.IsLoaded : parent.SceneObject.ActiveInHierarchy);
+        if (active == ActiveInHierarchy) return;
+        ActiveInHierarchy = active;
+        foreach (var c in _components.ToArray()) RefreshComponent(c);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Brings one component's awake/enabled state in line with its flags and the object's.</summary>
+    internal void RefreshComponent(Component c)
+    {
+        if (c.IsDestroyed || c.SceneObject != this) return;
+        if (ActiveInHierarchy && !c.Awoken)
+        {
+            c.Awoken = true;
+            c.InvokeAwake();
+            // Awake may have switched things off again.
+            if (!ActiveInHierarchy || c.IsDestroyed) return;
+        }
+        var shouldBeEnabled = ActiveInHierarchy && c.Enabled && c.Awoken;
+        if (shouldBeEnabled == c.EnabledCalled) return;
+        c.EnabledCalled = shouldBeEnabled;
+        if (shouldBeEnabled)
+        {
+            c.InvokeOnEnable();
+            Host.Components.QueueStart(c);
+        }
+        else
+        {
+            c.InvokeOnDisable();
+        }
+    }
+
+    /// <summary>End-of-frame destruction of this object and its subtree.</summary>
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        // Children first go through OnDisable/OnDestroy, like a subtree switched off from the leaves.
+        for (var i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).SceneObject.DestroyNow();
+        foreach (var c in _components.ToArray()) DestroyComponentNow(c);
+        IsDestroyed = true;
+        ActiveInHierarchy = false;
+        Host.Routines.StopAll(this);
+        Transform.DetachForDestroy();
+        RootScene?.RemoveRoot(this);
+        RootScene = null;
+    }
+
+    internal void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            c.InvokeOnDisable();
+        }
+        // A component that never woke never ran, so it gets no OnDestroy either.
+        if (c.Awoken) c.InvokeOnDestroy();
+        c.IsDestroyed = true;
+        Host.Routines.StopAll(c);
+        Host.Components.Remove(c);
+        _components.Remove(c);
+    }
+
+}
