@@ -1,0 +1,58 @@
+namespace Platform.UI;
+
+/// <summary>How an <see cref="Image"/> fills its rect.</summary>
+public enum ImageType
+{
+    /// <summary>The whole rect.</summary>
+    Simple,
+    /// <summary>A part given by <see cref="Image.FillAmount"/> and <see cref="Image.FillMethod"/>.</summary>
+    Filled,
+}
+
+/// <summary>Which way a filled image grows.</summary>
+public enum FillMethod
+{
+    /// <summary>A pie that grows around the centre from <see cref="Image.FillOrigin"/>.</summary>
+    Radial360,
+    /// <summary>From the left edge to the right.</summary>
+    Horizontal,
+    /// <summary>From the bottom edge up.</summary>
+    Vertical,
+}
+
+/// <summary>Where a radial fill starts.</summary>
+public enum RadialOrigin { Top, Right, Bottom, Left }
+
+/// <summary>
+/// A coloured rect, rounded rect or named sprite (tinted by the colour), optionally filled partially
+/// (radial pie, horizontal or vertical bar).
+/// </summary>
+public sealed class Image : Graphic
+{
+    /// <summary>Name of the sprite to draw; null draws a plain (rounded) rect.</summary>
+    public string? Sprite { get; set; }
+
+    /// <summary>Corner radius in canvas units for plain rects (0: square corners).</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>Simple or filled.</summary>
+    public ImageType Type { get; set; } = ImageType.Simple;
+
+    /// <summary>How a filled image grows.</summary>
+    public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
+
+    /// <summary>Filled part, 0 to 1.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = Math.Clamp(value, 0f, 1f);
+    }
+
+    private float _fillAmount = 1f;
+
+    /// <summary>Whether a radial fill grows clockwise.</summary>
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>Where a radial fill starts.</summary>
+    public RadialOrigin FillOrigin { get; set; } = RadialOrigin.Top;
+}

@@ -1,0 +1,62 @@
+using Platform.Graphics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Text in its element's rect: font size (canvas units), colour, bold, alignment, word wrap, rich-text
+/// tags (see <see cref="RichTextParser"/>) and optional auto-size between a minimum and maximum size.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private List<TextRun>? _runs;
+    private (string Text, float Size, Color Color, bool Bold, bool Rich) _runsKey;
+
+    public Label()
+    {
+        RaycastTarget = false;
+    }
+
+    /// <summary>The text, tags included.</summary>
+    public string Text { get; set; } = "";
+
+    /// <summary>Base font size in canvas units.</summary>
+    public float FontSize { get; set; } = 36f;
+
+    /// <summary>Bold base style.</summary>
+    public bool Bold { get; set; }
+
+    /// <summary>Placement in the rect.</summary>
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    /// <summary>Whether tags are parsed (otherwise drawn as written).</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Whether long lines wrap at word boundaries inside the rect.</summary>
+    public bool WordWrap { get; set; } = true;
+
+    /// <summary>Whether the backend shrinks or grows the text to fit the rect between the two sizes below.</summary>
+    public bool AutoSize { get; set; }
+
+    /// <summary>Smallest auto-size font size.</summary>
+    public float MinFontSize { get; set; } = 18f;
+
+    /// <summary>Largest auto-size font size.</summary>
+    public float MaxFontSize { get; set; } = 72f;
+
+    /// <summary>The text split into styled runs (sizes in canvas units, colours before tint and group alpha).</summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            var key = (Text, FontSize, Color, Bold, RichText);
+            if (_runs is null || key != _runsKey)
+            {
+                _runs = RichText
+                    ? RichTextParser.Parse(Text, FontSize, Color, Bold)
+                    : string.IsNullOrEmpty(Text) ? new List<TextRun>() : new List<TextRun> { new(Text, FontSize, Color, Bold) };
+                _runsKey = key;
+            }
+            return _runs;
+        }
+    }
+}

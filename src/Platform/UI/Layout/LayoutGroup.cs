@@ -1,0 +1,172 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Places the active children of its element in a row or column: padding, spacing, alignment of the
+/// children block, and optionally their size along each axis (control child size, force expand).
+/// Children with <see cref="LayoutElement.IgnoreLayout"/> are left alone. Positions and sizes are
+/// written into the children's anchors (top-left), anchored positions and size deltas on each layout pass.
+/// </summary>
+public abstract class LayoutGroup : UiComponent
+{
+    public Padding Padding { get; set; } = Padding.None;
+    public float Spacing { get; set; }
+    public TextAlignment ChildAlignment { get; set; } = TextAlignment.TopLeft;
+    public bool ControlChildWidth { get; set; } = true;
+    public bool ControlChildHeight { get; set; } = true;
+    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandHeight { get; set; }
+
+    /// <summary>0 for a row (horizontal), 1 for a column (vertical).</summary>
+    protected abstract int MainAxis { get; }
+
+    /// <summary>The children this group lays out.</summary>
+    public List<UiElement> LayoutChildren()
+    {
+        var list = new List<UiElement>();
+        foreach (var child in Element.Children)
+        {
+            if (!child.ActiveSelf) continue;
+            if (child.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true }) continue;
+            list.Add(child);
+        }
+        return list;
+    }
+
+    /// <summary>Minimum, preferred and flexible sizes of the group itself along <paramref name="axis"/>.</summary>
+    internal LayoutSizes Measure(int axis, LayoutSizer sizer)
+    {
+        var children = LayoutChildren();
+        var padding = axis == 0 ? Padding.Horizontal : Padding.Vertical;
+        float min = 0f, preferred = 0f, flexible = 0f;
+        foreach (var child in children)
+        {
+            var s = ChildSizes(child, axis, sizer);
+            if (axis == MainAxis)
+            {
+                min += s.Min; preferred += s.Preferred; flexible += s.Flexible;
+            }
+            else
+            {
+                min = Math.Max(min, s.Min); preferred = Math.Max(preferred, s.Preferred); flexible = Math.Max(flexible, s.Flexible);
+            }
+        }
+        if (axis == MainAxis && children.Count > 1)
+        {
+            var gaps = Spacing * (children.Count - 1);
+            min += gaps;
+            preferred += gaps;
+        }
+        return new LayoutSizes(min + padding, preferred + padding, flexible);
+    }
+
+    /// <summary>Places the children inside the element's current rect.</summary>
+    internal void Arrange(LayoutSizer sizer)
+    {
+        var children = LayoutChildren();
+        if (children.Count == 0) return;
+        var size = Element.LocalRect.Size;
+        var placements = new (float Pos, float Size)[children.Count, 2];
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (axis == MainAxis) ArrangeMain(children, axis, size, sizer, placements);
+            else ArrangeCross(children, axis, size, sizer, placements);
+        }
+        for (var i = 0; i < children.Count; i++) Place(children[i], placements[i, 0], placements[i, 1]);
+    }
+
+    private void ArrangeMain(List<UiElement> children, int axis, Vector2 size, LayoutSizer sizer, (float, float)[,] placements)
+    {
+        var control = axis == 0 ? ControlChildWidth : ControlChildHeight;
+        var expand = axis == 0 ? ChildForceExpandWidth : ChildForceExpandHeight;
+        var available = (axis == 0 ? size.X - Padding.Horizontal : size.Y - Padding.Vertical) - Spacing * (children.Count - 1);
+        var sizes = children.Select(c => Effective(c, axis, control, expand, sizer)).ToArray();
+        var totalMin = sizes.Sum(s => s.Min);
+        var totalPreferred = sizes.Sum(s => s.Preferred);
+        var totalFlexible = sizes.Sum(s => s.Flexible);
+
+        // Between the minimum and preferred totals the children shrink evenly; beyond, the extra goes to the flexible ones.
+        var shrink = totalPreferred > totalMin ? Math.Clamp((available - totalMin) / (totalPreferred - totalMin), 0f, 1f) : 1f;
+        var extra = Math.Max(0f, available - totalPreferred);
+        var used = 0f;
+        var slots = new float[children.Count];
+        for (var i = 0; i < children.Count; i++)
+        {
+            var s = sizes[i];
+            var slot = s.Min + (s.Preferred - s.Min) * shrink;
+            if (totalFlexible > 0f) slot += extra * s.Flexible / totalFlexible;
+            slots[i] = slot;
+            used += slot;
+        }
+        var leftover = totalFlexible > 0f ? 0f : Math.Max(0f, available - used);
+        var start = (axis == 0 ? Padding.Left : Padding.Top) + leftover * AlignmentFraction(axis);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var childSize = control ? slots[i] : CurrentSize(children[i], axis);
+            placements[i, axis] = (start, childSize);
+            start += slots[i] + Spacing;
+        }
+    }
+
+    private void ArrangeCross(List<UiElement> children, int axis, Vector2 size, LayoutSizer sizer, (float, float)[,] placements)
+    {
+        var control = axis == 0 ? ControlChildWidth : ControlChildHeight;
+        var expand = axis == 0 ? ChildForceExpandWidth : ChildForceExpandHeight;
+        var available = axis == 0 ? size.X - Padding.Horizontal : size.Y - Padding.Vertical;
+        var before = axis == 0 ? Padding.Left : Padding.Top;
+        for (var i = 0; i < children.Count; i++)
+        {
+            float childSize;
+            if (control)
+            {
+                var s = Effective(children[i], axis, control, expand, sizer);
+                var max = s.Flexible > 0f ? Math.Max(s.Preferred, available) : s.Preferred;
+                childSize = Math.Clamp(available, s.Min, Math.Max(s.Min, max));
+            }
+            else
+            {
+                childSize = CurrentSize(children[i], axis);
+            }
+            placements[i, axis] = (before + (available - childSize) * AlignmentFraction(axis), childSize);
+        }
+    }
+
+    private static LayoutSizes Effective(UiElement child, int axis, bool control, bool expand, LayoutSizer sizer)
+    {
+        var s = control ? ChildSizes(child, axis, sizer) : new LayoutSizes(CurrentSize(child, axis), CurrentSize(child, axis), ChildSizes(child, axis, sizer).Flexible);
+        return expand ? s with { Flexible = Math.Max(s.Flexible, 1f) } : s;
+    }
+
+    private static LayoutSizes ChildSizes(UiElement child, int axis, LayoutSizer sizer) => sizer.SizesOf(child, axis);
+
+    private static float CurrentSize(UiElement child, int axis) => axis == 0 ? child.LocalRect.Width : child.LocalRect.Height;
+
+    /// <summary>0 for start (left/top), 0.5 centre, 1 end (right/bottom) of the alignment along an axis.</summary>
+    private float AlignmentFraction(int axis)
+    {
+        var index = (int)ChildAlignment;
+        return axis == 0 ? (index % 3) / 2f : (index / 3) / 2f;
+    }
+
+    /// <summary>Puts a child's top-left corner at (x, y) from the element's top-left, with the given size.</summary>
+    private void Place(UiElement child, (float Pos, float Size) x, (float Pos, float Size) y)
+    {
+        child.AnchorMin = new Vector2(0f, 1f);
+        child.AnchorMax = new Vector2(0f, 1f);
+        child.SizeDelta = new Vector2(x.Size, y.Size);
+        child.AnchoredPosition = new Vector2(x.Pos + child.Pivot.X * x.Size, -(y.Pos + (1f - child.Pivot.Y) * y.Size));
+    }
+}
+
+/// <summary>Lays out the children of its element in a column from the top.</summary>
+public sealed class VerticalLayoutGroup : LayoutGroup
+{
+    protected override int MainAxis => 1;
+}
+
+/// <summary>Lays out the children of its element in a row from the left.</summary>
+public sealed class HorizontalLayoutGroup : LayoutGroup
+{
+    protected override int MainAxis => 0;
+}

@@ -1,0 +1,40 @@
+namespace Platform.UI;
+
+/// <summary>
+/// Runs a layout pass over a tree: content size fitters first resize their elements (deepest first, so
+/// nested content is sized before its container), then layout groups place their children top-down.
+/// </summary>
+public static class LayoutRebuilder
+{
+    /// <summary>Lays out <paramref name="root"/> and every active descendant.</summary>
+    public static void Rebuild(UiElement root, ITextMeasurer measurer)
+    {
+        var sizer = new LayoutSizer(measurer);
+        Fit(root, sizer);
+        Arrange(root, sizer);
+    }
+
+    private static void Fit(UiElement element, LayoutSizer sizer)
+    {
+        if (!element.ActiveSelf) return;
+        foreach (var child in element.Children) Fit(child, sizer);
+        if (element.GetComponent<ContentSizeFitter>() is not { Enabled: true } fitter) return;
+        if (fitter.HorizontalFit != FitMode.Unconstrained)
+        {
+            var s = sizer.SizesOf(element, 0);
+            element.SetSizeWithCurrentAnchors(0, fitter.HorizontalFit == FitMode.MinSize ? s.Min : s.Preferred);
+        }
+        if (fitter.VerticalFit != FitMode.Unconstrained)
+        {
+            var s = sizer.SizesOf(element, 1);
+            element.SetSizeWithCurrentAnchors(1, fitter.VerticalFit == FitMode.MinSize ? s.Min : s.Preferred);
+        }
+    }
+
+    private static void Arrange(UiElement element, LayoutSizer sizer)
+    {
+        if (!element.ActiveSelf) return;
+        if (element.GetComponent<LayoutGroup>() is { Enabled: true } group) group.Arrange(sizer);
+        foreach (var child in element.Children) Arrange(child, sizer);
+    }
+}

@@ -1,0 +1,108 @@
+using Platform.Graphics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Collects what the UI draws this frame, back to front over every active canvas by sort order:
+/// rects, rounded rects, sprites, radial fills and text, each with its final colour and clip. The
+/// window backend builds it once per frame and draws the commands in order; tests read it too.
+/// </summary>
+public sealed class UiDrawList
+{
+    private readonly List<UiDrawCommand> _commands = new();
+
+    /// <summary>The commands of the last <see cref="Build"/>, back to front.</summary>
+    public IReadOnlyList<UiDrawCommand> Commands => _commands;
+
+    /// <summary>Lays out <paramref name="screen"/> and rebuilds the list.</summary>
+    public IReadOnlyList<UiDrawCommand> Build(UiScreen screen)
+    {
+        _commands.Clear();
+        screen.UpdateLayout();
+        foreach (var node in UiTraversal.Collect(screen))
+        {
+            if (node.Alpha <= 0f || node.Element.GetComponent<Graphic>() is not { Enabled: true } graphic) continue;
+            if (node.ScreenRect.Width <= 0f || node.ScreenRect.Height <= 0f) continue;
+            if (node.Clip is { Width: <= 0f } or { Height: <= 0f }) continue;
+            switch (graphic)
+            {
+                case Image image: AddImage(node, image); break;
+                case Label label: AddLabel(node, label); break;
+            }
+        }
+        return _commands;
+    }
+
+    private void AddImage(UiNode node, Image image)
+    {
+        var color = WithAlpha(image.TintedColor, node.Alpha);
+        if (color.A == 0) return;
+        var rect = node.ScreenRect;
+        var scale = node.Element.ScreenScale;
+        var radius = image.CornerRadius * Math.Min(Math.Abs(scale.X), Math.Abs(scale.Y));
+        var kind = image.Sprite is not null ? UiDrawKind.Sprite : radius > 0f ? UiDrawKind.RoundedRect : UiDrawKind.Rect;
+        if (image.Type == ImageType.Filled)
+        {
+            if (image.FillAmount <= 0f) return;
+            switch (image.FillMethod)
+            {
+                case FillMethod.Radial360:
+                    kind = UiDrawKind.RadialFill;
+                    break;
+                case FillMethod.Horizontal:
+                    rect = rect with { Width = rect.Width * image.FillAmount };
+                    break;
+                case FillMethod.Vertical:
+                    // Vertical bars grow upwards: keep the bottom edge (screen y grows down).
+                    var height = rect.Height * image.FillAmount;
+                    rect = rect with { Y = rect.YMax - height, Height = height };
+                    break;
+            }
+        }
+        _commands.Add(new UiDrawCommand
+        {
+            Kind = kind,
+            Rect = rect,
+            Color = color,
+            Clip = node.Clip,
+            CornerRadius = radius,
+            Sprite = image.Sprite,
+            FillAmount = image.Type == ImageType.Filled ? image.FillAmount : 1f,
+            FillClockwise = image.FillClockwise,
+            FillOrigin = image.FillOrigin,
+            Element = node.Element,
+        });
+    }
+
+    private void AddLabel(UiNode node, Label label)
+    {
+        var runs = label.Runs;
+        if (runs.Count == 0) return;
+        var scale = Math.Abs(node.Element.ScreenScale.Y);
+        var tint = label.Tint;
+        var pixelRuns = new TextRun[runs.Count];
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            pixelRuns[i] = run with { FontSize = run.FontSize * scale, Color = WithAlpha(Graphic.Multiply(run.Color, tint), node.Alpha) };
+        }
+        var color = WithAlpha(label.TintedColor, node.Alpha);
+        _commands.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Text,
+            Rect = node.ScreenRect,
+            Color = color,
+            Clip = node.Clip,
+            Runs = pixelRuns,
+            Alignment = label.Alignment,
+            WordWrap = label.WordWrap,
+            AutoSize = label.AutoSize,
+            MinFontSize = label.MinFontSize * scale,
+            MaxFontSize = label.MaxFontSize * scale,
+            Element = node.Element,
+        });
+    }
+
+    private static Color WithAlpha(Color color, float alpha) =>
+        alpha >= 1f ? color : color with { A = (byte)Math.Clamp(MathF.Round(color.A * alpha), 0f, 255f) };
+}

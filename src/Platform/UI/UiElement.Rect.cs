@@ -1,0 +1,184 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+public partial class UiElement
+{
+    private static readonly Vector2 Half = new(0.5f, 0.5f);
+
+    /// <summary>Lower-left anchor as a fraction of the parent's rect.</summary>
+    public Vector2 AnchorMin { get; set; } = Half;
+
+    /// <summary>Upper-right anchor as a fraction of the parent's rect.</summary>
+    public Vector2 AnchorMax { get; set; } = Half;
+
+    /// <summary>The point of the element's own rect that the anchored position places, as a fraction of its size.</summary>
+    public Vector2 Pivot { get; set; } = Half;
+
+    /// <summary>Size beyond the span of the anchors (the plain size when both anchors coincide).</summary>
+    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    /// <summary>Offset of the pivot from the anchor reference point (the anchors' span interpolated by the pivot).</summary>
+    public Vector2 AnchoredPosition { get; set; }
+
+    /// <summary>Scale about the pivot; children are scaled with the element.</summary>
+    public Vector2 LocalScale { get; set; } = Vector2.One;
+
+    /// <summary>Distance of the lower-left corner from the lower-left anchor; setting it keeps the upper-right corner.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - SizeDelta * Pivot;
+        set
+        {
+            var offset = value - OffsetMin;
+            SizeDelta -= offset;
+            AnchoredPosition += offset * (Vector2.One - Pivot);
+        }
+    }
+
+    /// <summary>Distance of the upper-right corner from the upper-right anchor; setting it keeps the lower-left corner.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
+        set
+        {
+            var offset = value - OffsetMax;
+            SizeDelta += offset;
+            AnchoredPosition += offset * Pivot;
+        }
+    }
+
+    /// <summary>Anchors the element to fill its parent with the given insets (left, bottom, right, top).</summary>
+    public UiElement Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        OffsetMin = new Vector2(left, bottom);
+        OffsetMax = new Vector2(-right, -top);
+        return this;
+    }
+
+    /// <summary>Anchors the element at one point of its parent with a fixed size, pivot and position.</summary>
+    public UiElement Place(Vector2 anchor, Vector2 size, Vector2? pivot = null, Vector2 position = default)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        Pivot = pivot ?? anchor;
+        SizeDelta = size;
+        AnchoredPosition = position;
+        return this;
+    }
+
+    /// <summary>Sets the width or height (axis 0 or 1) to <paramref name="size"/>, whatever the anchors.</summary>
+    public void SetSizeWithCurrentAnchors(int axis, float size)
+    {
+        var parentSize = Parent?.LocalRect.Size ?? Vector2.Zero;
+        var span = (AnchorMax - AnchorMin) * parentSize;
+        var delta = SizeDelta;
+        if (axis == 0) delta.X = size - span.X;
+        else delta.Y = size - span.Y;
+        SizeDelta = delta;
+    }
+
+    /// <summary>
+    /// The rect in the parent's coordinates, before this element's scale (for a root canvas: the screen
+    /// in canvas units). Children are laid out inside this rect.
+    /// </summary>
+    public UiRect LocalRect
+    {
+        get
+        {
+            if (Parent is null) return RootRect();
+            var parent = Parent.LocalRect;
+            var anchorMin = parent.Min + AnchorMin * parent.Size;
+            var anchorMax = parent.Min + AnchorMax * parent.Size;
+            var size = anchorMax - anchorMin + SizeDelta;
+            var reference = anchorMin + (anchorMax - anchorMin) * Pivot;
+            var min = reference + AnchoredPosition - size * Pivot;
+            return new UiRect(min.X, min.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>Width and height before scale.</summary>
+    public Vector2 Size => LocalRect.Size;
+
+    /// <summary>The rect in root canvas units (y up) with every scale applied.</summary>
+    public UiRect CanvasRect
+    {
+        get
+        {
+            var (offset, scale) = CanvasTransform();
+            var local = LocalRect;
+            var min = offset + scale * local.Min;
+            var max = offset + scale * local.Max;
+            return UiRect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+        }
+    }
+
+    /// <summary>The rect in screen pixels (y down, X/Y the top-left corner).</summary>
+    public UiRect ScreenRect
+    {
+        get
+        {
+            var canvas = CanvasRect;
+            var (screenHeight, factor) = ScreenMapping();
+            return new UiRect(canvas.X * factor, screenHeight - canvas.YMax * factor, canvas.Width * factor, canvas.Height * factor);
+        }
+    }
+
+    /// <summary>Total scale from this element's coordinates to screen pixels (canvas scale factor times every local scale).</summary>
+    public Vector2 ScreenScale
+    {
+        get
+        {
+            var (_, scale) = CanvasTransform();
+            var (_, factor) = ScreenMapping();
+            return scale * factor;
+        }
+    }
+
+    /// <summary>Converts a screen pixel point into this element's coordinates (those of its <see cref="LocalRect"/>'s children).</summary>
+    public Vector2 ScreenToLocalPoint(Vector2 screenPoint)
+    {
+        var (screenHeight, factor) = ScreenMapping();
+        var canvasPoint = new Vector2(screenPoint.X / factor, (screenHeight - screenPoint.Y) / factor);
+        var (offset, scale) = ChildTransform();
+        return new Vector2(
+            scale.X == 0f ? 0f : (canvasPoint.X - offset.X) / scale.X,
+            scale.Y == 0f ? 0f : (canvasPoint.Y - offset.Y) / scale.Y);
+    }
+
+    /// <summary>
+    /// Maps points of the parent's coordinates to root canvas units: canvas = offset + scale * point.
+    /// The element's own scale applies about its pivot, so its rect uses this mapping.
+    /// </summary>
+    private (Vector2 Offset, Vector2 Scale) CanvasTransform() => ChildTransform();
+
+    /// <summary>The mapping of this element's coordinates (its rect and its children's rects) to canvas units.</summary>
+    private (Vector2 Offset, Vector2 Scale) ChildTransform()
+    {
+        if (Parent is null) return (Vector2.Zero, LocalScale);
+        var (parentOffset, parentScale) = Parent.ChildTransform();
+        var local = LocalRect;
+        var pivot = local.Min + local.Size * Pivot;
+        // canvas = parentOffset + parentScale * (pivot + (p - pivot) * LocalScale)
+        return (parentOffset + parentScale * pivot * (Vector2.One - LocalScale), parentScale * LocalScale);
+    }
+
+    private (float ScreenHeight, float Factor) ScreenMapping()
+    {
+        var root = Root as Canvas;
+        if (root is null) return (0f, 1f);
+        return (root.ScreenSize.Y, root.ScaleFactor);
+    }
+
+    private UiRect RootRect()
+    {
+        if (this is Canvas canvas)
+        {
+            var size = canvas.ScreenSize / canvas.ScaleFactor;
+            return new UiRect(0f, 0f, size.X, size.Y);
+        }
+        return new UiRect(AnchoredPosition.X - SizeDelta.X * Pivot.X, AnchoredPosition.Y - SizeDelta.Y * Pivot.Y, SizeDelta.X, SizeDelta.Y);
+    }
+}
