@@ -1,15 +1,15 @@
+using GymApp.Boot;
 using GymApp.Startup;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine($"GymGame: {error}");
     Console.Error.WriteLine(AppOptions.USAGE);
-    return 2;
+    return AppRunner.EXIT_BAD_ARGUMENTS;
 }
 if (options.ShowHelp)
 {
     Console.WriteLine(AppOptions.USAGE);
-    return 0;
+    return AppRunner.EXIT_OK;
 }
-Console.WriteLine($"Gym Game {AppVersion.Text}: boot pending");
-return 0;
+return new AppRunner(options, () => new BootScreen(AppVersion.Text)).Run();

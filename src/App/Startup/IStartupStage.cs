@@ -1,0 +1,17 @@
+using Platform.Hosting;
+using Platform.UI;
+
+namespace GymApp.Startup;
+
+/// <summary>
+/// What the application shows and does from its first frame: today the boot screen, later the
+/// game's kernel start-up with its loading screen. <see cref="AppRunner"/> builds exactly one.
+/// </summary>
+public interface IStartupStage
+{
+    /// <summary>Creates the stage's scene objects and UI on a host that has not run a frame yet.</summary>
+    void Begin(Host host, UiScreen screen);
+
+    /// <summary>True once start-up has finished (a headless run without a frame count stops here).</summary>
+    bool IsComplete { get; }
+}
