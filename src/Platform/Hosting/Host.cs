@@ -1,4 +1,5 @@
 using Platform.Audio;
+using Platform.Cameras;
 using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Net;
@@ -7,6 +8,8 @@ using Platform.Resources;
 using Platform.Routines;
 using Platform.Scenes;
 using Platform.Storage;
+using Platform.Tweens;
+using Platform.UI;
 
 namespace Platform.Hosting;
 
@@ -14,12 +17,14 @@ namespace Platform.Hosting;
 /// Owns the game loop. Every frame runs these phases, in this order:
 /// <list type="number">
 /// <item>Time: the clock advances (scaled and unscaled delta, frame count).</item>
-/// <item>Input: the backend fills <see cref="Input"/>, then every <see cref="IInputProcessor"/> runs in registration order.</item>
+/// <item>Input: the backend fills <see cref="Input"/>; the UI input module (<see cref="UiInput"/>) dispatches pointer events
+/// to the canvases of <see cref="Ui"/>; the <see cref="Gestures"/> recogniser raises world gestures; then every added
+/// <see cref="IInputProcessor"/> runs in registration order.</item>
 /// <item>Callbacks: actions posted to <see cref="Scheduler"/>; <c>Start</c> of components enabled since last frame;
 /// <c>Update</c> of every active component; <c>Tick</c> of the scenes' ticked services; <c>LateUpdate</c>;
 /// <c>LateTick</c> of the scenes' late-ticked services.</item>
 /// <item>Routines resume (<see cref="Routines"/>).</item>
-/// <item>Frame tickers (the tween engine) advance, in registration order.</item>
+/// <item>Tweens: the host's <see cref="Tweens"/> engine advances, then added <see cref="IFrameTicker"/>s in registration order.</item>
 /// <item>End of frame: pending scene loads and unloads advance, then destroyed objects and components go.</item>
 /// <item>Draw: the backend draws the world and the UI.</item>
 /// <item>Routines waiting for the end of the frame resume.</item>
@@ -34,6 +39,7 @@ public class Host : IDisposable
     private PreferencesStore? _preferences;
     private IHttpClient? _http;
     private ResourceFolder? _resources;
+    private UiInputModule _uiInput;
     private bool _started;
     private bool _quitRequested;
     private bool _shutDown;
@@ -54,6 +60,10 @@ public class Host : IDisposable
         Layers = new LayerTable();
         Templates = new TemplateRegistry(this);
         Scenes = new SceneManager(this, Math.Max(1, _options.AsyncSceneLoadFrames));
+        Ui = new UiScreen(Screen.Width, Screen.Height);
+        _uiInput = new UiInputModule(Ui);
+        // The recogniser asks whichever input module is current, so replacing the module keeps "over UI" right.
+        Gestures = new GestureRecognizer(new CurrentUiQuery(this));
     }
 
     /// <summary>The machine side: window, clock, input and drawing.</summary>
@@ -92,8 +102,33 @@ public class Host : IDisposable
     /// <summary>The enabled world primitives the backend draws, and the cameras.</summary>
     public RenderList Renderers { get; }
 
+    /// <summary>The tween engine, advanced in the tween phase with scaled and unscaled time.</summary>
+    public TweenEngine Tweens { get; } = new();
+
+    /// <summary>The canvases of the UI, kept at the screen's size and safe area; the backend draws them over the world.</summary>
+    public UiScreen Ui { get; }
+
+    /// <summary>
+    /// The UI input module of the input phase. The game may set a subclass (an input module that filters clicks);
+    /// the replacement takes over from the next frame.
+    /// </summary>
+    public UiInputModule UiInput
+    {
+        get => _uiInput;
+        set => _uiInput = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>World gestures (tap, touch down and up, swipe, pinch, back key), recognised after the UI input module.</summary>
+    public GestureRecognizer Gestures { get; }
+
+    /// <summary>Pick shapes of the world (tap selection), kept current by <see cref="PickCollider"/> components.</summary>
+    public PickShapeRegistry PickShapes { get; } = new();
+
     /// <summary>The audio output (silent when no device exists).</summary>
     public IAudioDevice Audio { get; }
+
+    /// <summary>The mixer groups and their exposed volume parameters ("MusicVolume", "EffectsVolume").</summary>
+    public AudioMixer Mixer { get; } = new();
 
     /// <summary>True between <see cref="SetApplicationPaused"/>(true) and (false).</summary>
     public bool IsPaused { get; private set; }
@@ -181,6 +216,10 @@ public class Host : IDisposable
 
         Input.ClearEdges();
         Backend.PollInput(Input);
+        SyncUiScreen();
+        var uiInput = _uiInput;
+        Guard(() => uiInput.ProcessInput(Input, Time.UnscaledDeltaTime));
+        Guard(() => Gestures.Process(Input, Time.UnscaledDeltaTime));
         foreach (var processor in _inputProcessors.ToArray())
             Guard(() => processor.ProcessInput(Input, Time.UnscaledDeltaTime));
 
@@ -193,6 +232,7 @@ public class Host : IDisposable
 
         Routines.Resume();
 
+        Guard(() => Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime));
         foreach (var ticker in _tickers.ToArray())
             Guard(() => ticker.Update(Time.DeltaTime));
 
@@ -224,6 +264,17 @@ public class Host : IDisposable
         (_http as IDisposable)?.Dispose();
         Backend.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    private void SyncUiScreen()
+    {
+        if (Ui.Size.X != Screen.Width || Ui.Size.Y != Screen.Height) Ui.Resize(Screen.Width, Screen.Height);
+        if (Ui.SafeArea != Screen.SafeArea) Ui.SafeArea = Screen.SafeArea;
+    }
+
+    private sealed class CurrentUiQuery(Host host) : IUiPointerQuery
+    {
+        public bool IsPointerOverUi(System.Numerics.Vector2 screenPosition) => host._uiInput.IsPointerOverUi(screenPosition);
     }
 
     private void EnsureStarted()

@@ -1,4 +1,4 @@
-using Platform.Graphics;
+using Platform.UI;
 
 namespace Platform.Hosting;
 
@@ -8,7 +8,7 @@ namespace Platform.Hosting;
 /// </summary>
 public sealed class ScreenInfo
 {
-    private Rect? _safeArea;
+    private UiRect? _safeArea;
 
     public ScreenInfo(int width = 540, int height = 960)
     {
@@ -23,7 +23,7 @@ public sealed class ScreenInfo
     public int Height { get; private set; }
 
     /// <summary>The safe area in pixels, origin top-left; the whole screen when none was set.</summary>
-    public Rect SafeArea => _safeArea ?? new Rect(0, 0, Width, Height);
+    public UiRect SafeArea => _safeArea ?? new UiRect(0, 0, Width, Height);
 
     /// <summary>Raised after the size changed.</summary>
     public event Action<ScreenInfo>? Resized;
@@ -40,5 +40,5 @@ public sealed class ScreenInfo
     }
 
     /// <summary>Sets the safe area, or clears it with null so that it follows the whole screen.</summary>
-    public void SetSafeArea(Rect? safeArea) => _safeArea = safeArea;
+    public void SetSafeArea(UiRect? safeArea) => _safeArea = safeArea;
 }

@@ -10,7 +10,9 @@ namespace Platform.Injection;
 /// A scene's composition root: one service provider built from the scene's installers, plus the host's own
 /// services (<see cref="Host"/>, <see cref="Scene"/>, <see cref="SceneManager"/>, <see cref="MainThreadScheduler"/>,
 /// <see cref="FrameTime"/>, <see cref="Net.IHttpClient"/>, <see cref="Storage.PreferencesStore"/>,
-/// <see cref="Audio.IAudioDevice"/>, <see cref="Resources.ResourceFolder"/>, <see cref="ScreenInfo"/>).
+/// <see cref="Audio.IAudioDevice"/>, <see cref="Audio.AudioMixer"/>, <see cref="Resources.ResourceFolder"/>, <see cref="ScreenInfo"/>,
+/// <see cref="Tweens.TweenEngine"/>, <see cref="UI.UiScreen"/>, <see cref="Input.GestureRecognizer"/>, <see cref="Cameras.PickShapeRegistry"/>,
+/// <see cref="Rendering.RenderList"/>).
 /// When the scene's builder has finished, non-lazy services are made and every <see cref="IInitializable"/> is
 /// initialised (in binding order); <see cref="ITickable"/> and <see cref="ILateTickable"/> services are ticked by
 /// the host each frame; on unload the provider is disposed, disposing the services it made.
@@ -35,6 +37,12 @@ public sealed class SceneContext : IDisposable
         services.AddSingleton(host.Time);
         services.AddSingleton(host.Screen);
         services.AddSingleton(host.Audio);
+        services.AddSingleton(host.Mixer);
+        services.AddSingleton(host.Tweens);
+        services.AddSingleton(host.Ui);
+        services.AddSingleton(host.Gestures);
+        services.AddSingleton(host.PickShapes);
+        services.AddSingleton(host.Renderers);
         services.AddSingleton(host.Templates);
         // Bound as instances: the host owns them, so a scene's unload must not dispose them.
         services.AddSingleton(host.Http);
@@ -104,6 +112,12 @@ public sealed class SceneContext : IDisposable
     }
 
     // One instance bound under several contracts must be initialised and ticked once.
-    private static T[] Distinct<T>(IEnumerable<T> services) where T : class =>
-        services.Distinct<T>(ReferenceEqualityComparer.Instance).ToArray();
+    private static T[] Distinct<T>(IEnumerable<T> services) where T : class
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var result = new List<T>();
+        foreach (var service in services)
+            if (seen.Add(service is LifecycleForward forward ? forward.Target : service)) result.Add(service);
+        return result.ToArray();
+    }
 }

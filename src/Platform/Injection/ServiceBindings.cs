@@ -24,7 +24,9 @@ public static class ServiceBindings
     /// <summary>
     /// Binds one T under its own type and every interface it implements (so that it is found as
     /// <see cref="IInitializable"/>, <see cref="ITickable"/>, <see cref="IDisposable"/>... too), all resolving
-    /// to the same instance; pass an instance to bind that one instead of a container-made one.
+    /// to the same instance; pass an instance to bind that one instead of a container-made one. A disposable
+    /// service with interfaces of its own (beyond the lifecycle ones) may be disposed once per contract, so its
+    /// Dispose must tolerate a second call, as .NET asks of every Dispose.
     /// </summary>
     public static IServiceCollection BindInterfacesAndSelf<T>(this IServiceCollection services, T? instance = null) where T : class
     {
@@ -32,9 +34,17 @@ public static class ServiceBindings
         else services.AddSingleton(instance);
         foreach (var contract in typeof(T).GetInterfaces())
         {
-            // The context disposes what it made; IDisposable is left to that rather than bound twice.
+            // The container disposes whatever a factory returns, once per registration; the lifecycle
+            // contracts therefore go through small adapters so that the instance is disposed once.
             if (contract == typeof(IDisposable) || contract == typeof(IAsyncDisposable)) continue;
-            services.AddSingleton(contract, sp => sp.GetRequiredService<T>());
+            if (contract == typeof(IInitializable))
+                services.AddSingleton<IInitializable>(sp => new LifecycleForward(sp.GetRequiredService<T>()));
+            else if (contract == typeof(ITickable))
+                services.AddSingleton<ITickable>(sp => new LifecycleForward(sp.GetRequiredService<T>()));
+            else if (contract == typeof(ILateTickable))
+                services.AddSingleton<ILateTickable>(sp => new LifecycleForward(sp.GetRequiredService<T>()));
+            else
+                services.AddSingleton(contract, sp => sp.GetRequiredService<T>());
         }
         return services;
     }
@@ -75,6 +85,15 @@ public static class ServiceBindings
     /// <summary>Marks a bound service to be created when the context is built rather than on first use.</summary>
     public static IServiceCollection NonLazy<T>(this IServiceCollection services) where T : class
         => services.AddSingleton(new EagerService(typeof(T)));
+}
+
+/// <summary>Calls the lifecycle hooks of a service bound under several contracts (not disposable itself).</summary>
+internal sealed class LifecycleForward(object target) : IInitializable, ITickable, ILateTickable
+{
+    public object Target { get; } = target;
+    public void Initialize() => ((IInitializable)Target).Initialize();
+    public void Tick() => ((ITickable)Target).Tick();
+    public void LateTick() => ((ILateTickable)Target).LateTick();
 }
 
 /// <summary>A service the context resolves as soon as it is built.</summary>

@@ -32,6 +32,16 @@ public sealed class Gesture
     /// <summary>Pinch change this frame in pixels, always positive; see PinchIn and PinchOut for the sense.</summary>
     public float DeltaPinch { get; init; }
 
-    /// <summary>Whether the position (the start position for a swipe start) is over a UI element.</summary>
-    public bool IsOverUi { get; init; }
+    private bool? _isOverUi;
+    private readonly Func<bool>? _overUiQuery;
+
+    /// <summary>Whether the position (the start position for a swipe start) is over a UI element; asked on first read.</summary>
+    public bool IsOverUi
+    {
+        get => _isOverUi ??= _overUiQuery?.Invoke() ?? false;
+        init => _isOverUi = value;
+    }
+
+    /// <summary>Answers <see cref="IsOverUi"/> when first read (hit testing costs a layout pass, so only on demand).</summary>
+    internal Func<bool>? OverUiQuery { init => _overUiQuery = value; }
 }

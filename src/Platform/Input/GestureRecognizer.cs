@@ -164,18 +164,23 @@ public sealed class GestureRecognizer
         Raise(spread > 0f ? PinchOut : PinchIn, gesture);
     }
 
-    private Gesture Make(Vector2 position, Vector2 delta, int touchCount = 1, float deltaPinch = 0f, Vector2? overUiAt = null) => new()
+    private Gesture Make(Vector2 position, Vector2 delta, int touchCount = 1, float deltaPinch = 0f, Vector2? overUiAt = null)
     {
-        FingerIndex = 0,
-        TouchCount = touchCount,
-        Position = position,
-        StartPosition = _touching ? _start : position,
-        DeltaPosition = delta,
-        SwipeDirection = DirectionOf(position - (_touching ? _start : position)),
-        ActionTime = _touchTime,
-        DeltaPinch = deltaPinch,
-        IsOverUi = _ui?.IsPointerOverUi(overUiAt ?? position) ?? false,
-    };
+        var ui = _ui;
+        var at = overUiAt ?? position;
+        return new Gesture
+        {
+            FingerIndex = 0,
+            TouchCount = touchCount,
+            Position = position,
+            StartPosition = _touching ? _start : position,
+            DeltaPosition = delta,
+            SwipeDirection = DirectionOf(position - (_touching ? _start : position)),
+            ActionTime = _touchTime,
+            DeltaPinch = deltaPinch,
+            OverUiQuery = ui is null ? null : () => ui.IsPointerOverUi(at),
+        };
+    }
 
     private static SwipeDirection DirectionOf(Vector2 v)
     {

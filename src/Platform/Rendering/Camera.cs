@@ -1,26 +1,64 @@
 using System.Numerics;
+using Platform.Cameras;
 using Platform.Graphics;
 using Platform.Scenes;
 
 namespace Platform.Rendering;
 
 /// <summary>
-/// A world camera: its pose is the object's transform (looking along +Z), with perspective or orthographic
-/// projection. The enabled camera with the highest <see cref="Depth"/> is <see cref="RenderList.MainCamera"/>.
+/// The scene component of a world camera: its pose is its object's transform (looking along +Z) and its
+/// projection and picking math is a <see cref="Cameras.Camera"/>, kept in step with the transform and the screen
+/// size whenever <see cref="Math"/> is read. The enabled camera with the highest <see cref="Depth"/> is
+/// <see cref="RenderList.MainCamera"/>, the one the backend draws through and taps are picked with.
 /// </summary>
 public class Camera : Component
 {
-    /// <summary>Vertical field of view in degrees (perspective).</summary>
-    public float FieldOfView { get; set; } = 60f;
+    private readonly Cameras.Camera _camera = new();
 
-    public bool Orthographic { get; set; }
+    /// <summary>The camera math, synced to the transform and screen (ray from a screen point, projection...).</summary>
+    public Cameras.Camera Math
+    {
+        get
+        {
+            _camera.Position = Transform.Position;
+            _camera.Rotation = Transform.Rotation;
+            _camera.ViewportSize = new Vector2(Host.Screen.Width, Host.Screen.Height);
+            _camera.Enabled = IsActiveAndEnabled;
+            return _camera;
+        }
+    }
+
+    /// <summary>Vertical field of view in degrees (perspective).</summary>
+    public float FieldOfView
+    {
+        get => _camera.FieldOfView;
+        set => _camera.FieldOfView = value;
+    }
+
+    public bool Orthographic
+    {
+        get => _camera.IsOrthographic;
+        set => _camera.Projection = value ? Projection.Orthographic : Projection.Perspective;
+    }
 
     /// <summary>Half the vertical extent seen, in world units (orthographic).</summary>
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthographicSize
+    {
+        get => _camera.OrthographicSize;
+        set => _camera.OrthographicSize = value;
+    }
 
-    public float NearClip { get; set; } = 0.3f;
+    public float NearClip
+    {
+        get => _camera.NearClip;
+        set => _camera.NearClip = value;
+    }
 
-    public float FarClip { get; set; } = 1000f;
+    public float FarClip
+    {
+        get => _camera.FarClip;
+        set => _camera.FarClip = value;
+    }
 
     /// <summary>Colour the frame is cleared with.</summary>
     public Color Background { get; set; } = new(40, 44, 52);
@@ -28,11 +66,13 @@ public class Camera : Component
     /// <summary>Cameras with higher depth win the main camera slot.</summary>
     public float Depth { get; set; }
 
-    /// <summary>Layers it draws (all by default).</summary>
+    /// <summary>Layers it draws (bit mask over <see cref="LayerTable"/> numbers; all by default).</summary>
     public int CullingMask { get; set; } = -1;
 
+    /// <summary>World position (the transform's).</summary>
     public Vector3 Position => Transform.Position;
 
+    /// <summary>The direction it looks in (the transform's +Z).</summary>
     public Vector3 Forward => Transform.Forward;
 
     public Vector3 Up => Transform.Up;
@@ -46,8 +86,20 @@ public class Camera : Component
         aspect = aspect > 0f ? aspect : 1f;
         return Orthographic
             ? Matrix4x4.CreateOrthographic(OrthographicSize * 2f * aspect, OrthographicSize * 2f, NearClip, FarClip)
-            : Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(FieldOfView, 1f, 179f) * MathF.PI / 180f, aspect, NearClip, FarClip);
+            : Matrix4x4.CreatePerspectiveFieldOfView(System.Math.Clamp(FieldOfView, 1f, 179f) * MathF.PI / 180f, aspect, NearClip, FarClip);
     }
+
+    /// <summary>The ray through a screen pixel (y down).</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint) => Math.ScreenPointToRay(screenPoint);
+
+    /// <summary>A world point in screen pixels (y down) with its depth in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world) => Math.WorldToScreenPoint(world);
+
+    /// <summary>A world point in viewport coordinates (0..1, y up) with its depth.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world) => Math.WorldToViewportPoint(world);
+
+    /// <summary>The nearest pick shape on <paramref name="layer"/> under a screen pixel, or null.</summary>
+    public PickHit? Pick(Vector2 screenPoint, string layer) => Host.PickShapes.Raycast(ScreenPointToRay(screenPoint), layer);
 
     protected override void OnEnable() => Host.Renderers.AddCamera(this);
 

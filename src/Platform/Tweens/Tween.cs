@@ -224,7 +224,9 @@ public abstract class Tween
             }
             _completedLoops++;
             Invoke(UpdateCallback);
+            if (!IsRootActive) return;
             if (fire) Invoke(StepCompleteCallback);
+            if (!IsRootActive) return;
             if (Loops >= 0 && _completedLoops >= Math.Max(1, Loops))
             {
                 MarkComplete(fire);

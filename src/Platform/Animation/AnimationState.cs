@@ -1,0 +1,42 @@
+namespace Platform.Animation;
+
+/// <summary>The playback state of one clip on a <see cref="ClipAnimation"/>.</summary>
+public sealed class AnimationState
+{
+    internal AnimationState(AnimationClip clip)
+    {
+        Clip = clip;
+        WrapMode = clip.WrapMode;
+    }
+
+    public AnimationClip Clip { get; }
+
+    public string Name => Clip.Name;
+
+    public float Length => Clip.Length;
+
+    /// <summary>Seconds into the clip.</summary>
+    public float Time { get; set; }
+
+    /// <summary>Time over length (0..1 per loop).</summary>
+    public float NormalizedTime
+    {
+        get => Length > 0f ? Time / Length : 0f;
+        set => Time = value * Length;
+    }
+
+    /// <summary>Playback speed multiplier (1 = normal, negative plays backwards).</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Blend weight 0..1 (moves during a cross-fade).</summary>
+    public float Weight { get; set; }
+
+    /// <summary>Whether the state advances.</summary>
+    public bool Enabled { get; set; }
+
+    public WrapMode WrapMode { get; set; }
+
+    internal bool JustStarted;
+    internal float FadeTarget;
+    internal float FadeSpeed;
+}

@@ -1,0 +1,212 @@
+using Platform.Diagnostics;
+using Platform.Scenes;
+
+namespace Platform.Animation;
+
+/// <summary>
+/// Plays named clips on its object: <see cref="Play"/> switches to a clip at once, <see cref="CrossFade"/> blends
+/// weights over a time, each state has its own speed. Sampled in its Update with the scaled frame time; clip
+/// events fire (in time order) when playback passes them, through <see cref="EventFired"/>.
+/// </summary>
+public class ClipAnimation : Component
+{
+    private readonly Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
+    private readonly List<AnimationState> _order = new();
+
+    /// <summary>Clip to play when first enabled (none when null).</summary>
+    public string? PlayAutomatically { get; set; }
+
+    /// <summary>Raised for each clip event passed, with the state that passed it.</summary>
+    public event Action<AnimationState, AnimationEvent>? EventFired;
+
+    /// <summary>Raised when a non-looping clip reaches its end.</summary>
+    public event Action<AnimationState>? ClipFinished;
+
+    public IReadOnlyList<AnimationState> States => _order;
+
+    /// <summary>The state of a clip, or null.</summary>
+    public AnimationState? this[string clipName] => _states.GetValueOrDefault(clipName);
+
+    /// <summary>Adds (or replaces) a clip and returns its state.</summary>
+    public AnimationState AddClip(AnimationClip clip)
+    {
+        if (_states.TryGetValue(clip.Name, out var old)) _order.Remove(old);
+        var state = new AnimationState(clip);
+        _states[clip.Name] = state;
+        _order.Add(state);
+        return state;
+    }
+
+    public bool HasClip(string clipName) => _states.ContainsKey(clipName);
+
+    /// <summary>Whether any clip is playing.</summary>
+    public bool IsPlaying => _order.Any(s => s.Enabled);
+
+    /// <summary>Whether that clip is playing.</summary>
+    public bool IsPlayingClip(string clipName) => _states.TryGetValue(clipName, out var s) && s.Enabled;
+
+    /// <summary>Plays a clip from its start at full weight and stops the others; false (logged) when unknown.</summary>
+    public bool Play(string clipName)
+    {
+        if (!_states.TryGetValue(clipName, out var state))
+        {
+            EngineLog.LogWarning($"Animation clip '{clipName}' not found on {SceneObject.Name}");
+            return false;
+        }
+        foreach (var other in _order)
+        {
+            if (other == state) continue;
+            other.Enabled = false;
+            other.Weight = 0f;
+            other.FadeSpeed = 0f;
+        }
+        state.Time = state.Speed < 0f ? state.Length : 0f;
+        state.JustStarted = true;
+        state.Weight = 1f;
+        state.FadeSpeed = 0f;
+        state.Enabled = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Fades a clip in over <paramref name="fadeLength"/> seconds while the others fade out (and stop at weight 0);
+    /// a clip already playing keeps its time. False (logged) when unknown.
+    /// </summary>
+    public bool CrossFade(string clipName, float fadeLength = 0.3f)
+    {
+        if (!_states.TryGetValue(clipName, out var state))
+        {
+            EngineLog.LogWarning($"Animation clip '{clipName}' not found on {SceneObject.Name}");
+            return false;
+        }
+        if (fadeLength <= 0f) return Play(clipName);
+        if (!state.Enabled)
+        {
+            state.Time = state.Speed < 0f ? state.Length : 0f;
+            state.JustStarted = true;
+            state.Enabled = true;
+        }
+        foreach (var s in _order)
+        {
+            s.FadeTarget = s == state ? 1f : 0f;
+            s.FadeSpeed = 1f / fadeLength;
+        }
+        return true;
+    }
+
+    /// <summary>Stops every clip.</summary>
+    public void Stop()
+    {
+        foreach (var s in _order)
+        {
+            s.Enabled = false;
+            s.Weight = 0f;
+            s.FadeSpeed = 0f;
+        }
+    }
+
+    /// <summary>Advances every playing state by <paramref name="deltaTime"/> (the component's Update calls it with the frame's time).</summary>
+    public void Sample(float deltaTime)
+    {
+        foreach (var state in _order.ToArray())
+        {
+            if (!state.Enabled) continue;
+            Fade(state, deltaTime);
+            if (!state.Enabled) continue;
+            Advance(state, deltaTime * state.Speed);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayAutomatically is not null && !IsPlaying) Play(PlayAutomatically);
+    }
+
+    protected override void Update() => Sample(Host.Time.DeltaTime);
+
+    private static void Fade(AnimationState state, float deltaTime)
+    {
+        if (state.FadeSpeed <= 0f) return;
+        var step = state.FadeSpeed * deltaTime;
+        state.Weight = state.Weight < state.FadeTarget
+            ? MathF.Min(state.FadeTarget, state.Weight + step)
+            : MathF.Max(state.FadeTarget, state.Weight - step);
+        if (state.Weight != state.FadeTarget) return;
+        state.FadeSpeed = 0f;
+        if (state.Weight <= 0f) state.Enabled = false;
+    }
+
+    private void Advance(AnimationState state, float delta)
+    {
+        if (delta == 0f) return;
+        var length = state.Length;
+        var from = state.Time;
+        var to = from + delta;
+        if (length <= 0f)
+        {
+            state.Time = 0f;
+            if (state.WrapMode == WrapMode.Once) Finish(state);
+            return;
+        }
+        if (delta > 0f)
+        {
+            // An event at the very start fires when the clip starts; later frames take their start exclusively.
+            var includeStart = state.JustStarted;
+            state.JustStarted = false;
+            FireBetween(state, from, MathF.Min(to, length), includeStart);
+            if (to < length)
+            {
+                state.Time = to;
+                return;
+            }
+            switch (state.WrapMode)
+            {
+                case WrapMode.Loop:
+                    // Passing the end may span several loops in one long frame; each loop's events fire.
+                    var rest = to - length;
+                    var loops = 0;
+                    while (rest >= length && loops++ < 100)
+                    {
+                        FireBetween(state, 0f, length, true);
+                        rest -= length;
+                    }
+                    FireBetween(state, 0f, rest, true);
+                    state.Time = rest;
+                    break;
+                case WrapMode.ClampForever:
+                    state.Time = length;
+                    break;
+                default:
+                    state.Time = length;
+                    Finish(state);
+                    break;
+            }
+        }
+        else
+        {
+            state.Time = MathF.Max(0f, to);
+            if (to <= 0f && state.WrapMode == WrapMode.Loop) state.Time = length + (to % length);
+            else if (to <= 0f && state.WrapMode == WrapMode.Once) Finish(state);
+        }
+    }
+
+    private void FireBetween(AnimationState state, float from, float to, bool includeStart)
+    {
+        foreach (var e in state.Clip.Events)
+        {
+            var after = includeStart ? e.Time >= from : e.Time > from;
+            if (!after || e.Time > to) continue;
+            if (!state.Enabled) return;
+            var handler = EventFired;
+            try { handler?.Invoke(state, e); }
+            catch (Exception ex) { EngineLog.LogException(ex, this); }
+        }
+    }
+
+    private void Finish(AnimationState state)
+    {
+        state.Enabled = false;
+        try { ClipFinished?.Invoke(state); }
+        catch (Exception ex) { EngineLog.LogException(ex, this); }
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Mathematics;
+using Platform.Scenes;
+
+namespace Platform.Particles;
+
+/// <summary>What an emitter does to its object when it stops and its last particle died.</summary>
+public enum ParticleStopAction { None, Disable, Destroy }
+
+/// <summary>One live particle, in world space.</summary>
+public struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public Color Color;
+}
+
+/// <summary>
+/// A simple particle system: while playing and <see cref="EmissionEnabled"/> it emits <see cref="RateOverTime"/>
+/// particles a second for <see cref="Duration"/> seconds (or forever when looping), each living
+/// <see cref="StartLifetime"/> seconds and moving with a random velocity around <see cref="StartVelocity"/>.
+/// The backend draws <see cref="Particles"/> as small spheres. Simulated with the scaled frame time.
+/// </summary>
+public class ParticleEmitter : Component
+{
+    private readonly List<Particle> _particles = new();
+    private RandomSource _random = new();
+    private float _emitDebt;
+    private bool _wasRunning;
+
+    public float Duration { get; set; } = 1f;
+    public bool Loop { get; set; } = true;
+    public bool PlayOnAwake { get; set; } = true;
+    public float StartLifetime { get; set; } = 1f;
+    public float StartSize { get; set; } = 0.1f;
+    public Color StartColor { get; set; } = Color.White;
+    public Vector3 StartVelocity { get; set; } = new(0, 1, 0);
+
+    /// <summary>Random spread added to each particle's velocity (per axis, ±).</summary>
+    public float VelocitySpread { get; set; } = 0.5f;
+
+    public float RateOverTime { get; set; } = 10f;
+    public int MaxParticles { get; set; } = 200;
+
+    /// <summary>The emission switch: when off, a playing emitter lets its particles die but makes no new ones.</summary>
+    public bool EmissionEnabled { get; set; } = true;
+
+    public ParticleStopAction StopAction { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Seconds since it started playing.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Playing or still has live particles.</summary>
+    public bool IsRunning => IsPlaying || _particles.Count > 0;
+
+    public int ParticleCount => _particles.Count;
+
+    public IReadOnlyList<Particle> Particles => _particles;
+
+    /// <summary>Seeds the emitter's randomness (for repeatable tests).</summary>
+    public void Seed(int seed) => _random = new RandomSource(seed);
+
+    /// <summary>Starts (or restarts) playing, also the emitters of its children when asked.</summary>
+    public void Play(bool withChildren = true)
+    {
+        foreach (var emitter in Targets(withChildren))
+        {
+            emitter.IsPlaying = true;
+            emitter.Time = 0f;
+            emitter._emitDebt = 0f;
+        }
+    }
+
+    /// <summary>Stops emitting; live particles play out unless <paramref name="clear"/>.</summary>
+    public void Stop(bool withChildren = true, bool clear = false)
+    {
+        foreach (var emitter in Targets(withChildren))
+        {
+            emitter.IsPlaying = false;
+            if (clear) emitter._particles.Clear();
+        }
+    }
+
+    public void Clear() => _particles.Clear();
+
+    /// <summary>Emits a number of particles now.</summary>
+    public void Emit(int count)
+    {
+        for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
+        {
+            var spread = new Vector3(_random.Range(-1f, 1f), _random.Range(-1f, 1f), _random.Range(-1f, 1f)) * VelocitySpread;
+            _particles.Add(new Particle
+            {
+                Position = Transform.Position,
+                Velocity = StartVelocity + spread,
+                Lifetime = StartLifetime,
+                Size = StartSize,
+                Color = StartColor,
+            });
+        }
+    }
+
+    /// <summary>Advances the simulation (Update calls it with the scaled frame time).</summary>
+    public void Simulate(float deltaTime)
+    {
+        for (var i = _particles.Count - 1; i >= 0; i--)
+        {
+            var p = _particles[i];
+            p.Age += deltaTime;
+            if (p.Age >= p.Lifetime)
+            {
+                _particles.RemoveAt(i);
+                continue;
+            }
+            p.Position += p.Velocity * deltaTime;
+            _particles[i] = p;
+        }
+        if (IsPlaying)
+        {
+            Time += deltaTime;
+            if (EmissionEnabled)
+            {
+                _emitDebt += RateOverTime * deltaTime;
+                var whole = (int)_emitDebt;
+                _emitDebt -= whole;
+                Emit(whole);
+            }
+            if (!Loop && Time >= Duration) IsPlaying = false;
+        }
+        // The stop action fires once, when a run ends, not for an emitter that never played.
+        var running = IsRunning;
+        if (_wasRunning && !running && StopAction != ParticleStopAction.None) ApplyStopAction();
+        _wasRunning = running;
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnAwake) Play(withChildren: false);
+    }
+
+    protected override void OnDisable() => Stop(withChildren: false, clear: true);
+
+    protected override void Update() => Simulate(Host.Time.DeltaTime);
+
+    private void ApplyStopAction()
+    {
+        var action = StopAction;
+        if (action == ParticleStopAction.Disable) SceneObject.SetActive(false);
+        else if (action == ParticleStopAction.Destroy) SceneObject.Destroy();
+    }
+
+    private IEnumerable<ParticleEmitter> Targets(bool withChildren) =>
+        withChildren ? SceneObject.GetComponentsInChildren<ParticleEmitter>(includeInactive: true) : [this];
+}

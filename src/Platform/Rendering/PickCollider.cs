@@ -1,0 +1,64 @@
+using System.Numerics;
+using Platform.Cameras;
+using Platform.Scenes;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// Makes its object pickable by taps: a box (in local units, centred on <see cref="Center"/>) registered in the
+/// host's <see cref="PickShapeRegistry"/> on the object's layer while active and enabled, its world bounds
+/// refreshed every LateUpdate. The pick hit's owner is the scene object.
+/// </summary>
+public class PickCollider : Component
+{
+    private readonly PickBox _box = new(Vector3.Zero, Vector3.One, "Default");
+
+    /// <summary>Box centre in local units.</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>Box size in local units.</summary>
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    /// <summary>The world-space axis-aligned box around the collider (centre and size).</summary>
+    public (Vector3 Center, Vector3 Size) Bounds
+    {
+        get
+        {
+            var m = Transform.LocalToWorldMatrix;
+            var half = Size * 0.5f;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = Center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+                var world = Vector3.Transform(corner, m);
+                min = Vector3.Min(min, world);
+                max = Vector3.Max(max, world);
+            }
+            return ((min + max) * 0.5f, max - min);
+        }
+    }
+
+    /// <summary>The registered shape (its owner is this collider's object).</summary>
+    public PickBox Shape => _box;
+
+    /// <summary>Brings the shape up to date with the transform and layer now (LateUpdate does it every frame).</summary>
+    public void Sync()
+    {
+        var (center, size) = Bounds;
+        _box.Center = center;
+        _box.Size = size;
+        _box.Layer = SceneObject.LayerName;
+        _box.Owner = SceneObject;
+    }
+
+    protected override void OnEnable()
+    {
+        Sync();
+        Host.PickShapes.Add(_box);
+    }
+
+    protected override void OnDisable() => Host.PickShapes.Remove(_box);
+
+    protected override void LateUpdate() => Sync();
+}

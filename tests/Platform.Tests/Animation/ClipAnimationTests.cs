@@ -1,0 +1,82 @@
+using Platform.Animation;
+using Platform.Hosting;
+
+namespace Platform.Tests.Animation;
+
+public sealed class ClipAnimationTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly ClipAnimation _animation;
+    private readonly List<string> _events = new();
+
+    public ClipAnimationTests()
+    {
+        _animation = _host.CreateObject("man").AddComponent<ClipAnimation>();
+        _animation.AddClip(new AnimationClip("walk", 1f, WrapMode.Loop) { Events = [new(0f, "step_left"), new(0.5f, "step_right")] });
+        _animation.AddClip(new AnimationClip("pay", 0.8f) { Events = [new(0.4f, "coin")] });
+        _animation.EventFired += (_, e) => _events.Add(e.Name);
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Events_fire_when_playback_passes_them_and_loops_fire_them_again()
+    {
+        _animation.Play("walk");
+        _host.RunFor(1.25f, 0.25f);
+
+        Assert.Equal(["step_left", "step_right", "step_left"], _events);
+        Assert.Equal(0.25f, _animation["walk"]!.Time, 3);
+    }
+
+    [Fact]
+    public void A_clip_played_once_stops_at_its_end_and_reports_it()
+    {
+        var finished = new List<string>();
+        _animation.ClipFinished += s => finished.Add(s.Name);
+        _animation.Play("pay");
+
+        _host.RunFor(1f, 0.25f);
+
+        Assert.Equal(["coin"], _events);
+        Assert.Equal(["pay"], finished);
+        Assert.False(_animation.IsPlaying);
+    }
+
+    [Fact]
+    public void Speed_scales_playback_per_clip()
+    {
+        _animation["walk"]!.Speed = 2f;
+        _animation.Play("walk");
+        _host.Step(0.2f);
+
+        Assert.Equal(0.4f, _animation["walk"]!.Time, 3);
+    }
+
+    [Fact]
+    public void A_cross_fade_moves_the_weights_and_stops_the_old_clip_when_it_reaches_zero()
+    {
+        _animation.Play("walk");
+        _animation.CrossFade("pay", 0.5f);
+        _host.Step(0.25f);
+        Assert.Equal(0.5f, _animation["walk"]!.Weight, 3);
+        Assert.Equal(0.5f, _animation["pay"]!.Weight, 3);
+
+        _host.Step(0.25f);
+
+        Assert.False(_animation.IsPlayingClip("walk"));
+        Assert.True(_animation.IsPlayingClip("pay"));
+        Assert.Equal(1f, _animation["pay"]!.Weight, 3);
+    }
+
+    [Fact]
+    public void An_unknown_clip_is_refused()
+    {
+        using var capture = new Platform.Tests.Hosting.LogCapture();
+
+        Assert.False(_animation.Play("dance"));
+        Assert.False(_animation.CrossFade("dance"));
+        Assert.False(_animation.IsPlaying);
+    }
+}

@@ -1,0 +1,171 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+using Platform.Injection;
+using Platform.Scenes;
+using Platform.Tests.Hosting;
+
+namespace Platform.Tests.Injection;
+
+public sealed class SceneContextTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly CallLog _log = new();
+
+    public void Dispose() => _host.Dispose();
+
+    public interface IClock { int Now { get; } }
+
+    public sealed class FixedClock : IClock { public int Now => 42; }
+
+    public sealed class Gym(IClock clock)
+    {
+        public IClock Clock { get; } = clock;
+    }
+
+    public sealed class Customer(IClock clock, string name)
+    {
+        public IClock Clock { get; } = clock;
+        public string Name { get; } = name;
+    }
+
+    public sealed class Pooled : IPoolable
+    {
+        public int Spawns;
+        public void OnSpawned() => Spawns++;
+        public void OnDespawned() { }
+    }
+
+    public sealed class Service(CallLog log) : IInitializable, ITickable, ILateTickable, IDisposable
+    {
+        public void Initialize() => log.Add("init");
+        public void Tick() => log.Add("tick");
+        public void LateTick() => log.Add("late");
+        public void Dispose() => log.Add("dispose");
+    }
+
+    public sealed class NeedsGym(Gym gym) : Component
+    {
+        public Gym Gym { get; } = gym;
+    }
+
+    private Scene LoadWith(Action<IServiceCollection> install, Action<Scene>? build = null)
+    {
+        _host.Scenes.Register("S", scene =>
+        {
+            scene.Install(new DelegateInstaller(install));
+            build?.Invoke(scene);
+        });
+        return _host.Scenes.Load("S")!;
+    }
+
+    [Fact]
+    public void Single_instances_are_shared_and_get_their_dependencies()
+    {
+        var scene = LoadWith(s => s.BindSingle<IClock, FixedClock>().BindSingle<Gym>());
+
+        var gym = scene.Services!.GetRequiredService<Gym>();
+
+        Assert.Same(gym, scene.Services!.GetRequiredService<Gym>());
+        Assert.Same(scene.Services!.GetRequiredService<IClock>(), gym.Clock);
+        Assert.Same(_host, scene.Services!.GetRequiredService<Host>());
+        Assert.Same(scene, scene.Services!.GetRequiredService<Scene>());
+    }
+
+    [Fact]
+    public void Factories_make_a_new_object_each_call_with_injected_and_runtime_arguments()
+    {
+        var scene = LoadWith(s => s.BindSingle<IClock, FixedClock>().BindFactory<Gym>().BindFactory<string, Customer>());
+        var gyms = scene.Services!.GetRequiredService<IFactory<Gym>>();
+        var customers = scene.Services!.GetRequiredService<IFactory<string, Customer>>();
+
+        var a = gyms.Create();
+        var customer = customers.Create("Ana");
+
+        Assert.NotSame(a, gyms.Create());
+        Assert.Equal("Ana", customer.Name);
+        Assert.Equal(42, customer.Clock.Now);
+    }
+
+    [Fact]
+    public void Keyed_instances_resolve_by_id()
+    {
+        var main = new FixedClock();
+        var season = new FixedClock();
+        var scene = LoadWith(s => s.BindKeyed<IClock>("MAIN", main).BindKeyed<IClock>("SEASON", season));
+
+        Assert.Same(main, scene.Services!.GetRequiredKeyedService<IClock>("MAIN"));
+        Assert.Same(season, scene.Services!.GetRequiredKeyedService<IClock>("SEASON"));
+        Assert.Null(scene.Services!.GetKeyedService<IClock>("OTHER"));
+    }
+
+    [Fact]
+    public void Pools_hand_out_parked_objects_and_refuse_strangers()
+    {
+        var scene = LoadWith(s => s.BindPool<Pooled>(initialSize: 2).BindPool("people", _ => new Pooled()));
+        var pool = scene.Services!.GetRequiredService<MemoryPool<Pooled>>();
+        var people = scene.Services!.GetRequiredKeyedService<MemoryPool<Pooled>>("people");
+
+        var first = pool.Spawn();
+        Assert.True(pool.Despawn(first));
+        var again = pool.Spawn();
+
+        Assert.Same(first, again);
+        Assert.Equal(2, again.Spawns);
+        Assert.Equal(2, pool.NumTotal);
+        Assert.False(pool.Despawn(new Pooled()));
+        Assert.True(pool.Despawn(again));
+        Assert.False(pool.Despawn(again));
+        Assert.NotSame(pool, people);
+    }
+
+    [Fact]
+    public void Services_are_initialised_after_the_build_ticked_each_frame_and_disposed_on_unload()
+    {
+        LoadWith(s => s.BindInstance(_log).BindInterfacesAndSelf<Service>(), _ => _log.Add("built"));
+        _host.Step();
+        _host.Step();
+
+        _host.Scenes.Unload("S");
+        _host.Step();
+
+        Assert.Equal(["built", "init", "tick", "late", "tick", "late", "dispose"], _log.Entries);
+    }
+
+    [Fact]
+    public void Components_added_after_install_get_constructor_injection()
+    {
+        NeedsGym? component = null;
+        LoadWith(s => s.BindSingle<IClock, FixedClock>().BindSingle<Gym>(),
+            scene => component = scene.CreateObject("o").AddComponent<NeedsGym>());
+
+        Assert.NotNull(component);
+        Assert.Equal(42, component!.Gym.Clock.Now);
+        Assert.Same(component.Gym, component.Services!.GetRequiredService<Gym>());
+    }
+
+    [Fact]
+    public void Non_lazy_services_are_made_when_the_context_is_built()
+    {
+        var made = 0;
+        LoadWith(s => s.AddSingleton(_ => { made++; return new FixedClock(); }).NonLazy<FixedClock>());
+
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
+    public void A_failing_initialiser_is_logged_and_the_others_still_run()
+    {
+        using var capture = new LogCapture();
+        LoadWith(s => s
+            .AddSingleton<IInitializable>(new ThrowingInit())
+            .BindInstance(_log).BindInterfacesAndSelf<Service>());
+
+        Assert.Contains("init", _log.Entries);
+        Assert.Contains(capture.Entries, e => e.Message.Contains("init failed"));
+    }
+
+    private sealed class ThrowingInit : IInitializable
+    {
+        public void Initialize() => throw new InvalidOperationException("init failed");
+    }
+}
