@@ -59,6 +59,14 @@ public sealed class TweenEngine
         return tween;
     }
 
+    /// <summary>Moves a position from its current value through <paramref name="waypoints"/> in <paramref name="duration"/> seconds.</summary>
+    public PathTween Path(Func<Vector3> getter, Action<Vector3> setter, IReadOnlyList<Vector3> waypoints, float duration, PathType pathType = PathType.Linear, bool closed = false)
+    {
+        var tween = new PathTween(this, getter, setter, waypoints.ToArray(), duration, pathType, closed);
+        Register(tween);
+        return tween;
+    }
+
     /// <summary>A new empty sequence; build it now, it starts on the next update.</summary>
     public Sequence Sequence()
     {
