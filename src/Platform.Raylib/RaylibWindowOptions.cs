@@ -30,7 +30,4 @@ public sealed record RaylibWindowOptions
 
     /// <summary>Folder of sprite PNGs ("coin" is coin.png); sprites without a file are drawn as placeholders.</summary>
     public string? SpriteFolder { get; init; }
-
-    /// <summary>Whether to try opening an audio device; sound stays silent when none opens.</summary>
-    public bool EnableAudio { get; init; } = true;
 }

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Hosting;
+using Platform.Raylib;
+using Platform.Rendering;
+using Platform.UI;
+using Window.Tests.Support;
+
+namespace Window.Tests.Platform.Raylib;
+
+public class RaylibBackendTests
+{
+    private static readonly Color BACKGROUND = new(10, 10, 10);
+
+    [DisplayFact]
+    public void The_world_is_drawn_where_the_camera_math_puts_it_and_the_ui_over_it()
+    {
+        using var folder = new TempFolder();
+        var shot = Path.Combine(folder.Path, "backend.png");
+        var screen = new UiScreen(540f, 960f);
+        var backend = new RaylibBackend(new RaylibWindowOptions { ScreenshotPath = shot, ScreenshotFrames = 2 }, screen);
+        Vector3 expected;
+        using (var host = new Host(backend, new HostOptions { DataDirectory = folder.Path }))
+        {
+            var cameraObject = host.CreateObject("Camera");
+            cameraObject.Transform.Position = new Vector3(0f, 3f, -8f);
+            cameraObject.Transform.LookAt(Vector3.Zero);
+            var camera = cameraObject.AddComponent<Camera>();
+            camera.Background = BACKGROUND;
+
+            // Off to one side, so that a mirrored view would put it on the other.
+            var box = host.CreateObject("Box");
+            box.Transform.Position = new Vector3(2.5f, 0.5f, 0f);
+            var renderer = box.AddComponent<PrimitiveRenderer>();
+            renderer.Color = new Color(230, 20, 20);
+            renderer.Size = new Vector3(0.8f);
+
+            // A green UI rect in the top-left corner, over everything.
+            var canvas = new Canvas("Test Canvas");
+            canvas.Scaler.ReferenceResolution = new Vector2(540f, 960f);
+            screen.AddCanvas(canvas);
+            var panel = canvas.AddChild(new UiElement("Panel"));
+            panel.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(0f, 1f), new Vector2(20f, -20f));
+            panel.AddComponent<Image>().Color = new Color(20, 220, 40);
+
+            host.Run();
+            Assert.True(backend.WindowOpened);
+            expected = camera.WorldToScreenPoint(box.Transform.Position);
+        }
+
+        Assert.True(backend.ScreenshotWritten);
+        var image = PngImage.Load(shot);
+        var (x, y) = ((int)expected.X, (int)expected.Y);
+        Assert.True(x > 300, $"the box should be right of centre, the camera math says {x}");
+        var boxPixel = image.GetRgb(x, y);
+        Assert.True(Red(boxPixel) > 120 && Green(boxPixel) < 60, $"expected the red box at ({x}, {y}), found #{boxPixel:X6}");
+        Assert.Equal(Rgb(BACKGROUND), image.GetRgb(540 - x, y));
+        Assert.Equal(0x14DC28, image.GetRgb(70, 70));
+        Assert.Equal(Rgb(BACKGROUND), image.GetRgb(200, 200));
+    }
+
+    private static int Red(int rgb) => (rgb >> 16) & 0xFF;
+    private static int Green(int rgb) => (rgb >> 8) & 0xFF;
+    private static int Rgb(Color c) => (c.R << 16) | (c.G << 8) | c.B;
+}
