@@ -5,7 +5,6 @@ using Platform.Raylib.Audio;
 using Platform.Raylib.Capture;
 using Platform.Raylib.Drawing;
 using Platform.Raylib.Input;
-using Platform.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -26,7 +25,6 @@ public sealed class RaylibBackend : IHostBackend
     private readonly RaylibInputReader _input = new();
     private readonly WorldRenderer _world = new();
     private readonly RaylibAudioDevice? _audio;
-    private readonly UiScreen? _ui;
     private Host? _host;
     private FontLibrary? _fonts;
     private SpriteLibrary? _sprites;
@@ -38,12 +36,10 @@ public sealed class RaylibBackend : IHostBackend
     private bool _firstFrame = true;
 
     /// <param name="options">Window size, title, screenshot and font.</param>
-    /// <param name="ui">The UI screen drawn over the world (kept at the window's size), or null for none.</param>
     /// <param name="audio">The sound device to update each frame and close with the window, or null when the game is silent.</param>
-    public RaylibBackend(RaylibWindowOptions options, UiScreen? ui = null, RaylibAudioDevice? audio = null)
+    public RaylibBackend(RaylibWindowOptions options, RaylibAudioDevice? audio = null)
     {
         _options = options;
-        _ui = ui;
         _audio = audio;
     }
 
@@ -75,7 +71,8 @@ public sealed class RaylibBackend : IHostBackend
         _fonts = new FontLibrary(_options.FontPath);
         _sprites = new SpriteLibrary(_options.SpriteFolder);
         _uiRenderer = new UiRenderer(_fonts, _sprites);
-        if (_ui is not null) _ui.TextMeasurer = new FontTextMeasurer(_fonts);
+        // Layout measures text with the font it is drawn with.
+        host.Ui.TextMeasurer = new FontTextMeasurer(_fonts);
         UpdateScreenSize();
     }
 
@@ -114,7 +111,7 @@ public sealed class RaylibBackend : IHostBackend
         try
         {
             _world.Draw(host.Renderers);
-            if (_ui is not null) _uiRenderer?.Draw(_ui);
+            _uiRenderer?.Draw(host.Ui);
             _framesDrawn++;
             if (_options.ScreenshotPath is { } path && _framesDrawn >= Math.Max(1, _options.ScreenshotFrames))
             {
@@ -128,13 +125,8 @@ public sealed class RaylibBackend : IHostBackend
         }
     }
 
-    private void UpdateScreenSize()
-    {
-        var width = RL.GetScreenWidth();
-        var height = RL.GetScreenHeight();
-        _host?.Screen.SetSize(width, height);
-        _ui?.Resize(width, height);
-    }
+    // The host keeps its UI screen at the size of its screen info.
+    private void UpdateScreenSize() => _host?.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
 
     public void Dispose()
     {

@@ -10,7 +10,8 @@ namespace Benchmarks.Hosting;
 /// <summary>
 /// One frame of a busy game without a window: 1500 moving scene objects (500 walkers with two
 /// children each, every object moved by its own component and drawn as a primitive) and a UI of
-/// 500 elements that is laid out and turned into its draw list, as the window backend does.
+/// 500 elements that the host's input module hit-tests and that is laid out and turned into its
+/// draw list, as the window backend does.
 /// </summary>
 [MemoryDiagnoser]
 public class HostFrameBenchmark
@@ -21,7 +22,6 @@ public class HostFrameBenchmark
     private const int UI_CELLS_PER_ROW = 9;
 
     private HeadlessHost _host = null!;
-    private UiScreen _screen = null!;
     private readonly UiDrawList _drawList = new();
 
     [GlobalSetup]
@@ -42,9 +42,9 @@ public class HostFrameBenchmark
             }
         }
 
-        _screen = new UiScreen(1080f, 1920f);
+        // On the host's own UI screen, so that its input module walks the tree every frame as in the game.
         var canvas = new Canvas("Bench Canvas");
-        _screen.AddCanvas(canvas);
+        _host.Ui.AddCanvas(canvas);
         for (var r = 0; r < UI_ROWS; r++)
         {
             var row = canvas.AddChild(new UiElement("Row " + r));
@@ -79,7 +79,7 @@ public class HostFrameBenchmark
     public int Frame()
     {
         _host.Step(1f / 60f);
-        return _drawList.Build(_screen).Count;
+        return _drawList.Build(_host.Ui).Count;
     }
 
     private static void AddMovingShape(Platform.Scenes.SceneObject target, PrimitiveShape shape, Random random, float speed)

@@ -33,11 +33,11 @@ public sealed class BootScreen : IStartupStage
     /// <summary>The root of the boot screen's UI (for tests and for the stage that replaces it).</summary>
     public Canvas? Canvas { get; private set; }
 
-    public void Begin(Host host, UiScreen screen)
+    public void Begin(Host host)
     {
         BuildBackdrop(host);
         var canvas = BuildCanvas();
-        screen.AddCanvas(canvas);
+        host.Ui.AddCanvas(canvas);
         Canvas = canvas;
 
         var root = host.CreateObject("Boot");

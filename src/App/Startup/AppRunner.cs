@@ -50,8 +50,7 @@ public sealed class AppRunner
     private int RunHeadless()
     {
         using var host = new HeadlessHost(new HostOptions { DataDirectory = _options.DataDirectory });
-        var screen = new UiScreen(host.Screen.Width, host.Screen.Height);
-        var stage = Begin(host, screen);
+        var stage = Begin(host);
         if (_options.Frames is { } frames)
         {
             for (var i = 0; i < frames; i++) host.Step();
@@ -62,14 +61,13 @@ public sealed class AppRunner
             return EXIT_FAILED;
         }
         // The window would draw the UI every frame; build it once so a broken screen fails here too.
-        new UiDrawList().Build(screen);
+        new UiDrawList().Build(host.Ui);
         host.Shutdown();
         return EXIT_OK;
     }
 
     private int RunWindow()
     {
-        var screen = new UiScreen(RaylibWindowOptions.DEFAULT_WIDTH, RaylibWindowOptions.DEFAULT_HEIGHT);
         var content = ResourceFolder.Locate();
         var audio = RaylibAudioDevice.TryOpen(Path.Combine(content, "audio"));
         var windowOptions = new RaylibWindowOptions
@@ -78,9 +76,9 @@ public sealed class AppRunner
             ScreenshotFrames = _options.Frames ?? 30,
             SpriteFolder = Path.Combine(content, "sprites"),
         };
-        var backend = new RaylibBackend(windowOptions, screen, audio);
+        var backend = new RaylibBackend(windowOptions, audio);
         using var host = new Host(backend, new HostOptions { DataDirectory = _options.DataDirectory, ContentDirectory = content, AudioDevice = audio });
-        Begin(host, screen);
+        Begin(host);
         if (_options.Frames is { } frames && _options.ScreenshotPath is null)
             host.AddTicker(new DelegateTicker(_ => { if (host.Time.FrameCount >= frames) host.Quit(); }));
 
@@ -99,11 +97,10 @@ public sealed class AppRunner
         return EXIT_OK;
     }
 
-    private IStartupStage Begin(Host host, UiScreen screen)
+    private IStartupStage Begin(Host host)
     {
-        host.AddInputProcessor(new UiInputBridge(screen));
         var stage = _createStage();
-        stage.Begin(host, screen);
+        stage.Begin(host);
         return stage;
     }
 }

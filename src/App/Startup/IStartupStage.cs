@@ -1,5 +1,4 @@
 using Platform.Hosting;
-using Platform.UI;
 
 namespace GymApp.Startup;
 
@@ -9,8 +8,8 @@ namespace GymApp.Startup;
 /// </summary>
 public interface IStartupStage
 {
-    /// <summary>Creates the stage's scene objects and UI on a host that has not run a frame yet.</summary>
-    void Begin(Host host, UiScreen screen);
+    /// <summary>Creates the stage's scene objects and UI (on the host's UI screen) before the first frame.</summary>
+    void Begin(Host host);
 
     /// <summary>True once start-up has finished (a headless run without a frame count stops here).</summary>
     bool IsComplete { get; }

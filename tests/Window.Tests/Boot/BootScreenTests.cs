@@ -9,10 +9,9 @@ public class BootScreenTests
     private static (HeadlessHost Host, UiScreen Screen, BootScreen Boot) Start()
     {
         var host = new HeadlessHost();
-        var screen = new UiScreen(540f, 960f);
         var boot = new BootScreen("1.2.3");
-        boot.Begin(host, screen);
-        return (host, screen, boot);
+        boot.Begin(host);
+        return (host, host.Ui, boot);
     }
 
     private static IEnumerable<string> Texts(UiScreen screen) =>

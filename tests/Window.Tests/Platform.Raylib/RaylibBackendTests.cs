@@ -17,8 +17,7 @@ public class RaylibBackendTests
     {
         using var folder = new TempFolder();
         var shot = Path.Combine(folder.Path, "backend.png");
-        var screen = new UiScreen(540f, 960f);
-        var backend = new RaylibBackend(new RaylibWindowOptions { ScreenshotPath = shot, ScreenshotFrames = 2 }, screen);
+        var backend = new RaylibBackend(new RaylibWindowOptions { ScreenshotPath = shot, ScreenshotFrames = 2 });
         Vector3 expected;
         using (var host = new Host(backend, new HostOptions { DataDirectory = folder.Path }))
         {
@@ -38,7 +37,7 @@ public class RaylibBackendTests
             // A green UI rect in the top-left corner, over everything.
             var canvas = new Canvas("Test Canvas");
             canvas.Scaler.ReferenceResolution = new Vector2(540f, 960f);
-            screen.AddCanvas(canvas);
+            host.Ui.AddCanvas(canvas);
             var panel = canvas.AddChild(new UiElement("Panel"));
             panel.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(0f, 1f), new Vector2(20f, -20f));
             panel.AddComponent<Image>().Color = new Color(20, 220, 40);
