@@ -5,6 +5,7 @@ using Platform.Raylib.Audio;
 using Platform.Raylib.Capture;
 using Platform.Raylib.Drawing;
 using Platform.Raylib.Input;
+using Platform.Raylib.Native;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -54,6 +55,12 @@ public sealed class RaylibBackend : IHostBackend
     public void Attach(Host host)
     {
         _host = host;
+        if (!X11Display.IsAvailable(out var reason))
+        {
+            EngineLog.LogError($"No display to open the window on: {reason}");
+            _closeRequested = true;
+            return;
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(Math.Max(MIN_WIDTH, _options.Width), Math.Max(MIN_HEIGHT, _options.Height), _options.Title);
