@@ -15,6 +15,7 @@ public sealed record AppOptions
           --frames N            stop after N frames (N >= 1)
           --screenshot FILE     draw --frames frames (default 30), write the last one to FILE (PNG) and exit
           --data-dir PATH       keep preferences and saves in PATH instead of the per-user folder
+          --content-dir PATH    read the game's authored content from PATH instead of the content folder found
           --help                show this text
         """;
 
@@ -29,6 +30,9 @@ public sealed record AppOptions
 
     /// <summary>The application data folder chosen on the command line; null for the default.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>The content folder chosen on the command line; null to look for it.</summary>
+    public string? ContentDirectory { get; init; }
 
     /// <summary>The usage text was asked for.</summary>
     public bool ShowHelp { get; init; }
@@ -66,6 +70,10 @@ public sealed record AppOptions
                 case "--data-dir":
                     if (!TryValue(list, ref i, arg, out var folder, out error)) return false;
                     options = options with { DataDirectory = folder };
+                    break;
+                case "--content-dir":
+                    if (!TryValue(list, ref i, arg, out var content, out error)) return false;
+                    options = options with { ContentDirectory = content };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

@@ -49,7 +49,9 @@ public sealed class AppRunner
 
     private int RunHeadless()
     {
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = _options.DataDirectory });
+        // The same data folder as the window: a headless start is the same start, not a throw-away test host.
+        var data = _options.DataDirectory ?? AppDataFolder.Resolve();
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = data, ContentDirectory = _options.ContentDirectory });
         var stage = Begin(host);
         if (_options.Frames is { } frames)
         {
@@ -68,7 +70,7 @@ public sealed class AppRunner
 
     private int RunWindow()
     {
-        var content = ResourceFolder.Locate();
+        var content = _options.ContentDirectory is { } chosen ? Path.GetFullPath(chosen) : ResourceFolder.Locate();
         var audio = RaylibAudioDevice.TryOpen(Path.Combine(content, "audio"));
         var windowOptions = new RaylibWindowOptions
         {

@@ -15,10 +15,11 @@ public class AppOptionsTests
     [Fact]
     public void Every_option_is_read_in_either_spelling()
     {
-        Assert.True(AppOptions.TryParse(["--screenshot", "out/shot.png", "--frames=12", "--data-dir=/tmp/gym"], out var options, out _));
+        Assert.True(AppOptions.TryParse(["--screenshot", "out/shot.png", "--frames=12", "--data-dir=/tmp/gym", "--content-dir", "c"], out var options, out _));
         Assert.Equal("out/shot.png", options.ScreenshotPath);
         Assert.Equal(12, options.Frames);
         Assert.Equal("/tmp/gym", options.DataDirectory);
+        Assert.Equal("c", options.ContentDirectory);
         Assert.False(options.Headless);
 
         Assert.True(AppOptions.TryParse(["--headless", "--frames", "5"], out options, out _));
