@@ -8,10 +8,10 @@ namespace Platform.Animation;
 /// </summary>
 public class Animator : Component
 {
-    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+    private Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
+    private Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private HashSet<string> _triggers = new(StringComparer.Ordinal);
 
     /// <summary>Playback speed multiplier.</summary>
     public float Speed { get; set; } = 1f;
@@ -50,6 +50,15 @@ public class Animator : Component
     }
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
+
+    protected internal override void OnCloned(Component original)
+    {
+        _bools = new(_bools, StringComparer.Ordinal);
+        _floats = new(_floats, StringComparer.Ordinal);
+        _ints = new(_ints, StringComparer.Ordinal);
+        _triggers = new(_triggers, StringComparer.Ordinal);
+        ParameterChanged = null;
+    }
 
     /// <summary>Whether a trigger is set; consuming it clears it.</summary>
     public bool ConsumeTrigger(string name) => _triggers.Remove(name);

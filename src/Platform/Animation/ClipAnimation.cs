@@ -10,8 +10,8 @@ namespace Platform.Animation;
 /// </summary>
 public class ClipAnimation : Component
 {
-    private readonly Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
-    private readonly List<AnimationState> _order = new();
+    private Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
+    private List<AnimationState> _order = new();
 
     /// <summary>Clip to play when first enabled (none when null).</summary>
     public string? PlayAutomatically { get; set; }
@@ -123,6 +123,17 @@ public class ClipAnimation : Component
     }
 
     protected override void Update() => Sample(Host.Time.DeltaTime);
+
+    protected internal override void OnCloned(Component original)
+    {
+        // The copy gets the same clips, stopped; events are not shared with the original's listeners.
+        var clips = _order.Select(s => (s.Clip, s.Speed)).ToList();
+        _states = new(StringComparer.Ordinal);
+        _order = new();
+        EventFired = null;
+        ClipFinished = null;
+        foreach (var (clip, speed) in clips) AddClip(clip).Speed = speed;
+    }
 
     private static void Fade(AnimationState state, float deltaTime)
     {

@@ -10,7 +10,7 @@ namespace Platform.Audio;
 /// </summary>
 public class AudioSource : Component
 {
-    private readonly List<(IAudioVoice Voice, float Scale, float Left)> _oneShots = new();
+    private List<(IAudioVoice Voice, float Scale, float Left)> _oneShots = new();
     private IAudioVoice? _voice;
     private float _time;
     private float _length;
@@ -123,6 +123,14 @@ public class AudioSource : Component
             voice.Volume = EffectiveVolume(scale);
             _oneShots[i] = (voice, scale, left);
         }
+    }
+
+    protected internal override void OnCloned(Component original)
+    {
+        _oneShots = new();
+        _voice = null;
+        _time = 0f;
+        _paused = false;
     }
 
     private float EffectiveVolume(float scale) =>

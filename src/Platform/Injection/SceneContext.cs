@@ -57,10 +57,19 @@ public sealed class SceneContext : IDisposable
 
     public IServiceProvider Services => _provider;
 
-    /// <summary>Resolves T or returns null (logged) when it is not bound.</summary>
+    /// <summary>Resolves T, or returns null (logged) when it is not bound or one of its dependencies is missing.</summary>
     public T? Resolve<T>() where T : class
     {
-        var service = _provider.GetService<T>();
+        T? service;
+        try
+        {
+            service = _provider.GetService<T>();
+        }
+        catch (InvalidOperationException e)
+        {
+            EngineLog.LogError($"#DI# {typeof(T).Name} can't be made in scene {Scene.Name}: {e.Message}");
+            return null;
+        }
         if (service is null) EngineLog.LogError($"#DI# {typeof(T).Name} is not bound in scene {Scene.Name}");
         return service;
     }

@@ -27,7 +27,7 @@ public struct Particle
 /// </summary>
 public class ParticleEmitter : Component
 {
-    private readonly List<Particle> _particles = new();
+    private List<Particle> _particles = new();
     private RandomSource _random = new();
     private float _emitDebt;
     private bool _wasRunning;
@@ -147,6 +147,14 @@ public class ParticleEmitter : Component
     protected override void OnDisable() => Stop(withChildren: false, clear: true);
 
     protected override void Update() => Simulate(Host.Time.DeltaTime);
+
+    protected internal override void OnCloned(Component original)
+    {
+        _particles = new();
+        _random = new RandomSource();
+        _wasRunning = false;
+        IsPlaying = false;
+    }
 
     private void ApplyStopAction()
     {

@@ -13,7 +13,7 @@ namespace Platform.Rendering;
 /// </summary>
 public class Camera : Component
 {
-    private readonly Cameras.Camera _camera = new();
+    private Cameras.Camera _camera = new();
 
     /// <summary>The camera math, synced to the transform and screen (ray from a screen point, projection...).</summary>
     public Cameras.Camera Math
@@ -100,6 +100,19 @@ public class Camera : Component
 
     /// <summary>The nearest pick shape on <paramref name="layer"/> under a screen pixel, or null.</summary>
     public PickHit? Pick(Vector2 screenPoint, string layer) => Host.PickShapes.Raycast(ScreenPointToRay(screenPoint), layer);
+
+    protected internal override void OnCloned(Component original)
+    {
+        var source = _camera;
+        _camera = new Cameras.Camera
+        {
+            Projection = source.Projection,
+            FieldOfView = source.FieldOfView,
+            OrthographicSize = source.OrthographicSize,
+            NearClip = source.NearClip,
+            FarClip = source.FarClip,
+        };
+    }
 
     protected override void OnEnable() => Host.Renderers.AddCamera(this);
 

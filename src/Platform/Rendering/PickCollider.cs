@@ -11,7 +11,7 @@ namespace Platform.Rendering;
 /// </summary>
 public class PickCollider : Component
 {
-    private readonly PickBox _box = new(Vector3.Zero, Vector3.One, "Default");
+    private PickBox _box = new(Vector3.Zero, Vector3.One, "Default");
 
     /// <summary>Box centre in local units.</summary>
     public Vector3 Center { get; set; }
@@ -51,6 +51,8 @@ public class PickCollider : Component
         _box.Layer = SceneObject.LayerName;
         _box.Owner = SceneObject;
     }
+
+    protected internal override void OnCloned(Component original) => _box = new PickBox(Vector3.Zero, Vector3.One, "Default");
 
     protected override void OnEnable()
     {

@@ -16,6 +16,7 @@ namespace Platform.Routines;
 /// <item>any other <see cref="ILifetime"/> owner stops it once no longer alive;</item>
 /// <item>a null owner (the host) keeps it until it ends.</item>
 /// </list>
+/// A routine started for an owner that is inactive still runs to its first yield, then waits for the activation.
 /// An exception inside a routine is logged and ends that routine only.
 /// </summary>
 public sealed class RoutineRunner
@@ -48,8 +49,9 @@ public sealed class RoutineRunner
     /// <summary>Stops every routine of an owner.</summary>
     public void StopAll(object owner)
     {
-        foreach (var routine in _routines.ToArray())
-            if (ReferenceEquals(routine.Owner, owner)) routine.Stop();
+        // By index: a finally block run by Stop may start another routine.
+        for (var i = 0; i < _routines.Count; i++)
+            if (ReferenceEquals(_routines[i].Owner, owner)) _routines[i].Stop();
     }
 
     /// <summary>The routines phase.</summary>

@@ -86,7 +86,10 @@ public abstract class Component : ILifetime
     protected virtual void OnApplicationQuit() { }
     protected virtual void OnDestroy() { }
 
-    /// <summary>Called on the copy after <see cref="TemplateRegistry.Clone"/> copied the fields; deep-copy mutable collections here.</summary>
+    /// <summary>
+    /// Called on the copy after <see cref="TemplateRegistry.Clone"/> copied the fields, before it joins its new
+    /// object: give the copy its own mutable collections and state here (events are copied too; clear them).
+    /// </summary>
     protected internal virtual void OnCloned(Component original) { }
 
     /// <summary>Clears the engine's bookkeeping on a field-by-field copy so that it starts life afresh.</summary>

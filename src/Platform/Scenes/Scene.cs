@@ -21,6 +21,9 @@ public sealed class Scene
 
     public string Name { get; }
 
+    /// <summary>True while its builder runs.</summary>
+    public bool IsBuilding { get; internal set; }
+
     /// <summary>True from the start of its build until it is unloaded.</summary>
     public bool IsLoaded { get; internal set; }
 
@@ -35,12 +38,14 @@ public sealed class Scene
     /// <summary>
     /// Builds the scene's services from its installers (plus the host's own services). Call it first in the
     /// builder, so that components added afterwards get constructor injection. Initialisable services are
-    /// initialised when the builder has finished. A second call is refused (false).
+    /// initialised when the builder has finished, or at once outside a build (the persistent scene). A second
+    /// call is refused (false).
     /// </summary>
     public bool Install(params Installer[] installers)
     {
-        if (Context is not null) return false;
+        if (Context is not null || !IsLoaded) return false;
         Context = new SceneContext(this, installers);
+        if (!IsBuilding) Context.Initialize();
         return true;
     }
 
@@ -67,6 +72,8 @@ public sealed class Scene
     /// <summary>The first object active in the hierarchy with that name (or "a/b/c" path from a root); null when none.</summary>
     public SceneObject? Find(string nameOrPath)
     {
+        // A leading '/' only says the path starts at a root.
+        nameOrPath = nameOrPath.TrimStart('/');
         var slash = nameOrPath.IndexOf('/');
         if (slash > 0)
         {

@@ -187,7 +187,7 @@ public sealed class SceneManager
         if (mode == LoadSceneMode.Single)
             foreach (var old in _loaded.ToArray()) Teardown(old);
 
-        var scene = new Scene(_host, sceneName) { IsLoaded = true };
+        var scene = new Scene(_host, sceneName) { IsLoaded = true, IsBuilding = true };
         _loaded.Add(scene);
         if (mode == LoadSceneMode.Single || _active is null) ChangeActive(scene);
         try
@@ -199,6 +199,7 @@ public sealed class SceneManager
             // A half-built scene stays loaded, so that what did build can be seen and unloaded.
             EngineLog.LogException(e, sceneName);
         }
+        scene.IsBuilding = false;
         Host.Guard(scene.CompleteBuild);
         Host.Guard(() => SceneLoaded?.Invoke(scene, mode));
         return scene;

@@ -83,8 +83,9 @@ public sealed class TemplateRegistry
         {
             if (component.IsDestroyed) continue;
             var copy = CloneComponent(component);
-            target.AddComponent(copy);
+            // Before the copy joins its object, so that it wakes with its own state.
             copy.OnCloned(component);
+            target.AddComponent(copy);
         }
         foreach (var child in source.Transform.Children)
         {

@@ -23,7 +23,7 @@ public sealed class Canvas : UiElement
     /// <summary>For a nested canvas: sort by its own <see cref="SortOrder"/> instead of drawing with its parent.</summary>
     public bool OverrideSorting { get; set; }
 
-    /// <summary>A sorting layer name kept for the game's bookkeeping (all layers draw in sort order).</summary>
+    /// <summary>The sorting layer (see <see cref="UiScreen.SortingLayers"/>): canvases sort by layer, then by order.</summary>
     public string SortingLayerName { get; set; } = "Default";
 
     /// <summary>Canvas scaling for a root canvas.</summary>

@@ -55,4 +55,10 @@ public sealed class Image : Graphic
 
     /// <summary>Where a radial fill starts.</summary>
     public RadialOrigin FillOrigin { get; set; } = RadialOrigin.Top;
+
+    /// <summary>
+    /// The part of the sprite shown, in texture fractions (0..1, may exceed 1 to tile); (0, 0, 1, 1)
+    /// shows all of it. Scrolling backdrops move it every frame.
+    /// </summary>
+    public UiRect UvRect { get; set; } = new(0f, 0f, 1f, 1f);
 }

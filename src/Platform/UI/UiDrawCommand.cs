@@ -15,6 +15,8 @@ public enum UiDrawKind
     RadialFill,
     /// <summary>Text runs laid out in the rect by alignment.</summary>
     Text,
+    /// <summary>Triangles of <see cref="UiDrawCommand.Vertices"/> by <see cref="UiDrawCommand.Indices"/>, filled with the colour.</summary>
+    Mesh,
 }
 
 /// <summary>
@@ -33,8 +35,14 @@ public readonly record struct UiDrawCommand
     public UiRect? Clip { get; init; }
     /// <summary>Corner radius in pixels (rounded rects).</summary>
     public float CornerRadius { get; init; }
-    /// <summary>Sprite name (sprites and sprite-shaped radial fills).</summary>
+    /// <summary>Sprite name (sprites, sprite-shaped radial fills and textured meshes).</summary>
     public string? Sprite { get; init; }
+    /// <summary>Sprites: the part of the texture shown (fractions, may tile beyond 1).</summary>
+    public UiRect UvRect { get; init; }
+    /// <summary>Mesh: vertex positions in screen pixels.</summary>
+    public IReadOnlyList<System.Numerics.Vector2>? Vertices { get; init; }
+    /// <summary>Mesh: three vertex indices per triangle.</summary>
+    public IReadOnlyList<int>? Indices { get; init; }
     /// <summary>Radial fill: filled fraction 0..1.</summary>
     public float FillAmount { get; init; }
     /// <summary>Radial fill: direction.</summary>

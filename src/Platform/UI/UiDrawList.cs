@@ -28,6 +28,7 @@ public sealed class UiDrawList
             {
                 case Image image: AddImage(node, image); break;
                 case Label label: AddLabel(node, label); break;
+                case MeshGraphic mesh: AddMesh(node, mesh); break;
             }
         }
         return _commands;
@@ -38,7 +39,7 @@ public sealed class UiDrawList
         var color = WithAlpha(image.TintedColor, node.Alpha);
         if (color.A == 0) return;
         var rect = node.ScreenRect;
-        var scale = node.Element.ScreenScale;
+        var scale = node.ScreenScale;
         var radius = image.CornerRadius * Math.Min(Math.Abs(scale.X), Math.Abs(scale.Y));
         var kind = image.Sprite is not null ? UiDrawKind.Sprite : radius > 0f ? UiDrawKind.RoundedRect : UiDrawKind.Rect;
         if (image.Type == ImageType.Filled)
@@ -70,6 +71,7 @@ public sealed class UiDrawList
             FillAmount = image.Type == ImageType.Filled ? image.FillAmount : 1f,
             FillClockwise = image.FillClockwise,
             FillOrigin = image.FillOrigin,
+            UvRect = image.UvRect,
             Element = node.Element,
         });
     }
@@ -78,7 +80,7 @@ public sealed class UiDrawList
     {
         var runs = label.Runs;
         if (runs.Count == 0) return;
-        var scale = Math.Abs(node.Element.ScreenScale.Y);
+        var scale = Math.Abs(node.ScreenScale.Y);
         var tint = label.Tint;
         var pixelRuns = new TextRun[runs.Count];
         for (var i = 0; i < runs.Count; i++)
@@ -99,6 +101,28 @@ public sealed class UiDrawList
             AutoSize = label.AutoSize,
             MinFontSize = label.MinFontSize * scale,
             MaxFontSize = label.MaxFontSize * scale,
+            Element = node.Element,
+        });
+    }
+
+    private void AddMesh(UiNode node, MeshGraphic mesh)
+    {
+        var color = WithAlpha(mesh.TintedColor, node.Alpha);
+        if (color.A == 0 || mesh.Vertices.Count < 3 || mesh.Indices.Count < 3) return;
+        var rect = node.ScreenRect;
+        // Fractions of the rect from its lower-left corner; screen y grows downwards.
+        var vertices = mesh.Vertices.Select(v => new System.Numerics.Vector2(rect.X + v.X * rect.Width, rect.YMax - v.Y * rect.Height)).ToArray();
+        var indices = mesh.Indices.Where(i => i >= 0 && i < vertices.Length).ToArray();
+        if (indices.Length != mesh.Indices.Count) return; // an index out of range: the mesh is being rebuilt, skip it
+        _commands.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Mesh,
+            Rect = rect,
+            Color = color,
+            Clip = node.Clip,
+            Sprite = mesh.Sprite,
+            Vertices = vertices,
+            Indices = indices,
             Element = node.Element,
         });
     }

@@ -84,19 +84,17 @@ public partial class UiElement
     /// The rect in the parent's coordinates, before this element's scale (for a root canvas: the screen
     /// in canvas units). Children are laid out inside this rect.
     /// </summary>
-    public UiRect LocalRect
+    public UiRect LocalRect => Parent is null ? RootRect() : LocalRectIn(Parent.LocalRect);
+
+    /// <summary>The rect inside a parent rect (the traversal passes rects down instead of walking up).</summary>
+    internal UiRect LocalRectIn(UiRect parent)
     {
-        get
-        {
-            if (Parent is null) return RootRect();
-            var parent = Parent.LocalRect;
-            var anchorMin = parent.Min + AnchorMin * parent.Size;
-            var anchorMax = parent.Min + AnchorMax * parent.Size;
-            var size = anchorMax - anchorMin + SizeDelta;
-            var reference = anchorMin + (anchorMax - anchorMin) * Pivot;
-            var min = reference + AnchoredPosition - size * Pivot;
-            return new UiRect(min.X, min.Y, size.X, size.Y);
-        }
+        var anchorMin = parent.Min + AnchorMin * parent.Size;
+        var anchorMax = parent.Min + AnchorMax * parent.Size;
+        var size = anchorMax - anchorMin + SizeDelta;
+        var reference = anchorMin + (anchorMax - anchorMin) * Pivot;
+        var min = reference + AnchoredPosition - size * Pivot;
+        return new UiRect(min.X, min.Y, size.X, size.Y);
     }
 
     /// <summary>Width and height before scale.</summary>
@@ -107,8 +105,7 @@ public partial class UiElement
     {
         get
         {
-            var (offset, scale) = CanvasTransform();
-            var local = LocalRect;
+            var (local, (offset, scale)) = Frame();
             var min = offset + scale * local.Min;
             var max = offset + scale * local.Max;
             return UiRect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
@@ -131,7 +128,7 @@ public partial class UiElement
     {
         get
         {
-            var (_, scale) = CanvasTransform();
+            var (_, (_, scale)) = Frame();
             var (_, factor) = ScreenMapping();
             return scale * factor;
         }
@@ -142,30 +139,40 @@ public partial class UiElement
     {
         var (screenHeight, factor) = ScreenMapping();
         var canvasPoint = new Vector2(screenPoint.X / factor, (screenHeight - screenPoint.Y) / factor);
-        var (offset, scale) = ChildTransform();
+        var (_, (offset, scale)) = Frame();
         return new Vector2(
             scale.X == 0f ? 0f : (canvasPoint.X - offset.X) / scale.X,
             scale.Y == 0f ? 0f : (canvasPoint.Y - offset.Y) / scale.Y);
     }
 
-    /// <summary>
-    /// Maps points of the parent's coordinates to root canvas units: canvas = offset + scale * point.
-    /// The element's own scale applies about its pivot, so its rect uses this mapping.
-    /// </summary>
-    private (Vector2 Offset, Vector2 Scale) CanvasTransform() => ChildTransform();
-
-    /// <summary>The mapping of this element's coordinates (its rect and its children's rects) to canvas units.</summary>
-    private (Vector2 Offset, Vector2 Scale) ChildTransform()
+    /// <summary>This element's mapping to canvas units from its rect and its parent's mapping.</summary>
+    internal (Vector2 Offset, Vector2 Scale) ChildTransformIn(UiRect local, (Vector2 Offset, Vector2 Scale) parent)
     {
-        if (Parent is null) return (Vector2.Zero, LocalScale);
-        var (parentOffset, parentScale) = Parent.ChildTransform();
-        var local = LocalRect;
         var pivot = local.Min + local.Size * Pivot;
         // canvas = parentOffset + parentScale * (pivot + (p - pivot) * LocalScale)
-        return (parentOffset + parentScale * pivot * (Vector2.One - LocalScale), parentScale * LocalScale);
+        return (parent.Offset + parent.Scale * pivot * (Vector2.One - LocalScale), parent.Scale * LocalScale);
     }
 
-    private (float ScreenHeight, float Factor) ScreenMapping()
+    /// <summary>The screen rect of a local rect under a canvas mapping (what <see cref="ScreenRect"/> computes).</summary>
+    internal static UiRect ToScreenRect(UiRect local, (Vector2 Offset, Vector2 Scale) transform, (float ScreenHeight, float Factor) mapping)
+    {
+        var min = transform.Offset + transform.Scale * local.Min;
+        var max = transform.Offset + transform.Scale * local.Max;
+        var canvas = UiRect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+        var (screenHeight, factor) = mapping;
+        return new UiRect(canvas.X * factor, screenHeight - canvas.YMax * factor, canvas.Width * factor, canvas.Height * factor);
+    }
+
+    /// <summary>The rect and canvas mapping used for this element's children.</summary>
+    internal (UiRect Local, (Vector2 Offset, Vector2 Scale) Transform) Frame()
+    {
+        if (Parent is null) return (RootRect(), (Vector2.Zero, LocalScale));
+        var (parentLocal, parentTransform) = Parent.Frame();
+        var local = LocalRectIn(parentLocal);
+        return (local, ChildTransformIn(local, parentTransform));
+    }
+
+    internal (float ScreenHeight, float Factor) ScreenMapping()
     {
         var root = Root as Canvas;
         if (root is null) return (0f, 1f);

@@ -31,6 +31,12 @@ public sealed class UiScreen
     /// <summary>Measures text for layout; backends replace it with one that knows their font.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 
+    /// <summary>
+    /// Sorting layers from back to front; a canvas sorts by its layer first, then by its order. A layer
+    /// name not listed sorts with the first layer.
+    /// </summary>
+    public List<string> SortingLayers { get; } = new() { "Default", "UI" };
+
     /// <summary>Root canvases in the order they were added.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
@@ -65,7 +71,7 @@ public sealed class UiScreen
 
     /// <summary>
     /// The sorting roots (root canvases and nested canvases that override sorting) of active canvases,
-    /// back to front: ascending sort order, ties in the order the canvases were added and found.
+    /// back to front: by sorting layer, then ascending sort order, ties in the order they were added and found.
     /// </summary>
     public List<Canvas> SortingRootsBackToFront()
     {
@@ -76,10 +82,13 @@ public sealed class UiScreen
             roots.Add(canvas);
             CollectNestedRoots(canvas, roots);
         }
-        // A stable sort: equal orders keep their discovery order.
-        var indexed = roots.Select((canvas, index) => (canvas, index)).OrderBy(p => p.canvas.SortOrder).ThenBy(p => p.index);
+        // A stable sort: equal layers and orders keep their discovery order.
+        var indexed = roots.Select((canvas, index) => (canvas, index))
+            .OrderBy(p => LayerIndex(p.canvas.SortingLayerName)).ThenBy(p => p.canvas.SortOrder).ThenBy(p => p.index);
         return indexed.Select(p => p.canvas).ToList();
     }
+
+    private int LayerIndex(string layer) => Math.Max(0, SortingLayers.IndexOf(layer));
 
     private static void CollectNestedRoots(UiElement element, List<Canvas> roots)
     {

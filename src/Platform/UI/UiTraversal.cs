@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Platform.UI;
 
 /// <summary>
@@ -17,12 +19,14 @@ internal static class UiTraversal
             var alpha = parent is null ? 1f : CanvasGroup.EffectiveAlpha(parent);
             var blocks = parent is null || CanvasGroup.BlocksRaycastsAt(parent);
             var clip = parent is null ? null : InheritedClip(parent);
-            Visit(root, root, clip, alpha, blocks, nodes);
+            var (local, transform) = root.Frame();
+            Visit(root, root, local, transform, root.ScreenMapping(), clip, alpha, blocks, nodes);
         }
         return nodes;
     }
 
-    private static void Visit(UiElement element, Canvas sortingRoot, UiRect? clip, float alpha, bool blocks, List<UiNode> nodes)
+    private static void Visit(UiElement element, Canvas sortingRoot, UiRect local, (Vector2 Offset, Vector2 Scale) transform, (float ScreenHeight, float Factor) mapping,
+        UiRect? clip, float alpha, bool blocks, List<UiNode> nodes)
     {
         if (!element.ActiveSelf) return;
         foreach (var component in element.Components)
@@ -31,14 +35,15 @@ internal static class UiTraversal
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
             blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
         }
-        var rect = element.ScreenRect;
-        nodes.Add(new UiNode(element, rect, clip, alpha, blocks, sortingRoot));
+        var rect = UiElement.ToScreenRect(local, transform, mapping);
+        nodes.Add(new UiNode(element, rect, transform.Scale * mapping.Factor, clip, alpha, blocks, sortingRoot));
         if (element.GetComponent<RectMask>() is { Enabled: true }) clip = clip is { } outer ? outer.Intersect(rect) : rect;
         foreach (var child in element.Children)
         {
             // A nested canvas with its own sort order is visited as a root of its own.
             if (child is Canvas { OverrideSorting: true }) continue;
-            Visit(child, sortingRoot, clip, alpha, blocks, nodes);
+            var childLocal = child.LocalRectIn(local);
+            Visit(child, sortingRoot, childLocal, child.ChildTransformIn(childLocal, transform), mapping, clip, alpha, blocks, nodes);
         }
     }
 

@@ -168,4 +168,15 @@ public sealed class SceneContextTests : IDisposable
     {
         public void Initialize() => throw new InvalidOperationException("init failed");
     }
+
+    [Fact]
+    public void Resolving_an_unbound_service_or_one_with_a_missing_dependency_gives_null_and_a_log_line()
+    {
+        using var capture = new LogCapture();
+        var scene = LoadWith(s => s.BindSingle<Gym>());
+
+        Assert.Null(scene.Context!.Resolve<IClock>());
+        Assert.Null(scene.Context!.Resolve<Gym>());
+        Assert.Equal(2, capture.Entries.Count(e => e.Message.StartsWith("#DI#")));
+    }
 }

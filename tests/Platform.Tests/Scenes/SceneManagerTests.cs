@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Platform.Scenes;
 using Platform.Tests.Hosting;
@@ -144,5 +145,44 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Same(clone, copied.SceneObject);
         Assert.Equal(2, _log.Entries.Count(e => e == "m.Awake"));
         Assert.Null(_host.Templates.Instantiate("Missing"));
+    }
+
+    [Fact]
+    public void Cloned_engine_components_get_their_own_state()
+    {
+        _host.Scenes.Load("Boot");
+        var original = _host.CreateObject("Machine");
+        original.LayerName = "Gameplay";
+        original.AddComponent<Platform.Rendering.PickCollider>();
+        var animation = original.AddComponent<Platform.Animation.ClipAnimation>();
+        animation.AddClip(new Platform.Animation.AnimationClip("use", 1f));
+        animation.Play("use");
+
+        var copy = _host.Templates.Clone(original);
+        copy.Transform.Position = new System.Numerics.Vector3(10, 0, 0);
+        _host.Step();
+
+        Assert.Equal(2, _host.PickShapes.Shapes.Count);
+        Assert.NotSame(original.GetComponent<Platform.Rendering.PickCollider>()!.Shape, copy.GetComponent<Platform.Rendering.PickCollider>()!.Shape);
+        var copiedAnimation = copy.GetComponent<Platform.Animation.ClipAnimation>()!;
+        Assert.NotSame(animation["use"], copiedAnimation["use"]);
+        Assert.False(copiedAnimation.IsPlaying);
+        Assert.True(animation.IsPlaying);
+    }
+
+    [Fact]
+    public void Services_installed_on_the_persistent_scene_are_initialised_at_once()
+    {
+        var initialised = false;
+        _host.Scenes.Persistent.Install(new Platform.Injection.DelegateInstaller(s =>
+            s.AddSingleton<Platform.Injection.IInitializable>(new Init(() => initialised = true))));
+
+        Assert.True(initialised);
+        Assert.False(_host.Scenes.Persistent.Install());
+    }
+
+    private sealed class Init(Action run) : Platform.Injection.IInitializable
+    {
+        public void Initialize() => run();
     }
 }

@@ -133,6 +133,7 @@ public sealed class TransformTests : IDisposable
 
         Assert.NotNull(_host.Scenes.FindObject("Button"));
         Assert.NotNull(_host.Scenes.FindObject("Canvas/Menu/Button"));
+        Assert.NotNull(_host.Scenes.FindObject("/Canvas/Menu"));
         Assert.Null(_host.Scenes.FindObject("Hidden"));
         Assert.Null(_host.Scenes.FindObject("Nothing"));
     }

@@ -126,4 +126,32 @@ public class UiDrawListTests
 
         Assert.Equal(new Color(100, 50, 25), command.Color);
     }
+
+    [Fact]
+    public void A_mesh_graphic_s_vertices_come_in_screen_pixels_and_a_broken_index_list_is_skipped()
+    {
+        var canvas = _kit.AddCanvas("ui");
+        var wave = UiTestKit.Box(canvas, "wave", 100, 100, 200, 100);
+        wave.RemoveComponent(wave.GetComponent<Image>()!);
+        var mesh = wave.AddComponent(new MeshGraphic());
+        mesh.SetMesh(new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1) }, new[] { 0, 1, 2 });
+
+        var command = Assert.Single(_list.Build(_kit.Screen));
+        Assert.Equal(UiDrawKind.Mesh, command.Kind);
+        Assert.Equal(new[] { new Vector2(100, 200), new Vector2(300, 200), new Vector2(200, 100) }, command.Vertices);
+
+        mesh.Indices.Add(7);
+        Assert.Empty(_list.Build(_kit.Screen));
+    }
+
+    [Fact]
+    public void A_sprite_carries_its_uv_rect_for_tiled_backdrops()
+    {
+        var canvas = _kit.AddCanvas("ui");
+        var image = UiTestKit.Box(canvas, "backdrop", 0, 0, 100, 100).GetComponent<Image>()!;
+        image.Sprite = "tile";
+        image.UvRect = new UiRect(0.25f, 0f, 3f, 5f);
+
+        Assert.Equal(new UiRect(0.25f, 0f, 3f, 5f), Assert.Single(_list.Build(_kit.Screen)).UvRect);
+    }
 }

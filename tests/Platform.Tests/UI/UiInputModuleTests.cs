@@ -171,6 +171,17 @@ public class UiInputModuleTests
     }
 
     [Fact]
+    public void A_canvas_on_a_later_sorting_layer_is_above_any_order_of_an_earlier_layer()
+    {
+        var menu = _kit.AddCanvas("menu", sortOrder: 100);
+        menu.SortingLayerName = "UI";
+        UiTestKit.Box(menu, "menuBox", 100, 100, 100, 100);
+        UiTestKit.Box(_kit.AddCanvas("world", sortOrder: 5000), "worldBox", 100, 100, 100, 100);
+
+        Assert.Equal("menuBox", _kit.Module.Raycast(Centre)?.Name);
+    }
+
+    [Fact]
     public void Hover_sends_enter_and_exit_as_the_pointer_moves()
     {
         var canvas = _kit.AddCanvas("ui");

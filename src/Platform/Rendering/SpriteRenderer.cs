@@ -1,0 +1,28 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Scenes;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// A flat picture in the world (an icon over a machine, a shadow blob): a sprite name, a tint and a size in local
+/// units, drawn facing the camera when <see cref="Billboard"/>, else in the object's local XY plane. Listed in the
+/// host's <see cref="RenderList"/> while active and enabled; a backend without the sprite draws a tinted quad.
+/// </summary>
+public class SpriteRenderer : Component
+{
+    public string? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    public bool Billboard { get; set; } = true;
+
+    /// <summary>Higher orders draw later among sprites.</summary>
+    public int SortingOrder { get; set; }
+
+    protected override void OnEnable() => Host.Renderers.AddSprite(this);
+
+    protected override void OnDisable() => Host.Renderers.RemoveSprite(this);
+}
