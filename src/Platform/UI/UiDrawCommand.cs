@@ -55,7 +55,10 @@ public readonly record struct UiDrawCommand
     public TextAlignment Alignment { get; init; }
     /// <summary>Text: wrap at word boundaries inside the rect.</summary>
     public bool WordWrap { get; init; }
-    /// <summary>Text: fit the text to the rect between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> (pixels).</summary>
+    /// <summary>
+    /// Text: the label auto-sizes; the run sizes are already fitted to the rect (between
+    /// <see cref="MinFontSize"/> and <see cref="MaxFontSize"/>, pixels) with the screen's text measurer.
+    /// </summary>
     public bool AutoSize { get; init; }
     public float MinFontSize { get; init; }
     public float MaxFontSize { get; init; }

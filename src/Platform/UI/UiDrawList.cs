@@ -27,7 +27,7 @@ public sealed class UiDrawList
             switch (graphic)
             {
                 case Image image: AddImage(node, image); break;
-                case Label label: AddLabel(node, label); break;
+                case Label label: AddLabel(node, label, screen.TextMeasurer); break;
                 case MeshGraphic mesh: AddMesh(node, mesh); break;
             }
         }
@@ -76,17 +76,24 @@ public sealed class UiDrawList
         });
     }
 
-    private void AddLabel(UiNode node, Label label)
+    private void AddLabel(UiNode node, Label label, ITextMeasurer measurer)
     {
         var runs = label.Runs;
         if (runs.Count == 0) return;
         var scale = Math.Abs(node.ScreenScale.Y);
+        var fit = 1f;
+        if (label.AutoSize)
+        {
+            // Fitted here, in canvas units with the screen's measurer, so backends draw the sizes as given.
+            var box = node.Element.LocalRect.Size;
+            fit = TextFitter.FitScale(runs, label.FontSize, label.MinFontSize, label.MaxFontSize, box, label.WordWrap, measurer);
+        }
         var tint = label.Tint;
         var pixelRuns = new TextRun[runs.Count];
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            pixelRuns[i] = run with { FontSize = run.FontSize * scale, Color = WithAlpha(Graphic.Multiply(run.Color, tint), node.Alpha) };
+            pixelRuns[i] = run with { FontSize = run.FontSize * fit * scale, Color = WithAlpha(Graphic.Multiply(run.Color, tint), node.Alpha) };
         }
         var color = WithAlpha(label.TintedColor, node.Alpha);
         _commands.Add(new UiDrawCommand

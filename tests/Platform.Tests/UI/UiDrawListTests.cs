@@ -154,4 +154,21 @@ public class UiDrawListTests
 
         Assert.Equal(new UiRect(0.25f, 0f, 3f, 5f), Assert.Single(_list.Build(_kit.Screen)).UvRect);
     }
+
+    [Theory]
+    [InlineData("Short", false, 72f)]
+    [InlineData("A much longer line of text", false, 27.69f)]
+    [InlineData("A much longer line of text", true, 51.4f)]
+    public void Auto_sized_labels_come_with_fitted_run_sizes(string text, bool wrap, float expected)
+    {
+        // 360 x 130 canvas units; the approximate measurer makes glyphs half a size wide and lines 1.2 sizes high.
+        var canvas = _kit.AddCanvas("ui");
+        var element = canvas.AddChild(new UiElement("label"));
+        element.Place(new Vector2(0.5f, 0.5f), new Vector2(360, 130));
+        element.AddComponent(new Label { Text = text, FontSize = 36, AutoSize = true, MinFontSize = 10, MaxFontSize = 72, WordWrap = wrap });
+
+        var command = Assert.Single(_list.Build(_kit.Screen));
+
+        Assert.Equal(expected, Assert.Single(command.Runs!).FontSize, 0);
+    }
 }
