@@ -8,9 +8,9 @@ namespace Platform.Raylib.Drawing;
 internal readonly record struct PlacedText(string Text, Vector2 Position, float FontSize, Color Color, bool Bold);
 
 /// <summary>
-/// Lays styled text runs out in a rect: breaks at '\n', wraps at spaces when asked, shrinks the
-/// text to fit between the minimum and maximum size when auto-sizing, and aligns the block. Widths
-/// come from a measuring function so that the same layout serves the real font and tests.
+/// Lays styled text runs out in a rect: breaks at '\n', wraps at spaces when asked, and aligns the
+/// block (auto-sized labels come with their sizes already fitted by the draw list). Widths come from
+/// a measuring function so that the same layout serves the real font and tests.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -22,52 +22,26 @@ internal sealed class TextLayout
     /// <param name="measureWidth">Width of a text at a size, bold or not.</param>
     public TextLayout(Func<string, float, bool, float> measureWidth) => _measureWidth = measureWidth;
 
-    /// <summary>Places <paramref name="runs"/> inside <paramref name="rect"/>.</summary>
-    public List<PlacedText> Place(IReadOnlyList<TextRun> runs, UiRect rect, TextAlignment alignment, bool wordWrap,
-        bool autoSize = false, float minFontSize = 0f, float maxFontSize = 0f)
+    /// <summary>Places <paramref name="runs"/> inside <paramref name="rect"/> at their own sizes.</summary>
+    public List<PlacedText> Place(IReadOnlyList<TextRun> runs, UiRect rect, TextAlignment alignment, bool wordWrap)
     {
-        var scale = autoSize ? FitScale(runs, rect, wordWrap, minFontSize, maxFontSize) : 1f;
-        var lines = BreakLines(runs, scale, wordWrap ? rect.Width : float.PositiveInfinity);
+        var lines = BreakLines(runs, wordWrap ? rect.Width : float.PositiveInfinity);
         return Align(lines, rect, alignment);
     }
 
     /// <summary>Size of the laid-out block of <paramref name="runs"/> without wrapping.</summary>
     public Vector2 Measure(IReadOnlyList<TextRun> runs)
     {
-        var lines = BreakLines(runs, 1f, float.PositiveInfinity);
+        var lines = BreakLines(runs, float.PositiveInfinity);
         return new Vector2(lines.Count == 0 ? 0f : lines.Max(l => l.Width), lines.Sum(l => l.Height));
     }
 
-    // The largest scale within the size limits at which the text fits the rect (binary search).
-    private float FitScale(IReadOnlyList<TextRun> runs, UiRect rect, bool wordWrap, float minFontSize, float maxFontSize)
-    {
-        var largest = runs.Count == 0 ? 0f : runs.Max(r => r.FontSize);
-        if (largest <= 0f) return 1f;
-        var low = minFontSize > 0f ? minFontSize / largest : 0.1f;
-        var high = maxFontSize > 0f ? maxFontSize / largest : 1f;
-        if (high < low) high = low;
-        if (Fits(runs, rect, wordWrap, high)) return high;
-        for (var i = 0; i < 10; i++)
-        {
-            var middle = (low + high) / 2f;
-            if (Fits(runs, rect, wordWrap, middle)) low = middle;
-            else high = middle;
-        }
-        return low;
-    }
-
-    private bool Fits(IReadOnlyList<TextRun> runs, UiRect rect, bool wordWrap, float scale)
-    {
-        var lines = BreakLines(runs, scale, wordWrap ? rect.Width : float.PositiveInfinity);
-        return lines.Sum(l => l.Height) <= rect.Height + 0.5f && lines.All(l => l.Width <= rect.Width + 0.5f);
-    }
-
-    private List<Line> BreakLines(IReadOnlyList<TextRun> runs, float scale, float maxWidth)
+    private List<Line> BreakLines(IReadOnlyList<TextRun> runs, float maxWidth)
     {
         var lines = new List<Line> { new() };
         foreach (var run in runs)
         {
-            var size = run.FontSize * scale;
+            var size = run.FontSize;
             var paragraphs = run.Text.Split('\n');
             for (var p = 0; p < paragraphs.Length; p++)
             {

@@ -7,8 +7,8 @@ namespace Platform.Raylib.Drawing;
 
 /// <summary>
 /// Draws the UI screen's draw list in 2D over the world, in list order: rects, rounded rects,
-/// sprites (their texture, else a lettered placeholder), radial fills and text. A command's clip
-/// becomes a scissor rect.
+/// sprites (their texture, else a lettered placeholder), radial fills, text and filled meshes. A
+/// command's clip becomes a scissor rect.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -51,6 +51,9 @@ internal sealed class UiRenderer
                 case UiDrawKind.Text:
                     DrawText(command);
                     break;
+                case UiDrawKind.Mesh:
+                    DrawMesh(command);
+                    break;
             }
         }
         SetScissor(null);
@@ -61,7 +64,9 @@ internal sealed class UiRenderer
         var name = command.Sprite ?? "";
         if (_sprites.Find(name) is { } texture)
         {
-            var source = new Rectangle(0, 0, texture.Width, texture.Height);
+            // The UV rect picks the part of the texture shown (the whole of it by default).
+            var uv = command.UvRect.Width > 0f && command.UvRect.Height > 0f ? command.UvRect : new UiRect(0f, 0f, 1f, 1f);
+            var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
             RL.DrawTexturePro(texture, source, ToRaylib(command.Rect), Vector2.Zero, 0f, command.Color.ToRaylib());
             return;
         }
@@ -102,13 +107,35 @@ internal sealed class UiRenderer
     private void DrawText(in UiDrawCommand command)
     {
         if (command.Runs is not { Count: > 0 } runs) return;
-        var placed = _layout.Place(runs, command.Rect, command.Alignment, command.WordWrap,
-            command.AutoSize, command.MinFontSize, command.MaxFontSize);
+        // Auto-sized labels arrive with their run sizes already fitted to the rect.
+        var placed = _layout.Place(runs, command.Rect, command.Alignment, command.WordWrap);
         foreach (var piece in placed)
         {
             if (piece.Text == " ") continue;
             _fonts.Draw(piece.Text, piece.Position, piece.FontSize, piece.Color.ToRaylib(), piece.Bold);
         }
+    }
+
+    private static void DrawMesh(in UiDrawCommand command)
+    {
+        if (command.Vertices is not { } vertices || command.Indices is not { } indices) return;
+        var color = command.Color.ToRaylib();
+        for (var i = 0; i + 2 < indices.Count; i += 3)
+        {
+            if (!TryVertex(vertices, indices[i], out var a) || !TryVertex(vertices, indices[i + 1], out var b)
+                || !TryVertex(vertices, indices[i + 2], out var c)) continue;
+            // Raylib culls 2D triangles that are not counter-clockwise on screen: order each one.
+            var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+            if (cross > 0f) RL.DrawTriangle(a, c, b, color);
+            else RL.DrawTriangle(a, b, c, color);
+        }
+    }
+
+    private static bool TryVertex(IReadOnlyList<Vector2> vertices, int index, out Vector2 vertex)
+    {
+        var valid = index >= 0 && index < vertices.Count;
+        vertex = valid ? vertices[index] : default;
+        return valid;
     }
 
     private static void DrawRounded(UiRect rect, float radius, Color color)

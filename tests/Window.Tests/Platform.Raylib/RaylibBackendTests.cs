@@ -58,6 +58,49 @@ public class RaylibBackendTests
         Assert.Equal(Rgb(BACKGROUND), image.GetRgb(200, 200));
     }
 
+    [DisplayFact]
+    public void Radial_fills_meshes_of_either_winding_and_sprite_placeholders_are_drawn()
+    {
+        using var folder = new TempFolder();
+        var shot = Path.Combine(folder.Path, "ui.png");
+        var backend = new RaylibBackend(new RaylibWindowOptions { ScreenshotPath = shot, ScreenshotFrames = 1 });
+        using (var host = new Host(backend, new HostOptions { DataDirectory = folder.Path }))
+        {
+            var canvas = new Canvas("Test Canvas");
+            canvas.Scaler.ReferenceResolution = new Vector2(540f, 960f);
+            host.Ui.AddCanvas(canvas);
+
+            // Half a pie clockwise from the top: the right half of its square.
+            var pie = Add(canvas, "Pie", 20f, 200f).AddComponent<Image>();
+            pie.Color = new Color(250, 200, 0);
+            pie.Type = ImageType.Filled;
+            pie.FillMethod = FillMethod.Radial360;
+            pie.FillAmount = 0.5f;
+
+            // One triangle wound each way; together they cover the square.
+            var mesh = Add(canvas, "Mesh", 300f, 20f).AddComponent<MeshGraphic>();
+            mesh.Color = new Color(0, 120, 255);
+            mesh.SetMesh([new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f)], [0, 1, 2, 1, 2, 3]);
+
+            Add(canvas, "Coin", 300f, 300f).AddComponent<Image>().Sprite = "coin";
+
+            host.Run();
+        }
+
+        var image = PngImage.Load(shot);
+        var pieColour = 0xFAC800;
+        Assert.Equal(pieColour, image.GetRgb(95, 250));
+        Assert.NotEqual(pieColour, image.GetRgb(45, 250));
+        Assert.Equal(0x0078FF, image.GetRgb(320, 100));
+        Assert.Equal(0x0078FF, image.GetRgb(380, 40));
+        var tile = image.GetRgb(315, 350);
+        Assert.NotEqual(image.GetRgb(200, 600), tile);
+    }
+
+    // A 100 x 100 element whose top-left corner is at (x, y) on a 540 x 960 screen.
+    private static UiElement Add(UiElement parent, string name, float x, float y) =>
+        parent.AddChild(new UiElement(name)).Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(0f, 1f), new Vector2(x, -y));
+
     private static int Red(int rgb) => (rgb >> 16) & 0xFF;
     private static int Green(int rgb) => (rgb >> 8) & 0xFF;
     private static int Rgb(Color c) => (c.R << 16) | (c.G << 8) | c.B;

@@ -62,19 +62,6 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Auto_size_shrinks_text_to_fit_but_never_below_the_minimum()
-    {
-        var rect = new UiRect(0f, 0f, 100f, 50f);
-
-        var fitted = LAYOUT.Place([Run("abcdefghij", 40f)], rect, TextAlignment.Center, wordWrap: false, autoSize: true, minFontSize: 5f, maxFontSize: 40f);
-        var floor = LAYOUT.Place([Run("abcdefghij", 40f)], rect, TextAlignment.Center, wordWrap: false, autoSize: true, minFontSize: 30f, maxFontSize: 40f);
-
-        // Ten glyphs fit 100 pixels at size 20 (give or take the half-pixel slack of the fit).
-        Assert.InRange(Assert.Single(fitted).FontSize, 19.5f, 20.1f);
-        Assert.Equal(30f, Assert.Single(floor).FontSize, 3);
-    }
-
-    [Fact]
     public void Line_breaks_in_the_text_start_new_lines_and_count_in_the_measured_size()
     {
         var size = LAYOUT.Measure([Run("ab\nabcd")]);
