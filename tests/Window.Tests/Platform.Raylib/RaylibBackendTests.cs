@@ -8,18 +8,22 @@ using Window.Tests.Support;
 
 namespace Window.Tests.Platform.Raylib;
 
-public class RaylibBackendTests
+/// <summary>
+/// Draws one scene in a real window and keeps its screenshot. The window is opened once per test
+/// run: starting the native window twice in one process is not reliable under a software renderer.
+/// </summary>
+public sealed class BackendScene : IDisposable
 {
-    private static readonly Color BACKGROUND = new(10, 10, 10);
+    public static readonly Color BACKGROUND = new(10, 10, 10);
 
-    [DisplayFact]
-    public void The_world_is_drawn_where_the_camera_math_puts_it_and_the_ui_over_it()
+    private readonly TempFolder _folder = new();
+
+    public BackendScene()
     {
-        using var folder = new TempFolder();
-        var shot = Path.Combine(folder.Path, "backend.png");
+        if (!DisplayFactAttribute.HasDisplay()) return;
+        var shot = Path.Combine(_folder.Path, "backend.png");
         var backend = new RaylibBackend(new RaylibWindowOptions { ScreenshotPath = shot, ScreenshotFrames = 2 });
-        Vector3 expected;
-        using (var host = new Host(backend, new HostOptions { DataDirectory = folder.Path }))
+        using (var host = new Host(backend, new HostOptions { DataDirectory = _folder.Path }))
         {
             var cameraObject = host.CreateObject("Camera");
             cameraObject.Transform.Position = new Vector3(0f, 3f, -8f);
@@ -34,41 +38,12 @@ public class RaylibBackendTests
             renderer.Color = new Color(230, 20, 20);
             renderer.Size = new Vector3(0.8f);
 
-            // A green UI rect in the top-left corner, over everything.
             var canvas = new Canvas("Test Canvas");
             canvas.Scaler.ReferenceResolution = new Vector2(540f, 960f);
             host.Ui.AddCanvas(canvas);
-            var panel = canvas.AddChild(new UiElement("Panel"));
-            panel.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(0f, 1f), new Vector2(20f, -20f));
-            panel.AddComponent<Image>().Color = new Color(20, 220, 40);
 
-            host.Run();
-            Assert.True(backend.WindowOpened);
-            expected = camera.WorldToScreenPoint(box.Transform.Position);
-        }
-
-        Assert.True(backend.ScreenshotWritten);
-        var image = PngImage.Load(shot);
-        var (x, y) = ((int)expected.X, (int)expected.Y);
-        Assert.True(x > 300, $"the box should be right of centre, the camera math says {x}");
-        var boxPixel = image.GetRgb(x, y);
-        Assert.True(Red(boxPixel) > 120 && Green(boxPixel) < 60, $"expected the red box at ({x}, {y}), found #{boxPixel:X6}");
-        Assert.Equal(Rgb(BACKGROUND), image.GetRgb(540 - x, y));
-        Assert.Equal(0x14DC28, image.GetRgb(70, 70));
-        Assert.Equal(Rgb(BACKGROUND), image.GetRgb(200, 200));
-    }
-
-    [DisplayFact]
-    public void Radial_fills_meshes_of_either_winding_and_sprite_placeholders_are_drawn()
-    {
-        using var folder = new TempFolder();
-        var shot = Path.Combine(folder.Path, "ui.png");
-        var backend = new RaylibBackend(new RaylibWindowOptions { ScreenshotPath = shot, ScreenshotFrames = 1 });
-        using (var host = new Host(backend, new HostOptions { DataDirectory = folder.Path }))
-        {
-            var canvas = new Canvas("Test Canvas");
-            canvas.Scaler.ReferenceResolution = new Vector2(540f, 960f);
-            host.Ui.AddCanvas(canvas);
+            // A green panel in the top-left corner, over everything.
+            Add(canvas, "Panel", 20f, 20f).AddComponent<Image>().Color = new Color(20, 220, 40);
 
             // Half a pie clockwise from the top: the right half of its square.
             var pie = Add(canvas, "Pie", 20f, 200f).AddComponent<Image>();
@@ -82,24 +57,62 @@ public class RaylibBackendTests
             mesh.Color = new Color(0, 120, 255);
             mesh.SetMesh([new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f)], [0, 1, 2, 1, 2, 3]);
 
-            Add(canvas, "Coin", 300f, 300f).AddComponent<Image>().Sprite = "coin";
+            Add(canvas, "Coin", 300f, 600f).AddComponent<Image>().Sprite = "coin";
 
             host.Run();
+            WindowOpened = backend.WindowOpened;
+            ScreenshotWritten = backend.ScreenshotWritten;
+            BoxOnScreen = camera.WorldToScreenPoint(box.Transform.Position);
         }
-
-        var image = PngImage.Load(shot);
-        var pieColour = 0xFAC800;
-        Assert.Equal(pieColour, image.GetRgb(95, 250));
-        Assert.NotEqual(pieColour, image.GetRgb(45, 250));
-        Assert.Equal(0x0078FF, image.GetRgb(320, 100));
-        Assert.Equal(0x0078FF, image.GetRgb(380, 40));
-        var tile = image.GetRgb(315, 350);
-        Assert.NotEqual(image.GetRgb(200, 600), tile);
+        if (ScreenshotWritten) Image = PngImage.Load(shot);
     }
+
+    public bool WindowOpened { get; }
+    public bool ScreenshotWritten { get; }
+    public Vector3 BoxOnScreen { get; }
+    public PngImage? Image { get; }
+
+    public void Dispose() => _folder.Dispose();
 
     // A 100 x 100 element whose top-left corner is at (x, y) on a 540 x 960 screen.
     private static UiElement Add(UiElement parent, string name, float x, float y) =>
         parent.AddChild(new UiElement(name)).Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(0f, 1f), new Vector2(x, -y));
+}
+
+public class RaylibBackendTests(BackendScene scene) : IClassFixture<BackendScene>
+{
+    private PngImage Shot()
+    {
+        Assert.True(scene.WindowOpened, "the window did not open");
+        Assert.True(scene.ScreenshotWritten, "no screenshot was written");
+        return scene.Image!;
+    }
+
+    [DisplayFact]
+    public void The_world_is_drawn_where_the_camera_math_puts_it_and_the_ui_over_it()
+    {
+        var image = Shot();
+        var (x, y) = ((int)scene.BoxOnScreen.X, (int)scene.BoxOnScreen.Y);
+
+        Assert.True(x > 300, $"the box should be right of centre, the camera math says {x}");
+        var boxPixel = image.GetRgb(x, y);
+        Assert.True(Red(boxPixel) > 120 && Green(boxPixel) < 60, $"expected the red box at ({x}, {y}), found #{boxPixel:X6}");
+        Assert.Equal(Rgb(BackendScene.BACKGROUND), image.GetRgb(540 - x, y));
+        Assert.Equal(0x14DC28, image.GetRgb(70, 70));
+        Assert.Equal(Rgb(BackendScene.BACKGROUND), image.GetRgb(200, 150));
+    }
+
+    [DisplayFact]
+    public void Radial_fills_meshes_of_either_winding_and_sprite_placeholders_are_drawn()
+    {
+        var image = Shot();
+
+        Assert.Equal(0xFAC800, image.GetRgb(95, 250));
+        Assert.Equal(Rgb(BackendScene.BACKGROUND), image.GetRgb(45, 250));
+        Assert.Equal(0x0078FF, image.GetRgb(320, 100));
+        Assert.Equal(0x0078FF, image.GetRgb(380, 40));
+        Assert.NotEqual(Rgb(BackendScene.BACKGROUND), image.GetRgb(315, 650));
+    }
 
     private static int Red(int rgb) => (rgb >> 16) & 0xFF;
     private static int Green(int rgb) => (rgb >> 8) & 0xFF;
