@@ -6,7 +6,10 @@ namespace Platform.Hosting;
 /// </summary>
 public sealed class FrameTime
 {
+    private const int MAX_FIXED_STEPS_PER_FRAME = 8;
     private float _timeScale = 1f;
+    private float _fixedDeltaTime = 0.02f;
+    private double _fixedAccumulator;
 
     /// <summary>Scaled seconds of this frame (unscaled delta times <see cref="TimeScale"/>).</summary>
     public float DeltaTime { get; private set; }
@@ -28,6 +31,27 @@ public sealed class FrameTime
     {
         get => _timeScale;
         set => _timeScale = float.IsFinite(value) ? MathF.Max(0f, value) : 1f;
+    }
+
+    /// <summary>Game seconds of one fixed step (physics-style callbacks); values below 0.001 are raised to it.</summary>
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = float.IsFinite(value) ? MathF.Max(0.001f, value) : 0.02f;
+    }
+
+    /// <summary>
+    /// How many fixed steps this frame's scaled time covers (at most 8: a long frame drops the rest rather
+    /// than spiralling).
+    /// </summary>
+    internal int TakeFixedSteps()
+    {
+        _fixedAccumulator += DeltaTime;
+        var steps = (int)Math.Floor(_fixedAccumulator / _fixedDeltaTime + 1e-9);
+        if (steps <= 0) return 0;
+        _fixedAccumulator -= steps * (double)_fixedDeltaTime;
+        if (_fixedAccumulator < 0) _fixedAccumulator = 0;
+        return Math.Min(steps, MAX_FIXED_STEPS_PER_FRAME);
     }
 
     internal void Advance(float unscaledDelta)

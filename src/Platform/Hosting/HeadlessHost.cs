@@ -94,16 +94,6 @@ public sealed class HeadlessHost : Host
         if (options.DataDirectory is not null) return options;
         tempFolder = Path.Combine(Path.GetTempPath(), "gymgame-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(tempFolder);
-        return new HostOptions
-        {
-            TargetFrameRate = options.TargetFrameRate,
-            MaxDeltaTime = options.MaxDeltaTime,
-            DataDirectory = tempFolder,
-            ContentDirectory = options.ContentDirectory,
-            AudioDevice = options.AudioDevice,
-            AsyncSceneLoadFrames = options.AsyncSceneLoadFrames,
-            ScreenWidth = options.ScreenWidth,
-            ScreenHeight = options.ScreenHeight,
-        };
+        return options with { DataDirectory = tempFolder };
     }
 }

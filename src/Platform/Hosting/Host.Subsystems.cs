@@ -70,7 +70,7 @@ public partial class Host
     /// <summary>World gestures (tap, touch down and up, swipe, pinch, back key), recognised after the UI input module.</summary>
     public GestureRecognizer Gestures { get; }
 
-    /// <summary>Pick shapes of the world (tap selection), kept current by <see cref="PickCollider"/> components.</summary>
+    /// <summary>Pick shapes of the world (tap selection), kept current by <see cref="BoxCollider"/> components.</summary>
     public PickShapeRegistry PickShapes { get; } = new();
 
     /// <summary>The audio output (silent when no device exists).</summary>
@@ -103,6 +103,9 @@ public partial class Host
         get => _http ??= new MainLoopHttpClient(Scheduler);
         set => _http = value;
     }
+
+    /// <summary>Device facts (a stable random id kept in the preferences, model, system language).</summary>
+    public DeviceInfo Device => _device ??= new DeviceInfo(Preferences);
 
     /// <summary>The content folder.</summary>
     public ResourceFolder Resources => _resources ??= new ResourceFolder(_options.ContentDirectory ?? ResourceFolder.Locate());

@@ -21,7 +21,7 @@ namespace Platform.Hosting;
 /// to the canvases of <see cref="Ui"/>; the <see cref="Gestures"/> recogniser raises world gestures; then every added
 /// <see cref="IInputProcessor"/> runs in registration order.</item>
 /// <item>Callbacks: actions posted to <see cref="Scheduler"/>; <c>Start</c> of components enabled since last frame;
-/// <c>Update</c> of every active component; <c>Tick</c> of the scenes' ticked services; <c>LateUpdate</c>;
+/// <c>FixedUpdate</c> once per fixed step the frame covers; <c>Update</c> of every active component; <c>Tick</c> of the scenes' ticked services; <c>LateUpdate</c>;
 /// <c>LateTick</c> of the scenes' late-ticked services.</item>
 /// <item>Routines resume (<see cref="Routines"/>).</item>
 /// <item>Tweens: the host's <see cref="Tweens"/> engine advances, then added <see cref="IFrameTicker"/>s in registration order.</item>
@@ -39,6 +39,7 @@ public partial class Host : IDisposable
     private PreferencesStore? _preferences;
     private IHttpClient? _http;
     private ResourceFolder? _resources;
+    private DeviceInfo? _device;
     private UiInputModule _uiInput;
     private bool _started;
     private bool _quitRequested;
@@ -95,7 +96,7 @@ public partial class Host : IDisposable
         GC.WaitForPendingFinalizers();
     }
 
-    /// <summary>Asks the loop to stop after the current frame; components get OnApplicationQuit.</summary>
+    /// <summary>Asks <see cref="Run"/> to stop after the current frame and shut down (components then get OnApplicationQuit).</summary>
     public void Quit() => _quitRequested = true;
 
     /// <summary>The backend calls it when the application is minimised or loses focus (true) and comes back (false).</summary>
@@ -140,6 +141,7 @@ public partial class Host : IDisposable
 
         Scheduler.RunPending();
         Components.RunStarts();
+        for (var steps = Time.TakeFixedSteps(); steps > 0; steps--) Components.RunFixedUpdates();
         Components.RunUpdates();
         Scenes.TickContexts();
         Components.RunLateUpdates();

@@ -3,7 +3,7 @@ using Platform.Audio;
 namespace Platform.Hosting;
 
 /// <summary>Start-up settings of a host; anything left null gets its default.</summary>
-public sealed class HostOptions
+public sealed record HostOptions
 {
     /// <summary>Frames per second the real-time loop aims at (0 = unlimited).</summary>
     public int TargetFrameRate { get; init; } = 60;

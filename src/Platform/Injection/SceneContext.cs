@@ -74,6 +74,12 @@ public sealed class SceneContext : IDisposable
         return service;
     }
 
+    /// <summary>Makes a T with constructor injection; extra arguments fill matching constructor parameters.</summary>
+    public T Create<T>(params object[] arguments) => ActivatorUtilities.CreateInstance<T>(_provider, arguments);
+
+    /// <summary>Calls the <see cref="InjectAttribute"/> methods of an object made elsewhere; false when one was skipped.</summary>
+    public bool Inject(object target) => Injector.InjectInto(target, _provider);
+
     internal void Initialize()
     {
         if (_initialized || _disposed) return;

@@ -67,6 +67,9 @@ public sealed class GestureRecognizer
     /// <summary>Whether a pinch is running.</summary>
     public bool IsPinching => _wheelPinching || _chordPinching;
 
+    /// <summary>Fingers on the screen as the gestures see them: 0, 1, or 2 while a chord pinch runs.</summary>
+    public int TouchCount => _chordPinching ? 2 : _touching ? 1 : 0;
+
     /// <summary>Recognises this frame's gestures.</summary>
     public void Process(InputSnapshot input, float deltaTime)
     {

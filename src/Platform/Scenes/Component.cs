@@ -11,6 +11,7 @@ namespace Platform.Scenes;
 /// <item><see cref="Awake"/>: once, when added to an object active in the hierarchy (else at its first activation).</item>
 /// <item><see cref="OnEnable"/> / <see cref="OnDisable"/>: each time it becomes active and enabled / stops being so.</item>
 /// <item><see cref="Start"/>: once, in the callbacks phase of the first frame after it was first enabled, before its first <see cref="Update"/>.</item>
+/// <item><see cref="FixedUpdate"/>: once per fixed step of game time (zero or more times a frame), before <see cref="Update"/>.</item>
 /// <item><see cref="Update"/> then <see cref="LateUpdate"/>: every frame while active and enabled.</item>
 /// <item><see cref="OnApplicationPause"/>, <see cref="OnApplicationQuit"/>: application notifications, to active components.</item>
 /// <item><see cref="OnDestroy"/>: at the end of the frame in which it (or its object) was destroyed, after <see cref="OnDisable"/>.</item>
@@ -80,6 +81,7 @@ public abstract class Component : ILifetime
     protected virtual void OnEnable() { }
     protected virtual void OnDisable() { }
     protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
     protected virtual void Update() { }
     protected virtual void LateUpdate() { }
     protected virtual void OnApplicationPause(bool paused) { }
@@ -110,6 +112,7 @@ public abstract class Component : ILifetime
     internal void InvokeOnEnable() => Invoke(OnEnable);
     internal void InvokeOnDisable() => Invoke(OnDisable);
     internal void InvokeStart() => Invoke(Start);
+    internal void InvokeFixedUpdate() => Invoke(FixedUpdate);
     internal void InvokeUpdate() => Invoke(Update);
     internal void InvokeLateUpdate() => Invoke(LateUpdate);
     internal void InvokeApplicationQuit() => Invoke(OnApplicationQuit);

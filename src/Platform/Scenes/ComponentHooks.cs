@@ -13,11 +13,15 @@ internal sealed class ComponentHooks
 
     private ComponentHooks(Type type)
     {
+        HasFixedUpdate = Overrides(type, "FixedUpdate");
         HasUpdate = Overrides(type, "Update");
+        HasInjectMethods = Injection.Injector.HasInjectMethods(type);
         HasLateUpdate = Overrides(type, "LateUpdate");
     }
 
+    public bool HasFixedUpdate { get; }
     public bool HasUpdate { get; }
+    public bool HasInjectMethods { get; }
     public bool HasLateUpdate { get; }
 
     public static ComponentHooks For(Type type) => _byType.GetOrAdd(type, t => new ComponentHooks(t));

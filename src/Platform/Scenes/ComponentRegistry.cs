@@ -50,6 +50,17 @@ internal sealed class ComponentRegistry
         }
     }
 
+    public void RunFixedUpdates()
+    {
+        var count = _all.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _all[i];
+            if (c is null || !c.Started || !c.EnabledCalled || !c.Hooks.HasFixedUpdate) continue;
+            c.InvokeFixedUpdate();
+        }
+    }
+
     public void RunUpdates()
     {
         var count = _all.Count;

@@ -145,6 +145,33 @@ public sealed class SceneManager
         return _persistent?.Find(nameOrPath);
     }
 
+    /// <summary>The first active and enabled component of type T in the loaded scenes (active scene first), or null.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var scene in ScenesActiveFirst())
+            foreach (var root in scene.RootObjects)
+                if (root.GetComponentInChildren<T>() is { } found && (found is not Component c || c.IsActiveAndEnabled)) return found;
+        return null;
+    }
+
+    /// <summary>Every component of type T on active objects of the loaded scenes.</summary>
+    public List<T> FindComponents<T>() where T : class
+    {
+        var result = new List<T>();
+        foreach (var scene in ScenesActiveFirst())
+            foreach (var root in scene.RootObjects)
+                result.AddRange(root.GetComponentsInChildren<T>());
+        return result;
+    }
+
+    private IEnumerable<Scene> ScenesActiveFirst()
+    {
+        if (_active is not null) yield return _active;
+        foreach (var scene in _loaded)
+            if (scene != _active) yield return scene;
+        if (_persistent is not null) yield return _persistent;
+    }
+
     internal void TickContexts()
     {
         _persistent?.Context?.Tick();

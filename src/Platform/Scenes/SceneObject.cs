@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
+using Platform.Injection;
 
 namespace Platform.Scenes;
 
@@ -7,7 +8,7 @@ namespace Platform.Scenes;
 /// A named node of the world: a <see cref="Transform"/>, components, an active flag and a layer.
 /// Made by <see cref="Scene.CreateObject"/>, <see cref="CreateChild"/> or <see cref="TemplateRegistry"/>.
 /// </summary>
-public sealed class SceneObject : ILifetime
+public sealed partial class SceneObject : ILifetime
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
@@ -82,6 +83,29 @@ public sealed class SceneObject : ILifetime
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public void Destroy() => Host.Destruction.Enqueue(this);
 
+    /// <summary>Destroys the object at the end of the first frame at least <paramref name="delaySeconds"/> of game time from now.</summary>
+    public void Destroy(float delaySeconds)
+    {
+        if (delaySeconds <= 0f)
+        {
+            Destroy();
+            return;
+        }
+        // Owned by the host, not the object: an inactive object is still destroyed on time.
+        Host.Routines.Start(DestroyAfter(delaySeconds), new ObjectLifetime(this));
+    }
+
+    private System.Collections.IEnumerator DestroyAfter(float delaySeconds)
+    {
+        yield return new Routines.WaitForSeconds(delaySeconds);
+        Destroy();
+    }
+
+    private sealed class ObjectLifetime(SceneObject target) : ILifetime
+    {
+        public bool IsAlive => !target.IsDestroyed;
+    }
+
     /// <summary>Adds a component made with the scene's services (constructor injection) or its parameterless constructor.</summary>
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 
@@ -97,87 +121,23 @@ public sealed class SceneObject : ILifetime
         return AddComponent(component);
     }
 
-    /// <summary>Adds a component made by the caller.</summary>
+    /// <summary>Adds a component made by the caller; its <see cref="InjectAttribute"/> methods get the scene's services first.</summary>
     public T AddComponent<T>(T component) where T : Component
     {
         if (component.SceneObject is not null) throw new InvalidOperationException($"{component} already belongs to an object");
         if (IsDestroyed) throw new InvalidOperationException($"{Name} is destroyed");
         component.SceneObject = this;
         component.Hooks = ComponentHooks.For(component.GetType());
+        // Services arrive before Awake, so that Awake and OnEnable can use them.
+        var services = Scene?.Services;
+        if (services is not null && component.Hooks.HasInjectMethods) Injector.InjectInto(component, services);
         _components.Add(component);
         Host.Components.Add(component);
         RefreshComponent(component);
         return component;
     }
 
-    /// <summary>The first component assignable to T (classes or interfaces), or null.</summary>
-    public T? GetComponent<T>() where T : class
-    {
-        foreach (var c in _components)
-            if (c is T t && !c.IsDestroyed) return t;
-        return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
-    /// <summary>The first T on this object, or a new one added when there is none.</summary>
-    public T GetOrAddComponent<T>() where T : Component => GetComponent<T>() ?? AddComponent<T>();
-
-    public List<T> GetComponents<T>() where T : class
-    {
-        var result = new List<T>();
-        foreach (var c in _components)
-            if (c is T t && !c.IsDestroyed) result.Add(t);
-        return result;
-    }
-
-    /// <summary>The first T on this object or its descendants (depth first), active ones only unless asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own is not null) return own;
-        for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    /// <summary>Every T on this object and its descendants, depth first.</summary>
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
-    {
-        var result = new List<T>();
-        CollectInChildren(result, includeInactive);
-        return result;
-    }
-
-    /// <summary>The first T on this object or its ancestors.</summary>
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            var found = t.SceneObject.GetComponent<T>();
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
     public override string ToString() => Name;
-
-    private void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return;
-        foreach (var c in _components)
-            if (c is T t && !c.IsDestroyed) result.Add(t);
-        for (var i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).SceneObject.CollectInChildren(result, includeInactive);
-    }
 
     internal void RefreshActiveInHierarchy()
     {

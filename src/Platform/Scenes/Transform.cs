@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Diagnostics;
+using Platform.Mathematics;
 
 namespace Platform.Scenes;
 
@@ -74,8 +75,8 @@ public sealed class Transform
     /// <summary>Local rotation as Euler angles in degrees (pitch about X, yaw about Y, roll about Z).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => ToEulerDegrees(_localRotation);
-        set => LocalRotation = FromEulerDegrees(value);
+        get => Rotations.ToEulerDegrees(_localRotation);
+        set => LocalRotation = Rotations.FromEulerDegrees(value);
     }
 
     /// <summary>World position.</summary>
@@ -95,8 +96,8 @@ public sealed class Transform
     /// <summary>World rotation as Euler angles in degrees.</summary>
     public Vector3 EulerAngles
     {
-        get => ToEulerDegrees(Rotation);
-        set => Rotation = FromEulerDegrees(value);
+        get => Rotations.ToEulerDegrees(Rotation);
+        set => Rotation = Rotations.FromEulerDegrees(value);
     }
 
     /// <summary>World scale as the product of the scales up the chain (exact without rotated non-uniform parents).</summary>
@@ -233,40 +234,7 @@ public sealed class Transform
     {
         var direction = target - Position;
         if (direction.LengthSquared() < 1e-12f) return;
-        Rotation = LookRotation(Vector3.Normalize(direction), up ?? Vector3.UnitY);
-    }
-
-    /// <summary>The rotation that turns +Z to <paramref name="forward"/> with +Y as close to <paramref name="up"/> as possible.</summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
-    {
-        forward = Vector3.Normalize(forward);
-        var right = Vector3.Cross(up, forward);
-        if (right.LengthSquared() < 1e-12f) right = Vector3.Cross(Vector3.UnitX, forward);
-        right = Vector3.Normalize(right);
-        var newUp = Vector3.Cross(forward, right);
-        var m = new Matrix4x4(
-            right.X, right.Y, right.Z, 0,
-            newUp.X, newUp.Y, newUp.Z, 0,
-            forward.X, forward.Y, forward.Z, 0,
-            0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
-    }
-
-    public static Quaternion FromEulerDegrees(Vector3 degrees)
-    {
-        const float toRadians = MathF.PI / 180f;
-        return Quaternion.CreateFromYawPitchRoll(degrees.Y * toRadians, degrees.X * toRadians, degrees.Z * toRadians);
-    }
-
-    public static Vector3 ToEulerDegrees(Quaternion q)
-    {
-        const float toDegrees = 180f / MathF.PI;
-        // Inverse of CreateFromYawPitchRoll (yaw about Y, then pitch about X, then roll about Z).
-        var sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
-        var pitch = MathF.Abs(sinPitch) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinPitch) : MathF.Asin(sinPitch);
-        var yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-        var roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
-        return new Vector3(pitch, yaw, roll) * toDegrees;
+        Rotation = Rotations.LookRotation(Vector3.Normalize(direction), up ?? Vector3.UnitY);
     }
 
     internal void DetachForDestroy()

@@ -28,7 +28,7 @@ public sealed class PathTween : Tween
         _getter = getter;
         _setter = setter;
         _waypoints = waypoints.ToArray();
-        _duration = Math.Max(0f, duration);
+        _duration = NonNegative(duration);
         PathType = pathType;
         IsClosed = closed;
     }
@@ -165,24 +165,5 @@ public sealed class PathTween : Tween
         var u = Vector3.Cross(f, r);
         var m = new Matrix4x4(r.X, r.Y, r.Z, 0f, u.X, u.Y, u.Z, 0f, f.X, f.Y, f.Z, 0f, 0f, 0f, 0f, 1f);
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
-    }
-}
-
-/// <summary>Settings particular to path tweens.</summary>
-public static class PathTweenSettings
-{
-    /// <summary>Runs with the index of each waypoint reached (0 = the start position).</summary>
-    public static PathTween OnWaypointChange(this PathTween tween, Action<int> callback)
-    {
-        tween.WaypointCallback = callback;
-        return tween;
-    }
-
-    /// <summary>Turns <paramref name="rotationSetter"/> towards the point <paramref name="lookAhead"/> (fraction of the path) further on.</summary>
-    public static PathTween SetLookAhead(this PathTween tween, Action<Quaternion> rotationSetter, float lookAhead = 0.01f)
-    {
-        tween.RotationSetter = rotationSetter;
-        tween.LookAhead = Math.Clamp(lookAhead, 0f, 1f);
-        return tween;
     }
 }

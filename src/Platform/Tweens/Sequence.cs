@@ -40,7 +40,7 @@ public sealed class Sequence : Tween
     public Sequence Insert(float atTime, Tween tween)
     {
         if (!CanAdd(tween)) return this;
-        Add(new SequenceItem(Math.Max(0f, atTime) + tween.Delay, tween, null));
+        Add(new SequenceItem(NonNegative(atTime) + tween.Delay, tween, null));
         return this;
     }
 
@@ -48,7 +48,7 @@ public sealed class Sequence : Tween
     public Sequence AppendInterval(float interval)
     {
         if (!CanChange()) return this;
-        _duration += Math.Max(0f, interval);
+        _duration += NonNegative(interval);
         return this;
     }
 
@@ -56,7 +56,7 @@ public sealed class Sequence : Tween
     public Sequence PrependInterval(float interval)
     {
         if (!CanChange()) return this;
-        Shift(Math.Max(0f, interval));
+        Shift(NonNegative(interval));
         return this;
     }
 
@@ -75,7 +75,7 @@ public sealed class Sequence : Tween
     public Sequence InsertCallback(float atTime, Action callback)
     {
         if (!CanChange()) return this;
-        Add(new SequenceItem(Math.Max(0f, atTime), null, callback));
+        Add(new SequenceItem(NonNegative(atTime), null, callback));
         return this;
     }
 

@@ -11,6 +11,9 @@ namespace Platform.Tweens;
 /// </summary>
 public abstract class Tween
 {
+    /// <summary>Most cycles one update plays; the rest of a huge step is dropped so an endless tween cannot stall the frame.</summary>
+    private const int MAX_CYCLES_PER_UPDATE = 10000;
+
     private float _delayElapsed;
     private bool _delayDone;
     private int _completedLoops;
@@ -47,7 +50,13 @@ public abstract class Tween
     public bool IsIndependentUpdate { get; internal set; }
 
     /// <summary>A per-tween speed factor.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = NonNegative(value);
+    }
+
+    private float _timeScale = 1f;
 
     /// <summary>False once killed (by a call or automatically after completion).</summary>
     public bool IsActive { get; private set; } = true;
@@ -104,6 +113,8 @@ public abstract class Tween
     internal void Advance(float deltaTime)
     {
         if (!IsActive || IsComplete) return;
+        // A frame of infinite length plays to the end of a finite tween; NaN or negative frames play nothing.
+        deltaTime = float.IsPositiveInfinity(deltaTime) ? float.MaxValue : NonNegative(deltaTime);
         if (!_delayDone)
         {
             _delayElapsed += deltaTime;
@@ -208,13 +219,18 @@ public abstract class Tween
             MarkComplete(fire);
             return;
         }
+        var cycles = 0;
         while (!IsComplete && IsRootActive)
         {
+            if (++cycles > MAX_CYCLES_PER_UPDATE) return;
             var step = Math.Min(delta, cycle - _local);
             var from = _local;
             _local += step;
             delta -= step;
-            ApplyLocal(Direct(from), Direct(_local), !_cycleBegun, fire);
+            // A cycle's first step includes its start time, except where a Yoyo turns round: the
+            // previous pass already ran what lies at that point.
+            var inclusive = !_cycleBegun && (LoopType == LoopType.Restart || _completedLoops == 0);
+            ApplyLocal(Direct(from), Direct(_local), inclusive, fire);
             _cycleBegun = true;
             if (!IsRootActive) return;
             if (_local < cycle)
@@ -278,6 +294,9 @@ public abstract class Tween
         _cycleBegun = false;
         if (LoopType == LoopType.Restart) RestartCycle();
     }
+
+    /// <summary>A finite, non-negative time (NaN, infinities and negatives become 0).</summary>
+    internal static float NonNegative(float value) => float.IsFinite(value) && value > 0f ? value : 0f;
 
     /// <summary>Called at the start of every further Restart cycle.</summary>
     internal virtual void RestartCycle() { }

@@ -95,7 +95,7 @@ public sealed class TweenEngine
             {
                 if (!tween.IsActive || tween.Parent is not null || !tween.IsPlaying) continue;
                 var dt = (tween.IsIndependentUpdate ? unscaledDeltaTime : deltaTime) * tween.TimeScale;
-                tween.Advance(Math.Max(0f, dt));
+                tween.Advance(dt);
                 if (tween.IsComplete) tween.MarkKilled();
             }
         }

@@ -16,7 +16,7 @@ public static class TweenSettings
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween { if (!tween.IsLocked) tween.Ease = ease; return tween; }
 
     /// <summary>Sets the delay before the first cycle.</summary>
-    public static T SetDelay<T>(this T tween, float delay) where T : Tween { if (!tween.IsLocked) tween.Delay = Math.Max(0f, delay); return tween; }
+    public static T SetDelay<T>(this T tween, float delay) where T : Tween { if (!tween.IsLocked) tween.Delay = Tween.NonNegative(delay); return tween; }
 
     /// <summary>Sets the number of cycles (-1 for ever) and how each further one begins.</summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart) where T : Tween

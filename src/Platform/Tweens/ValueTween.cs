@@ -20,7 +20,7 @@ public sealed class ValueTween<T> : Tween
         _setter = setter;
         _lerp = lerp;
         EndValue = endValue;
-        _duration = Math.Max(0f, duration);
+        _duration = NonNegative(duration);
     }
 
     /// <inheritdoc />

@@ -189,4 +189,25 @@ public sealed class HostFrameOrderTests
 
         Assert.False(Directory.Exists(folder));
     }
+
+    [Fact]
+    public void The_device_id_is_made_once_and_kept_in_the_data_folder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "device-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string first;
+            using (var host = new HeadlessHost(new HostOptions { DataDirectory = folder }))
+                first = host.Device.UniqueIdentifier;
+            using var again = new HeadlessHost(new HostOptions { DataDirectory = folder });
+
+            Assert.Equal(32, first.Length);
+            Assert.Equal(first, again.Device.UniqueIdentifier);
+            Assert.True(Directory.Exists(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

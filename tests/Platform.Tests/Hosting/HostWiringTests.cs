@@ -91,10 +91,10 @@ public sealed class HostWiringTests : IDisposable
         var camera = cameraObject.AddComponent<Camera>();
         var machine = _host.CreateObject("Machine");
         machine.LayerName = "Gameplay";
-        machine.AddComponent<PickCollider>().Size = new Vector3(2, 2, 2);
+        machine.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 2);
         var decor = _host.CreateObject("Decor");
         decor.Transform.Position = new Vector3(5, 0, 0);
-        decor.AddComponent<PickCollider>();
+        decor.AddComponent<BoxCollider>();
         _host.Step();
 
         var centre = new Vector2(270, 480);
@@ -125,5 +125,21 @@ public sealed class HostWiringTests : IDisposable
 
         parent.SetActive(false);
         Assert.Empty(_host.Renderers.Renderers);
+    }
+
+    [Fact]
+    public void A_box_collider_tests_points_in_its_own_rotated_space()
+    {
+        var area = _host.CreateObject("QueueArea");
+        area.Transform.Position = new Vector3(10, 0, 0);
+        area.Transform.EulerAngles = new Vector3(0, 90, 0);
+        var box = area.AddComponent<BoxCollider>();
+        box.Size = new Vector3(4, 1, 1);
+
+        // Turned a quarter about Y, the box's long side runs along world Z.
+        Assert.True(box.ContainsPoint(new Vector3(10, 0, 1.5f)));
+        Assert.False(box.ContainsPoint(new Vector3(11.5f, 0, 0)));
+        Assert.False(box.ContainsPoint(new Vector3(10, 0, 2.01f)));
+        Assert.Equal(4f, box.Bounds.Size.Z, 3);
     }
 }

@@ -179,4 +179,60 @@ public sealed class SceneContextTests : IDisposable
         Assert.Null(scene.Context!.Resolve<Gym>());
         Assert.Equal(2, capture.Entries.Count(e => e.Message.StartsWith("#DI#")));
     }
+
+    public class LoadsServices : Component
+    {
+        public IClock? Clock;
+        public IClock? Season;
+        public Gym? Optional;
+        public bool ClockSeenInAwake;
+
+        [Inject]
+        private void Load(IClock clock, [FromKeyedServices("SEASON")] IClock season, Gym? optional)
+        {
+            Clock = clock;
+            Season = season;
+            Optional = optional;
+        }
+
+        protected override void Awake() => ClockSeenInAwake = Clock is not null;
+    }
+
+    [Fact]
+    public void Inject_methods_of_added_components_get_services_before_Awake()
+    {
+        var season = new FixedClock();
+        LoadsServices? component = null;
+        LoadWith(s => s.BindSingle<IClock, FixedClock>().BindKeyed<IClock>("SEASON", season),
+            scene => component = scene.CreateObject("o").AddComponent(new LoadsServices()));
+
+        Assert.NotNull(component!.Clock);
+        Assert.Same(season, component.Season);
+        Assert.Null(component.Optional);
+        Assert.True(component.ClockSeenInAwake);
+    }
+
+    [Fact]
+    public void An_inject_method_whose_service_is_missing_is_skipped_with_a_log_line()
+    {
+        using var capture = new LogCapture();
+        LoadsServices? component = null;
+        LoadWith(_ => { }, scene => component = scene.CreateObject("o").AddComponent<LoadsServices>());
+
+        Assert.Null(component!.Clock);
+        Assert.Contains(capture.Entries, e => e.Message.Contains("Load not called"));
+    }
+
+    [Fact]
+    public void The_context_creates_and_injects_plain_objects()
+    {
+        var scene = LoadWith(s => s.BindSingle<IClock, FixedClock>().BindKeyed<IClock>("SEASON", new FixedClock()));
+
+        var customer = scene.Context!.Create<Customer>("Bea");
+        var target = new LoadsServices();
+
+        Assert.Equal("Bea", customer.Name);
+        Assert.True(scene.Context!.Inject(target));
+        Assert.NotNull(target.Clock);
+    }
 }

@@ -118,6 +118,25 @@ public class GestureRecognizerTests
     }
 
     [Fact]
+    public void Touch_down_repeats_every_held_frame_and_the_touch_count_follows_the_fingers()
+    {
+        var downs = 0;
+        _gestures.TouchDown += _ => downs++;
+        var counts = new List<int>();
+
+        Frame(new Vector2(10, 10), pressed: true);
+        counts.Add(_gestures.TouchCount);
+        Frame(new Vector2(10, 10), held: true, keysHeld: "RightControl");
+        counts.Add(_gestures.TouchCount);
+        Frame(new Vector2(10, 10), held: true);
+        Frame(new Vector2(10, 10), released: true);
+        counts.Add(_gestures.TouchCount);
+
+        Assert.Equal(3, downs);
+        Assert.Equal(new[] { 1, 2, 0 }, counts);
+    }
+
+    [Fact]
     public void The_back_key_is_reported()
     {
         var input = new InputSnapshot();

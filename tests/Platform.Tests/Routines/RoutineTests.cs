@@ -215,4 +215,21 @@ public sealed class RoutineTests : IDisposable
 
         Assert.Equal(["kept"], _log.Entries);
     }
+
+    [Fact]
+    public void Delay_repeat_and_when_run_later_and_stop_like_routines()
+    {
+        var owner = _host.CreateObject("o").AddComponent<Owner>();
+        var flag = false;
+        _host.Routines.Delay(owner, 0.5f, () => _log.Add("delayed " + _host.Time.FrameCount));
+        var repeat = _host.Routines.Repeat(owner, 0.25f, 0.5f, () => _log.Add("tick " + _host.Time.FrameCount));
+        _host.Routines.When(null, () => flag, () => _log.Add("when " + _host.Time.FrameCount));
+
+        _host.RunFor(1f, 0.25f);
+        flag = true;
+        repeat.Stop();
+        _host.RunFor(1f, 0.25f);
+
+        Assert.Equal(["tick 1", "delayed 2", "tick 3", "when 5"], _log.Entries);
+    }
 }

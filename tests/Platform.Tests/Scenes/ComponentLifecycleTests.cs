@@ -146,4 +146,50 @@ public sealed class ComponentLifecycleTests : IDisposable
         Assert.Equal(5, _host.Layers.NameToLayer("UI"));
         Assert.Equal(-1, _host.Layers.NameToLayer("Nope"));
     }
+
+    private sealed class FixedCounter : Component
+    {
+        public int Steps;
+        protected override void FixedUpdate() => Steps++;
+    }
+
+    [Theory]
+    [InlineData(0.05f, 1, 2)]   // 0.05 covers two steps of 0.02 (and 0.01 carries over)
+    [InlineData(0.01f, 4, 2)]   // four frames of 0.01 make two steps
+    [InlineData(10f, 1, 8)]     // a stalled frame runs at most eight steps
+    public void FixedUpdate_runs_once_per_fixed_step_of_game_time(float dt, int frames, int expected)
+    {
+        var counter = _host.CreateObject("body").AddComponent<FixedCounter>();
+        _host.Step(0f); // Start happens in this frame; fixed steps count from here
+        for (var i = 0; i < frames; i++) _host.Step(dt);
+
+        Assert.Equal(expected, counter.Steps);
+    }
+
+    [Fact]
+    public void A_delayed_destroy_happens_at_the_end_of_the_frame_that_reaches_the_delay_even_when_inactive()
+    {
+        var obj = _host.CreateObject("popup");
+        obj.Destroy(1f);
+        obj.SetActive(false);
+
+        _host.RunFor(0.9f, 0.3f);
+        Assert.False(obj.IsDestroyed);
+        _host.Step(0.3f);
+
+        Assert.True(obj.IsDestroyed);
+    }
+
+    [Fact]
+    public void Components_are_found_across_loaded_scenes()
+    {
+        var first = Add(_host.CreateObject("a"), "a");
+        var hidden = _host.CreateObject("b");
+        Add(hidden, "b");
+        hidden.SetActive(false);
+
+        Assert.Same(first, _host.Scenes.FindComponent<LoggingComponent>());
+        Assert.Single(_host.Scenes.FindComponents<LoggingComponent>());
+        Assert.Null(_host.Scenes.FindComponent<Platform.Audio.AudioSource>());
+    }
 }

@@ -153,7 +153,7 @@ public sealed class SceneManagerTests : IDisposable
         _host.Scenes.Load("Boot");
         var original = _host.CreateObject("Machine");
         original.LayerName = "Gameplay";
-        original.AddComponent<Platform.Rendering.PickCollider>();
+        original.AddComponent<Platform.Rendering.BoxCollider>();
         var animation = original.AddComponent<Platform.Animation.ClipAnimation>();
         animation.AddClip(new Platform.Animation.AnimationClip("use", 1f));
         animation.Play("use");
@@ -163,7 +163,7 @@ public sealed class SceneManagerTests : IDisposable
         _host.Step();
 
         Assert.Equal(2, _host.PickShapes.Shapes.Count);
-        Assert.NotSame(original.GetComponent<Platform.Rendering.PickCollider>()!.Shape, copy.GetComponent<Platform.Rendering.PickCollider>()!.Shape);
+        Assert.NotSame(original.GetComponent<Platform.Rendering.BoxCollider>()!.Shape, copy.GetComponent<Platform.Rendering.BoxCollider>()!.Shape);
         var copiedAnimation = copy.GetComponent<Platform.Animation.ClipAnimation>()!;
         Assert.NotSame(animation["use"], copiedAnimation["use"]);
         Assert.False(copiedAnimation.IsPlaying);

@@ -225,6 +225,32 @@ public class SequenceTests
         Assert.False(sequence.IsActive);
     }
 
+    [Theory]
+    [InlineData(2, new[] { "start", "end", "start" })]
+    [InlineData(3, new[] { "start", "end", "start", "end" })]
+    public void A_yoyo_sequence_runs_callbacks_once_per_pass_with_no_repeat_at_the_turn(int loops, string[] expected)
+    {
+        _engine.Sequence()
+            .AppendCallback(() => _log.Add("start"))
+            .AppendInterval(1f)
+            .AppendCallback(() => _log.Add("end"))
+            .SetLoops(loops, LoopType.Yoyo);
+
+        for (var i = 0; i < 40; i++) _engine.Update(0.25f);
+
+        Assert.Equal(expected, _log);
+    }
+
+    [Fact]
+    public void A_restarting_sequence_runs_its_start_callback_at_every_cycle_even_in_one_long_step()
+    {
+        _engine.Sequence().AppendCallback(() => _log.Add("start")).AppendInterval(1f).AppendCallback(() => _log.Add("end")).SetLoops(3);
+
+        _engine.Update(100f);
+
+        Assert.Equal(new[] { "start", "end", "start", "end", "start", "end" }, _log);
+    }
+
     [Fact]
     public void A_started_sequence_refuses_new_items()
     {

@@ -158,15 +158,3 @@ public abstract class LayoutGroup : UiComponent
         child.AnchoredPosition = new Vector2(x.Pos + child.Pivot.X * x.Size, -(y.Pos + (1f - child.Pivot.Y) * y.Size));
     }
 }
-
-/// <summary>Lays out the children of its element in a column from the top.</summary>
-public sealed class VerticalLayoutGroup : LayoutGroup
-{
-    protected override int MainAxis => 1;
-}
-
-/// <summary>Lays out the children of its element in a row from the left.</summary>
-public sealed class HorizontalLayoutGroup : LayoutGroup
-{
-    protected override int MainAxis => 0;
-}

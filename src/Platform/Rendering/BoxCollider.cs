@@ -5,11 +5,11 @@ using Platform.Scenes;
 namespace Platform.Rendering;
 
 /// <summary>
-/// Makes its object pickable by taps: a box (in local units, centred on <see cref="Center"/>) registered in the
+/// A box collider: makes its object pickable by taps and answers point-in-box questions. The box (in local units, centred on <see cref="Center"/>) registered in the
 /// host's <see cref="PickShapeRegistry"/> on the object's layer while active and enabled, its world bounds
 /// refreshed every LateUpdate. The pick hit's owner is the scene object.
 /// </summary>
-public class PickCollider : Component
+public class BoxCollider : Component
 {
     private PickBox _box = new(Vector3.Zero, Vector3.One, "Default");
 
@@ -37,6 +37,17 @@ public class PickCollider : Component
             }
             return ((min + max) * 0.5f, max - min);
         }
+    }
+
+    /// <summary>
+    /// Whether a world point lies strictly inside the box, tested in the collider's local space (so a rotated
+    /// box is tested as rotated).
+    /// </summary>
+    public bool ContainsPoint(Vector3 worldPoint)
+    {
+        var local = Transform.InverseTransformPoint(worldPoint) - Center;
+        var half = Size * 0.5f;
+        return MathF.Abs(local.X) < half.X && MathF.Abs(local.Y) < half.Y && MathF.Abs(local.Z) < half.Z;
     }
 
     /// <summary>The registered shape (its owner is this collider's object).</summary>

@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Platform.UI;
 
-/// <summary>Measures text for layout (preferred sizes, auto-size); the window backend supplies one for its font.</summary>
-public interface ITextMeasurer
-{
-    /// <summary>The size of <paramref name="runs"/> drawn on one line each per '\n', in the runs' units.</summary>
-    Vector2 Measure(IReadOnlyList<TextRun> runs);
-}
-
 /// <summary>A font-free estimate: glyphs half a font size wide (a bit more when bold), lines 1.2 sizes high.</summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer
 {

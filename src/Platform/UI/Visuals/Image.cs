@@ -1,28 +1,5 @@
 namespace Platform.UI;
 
-/// <summary>How an <see cref="Image"/> fills its rect.</summary>
-public enum ImageType
-{
-    /// <summary>The whole rect.</summary>
-    Simple,
-    /// <summary>A part given by <see cref="Image.FillAmount"/> and <see cref="Image.FillMethod"/>.</summary>
-    Filled,
-}
-
-/// <summary>Which way a filled image grows.</summary>
-public enum FillMethod
-{
-    /// <summary>A pie that grows around the centre from <see cref="Image.FillOrigin"/>.</summary>
-    Radial360,
-    /// <summary>From the left edge to the right.</summary>
-    Horizontal,
-    /// <summary>From the bottom edge up.</summary>
-    Vertical,
-}
-
-/// <summary>Where a radial fill starts.</summary>
-public enum RadialOrigin { Top, Right, Bottom, Left }
-
 /// <summary>
 /// A coloured rect, rounded rect or named sprite (tinted by the colour), optionally filled partially
 /// (radial pie, horizontal or vertical bar).

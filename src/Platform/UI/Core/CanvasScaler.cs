@@ -2,15 +2,6 @@ using System.Numerics;
 
 namespace Platform.UI;
 
-/// <summary>How a <see cref="CanvasScaler"/> turns the screen size into a scale factor.</summary>
-public enum CanvasScaleMode
-{
-    /// <summary>A fixed <see cref="CanvasScaler.ConstantScaleFactor"/>.</summary>
-    ConstantPixelSize,
-    /// <summary>Canvas units match the reference resolution, blending width and height by <see cref="CanvasScaler.MatchWidthOrHeight"/>.</summary>
-    ScaleWithScreenSize,
-}
-
 /// <summary>
 /// Decides how many screen pixels one canvas unit takes. By default the canvas is laid out for a
 /// 1080x1920 portrait screen and scaled to the real one, matching its width.

@@ -1,0 +1,10 @@
+namespace Platform.UI;
+
+/// <summary>How a <see cref="CanvasScaler"/> turns the screen size into a scale factor.</summary>
+public enum CanvasScaleMode
+{
+    /// <summary>A fixed <see cref="CanvasScaler.ConstantScaleFactor"/>.</summary>
+    ConstantPixelSize,
+    /// <summary>Canvas units match the reference resolution, blending width and height by <see cref="CanvasScaler.MatchWidthOrHeight"/>.</summary>
+    ScaleWithScreenSize,
+}
