@@ -4,7 +4,7 @@ using Platform.UI;
 
 namespace Platform.Raylib.Drawing;
 
-/// <summary>One piece of a laid-out line: text in one style at an offset from the block's top-left.</summary>
+/// <summary>One fragment of a laid-out line: text in one style at an offset from the block's top-left.</summary>
 internal readonly record struct PlacedText(string Text, Vector2 Position, float FontSize, Color Color, bool Bold);
 
 /// <summary>
@@ -52,18 +52,18 @@ internal sealed class TextLayout
                     var line = lines[^1];
                     // A word that does not fit goes to the next line, unless the line is empty
                     // (an overlong word stays on its own line) or it is only a space.
-                    if (line.Width + width > maxWidth && line.Pieces.Count > 0 && !string.IsNullOrWhiteSpace(word))
+                    if (line.Width + width > maxWidth && line.Fragments.Count > 0 && !string.IsNullOrWhiteSpace(word))
                     {
                         line.TrimTrailingSpace();
                         line = new Line();
                         lines.Add(line);
                     }
-                    if (line.Pieces.Count == 0 && string.IsNullOrWhiteSpace(word) && lines.Count > 1 && maxWidth < float.PositiveInfinity)
+                    if (line.Fragments.Count == 0 && string.IsNullOrWhiteSpace(word) && lines.Count > 1 && maxWidth < float.PositiveInfinity)
                     {
                         line.Height = MathF.Max(line.Height, size * LINE_SPACING);
                         continue;
                     }
-                    line.Add(new Piece(word, line.Width, width, size, run.Color, run.Bold));
+                    line.Add(new Fragment(word, line.Width, width, size, run.Color, run.Bold));
                 }
                 lines[^1].Height = MathF.Max(lines[^1].Height, size * LINE_SPACING);
             }
@@ -80,12 +80,12 @@ internal sealed class TextLayout
         foreach (var line in lines)
         {
             var x = rect.X + horizontal * (rect.Width - line.Width);
-            foreach (var piece in line.Pieces)
+            foreach (var fragment in line.Fragments)
             {
-                // Pieces of one line share a baseline: smaller text sits lower.
-                var top = y + (line.Height - piece.FontSize * LINE_SPACING);
-                placed.Add(new PlacedText(piece.Text, new Vector2(x + piece.X, top + piece.FontSize * (LINE_SPACING - 1f) / 2f),
-                    piece.FontSize, piece.Color, piece.Bold));
+                // Fragments of one line share a baseline: smaller text sits lower.
+                var top = y + (line.Height - fragment.FontSize * LINE_SPACING);
+                placed.Add(new PlacedText(fragment.Text, new Vector2(x + fragment.X, top + fragment.FontSize * (LINE_SPACING - 1f) / 2f),
+                    fragment.FontSize, fragment.Color, fragment.Bold));
             }
             y += line.Height;
         }
@@ -106,7 +106,7 @@ internal sealed class TextLayout
         _ => (1f, 1f),
     };
 
-    // "a big  dog" -> "a", " ", "big", " ", " ", "dog": spaces are their own pieces so wrapping can drop them.
+    // "a big  dog" -> "a", " ", "big", " ", " ", "dog": spaces are their own fragments so wrapping can drop them.
     private static IEnumerable<string> SplitKeepingSpaces(string text)
     {
         var start = 0;
@@ -120,27 +120,27 @@ internal sealed class TextLayout
         if (start < text.Length) yield return text[start..];
     }
 
-    private readonly record struct Piece(string Text, float X, float Width, float FontSize, Color Color, bool Bold);
+    private readonly record struct Fragment(string Text, float X, float Width, float FontSize, Color Color, bool Bold);
 
     private sealed class Line
     {
-        public List<Piece> Pieces { get; } = new();
+        public List<Fragment> Fragments { get; } = new();
         public float Width { get; private set; }
         public float Height { get; set; }
 
-        public void Add(Piece piece)
+        public void Add(Fragment fragment)
         {
-            Pieces.Add(piece);
-            Width += piece.Width;
-            Height = MathF.Max(Height, piece.FontSize * LINE_SPACING);
+            Fragments.Add(fragment);
+            Width += fragment.Width;
+            Height = MathF.Max(Height, fragment.FontSize * LINE_SPACING);
         }
 
         public void TrimTrailingSpace()
         {
-            while (Pieces.Count > 0 && Pieces[^1].Text == " ")
+            while (Fragments.Count > 0 && Fragments[^1].Text == " ")
             {
-                Width -= Pieces[^1].Width;
-                Pieces.RemoveAt(Pieces.Count - 1);
+                Width -= Fragments[^1].Width;
+                Fragments.RemoveAt(Fragments.Count - 1);
             }
         }
     }

@@ -109,10 +109,10 @@ internal sealed class UiRenderer
         if (command.Runs is not { Count: > 0 } runs) return;
         // Auto-sized labels arrive with their run sizes already fitted to the rect.
         var placed = _layout.Place(runs, command.Rect, command.Alignment, command.WordWrap);
-        foreach (var piece in placed)
+        foreach (var fragment in placed)
         {
-            if (piece.Text == " ") continue;
-            _fonts.Draw(piece.Text, piece.Position, piece.FontSize, piece.Color.ToRaylib(), piece.Bold);
+            if (fragment.Text == " ") continue;
+            _fonts.Draw(fragment.Text, fragment.Position, fragment.FontSize, fragment.Color.ToRaylib(), fragment.Bold);
         }
     }
 

@@ -21,9 +21,9 @@ public class TextLayoutTests
         // "abcd" at size 20 is 40 wide and one 23-pixel line high in a 120 x 100 rect.
         var placed = LAYOUT.Place([Run("abcd")], new UiRect(10f, 20f, 120f, 100f), alignment, wordWrap: false);
 
-        var piece = Assert.Single(placed);
-        Assert.Equal(10f + expectedX, piece.Position.X, 3);
-        Assert.Equal(20f + expectedTop + 20f * (TextLayout.LINE_SPACING - 1f) / 2f, piece.Position.Y, 3);
+        var fragment = Assert.Single(placed);
+        Assert.Equal(10f + expectedX, fragment.Position.X, 3);
+        Assert.Equal(20f + expectedTop + 20f * (TextLayout.LINE_SPACING - 1f) / 2f, fragment.Position.Y, 3);
     }
 
     [Fact]
