@@ -22,6 +22,16 @@ public class AppRunTests
         Assert.True(image.ShareNotBackground() > 0.01, $"only {image.ShareNotBackground():P1} of the pixels differ from the background");
     }
 
+    [DisplayFact]
+    public void The_window_closes_by_itself_after_the_frames_asked_for()
+    {
+        using var folder = new TempFolder();
+
+        var result = AppProcess.Run(folder.Path, "--frames", "3");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+    }
+
     [Fact]
     public void The_headless_start_runs_its_frames_and_exits_cleanly()
     {
