@@ -1,0 +1,17 @@
+using System.Numerics;
+using Platform.Scenes;
+
+namespace GymApp.Boot;
+
+/// <summary>Turns its object about the world's up axis at a steady rate (the boot screen's dumbbell).</summary>
+public sealed class Spinner : Component
+{
+    /// <summary>Degrees per second.</summary>
+    public float DegreesPerSecond { get; set; } = 40f;
+
+    protected override void Update()
+    {
+        var step = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * MathF.PI / 180f * Host.Time.DeltaTime);
+        Transform.Rotation = Quaternion.Normalize(step * Transform.Rotation);
+    }
+}

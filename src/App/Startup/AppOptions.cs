@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace GymApp.Startup;
+
+/// <summary>
+/// The command line of the game. Every option is listed in <see cref="USAGE"/>; anything else is
+/// refused, so that a typo never starts the game in a mode nobody asked for.
+/// </summary>
+public sealed record AppOptions
+{
+    public const string USAGE =
+        """
+        Usage: GymGame [options]
+          --headless            run without a window (exits after --frames, or when start-up is done)
+          --frames N            stop after N frames (N >= 1)
+          --screenshot FILE     draw --frames frames (default 30), write the last one to FILE (PNG) and exit
+          --data-dir PATH       keep preferences and saves in PATH instead of the per-user folder
+          --content-dir PATH    read the game's authored content from PATH instead of the content folder found
+          --help                show this text
+        """;
+
+    /// <summary>Run on the headless host, without a window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before exiting; null runs until the window closes (or start-up ends, headless).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to write a screenshot of the last frame; null for none.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The application data folder chosen on the command line; null for the default.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The content folder chosen on the command line; null to look for it.</summary>
+    public string? ContentDirectory { get; init; }
+
+    /// <summary>The usage text was asked for.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>
+    /// Reads <paramref name="args"/>. Returns false with a one-line <paramref name="error"/> on an
+    /// unknown option, a missing or malformed value, or options that cannot go together.
+    /// </summary>
+    public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string? error)
+    {
+        options = new AppOptions();
+        error = null;
+        var list = SplitInlineValues(args);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var arg = list[i];
+            switch (arg)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--frames":
+                    if (!TryValue(list, ref i, arg, out var text, out error)) return false;
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1, not '{text}'";
+                        return false;
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    if (!TryValue(list, ref i, arg, out var path, out error)) return false;
+                    options = options with { ScreenshotPath = path };
+                    break;
+                case "--data-dir":
+                    if (!TryValue(list, ref i, arg, out var folder, out error)) return false;
+                    options = options with { DataDirectory = folder };
+                    break;
+                case "--content-dir":
+                    if (!TryValue(list, ref i, arg, out var content, out error)) return false;
+                    options = options with { ContentDirectory = content };
+                    break;
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    return false;
+            }
+        }
+
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            error = "--screenshot needs the window; it cannot be combined with --headless";
+            return false;
+        }
+        return true;
+    }
+
+    // "--option=value" is read as "--option value".
+    private static List<string> SplitInlineValues(IReadOnlyList<string> args)
+    {
+        var list = new List<string>(args.Count);
+        foreach (var arg in args)
+        {
+            var equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                list.Add(arg[..equals]);
+                list.Add(arg[(equals + 1)..]);
+            }
+            else
+            {
+                list.Add(arg);
+            }
+        }
+        return list;
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int index, string option, out string value, out string? error)
+    {
+        if (index + 1 >= args.Count || args[index + 1].Length == 0 || args[index + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = "";
+            error = $"{option} needs a value";
+            return false;
+        }
+        value = args[++index];
+        error = null;
+        return true;
+    }
+}

@@ -1,0 +1,108 @@
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Raylib;
+using Platform.Raylib.Audio;
+using Platform.Resources;
+using Platform.UI;
+
+namespace GymApp.Startup;
+
+/// <summary>
+/// Starts the application as the options say: a window (or a headless host), the UI screen, and the
+/// start-up stage (the boot screen until the kernel replaces it), then runs the loop and turns the
+/// outcome into the process exit code.
+/// </summary>
+public sealed class AppRunner
+{
+    /// <summary>Exit codes of the process.</summary>
+    public const int EXIT_OK = 0;
+    public const int EXIT_FAILED = 1;
+    public const int EXIT_BAD_ARGUMENTS = 2;
+
+    /// <summary>A headless run without --frames stops when start-up completes, or after this many frames.</summary>
+    public const int MAX_HEADLESS_FRAMES = 10_000;
+
+    private readonly AppOptions _options;
+    private readonly Func<IStartupStage> _createStage;
+
+    /// <param name="options">The parsed command line.</param>
+    /// <param name="createStage">Builds what the first frames show.</param>
+    public AppRunner(AppOptions options, Func<IStartupStage> createStage)
+    {
+        _options = options;
+        _createStage = createStage;
+    }
+
+    /// <summary>Runs to the end and returns the exit code; failures are logged, never thrown.</summary>
+    public int Run()
+    {
+        try
+        {
+            return _options.Headless ? RunHeadless() : RunWindow();
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e);
+            return EXIT_FAILED;
+        }
+    }
+
+    private int RunHeadless()
+    {
+        // The same data folder as the window: a headless start is the same start, not a throw-away test host.
+        var data = _options.DataDirectory ?? AppDataFolder.Resolve();
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = data, ContentDirectory = _options.ContentDirectory });
+        var stage = Begin(host);
+        if (_options.Frames is { } frames)
+        {
+            for (var i = 0; i < frames; i++) host.Step();
+        }
+        else if (!host.RunUntil(() => stage.IsComplete, MAX_HEADLESS_FRAMES))
+        {
+            EngineLog.LogError($"Start-up did not complete within {MAX_HEADLESS_FRAMES} frames");
+            return EXIT_FAILED;
+        }
+        // The window would draw the UI every frame; build it once so a broken screen fails here too.
+        new UiDrawList().Build(host.Ui);
+        host.Shutdown();
+        return EXIT_OK;
+    }
+
+    private int RunWindow()
+    {
+        var content = _options.ContentDirectory is { } chosen ? Path.GetFullPath(chosen) : ResourceFolder.Locate();
+        var audio = RaylibAudioDevice.TryOpen(Path.Combine(content, "audio"));
+        var windowOptions = new RaylibWindowOptions
+        {
+            ScreenshotPath = _options.ScreenshotPath,
+            ScreenshotFrames = _options.Frames ?? 30,
+            SpriteFolder = Path.Combine(content, "sprites"),
+        };
+        var backend = new RaylibBackend(windowOptions, audio);
+        using var host = new Host(backend, new HostOptions { DataDirectory = _options.DataDirectory, ContentDirectory = content, AudioDevice = audio });
+        Begin(host);
+        if (_options.Frames is { } frames && _options.ScreenshotPath is null)
+            host.AddTicker(new DelegateTicker(_ => { if (host.Time.FrameCount >= frames) host.Quit(); }));
+
+        host.Run();
+
+        if (!backend.WindowOpened)
+        {
+            Console.Error.WriteLine("GymGame: the window could not be opened (is a display available?)");
+            return EXIT_FAILED;
+        }
+        if (_options.ScreenshotPath is not null && !backend.ScreenshotWritten)
+        {
+            Console.Error.WriteLine($"GymGame: the screenshot could not be written to {_options.ScreenshotPath}");
+            return EXIT_FAILED;
+        }
+        return EXIT_OK;
+    }
+
+    private IStartupStage Begin(Host host)
+    {
+        var stage = _createStage();
+        stage.Begin(host);
+        return stage;
+    }
+}

@@ -1,0 +1,55 @@
+using Window.Tests.Support;
+
+namespace Window.Tests;
+
+public class AppRunTests
+{
+    [DisplayFact]
+    public void The_window_draws_the_boot_screen_into_a_screenshot_that_is_not_blank()
+    {
+        using var folder = new TempFolder();
+        var shot = Path.Combine(folder.Path, "tmp.png");
+
+        var result = AppProcess.Run(folder.Path, "--screenshot", shot, "--frames", "30");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        Assert.True(File.Exists(shot), $"no screenshot was written\n{result.Errors}");
+        var image = PngImage.Load(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        // A flat or nearly flat picture means nothing was drawn: the boot screen has a title,
+        // a bar and text, antialiased, so it holds many colours and covers a fair share of the window.
+        Assert.True(image.CountDistinctColours() > 16, $"only {image.CountDistinctColours()} colours");
+        Assert.True(image.ShareNotBackground() > 0.01, $"only {image.ShareNotBackground():P1} of the pixels differ from the background");
+    }
+
+    [DisplayFact]
+    public void The_window_closes_by_itself_after_the_frames_asked_for()
+    {
+        using var folder = new TempFolder();
+
+        var result = AppProcess.Run(folder.Path, "--frames", "3");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+    }
+
+    [Fact]
+    public void The_headless_start_runs_its_frames_and_exits_cleanly()
+    {
+        using var folder = new TempFolder();
+
+        var result = AppProcess.Run(folder.Path, "--headless", "--frames", "5");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+    }
+
+    [Fact]
+    public void An_unknown_option_stops_the_game_with_exit_code_2_and_says_why()
+    {
+        using var folder = new TempFolder();
+
+        var result = AppProcess.Run(folder.Path, "--headles");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("unknown option '--headles'", result.Errors);
+    }
+}

@@ -1,0 +1,44 @@
+using Platform.Graphics;
+using Window.Tests.Support;
+
+namespace Window.Tests.Platform.Raylib;
+
+public class RaylibBackendTests(BackendScene scene) : IClassFixture<BackendScene>
+{
+    private PngImage Shot()
+    {
+        Assert.True(scene.WindowOpened, "the window did not open");
+        Assert.True(scene.ScreenshotWritten, "no screenshot was written");
+        return scene.Image!;
+    }
+
+    [DisplayFact]
+    public void The_world_is_drawn_where_the_camera_math_puts_it_and_the_ui_over_it()
+    {
+        var image = Shot();
+        var (x, y) = ((int)scene.BoxOnScreen.X, (int)scene.BoxOnScreen.Y);
+
+        Assert.True(x > 300, $"the box should be right of centre, the camera math says {x}");
+        var boxPixel = image.GetRgb(x, y);
+        Assert.True(Red(boxPixel) > 120 && Green(boxPixel) < 60, $"expected the red box at ({x}, {y}), found #{boxPixel:X6}");
+        Assert.Equal(Rgb(BackendScene.BACKGROUND), image.GetRgb(540 - x, y));
+        Assert.Equal(0x14DC28, image.GetRgb(70, 70));
+        Assert.Equal(Rgb(BackendScene.BACKGROUND), image.GetRgb(200, 150));
+    }
+
+    [DisplayFact]
+    public void Radial_fills_meshes_of_either_winding_and_sprite_placeholders_are_drawn()
+    {
+        var image = Shot();
+
+        Assert.Equal(0xFAC800, image.GetRgb(95, 250));
+        Assert.Equal(Rgb(BackendScene.BACKGROUND), image.GetRgb(45, 250));
+        Assert.Equal(0x0078FF, image.GetRgb(320, 100));
+        Assert.Equal(0x0078FF, image.GetRgb(380, 40));
+        Assert.NotEqual(Rgb(BackendScene.BACKGROUND), image.GetRgb(315, 650));
+    }
+
+    private static int Red(int rgb) => (rgb >> 16) & 0xFF;
+    private static int Green(int rgb) => (rgb >> 8) & 0xFF;
+    private static int Rgb(Color c) => (c.R << 16) | (c.G << 8) | c.B;
+}

@@ -1,0 +1,46 @@
+using GymApp.Startup;
+
+namespace Window.Tests.Startup;
+
+public class AppOptionsTests
+{
+    [Fact]
+    public void No_arguments_open_the_window_until_it_is_closed()
+    {
+        Assert.True(AppOptions.TryParse([], out var options, out var error));
+        Assert.Null(error);
+        Assert.Equal(new AppOptions(), options);
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_either_spelling()
+    {
+        Assert.True(AppOptions.TryParse(["--screenshot", "out/shot.png", "--frames=12", "--data-dir=/tmp/gym", "--content-dir", "c"], out var options, out _));
+        Assert.Equal("out/shot.png", options.ScreenshotPath);
+        Assert.Equal(12, options.Frames);
+        Assert.Equal("/tmp/gym", options.DataDirectory);
+        Assert.Equal("c", options.ContentDirectory);
+        Assert.False(options.Headless);
+
+        Assert.True(AppOptions.TryParse(["--headless", "--frames", "5"], out options, out _));
+        Assert.True(options.Headless);
+        Assert.Equal(5, options.Frames);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fullscreen" }, "unknown option '--fullscreen'")]
+    [InlineData(new[] { "headless" }, "unknown option 'headless'")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "--headless" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames=" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number of at least 1, not '0'")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number of at least 1, not '-3'")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number of at least 1, not 'ten'")]
+    [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window; it cannot be combined with --headless")]
+    public void Bad_command_lines_are_refused_with_a_clear_error(string[] args, string expected)
+    {
+        Assert.False(AppOptions.TryParse(args, out _, out var error));
+        Assert.Equal(expected, error);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Window.Tests.Support;
+
+/// <summary>Runs the built game (GymGame.dll, copied next to the tests) as a child process.</summary>
+public static class AppProcess
+{
+    /// <summary>Generous: the first window start under a software renderer can take a while.</summary>
+    private static readonly TimeSpan TIME_OUT = TimeSpan.FromMinutes(2);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>Starts the game with <paramref name="args"/> and a private data folder, and waits for it to exit.</summary>
+    public static Result Run(string dataDirectory, params string[] args)
+    {
+        var assembly = Path.Combine(AppContext.BaseDirectory, "GymGame.dll");
+        Assert.True(File.Exists(assembly), $"the game was not built next to the tests: {assembly}");
+
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = dataDirectory,
+        };
+        start.ArgumentList.Add(assembly);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(dataDirectory);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TIME_OUT))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not exit within {TIME_OUT.TotalSeconds} s");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    // "dotnet test" tells its children where the host is; otherwise it is on the PATH.
+    private static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+}
