@@ -34,6 +34,8 @@ public sealed class EmbeddedGameServer : IDisposable
         UserCommands.AddTo(Commands);
         GameDataCommands.AddTo(Commands);
         ConvertResourceCommands.AddTo(Commands);
+        ProfileCommands.AddTo(Commands);
+        FillWarehouseCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>

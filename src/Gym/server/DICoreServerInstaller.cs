@@ -47,11 +47,16 @@ public sealed class DICoreServerInstaller : Installer
         services.BindInterfacesAndSelf<GenericDownloader>();
         services.BindSingle<CallFactory>();
         services.BindSingle<CallServices>();
-        services.BindSingle<ICallUserController, CallUserController>();
+        // Under its interface (registration and login) and itself (the profile operations).
+        services.BindInterfacesAndSelf<CallUserController>();
         AddCall<CallGameDataRefresh.Factory>(services);
         AddCall<CallUserRegister.Factory>(services);
         AddCall<CallUserLogin.Factory>(services);
         AddCall<CallUserConvertResource.Factory>(services);
+        AddCall<CallUpdateNick.Factory>(services);
+        AddCall<CallChangeAvatar.Factory>(services);
+        AddCall<CallUserFillWarehouse.Factory>(services);
+        AddCall<CallResolveAttribution.Factory>(services);
         services.BindInterfacesAndSelf<CallGeoIp>();
         if (BindUserModel)
             services.BindSingle<UserModel>();

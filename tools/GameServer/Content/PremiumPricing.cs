@@ -43,6 +43,9 @@ public sealed class PremiumPricing
     /// <summary>The id of the first definition flagged premium, or null when none is.</summary>
     public string? PremiumResourceId { get; }
 
+    /// <summary>The resource definition of that id, or null when the bundle has none.</summary>
+    public JObject? Definition(string resource) => _definitions.GetValueOrDefault(resource);
+
     /// <summary>The premium price of <paramref name="amount"/> units of <paramref name="resource"/>, or <see cref="NOT_FOR_SALE"/>.</summary>
     public int Price(string resource, int amount)
     {

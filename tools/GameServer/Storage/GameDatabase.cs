@@ -90,6 +90,26 @@ public sealed class GameDatabase
         }
     }
 
+    /// <summary>
+    /// Gives the user <paramref name="nick"/> unless another user holds it already (letter case
+    /// ignored); the check and the change happen under the storage lock.
+    /// </summary>
+    public bool TrySetNick(string idUser, string nick)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT COUNT(*) FROM users WHERE nick = $nick COLLATE NOCASE AND id_user <> $id";
+            command.Parameters.AddWithValue("$nick", nick);
+            command.Parameters.AddWithValue("$id", idUser);
+            if (Convert.ToInt64(command.ExecuteScalar()) > 0)
+                return false;
+            Execute("UPDATE users SET nick = $nick WHERE id_user = $id", ("$nick", nick), ("$id", idUser));
+            return true;
+        }
+    }
+
     public void SetLastLogin(string idUser, int now) =>
         Execute("UPDATE users SET last_login = $now WHERE id_user = $id", ("$now", now), ("$id", idUser));
 

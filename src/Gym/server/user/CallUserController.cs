@@ -4,7 +4,11 @@ using Tarvolin.Services.Analytics;
 
 namespace Tarvolin.Server;
 
-/// <summary>Makes the user-level server calls: registration, login and the profile operations.</summary>
+/// <summary>
+/// Makes the user-level server calls: registration, login and the profile operations (nick,
+/// avatar, warehouse filling, conversion, attribution). A call class whose factory is not bound
+/// fails at once with <see cref="ErrorCodes.NotImplemented"/>.
+/// </summary>
 public class CallUserController : ICallUserController
 {
     private readonly IMessageBusGlobalSubscriber _dispatcher;
@@ -67,6 +71,80 @@ public class CallUserController : ICallUserController
     }
 
     public string GetSolcialNetwork() => "GooglePlay";
+
+    /// <summary>Gives the user a new display name ("User/UpdateNick").</summary>
+    public void ChangeNick(string newNick, Action? actionOk, Action<int>? actionFail)
+    {
+        var call = _callFactory.Create<CallUpdateNick>();
+        if (call is null)
+        {
+            actionFail?.Invoke(ErrorCodes.NotImplemented);
+            return;
+        }
+        call.nick = newNick;
+        Send(call, actionOk, actionFail);
+    }
+
+    /// <summary>Picks the user's avatar ("User/ChangeAvatar"); a success is told to analytics before <paramref name="actionOk"/>.</summary>
+    public void ChangeAvatar(string newAvatar, Action? actionOk, Action<int>? actionFail)
+    {
+        var call = _callFactory.Create<CallChangeAvatar>();
+        if (call is null)
+        {
+            actionFail?.Invoke(ErrorCodes.NotImplemented);
+            return;
+        }
+        call.Avatar = newAvatar;
+        Send(call, () =>
+        {
+            _analyticsProvider.SendEvent(new DesignEvent("PLAYER:AVATAR_CHANGE"));
+            actionOk?.Invoke();
+        }, actionFail);
+    }
+
+    /// <summary>Fills the warehouse of a resource for premium currency ("User/FillWarehouse"); the server prices it.</summary>
+    public void FillWarehouse(string resource, Action? onOk, Action<int>? onFail)
+    {
+        var call = _callFactory.Create<CallUserFillWarehouse>();
+        if (call is null)
+        {
+            onFail?.Invoke(ErrorCodes.NotImplemented);
+            return;
+        }
+        call.resource = resource;
+        Send(call, onOk, onFail);
+    }
+
+    /// <summary>Buys an amount of a resource with premium currency on the server ("User/ConvertResource"), without a local change.</summary>
+    public void ConvertResource(string resource, int amount, Action? onOk, Action<int>? onFail)
+    {
+        var call = _callFactory.Create<CallUserConvertResource>();
+        if (call is null)
+        {
+            onFail?.Invoke(ErrorCodes.NotImplemented);
+            return;
+        }
+        call.resource = resource;
+        call.amount = amount;
+        Send(call, onOk, onFail);
+    }
+
+    /// <summary>Sends the attribution service's id of this install ("User/ResolveAttribution").</summary>
+    public void ResolveAttribution(Action? onOk, Action<int>? onFail)
+    {
+        var call = _callFactory.Create<CallResolveAttribution>();
+        if (call is null)
+        {
+            onFail?.Invoke(ErrorCodes.NotImplemented);
+            return;
+        }
+        call.AppsFlyerId = _device.AttributionId;
+        Send(call, onOk, onFail);
+    }
+
+    /// <summary>The pattern of the profile operations: success runs the ok callback, failure the fail one with the call's error code.</summary>
+    private static void Send(CallBase call, Action? onOk, Action<int>? onFail) =>
+        call.Call(_ => onOk?.Invoke(), failed => onFail?.Invoke(failed.errorCode));
 
     private void SendRegistrationAnalytics()
     {

@@ -9,14 +9,19 @@ namespace Tarvolin.Server;
 /// </summary>
 public class UserController : IDisposable
 {
+    public const string MAIN_PLAYER_PREFIX = "MAIN_PLAYER-";
+
     private readonly UserModel _model;
     private readonly IMessageBusGlobalSubscriber _dispatcher;
     private readonly CallFactory _callFactory;
     private readonly IPremiumResourcePricing? _pricing;
+    private readonly ICharacterLevels? _characterLevels;
     private readonly List<IDisposable> _localSubscriptions = new();
 
-    public UserController(UserModel model, IMessageBusGlobalSubscriber dispatcher, CallFactory callFactory, IPremiumResourcePricing? pricing = null)
+    public UserController(UserModel model, IMessageBusGlobalSubscriber dispatcher, CallFactory callFactory, IPremiumResourcePricing? pricing = null,
+        ICharacterLevels? characterLevels = null)
     {
+        _characterLevels = characterLevels;
         _model = model;
         _dispatcher = dispatcher;
         _callFactory = callFactory;
@@ -106,6 +111,10 @@ public class UserController : IDisposable
     public string GetLastAttackRecieved() => _model.LastAttackRecieved;
     public Dictionary<string, UserModel.SocialNetworkData> GetSocialNetworkData() => _model.social_network_data;
     public UserModel.SocialNetworkData? GetSocialNetworkDataByName(string socialNetwork) => _model.social_network_data.GetValueOrDefault(socialNetwork);
+
+    /// <summary>The level of the user's main character ("MAIN_PLAYER-" + user id), or -1 when there is none.</summary>
+    public int GetUserCurrentLevel() =>
+        _characterLevels != null && _characterLevels.TryGetLevel(MAIN_PLAYER_PREFIX + _model.id_user, out int level) ? level : -1;
 
     public void Dispose() => UnSubscribeLocalAll();
 
