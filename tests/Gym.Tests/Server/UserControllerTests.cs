@@ -75,4 +75,23 @@ public sealed class UserControllerTests : IDisposable
         Controller.AddResourceAmount("wood", 1);
         Assert.Equal([5], seen);
     }
+
+    /// <summary>Character levels as a warehouse would hold them.</summary>
+    private sealed class Levels(Dictionary<string, int> levels) : ICharacterLevels
+    {
+        public bool TryGetLevel(string characterId, out int level) => levels.TryGetValue(characterId, out level);
+    }
+
+    [Fact]
+    public void The_user_level_is_the_level_of_the_main_character_of_the_user_and_minus_one_without_it()
+    {
+        _rig.User.id_user = "u7";
+        var withLevels = new UserController(_rig.User, _rig.Bus, _rig.Calls, null,
+            new Levels(new() { ["MAIN_PLAYER-u7"] = 12, ["MAIN_PLAYER-u8"] = 3 }));
+        var otherUser = new UserController(_rig.User, _rig.Bus, _rig.Calls, null, new Levels(new() { ["MAIN_PLAYER-u8"] = 3 }));
+
+        Assert.Equal(12, withLevels.GetUserCurrentLevel());
+        Assert.Equal(-1, otherUser.GetUserCurrentLevel());
+        Assert.Equal(-1, Controller.GetUserCurrentLevel());
+    }
 }
