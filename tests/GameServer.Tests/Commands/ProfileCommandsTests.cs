@@ -111,4 +111,32 @@ public sealed class ProfileCommandsTests : IDisposable
         Assert.Equal(ServerErrorCodes.SESSION_NOT_FOUND, (int)reply["errorCode"]!);
         Assert.Equal("", StoredNick(_user));
     }
+
+    [Fact]
+    public void Avatar_and_attribution_id_come_back_in_the_player_of_later_logins_and_a_registration_keeps_its_attribution_id()
+    {
+        JObject registered = _fixture.Post("User/Register", ServerSession.Common(new JObject { ["appsflyer_id"] = "af-7" }));
+        Assert.Equal("af-7", (string?)registered["player"]!["appsflyer_id"]);
+        string idUser = (string)registered["player"]!["id_user"]!;
+        string session = (string)registered["session"]!;
+        _fixture.Post(ProfileCommands.CHANGE_AVATAR, ServerSession.Common(new JObject { ["session"] = session, ["avatar"] = "avatar_09" }));
+
+        JObject login = _fixture.Post("User/Login", ServerSession.Common(new JObject
+        {
+            ["id_user"] = idUser,
+            ["install_secret"] = (string)registered["install_secret"]!,
+        }));
+
+        Assert.Equal("avatar_09", (string?)login["player"]!["avatar"]);
+        Assert.Equal("af-7", (string?)login["player"]!["appsflyer_id"]);
+    }
+
+    [Fact]
+    public void A_registration_with_an_attribution_id_outside_the_safe_characters_keeps_none()
+    {
+        JObject registered = _fixture.Post("User/Register", ServerSession.Common(new JObject { ["appsflyer_id"] = "<script>" }));
+
+        Assert.Equal(1, (int)registered["result"]!);
+        Assert.Null(registered["player"]!["appsflyer_id"]);
+    }
 }

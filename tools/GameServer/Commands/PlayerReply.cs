@@ -18,6 +18,17 @@ public static class PlayerReply
         ["resources"] = JObject.Parse(user.ResourcesJson),
     };
 
+    /// <summary>The "player" member with what the server keeps of the user besides the account row (avatar, attribution id).</summary>
+    public static JObject Player(GameDatabase database, UserRecord user)
+    {
+        JObject player = Player(user);
+        if (database.GetState(user.IdUser, ProfileCommands.AVATAR_STATE) is { } avatar)
+            player["avatar"] = avatar;
+        if (database.GetState(user.IdUser, ProfileCommands.ATTRIBUTION_STATE) is { } attributionId)
+            player["appsflyer_id"] = attributionId;
+        return player;
+    }
+
     public static JObject DynamicData(CommandContext context) => new()
     {
         ["gameVariables"] = context.Options.GameVariables.DeepClone(),
@@ -30,7 +41,7 @@ public static class PlayerReply
         reply["session"] = session;
         reply["time_reference"] = context.Clock.Timestamp;
         reply["gameDataBundle"] = new JObject { ["bundleName"] = context.Bundle.Name, ["crc"] = context.Bundle.Crc };
-        reply["player"] = Player(user);
+        reply["player"] = Player(context.Database, user);
         reply["dynamicData"] = DynamicData(context);
         reply["chat_history"] = new JObject();
         return reply;

@@ -81,15 +81,13 @@ public static partial class ProfileCommands
     {
         if (context.Database.FindUser(idUser) is not { } user)
             return Replies.Error(ServerErrorCodes.UNABLE_TO_LOAD_USER);
-        JObject player = PlayerReply.Player(user);
-        if (context.Database.GetState(idUser, AVATAR_STATE) is { } avatar)
-            player["avatar"] = avatar;
-        if (context.Database.GetState(idUser, ATTRIBUTION_STATE) is { } attributionId)
-            player["appsflyer_id"] = attributionId;
         JObject reply = Replies.Ok();
-        reply["player"] = player;
+        reply["player"] = PlayerReply.Player(context.Database, user);
         return reply;
     }
+
+    /// <summary>True when the text may be kept as an avatar or attribution id.</summary>
+    public static bool IsValidId(string? text) => text != null && ValidId().IsMatch(text);
 
     [GeneratedRegex(@"^[\p{L}\p{Nd}_\-](?:[\p{L}\p{Nd} _\-]{1,18})[\p{L}\p{Nd}_\-]$")]
     private static partial Regex ValidNick();

@@ -28,6 +28,9 @@ public static class UserCommands
         int now = context.Clock.Timestamp;
         var user = context.Database.CreateUser(installSecret, context.Text("device") ?? "", context.Text("country") ?? "",
             context.Bundle.InitialResources().ToString(Newtonsoft.Json.Formatting.None), now);
+        // The attribution id sent at registration is kept when it is a plain id, and comes back in "player".
+        if (context.Text("appsflyer_id") is { Length: > 0 } attributionId && ProfileCommands.IsValidId(attributionId))
+            context.Database.SetState(user.IdUser, ProfileCommands.ATTRIBUTION_STATE, attributionId);
         string session = context.Database.CreateSession(user.IdUser, now);
         JObject reply = PlayerReply.LoggedIn(context, user, session);
         reply["install_secret"] = installSecret;
