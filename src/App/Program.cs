@@ -1,5 +1,5 @@
-using GymApp.Boot;
 using GymApp.Startup;
+using Tarvolin.SelfCheck;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
@@ -12,4 +12,6 @@ if (options.ShowHelp)
     Console.WriteLine(AppOptions.USAGE);
     return AppRunner.EXIT_OK;
 }
-return new AppRunner(options, () => new BootScreen(AppVersion.Text)).Run();
+if (options.SelfCheck)
+    return SelfCheckCommand.Run(options.SelfCheckArguments(), Console.Out);
+return new AppRunner(options, () => new GameStartupStage()).Run();

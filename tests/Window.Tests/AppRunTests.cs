@@ -5,7 +5,7 @@ namespace Window.Tests;
 public class AppRunTests
 {
     [DisplayFact]
-    public void The_window_draws_the_boot_screen_into_a_screenshot_that_is_not_blank()
+    public void The_window_draws_the_splash_into_a_screenshot_that_is_not_blank()
     {
         using var folder = new TempFolder();
         var shot = Path.Combine(folder.Path, "tmp.png");
@@ -16,8 +16,8 @@ public class AppRunTests
         Assert.True(File.Exists(shot), $"no screenshot was written\n{result.Errors}");
         var image = PngImage.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
-        // A flat or nearly flat picture means nothing was drawn: the boot screen has a title,
-        // a bar and text, antialiased, so it holds many colours and covers a fair share of the window.
+        // A flat or nearly flat picture means nothing was drawn: the splash has a title, a turning
+        // dumbbell, a bar and text, antialiased, so it holds many colours and covers a fair share of the window.
         Assert.True(image.CountDistinctColours() > 16, $"only {image.CountDistinctColours()} colours");
         Assert.True(image.ShareNotBackground() > 0.01, $"only {image.ShareNotBackground():P1} of the pixels differ from the background");
     }
@@ -43,6 +43,17 @@ public class AppRunTests
     }
 
     [Fact]
+    public void The_self_check_run_from_the_repository_root_passes_every_scenario_and_exits_with_0()
+    {
+        var root = RepositoryRoot();
+
+        var result = AppProcess.RunIn(root, "--selfcheck");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        Assert.Contains("Self-check data read from", result.Output);
+    }
+
+    [Fact]
     public void An_unknown_option_stops_the_game_with_exit_code_2_and_says_why()
     {
         using var folder = new TempFolder();
@@ -51,5 +62,12 @@ public class AppRunTests
 
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("unknown option '--headles'", result.Errors);
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "GymGame.sln"))) return folder.FullName;
+        throw new InvalidOperationException("the tests do not run inside the repository");
     }
 }

@@ -11,12 +11,21 @@ public sealed record AppOptions
     public const string USAGE =
         """
         Usage: GymGame [options]
-          --headless            run without a window (exits after --frames, or when start-up is done)
+          --headless            run without a window; exits after --frames, or once the Game scene is entered
+                        (exit code 1 when the start fails, for example on a refused login)
           --frames N            stop after N frames (N >= 1)
           --screenshot FILE     draw --frames frames (default 30), write the last one to FILE (PNG) and exit
-          --data-dir PATH       keep preferences and saves in PATH instead of the per-user folder
+          --data-dir PATH       keep preferences, the account and the embedded server's database in PATH
+                        instead of the per-user folder
           --content-dir PATH    read the game's authored content from PATH instead of the content folder found
+          --selfcheck           run the building engine's self-check scenarios, print each check and a summary
+                                per suite, and exit (0 when every scenario succeeded); no window
+            --base-path DIR     read the self-check data files under DIR instead of the working directory
+            --scenario NAME     run only the scenario NAME
           --help                show this text
+
+        Without --selfcheck the game starts its own game server on 127.0.0.1 unless GYM_SERVER_URL
+        (or "serverURL" in content/settings/server_connection.json) names one.
         """;
 
     /// <summary>Run on the headless host, without a window.</summary>
@@ -36,6 +45,24 @@ public sealed record AppOptions
 
     /// <summary>The usage text was asked for.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>Run the building engine's self-check suites instead of the game.</summary>
+    public bool SelfCheck { get; init; }
+
+    /// <summary>The folder the self-check data files are read under; null for the working directory.</summary>
+    public string? SelfCheckBasePath { get; init; }
+
+    /// <summary>The one self-check scenario to run; null for all.</summary>
+    public string? SelfCheckScenario { get; init; }
+
+    /// <summary>The arguments of the self-check command for these options.</summary>
+    public string[] SelfCheckArguments()
+    {
+        var arguments = new List<string> { "--selfcheck" };
+        if (SelfCheckBasePath is not null) arguments.AddRange(["--base-path", SelfCheckBasePath]);
+        if (SelfCheckScenario is not null) arguments.AddRange(["--scenario", SelfCheckScenario]);
+        return arguments.ToArray();
+    }
 
     /// <summary>
     /// Reads <paramref name="args"/>. Returns false with a one-line <paramref name="error"/> on an
@@ -75,6 +102,17 @@ public sealed record AppOptions
                     if (!TryValue(list, ref i, arg, out var content, out error)) return false;
                     options = options with { ContentDirectory = content };
                     break;
+                case "--selfcheck":
+                    options = options with { SelfCheck = true };
+                    break;
+                case "--base-path":
+                    if (!TryValue(list, ref i, arg, out var basePath, out error)) return false;
+                    options = options with { SelfCheckBasePath = basePath };
+                    break;
+                case "--scenario":
+                    if (!TryValue(list, ref i, arg, out var scenario, out error)) return false;
+                    options = options with { SelfCheckScenario = scenario };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -84,6 +122,16 @@ public sealed record AppOptions
             }
         }
 
+        if (!options.SelfCheck && (options.SelfCheckBasePath is not null || options.SelfCheckScenario is not null))
+        {
+            error = "--base-path and --scenario belong to --selfcheck";
+            return false;
+        }
+        if (options.SelfCheck && (options.ScreenshotPath is not null || options.Frames is not null))
+        {
+            error = "--selfcheck runs without the game; it cannot be combined with --screenshot or --frames";
+            return false;
+        }
         if (options.Headless && options.ScreenshotPath is not null)
         {
             error = "--screenshot needs the window; it cannot be combined with --headless";

@@ -9,8 +9,8 @@ namespace GymApp.Startup;
 
 /// <summary>
 /// Starts the application as the options say: a window (or a headless host), the UI screen, and the
-/// start-up stage (the boot screen until the kernel replaces it), then runs the loop and turns the
-/// outcome into the process exit code.
+/// start-up stage (the kernel's boot behind the splash), then runs the loop and turns the outcome
+/// into the process exit code.
 /// </summary>
 public sealed class AppRunner
 {
@@ -53,19 +53,29 @@ public sealed class AppRunner
         var data = _options.DataDirectory ?? AppDataFolder.Resolve();
         using var host = new HeadlessHost(new HostOptions { DataDirectory = data, ContentDirectory = _options.ContentDirectory });
         var stage = Begin(host);
-        if (_options.Frames is { } frames)
+        var limit = _options.Frames ?? MAX_HEADLESS_FRAMES;
+        for (var frame = 0; frame < limit && (_options.Frames is not null || !stage.IsComplete); frame++)
         {
-            for (var i = 0; i < frames; i++) host.Step();
-        }
-        else if (!host.RunUntil(() => stage.IsComplete, MAX_HEADLESS_FRAMES))
-        {
-            EngineLog.LogError($"Start-up did not complete within {MAX_HEADLESS_FRAMES} frames");
-            return EXIT_FAILED;
+            host.Step();
+            stage.AwaitOutsideWork();
         }
         // The window would draw the UI every frame; build it once so a broken screen fails here too.
         new UiDrawList().Build(host.Ui);
         host.Shutdown();
+        if (ReportFailure(stage)) return EXIT_FAILED;
+        if (_options.Frames is null && !stage.IsComplete)
+        {
+            Console.Error.WriteLine($"GymGame: start-up did not complete within {MAX_HEADLESS_FRAMES} frames");
+            return EXIT_FAILED;
+        }
         return EXIT_OK;
+    }
+
+    private static bool ReportFailure(IStartupStage stage)
+    {
+        if (stage.Failure is not { } failure) return false;
+        Console.Error.WriteLine($"GymGame: start-up failed: {failure}");
+        return true;
     }
 
     private int RunWindow()
@@ -80,7 +90,7 @@ public sealed class AppRunner
         };
         var backend = new RaylibBackend(windowOptions, audio);
         using var host = new Host(backend, new HostOptions { DataDirectory = _options.DataDirectory, ContentDirectory = content, AudioDevice = audio });
-        Begin(host);
+        var stage = Begin(host);
         if (_options.Frames is { } frames && _options.ScreenshotPath is null)
             host.AddTicker(new DelegateTicker(_ => { if (host.Time.FrameCount >= frames) host.Quit(); }));
 
@@ -96,7 +106,7 @@ public sealed class AppRunner
             Console.Error.WriteLine($"GymGame: the screenshot could not be written to {_options.ScreenshotPath}");
             return EXIT_FAILED;
         }
-        return EXIT_OK;
+        return ReportFailure(stage) ? EXIT_FAILED : EXIT_OK;
     }
 
     private IStartupStage Begin(Host host)

@@ -27,7 +27,23 @@ public class AppOptionsTests
         Assert.Equal(5, options.Frames);
     }
 
+    [Fact]
+    public void The_self_check_takes_its_base_path_and_scenario_and_hands_them_to_the_self_check_command()
+    {
+        Assert.True(AppOptions.TryParse(["--selfcheck", "--base-path", "data", "--scenario=testCreate"], out var options, out _));
+        Assert.True(options.SelfCheck);
+        Assert.Equal(["--selfcheck", "--base-path", "data", "--scenario", "testCreate"], options.SelfCheckArguments());
+
+        Assert.True(AppOptions.TryParse(["--selfcheck"], out options, out _));
+        Assert.Equal(["--selfcheck"], options.SelfCheckArguments());
+    }
+
     [Theory]
+    [InlineData(new[] { "--base-path", "data" }, "--base-path and --scenario belong to --selfcheck")]
+    [InlineData(new[] { "--scenario", "testCreate" }, "--base-path and --scenario belong to --selfcheck")]
+    [InlineData(new[] { "--selfcheck", "--base-path" }, "--base-path needs a value")]
+    [InlineData(new[] { "--selfcheck", "--screenshot", "a.png" }, "--selfcheck runs without the game; it cannot be combined with --screenshot or --frames")]
+    [InlineData(new[] { "--selfcheck", "--frames", "3" }, "--selfcheck runs without the game; it cannot be combined with --screenshot or --frames")]
     [InlineData(new[] { "--fullscreen" }, "unknown option '--fullscreen'")]
     [InlineData(new[] { "headless" }, "unknown option 'headless'")]
     [InlineData(new[] { "--frames" }, "--frames needs a value")]

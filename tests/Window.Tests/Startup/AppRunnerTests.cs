@@ -7,13 +7,15 @@ namespace Window.Tests.Startup;
 public class AppRunnerTests
 {
     /// <summary>A stage that completes after a number of frames (never when null), or throws at start.</summary>
-    private sealed class CountingStage(int? framesToComplete, bool throws = false) : IStartupStage
+    private sealed class CountingStage(int? framesToComplete, bool throws = false, string? failure = null) : IStartupStage
     {
         private Host? _host;
 
         public long FramesSeen => _host?.Time.FrameCount ?? 0;
 
         public bool IsComplete => framesToComplete is { } n && FramesSeen >= n;
+
+        public string? Failure => IsComplete ? failure : null;
 
         public void Begin(Host host)
         {
@@ -53,6 +55,16 @@ public class AppRunnerTests
 
         Assert.Equal(AppRunner.EXIT_FAILED, Run(folder, stage));
         Assert.Equal(AppRunner.MAX_HEADLESS_FRAMES, stage.FramesSeen);
+    }
+
+    [Fact]
+    public void A_start_that_ends_in_a_failure_gives_a_failed_exit_code_once_the_stage_reports_it()
+    {
+        using var folder = new TempFolder();
+        var stage = new CountingStage(framesToComplete: 12, failure: "the login failed");
+
+        Assert.Equal(AppRunner.EXIT_FAILED, Run(folder, stage));
+        Assert.Equal(12, stage.FramesSeen);
     }
 
     [Fact]

@@ -11,7 +11,11 @@ public static class AppProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Starts the game with <paramref name="args"/> and a private data folder, and waits for it to exit.</summary>
-    public static Result Run(string dataDirectory, params string[] args)
+    public static Result Run(string dataDirectory, params string[] args) =>
+        RunIn(dataDirectory, ["--data-dir", dataDirectory, .. args]);
+
+    /// <summary>Starts the game in <paramref name="workingDirectory"/> with exactly <paramref name="args"/>, and waits for it to exit.</summary>
+    public static Result RunIn(string workingDirectory, params string[] args)
     {
         var assembly = Path.Combine(AppContext.BaseDirectory, "GymGame.dll");
         Assert.True(File.Exists(assembly), $"the game was not built next to the tests: {assembly}");
@@ -21,11 +25,9 @@ public static class AppProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = dataDirectory,
+            WorkingDirectory = workingDirectory,
         };
         start.ArgumentList.Add(assembly);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(dataDirectory);
         foreach (var arg in args) start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");

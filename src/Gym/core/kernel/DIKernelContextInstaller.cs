@@ -11,7 +11,7 @@ namespace Tarvolin.Core.Kernel;
 
 /// <summary>
 /// Gives a later scene's container the kernel's long-lived services (bus, bus front, JSON, kernel,
-/// settings, injection holder, analytics, assertions, audio), the same instances, so that every scene
+/// settings, injection holder, analytics, assertions, audio, localisation), the same instances, so that every scene
 /// talks on one bus. The kernel's container keeps owning them.
 /// </summary>
 public sealed class DIKernelContextInstaller : Installer
@@ -21,6 +21,7 @@ public sealed class DIKernelContextInstaller : Installer
         typeof(MessageBus), typeof(IMessageBus), typeof(IMessageBusGlobalSubscriber), typeof(IJsonSystem),
         typeof(Kernel), typeof(KernelSettings), typeof(InjectionSystem), typeof(SceneLoad), typeof(TaskManagerSettings),
         typeof(MicroTaskFactory), typeof(IAnalyticsProvider), typeof(IAssertionSystem), typeof(IMusicService), typeof(ISoundService),
+        typeof(Platform.Localization.LocalizationTable),
     };
 
     private readonly IServiceProvider _kernelServices;

@@ -64,7 +64,7 @@ public class DefaultLoadingScreen : LoadingScreen
 
         var panel = Root.AddChild(new UiElement("Panel"));
         panel.Stretch();
-        panel.AddComponent(new Image { Color = new Color(24, 28, 40) });
+        panel.AddComponent(new Image { Color = Splash.SplashBackdrop.BACKDROP });
 
         var titleElement = panel.AddChild(new UiElement("Title"));
         titleElement.Place(new System.Numerics.Vector2(0.5f, 0.55f), new System.Numerics.Vector2(800f, 120f));
@@ -78,7 +78,7 @@ public class DefaultLoadingScreen : LoadingScreen
         fill.Stretch();
         Fill = fill.AddComponent(new Image
         {
-            Color = new Color(255, 196, 0),
+            Color = Splash.SplashBackdrop.ACCENT,
             CornerRadius = 20f,
             Type = ImageType.Filled,
             FillMethod = FillMethod.Horizontal,

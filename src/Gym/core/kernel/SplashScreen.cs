@@ -1,37 +1,38 @@
-using System.Numerics;
+using System.Collections;
+using System.Globalization;
 using Microsoft.Extensions.DependencyInjection;
-using Platform.Graphics;
 using Platform.Localization;
+using Platform.Scenes;
 using Platform.UI;
 using Tarvolin.Core.Data;
+using Tarvolin.Core.Kernel.Splash;
+using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Core.Kernel;
 
 /// <summary>
-/// The first screen the player sees: it stays up until the game is ready, shows the load progress
-/// of scene id 1, the version and the user id, and reports a failed login (error popup) or a
-/// refused version (forced-update popup). Drawn with the canvas UI from <see cref="State"/>.
+/// The first screen the player sees: it stays up until the game is ready, shows the progress of
+/// the boot and then of scene id 1's load, the version and the user id, and reports a failed login
+/// (error popup) or a refused version (forced-update popup). Drawn with the canvas UI from
+/// <see cref="State"/> over a world backdrop of its own (<see cref="SplashBackdrop"/>).
 /// </summary>
 public class SplashScreen : LoadingScreen
 {
     public const int SORT_ORDER = 1100;
     public const int ENTER_SCENE_ID = 1;
 
+    /// <summary>Share of the bar that the boot graph fills before the scene load fills the rest.</summary>
+    public const float BOOT_SHARE = 0.7f;
+
+    /// <summary>The boot graph whose progress fills the first part of the bar; optional (authored reference).</summary>
+    public TaskManager? bootTasks;
+
     private readonly UiScreen? _uiScreen;
     private readonly GameSettings _gameSettings = new();
     private readonly LocalizationTable? _localization;
     private SceneModel? _sceneModel;
-    private CanvasGroup? _group;
-    private Image? _fill;
-    private Label? _versionLabel;
-    private Label? _userIdLabel;
-    private Label? _downloadingLabel;
-    private Label? _errorLabel;
-    private UiElement? _errorPopup;
-    private UiElement? _updatePopup;
-    private Label? _updateLabel;
-    private UiElement? _enterButtonElement;
-    private Button? _enterButton;
+    private SplashScreenLayout? _layout;
+    private SceneObject? _backdrop;
 
     public SplashScreen()
     {
@@ -48,10 +49,20 @@ public class SplashScreen : LoadingScreen
 
     public SplashScreenState State { get; } = new();
 
-    public Canvas? Root { get; private set; }
+    public Canvas? Root => _layout?.Root;
 
     /// <summary>The canvas group whose opacity the welcome-back step fades to 0.</summary>
-    public CanvasGroup? canvasGroup => _group;
+    public CanvasGroup? canvasGroup => _layout?.Group;
+
+    /// <summary>The bar's fill as drawn: the boot's share first, then the scene load's.</summary>
+    public float DisplayedProgress
+    {
+        get
+        {
+            if (bootTasks is null) return Progress;
+            return bootTasks.bootCompleted ? BOOT_SHARE + (1f - BOOT_SHARE) * Progress : BOOT_SHARE * bootTasks.GetBootProgress();
+        }
+    }
 
     public void ShowError(string text)
     {
@@ -93,40 +104,42 @@ public class SplashScreen : LoadingScreen
     }
 
     /// <summary>Gives the focus: the enter button answers clicks.</summary>
-    public void GainFocus() => _enterButton?.OnClick.AddListener(OnEnterButtonClick);
+    public void GainFocus() => _layout?.Button.OnClick.AddListener(OnEnterButtonClick);
 
-    public void LoseFocus() => _enterButton?.OnClick.RemoveListener(OnEnterButtonClick);
+    public void LoseFocus() => _layout?.Button.OnClick.RemoveListener(OnEnterButtonClick);
+
+    /// <summary>
+    /// Routine: the backdrop goes, the panel turns opaque and the whole splash fades to nothing over
+    /// <paramref name="seconds"/> of real time, revealing the scene behind; then the canvas is switched off.
+    /// </summary>
+    public IEnumerator FadeOut(float seconds)
+    {
+        if (_layout is null) yield break;
+        _backdrop?.SetActive(false);
+        _layout.Panel.Color = SplashBackdrop.BACKDROP;
+        var group = _layout.Group;
+        var start = group.Alpha;
+        var elapsed = 0f;
+        while (seconds > 0f && elapsed < seconds)
+        {
+            yield return null;
+            elapsed += Host.Time.UnscaledDeltaTime;
+            group.Alpha = start * (1f - Math.Min(1f, elapsed / seconds));
+        }
+        group.Alpha = 0f;
+        _layout.Root.SetActive(false);
+    }
 
     protected override void Awake()
     {
-        Root = new Canvas("SplashScreen") { SortOrder = SORT_ORDER };
-        _group = Root.AddComponent<CanvasGroup>();
-        _group.Alpha = 0f;
-        Root.SetActive(false);
-        var panel = Root.AddChild(new UiElement("Panel"));
-        panel.Stretch();
-        panel.AddComponent(new Image { Color = new Color(18, 22, 34) });
-
-        AddLabel(panel, "Title", new Vector2(0.5f, 0.62f), new Vector2(900f, 140f), 80f, true).Text = "GYM";
-        var bar = panel.AddChild(new UiElement("Bar"));
-        bar.Place(new Vector2(0.5f, 0.42f), new Vector2(720f, 36f));
-        bar.AddComponent(new Image { Color = new Color(60, 66, 84), CornerRadius = 18f });
-        var fill = bar.AddChild(new UiElement("Fill"));
-        fill.Stretch();
-        _fill = fill.AddComponent(new Image { Color = new Color(255, 196, 0), CornerRadius = 18f, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal });
-        _downloadingLabel = AddLabel(panel, "Downloading", new Vector2(0.5f, 0.37f), new Vector2(900f, 60f), 30f, false);
-        _versionLabel = AddLabel(panel, "Version", new Vector2(0.15f, 0.04f), new Vector2(300f, 50f), 28f, false);
-        _userIdLabel = AddLabel(panel, "UserId", new Vector2(0.7f, 0.04f), new Vector2(600f, 50f), 28f, false);
-
-        _enterButtonElement = panel.AddChild(new UiElement("EnterButton"));
-        _enterButtonElement.Place(new Vector2(0.5f, 0.28f), new Vector2(420f, 110f));
-        _enterButtonElement.AddComponent(new Image { Color = new Color(80, 170, 90), CornerRadius = 24f });
-        _enterButton = _enterButtonElement.AddComponent(new Button());
-        AddLabel(_enterButtonElement, "Text", new Vector2(0.5f, 0.5f), new Vector2(400f, 100f), 44f, true).Text = "ENTER";
-
-        _errorPopup = AddPopup(panel, "ErrorPopup", out _errorLabel);
-        _updatePopup = AddPopup(panel, "ForcedUpdatePopup", out _updateLabel);
-        _uiScreen?.AddCanvas(Root);
+        _layout = new SplashScreenLayout("SplashScreen", SORT_ORDER);
+        _layout.Group.Alpha = 0f;
+        _layout.Root.SetActive(false);
+        _backdrop = SplashBackdrop.Build(SceneObject);
+        _backdrop.SetActive(false);
+        // The version is known before the login; the start-up step writes it again with the user id.
+        State.RefreshUserInfo("v" + _gameSettings.APP_VERSION.ToString(CultureInfo.InvariantCulture), "");
+        _uiScreen?.AddCanvas(_layout.Root);
         Refresh();
     }
 
@@ -134,19 +147,20 @@ public class SplashScreen : LoadingScreen
     {
         if (_sceneModel is not null && IsVisible)
             Progress = _sceneModel.loadProgress;
+        else if (IsVisible)
+            RefreshBar();
     }
 
     protected override void OnDestroy()
     {
-        if (Root is not null)
-            _uiScreen?.RemoveCanvas(Root);
+        if (_layout is not null)
+            _uiScreen?.RemoveCanvas(_layout.Root);
     }
 
     protected override void OnProgressChanged(float progress)
     {
         State.Progress = progress;
-        if (_fill is not null)
-            _fill.FillAmount = progress;
+        RefreshBar();
     }
 
     protected override void PlayShowTransition(Action onShown)
@@ -158,16 +172,20 @@ public class SplashScreen : LoadingScreen
 
     protected override void PlayHideTransition()
     {
-        // The kernel hides the splash as a screen; its opacity is left to the welcome-back fade.
+        // The kernel hides the splash as a screen; its opacity is left to the fade-out.
     }
 
     protected override void SetShownInstantly(bool shown)
     {
         if (shown)
             BeforeShow();
-        Root?.SetActive(shown);
-        if (_group is not null && shown)
-            _group.Alpha = 1f;
+        _layout?.Root.SetActive(shown);
+        _backdrop?.SetActive(shown);
+        if (_layout is not null && shown)
+        {
+            _layout.Group.Alpha = 1f;
+            _layout.Panel.Color = Platform.Graphics.Color.Clear;
+        }
     }
 
     private void BeforeShow()
@@ -177,34 +195,27 @@ public class SplashScreen : LoadingScreen
         Refresh();
     }
 
+    private void RefreshBar()
+    {
+        if (_layout is null)
+            return;
+        var shown = DisplayedProgress;
+        _layout.Fill.FillAmount = shown;
+        _layout.Status.Text = shown >= 1f ? "Ready" : "Loading... " + ((int)(shown * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
     private void Refresh()
     {
-        if (_versionLabel is null)
+        if (_layout is null)
             return;
-        _versionLabel.Text = State.VersionText;
-        _userIdLabel!.Text = State.UserIdText;
-        _downloadingLabel!.Text = State.DownloadingText;
-        _errorPopup!.SetActive(State.ErrorText is not null);
-        _errorLabel!.Text = State.ErrorText ?? "";
-        _updatePopup!.SetActive(State.ForcedUpdateVisible);
-        _updateLabel!.Text = State.ForcedUpdateText;
-        _enterButtonElement!.SetActive(State.EnterButtonVisible);
-    }
-
-    private static Label AddLabel(UiElement parent, string name, Vector2 anchor, Vector2 size, float fontSize, bool bold)
-    {
-        var element = parent.AddChild(new UiElement(name));
-        element.Place(anchor, size);
-        return element.AddComponent(new Label { FontSize = fontSize, Bold = bold, Color = Color.White });
-    }
-
-    private static UiElement AddPopup(UiElement parent, string name, out Label text)
-    {
-        var popup = parent.AddChild(new UiElement(name));
-        popup.Place(new Vector2(0.5f, 0.5f), new Vector2(860f, 420f));
-        popup.AddComponent(new Image { Color = new Color(40, 44, 60), CornerRadius = 28f });
-        text = AddLabel(popup, "Text", new Vector2(0.5f, 0.5f), new Vector2(800f, 380f), 40f, false);
-        popup.SetActive(false);
-        return popup;
+        _layout.Version.Text = State.VersionText;
+        _layout.UserId.Text = State.UserIdText;
+        _layout.Downloading.Text = State.DownloadingText;
+        _layout.ErrorPopup.SetActive(State.ErrorText is not null);
+        _layout.ErrorText.Text = State.ErrorText ?? "";
+        _layout.ForcedUpdatePopup.SetActive(State.ForcedUpdateVisible);
+        _layout.ForcedUpdateText.Text = State.ForcedUpdateText;
+        _layout.EnterButton.SetActive(State.EnterButtonVisible);
+        RefreshBar();
     }
 }

@@ -5,6 +5,7 @@ using Platform.Localization;
 using Platform.UI;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
+using Tarvolin.Core.Kernel.Splash;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
 
@@ -103,5 +104,59 @@ public sealed class SplashScreenTests : IDisposable
         state.Unlock("y");
         Assert.Equal("y", state.ErrorText);
         Assert.True(state.EnterButtonVisible);
+    }
+
+    [Fact]
+    public void The_shown_splash_draws_its_title_and_version_over_its_own_camera_and_turning_dumbbell()
+    {
+        var dumbbell = _splash.SceneObject.Transform.Find("SplashBackdrop/Dumbbell")!.SceneObject;
+        Assert.False(dumbbell.ActiveInHierarchy);
+
+        _splash.ShowInstantly();
+        var before = dumbbell.Transform.Rotation;
+        _host.RunFor(0.5f);
+
+        var texts = new UiDrawList().Build(_host.Ui).Where(c => c.Kind == UiDrawKind.Text).Select(c => string.Concat(c.Runs!.Select(r => r.Text))).ToList();
+        Assert.Contains("GYM GAME", texts);
+        Assert.Contains("v1.5", texts);
+        Assert.NotEqual(before, dumbbell.Transform.Rotation);
+        Assert.Equal(SplashBackdrop.CAMERA_DEPTH, _host.Renderers.MainCamera!.Depth);
+    }
+
+    [Fact]
+    public void With_a_boot_graph_the_bar_fills_its_share_with_the_boot_then_the_rest_with_the_scene_load()
+    {
+        var graph = _host.CreateObject("Boot").AddComponent<Tarvolin.Core.Tasking.TaskManager>();
+        foreach (var seconds in new[] { 0.4f, 1.2f })
+        {
+            var wait = _host.CreateObject("Wait").AddComponent<Tarvolin.Core.Tasking.TaskWait>();
+            wait.isBoot = true;
+            wait.secondsToWait = seconds;
+            graph.tasks.Add(wait);
+        }
+        _splash.bootTasks = graph;
+        _splash.ShowInstantly();
+        graph.StartTasks();
+
+        _host.RunFor(0.8f);
+        Assert.InRange(_splash.DisplayedProgress, 0.1f, SplashScreen.BOOT_SHARE - 0.1f);
+        Assert.True(_host.RunUntil(() => graph.bootCompleted, 200));
+        _splash.Progress = 0.5f;
+        Assert.Equal(SplashScreen.BOOT_SHARE + (1f - SplashScreen.BOOT_SHARE) * 0.5f, _splash.DisplayedProgress, 3);
+    }
+
+    [Fact]
+    public void The_fade_out_takes_the_backdrop_away_at_once_and_the_canvas_after_its_seconds()
+    {
+        _splash.ShowInstantly();
+        _host.StartRoutine(_splash.FadeOut(1f));
+        _host.RunFor(0.5f);
+
+        Assert.NotEqual(SplashBackdrop.CAMERA_DEPTH, _host.Renderers.MainCamera?.Depth);
+        Assert.InRange(_splash.canvasGroup!.Alpha, 0.3f, 0.7f);
+        _host.RunFor(0.6f);
+        Assert.Equal(0f, _splash.canvasGroup!.Alpha);
+        Assert.False(_splash.Root!.ActiveSelf);
+        Assert.Empty(new UiDrawList().Build(_host.Ui));
     }
 }

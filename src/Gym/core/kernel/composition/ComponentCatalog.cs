@@ -29,6 +29,11 @@ public sealed class ComponentCatalog
         catalog.Register<TaskActivateScene>();
         catalog.Register<TaskInitLocale>();
         catalog.Register<DefaultLoadingScreen>();
+        catalog.Register<TaskFadeOutSplashScreen>();
+        catalog.Register<Splash.Spinner>();
+        // The world's primitives, so scenes can author their floor, props and camera.
+        catalog.Register<Platform.Rendering.Camera>();
+        catalog.Register<Platform.Rendering.PrimitiveRenderer>();
         catalog.Register<Audio.AudioSystem>();
         catalog.Register<Audio.PlayMusic>();
         return catalog;

@@ -51,6 +51,7 @@ public sealed class SceneComposer
 
     private void Create(SceneObject sceneObject, SceneObjectEntry entry, List<(Component, Newtonsoft.Json.Linq.JObject)> pending, List<SceneObject> inactive)
     {
+        PlaceObject(sceneObject.Transform, entry);
         foreach (var componentEntry in entry.components)
         {
             var typeName = componentEntry.Value<string>(ComponentFieldLoader.TYPE_MEMBER) ?? string.Empty;
@@ -71,6 +72,14 @@ public sealed class SceneComposer
         }
         foreach (var child in entry.children) Create(sceneObject.CreateChild(child.name), child, pending, inactive);
         if (!entry.active) inactive.Add(sceneObject);
+    }
+
+    private static void PlaceObject(Transform transform, SceneObjectEntry entry)
+    {
+        if (entry.position is { } position) transform.LocalPosition = position;
+        if (entry.eulerAngles is { } angles) transform.LocalEulerAngles = angles;
+        if (entry.scale is { } scale) transform.LocalScale = scale;
+        if (entry.lookAt is { } target && target != transform.Position) transform.LookAt(target);
     }
 
     private static SceneObject? Find(Scene scene, string path) => scene.Find(path);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Newtonsoft.Json.Linq;
 
 namespace Tarvolin.Core.Kernel.Composition;
@@ -22,6 +23,18 @@ public sealed class SceneObjectEntry
 
     /// <summary>The object's own active flag.</summary>
     public bool active = true;
+
+    /// <summary>Position relative to the parent ({"x":..,"y":..,"z":..}); the origin when absent.</summary>
+    public Vector3? position;
+
+    /// <summary>Rotation relative to the parent as Euler angles in degrees (pitch X, yaw Y, roll Z).</summary>
+    public Vector3? eulerAngles;
+
+    /// <summary>Scale relative to the parent; one when absent.</summary>
+    public Vector3? scale;
+
+    /// <summary>A world point the object turns to face (its +Z), after its position is set; cameras use it.</summary>
+    public Vector3? lookAt;
 
     /// <summary>
     /// Components in order: "type" names a component of the catalogue; every other member sets the

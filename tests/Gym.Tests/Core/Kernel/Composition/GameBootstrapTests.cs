@@ -26,12 +26,14 @@ public sealed class GameBootstrapTests : IDisposable
     }
 
     private readonly LogCapture _capture = new();
-    private readonly HeadlessHost _host = new();
+    private readonly OfflineBootContent _content = new();
+    private readonly HeadlessHost _host;
     private readonly List<string> _log = new();
     private readonly GameBootstrap _bootstrap;
 
     public GameBootstrapTests()
     {
+        _host = new HeadlessHost(new HostOptions { ContentDirectory = _content.Path });
         _bootstrap = new GameBootstrap(_host);
         _bootstrap.AddInstaller("Kernel", () => new DelegateInstaller(services =>
         {
@@ -43,11 +45,35 @@ public sealed class GameBootstrapTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
+        _content.Dispose();
         _capture.Dispose();
     }
 
     [Fact]
-    public void The_authored_content_loads_and_names_only_known_scenes_installers_and_components()
+    public void The_authored_game_content_names_only_known_installers_and_components_once_the_server_connection_is_composed()
+    {
+        using var host = new HeadlessHost();
+        var components = Tarvolin.Server.ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())
+            .Register<Tarvolin.Gym.TaskInitUserInfo>();
+        var bootstrap = new GameBootstrap(host, components);
+        // Nothing listens there: the test only builds the kernel's scene, it does not wait for the login.
+        Tarvolin.Server.ServerConnectionComposition.RegisterInstallers(bootstrap,
+            Tarvolin.Server.ServerConnectionComposition.LoadSettings(host.Resources.Root, "http://127.0.0.1:9/"));
+
+        Assert.True(bootstrap.Start());
+        Assert.Empty(bootstrap.Problems);
+        Assert.Contains(bootstrap.Content!.Kernel.scenes, s => s.sceneName == "Game" && s.id == SplashScreen.ENTER_SCENE_ID);
+        // The game scene is entered only after the login; build its file beside the kernel's to check it too.
+        var composer = new SceneComposer(components, bootstrap.Installers);
+        host.Scenes.Register("GameCheck", scene => composer.Build(scene, bootstrap.Content.Scenes["Game"]));
+        host.Scenes.Load("GameCheck", Platform.Scenes.LoadSceneMode.Additive);
+        Assert.Empty(composer.Problems);
+        Assert.NotNull(host.Scenes.FindObject("GameCamera")!.GetComponent<Platform.Rendering.Camera>());
+        Assert.Equal(new Platform.Graphics.Color(214, 200, 176), host.Scenes.GetSceneByName("GameCheck")!.Find("Gym/Floor")!.GetComponent<Platform.Rendering.PrimitiveRenderer>()!.Color);
+    }
+
+    [Fact]
+    public void The_content_loads_and_names_only_known_scenes_installers_and_components()
     {
         var content = GameContent.Load(_host.Resources);
 

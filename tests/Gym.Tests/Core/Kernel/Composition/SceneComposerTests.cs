@@ -51,6 +51,32 @@ public sealed class SceneComposerTests : IDisposable
     }
 
     [Fact]
+    public void Objects_are_placed_relative_to_their_parent_and_a_look_at_point_turns_them_to_face_it()
+    {
+        Build("""
+            { "objects": [
+              { "name": "Room", "position": { "x": 1, "y": 0, "z": 0 }, "scale": { "x": 2, "y": 2, "z": 2 },
+                "children": [ { "name": "Desk", "position": { "x": 0, "y": 0, "z": 1 }, "eulerAngles": { "x": 0, "y": 90, "z": 0 } } ] },
+              { "name": "Eye", "position": { "x": 0, "y": 5, "z": -5 }, "lookAt": { "x": 0, "y": 0, "z": 0 },
+                "components": [ { "type": "Camera", "FieldOfView": 40, "Background": { "R": 1, "G": 2, "B": 3, "A": 255 } } ] }
+            ] }
+            """);
+
+        Assert.Empty(_composer.Problems);
+        var desk = _host.Scenes.FindObject("Room/Desk")!.Transform;
+        Assert.Equal(new System.Numerics.Vector3(1f, 0f, 2f), desk.Position);
+        Assert.Equal(90f, desk.LocalEulerAngles.Y, 3);
+        var eye = _host.Scenes.FindObject("Eye")!;
+        var forward = eye.Transform.Forward;
+        Assert.Equal(0f, forward.X, 3);
+        Assert.Equal(-MathF.Sqrt(0.5f), forward.Y, 3);
+        Assert.Equal(MathF.Sqrt(0.5f), forward.Z, 3);
+        var camera = eye.GetComponent<Platform.Rendering.Camera>()!;
+        Assert.Equal(40f, camera.FieldOfView);
+        Assert.Equal(new Platform.Graphics.Color(1, 2, 3), camera.Background);
+    }
+
+    [Fact]
     public void Unknown_types_installers_fields_and_dangling_references_are_logged_and_skipped()
     {
         var composer = new SceneComposer(ComponentCatalog.CreateDefault(), new InstallerCatalog());

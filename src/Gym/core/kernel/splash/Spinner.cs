@@ -1,9 +1,9 @@
 using System.Numerics;
 using Platform.Scenes;
 
-namespace GymApp.Boot;
+namespace Tarvolin.Core.Kernel.Splash;
 
-/// <summary>Turns its object about the world's up axis at a steady rate (the boot screen's dumbbell).</summary>
+/// <summary>Turns its object about the world's up axis at a steady rate (the splash's dumbbell).</summary>
 public sealed class Spinner : Component
 {
     /// <summary>Degrees per second.</summary>
@@ -11,7 +11,7 @@ public sealed class Spinner : Component
 
     protected override void Update()
     {
-        var step = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * MathF.PI / 180f * Host.Time.DeltaTime);
+        var step = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * MathF.PI / 180f * Host.Time.UnscaledDeltaTime);
         Transform.Rotation = Quaternion.Normalize(step * Transform.Rotation);
     }
 }

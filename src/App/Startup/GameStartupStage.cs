@@ -1,0 +1,108 @@
+using GameServer;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Tarvolin.Core.Kernel;
+using Tarvolin.Core.Kernel.Composition;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Gym;
+using Tarvolin.Server;
+
+namespace GymApp.Startup;
+
+/// <summary>
+/// The game's start: the reference game server in-process on a free loopback port (unless a server
+/// address is configured), then the kernel from the authored content with the server connection's
+/// installers and steps. The kernel shows the splash, logs in or registers and enters the "Game"
+/// scene behind it. Complete once that scene has been entered, or once the login has failed (the
+/// splash then shows the error and the game goes no further).
+/// </summary>
+public sealed class GameStartupStage : IStartupStage
+{
+    public const string GAME_SCENE = "Game";
+
+    /// <summary>The embedded server's database, under the application data folder.</summary>
+    public const string SERVER_DATABASE = "Server/gameserver.db";
+
+    /// <summary>How long a headless frame waits for a reply from the network before it runs anyway.</summary>
+    private static readonly TimeSpan OUTSIDE_WORK_WAIT = TimeSpan.FromMilliseconds(2);
+
+    private Host? _host;
+    private IMessageBusGlobalSubscriber? _bus;
+
+    /// <summary>The embedded server while it runs; null when a server address is configured or after quitting.</summary>
+    public EmbeddedGameServer? Server { get; private set; }
+
+    /// <summary>The composition root, once <see cref="Begin"/> has run.</summary>
+    public GameBootstrap? Bootstrap { get; private set; }
+
+    public string? Failure { get; private set; }
+
+    public bool IsComplete => Failure is not null || TaskFadeOutSplashScreen.HasEntered(Bootstrap?.Kernel, GAME_SCENE);
+
+    public void Begin(Host host)
+    {
+        _host = host;
+        var content = host.Resources.Root;
+        string? embeddedAddress = null;
+        if (!CoreServerSettingsLoader.HasConfiguredServer(content))
+        {
+            embeddedAddress = StartServer(host, content);
+            if (embeddedAddress is null) return;
+        }
+
+        var components = ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())
+            .Register<TaskInitUserInfo>();
+        Bootstrap = new GameBootstrap(host, components);
+        ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
+        if (!Bootstrap.Start())
+        {
+            Fail("the game's content could not be read from " + content);
+            return;
+        }
+        _bus = Bootstrap.KernelServices?.GetService(typeof(IMessageBusGlobalSubscriber)) as IMessageBusGlobalSubscriber;
+        _bus?.Subscribe<LoginErrorEvent>(OnLoginError);
+    }
+
+    public void AwaitOutsideWork()
+    {
+        if (!IsComplete) _host?.Scheduler.WaitForPost(OUTSIDE_WORK_WAIT);
+    }
+
+    private string? StartServer(Host host, string content)
+    {
+        var database = Path.Combine(host.DataDirectory, SERVER_DATABASE);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+            var server = new EmbeddedGameServer(GameServerOptions.Load(content));
+            var address = server.Start(database);
+            Server = server;
+            host.ApplicationQuitting += StopServer;
+            EngineLog.Log("#Server# The embedded game server listens on " + address);
+            return address;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Fail("the embedded game server could not start: " + exception.Message);
+            return null;
+        }
+    }
+
+    private void StopServer()
+    {
+        _bus?.UnSubscribe<LoginErrorEvent>(OnLoginError);
+        _bus = null;
+        Server?.Stop();
+        Server = null;
+    }
+
+    private void OnLoginError(LoginErrorEvent error) =>
+        Fail("the login failed: result " + error.result + ", error code " + error.errorCode
+            + " (" + ErrorCodesInverse.GetStringFromCode(error.errorCode, "unknown") + ")");
+
+    private void Fail(string reason)
+    {
+        Failure ??= reason;
+        EngineLog.LogError("Start-up failed: " + reason);
+    }
+}

@@ -1,0 +1,66 @@
+using Gym.Tests.Support;
+using Platform.Diagnostics;
+using Platform.Resources;
+using Tarvolin.Core.Kernel;
+
+namespace Gym.Tests.Core.Kernel;
+
+[Collection(EngineLogCollection.NAME)]
+public sealed class LocalizationSheetsTests : IDisposable
+{
+    private readonly LogCapture _capture = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gym-sheets-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        _capture.Dispose();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private void Write(string path, string text)
+    {
+        var file = Path.Combine(_folder, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    [Fact]
+    public void Every_language_folder_and_sheet_file_loads_and_a_malformed_sheet_is_logged_and_skipped()
+    {
+        Write("localization/EN/UI.json", """{ "UI_OK": "OK" }""");
+        Write("localization/es/COMMON.json", """{ "CM_DAY": "día" }""");
+        Write("localization/ES/UI.json", """{ "UI_OK": """);
+        Write("localization/notes.txt", "not a sheet");
+
+        var table = LocalizationSheets.Load(new ResourceFolder(_folder));
+
+        Assert.Equal("OK", table.Get("UI_OK", "UI"));
+        Assert.True(table.SetLanguage("ES"));
+        Assert.Equal("día", table.Get("CM_DAY", "COMMON"));
+        // The broken Spanish UI sheet added nothing; the English text stands in.
+        Assert.Equal("OK", table.Get("UI_OK", "UI"));
+        Assert.Contains(_capture.Messages(LogLevel.Error), m => m.Contains("Sheet UI (ES) is malformed"));
+    }
+
+    [Fact]
+    public void The_authored_sheets_hold_the_texts_of_the_splash_and_the_time_units_in_every_language()
+    {
+        var table = LocalizationSheets.Load(new ResourceFolder(ResourceFolder.Locate()));
+
+        foreach (var language in new[] { "EN", "ES" })
+        {
+            Assert.True(table.SetLanguage(language));
+            // No fallback: each language must hold its own texts.
+            table.FallbackLanguage = language;
+            Assert.Contains("{0}", table.Get(SplashScreenState.FORCE_UPDATE_KEY, SplashScreenState.FORCE_UPDATE_SHEET));
+            foreach (var key in new[] { "CM_SECOND", "CM_MINUTES", "CM_HOUR", "CM_DAYS", "CM_PER_MIN_FORMAT" })
+                Assert.True(table.TryGet(key, "COMMON", out _), language + " misses " + key);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using GymApp.Startup;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+using Tarvolin.Core.Kernel;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Server;
+using Window.Tests.Support;
+
+namespace Window.Tests.Startup;
+
+/// <summary>
+/// The application's own start, headless: the embedded game server, the kernel's authored boot
+/// behind the splash, the login or registration, and the "Game" scene at the end.
+/// </summary>
+public class GameStartupStageTests
+{
+    private const int MAX_FRAMES = 3000;
+
+    private sealed record StartResult(string? Failure, string UserId, List<string> Calls, string ActiveScene, bool SplashShowsUserId);
+
+    private static StartResult StartOnce(string dataFolder, string? contentFolder = null)
+    {
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = dataFolder, ContentDirectory = contentFolder });
+        var stage = new GameStartupStage();
+        var calls = new List<string>();
+        stage.Begin(host);
+        var bus = stage.Bootstrap?.KernelServices?.GetRequiredService<IMessageBusGlobalSubscriber>();
+        bus?.Subscribe<OnCallBaseOk>(ok => calls.Add(ok.CallObject.GetType().Name));
+
+        for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)
+        {
+            host.Step();
+            stage.AwaitOutsideWork();
+        }
+
+        Assert.True(stage.IsComplete, "start-up did not complete");
+        var user = stage.Bootstrap!.KernelServices!.GetRequiredService<UserModel>();
+        var splash = host.Scenes.FindObject("SplashScreen")?.GetComponent<SplashScreen>();
+        var result = new StartResult(stage.Failure, user.id_user ?? "", calls, host.Scenes.ActiveScene?.Name ?? "",
+            splash is not null && splash.State.UserIdText == user.id_user);
+        Assert.Empty(stage.Bootstrap.Problems);
+        host.Shutdown();
+        Assert.Null(stage.Server);
+        return result;
+    }
+
+    [Fact]
+    public void A_first_start_registers_and_a_second_start_in_the_same_data_folder_logs_in_with_the_stored_account()
+    {
+        using var folder = new TempFolder();
+
+        var first = StartOnce(folder.Path);
+        var second = StartOnce(folder.Path);
+
+        Assert.Null(first.Failure);
+        Assert.Contains(nameof(CallUserRegister), first.Calls);
+        Assert.DoesNotContain(nameof(CallUserLogin), first.Calls);
+        Assert.Equal("Game", first.ActiveScene);
+        Assert.False(string.IsNullOrEmpty(first.UserId));
+        Assert.True(first.SplashShowsUserId);
+        Assert.True(File.Exists(Path.Combine(folder.Path, GameStartupStage.SERVER_DATABASE)));
+
+        // The same server database and preferences: the stored id and secret log the same user in.
+        Assert.Null(second.Failure);
+        Assert.Contains(nameof(CallUserLogin), second.Calls);
+        Assert.DoesNotContain(nameof(CallUserRegister), second.Calls);
+        Assert.Equal("Game", second.ActiveScene);
+        Assert.Equal(first.UserId, second.UserId);
+    }
+
+    [Fact]
+    public void A_login_that_fails_ends_the_headless_start_with_exit_code_1_and_says_why()
+    {
+        using var folder = new TempFolder();
+        using var content = new TempFolder();
+        CopyContent(content.Path);
+        // A configured server where nothing listens: no embedded server starts and every try fails.
+        var settings = Path.Combine(content.Path, CoreServerSettingsLoader.SETTINGS_FILE);
+        File.WriteAllText(settings, File.ReadAllText(settings).Replace("\"serverURL\": \"\"", "\"serverURL\": \"http://127.0.0.1:9/\""));
+        var stage = new GameStartupStage();
+
+        var exitCode = new AppRunner(new AppOptions { Headless = true, DataDirectory = folder.Path, ContentDirectory = content.Path }, () => stage).Run();
+
+        Assert.Equal(AppRunner.EXIT_FAILED, exitCode);
+        Assert.Null(stage.Server);
+        Assert.StartsWith("the login failed: result ", stage.Failure);
+        Assert.EndsWith("error code 4 (ConnectionError)", stage.Failure);
+    }
+
+    private static void CopyContent(string target)
+    {
+        var source = global::Platform.Resources.ResourceFolder.Locate();
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+}
