@@ -124,6 +124,18 @@ public sealed class SplashScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_splash_camera_sees_only_its_backdrop_so_a_scene_loading_behind_it_stays_hidden()
+    {
+        _splash.ShowInstantly();
+        var camera = _host.Renderers.MainCamera!;
+        var dumbbell = _splash.SceneObject.Transform.Find("SplashBackdrop/Dumbbell")!.SceneObject;
+        var sceneProp = _host.CreateObject("Bench");
+
+        Assert.NotEqual(0, camera.CullingMask & (1 << dumbbell.Layer));
+        Assert.Equal(0, camera.CullingMask & (1 << sceneProp.Layer));
+    }
+
+    [Fact]
     public void With_a_boot_graph_the_bar_fills_its_share_with_the_boot_then_the_rest_with_the_scene_load()
     {
         var graph = _host.CreateObject("Boot").AddComponent<Tarvolin.Core.Tasking.TaskManager>();

@@ -16,6 +16,12 @@ public static class SplashBackdrop
     /// <summary>Above any scene camera, so the splash's view wins while it is up.</summary>
     public const float CAMERA_DEPTH = 100f;
 
+    /// <summary>
+    /// The backdrop's own layer: its camera sees only this layer, so a scene that loads while the
+    /// splash is still up is not seen through the splash's camera.
+    /// </summary>
+    public const string LAYER_NAME = "Splash";
+
     public static readonly Color BACKDROP = new(24, 27, 38);
     public static readonly Color ACCENT = new(255, 138, 36);
 
@@ -35,6 +41,7 @@ public static class SplashBackdrop
         camera.FieldOfView = 50f;
         camera.Background = BACKDROP;
         camera.Depth = CAMERA_DEPTH;
+        camera.CullingMask = 1 << root.Host.Layers.GetOrAdd(LAYER_NAME);
 
         var floor = root.CreateChild("Floor");
         AddShape(floor, FLOOR, new Vector3(3.6f, 0.08f, 3.6f), new Vector3(0f, -0.04f, 0f));
@@ -52,7 +59,14 @@ public static class SplashBackdrop
             AddPlate(bar, side * 1.0f, 0.78f, PLATE_RED);
             AddPlate(bar, side * 1.16f, 0.3f, STEEL);
         }
+        PutOnLayer(root, root.Host.Layers.GetOrAdd(LAYER_NAME));
         return root;
+    }
+
+    private static void PutOnLayer(SceneObject target, int layer)
+    {
+        target.Layer = layer;
+        foreach (var child in target.Transform.Children) PutOnLayer(child.SceneObject, layer);
     }
 
     private static void AddPlate(SceneObject bar, float along, float diameter, Color color)
