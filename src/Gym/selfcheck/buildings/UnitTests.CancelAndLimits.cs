@@ -1,3 +1,6 @@
+using Tarvolin.Engines.Buildings;
+using Tarvolin.SelfCheck.Harness;
+
 namespace Tarvolin.SelfCheck.Buildings;
 
 // Cancelling, instant operations while the only worker is busy, experience rewards, the last
@@ -185,16 +188,23 @@ public sealed partial class UnitTests
         resources.Set(GEMS, 100);
     }
 
+    /// <summary>Creates a "TAVERN" under that id and finishes it at once, checking it stands at level -1 and then at level 0.</summary>
+    private BuildingDynamicModel CreateAndFinishAtOnce(string instanceId, PositionRecord at)
+    {
+        assertTrue(controller.Create(instanceId, TAVERN), at);
+        var building = Instance(instanceId);
+        assertEquals(-1, building.level, at);
+        assertTrue(controller.FinishBuildInstantly(instanceId), at);
+        assertEquals(0, building.level, at);
+        return building;
+    }
+
     public void testMaxUpgradeWithBuild()
     {
         assertFalse(controller.GetTemplate(TAVERN) == null, At());
         PrepareMaxLevel();
 
-        assertTrue(controller.Create(MAX_LEVEL_ID, TAVERN), At());
-        var building = Instance(MAX_LEVEL_ID);
-        assertEquals(-1, building.level, At());
-        assertTrue(controller.FinishBuildInstantly(MAX_LEVEL_ID), At());
-        assertEquals(0, building.level, At());
+        var building = CreateAndFinishAtOnce(MAX_LEVEL_ID, At());
         assertTrue(controller.BuildInstantly(MAX_LEVEL_ID, 1), At());
         assertEquals(1, building.level, At());
         assertTrue(controller.BuildInstantly(MAX_LEVEL_ID, 2), At());
@@ -211,11 +221,7 @@ public sealed partial class UnitTests
         assertFalse(controller.GetTemplate(TAVERN) == null, At());
         PrepareMaxLevel();
 
-        assertTrue(controller.Create(MAX_LEVEL_ID, TAVERN), At());
-        var building = Instance(MAX_LEVEL_ID);
-        assertEquals(-1, building.level, At());
-        assertTrue(controller.FinishBuildInstantly(MAX_LEVEL_ID), At());
-        assertEquals(0, building.level, At());
+        var building = CreateAndFinishAtOnce(MAX_LEVEL_ID, At());
         assertTrue(controller.Build(MAX_LEVEL_ID, 1), At());
         assertEquals(0, building.level, At());
         assertTrue(controller.FinishBuildInstantly(MAX_LEVEL_ID), At());
