@@ -9,57 +9,37 @@ namespace GameServer.Tests.Client;
 /// <summary>The user's premium conversion from the real client to the real reference server over loopback.</summary>
 public sealed class ConvertResourceAgainstReferenceServerTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gym-convert-" + Guid.NewGuid().ToString("N"));
-    private readonly EmbeddedGameServer _server;
-    private readonly ClientHost _client;
+    private readonly RegisteredClient _session = new("gym-convert-");
     private readonly List<SyncErrorEvent> _syncErrors = new();
     private readonly List<OnCallBaseOk> _succeeded = new();
 
     public ConvertResourceAgainstReferenceServerTests()
     {
-        Directory.CreateDirectory(_folder);
-        _server = new EmbeddedGameServer(GameServerOptions.Load(GameServerOptions.FindContentRoot()));
-        _server.Start(Path.Combine(_folder, "server.db"));
-        _client = new ClientHost(_server.BaseAddress, Path.Combine(_folder, "app"));
-        var bus = _client.Get<IMessageBusGlobalSubscriber>();
+        var bus = _session.Client.Get<IMessageBusGlobalSubscriber>();
         bus.Subscribe<SyncErrorEvent>(_syncErrors.Add);
         bus.Subscribe<OnCallBaseOk>(_succeeded.Add);
-
-        bool registered = false;
-        _client.Get<LoginFlow>().Start(() => registered = true);
-        Assert.True(_client.RunUntil(() => registered));
+        _session.Register();
     }
 
-    public void Dispose()
-    {
-        _client.Dispose();
-        _server.Stop();
-        try
-        {
-            Directory.Delete(_folder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _session.Dispose();
 
-    private UserModel User => _client.Get<UserModel>();
-    private UserController Controller => _client.Get<UserController>();
+    private UserModel User => _session.Client.Get<UserModel>();
+    private UserController Controller => _session.Client.Get<UserController>();
 
-    private JObject Stored() => JObject.Parse(_server.Database!.FindUser(User.id_user)!.ResourcesJson);
+    private JObject Stored() => JObject.Parse(_session.Server.Database!.FindUser(User.id_user)!.ResourcesJson);
 
     [Fact]
     public void A_conversion_is_stored_by_the_server_and_its_reply_fills_the_shared_user_model()
     {
-        Assert.IsType<BuildingsPremiumPricing>(_client.Get<IPremiumResourcePricing>());
+        Assert.IsType<BuildingsPremiumPricing>(_session.Client.Get<IPremiumResourcePricing>());
         Assert.Equal(50, User.GetResource("gems")!.Value);
         // The server holds more than the client has seen, so the reply's amounts are told apart from the local ones.
-        _server.Database!.SetResources(User.id_user, """{"gems":80,"wood":0,"money":100}""");
+        _session.Server.Database!.SetResources(User.id_user, """{"gems":80,"wood":0,"money":100}""");
 
         Assert.True(Controller.ConvertResourcesFromPremium("gems", "wood", 100));
         Assert.Equal(45, User.GetResource("gems")!.Value);
         Assert.Equal(100, User.GetResource("wood")!.Value);
-        Assert.True(_client.RunUntil(() => _succeeded.Any(e => e.CallObject is CallUserConvertResource)));
+        Assert.True(_session.Client.RunUntil(() => _succeeded.Any(e => e.CallObject is CallUserConvertResource)));
 
         Assert.Equal(75, (int)Stored()["gems"]!);
         Assert.Equal(100, (int)Stored()["wood"]!);
@@ -72,10 +52,10 @@ public sealed class ConvertResourceAgainstReferenceServerTests : IDisposable
     [Fact]
     public void A_user_the_server_finds_too_poor_is_refused_and_the_client_meets_a_sync_error()
     {
-        _server.Database!.SetResources(User.id_user, """{"gems":3,"wood":0}""");
+        _session.Server.Database!.SetResources(User.id_user, """{"gems":3,"wood":0}""");
 
         Assert.True(Controller.ConvertResourcesFromPremium("gems", "wood", 100));
-        Assert.True(_client.RunUntil(() => _syncErrors.Count > 0));
+        Assert.True(_session.Client.RunUntil(() => _syncErrors.Count > 0));
 
         Assert.Equal(new SyncErrorEvent(0), Assert.Single(_syncErrors));
         Assert.Equal(JObject.Parse("""{"gems":3,"wood":0}"""), Stored(), JToken.EqualityComparer);

@@ -9,50 +9,28 @@ namespace GameServer.Tests.Client;
 /// <summary>The user's profile operations from the real client to the real reference server over loopback.</summary>
 public sealed class ProfileAgainstReferenceServerTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gym-profile-" + Guid.NewGuid().ToString("N"));
-    private readonly EmbeddedGameServer _server;
-    private readonly ClientHost _client;
+    private readonly RegisteredClient _session = new("gym-profile-", options => BundleWithWarehouses.Use(options, ("wood", 500)));
     private readonly List<string> _outcomes = new();
 
     public ProfileAgainstReferenceServerTests()
     {
-        Directory.CreateDirectory(_folder);
-        var options = GameServerOptions.Load(GameServerOptions.FindContentRoot());
-        BundleWithWarehouses.Use(options, ("wood", 500));
-        _server = new EmbeddedGameServer(options);
-        _server.Start(Path.Combine(_folder, "server.db"));
-        _client = new ClientHost(_server.BaseAddress, Path.Combine(_folder, "app"));
-
-        bool registered = false;
-        _client.Get<LoginFlow>().Start(() => registered = true);
-        Assert.True(_client.RunUntil(() => registered));
+        _session.Register();
     }
 
-    public void Dispose()
-    {
-        _client.Dispose();
-        _server.Stop();
-        try
-        {
-            Directory.Delete(_folder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _session.Dispose();
 
-    private UserModel User => _client.Get<UserModel>();
-    private CallUserController Profile => _client.Get<CallUserController>();
+    private UserModel User => _session.Client.Get<UserModel>();
+    private CallUserController Profile => _session.Client.Get<CallUserController>();
     private Action Ok => () => _outcomes.Add("ok");
     private Action<int> Fail => code => _outcomes.Add("fail " + code);
 
-    private void Await(int outcomes) => Assert.True(_client.RunUntil(() => _outcomes.Count >= outcomes));
+    private void Await(int outcomes) => Assert.True(_session.Client.RunUntil(() => _outcomes.Count >= outcomes));
 
     [Fact]
     public void A_new_nick_is_stored_and_filled_into_the_user_model_and_one_taken_by_another_user_is_refused()
     {
-        string other = _server.Database!.CreateUser("other-secret", "", "", "{}", 0).IdUser;
-        Assert.True(_server.Database.TrySetNick(other, "Taken"));
+        string other = _session.Server.Database!.CreateUser("other-secret", "", "", "{}", 0).IdUser;
+        Assert.True(_session.Server.Database.TrySetNick(other, "Taken"));
 
         Profile.ChangeNick("Coach Ana", Ok, Fail);
         Await(1);
@@ -61,7 +39,7 @@ public sealed class ProfileAgainstReferenceServerTests : IDisposable
 
         Assert.Equal(["ok", "fail " + ServerErrorCodes.USED_OR_INVALID_NICK], _outcomes);
         Assert.Equal("Coach Ana", User.nick.Value);
-        Assert.Equal("Coach Ana", _server.Database.FindUser(User.id_user)!.Nick);
+        Assert.Equal("Coach Ana", _session.Server.Database.FindUser(User.id_user)!.Nick);
     }
 
     [Fact]
@@ -75,7 +53,7 @@ public sealed class ProfileAgainstReferenceServerTests : IDisposable
         Assert.Equal(["ok", "fail " + ServerErrorCodes.USER_FILL_ALREADY_MAX], _outcomes);
         Assert.Equal(500, User.GetResource("wood")!.Value);
         Assert.Equal(45, User.GetResource("gems")!.Value);
-        Assert.Equal(45, (int)JObject.Parse(_server.Database!.FindUser(User.id_user)!.ResourcesJson)["gems"]!);
+        Assert.Equal(45, (int)JObject.Parse(_session.Server.Database!.FindUser(User.id_user)!.ResourcesJson)["gems"]!);
     }
 
     [Fact]
@@ -93,7 +71,7 @@ public sealed class ProfileAgainstReferenceServerTests : IDisposable
     [Fact]
     public void Avatar_and_attribution_are_kept_by_the_server_and_the_attribution_id_comes_back_in_the_player()
     {
-        _client.Get<DeviceIdentity>().AttributionId = "1766700000-123";
+        _session.Client.Get<DeviceIdentity>().AttributionId = "1766700000-123";
 
         Profile.ChangeAvatar("avatar_05", Ok, Fail);
         Await(1);
@@ -101,7 +79,7 @@ public sealed class ProfileAgainstReferenceServerTests : IDisposable
         Await(2);
 
         Assert.Equal(["ok", "ok"], _outcomes);
-        Assert.Equal("avatar_05", _server.Database!.GetState(User.id_user, ProfileCommands.AVATAR_STATE));
+        Assert.Equal("avatar_05", _session.Server.Database!.GetState(User.id_user, ProfileCommands.AVATAR_STATE));
         Assert.Equal("1766700000-123", User.ServerAppsflyerId);
     }
 }

@@ -36,13 +36,13 @@ public static class ConvertResourceCommands
         int refusal = ServerErrorCodes.UNABLE_TO_LOAD_USER;
         var user = context.Database.ChangeResources(idUser, resources =>
         {
-            long held = Amount(resources, premium);
+            long held = StoredResources.Amount(resources, premium);
             if (price >= held)
             {
                 refusal = ServerErrorCodes.INSUFFICIENT_PREMIUM;
                 return false;
             }
-            long gained = Amount(resources, resource) + amount;
+            long gained = StoredResources.Amount(resources, resource) + amount;
             if (gained > int.MaxValue)
             {
                 refusal = ServerErrorCodes.BAD_PARAMETERS;
@@ -52,13 +52,6 @@ public static class ConvertResourceCommands
             resources[resource] = gained;
             return true;
         });
-        if (user is null)
-            return Replies.Error(refusal);
-        JObject reply = Replies.Ok();
-        reply["player"] = PlayerReply.Player(user);
-        return reply;
+        return StoredResources.Reply(user, refusal);
     }
-
-    private static long Amount(JObject resources, string id) =>
-        resources[id] is JValue { Type: JTokenType.Integer, Value: long value } ? value : 0;
 }

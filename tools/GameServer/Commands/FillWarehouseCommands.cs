@@ -35,7 +35,7 @@ public static class FillWarehouseCommands
         int refusal = ServerErrorCodes.UNABLE_TO_LOAD_USER;
         var user = context.Database.ChangeResources(idUser, resources =>
         {
-            long needed = target - Amount(resources, resource);
+            long needed = target - StoredResources.Amount(resources, resource);
             if (needed <= 0)
             {
                 refusal = ServerErrorCodes.USER_FILL_ALREADY_MAX;
@@ -47,7 +47,7 @@ public static class FillWarehouseCommands
                 refusal = ServerErrorCodes.USER_UNKNOWN_RESOURCE;
                 return false;
             }
-            long held = Amount(resources, premium);
+            long held = StoredResources.Amount(resources, premium);
             if (held < price)
             {
                 refusal = ServerErrorCodes.INSUFFICIENT_PREMIUM;
@@ -57,11 +57,7 @@ public static class FillWarehouseCommands
             resources[resource] = target;
             return true;
         });
-        if (user is null)
-            return Replies.Error(refusal);
-        JObject reply = Replies.Ok();
-        reply["player"] = PlayerReply.Player(user);
-        return reply;
+        return StoredResources.Reply(user, refusal);
     }
 
     /// <summary>The percentage asked for: absent is full; a number above 0 and up to 100; anything else null.</summary>
@@ -71,7 +67,4 @@ public static class FillWarehouseCommands
         JValue { Type: JTokenType.Integer or JTokenType.Float } value when (double)value is > 0 and <= FULL => (double)value,
         _ => null,
     };
-
-    private static long Amount(JObject resources, string id) =>
-        resources[id] is JValue { Type: JTokenType.Integer, Value: long value } ? value : 0;
 }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
+using Tarvolin.Server;
 
 namespace Tarvolin.Engines.Buildings;
 
@@ -163,7 +164,7 @@ public partial class BuildingsController
     {
         time = time,
         success = true,
-        errorCode = BuildingErrorCodes.BuildingsNone,
+        errorCode = ErrorCodes.BuildingsNone,
         buildingDataId = dataId,
         buildingTemplateId = templateId,
     };

@@ -1,3 +1,6 @@
+using Tarvolin.Engines.Buildings;
+using Tarvolin.SelfCheck.Harness;
+
 namespace Tarvolin.SelfCheck.Buildings;
 
 // Cancelling, instant operations while the only worker is busy, experience rewards, the last
@@ -12,19 +15,16 @@ public sealed partial class UnitTests
         AtClock(0);
         var tavern = Tavern();
         WriteRow(tavern, 0, 999, WOOD, 100, GOLD, 50, 10);
-        resources.Set(WOOD, 100);
-        resources.Set(GOLD, 100);
+        Hold(100, 100);
 
         assertTrue(controller.Create("Test_Building_Data_01", TAVERN), At());
         var building = Instance("Test_Building_Data_01");
-        assertEquals(0, resources.Get(WOOD), At());
-        assertEquals(50, resources.Get(GOLD), At());
+        AssertHeld(0, 50, At());
         assertEquals(-1, building.level, At());
 
         // Cancelling the first construction refunds both costs and removes the instance.
         assertTrue(controller.CancelBuild("Test_Building_Data_01"), At());
-        assertEquals(100, resources.Get(WOOD), At());
-        assertEquals(100, resources.Get(GOLD), At());
+        AssertHeld(100, 100, At());
         assertEquals(null, controller.GetData("Test_Building_Data_01"), At());
 
         WriteRow(tavern, 0, 999, WOOD, 100, GOLD, 50, 0);
@@ -33,26 +33,22 @@ public sealed partial class UnitTests
         tavern.build_resource_2[1] = GOLD;
         tavern.build_cost_2[1] = 50;
         tavern.build_duration[1] = 10;
-        resources.Set(WOOD, 200);
-        resources.Set(GOLD, 150);
+        Hold(200, 150);
 
         // The id is free again.
         assertTrue(controller.Create("Test_Building_Data_01", TAVERN), At());
         building = Instance("Test_Building_Data_01");
-        assertEquals(100, resources.Get(WOOD), At());
-        assertEquals(100, resources.Get(GOLD), At());
+        AssertHeld(100, 100, At());
         assertEquals(0, building.level, At());
 
         assertTrue(controller.Build("Test_Building_Data_01", 1), At());
-        assertEquals(0, resources.Get(WOOD), At());
-        assertEquals(50, resources.Get(GOLD), At());
+        AssertHeld(0, 50, At());
         assertEquals(0, building.level, At());
 
         // Cancelling an upgrade refunds that level's costs and keeps the level reached.
         assertTrue(controller.CancelBuild("Test_Building_Data_01"), At());
         building = Instance("Test_Building_Data_01");
-        assertEquals(100, resources.Get(WOOD), At());
-        assertEquals(100, resources.Get(GOLD), At());
+        AssertHeld(100, 100, At());
         assertEquals(0, building.level, At());
     }
 
@@ -63,8 +59,7 @@ public sealed partial class UnitTests
         var tavern = Tavern();
         WriteRow(tavern, 0, 1, WOOD, 100, GOLD, 1000, 40);
         WriteRow(tavern, 1, 1, WOOD, 100, GOLD, 1000, 40);
-        resources.Set(WOOD, 200);
-        resources.Set(GOLD, 2000);
+        Hold(200, 2000);
         SetPremium(10);
     }
 
@@ -72,37 +67,19 @@ public sealed partial class UnitTests
     {
         PrepareCancelUpgrade();
 
-        var created = controller.Create(INSTANT_ID, TAVERN);
-        var building = controller.GetData(INSTANT_ID);
-        assertFalse(building == null, At());
-        assertTrue(created, At());
-        assertTrue(IsBuilding(building!), At());
-        assertEquals(-1, building!.level, At());
-        assertEquals(100, resources.Get(WOOD), At());
-        assertEquals(1000, resources.Get(GOLD), At());
-        assertEquals(10, resources.GetPremium(), At());
+        var building = AssertCreated(controller.Create(INSTANT_ID, TAVERN), INSTANT_ID, At());
+        AssertState(building, underConstruction: true, level: -1, wood: 100, gold: 1000, premium: 10, At());
 
         AtClock(40);
         assertTrue(controller.FinishBuild(INSTANT_ID), At());
-        assertFalse(IsBuilding(building), At());
-        assertEquals(0, building.level, At());
-        assertEquals(100, resources.Get(WOOD), At());
-        assertEquals(1000, resources.Get(GOLD), At());
-        assertEquals(10, resources.GetPremium(), At());
+        AssertState(building, underConstruction: false, level: 0, wood: 100, gold: 1000, premium: 10, At());
 
         assertTrue(controller.Build(INSTANT_ID, 1), At());
-        assertTrue(IsBuilding(building), At());
-        assertEquals(0, building.level, At());
-        assertEquals(0, resources.Get(WOOD), At());
-        assertEquals(0, resources.Get(GOLD), At());
-        assertEquals(10, resources.GetPremium(), At());
+        AssertState(building, underConstruction: true, level: 0, wood: 0, gold: 0, premium: 10, At());
 
+        // Cancelling the upgrade refunds its costs and keeps level 0.
         assertTrue(controller.CancelBuild(INSTANT_ID), At());
-        assertFalse(IsBuilding(building), At());
-        assertEquals(0, building.level, At());
-        assertEquals(100, resources.Get(WOOD), At());
-        assertEquals(1000, resources.Get(GOLD), At());
-        assertEquals(10, resources.GetPremium(), At());
+        AssertState(building, underConstruction: false, level: 0, wood: 100, gold: 1000, premium: 10, At());
     }
 
     public void testXpReward()
@@ -112,39 +89,23 @@ public sealed partial class UnitTests
         tavern.experience_reward[0] = 10;
         tavern.experience_reward[1] = 20;
 
-        var created = controller.Create(INSTANT_ID, TAVERN);
-        var building = controller.GetData(INSTANT_ID);
-        assertFalse(building == null, At());
-        assertTrue(created, At());
-        assertTrue(IsBuilding(building!), At());
-        assertEquals(-1, building!.level, At());
-        assertEquals(100, resources.Get(WOOD), At());
-        assertEquals(1000, resources.Get(GOLD), At());
-        assertEquals(10, resources.GetPremium(), At());
+        var building = AssertCreated(controller.Create(INSTANT_ID, TAVERN), INSTANT_ID, At());
+        AssertState(building, underConstruction: true, level: -1, wood: 100, gold: 1000, premium: 10, At());
 
+        // Each finished construction rewards the experience of the level it reached.
         AtClock(40);
         assertTrue(controller.FinishBuild(INSTANT_ID), At());
-        assertFalse(IsBuilding(building), At());
-        assertEquals(0, building.level, At());
-        assertEquals(100, resources.Get(WOOD), At());
-        assertEquals(1000, resources.Get(GOLD), At());
-        assertEquals(10, resources.GetPremium(), At());
+        AssertState(building, underConstruction: false, level: 0, wood: 100, gold: 1000, premium: 10, At());
         assertEquals(10, controller.lastOperation?.xp, At());
 
         assertTrue(controller.Build(INSTANT_ID, 1), At());
-        assertTrue(IsBuilding(building), At());
-        assertEquals(0, building.level, At());
-        assertEquals(0, resources.Get(WOOD), At());
-        assertEquals(0, resources.Get(GOLD), At());
-        assertEquals(10, resources.GetPremium(), At());
+        AssertState(building, underConstruction: true, level: 0, wood: 0, gold: 0, premium: 10, At());
 
         AtClock(80);
         assertTrue(controller.FinishBuild(INSTANT_ID), At());
         assertTrue(building.bIsBuilding == 0, At());
         assertEquals(1, building.level, At());
-        assertEquals(0, resources.Get(WOOD), At());
-        assertEquals(0, resources.Get(GOLD), At());
-        assertEquals(10, resources.GetPremium(), At());
+        AssertHeld(0, 0, 10, At());
         assertEquals(20, controller.lastOperation?.xp, At());
     }
 
@@ -227,16 +188,23 @@ public sealed partial class UnitTests
         resources.Set(GEMS, 100);
     }
 
+    /// <summary>Creates a "TAVERN" under that id and finishes it at once, checking it stands at level -1 and then at level 0.</summary>
+    private BuildingDynamicModel CreateAndFinishAtOnce(string instanceId, PositionRecord at)
+    {
+        assertTrue(controller.Create(instanceId, TAVERN), at);
+        var building = Instance(instanceId);
+        assertEquals(-1, building.level, at);
+        assertTrue(controller.FinishBuildInstantly(instanceId), at);
+        assertEquals(0, building.level, at);
+        return building;
+    }
+
     public void testMaxUpgradeWithBuild()
     {
         assertFalse(controller.GetTemplate(TAVERN) == null, At());
         PrepareMaxLevel();
 
-        assertTrue(controller.Create(MAX_LEVEL_ID, TAVERN), At());
-        var building = Instance(MAX_LEVEL_ID);
-        assertEquals(-1, building.level, At());
-        assertTrue(controller.FinishBuildInstantly(MAX_LEVEL_ID), At());
-        assertEquals(0, building.level, At());
+        var building = CreateAndFinishAtOnce(MAX_LEVEL_ID, At());
         assertTrue(controller.BuildInstantly(MAX_LEVEL_ID, 1), At());
         assertEquals(1, building.level, At());
         assertTrue(controller.BuildInstantly(MAX_LEVEL_ID, 2), At());
@@ -253,11 +221,7 @@ public sealed partial class UnitTests
         assertFalse(controller.GetTemplate(TAVERN) == null, At());
         PrepareMaxLevel();
 
-        assertTrue(controller.Create(MAX_LEVEL_ID, TAVERN), At());
-        var building = Instance(MAX_LEVEL_ID);
-        assertEquals(-1, building.level, At());
-        assertTrue(controller.FinishBuildInstantly(MAX_LEVEL_ID), At());
-        assertEquals(0, building.level, At());
+        var building = CreateAndFinishAtOnce(MAX_LEVEL_ID, At());
         assertTrue(controller.Build(MAX_LEVEL_ID, 1), At());
         assertEquals(0, building.level, At());
         assertTrue(controller.FinishBuildInstantly(MAX_LEVEL_ID), At());

@@ -1,3 +1,7 @@
+using System.Runtime.CompilerServices;
+using Tarvolin.Engines.Buildings;
+using Tarvolin.SelfCheck.Harness;
+
 namespace Tarvolin.SelfCheck.Buildings;
 
 // Creation, id rules, timed and zero-duration constructions, upgrades, remaining time and completion.
@@ -9,77 +13,75 @@ public sealed partial class UnitTests
     public void testCreateBuildingInvalidId()
     {
         WriteCommonTavernRow(0);
-        resources.Set(WOOD, 150);
-        resources.Set(GOLD, 15);
+        Hold(150, 15);
         AtClock(0);
 
         assertFalse(controller.Create("01", TAVERN), At());
-        assertEquals(150, resources.Get(WOOD), At());
-        assertEquals(15, resources.Get(GOLD), At());
+        AssertHeld(150, 15, At());
     }
 
     public void testCreateBuildingUsedId()
     {
         WriteCommonTavernRow(0);
-        resources.Set(WOOD, 250);
-        resources.Set(GOLD, 25);
+        Hold(250, 25);
         AtClock(0);
 
         assertTrue(controller.Create("building_01", TAVERN), At());
-        assertEquals(150, resources.Get(WOOD), At());
-        assertEquals(15, resources.Get(GOLD), At());
+        AssertHeld(150, 15, At());
 
         assertFalse(controller.Create("building_01", TAVERN), At());
-        assertEquals(150, resources.Get(WOOD), At());
-        assertEquals(15, resources.Get(GOLD), At());
+        AssertHeld(150, 15, At());
     }
 
-    public void testCreateBuildingWithNoTime()
+    /// <summary>A zero-duration creation stands at once and takes its price: the scenario two suite entries share.</summary>
+    private void CheckCreationWithNoTime([CallerMemberName] string scenario = "")
     {
         WriteCommonTavernRow(0);
-        resources.Set(WOOD, 150);
-        resources.Set(GOLD, 15);
+        Hold(150, 15);
         AtClock(0);
 
-        assertTrue(controller.Create("building_01", TAVERN), At());
+        assertTrue(controller.Create("building_01", TAVERN), For(scenario));
         var building = Instance("building_01");
-        assertEquals(0, building.bIsBuilding, At());
-        assertEquals(50, resources.Get(WOOD), At());
-        assertEquals(5, resources.Get(GOLD), At());
+        assertEquals(0, building.bIsBuilding, For(scenario));
+        AssertHeld(50, 5, For(scenario));
+    }
+
+    public void testCreateBuildingWithNoTime() => CheckCreationWithNoTime();
+
+    /// <summary>Tries to finish "building_01" and checks the answer, whether it is still under construction and the seconds left.</summary>
+    private void AssertFinishAttempt(BuildingDynamicModel building, bool finishes, bool underConstruction, int remaining,
+        PositionRecord at)
+    {
+        if (finishes) assertTrue(controller.FinishBuild("building_01"), at);
+        else assertFalse(controller.FinishBuild("building_01"), at);
+        if (underConstruction) assertTrue(IsBuilding(building), at);
+        else assertFalse(IsBuilding(building), at);
+        assertEquals(remaining, controller.CalculateBuildRemainingTime("building_01", 0), at);
     }
 
     public void testCreateBuildingWithTime()
     {
         WriteCommonTavernRow(60);
-        resources.Set(WOOD, 150);
-        resources.Set(GOLD, 15);
+        Hold(150, 15);
         AtClock(0);
 
         assertTrue(controller.Create("building_01", TAVERN), At());
         var building = Instance("building_01");
         assertTrue(IsBuilding(building), At());
-        assertEquals(50, resources.Get(WOOD), At());
-        assertEquals(5, resources.Get(GOLD), At());
+        AssertHeld(50, 5, At());
         assertEquals(60, controller.CalculateBuildRemainingTime("building_01", 0), At());
 
-        assertFalse(controller.FinishBuild("building_01"), At());
-        assertTrue(IsBuilding(building), At());
-        assertEquals(60, controller.CalculateBuildRemainingTime("building_01", 0), At());
+        AssertFinishAttempt(building, finishes: false, underConstruction: true, remaining: 60, At());
 
         AtClock(30);
-        assertFalse(controller.FinishBuild("building_01"), At());
-        assertTrue(IsBuilding(building), At());
-        assertEquals(30, controller.CalculateBuildRemainingTime("building_01", 0), At());
+        AssertFinishAttempt(building, finishes: false, underConstruction: true, remaining: 30, At());
 
         AtClock(60);
-        assertTrue(controller.FinishBuild("building_01"), At());
-        assertFalse(IsBuilding(building), At());
-        assertEquals(0, controller.CalculateBuildRemainingTime("building_01", 0), At());
+        AssertFinishAttempt(building, finishes: true, underConstruction: false, remaining: 0, At());
 
+        // Nothing is left to finish.
         AtClock(90);
-        assertFalse(controller.FinishBuild("building_01"), At());
-        assertFalse(IsBuilding(building), At());
-        assertEquals(0, controller.CalculateBuildRemainingTime("building_01", 0), At());
+        AssertFinishAttempt(building, finishes: false, underConstruction: false, remaining: 0, At());
     }
 
     public void testBuildingUpgradeLevel()
@@ -87,33 +89,28 @@ public sealed partial class UnitTests
         var tavern = Tavern();
         WriteRow(tavern, 0, 1, WOOD, 100, GOLD, 10, 60);
         WriteRow(tavern, 1, 1, WOOD, 100, GOLD, 10, 60);
-        resources.Set(WOOD, 200);
-        resources.Set(GOLD, 20);
+        Hold(200, 20);
 
         assertTrue(controller.Create("TEST_TAVERN", TAVERN), At());
         var building = Instance("TEST_TAVERN");
-        assertEquals(100, resources.Get(WOOD), At());
-        assertEquals(10, resources.Get(GOLD), At());
+        AssertHeld(100, 10, At());
         assertEquals(-1, building.level, At());
         assertTrue(IsBuilding(building), At());
 
         AtClock(60);
         assertTrue(controller.FinishBuild("TEST_TAVERN"), At());
-        assertEquals(100, resources.Get(WOOD), At());
-        assertEquals(10, resources.Get(GOLD), At());
+        AssertHeld(100, 10, At());
         assertEquals(0, building.level, At());
         assertFalse(IsBuilding(building), At());
 
         assertTrue(controller.Build("TEST_TAVERN", 1), At());
-        assertEquals(0, resources.Get(WOOD), At());
-        assertEquals(0, resources.Get(GOLD), At());
+        AssertHeld(0, 0, At());
         assertEquals(0, building.level, At());
         assertTrue(IsBuilding(building), At());
 
         AtClock(120);
         assertTrue(controller.FinishBuild("TEST_TAVERN"), At());
-        assertEquals(0, resources.Get(WOOD), At());
-        assertEquals(0, resources.Get(GOLD), At());
+        AssertHeld(0, 0, At());
         assertEquals(1, building.level, At());
         assertFalse(IsBuilding(building), At());
     }
@@ -121,8 +118,7 @@ public sealed partial class UnitTests
     public void testCreateVarious()
     {
         WriteRow(Tavern(), 0, 2, WOOD, 100, GOLD, 10, 10);
-        resources.Set(WOOD, 300);
-        resources.Set(GOLD, 30);
+        Hold(300, 30);
         AtClock(0);
 
         assertTrue(controller.Create("building_01", TAVERN), At());
@@ -140,8 +136,7 @@ public sealed partial class UnitTests
         var tavern = Tavern();
         WriteRow(tavern, 0, 1, WOOD, 100, GOLD, 10, 0);
         WriteRow(tavern, 1, 2, WOOD, 200, GOLD, 20, 10);
-        resources.Set(WOOD, 1000);
-        resources.Set(GOLD, 100);
+        Hold(1000, 100);
         AtClock(0);
 
         assertTrue(controller.Create("building_01", TAVERN), At());
@@ -168,8 +163,7 @@ public sealed partial class UnitTests
         WriteRow(tavern, 0, 1, WOOD, 100, GOLD, 10, 0);
         WriteRow(tavern, 1, 2, WOOD, 200, GOLD, 20, 0);
         WriteRow(tavern, 2, 2, WOOD, 200, GOLD, 20, 10);
-        resources.Set(WOOD, 1000);
-        resources.Set(GOLD, 100);
+        Hold(1000, 100);
         AtClock(0);
 
         assertTrue(controller.Create("building_01", TAVERN), At());
@@ -269,66 +263,49 @@ public sealed partial class UnitTests
         assertFalse(IsBuilding(building), At());
     }
 
-    public void testCreationWithNoTime()
+    public void testCreationWithNoTime() => CheckCreationWithNoTime();
+
+    /// <summary>
+    /// "TAVERN" levels 0 and 1 at 100 wood and 10 gold each, level 0 built at once and level 1 in
+    /// <paramref name="upgradeDuration"/> seconds; creates "building_01" from 250 wood and 25 gold
+    /// and checks that it stands and took its price.
+    /// </summary>
+    private BuildingDynamicModel CreateTavernAtOnce(int upgradeDuration, PositionRecord at)
     {
-        WriteCommonTavernRow(0);
-        resources.Set(WOOD, 150);
-        resources.Set(GOLD, 15);
+        var tavern = Tavern();
+        WriteRow(tavern, 0, 1, WOOD, 100, GOLD, 10, 0);
+        WriteRow(tavern, 1, 1, WOOD, 100, GOLD, 10, upgradeDuration);
+        Hold(250, 25);
         AtClock(0);
 
-        assertTrue(controller.Create("building_01", TAVERN), At());
+        assertTrue(controller.Create("building_01", TAVERN), at);
         var building = Instance("building_01");
-        assertEquals(0, building.bIsBuilding, At());
-        assertEquals(50, resources.Get(WOOD), At());
-        assertEquals(5, resources.Get(GOLD), At());
+        assertEquals(0, building.bIsBuilding, at);
+        AssertHeld(150, 15, at);
+        return building;
     }
 
     public void testBuildWithNoTime()
     {
-        var tavern = Tavern();
-        WriteRow(tavern, 0, 1, WOOD, 100, GOLD, 10, 0);
-        WriteRow(tavern, 1, 1, WOOD, 100, GOLD, 10, 0);
-        resources.Set(WOOD, 250);
-        resources.Set(GOLD, 25);
-        AtClock(0);
-
-        assertTrue(controller.Create("building_01", TAVERN), At());
-        var building = Instance("building_01");
-        assertEquals(0, building.bIsBuilding, At());
-        assertEquals(150, resources.Get(WOOD), At());
-        assertEquals(15, resources.Get(GOLD), At());
+        var building = CreateTavernAtOnce(upgradeDuration: 0, At());
 
         assertTrue(controller.Build("building_01", 1), At());
         assertEquals(0, building.bIsBuilding, At());
-        assertEquals(50, resources.Get(WOOD), At());
-        assertEquals(5, resources.Get(GOLD), At());
+        AssertHeld(50, 5, At());
     }
 
     public void testBuildWithMixedTime()
     {
-        var tavern = Tavern();
-        WriteRow(tavern, 0, 1, WOOD, 100, GOLD, 10, 0);
-        WriteRow(tavern, 1, 1, WOOD, 100, GOLD, 10, 10);
-        resources.Set(WOOD, 250);
-        resources.Set(GOLD, 25);
-        AtClock(0);
-
-        assertTrue(controller.Create("building_01", TAVERN), At());
-        var building = Instance("building_01");
-        assertEquals(0, building.bIsBuilding, At());
-        assertEquals(150, resources.Get(WOOD), At());
-        assertEquals(15, resources.Get(GOLD), At());
+        var building = CreateTavernAtOnce(upgradeDuration: 10, At());
 
         assertTrue(controller.Build("building_01", 1), At());
         assertEquals(1, building.bIsBuilding, At());
-        assertEquals(50, resources.Get(WOOD), At());
-        assertEquals(5, resources.Get(GOLD), At());
+        AssertHeld(50, 5, At());
 
         AtClock(10);
         assertTrue(controller.FinishBuild("building_01"), At());
         assertEquals(0, building.bIsBuilding, At());
-        assertEquals(50, resources.Get(WOOD), At());
-        assertEquals(5, resources.Get(GOLD), At());
+        AssertHeld(50, 5, At());
     }
 
     public void testSimpleBuild()

@@ -68,8 +68,7 @@ public sealed partial class UnitTests
     {
         AtClock(0);
         WriteInstantTavern(0);
-        resources.Set(WOOD, wood);
-        resources.Set(GOLD, gold);
+        Hold(wood, gold);
         SetPremium(premium);
 
         var result = controller.CreateInstantly(INSTANT_ID, TAVERN);
@@ -85,9 +84,7 @@ public sealed partial class UnitTests
             assertTrue(building == null, For(scenario));
             assertFalse(result, For(scenario));
         }
-        assertEquals(wood, resources.Get(WOOD), For(scenario));
-        assertEquals(gold, resources.Get(GOLD), For(scenario));
-        assertEquals(premiumAfter, resources.GetPremium(), For(scenario));
+        AssertHeld(wood, gold, premiumAfter, For(scenario));
     }
 
     public void testInstantlyCreationOnlyPremium() => CheckInstantCreation(0, 0, 10, true, 0);
@@ -101,28 +98,16 @@ public sealed partial class UnitTests
     {
         AtClock(0);
         WriteInstantTavern(0, 1);
-        resources.Set(WOOD, wood);
-        resources.Set(GOLD, gold);
+        Hold(wood, gold);
         SetPremium(premium);
 
-        var created = controller.CreateInstantly(INSTANT_ID, TAVERN);
-        var building = controller.GetData(INSTANT_ID);
-        assertFalse(building == null, For(scenario));
-        assertTrue(created, For(scenario));
-        assertFalse(IsBuilding(building!), For(scenario));
-        assertEquals(0, building!.level, For(scenario));
-        assertEquals(wood, resources.Get(WOOD), For(scenario));
-        assertEquals(gold, resources.Get(GOLD), For(scenario));
-        assertEquals(premium - 10, resources.GetPremium(), For(scenario));
+        var building = AssertCreated(controller.CreateInstantly(INSTANT_ID, TAVERN), INSTANT_ID, For(scenario));
+        AssertState(building, underConstruction: false, level: 0, wood, gold, premium - 10, For(scenario));
 
         var result = controller.BuildInstantly(INSTANT_ID, 1);
         if (upgraded) assertTrue(result, For(scenario));
         else assertFalse(result, For(scenario));
-        assertFalse(IsBuilding(building), For(scenario));
-        assertEquals(levelAfter, building.level, For(scenario));
-        assertEquals(wood, resources.Get(WOOD), For(scenario));
-        assertEquals(gold, resources.Get(GOLD), For(scenario));
-        assertEquals(premiumAfter, resources.GetPremium(), For(scenario));
+        AssertState(building, underConstruction: false, levelAfter, wood, gold, premiumAfter, For(scenario));
     }
 
     public void testInstantlyUpgradeWithOnlyPremium() => CheckInstantUpgrade(0, 0, 20, true, 1, 0);
@@ -135,33 +120,18 @@ public sealed partial class UnitTests
     {
         AtClock(0);
         WriteInstantTavern(0, 1);
-        resources.Set(WOOD, 100);
-        resources.Set(GOLD, 1000);
+        Hold(100, 1000);
         SetPremium(10);
 
-        var created = controller.Create(INSTANT_ID, TAVERN);
-        var building = controller.GetData(INSTANT_ID);
-        assertFalse(building == null, At());
-        assertTrue(created, At());
-        assertTrue(IsBuilding(building!), At());
-        assertEquals(-1, building!.level, At());
-        assertEquals(0, resources.Get(WOOD), At());
-        assertEquals(0, resources.Get(GOLD), At());
-        assertEquals(10, resources.GetPremium(), At());
+        var building = AssertCreated(controller.Create(INSTANT_ID, TAVERN), INSTANT_ID, At());
+        AssertState(building, underConstruction: true, level: -1, wood: 0, gold: 0, premium: 10, At());
 
         AtClock(40);
         assertTrue(controller.FinishBuild(INSTANT_ID), At());
-        assertFalse(IsBuilding(building), At());
-        assertEquals(0, building.level, At());
-        assertEquals(0, resources.Get(WOOD), At());
-        assertEquals(0, resources.Get(GOLD), At());
-        assertEquals(10, resources.GetPremium(), At());
+        AssertState(building, underConstruction: false, level: 0, wood: 0, gold: 0, premium: 10, At());
 
+        // Lacking wood and gold, the upgrade is paid in premium currency alone.
         assertTrue(controller.BuildInstantly(INSTANT_ID, 1), At());
-        assertFalse(IsBuilding(building), At());
-        assertEquals(1, building.level, At());
-        assertEquals(0, resources.Get(WOOD), At());
-        assertEquals(0, resources.Get(GOLD), At());
-        assertEquals(0, resources.GetPremium(), At());
+        AssertState(building, underConstruction: false, level: 1, wood: 0, gold: 0, premium: 0, At());
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Tarvolin.Engines.Buildings;
+using Tarvolin.SelfCheck.Harness;
 
 namespace Tarvolin.SelfCheck.Buildings;
 
@@ -55,6 +56,34 @@ public sealed partial class UnitTests
         assertTrue(controller.FinishBuildInstantly(PRODUCER_ID), For(scenario));
     }
 
+    /// <summary>
+    /// Produces and then collects the own-store producer's output and checks the amount produced,
+    /// the store then holding it, the amount collected and the store emptied.
+    /// </summary>
+    private void AssertProducedAndCollected(BuildingDynamicModel building, int amount, PositionRecord at)
+    {
+        assertEquals(amount, controller.ProduceResources(PRODUCER_ID), at);
+        assertEquals(amount, building.storedResources, at);
+        assertEquals(amount, controller.CollectResources(PRODUCER_ID), at);
+        assertEquals(0, building.storedResources, at);
+    }
+
+    /// <summary>
+    /// Runs the combined producer's production and collection, storing what was collected in the
+    /// warehouse when <paramref name="store"/> says so, then checks the amounts produced and
+    /// collected and that the producer's own store is left empty.
+    /// </summary>
+    private void AssertCombinedHarvest(BuildingDynamicModel building, int produced, int collected, PositionRecord at,
+        bool store = false)
+    {
+        var producedNow = controller.ProduceCombinedResources(PRODUCER_ID);
+        var collectedNow = controller.CollectResources(PRODUCER_ID);
+        if (store) resources.Store(LIVES, collectedNow);
+        assertEquals(produced, producedNow, at);
+        assertEquals(collected, collectedNow, at);
+        assertEquals(0, building.storedResources, at);
+    }
+
     public void testProduction()
     {
         AtClock(0);
@@ -63,32 +92,23 @@ public sealed partial class UnitTests
         WriteProduction(tavern, 0, GOLD, 10, 20);
         SwitchBoostOff(tavern);
         StartInstantly(tavern);
+        var building = Instance(PRODUCER_ID);
 
         var produced = controller.ProduceResources(PRODUCER_ID);
         var collected = controller.CollectResources(PRODUCER_ID);
-        var building = Instance(PRODUCER_ID);
         assertEquals(0, produced, At());
         assertEquals(0, collected, At());
         assertEquals(0, building.storedResources, At());
 
         AtClock(1800);
-        assertEquals(5, controller.ProduceResources(PRODUCER_ID), At());
-        assertEquals(5, building.storedResources, At());
-        assertEquals(5, controller.CollectResources(PRODUCER_ID), At());
-        assertEquals(0, building.storedResources, At());
+        AssertProducedAndCollected(building, 5, At());
 
         AtClock(3600);
-        assertEquals(5, controller.ProduceResources(PRODUCER_ID), At());
-        assertEquals(5, building.storedResources, At());
-        assertEquals(5, controller.CollectResources(PRODUCER_ID), At());
-        assertEquals(0, building.storedResources, At());
+        AssertProducedAndCollected(building, 5, At());
 
         // 40 units are due, the storage holds 20; collecting the full store restarts the clock.
         AtClock(18000);
-        assertEquals(20, controller.ProduceResources(PRODUCER_ID), At());
-        assertEquals(20, building.storedResources, At());
-        assertEquals(20, controller.CollectResources(PRODUCER_ID), At());
-        assertEquals(0, building.storedResources, At());
+        AssertProducedAndCollected(building, 20, At());
 
         AtClock(18360);
         assertEquals(1, controller.ProduceResources(PRODUCER_ID), At());
@@ -105,13 +125,9 @@ public sealed partial class UnitTests
         SwitchBoostOff(mine);
         resources.Set(LIVES, 5);
         StartInstantly(mine);
-
-        var produced = controller.ProduceCombinedResources(PRODUCER_ID);
-        var collected = controller.CollectResources(PRODUCER_ID);
         var building = Instance(PRODUCER_ID);
-        assertEquals(0, produced, At());
-        assertEquals(0, collected, At());
-        assertEquals(0, building.storedResources, At());
+
+        AssertCombinedHarvest(building, produced: 0, collected: 0, At());
 
         // The warehouse holds the whole storage: nothing is produced and the clock stays.
         AtClock(1800);
@@ -120,7 +136,7 @@ public sealed partial class UnitTests
 
         resources.Set(LIVES, 0);
         AtClock(1800);
-        produced = controller.ProduceCombinedResources(PRODUCER_ID);
+        var produced = controller.ProduceCombinedResources(PRODUCER_ID);
         assertEquals(200, controller.lastOperation?.errorCode, At());
         assertEquals(1, produced, At());
         assertEquals(1, building.storedResources, At());
@@ -159,71 +175,41 @@ public sealed partial class UnitTests
         return fountain;
     }
 
-    public void testCombinedProductionFail()
+    /// <summary>Creates the free fountain with that many lives in the warehouse, checking that nothing is due at once.</summary>
+    private BuildingDynamicModel CreateFreeFountain(int lives, PositionRecord at)
     {
         var fountain = WriteFreeFountain();
-        resources.Set(LIVES, 0);
+        resources.Set(LIVES, lives);
 
-        assertTrue(controller.Create(PRODUCER_ID, fountain.id), At());
-        var produced = controller.ProduceCombinedResources(PRODUCER_ID);
-        var collected = controller.CollectResources(PRODUCER_ID);
+        assertTrue(controller.Create(PRODUCER_ID, fountain.id), at);
         var building = Instance(PRODUCER_ID);
-        assertEquals(0, produced, At());
-        assertEquals(0, collected, At());
-        assertEquals(0, building.storedResources, At());
+        AssertCombinedHarvest(building, produced: 0, collected: 0, at);
+        return building;
+    }
+
+    public void testCombinedProductionFail()
+    {
+        var building = CreateFreeFountain(lives: 0, At());
 
         AtClock(3600);
-        produced = controller.ProduceCombinedResources(PRODUCER_ID);
-        collected = controller.CollectResources(PRODUCER_ID);
-        resources.Store(LIVES, collected);
-        assertEquals(30, produced, At());
-        assertEquals(30, collected, At());
-        assertEquals(0, building.storedResources, At());
-
-        produced = controller.ProduceCombinedResources(PRODUCER_ID);
-        collected = controller.CollectResources(PRODUCER_ID);
-        resources.Store(LIVES, collected);
-        assertEquals(0, produced, At());
-        assertEquals(0, collected, At());
-        assertEquals(0, building.storedResources, At());
+        AssertCombinedHarvest(building, produced: 30, collected: 30, At(), store: true);
+        AssertCombinedHarvest(building, produced: 0, collected: 0, At(), store: true);
 
         // The warehouse now holds the whole storage, so the 1.5 units due are not produced.
         AtClock(3780);
-        produced = controller.ProduceCombinedResources(PRODUCER_ID);
-        collected = controller.CollectResources(PRODUCER_ID);
-        assertEquals(0, produced, At());
-        assertEquals(0, collected, At());
-        assertEquals(0, building.storedResources, At());
+        AssertCombinedHarvest(building, produced: 0, collected: 0, At());
     }
 
     public void testCombinedProductionWhenFull()
     {
-        var fountain = WriteFreeFountain();
-        resources.Set(LIVES, 60);
-
-        assertTrue(controller.Create(PRODUCER_ID, fountain.id), At());
-        var produced = controller.ProduceCombinedResources(PRODUCER_ID);
-        var collected = controller.CollectResources(PRODUCER_ID);
-        var building = Instance(PRODUCER_ID);
-        assertEquals(0, produced, At());
-        assertEquals(0, collected, At());
-        assertEquals(0, building.storedResources, At());
+        var building = CreateFreeFountain(lives: 60, At());
 
         AtClock(3600);
-        produced = controller.ProduceCombinedResources(PRODUCER_ID);
-        collected = controller.CollectResources(PRODUCER_ID);
-        resources.Store(LIVES, collected);
-        assertEquals(0, produced, At());
-        assertEquals(0, collected, At());
-        assertEquals(0, building.storedResources, At());
+        AssertCombinedHarvest(building, produced: 0, collected: 0, At(), store: true);
 
         // The collection at full restarted the clock: the hour spent full yields nothing.
         resources.Spend(LIVES, 3);
-        produced = controller.ProduceCombinedResources(PRODUCER_ID);
-        collected = controller.CollectResources(PRODUCER_ID);
-        assertEquals(0, produced, At());
-        assertEquals(0, collected, At());
-        assertEquals(0, building.storedResources, At());
+        AssertCombinedHarvest(building, produced: 0, collected: 0, At());
     }
 
     public void testProductionPrecision()

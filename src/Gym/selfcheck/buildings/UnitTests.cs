@@ -9,7 +9,7 @@ namespace Tarvolin.SelfCheck.Buildings;
 /// <see cref="ResourcesWarehouse"/>, each run on a fresh engine loaded from the two reference data
 /// files. The scenarios live in the partial files of this class, one file a topic.
 /// </summary>
-public sealed partial class UnitTests : SelfCheckCase
+public sealed partial class UnitTests : BuildingEngineCase
 {
     public const string CLASS_NAME = "tarvolin.buildings.test.UnitTests";
 
@@ -29,13 +29,6 @@ public sealed partial class UnitTests : SelfCheckCase
     private const string TIME = "time";
     private const string NONE = "none";
 
-    private readonly SelfCheckDataFiles _files;
-
-    /// <summary>The engine of the running scenario; null until the first set-up.</summary>
-    public BuildingsController controller = null!;
-    /// <summary>The warehouse of the running scenario, the same object as the engine's.</summary>
-    public ResourcesWarehouse resources = null!;
-
     /// <summary>A suite that reads its data files from the working directory.</summary>
     public UnitTests()
         : this(new SelfCheckDataFiles())
@@ -44,8 +37,8 @@ public sealed partial class UnitTests : SelfCheckCase
 
     /// <summary>A suite that reads its data files where <paramref name="files"/> says.</summary>
     public UnitTests(SelfCheckDataFiles files)
+        : base(files)
     {
-        _files = files;
     }
 
     public override string ClassName => CLASS_NAME;
@@ -56,16 +49,7 @@ public sealed partial class UnitTests : SelfCheckCase
     /// </summary>
     public override void setup()
     {
-        var resourcesText = _files.ReadResources();
-        var buildingsText = _files.ReadBuildings();
-        resources = new ResourcesWarehouse();
-        controller = new BuildingsController();
-        if (!resources.Init(resourcesText))
-            throw new InvalidDataException($"\"{SelfCheckDataFiles.RESOURCES_PATH}\" is not a JSON array of resource definitions.");
-        if (!controller.Init(buildingsText))
-            throw new InvalidDataException($"\"{SelfCheckDataFiles.BUILDINGS_PATH}\" is not a JSON array of building templates.");
-        controller.UpdateTime(0);
-        controller.resources = resources;
+        LoadEngine();
 
         var main = RequireTemplate(MAIN_BUILDING);
         main.build_duration[0] = 0;
@@ -77,15 +61,7 @@ public sealed partial class UnitTests : SelfCheckCase
         controller.Create(BUILDERS_GUILD, RequireTemplate(BUILDERS_GUILD).id);
     }
 
-    private BuildingStaticModel RequireTemplate(string templateId) =>
-        controller.GetTemplate(templateId)
-        ?? throw new InvalidDataException($"Template \"{templateId}\" is missing from \"{SelfCheckDataFiles.BUILDINGS_PATH}\".");
-
     private BuildingStaticModel Tavern() => RequireTemplate(TAVERN);
-
-    private BuildingDynamicModel Instance(string instanceId) =>
-        controller.GetData(instanceId)
-        ?? throw new InvalidOperationException($"The engine holds no instance \"{instanceId}\".");
 
     /// <summary>Writes the construction entries of one level of a template.</summary>
     private static void WriteRow(BuildingStaticModel template, int level, int max, string firstResource, int firstCost,
@@ -118,6 +94,52 @@ public sealed partial class UnitTests : SelfCheckCase
     private void AtClock(int time) => controller.UpdateTime(time);
 
     private static bool IsBuilding(BuildingDynamicModel instance) => instance.bIsBuilding == 1;
+
+    /// <summary>Sets the wood and gold the warehouse holds.</summary>
+    private void Hold(int wood, int gold)
+    {
+        resources.Set(WOOD, wood);
+        resources.Set(GOLD, gold);
+    }
+
+    // The shared checks below take the position of the scenario's line that calls them, so that
+    // the report points at the step of the scenario, as every other check of the scenario does.
+
+    /// <summary>Checks the wood and then the gold held.</summary>
+    private void AssertHeld(int wood, int gold, PositionRecord at)
+    {
+        assertEquals(wood, resources.Get(WOOD), at);
+        assertEquals(gold, resources.Get(GOLD), at);
+    }
+
+    /// <summary>Checks the wood, the gold and then the premium currency held.</summary>
+    private void AssertHeld(int wood, int gold, int premium, PositionRecord at)
+    {
+        AssertHeld(wood, gold, at);
+        assertEquals(premium, resources.GetPremium(), at);
+    }
+
+    /// <summary>
+    /// Checks that the operation that returned <paramref name="succeeded"/> left an instance of
+    /// that id (checked first) and succeeded; returns the instance.
+    /// </summary>
+    private BuildingDynamicModel AssertCreated(bool succeeded, string instanceId, PositionRecord at)
+    {
+        var building = controller.GetData(instanceId);
+        assertFalse(building == null, at);
+        assertTrue(succeeded, at);
+        return building!;
+    }
+
+    /// <summary>Checks whether the instance is under construction, then its level, then the wood, gold and premium held.</summary>
+    private void AssertState(BuildingDynamicModel building, bool underConstruction, int level,
+        int wood, int gold, int premium, PositionRecord at)
+    {
+        if (underConstruction) assertTrue(IsBuilding(building), at);
+        else assertFalse(IsBuilding(building), at);
+        assertEquals(level, building.level, at);
+        AssertHeld(wood, gold, premium, at);
+    }
 
     /// <summary>The position of a check made in a helper on behalf of the scenario that called it.</summary>
     private PositionRecord For(string scenario, [CallerFilePath] string filePath = "", [CallerLineNumber] int lineNumber = 0) =>

@@ -7,18 +7,11 @@ namespace Tarvolin.SelfCheck.Rooms;
 /// The room suite: the production of a room with workers (<see cref="RoomOperations"/>) on a main
 /// building that produces 60 "Gold" an hour into a store of 999999.
 /// </summary>
-public sealed class UnitTests : SelfCheckCase
+public sealed class UnitTests : BuildingEngineCase
 {
     public const string CLASS_NAME = "tarvolin.rooms.test.UnitTests";
 
     private const string MAIN_BUILDING = "MAIN_BUILDING";
-
-    private readonly SelfCheckDataFiles _files;
-
-    /// <summary>The warehouse of the running scenario, the same object as the engine's.</summary>
-    public ResourcesWarehouse resources = null!;
-    /// <summary>The engine of the running scenario; null until the first set-up.</summary>
-    public BuildingsController controller = null!;
 
     /// <summary>A suite that reads its data files from the working directory.</summary>
     public UnitTests()
@@ -28,8 +21,8 @@ public sealed class UnitTests : SelfCheckCase
 
     /// <summary>A suite that reads its data files where <paramref name="files"/> says.</summary>
     public UnitTests(SelfCheckDataFiles files)
+        : base(files)
     {
-        _files = files;
     }
 
     public override string ClassName => CLASS_NAME;
@@ -40,19 +33,9 @@ public sealed class UnitTests : SelfCheckCase
     /// </summary>
     public override void setup()
     {
-        var resourcesText = _files.ReadResources();
-        var buildingsText = _files.ReadBuildings();
-        resources = new ResourcesWarehouse();
-        controller = new BuildingsController();
-        if (!resources.Init(resourcesText))
-            throw new InvalidDataException($"\"{SelfCheckDataFiles.RESOURCES_PATH}\" is not a JSON array of resource definitions.");
-        if (!controller.Init(buildingsText))
-            throw new InvalidDataException($"\"{SelfCheckDataFiles.BUILDINGS_PATH}\" is not a JSON array of building templates.");
-        controller.UpdateTime(0);
-        controller.resources = resources;
+        LoadEngine();
 
-        var main = controller.GetTemplate(MAIN_BUILDING)
-            ?? throw new InvalidDataException($"Template \"{MAIN_BUILDING}\" is missing from \"{SelfCheckDataFiles.BUILDINGS_PATH}\".");
+        var main = RequireTemplate(MAIN_BUILDING);
         main.id = MAIN_BUILDING;
         main.build_resource_1[0] = "Gold";
         main.build_cost_1[0] = 0;
@@ -69,9 +52,7 @@ public sealed class UnitTests : SelfCheckCase
         controller.FinishBuild(MAIN_BUILDING);
     }
 
-    private BuildingDynamicModel MainBuilding() =>
-        controller.GetData(MAIN_BUILDING)
-        ?? throw new InvalidOperationException($"The engine holds no instance \"{MAIN_BUILDING}\".");
+    private BuildingDynamicModel MainBuilding() => Instance(MAIN_BUILDING);
 
     private void ProduceAtSixtyAnHour() => controller.GetTemplate(MAIN_BUILDING)!.resource_production[0] = 60;
 

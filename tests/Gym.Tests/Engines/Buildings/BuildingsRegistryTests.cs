@@ -1,4 +1,5 @@
 using Tarvolin.Engines.Buildings;
+using Tarvolin.Server;
 
 namespace Gym.Tests.Engines.Buildings;
 
@@ -62,10 +63,10 @@ public class BuildingsRegistryTests
 
         Assert.Empty(Engine.GetTemplate("BARE")!.build_cost_1);
         Assert.False(Engine.Create("bare_1", "BARE"));
-        Assert.Equal(BuildingErrorCodes.BuildingsInvalidDefinition, _fixture.LastCode);
+        Assert.Equal(ErrorCodes.BuildingsInvalidDefinition, _fixture.LastCode);
         Engine.SetData([new BuildingDynamicModel { id = "bare_2", templateId = "BARE", level = 0 }]);
         Assert.False(Engine.Build("bare_2", 1));
-        Assert.Equal(BuildingErrorCodes.BuildingsMaxLevelReached, _fixture.LastCode);
+        Assert.Equal(ErrorCodes.BuildingsMaxLevelReached, _fixture.LastCode);
         Assert.Equal(0, Engine.ProduceResources("bare_2"));
         Assert.Equal(0, Engine.CollectResources("bare_2"));
         Assert.Equal(0, Engine.CalculateMaxCapacity("gold"));
@@ -185,7 +186,7 @@ public class BuildingsRegistryTests
 
         Assert.True(Engine.IsWorkerAvailable("builder"));
         Assert.False(Engine.IsWorkerAvailable("builder", recordOperation: true));
-        Assert.Equal(BuildingErrorCodes.BuildingsMaxWorkersUsed, _fixture.LastCode);
+        Assert.Equal(ErrorCodes.BuildingsMaxWorkersUsed, _fixture.LastCode);
         Assert.Equal("There are 1/0 workers being used, so no more workers can be used. (Workers in resources = 1",
             Engine.lastOperation!.message);
         Assert.Equal("", Engine.lastOperation.buildingDataId);

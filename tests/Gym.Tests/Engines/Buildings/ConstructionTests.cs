@@ -1,4 +1,5 @@
 using Tarvolin.Engines.Buildings;
+using Tarvolin.Server;
 
 namespace Gym.Tests.Engines.Buildings;
 
@@ -98,7 +99,7 @@ public class ConstructionTests
         Assert.True(Engine.Create("hut_1", "HUT"));
         Assert.Equal(0, _fixture.Warehouse.Get("builder"));
         Assert.False(Engine.Create("hut_2", "HUT"));
-        Assert.Equal(BuildingErrorCodes.BuildingsWorkerNotAvailable, _fixture.LastCode);
+        Assert.Equal(ErrorCodes.BuildingsWorkerNotAvailable, _fixture.LastCode);
 
         Engine.UpdateTime(30);
         Assert.True(Engine.FinishBuild("hut_1"));
@@ -193,7 +194,7 @@ public class ConstructionTests
         Engine.UpdateTime(59);
 
         Assert.Equal(expected, Engine.CalculateBuildPremiumCost("house_1", row));
-        Assert.Equal(BuildingErrorCodes.BuildingsNone, _fixture.LastCode);
+        Assert.Equal(ErrorCodes.BuildingsNone, _fixture.LastCode);
     }
 
     [Fact]
@@ -202,9 +203,9 @@ public class ConstructionTests
         Assert.Equal(BuildingEngineFixture.HOUSE_ROW_PRICE, Engine.CalculateCreatePremiumCost(HOUSE));
         Assert.Null(Engine.lastOperation!.buildingDataId);
         Assert.Equal(-1, Engine.CalculateCreatePremiumCost("NOPE"));
-        Assert.Equal(BuildingErrorCodes.BuildingsInvalidTemplateId, _fixture.LastCode);
+        Assert.Equal(ErrorCodes.BuildingsInvalidTemplateId, _fixture.LastCode);
         Assert.Equal(-1, Engine.CalculateBuildPremiumCost("ghost", 0));
-        Assert.Equal(BuildingErrorCodes.BuildingsInvalidInstanceId, _fixture.LastCode);
+        Assert.Equal(ErrorCodes.BuildingsInvalidInstanceId, _fixture.LastCode);
         Assert.Equal("Missing instance with id ghost", Engine.lastOperation!.message);
     }
 }

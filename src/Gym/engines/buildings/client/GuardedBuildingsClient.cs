@@ -1,3 +1,5 @@
+using Tarvolin.Server;
+
 namespace Tarvolin.Engines.Buildings;
 
 /// <summary>
@@ -76,7 +78,7 @@ public class GuardedBuildingsClient
         var templateId = _engine.GetData(id)?.templateId;
         var startedFree = _freeStarts.Contains(id);
         var code = Run(templateId, () => _engine.CancelBuild(id), dropCostRefund: startedFree);
-        if (code == BuildingErrorCodes.BuildingsNone) _freeStarts.Remove(id);
+        if (code == ErrorCodes.BuildingsNone) _freeStarts.Remove(id);
         return code;
     }
 
@@ -89,20 +91,20 @@ public class GuardedBuildingsClient
         {
             if (heldWorker) _engine.FreeWorker(template!.worker_required);
         });
-        if (code == BuildingErrorCodes.BuildingsNone) _freeStarts.Remove(id);
+        if (code == ErrorCodes.BuildingsNone) _freeStarts.Remove(id);
         return code;
     }
 
     private int Finish(string id, Func<bool> operation)
     {
         var code = Run(_engine.GetData(id)?.templateId, operation);
-        if (code == BuildingErrorCodes.BuildingsNone) _freeStarts.Remove(id);
+        if (code == ErrorCodes.BuildingsNone) _freeStarts.Remove(id);
         return code;
     }
 
     private void TrackStart(string id, int code, bool spendResources)
     {
-        if (code != BuildingErrorCodes.BuildingsNone) return;
+        if (code != ErrorCodes.BuildingsNone) return;
         var running = _engine.GetData(id)?.bIsBuilding == 1;
         if (!spendResources && running) _freeStarts.Add(id);
         else _freeStarts.Remove(id);
@@ -126,7 +128,7 @@ public class GuardedBuildingsClient
             before[resource] = amount;
         }
 
-        if (!operation()) return _engine.lastOperation?.errorCode ?? BuildingErrorCodes.BuildingsInvalidOperation;
+        if (!operation()) return _engine.lastOperation?.errorCode ?? ErrorCodes.BuildingsInvalidOperation;
         afterSuccess?.Invoke();
 
         var worker = template?.worker_required ?? BuildingsController.NONE;
@@ -137,7 +139,7 @@ public class GuardedBuildingsClient
             var delta = _engine.resources.Get(resource) - before[resource];
             if (delta != 0) _account.AddResourceAmount(resource, delta);
         }
-        return BuildingErrorCodes.BuildingsNone;
+        return ErrorCodes.BuildingsNone;
     }
 
     /// <summary>The premium resource, the template's worker and every cost resource of its rows; never "none".</summary>
@@ -184,7 +186,7 @@ public class GuardedBuildingsClient
         return false;
     }
 
-    private int Refused() => _engine.lastOperation?.errorCode ?? BuildingErrorCodes.BuildingsNoResources;
+    private int Refused() => _engine.lastOperation?.errorCode ?? ErrorCodes.BuildingsNoResources;
 
     private static int ValueAt(int[] list, int index) => index < list.Length ? list[index] : 0;
 }

@@ -1,3 +1,5 @@
+using Tarvolin.Server;
+
 namespace Tarvolin.Engines.Buildings;
 
 /// <summary>The outcome of one engine operation.</summary>
@@ -8,6 +10,6 @@ public class OperationRecord
     public bool success;
     /// <summary>Absent on success.</summary>
     public string? message;
-    /// <summary>One of <see cref="BuildingErrorCodes"/>.</summary>
+    /// <summary>One of <see cref="ErrorCodes"/>.</summary>
     public int errorCode;
 }

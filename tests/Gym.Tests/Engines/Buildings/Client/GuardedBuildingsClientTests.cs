@@ -1,5 +1,5 @@
 using Tarvolin.Engines.Buildings;
-using static Tarvolin.Engines.Buildings.BuildingErrorCodes;
+using static Tarvolin.Server.ErrorCodes;
 
 namespace Gym.Tests.Engines.Buildings.Client;
 
