@@ -1,3 +1,4 @@
+using GameServer.Commands;
 using GameServer.Protocol;
 using GameServer.Tests.Support;
 using Newtonsoft.Json.Linq;
@@ -46,6 +47,16 @@ public sealed class ConvertResourceCommandsTests : IDisposable
         Assert.Equal(100, (int)reply["player"]!["resources"]!["wood"]!);
         Assert.Equal(45, (int)Stored()["gems"]!);
         Assert.Equal(100, (int)Stored()["wood"]!);
+    }
+
+    [Fact]
+    public void The_player_in_a_conversion_reply_keeps_the_stored_avatar()
+    {
+        _fixture.Server.Database!.SetState(_idUser, ProfileCommands.AVATAR_STATE, "avatar_07");
+
+        JObject reply = Convert("wood", 100);
+
+        Assert.Equal("avatar_07", (string?)reply["player"]!["avatar"]);
     }
 
     [Fact]

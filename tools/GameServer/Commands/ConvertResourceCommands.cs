@@ -52,6 +52,6 @@ public static class ConvertResourceCommands
             resources[resource] = gained;
             return true;
         });
-        return StoredResources.Reply(user, refusal);
+        return StoredResources.Reply(context.Database, user, refusal);
     }
 }

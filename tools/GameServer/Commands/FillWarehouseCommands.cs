@@ -57,7 +57,7 @@ public static class FillWarehouseCommands
             resources[resource] = target;
             return true;
         });
-        return StoredResources.Reply(user, refusal);
+        return StoredResources.Reply(context.Database, user, refusal);
     }
 
     /// <summary>The percentage asked for: absent is full; a number above 0 and up to 100; anything else null.</summary>

@@ -15,12 +15,12 @@ public static class StoredResources
         resources[id] is JValue { Type: JTokenType.Integer, Value: long value } ? value : 0;
 
     /// <summary>The reply to a resource change: "player" with the new amounts, or the refusal's error when nothing changed.</summary>
-    public static JObject Reply(UserRecord? user, int refusal)
+    public static JObject Reply(GameDatabase database, UserRecord? user, int refusal)
     {
         if (user is null)
             return Replies.Error(refusal);
         JObject reply = Replies.Ok();
-        reply["player"] = PlayerReply.Player(user);
+        reply["player"] = PlayerReply.Player(database, user);
         return reply;
     }
 }
