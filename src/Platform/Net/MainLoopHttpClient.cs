@@ -59,16 +59,25 @@ public sealed class MainLoopHttpClient : IHttpClient, IDisposable
 
     private static HttpRequestMessage? TryCreate(Func<HttpRequestMessage> makeRequest, out HttpReply? failure)
     {
+        HttpRequestMessage request;
         try
         {
-            failure = null;
-            return makeRequest();
+            request = makeRequest();
         }
         catch (Exception e) when (e is UriFormatException or InvalidOperationException or ArgumentException)
         {
             failure = HttpReply.NetworkFailure("Bad address: " + e.Message);
             return null;
         }
+        // Only web addresses are sent: other schemes (ftp, file, a typo) would fail inside the sender.
+        if (request.RequestUri is not { IsAbsoluteUri: true } uri || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            failure = HttpReply.NetworkFailure("Bad address: only http and https are supported: " + request.RequestUri);
+            request.Dispose();
+            return null;
+        }
+        failure = null;
+        return request;
     }
 
     private async Task<HttpReply> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel)
@@ -92,8 +101,9 @@ public sealed class MainLoopHttpClient : IHttpClient, IDisposable
         {
             return HttpReply.NetworkFailure("Request aborted");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever else the sender throws is still a request that got no answer: the caller must hear of it.
             return HttpReply.NetworkFailure(e.Message);
         }
     }

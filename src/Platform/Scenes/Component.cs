@@ -6,7 +6,7 @@ using Platform.Routines;
 namespace Platform.Scenes;
 
 /// <summary>
-/// A piece of behaviour on a <see cref="Scenes.SceneObject"/>. Lifecycle, all on the main thread:
+/// A unit of behaviour on a <see cref="Scenes.SceneObject"/>. Lifecycle, all on the main thread:
 /// <list type="bullet">
 /// <item><see cref="Awake"/>: once, when added to an object active in the hierarchy (else at its first activation).</item>
 /// <item><see cref="OnEnable"/> / <see cref="OnDisable"/>: each time it becomes active and enabled / stops being so.</item>

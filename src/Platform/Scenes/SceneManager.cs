@@ -107,6 +107,18 @@ public sealed class SceneManager
         return operation;
     }
 
+    /// <summary>
+    /// Withdraws a load that has not completed yet: the scene is never built, and the operation ends
+    /// as done and cancelled, with no scene. False (nothing changes) when it is done or not a pending load.
+    /// </summary>
+    public bool CancelLoad(SceneOperation operation)
+    {
+        if (!operation.IsLoad || operation.IsDone || !_operations.Remove(operation)) return false;
+        operation.IsCancelled = true;
+        operation.Finish(null);
+        return true;
+    }
+
     /// <summary>Unloads the first loaded scene of that name now; false when none is loaded.</summary>
     public bool Unload(string sceneName)
     {

@@ -31,7 +31,10 @@ public sealed class SceneOperation : WaitInstruction
 
     public bool IsDone { get; internal set; }
 
-    /// <summary>The loaded scene once done (null for an unload or a failed load).</summary>
+    /// <summary>True when the load was withdrawn with <see cref="SceneManager.CancelLoad"/> before it completed.</summary>
+    public bool IsCancelled { get; internal set; }
+
+    /// <summary>The loaded scene once done (null for an unload, a failed or a cancelled load).</summary>
     public Scene? Scene { get; internal set; }
 
     /// <summary>Raised once when done.</summary>

@@ -112,13 +112,23 @@ public sealed class MainLoopHttpClientTests : IDisposable
         Assert.True(operation.WasDropped);
     }
 
-    [Fact]
-    public void A_malformed_address_fails_as_a_network_error_without_throwing()
+    [Theory]
+    [InlineData("not a url")]
+    [InlineData("http://[bad")]
+    [InlineData("ftp://127.0.0.1/file.txt")]
+    [InlineData("file:///tmp/x")]
+    [InlineData("htp://127.0.0.1/")]
+    public void An_address_that_is_not_http_fails_as_a_network_error_without_throwing(string url)
     {
-        var reply = Await(_host.Http.Get("not a url"));
+        var called = 0;
+        var reply = Await(_host.Http.Get(url, _ => called++));
+        var blocking = _host.Http.GetBlocking(url);
 
         Assert.NotNull(reply);
         Assert.True(reply!.IsNetworkError);
+        Assert.Equal(1, called);
+        Assert.True(blocking.IsNetworkError);
+        Assert.Equal(0, blocking.ResponseCode);
     }
 
     [Fact]

@@ -78,6 +78,27 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_cancelled_load_is_never_built_and_ends_done_without_a_scene()
+    {
+        _host.Scenes.Load("Boot");
+        var cancelled = _host.Scenes.LoadAsync("Game")!;
+        var next = _host.Scenes.LoadAsync("Season", LoadSceneMode.Additive)!;
+        _host.Step();
+
+        Assert.True(_host.Scenes.CancelLoad(cancelled));
+        Assert.False(_host.Scenes.CancelLoad(cancelled));
+        for (var i = 0; i < 6; i++) _host.Step();
+
+        Assert.True(cancelled.IsDone);
+        Assert.True(cancelled.IsCancelled);
+        Assert.Null(cancelled.Scene);
+        Assert.False(_host.Scenes.IsLoaded("Game"));
+        Assert.True(_host.Scenes.IsLoaded("Boot"));
+        Assert.True(next.IsDone);
+        Assert.False(_host.Scenes.CancelLoad(next));
+    }
+
+    [Fact]
     public void Unloading_destroys_the_scene_and_moves_the_active_scene_on()
     {
         _host.Scenes.Load("Boot");

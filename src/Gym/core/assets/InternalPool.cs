@@ -5,7 +5,7 @@ namespace Tarvolin.Core.Assets;
 /// <summary>
 /// A plain pool of components living under a container object, for the repeated widgets of a
 /// menu. It starts with every T already under the container, grows to its initial size, and
-/// makes a new copy whenever no free object is left or the free one was destroyed elsewhere.
+/// makes a new copy whenever no free object is left; objects destroyed elsewhere are dropped.
 /// </summary>
 public class InternalPool<T> : IPool<T>, IDisposable where T : Component
 {
@@ -36,14 +36,14 @@ public class InternalPool<T> : IPool<T>, IDisposable where T : Component
         while (_pooledObjects.Count < initialSize) Expand();
     }
 
-    /// <summary>The number of pooled objects, dead entries included.</summary>
+    /// <summary>The number of pooled objects; entries destroyed elsewhere count until the next <see cref="Spawn"/> drops them.</summary>
     public int Size => _pooledObjects.Count;
 
     public virtual T? Spawn()
     {
-        var free = _pooledObjects.FirstOrDefault(p => !p.isUsed);
-        // A free entry whose object was destroyed elsewhere stays in the list; a new copy serves instead.
-        if (free is null || !free.sceneObject.SceneObject.IsAlive) free = Expand();
+        // Objects destroyed elsewhere leave the pool, so a dead entry never hides the live copies behind it.
+        _pooledObjects.RemoveAll(p => !p.sceneObject.SceneObject.IsAlive);
+        var free = _pooledObjects.FirstOrDefault(p => !p.isUsed) ?? Expand();
         if (free is null) return null;
         free.isUsed = true;
         free.sceneObject.SceneObject.SetActive(true);

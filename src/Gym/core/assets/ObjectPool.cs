@@ -69,6 +69,8 @@ public class ObjectPool : Component
     /// <summary>The first free element (a new one when all are used), marked used and activated where it is.</summary>
     public SceneObject? Provide()
     {
+        // Elements destroyed elsewhere leave the pool instead of being handed out dead.
+        pooledElements.RemoveAll(e => !e.SceneObject.IsAlive);
         var element = pooledElements.FirstOrDefault(e => !e.IsUsed);
         if (element is null)
         {

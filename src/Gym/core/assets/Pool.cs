@@ -47,6 +47,8 @@ public class Pool<T> : Component where T : Component
 
     public T? Provide()
     {
+        // Elements destroyed elsewhere leave the pool instead of being handed out dead.
+        pooledElements.RemoveAll(e => !e.sceneObject.SceneObject.IsAlive);
         var element = pooledElements.FirstOrDefault(e => !e.isUsed);
         if (element is null)
         {

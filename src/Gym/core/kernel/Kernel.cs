@@ -30,6 +30,7 @@ public class Kernel : Component, IInitializable
 
     private readonly SceneLoad? _sceneLoad;
     private Routine? _exitAndEnterSceneCoroutine;
+    private Routine? _loadSceneCoroutine;
     private Routine? _startTasksAndWaitCoroutine;
     private bool _hasLoadingScreenFinishedShowing;
 
@@ -105,7 +106,7 @@ public class Kernel : Component, IInitializable
             EngineLog.LogError("EnterScene ignored, already changing scene");
             return;
         }
-        _exitAndEnterSceneCoroutine?.Stop();
+        StopSceneChangeRoutines();
         _exitAndEnterSceneCoroutine = StartRoutine(ExitAndEnterMainScene(newScene, loadingScreen));
     }
 
@@ -117,7 +118,7 @@ public class Kernel : Component, IInitializable
     {
         if (changingMainScene)
         {
-            _exitAndEnterSceneCoroutine?.Stop();
+            StopSceneChangeRoutines();
             changingMainScene = false;
             enterMainSceneLocked = false;
         }
@@ -131,7 +132,7 @@ public class Kernel : Component, IInitializable
     public void CancelSceneChange()
     {
         if (!changingMainScene && !enterMainSceneLocked) return;
-        _exitAndEnterSceneCoroutine?.Stop();
+        StopSceneChangeRoutines();
         changingMainScene = false;
         enterMainSceneLocked = false;
     }
@@ -144,6 +145,18 @@ public class Kernel : Component, IInitializable
     {
         if (string.IsNullOrEmpty(scene.sceneControllerName)) return null;
         return Host.Scenes.FindObject(scene.sceneControllerName)?.GetComponent<SceneController>();
+    }
+
+    /// <summary>
+    /// Stops a running change together with its scene load: a load left running would still
+    /// replace the scenes after the next change has entered another one.
+    /// </summary>
+    private void StopSceneChangeRoutines()
+    {
+        _exitAndEnterSceneCoroutine?.Stop();
+        _exitAndEnterSceneCoroutine = null;
+        _loadSceneCoroutine?.Stop();
+        _loadSceneCoroutine = null;
     }
 
     private IEnumerator StartTasksAndWait()
@@ -193,11 +206,13 @@ public class Kernel : Component, IInitializable
             else
             {
                 var load = StartRoutine(Loader.LoadScene(newScene));
+                _loadSceneCoroutine = load;
                 while (load.IsRunning)
                 {
                     if (newScene.loadProgress < 1f) loadingScreen.Progress = newScene.loadProgress;
                     yield return null;
                 }
+                _loadSceneCoroutine = null;
                 loadingScreen.Progress = 1f;
             }
         }

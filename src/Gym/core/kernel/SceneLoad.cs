@@ -29,15 +29,23 @@ public sealed class SceneLoad
     /// <summary>Loads the scene by name now.</summary>
     public Scene? LoadScene(SceneModel scene, LoadSceneMode mode) => _host.Scenes.Load(scene.sceneName, mode);
 
-    /// <summary>Routine of an asynchronous load; copies the engine's progress each frame.</summary>
+    /// <summary>Routine of an asynchronous load; copies the engine's progress each frame. Stopping it cancels the load.</summary>
     public IEnumerator LoadSceneAsync(SceneModel scene, LoadSceneMode mode)
     {
         var operation = _host.Scenes.LoadAsync(scene.sceneName, mode);
         if (operation is null) yield break;
-        while (!operation.IsDone)
+        try
         {
-            yield return null;
-            scene.loadProgress = operation.Progress;
+            while (!operation.IsDone)
+            {
+                yield return null;
+                scene.loadProgress = operation.Progress;
+            }
+        }
+        finally
+        {
+            // A routine stopped midway withdraws its load, so a cancelled change cannot replace the scenes later.
+            if (!operation.IsDone) _host.Scenes.CancelLoad(operation);
         }
     }
 

@@ -4,8 +4,9 @@ using Color = Platform.Graphics.Color;
 namespace Tarvolin;
 
 /// <summary>
-/// Where the facade's debug lines go. Nothing draws them until a backend offers line drawing;
-/// the hook is kept so the facade's callers need not change then.
+/// Where the facade's debug lines go. Nothing draws them yet: the host's render list can hold
+/// one-frame lines (<c>RenderList.DrawDebugLine</c>), but this static facade has no host to reach,
+/// and the window backend does not draw that list. The hook is kept so the callers need not change.
 /// </summary>
 internal static class DebugLines
 {

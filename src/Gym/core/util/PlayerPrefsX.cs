@@ -158,7 +158,8 @@ public sealed class PlayerPrefsX
             return Array.Empty<bool>();
         }
         var count = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(1));
-        if (count < 0 || (count + 7) / 8 > bytes.Length - 5)
+        // Long arithmetic: a corrupt count near the int limit must not wrap round and pass the check.
+        if (count < 0 || ((long)count + 7) / 8 > bytes.Length - 5)
         {
             EngineLog.LogError("Corrupt preference file for " + key);
             return Array.Empty<bool>();

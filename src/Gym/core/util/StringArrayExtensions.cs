@@ -12,9 +12,12 @@ public static class StringArrayExtensions
     public static int[] ToIntegersArray(this string[] source) =>
         Array.ConvertAll(source, text => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture));
 
-    /// <summary>Every element as a float, in the invariant culture ("1.5" everywhere); a malformed element fails the call.</summary>
+    /// <summary>
+    /// Every element as a float, in the invariant culture ("1.5" everywhere); a malformed element
+    /// fails the call. No thousands marks: "1,5" is an error, not 15.
+    /// </summary>
     public static float[] ToFloatArray(this string[] source) =>
-        Array.ConvertAll(source, text => float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+        Array.ConvertAll(source, text => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture));
 
     /// <summary>Every element through <see cref="StringExtensions.ToEnum{T}"/> with the type's default.</summary>
     public static T[] ToEnum<T>(this string[] source) where T : struct, Enum =>

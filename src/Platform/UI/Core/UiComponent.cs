@@ -1,7 +1,7 @@
 namespace Platform.UI;
 
 /// <summary>
-/// A piece of behaviour or look attached to a <see cref="UiElement"/> (an image, a button, a layout
+/// Behaviour or look attached to a <see cref="UiElement"/> (an image, a button, a layout
 /// group...). Pointer handler interfaces implemented by a component receive the element's pointer events.
 /// </summary>
 public abstract class UiComponent

@@ -185,7 +185,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void An_internal_pool_makes_a_new_copy_when_the_free_object_was_destroyed_and_keeps_the_dead_entry()
+    public void An_internal_pool_drops_a_free_object_destroyed_elsewhere_and_hands_out_a_live_parked_copy()
     {
         var container = _scene.CreateObject("List");
         var template = _scene.CreateObject("Row").AddComponent<CoinView>();
@@ -198,11 +198,44 @@ public sealed class PoolTests : IDisposable
         spawned.SceneObject.Destroy();
         _host.Step();
         var next = pool.Spawn()!;
+        var third = pool.Spawn()!;
 
         Assert.NotSame(spawned, next);
         Assert.True(next.SceneObject.IsAlive);
-        Assert.Equal(3, pool.Size);
         Assert.Same(container.Transform, next.Transform.Parent);
+        Assert.NotSame(next, third);
+        Assert.True(third.SceneObject.IsAlive);
+        Assert.Equal(2, pool.Size);
+    }
+
+    [Fact]
+    public void A_pool_element_destroyed_elsewhere_is_dropped_and_a_live_one_handed_out()
+    {
+        var pool = ObjectPool(2);
+        var first = pool.Provide()!;
+        pool.Free(first);
+        first.Destroy();
+        _host.Step();
+
+        var next = pool.Provide()!;
+
+        Assert.True(next.IsAlive);
+        Assert.Single(pool.pooledElements);
+        Assert.Equal(2, _made);
+
+        var typed = _scene.CreateObject("Typed").AddComponent<Pool<CoinView>>();
+        typed.prefab = _scene.CreateObject("Template").AddComponent<CoinView>();
+        typed.initialElements = 2;
+        typed.Initialize();
+        var coin = typed.Provide()!;
+        typed.Free(coin);
+        coin.SceneObject.Destroy();
+        _host.Step();
+
+        var live = typed.Provide()!;
+
+        Assert.True(live.SceneObject.IsAlive);
+        Assert.Single(typed.pooledElements);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed class KernelTests : IDisposable
     private const int GAME_ID = 1;
     private const int PLAIN_ID = 2;
     private const int MENU_ID = 3;
+    private const int ARENA_ID = 4;
 
     private readonly LogCapture _capture = new();
     private readonly HeadlessHost _host = new(new HostOptions { AsyncSceneLoadFrames = 4 });
@@ -29,6 +30,7 @@ public sealed class KernelTests : IDisposable
             new SceneModel { sceneName = "Game", id = GAME_ID, sceneControllerName = "GameScene", loadType = SceneModel.LOAD_TYPE.ADDITIVE_ASYNC },
             new SceneModel { sceneName = "Plain", id = PLAIN_ID, loadType = SceneModel.LOAD_TYPE.ADDITIVE_SYNC },
             new SceneModel { sceneName = "Menu", id = MENU_ID, sceneControllerName = "MenuScene", loadType = SceneModel.LOAD_TYPE.ADDITIVE_SYNC },
+            new SceneModel { sceneName = "Arena", id = ARENA_ID, sceneControllerName = "ArenaScene", loadType = SceneModel.LOAD_TYPE.ASYNC },
         },
     };
 
@@ -43,6 +45,7 @@ public sealed class KernelTests : IDisposable
         _host.Scenes.Register("Game", scene => BuildControlled(scene, "GameScene"));
         _host.Scenes.Register("Menu", scene => BuildControlled(scene, "MenuScene"));
         _host.Scenes.Register("Plain", scene => scene.CreateObject("PlainRoot"));
+        _host.Scenes.Register("Arena", scene => BuildControlled(scene, "ArenaScene"));
         _host.Scenes.Load("Boot");
         _bus.Subscribe<LoadingEndEvent>(e => _log.Add("loading end " + e.scene));
     }
@@ -293,6 +296,39 @@ public sealed class KernelTests : IDisposable
         Assert.True(_host.RunUntil(() => !_kernel.changingMainScene, 60));
 
         Assert.Equal("Menu", _kernel.currentScene!.sceneName);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_single_load_cancelled_midway_never_replaces_the_scenes_entered_after_it(bool behindLoadingScreen, bool restart)
+    {
+        Boot();
+        var arena = _settings.GetSceneById(ARENA_ID)!;
+        if (behindLoadingScreen) _screen.ShowInstantly();
+        _kernel.EnterScene(ARENA_ID, behindLoadingScreen ? _screen : null);
+        Assert.True(_host.RunUntil(() => arena.loadProgress > 0f, 60));
+
+        // A restart goes back to the scene left; a cancel lets the caller enter another one.
+        if (restart)
+        {
+            _kernel.RestartScene();
+        }
+        else
+        {
+            _kernel.CancelSceneChange();
+            _kernel.EnterScene(MENU_ID, null);
+        }
+        Assert.True(_host.RunUntil(() => !_kernel.changingMainScene, 60));
+        _host.RunFor(0.5f);
+
+        Assert.False(_host.Scenes.IsLoaded("Arena"));
+        Assert.True(_host.Scenes.IsLoaded("Boot"));
+        Assert.Equal(restart ? "Boot" : "Menu", _kernel.currentScene!.sceneName);
+        Assert.Equal(!restart, _host.Scenes.IsLoaded("Menu"));
+        Assert.DoesNotContain("start ArenaScene enter", _log);
     }
 
     [Fact]

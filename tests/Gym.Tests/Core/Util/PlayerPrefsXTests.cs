@@ -123,6 +123,16 @@ public sealed class PlayerPrefsXTests : IDisposable
     }
 
     [Fact]
+    public void A_bool_array_with_a_corrupt_count_near_the_int_limit_reads_as_empty_and_logs()
+    {
+        _store.SetString("flags", Convert.ToBase64String(new byte[] { (byte)PlayerPrefsX.ArrayType.Bool, 0xFF, 0xFF, 0xFF, 0x7F, 0 }));
+
+        Assert.Empty(_prefs.GetBoolArray("flags"));
+        Assert.Empty(_prefs.GetBoolArray("flags", true, 3));
+        Assert.Contains("Corrupt preference file for flags", _capture.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_string_array_with_one_empty_string_reads_back_as_one_empty_string()
     {
         Assert.True(_prefs.SetStringArray("names", new[] { "" }));

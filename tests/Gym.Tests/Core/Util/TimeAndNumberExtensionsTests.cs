@@ -102,7 +102,9 @@ public class TimeAndNumberExtensionsTests
             comma.NumberFormat.NumberGroupSeparator = ".";
             CultureInfo.CurrentCulture = comma;
 
-            Assert.Equal(new[] { 1.5f, -2f, 1000.25f }, new[] { "1.5", "-2", "1,000.25" }.ToFloatArray());
+            Assert.Equal(new[] { 1.5f, -2f, 1000.25f }, new[] { "1.5", "-2", "1000.25" }.ToFloatArray());
+            // A comma is neither a decimal point nor a thousands mark in authored data: "1,5" must not read as 15.
+            Assert.Throws<FormatException>(() => new[] { "1", "1,5" }.ToFloatArray());
             Assert.Equal(new[] { 1, -20 }, new[] { "1", "-20" }.ToIntegersArray());
             Assert.True(DateTimeExtensions.TryParseInvariant("2026-03-04 05:06:07", out var date));
             Assert.Equal(new DateTime(2026, 3, 4, 5, 6, 7), date);
