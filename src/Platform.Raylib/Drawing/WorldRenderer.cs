@@ -43,6 +43,8 @@ internal sealed class WorldRenderer
             if ((camera.CullingMask & (1 << (renderer.SceneObject.Layer & 31))) == 0) continue;
             DrawOne(renderer);
         }
+        // Debug lines are drawn by every camera, over the world's own layers.
+        foreach (var line in list.DebugLines) _shapes.Line(line.From, line.To, line.Color);
         // Culling is GL state read when the batch is drawn: draw it before switching culling back on.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

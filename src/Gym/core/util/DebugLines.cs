@@ -4,9 +4,9 @@ using Color = Platform.Graphics.Color;
 namespace Tarvolin;
 
 /// <summary>
-/// Where the facade's debug lines go. Nothing draws them yet: the host's render list can hold
-/// one-frame lines (<c>RenderList.DrawDebugLine</c>), but this static facade has no host to reach,
-/// and the window backend does not draw that list. The hook is kept so the callers need not change.
+/// Where the facade's debug lines go. They are dropped: the host's render list draws debug lines
+/// (<c>RenderList.DrawDebugLine</c>, drawn by the window backend), but this static facade has no
+/// host to reach without global state. Code that holds the host draws through its render list.
 /// </summary>
 internal static class DebugLines
 {
