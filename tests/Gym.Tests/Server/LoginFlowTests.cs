@@ -204,4 +204,22 @@ public sealed class LoginFlowTests : IDisposable
         RunLogin();
         Assert.Equal(["login ok", "user loaded"], order);
     }
+
+    [Theory]
+    [InlineData("download")]
+    [InlineData("refresh")]
+    public void A_success_handling_that_throws_after_the_bundle_arrives_ends_the_login_as_a_client_failure(string source)
+    {
+        if (source == "refresh")
+            _staticHost = request => request.FailNetwork();
+        var clientErrors = _rig.Record<CallClientErrorEvent>();
+        var login = _rig.Calls.Create<CallUserLogin>()!;
+        CallBase? failed = null;
+        login.Call(_ => throw new InvalidOperationException("caller broke"), call => failed = call);
+        _rig.RunUntil(() => failed != null, 200);
+
+        Assert.Same(login, failed);
+        Assert.Equal(0, login.result);
+        Assert.IsType<InvalidOperationException>(Assert.Single(clientErrors, e => e.Call == login).Exception);
+    }
 }

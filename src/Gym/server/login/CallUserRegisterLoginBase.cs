@@ -65,7 +65,7 @@ public abstract class CallUserRegisterLoginBase : CallBase
             text =>
             {
                 if (gameData.SetAndSave(this, bundleName, crc, text))
-                    Complete();
+                    CompleteGuarded();
                 else
                     RefreshFromServer(bundleName, 200);
             },
@@ -83,6 +83,33 @@ public abstract class CallUserRegisterLoginBase : CallBase
         base.OnTerminatedOk();
     }
 
+    /// <summary>
+    /// The completion run from the downloader or from the refresh call: nothing above catches
+    /// there, so a failure in the success handling would leave the login waiting for ever. It ends
+    /// the call as failed instead, as the request engine does for a reply it cannot process.
+    /// </summary>
+    private void CompleteGuarded()
+    {
+        try
+        {
+            Complete();
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+            Services.MessageBus.Notify(new CallClientErrorEvent(exception, this, ""));
+            result = (int)eResult.RESULT_FATAL_ERROR;
+            try
+            {
+                OnTerminatedFail();
+            }
+            catch (Exception again)
+            {
+                Debug.LogException(again);
+            }
+        }
+    }
+
     private void RefreshFromServer(string bundleName, int responseCode)
     {
         var refresh = _callFactory.Create<CallGameDataRefresh>();
@@ -91,7 +118,7 @@ public abstract class CallUserRegisterLoginBase : CallBase
             FailWithoutGameData(bundleName, responseCode);
             return;
         }
-        refresh.Call(_ => Complete(), _ => FailWithoutGameData(bundleName, responseCode));
+        refresh.Call(_ => CompleteGuarded(), _ => FailWithoutGameData(bundleName, responseCode));
     }
 
     private void FailWithoutGameData(string bundleName, int responseCode)
