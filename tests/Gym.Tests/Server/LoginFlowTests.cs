@@ -22,6 +22,7 @@ public sealed class LoginFlowTests : IDisposable
 
     /// <summary>How the scripted static host answers the bundle download.</summary>
     private Action<FakeRequest> _staticHost = request => request.Answer(BUNDLE);
+    private string _registerExtra = "\"install_secret\":\"K1\"";
     private Action<FakeRequest> _refresh = request => request.Answer("{\"result\":1,\"gameData\":" + JObject.Parse(BUNDLE)["gameData"] + "}");
 
     public LoginFlowTests()
@@ -41,7 +42,7 @@ public sealed class LoginFlowTests : IDisposable
         else if (url.EndsWith("static/gd"))
             _staticHost(request);
         else if (url.EndsWith("User/Register"))
-            request.Answer(LoginReply("\"install_secret\":\"K1\""));
+            request.Answer(LoginReply(_registerExtra));
         else if (url.EndsWith("User/Login"))
             request.Answer(LoginReply("\"first_session_of_day\":true"));
         else if (url.EndsWith("GameData/Refresh"))
@@ -163,6 +164,7 @@ public sealed class LoginFlowTests : IDisposable
     public void A_refused_login_reports_result_and_code_and_never_completes()
     {
         _rig.StaticData.LocalUserId = "U1";
+        _rig.Get<InstallSecretStore>().Secret = "K1";
         _rig.Network.Responder = request =>
         {
             if (request.Url.EndsWith("User/Login"))
@@ -221,5 +223,32 @@ public sealed class LoginFlowTests : IDisposable
         Assert.Same(login, failed);
         Assert.Equal(0, login.result);
         Assert.IsType<InvalidOperationException>(Assert.Single(clientErrors, e => e.Call == login).Exception);
+    }
+
+    [Theory]
+    [InlineData("\"other\":1")]
+    [InlineData("\"install_secret\":\"\"")]
+    public void A_registration_reply_without_an_install_secret_fails_and_stores_no_user_id(string extra)
+    {
+        _registerExtra = extra;
+        RunLogin();
+
+        Assert.False(_completed);
+        Assert.Equal(new LoginErrorEvent(2, ErrorCodes.UnexpectedException), Assert.Single(_errors));
+        Assert.Equal("", _rig.StaticData.LocalUserId ?? "");
+        Assert.Equal("", _rig.Preferences.GetString(InstallSecretStore.KEY));
+    }
+
+    [Fact]
+    public void A_stored_user_id_without_its_secret_registers_again_instead_of_logging_in()
+    {
+        _rig.StaticData.LocalUserId = "OLD";
+        RunLogin();
+
+        Assert.True(_completed);
+        Assert.Contains("User/Register", Commands);
+        Assert.DoesNotContain("User/Login", Commands);
+        Assert.Equal("U1", _rig.StaticData.LocalUserId);
+        Assert.Equal("K1", _rig.Preferences.GetString(InstallSecretStore.KEY));
     }
 }

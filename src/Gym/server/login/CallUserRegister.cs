@@ -38,11 +38,24 @@ public class CallUserRegister : CallUserRegisterLoginBase
     [JsonIgnore] public string socialNetworkId { set => AddParameter("socialNetworkId", value); }
     [JsonIgnore] public string socialNetwork { set => AddParameter("socialNetwork", value); }
 
+    public override void OnTerminatedOk()
+    {
+        // Without the secret every later login would be refused, so keeping the new user id would
+        // lock this install out of its account: the registration counts as failed and stores nothing.
+        if (string.IsNullOrEmpty(_installSecret))
+        {
+            Debug.LogError("#Server# Registration reply carries no install secret; registration failed.");
+            result = (int)eResult.RESULT_CALL_ERROR;
+            errorCode = ErrorCodes.UnexpectedException;
+            OnTerminatedFail();
+            return;
+        }
+        base.OnTerminatedOk();
+    }
+
     protected override void FinishedOk()
     {
         gameData.LocalUserId = player.id_user;
-        if (string.IsNullOrEmpty(_installSecret))
-            Debug.LogWarning("#Server# Registration reply carries no install secret; the next login will be refused.");
         _installSecretStore.Secret = _installSecret;
         _installSecret = "";
         player.isfirstSessionOfDay = true;

@@ -4,7 +4,7 @@ using Tarvolin.Core.Messaging;
 namespace Tarvolin.Server;
 
 /// <summary>
-/// The work of the login start-up step: look up the country, register (no local user id yet) or
+/// The work of the login start-up step: look up the country, register (no local user id or no install secret yet) or
 /// log in, then load the pictures of the image game variables one after another. A failure
 /// publishes <see cref="LoginErrorEvent"/> and the step stays incomplete (the splash shows why).
 /// </summary>
@@ -18,11 +18,13 @@ public sealed class LoginFlow
     private readonly IGameDynamicModel _dynamicModel;
     private readonly IMessageBusGlobalSubscriber _messageBus;
     private readonly GameVariableImageHelper _images;
+    private readonly InstallSecretStore _installSecret;
     private Action? _onCompleted;
 
     public LoginFlow(ICallGeoIp callGeoIp, ICallUserController callUserController, IGameStaticModel gameData, IGameDynamicModel dynamicModel,
-        IMessageBusGlobalSubscriber messageBus, GameVariableImageHelper images)
+        IMessageBusGlobalSubscriber messageBus, GameVariableImageHelper images, InstallSecretStore installSecret)
     {
+        _installSecret = installSecret;
         _callGeoIp = callGeoIp;
         _callUserController = callUserController;
         _gameData = gameData;
@@ -40,7 +42,8 @@ public sealed class LoginFlow
 
     public void AfterGeoIp(GeoIpResult result)
     {
-        if (string.IsNullOrEmpty(_gameData.LocalUserId))
+        // A user id without its secret can never log in again, so such an install registers anew.
+        if (string.IsNullOrEmpty(_gameData.LocalUserId) || string.IsNullOrEmpty(_installSecret.Secret))
             _callUserController.Register(OnLoggedIn, OnFailed, result);
         else
             _callUserController.Login(OnLoggedIn, OnFailed, result);
