@@ -38,7 +38,15 @@ public sealed class GameVariableImageHelper : ITickable
         }
         if (File.Exists(file))
         {
-            model.SetFinalImage(new GameVariableImage(fileName, File.ReadAllBytes(file)));
+            try
+            {
+                model.SetFinalImage(new GameVariableImage(fileName, File.ReadAllBytes(file)));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The login waits for this picture: a file that cannot be read leaves it without one.
+                Debug.LogError("Unable to read image " + fileName + ": " + exception.GetType().Name);
+            }
             onDone();
             return;
         }
@@ -60,11 +68,24 @@ public sealed class GameVariableImageHelper : ITickable
             }
             else
             {
-                Directory.CreateDirectory(_folder);
-                File.WriteAllBytes(file, bytes);
+                Store(file, bytes);
                 model.SetFinalImage(new GameVariableImage(Path.GetFileName(file), bytes));
             }
             done();
+        }
+    }
+
+    // Keeping the copy only saves a later download, so a folder that cannot be written is logged and passed over.
+    private void Store(string file, byte[] bytes)
+    {
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            File.WriteAllBytes(file, bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("Unable to store image " + Path.GetFileName(file) + ": " + exception.GetType().Name);
         }
     }
 

@@ -73,4 +73,34 @@ public sealed class GameVariableImageHelperTests : IDisposable
         Assert.Empty(_fetcher.Urls);
         Assert.False(variable.HasFinalImage);
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_still_ends_the_load_with_the_downloaded_picture()
+    {
+        // A plain file where the folder should be makes creating the folder fail.
+        File.WriteAllText(_folder, "in the way");
+        try
+        {
+            var variable = new GameVariableModel { Name = "Menu.Logo+ImageSprite", Type = "image", Value = "images/logo.png" };
+            Assert.True(Load(variable));
+            Assert.True(variable.HasFinalImage);
+        }
+        finally
+        {
+            File.Delete(_folder);
+        }
+    }
+
+    [Fact]
+    public void A_stored_picture_that_cannot_be_read_still_ends_the_load()
+    {
+        Directory.CreateDirectory(_folder);
+        string file = Path.Combine(_folder, "logo.png");
+        File.WriteAllBytes(file, [9]);
+        // An exclusive handle makes reading the stored file fail.
+        using var locked = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        var variable = new GameVariableModel { Name = "Menu.Logo+ImageSprite", Type = "image", Value = "images/logo.png" };
+
+        Assert.True(Load(variable));
+    }
 }
