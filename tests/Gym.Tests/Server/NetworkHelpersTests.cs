@@ -38,14 +38,18 @@ public sealed class NetworkHelpersTests : IDisposable
         Assert.Equal(404, code);
     }
 
-    [Fact]
-    public void No_tries_sends_nothing_and_runs_no_callback()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void No_tries_sends_nothing_and_fails_at_once_with_code_zero(int retries)
     {
-        bool called = false;
-        _rig.Get<GenericDownloader>().DownloadText("http://x/f", 0, 0f, _ => called = true, _ => called = true);
+        bool okCalled = false;
+        var failures = new List<int>();
+        _rig.Get<GenericDownloader>().DownloadText("http://x/f", retries, 0f, _ => okCalled = true, failures.Add);
         _rig.RunUntil(() => false, 3);
         Assert.Empty(_rig.Network.Requests);
-        Assert.False(called);
+        Assert.False(okCalled);
+        Assert.Equal([0], failures);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ namespace Tarvolin.Server;
 /// The text downloader, polled once per frame on the main thread (<see cref="Update"/>). Tries
 /// follow one another at once; an answer whose status is not 2xx counts as a failed try, so an
 /// error page is never taken for the text.
+/// Asking for no tries at all fails at once with code 0.
 /// </summary>
 public sealed class GenericDownloader : IGenericDownloader, Platform.Injection.ITickable
 {
@@ -28,7 +29,11 @@ public sealed class GenericDownloader : IGenericDownloader, Platform.Injection.I
     public void DownloadText(string url, int retries, float seconds, Action<string>? onOk, Action<int>? onFail)
     {
         if (retries <= 0)
+        {
+            // Nothing is sent, but the caller still hears that there is no text, so it never waits for ever.
+            onFail?.Invoke(0);
             return;
+        }
         _downloads.Add(new Download(url, retries, onOk, onFail, _requester.Get(url)));
     }
 
