@@ -215,6 +215,7 @@ public sealed class LoginFlowTests : IDisposable
         if (source == "refresh")
             _staticHost = request => request.FailNetwork();
         var clientErrors = _rig.Record<CallClientErrorEvent>();
+        var successes = _rig.Record<CallSuccessEvent>();
         var login = _rig.Calls.Create<CallUserLogin>()!;
         CallBase? failed = null;
         login.Call(_ => throw new InvalidOperationException("caller broke"), call => failed = call);
@@ -223,6 +224,7 @@ public sealed class LoginFlowTests : IDisposable
         Assert.Same(login, failed);
         Assert.Equal(0, login.result);
         Assert.IsType<InvalidOperationException>(Assert.Single(clientErrors, e => e.Call == login).Exception);
+        Assert.DoesNotContain(successes, e => e.Call == login);
     }
 
     [Theory]
@@ -250,5 +252,32 @@ public sealed class LoginFlowTests : IDisposable
         Assert.DoesNotContain("User/Login", Commands);
         Assert.Equal("U1", _rig.StaticData.LocalUserId);
         Assert.Equal("K1", _rig.Preferences.GetString(InstallSecretStore.KEY));
+    }
+
+    [Fact]
+    public void A_login_that_fails_after_its_reply_is_announced_as_a_server_error_and_never_as_a_success()
+    {
+        var successes = _rig.Record<CallSuccessEvent>();
+        var serverErrors = _rig.Record<CallServerErrorEvent>();
+        _staticHost = request => request.FailNetwork();
+        _refresh = request => request.Answer("""{"result":2,"errorCode":3}""");
+        RunLogin();
+
+        Assert.DoesNotContain(successes, e => e.Call is CallUserRegister);
+        var registerError = Assert.Single(serverErrors, e => e.Call is CallUserRegister);
+        Assert.Equal(ErrorCodes.ErrorDownloadingGameData, registerError.ErrorCode);
+        Assert.Contains("S-1", registerError.Reply);
+    }
+
+    [Fact]
+    public void A_login_that_ends_well_is_announced_once_as_a_success_after_the_download()
+    {
+        var successes = _rig.Record<CallSuccessEvent>();
+        var serverErrors = _rig.Record<CallServerErrorEvent>();
+        RunLogin();
+
+        Assert.True(_completed);
+        Assert.Contains("install_secret", Assert.Single(successes, e => e.Call is CallUserRegister).Reply);
+        Assert.Empty(serverErrors);
     }
 }

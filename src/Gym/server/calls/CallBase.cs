@@ -44,6 +44,18 @@ public abstract class CallBase
     /// <summary>The reply member "errorCode"; -1 until a reply sets it.</summary>
     public int errorCode = -1;
 
+    /// <summary>
+    /// True for a call whose success handling goes on after the reply (downloads, further calls)
+    /// and may still end as a failure. The engine then leaves the success or server-error
+    /// announcement of a successful reply to the call, which makes it when it really ends.
+    /// </summary>
+    [JsonIgnore]
+    public virtual bool AnnouncesOwnOutcome => false;
+
+    /// <summary>The reply text last filled onto this call, for the announcements it makes itself.</summary>
+    [JsonIgnore]
+    internal string ReplyText { get; set; } = "";
+
     private Action<CallBase>? _actionOnOk;
     private Action<CallBase>? _actionOnFail;
 
@@ -131,6 +143,12 @@ public abstract class CallBase
         Services.ServerEventsListener?.OnServerCallFinished(this, false);
         _actionOnFail?.Invoke(this);
     }
+
+    /// <summary>Publishes <see cref="CallSuccessEvent"/> for a call that announces its own outcome.</summary>
+    protected void AnnounceSuccess() => Services.MessageBus.Notify(new CallSuccessEvent(this, ReplyText));
+
+    /// <summary>Publishes <see cref="CallServerErrorEvent"/> with the current error code for a call that announces its own outcome.</summary>
+    protected void AnnounceServerError() => Services.MessageBus.Notify(new CallServerErrorEvent(this, errorCode, ReplyText));
 
     private string BuildFailureReport()
     {

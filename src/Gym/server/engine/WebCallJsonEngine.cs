@@ -149,7 +149,13 @@ public sealed class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickabl
         RunGuarded(call, reply, () =>
         {
             _json.PopulateObject(reply, call);
+            call.ReplyText = reply;
+            // Such a call may still fail after a successful reply (login downloads its data), so it
+            // announces its outcome itself once it has one.
+            bool announcedByCall = call.AnnouncesOwnOutcome && call.result == (int)CallBase.eResult.RESULT_OK;
             call.ProcessResult();
+            if (announcedByCall)
+                return;
             // Only a successful reply is announced as a success; any other result is a server error.
             if (call.result == (int)CallBase.eResult.RESULT_OK)
                 _messageBus.Notify(new CallSuccessEvent(call, reply));

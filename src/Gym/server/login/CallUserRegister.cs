@@ -48,6 +48,7 @@ public class CallUserRegister : CallUserRegisterLoginBase
             result = (int)eResult.RESULT_CALL_ERROR;
             errorCode = ErrorCodes.UnexpectedException;
             OnTerminatedFail();
+            AnnounceServerError();
             return;
         }
         base.OnTerminatedOk();

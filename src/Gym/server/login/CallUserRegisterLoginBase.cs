@@ -44,6 +44,9 @@ public abstract class CallUserRegisterLoginBase : CallBase
         _callFactory = callFactory;
     }
 
+    /// <summary>The outcome is known only once the static data is in place, so the call announces it.</summary>
+    public override bool AnnouncesOwnOutcome => true;
+
     public override void OnTerminatedOk()
     {
         serverSettings.session = session;
@@ -81,6 +84,7 @@ public abstract class CallUserRegisterLoginBase : CallBase
     {
         FinishedOk();
         base.OnTerminatedOk();
+        AnnounceSuccess();
     }
 
     /// <summary>
@@ -127,5 +131,6 @@ public abstract class CallUserRegisterLoginBase : CallBase
         result = (int)eResult.RESULT_CALL_ERROR;
         errorCode = ErrorCodes.ErrorDownloadingGameData;
         OnTerminatedFail();
+        AnnounceServerError();
     }
 }
