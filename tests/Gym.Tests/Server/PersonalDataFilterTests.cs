@@ -38,4 +38,17 @@ public class PersonalDataFilterTests
         var report = PersonalDataFilter.StripParameters(new Dictionary<string, object?> { ["session"] = "s", ["IDFA"] = "a", ["amount"] = 5 });
         Assert.Equal(new Dictionary<string, string> { ["amount"] = "5" }, report);
     }
+
+    [Theory]
+    [InlineData("player.friends[0].nick", "player.friends[0].nick")]
+    [InlineData("player.email", "player")]
+    [InlineData("player.social_network_data.gp.id", "player")]
+    [InlineData("friends[2].device", "friends[2]")]
+    [InlineData("gameVariables['welcome_msg'].value", "gameVariables['welcome_msg'].value")]
+    [InlineData("['session']", "")]
+    [InlineData("geoip_city", "")]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    public void A_json_path_is_cut_before_its_first_personal_member(string? path, string expected) =>
+        Assert.Equal(expected, PersonalDataFilter.StripPath(path));
 }

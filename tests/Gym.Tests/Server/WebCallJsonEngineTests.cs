@@ -144,6 +144,31 @@ public sealed class WebCallJsonEngineTests : IDisposable
         Assert.Contains(_rig.Analytics.Errors, e => e.Name == "CLIENT_ERROR_Test/Echo" && e.Severity == ErrorEvent.ESeverity.Critical);
     }
 
+    [Theory]
+    [InlineData("""{"result":1,"player":{"id_user":{"mail":"bob@mail.test"}}}""", "player.id_user")]
+    [InlineData("""{"result":"bob@mail.test"}""", "result")]
+    public void A_reply_that_does_not_fit_is_reported_by_exception_type_and_path_without_the_value(string reply, string path)
+    {
+        Send();
+        NextRequest().Answer(reply);
+        _rig.RunUntil(() => _outcomes.Count > 0);
+
+        var error = Assert.Single(_rig.Analytics.Errors, e => e.Name == "CLIENT_ERROR_Test/Echo");
+        Assert.DoesNotContain("bob@mail.test", error.Message.Split("Reply:")[0]);
+        Assert.Contains("Json", error.Message);
+        Assert.Contains("'" + path + "'", error.Message);
+    }
+
+    [Fact]
+    public void A_client_failure_that_is_not_about_json_keeps_its_message()
+    {
+        Send(onOk: _ => throw new InvalidOperationException("the shop broke"));
+        NextRequest().Answer("""{"result":1}""");
+        _rig.RunUntil(() => _outcomes.Count > 0);
+
+        Assert.Contains(_rig.Analytics.Errors, e => e.Name == "CLIENT_ERROR_Test/Echo" && e.Message.Contains("the shop broke"));
+    }
+
     [Fact]
     public void A_success_with_an_unknown_member_fills_the_reply_and_leaves_the_error_code()
     {

@@ -66,8 +66,9 @@ public sealed class WebCallJsonEngineEventsHandler : IWebCallEngineEventsHandler
     public void OnCallClientError(CallClientErrorEvent errorEvent)
     {
         string reply = PersonalDataFilter.Strip(errorEvent.Reply);
+        var (description, stackTrace) = Describe(errorEvent.Exception);
         string message = string.Format(CultureInfo.InvariantCulture, CLIENT_ERROR_MESSAGE, errorEvent.Call.command,
-            errorEvent.Exception.Message, errorEvent.Exception.StackTrace, reply);
+            description, stackTrace, reply);
         _analyticsProvider.SendEvent(new ErrorEvent("CLIENT_ERROR_" + errorEvent.Call.command, ErrorEvent.ESeverity.Critical, message));
         Design(errorEvent.Call, "Received", reply, "Client Critical Failure");
     }
@@ -82,6 +83,22 @@ public sealed class WebCallJsonEngineEventsHandler : IWebCallEngineEventsHandler
         var parameters = new Dictionary<string, string> { ["Received"] = PersonalDataFilter.Strip(errorEvent.Reply) };
         _analyticsProvider.SendEvent(new DesignEvent(ErrorCodesInverse.GetStringFromCode(errorEvent.ErrorCode, "Unknown"), parameters,
             ["Server", "Calls", "Server Failure", EventNameOf(errorEvent.Call.command)]));
+    }
+
+    // A JSON failure's message quotes the value that did not fit, which may be personal data:
+    // it is reported by its type and its path, cut before any personal member.
+    private static (string Description, string StackTrace) Describe(Exception exception)
+    {
+        if (exception is not Newtonsoft.Json.JsonException)
+            return (exception.Message, exception.StackTrace ?? "");
+        string? path = exception switch
+        {
+            Newtonsoft.Json.JsonReaderException reader => reader.Path,
+            Newtonsoft.Json.JsonSerializationException serialization => serialization.Path,
+            Newtonsoft.Json.JsonWriterException writer => writer.Path,
+            _ => null,
+        };
+        return (exception.GetType().Name + " at path '" + PersonalDataFilter.StripPath(path) + "'", "");
     }
 
     private void Design(CallBase call, string parameter, string text, string stage) =>

@@ -20,6 +20,10 @@ public static class PersonalDataFilter
         "country", "city", "region", "latitude", "longitude", "lat", "lon", "location",
     };
 
+    // One path segment: ['quoted name'], [index] or a plain name.
+    private static readonly System.Text.RegularExpressions.Regex _pathSegments =
+        new(@"\['(?<quoted>[^']*)'\]|\[(?<index>\d+)\]|(?<name>[^.\[\]]+)", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
     /// <summary>True when a member of this name is stripped from logged copies.</summary>
     public static bool IsPersonal(string memberName) =>
         _personalMembers.Contains(memberName) || memberName.StartsWith("geoip_", StringComparison.OrdinalIgnoreCase);
@@ -40,6 +44,33 @@ public static class PersonalDataFilter
         }
         StripToken(token);
         return token.ToString(Formatting.None);
+    }
+
+    /// <summary>
+    /// A JSON path such as "player.friends[0].nick" cut before its first personal member, so it
+    /// names where a reply went wrong without telling what lies under that member.
+    /// </summary>
+    public static string StripPath(string? path)
+    {
+        if (string.IsNullOrEmpty(path))
+            return "";
+        var kept = new System.Text.StringBuilder();
+        foreach (System.Text.RegularExpressions.Match segment in _pathSegments.Matches(path))
+        {
+            string name = segment.Groups["quoted"].Success ? segment.Groups["quoted"].Value : segment.Groups["name"].Value;
+            if (segment.Groups["index"].Success)
+            {
+                kept.Append('[').Append(segment.Groups["index"].Value).Append(']');
+                continue;
+            }
+            if (IsPersonal(name))
+                break;
+            if (segment.Groups["quoted"].Success)
+                kept.Append("['").Append(name).Append("']");
+            else
+                kept.Append(kept.Length > 0 ? "." : "").Append(name);
+        }
+        return kept.ToString();
     }
 
     /// <summary>Parameter values written as text (the failure report of a call), personal ones left out.</summary>
