@@ -65,7 +65,19 @@ public sealed class SplashScreenState
     {
         string version = appVersion.ToString(CultureInfo.InvariantCulture);
         string text = localize?.Invoke(FORCE_UPDATE_KEY, FORCE_UPDATE_SHEET) ?? FORCE_UPDATE_KEY;
-        ForcedUpdateText = text.Contains("{0}", StringComparison.Ordinal) ? string.Format(CultureInfo.InvariantCulture, text, version) : text + " " + version;
+        ForcedUpdateText = text + " " + version;
+        if (text.Contains("{0}", StringComparison.Ordinal))
+        {
+            try
+            {
+                ForcedUpdateText = string.Format(CultureInfo.InvariantCulture, text, version);
+            }
+            catch (FormatException)
+            {
+                // A translation with stray braces must not keep the popup from opening.
+                Debug.LogWarning("Forced update text cannot be filled with the version: " + text);
+            }
+        }
         ForcedUpdateVisible = true;
     }
 }
