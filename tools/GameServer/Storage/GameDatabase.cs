@@ -13,6 +13,9 @@ namespace GameServer.Storage;
 /// </summary>
 public sealed class GameDatabase
 {
+    // Compared against when the id is unknown; no install secret hashes to 64 zeros in practice.
+    private const string UNKNOWN_USER_HASH = "0000000000000000000000000000000000000000000000000000000000000000";
+
     private readonly string _connectionString;
     private readonly object _lock = new();
 
@@ -64,11 +67,12 @@ public sealed class GameDatabase
             using var command = connection.CreateCommand();
             command.CommandText = "SELECT secret_hash FROM users WHERE id_user = $id";
             command.Parameters.AddWithValue("$id", idUser);
-            if (command.ExecuteScalar() is not string stored)
-                return null;
-            byte[] expected = Encoding.ASCII.GetBytes(stored);
+            // An unknown id is hashed and compared against a stand-in hash like a wrong secret, so the
+            // answer time does not tell which ids exist.
+            string? stored = command.ExecuteScalar() as string;
+            byte[] expected = Encoding.ASCII.GetBytes(stored ?? UNKNOWN_USER_HASH);
             byte[] given = Encoding.ASCII.GetBytes(HashSecret(installSecret));
-            if (!CryptographicOperations.FixedTimeEquals(expected, given))
+            if (!CryptographicOperations.FixedTimeEquals(expected, given) || stored is null)
                 return null;
         }
         return FindUser(idUser);

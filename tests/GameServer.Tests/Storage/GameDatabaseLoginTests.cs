@@ -2,12 +2,12 @@ using GameServer.Storage;
 
 namespace GameServer.Tests.Storage;
 
-public sealed class GameDatabaseSessionTests : IDisposable
+public sealed class GameDatabaseLoginTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "gym-db-" + Guid.NewGuid().ToString("N"));
     private readonly GameDatabase _database;
 
-    public GameDatabaseSessionTests()
+    public GameDatabaseLoginTests()
     {
         Directory.CreateDirectory(_folder);
         _database = new GameDatabase(Path.Combine(_folder, "server.db"));
@@ -66,6 +66,17 @@ public sealed class GameDatabaseSessionTests : IDisposable
         Assert.Null(_database.LogIn(id, secret, 5000));
         Assert.Equal(1000, _database.FindUser(user.IdUser)!.LastLogin);
         Assert.Equal(user.IdUser, _database.FindSessionUser(kept));
+    }
+
+    [Fact]
+    public void An_unknown_id_and_a_wrong_secret_get_the_same_answer()
+    {
+        var user = _database.CreateUser("secret", "desk", "ES", "{}", 1000);
+
+        Assert.Null(_database.Authenticate("no-such-user", "secret"));
+        Assert.Null(_database.Authenticate(user.IdUser, "guess"));
+        Assert.Null(_database.Authenticate("no-such-user", ""));
+        Assert.Equal(user.IdUser, _database.Authenticate(user.IdUser, "secret")?.IdUser);
     }
 
     public void Dispose()
