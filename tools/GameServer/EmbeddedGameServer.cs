@@ -92,7 +92,19 @@ public sealed class EmbeddedGameServer : IDisposable
             return Json(StatusCodes.Status404NotFound, Replies.Error(ServerErrorCodes.NOT_IMPLEMENTED));
         if (!http.Request.HasFormContentType)
             return Json(StatusCodes.Status200OK, Replies.Error(ServerErrorCodes.BAD_PARAMETERS));
-        var form = await http.Request.ReadFormAsync();
+        IFormCollection form;
+        try
+        {
+            form = await http.Request.ReadFormAsync(http.RequestAborted);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or BadHttpRequestException or IOException)
+        {
+            // A body over the form limits, a broken multipart body or one cut off midway is a bad request
+            // of the protocol, not a server failure.
+            http.RequestServices.GetRequiredService<ILogger<EmbeddedGameServer>>()
+                .LogWarning("Unreadable form for {Command}: {Message}", command, exception.Message);
+            return Json(StatusCodes.Status200OK, Replies.Error(ServerErrorCodes.BAD_PARAMETERS));
+        }
         string data = form["data"].ToString();
         string signature = form["data2"].ToString();
         if (!new RequestSignature(_options.SigningSecret).IsValid(data, signature))

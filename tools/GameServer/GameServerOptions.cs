@@ -1,4 +1,5 @@
 using GameServer.Protocol;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace GameServer;
@@ -43,24 +44,57 @@ public sealed class GameServerOptions
 
     public ServerClock Clock { get; set; } = new();
 
-    /// <summary>Reads the authored settings of a content folder, then applies the environment override.</summary>
-    public static GameServerOptions Load(string contentRoot)
+    /// <summary>
+    /// Reads the authored settings of a content folder, then applies the environment override. A
+    /// settings file that cannot be read keeps every default, a value of the wrong type keeps that
+    /// value's default; both are reported to <paramref name="log"/> (standard error when none is given).
+    /// </summary>
+    public static GameServerOptions Load(string contentRoot, Action<string>? log = null)
     {
+        log ??= message => Console.Error.WriteLine(message);
         var options = new GameServerOptions { ContentRoot = contentRoot };
         string path = Path.Combine(contentRoot, SETTINGS_FILE);
-        if (File.Exists(path))
+        if (File.Exists(path) && ReadSettings(path, log) is { } settings)
         {
-            var settings = JObject.Parse(File.ReadAllText(path));
-            options.SigningSecret = (string?)settings["signingSecret"] ?? "";
-            options.EntryPoint = (string?)settings["entryPoint"] ?? options.EntryPoint;
-            options.RequiredVersion = (double?)settings["requiredVersion"] ?? 0;
-            options.GeoIpCountryCode = (string?)settings["geoIpCountryCode"] ?? options.GeoIpCountryCode;
+            options.SigningSecret = Read(settings, "signingSecret", token => (string?)token, "", log)!;
+            options.EntryPoint = Read(settings, "entryPoint", token => (string?)token, options.EntryPoint, log)!;
+            options.RequiredVersion = Read(settings, "requiredVersion", token => (double?)token, 0, log) ?? 0;
+            options.GeoIpCountryCode = Read(settings, "geoIpCountryCode", token => (string?)token, options.GeoIpCountryCode, log)!;
             options.GameVariables = settings["gameVariables"] as JObject ?? new JObject();
         }
         string? secret = Environment.GetEnvironmentVariable(SECRET_ENVIRONMENT_VARIABLE);
         if (!string.IsNullOrEmpty(secret))
             options.SigningSecret = secret;
         return options;
+    }
+
+    private static JObject? ReadSettings(string path, Action<string> log)
+    {
+        try
+        {
+            return JObject.Parse(File.ReadAllText(path));
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log($"Game server settings {path} could not be read, the defaults are used: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static T? Read<T>(JObject settings, string name, Func<JToken, T?> convert, T? fallback, Action<string> log)
+    {
+        JToken? token = settings[name];
+        if (token is null || token.Type == JTokenType.Null)
+            return fallback;
+        try
+        {
+            return convert(token) ?? fallback;
+        }
+        catch (Exception exception) when (exception is ArgumentException or FormatException or InvalidCastException or OverflowException)
+        {
+            log($"Game server setting \"{name}\" has the wrong type, its default is kept: {exception.Message}");
+            return fallback;
+        }
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ public sealed class PremiumPricingSharedCasesTests
         { "wood", 1, 1 }, { "wood", 59, 1 }, { "wood", 60, 5 }, { "wood", 3599, 5 }, { "wood", 3600, 20 }, { "wood", 5000, 20 },
         { "time", 30, 1 }, { "time", 60, 1 }, { "time", 1830, 6 }, { "time", 3600, 10 }, { "time", 7200, 20 },
         { "gold", 50, 500000 }, { "gold", 100, 1000000 }, { "gold", int.MaxValue, int.MaxValue },
-        { "stone", 5, 0 }, { "stone", 10, 2 }, { "stone", 25, 3 },
+        { "stone", 5, NOT_FOR_SALE }, { "stone", 10, 2 }, { "stone", 25, 3 },
         { "iron", 3, 7 },
         { "gems", 10, NOT_FOR_SALE }, { "money", 100, NOT_FOR_SALE }, { "debt", 5, NOT_FOR_SALE },
         { "unknown", 10, NOT_FOR_SALE }, { "none", 10, NOT_FOR_SALE }, { "wood", 0, NOT_FOR_SALE }, { "wood", -5, NOT_FOR_SALE },

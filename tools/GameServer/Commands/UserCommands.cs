@@ -45,14 +45,12 @@ public static class UserCommands
         string? installSecret = context.Text("install_secret");
         if (string.IsNullOrEmpty(idUser) || string.IsNullOrEmpty(installSecret))
             return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
-        var user = context.Database.Authenticate(idUser, installSecret);
-        if (user is null)
-            return Replies.Error(ServerErrorCodes.UNABLE_TO_LOAD_USER);
         int now = context.Clock.Timestamp;
-        bool firstOfDay = DayOf(user.LastLogin) != DayOf(now);
-        context.Database.SetLastLogin(user.IdUser, now);
-        string session = context.Database.CreateSession(user.IdUser, now);
-        JObject reply = PlayerReply.LoggedIn(context, user, session);
+        var login = context.Database.LogIn(idUser, installSecret, now);
+        if (login is null)
+            return Replies.Error(ServerErrorCodes.UNABLE_TO_LOAD_USER);
+        bool firstOfDay = DayOf(login.User.LastLogin) != DayOf(now);
+        JObject reply = PlayerReply.LoggedIn(context, login.User, login.Session);
         reply["first_session_of_day"] = firstOfDay;
         return reply;
     }

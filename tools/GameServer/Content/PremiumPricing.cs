@@ -7,12 +7,13 @@ namespace GameServer;
 /// "resources") of the served bundle, by the game's own rules:
 /// <list type="bullet">
 /// <item>stepped tables take the value of the largest threshold not above the amount (the last of
-/// equal ones) and 0 below the first threshold;</item>
+/// equal ones) and 0 (so not for sale) below the first threshold;</item>
 /// <item>interpolated tables run linearly between the neighbouring thresholds, from (0, 0) below
 /// the first, extrapolated along the last segment above the last, rounded up; a segment of zero
 /// width gives its upper value;</item>
 /// <item>an amount of zero or less, "none", an unknown resource, the premium currency itself, a
-/// resource without a conversion table and a negative price are not for sale (<see cref="NOT_FOR_SALE"/>).</item>
+/// resource without a conversion table and a price of zero or less are not for sale (<see cref="NOT_FOR_SALE"/>),
+/// so "User/ConvertResource" and "User/FillWarehouse" refuse them.</item>
 /// </list>
 /// A price too large for an int is the largest int.
 /// </summary>
@@ -61,7 +62,8 @@ public sealed class PremiumPricing
             return NOT_FOR_SALE;
         bool interpolate = definition["interpolate_conversion"] is JValue { Type: JTokenType.Boolean } flag && (bool)flag;
         int price = interpolate ? Interpolated(amount, ranges, values) : Stepped(amount, ranges, values);
-        return price < 0 ? NOT_FOR_SALE : price;
+        // A price of 0 (a stepped table below its first threshold) would hand the amount out for free.
+        return price <= 0 ? NOT_FOR_SALE : price;
     }
 
     private static int Stepped(int amount, int[] ranges, int[] values)

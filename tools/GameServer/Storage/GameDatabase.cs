@@ -13,6 +13,9 @@ namespace GameServer.Storage;
 /// </summary>
 public sealed class GameDatabase
 {
+    // Compared against when the id is unknown; no install secret hashes to 64 zeros in practice.
+    private const string UNKNOWN_USER_HASH = "0000000000000000000000000000000000000000000000000000000000000000";
+
     private readonly string _connectionString;
     private readonly object _lock = new();
 
@@ -64,14 +67,32 @@ public sealed class GameDatabase
             using var command = connection.CreateCommand();
             command.CommandText = "SELECT secret_hash FROM users WHERE id_user = $id";
             command.Parameters.AddWithValue("$id", idUser);
-            if (command.ExecuteScalar() is not string stored)
-                return null;
-            byte[] expected = Encoding.ASCII.GetBytes(stored);
+            // An unknown id is hashed and compared against a stand-in hash like a wrong secret, so the
+            // answer time does not tell which ids exist.
+            string? stored = command.ExecuteScalar() as string;
+            byte[] expected = Encoding.ASCII.GetBytes(stored ?? UNKNOWN_USER_HASH);
             byte[] given = Encoding.ASCII.GetBytes(HashSecret(installSecret));
-            if (!CryptographicOperations.FixedTimeEquals(expected, given))
+            if (!CryptographicOperations.FixedTimeEquals(expected, given) || stored is null)
                 return null;
         }
         return FindUser(idUser);
+    }
+
+    /// <summary>
+    /// Checks the install secret, stamps the login time and makes the new session as one step under
+    /// the storage lock, so two logins of one user at once cannot both keep a working session.
+    /// Null (and nothing changed) when the id is unknown or the secret does not match.
+    /// </summary>
+    public UserLogin? LogIn(string idUser, string installSecret, int now)
+    {
+        lock (_lock)
+        {
+            var user = Authenticate(idUser, installSecret);
+            if (user is null)
+                return null;
+            SetLastLogin(idUser, now);
+            return new UserLogin(user, CreateSession(idUser, now));
+        }
     }
 
     public UserRecord? FindUser(string idUser)
@@ -154,9 +175,30 @@ public sealed class GameDatabase
     public string CreateSession(string idUser, int now)
     {
         string session = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        Execute("DELETE FROM sessions WHERE id_user = $id", ("$id", idUser));
-        Execute("INSERT INTO sessions (session, id_user, created) VALUES ($session, $id, $now)",
-            ("$session", session), ("$id", idUser), ("$now", now));
+        // Dropping the old sessions and adding the new one is one step: two logins at once would
+        // otherwise both delete first and then both insert, leaving two working sessions.
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            using (var delete = connection.CreateCommand())
+            {
+                delete.Transaction = transaction;
+                delete.CommandText = "DELETE FROM sessions WHERE id_user = $id";
+                delete.Parameters.AddWithValue("$id", idUser);
+                delete.ExecuteNonQuery();
+            }
+            using (var insert = connection.CreateCommand())
+            {
+                insert.Transaction = transaction;
+                insert.CommandText = "INSERT INTO sessions (session, id_user, created) VALUES ($session, $id, $now)";
+                insert.Parameters.AddWithValue("$session", session);
+                insert.Parameters.AddWithValue("$id", idUser);
+                insert.Parameters.AddWithValue("$now", now);
+                insert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
         return session;
     }
 

@@ -208,10 +208,10 @@ public partial class BuildingsController
     }
 
     /// <summary>The premium price of a whole construction row: its time plus both of its costs.</summary>
-    private int RowPremiumPrice(BuildingStaticModel template, int row) =>
-        resources.CalculateConversionToPremium(TIME_RESOURCE, IntAt(template.build_duration, row))
-        + resources.CalculateConversionToPremium(ResourceAt(template.build_resource_1, row), IntAt(template.build_cost_1, row))
-        + resources.CalculateConversionToPremium(ResourceAt(template.build_resource_2, row), IntAt(template.build_cost_2, row));
+    private int RowPremiumPrice(BuildingStaticModel template, int row) => ResourcesWarehouse.SaturatedSum(
+        resources.CalculateConversionToPremium(TIME_RESOURCE, IntAt(template.build_duration, row)),
+        resources.CalculateConversionToPremium(ResourceAt(template.build_resource_1, row), IntAt(template.build_cost_1, row)),
+        resources.CalculateConversionToPremium(ResourceAt(template.build_resource_2, row), IntAt(template.build_cost_2, row)));
 
     /// <summary>Checks shared by both creations: id, free id, template, main building, row-0 definition.</summary>
     private bool PassesCreationChecks(string id, string templateId, out BuildingStaticModel template)

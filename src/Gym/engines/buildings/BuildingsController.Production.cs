@@ -267,11 +267,15 @@ public partial class BuildingsController
 
     /// <summary>
     /// Keeps what was not added (the fraction and any units the cap held back) as time owed:
-    /// the production clock moves back by that many units' worth of whole seconds.
+    /// the production clock moves back by that many units' worth of whole seconds, but never to before
+    /// the last production: more cannot be owed than the time that has passed since, and a high rate
+    /// after a long time away would otherwise owe more seconds than an int holds.
     /// </summary>
     private void CarryRest(BuildingDynamicModel data, int rate, double produced, int added)
     {
         var secondsPerUnit = (int)Math.Ceiling(SECONDS_PER_HOUR / rate);
-        data.lastProductionTime = time - (int)Math.Floor((produced - added) * secondsPerUnit);
+        var owed = Math.Floor((produced - added) * secondsPerUnit);
+        var elapsed = Math.Clamp((long)time - data.lastProductionTime, 0L, int.MaxValue);
+        data.lastProductionTime = time - (int)Math.Clamp(owed, 0, elapsed);
     }
 }

@@ -137,6 +137,25 @@ public class ConstructionTests
         Assert.Equal((0, 0), (house.level, house.bIsBuilding));
     }
 
+    [Fact]
+    public void An_instant_price_beyond_the_int_range_saturates_and_is_not_paid_with_no_gems()
+    {
+        // Every started second costs the whole int range, so the time alone prices at the largest int
+        // and the two costs on top must not wrap the sum round to a negative, free price.
+        _fixture.Warehouse.InitWithArray([BuildingEngineFixture.Resource("time", interpolate: true, ranges: [1], values: [int.MaxValue])]);
+        _fixture.Give(wood: 100, gold: 10, gems: 0);
+
+        Assert.Equal(int.MaxValue, Engine.CalculateCreatePremiumCost(HOUSE));
+        Assert.False(Engine.CreateInstantly("house_1", HOUSE));
+        Assert.Null(Engine.GetData("house_1"));
+
+        Engine.CreateInstantly("house_2", HOUSE, false);
+        Assert.Equal(int.MaxValue, Engine.CalculateBuildPremiumCost("house_2", 1));
+        Assert.False(Engine.BuildInstantly("house_2", 1));
+        Assert.Equal((100, 10, 0), (_fixture.Warehouse.Get("wood"), _fixture.Warehouse.Get("gold"), _fixture.Warehouse.Get("gems")));
+        Assert.Equal(0, _fixture.Data("house_2").level);
+    }
+
     [Theory]
     [InlineData(true, BuildingEngineFixture.HOUSE_ROW_PRICE, 0)]
     [InlineData(false, 0, BuildingEngineFixture.HOUSE_ROW_PRICE)]

@@ -55,6 +55,24 @@ public class ProductionTests
         Assert.Equal([rate], Engine.lastOperation.amounts);
     }
 
+    [Theory]
+    [InlineData(2_000_000_000, 30 * 86_400)]
+    [InlineData(100_000_000, 86_400)]
+    [InlineData(7_200, 3_600)]
+    public void Units_held_back_by_a_full_store_never_move_the_clock_back_before_the_last_production(int rate, int now)
+    {
+        var mill = AddMill(rate, storage: 10);
+        var well = AddWell(rate, storage: 10);
+        Engine.UpdateTime(now);
+
+        Assert.Equal(10, Engine.ProduceResources("mill_1"));
+        Assert.Equal(10, Engine.ProduceCombinedResources("well_1"));
+
+        // The owed time is at most the time that passed: the clock stays at the build time, not in the past.
+        Assert.Equal((10, 0), (mill.storedResources, mill.lastProductionTime));
+        Assert.Equal((10, 0), (well.storedResources, well.lastProductionTime));
+    }
+
     [Fact]
     public void The_carried_fraction_completes_the_next_unit()
     {

@@ -15,7 +15,8 @@ namespace Tarvolin.Engines.Buildings;
 /// Only amounts that can really be bought get a price; the others price at <see cref="NOT_FOR_SALE"/>
 /// and the conversion is refused: an amount of zero or less, "none", a resource without a definition,
 /// the premium currency itself, a resource without a conversion table (which the warehouse would
-/// price at 0, handing it out for free) and a negative price (which would pay the user for buying).
+/// price at 0, handing it out for free), a price of 0 (a stepped table below its first threshold, free
+/// as well) and a negative price (which would pay the user for buying).
 /// The reference server prices with the same rules.
 /// </para>
 /// </summary>
@@ -51,6 +52,8 @@ public sealed class BuildingsPremiumPricing : IPremiumResourcePricing
         if (definition.premium_conversion_range is not { Length: > 0 } || definition.premium_conversion_value is not { Length: > 0 })
             return NotForSale(resourceName, "no conversion table");
         int price = _warehouse.CalculateConversionToPremium(resourceName, amount);
+        if (price == 0)
+            return NotForSale(resourceName, "a price of 0 for " + amount + " (below its first threshold)");
         return price < 0 ? NotForSale(resourceName, "a negative price in its table") : price;
     }
 

@@ -172,10 +172,25 @@ public class ResourcesWarehouse
         double upperRange = ranges[upper];
         double upperValue = ValueAt(values, upper);
 
-        if (upperRange == lowerRange) return (int)Math.Ceiling(upperValue);
+        if (upperRange == lowerRange) return Saturate(Math.Ceiling(upperValue));
 
         var e = (amount - lowerRange) / (upperRange - lowerRange);
-        return (int)Math.Ceiling(e * upperValue + lowerValue * (1 - e));
+        return Saturate(Math.Ceiling(e * upperValue + lowerValue * (1 - e)));
+    }
+
+    /// <summary>
+    /// A price extrapolated beyond the int range is the largest (or smallest) int, as the server
+    /// prices it; a plain cast is not relied on to do that.
+    /// </summary>
+    public static int Saturate(double value) =>
+        value >= int.MaxValue ? int.MaxValue : value <= int.MinValue ? int.MinValue : double.IsNaN(value) ? 0 : (int)value;
+
+    /// <summary>The sum of prices, held at the int range instead of wrapping round to a negative (free) price.</summary>
+    public static int SaturatedSum(params int[] prices)
+    {
+        long sum = 0;
+        foreach (var price in prices) sum += price;
+        return sum >= int.MaxValue ? int.MaxValue : sum <= int.MinValue ? int.MinValue : (int)sum;
     }
 
     private static int IndexOfSmallestAbove(int[] ranges, int amount)

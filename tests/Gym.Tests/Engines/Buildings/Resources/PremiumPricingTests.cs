@@ -79,6 +79,17 @@ public class PremiumPricingTests
         Assert.Equal(7, _warehouse.InterpolatedValueByRange(amount, [0], [7]));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, new[] { 1, 2 }, new[] { 0, 1_000_000 }, int.MaxValue)]
+    [InlineData(1_000_000, new[] { 1 }, new[] { int.MaxValue }, int.MaxValue)]
+    [InlineData(int.MaxValue, new[] { 1, 2 }, new[] { 0, int.MaxValue }, int.MaxValue)]
+    [InlineData(int.MaxValue, new[] { 1, 2 }, new[] { 0, -1_000_000 }, int.MinValue)]
+    [InlineData(1, new[] { 1, 1 }, new[] { 5, int.MaxValue }, int.MaxValue)]
+    public void Interpolated_prices_beyond_the_int_range_saturate_as_the_server_prices_them(int amount, int[] ranges, int[] values, int expected)
+    {
+        Assert.Equal(expected, _warehouse.InterpolatedValueByRange(amount, ranges, values));
+    }
+
     [Fact]
     public void Repeated_thresholds_at_the_end_of_an_interpolated_table_give_the_last_value()
     {
