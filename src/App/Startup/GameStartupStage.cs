@@ -97,8 +97,10 @@ public sealed class GameStartupStage : IStartupStage
     }
 
     private void OnLoginError(LoginErrorEvent error) =>
-        Fail("the login failed: result " + error.result + ", error code " + error.errorCode
+        Fail(error.message is { Length: > 0 } message ? message.Replace('\n', ' ') + WhyPreferencesUnreadable() : "the login failed: result " + error.result + ", error code " + error.errorCode
             + " (" + ErrorCodesInverse.GetStringFromCode(error.errorCode, "unknown") + ")");
+
+    private string WhyPreferencesUnreadable() => _host?.Preferences.ReadError is { } readError ? " (" + readError + ")" : "";
 
     private void Fail(string reason)
     {
