@@ -76,6 +76,7 @@ public sealed class GameStartupStage : IStartupStage
             Directory.CreateDirectory(Path.GetDirectoryName(database)!);
             var server = new EmbeddedGameServer(GameServerOptions.Load(content));
             var address = server.Start(database);
+            if (server.DatabaseRecovery is { } recovery) EngineLog.LogError("#Server# " + recovery);
             Server = server;
             host.ApplicationQuitting += StopServer;
             EngineLog.Log("#Server# The embedded game server listens on " + address);
