@@ -61,6 +61,10 @@ public sealed class GameStartupStage : IStartupStage
         }
         _bus = Bootstrap.KernelServices?.GetService(typeof(IMessageBusGlobalSubscriber)) as IMessageBusGlobalSubscriber;
         _bus?.Subscribe<LoginErrorEvent>(OnLoginError);
+        // The login refuses to start on preferences it could not read, and may say so while the kernel is still
+        // being built, before the subscription above.
+        if (host.Preferences.ReadError is not null)
+            Fail(LoginFlow.PREFERENCES_UNREADABLE_TEXT.Replace('\n', ' ') + WhyPreferencesUnreadable());
     }
 
     public void AwaitOutsideWork()
