@@ -17,8 +17,8 @@ public sealed class LoginFlow
 
     /// <summary>What the splash says when the stored preferences could not be read.</summary>
     public const string PREFERENCES_UNREADABLE_TEXT =
-        "SAVED DATA UNREADABLE\nThe game's preferences file could not be read.\nNothing was changed and no new account was made.\n"
-        + "Close any program that may hold it, then start the game again.";
+        "SAVED DATA UNREADABLE\nThe preferences file could not be read.\nNothing was changed.\n"
+        + "Close any program that may hold it\nand start the game again.";
 
     private readonly ICallGeoIp _callGeoIp;
     private readonly ICallUserController _callUserController;
