@@ -53,6 +53,7 @@ public partial class Host : IDisposable
         DataDirectory = _options.DataDirectory ?? AppDataFolder.Resolve();
         Screen = new ScreenInfo(_options.ScreenWidth, _options.ScreenHeight);
         Audio = _options.AudioDevice ?? new SilentAudioDevice();
+        DeviceClock = _options.DeviceClock ?? new SystemDeviceClock();
         Components = new ComponentRegistry();
         Destruction = new DestructionQueue();
         Scheduler = new MainThreadScheduler();

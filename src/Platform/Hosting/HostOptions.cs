@@ -26,6 +26,15 @@ public sealed record HostOptions
     /// <summary>Frames an asynchronous scene load takes before it may activate (at least 1).</summary>
     public int AsyncSceneLoadFrames { get; init; } = 3;
 
+    /// <summary>
+    /// The device's calendar clock. When null the window host reads the machine's clock and the headless host
+    /// runs a <see cref="FrameTimeDeviceClock"/> from <see cref="DeviceClockStartUtc"/>.
+    /// </summary>
+    public IDeviceClock? DeviceClock { get; init; }
+
+    /// <summary>Where the headless host's frame-time clock starts (UTC); now when null.</summary>
+    public DateTime? DeviceClockStartUtc { get; init; }
+
     /// <summary>Screen size before the backend reports the real one.</summary>
     public int ScreenWidth { get; init; } = 540;
 
