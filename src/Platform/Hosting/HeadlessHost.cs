@@ -99,7 +99,7 @@ public sealed class HeadlessHost : Host
         options ??= new HostOptions();
         tempFolder = null;
         if (options.DataDirectory is not null) return options;
-        tempFolder = Path.Combine(Path.GetTempPath(), "gymgame-test-" + Guid.NewGuid().ToString("N"));
+        tempFolder = Path.Combine(Path.GetTempPath(), options.ApplicationName.ToLowerInvariant() + "-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(tempFolder);
         return options with { DataDirectory = tempFolder };
     }

@@ -114,5 +114,8 @@ public partial class Host
     public DeviceInfo Device => _device ??= new DeviceInfo(Preferences);
 
     /// <summary>The content folder.</summary>
-    public ResourceFolder Resources => _resources ??= new ResourceFolder(_options.ContentDirectory ?? ResourceFolder.Locate());
+    public ResourceFolder Resources => _resources ??= new ResourceFolder(_options.ContentDirectory ?? ResourceFolder.Locate(environmentVariable: _options.ContentDirectoryVariable));
+
+    /// <summary>The application's name (<see cref="HostOptions.ApplicationName"/>).</summary>
+    public string ApplicationName => _options.ApplicationName;
 }

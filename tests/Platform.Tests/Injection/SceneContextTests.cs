@@ -131,13 +131,24 @@ public sealed class SceneContextTests : IDisposable
         Assert.Equal(["built", "init", "tick", "late", "tick", "late", "dispose"], _log.Entries);
     }
 
-    [Fact]
-    public void A_component_that_asks_for_services_in_its_constructor_is_refused_with_the_way_to_do_it()
+    public sealed class OldStyle : Component
     {
+        public OldStyle() { }
+
+        [ActivatorUtilitiesConstructor]
+        public OldStyle(Gym gym) => _ = gym;
+    }
+
+    [Fact]
+    public void A_component_that_asks_for_services_in_its_constructor_is_refused_or_reported_with_the_way_to_do_it()
+    {
+        using var capture = new LogCapture();
         var scene = LoadWith(s => s.BindSingle<IClock, FixedClock>().BindSingle<Gym>());
 
         var refused = Assert.Throws<InvalidOperationException>(() => scene.CreateObject("o").AddComponent<NeedsGym>());
         Assert.Contains("[Inject]", refused.Message);
+        scene.CreateObject("p").AddComponent<OldStyle>();
+        Assert.Contains(capture.Entries, e => e.Message.Contains(nameof(OldStyle)) && e.Message.Contains("[Inject]"));
     }
 
     [Fact]
