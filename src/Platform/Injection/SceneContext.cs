@@ -146,7 +146,7 @@ public sealed class SceneContext : IDisposable
             if (binding.IsKeyedService || binding.ServiceType == hook) continue;
             var made = binding.ImplementationType ?? binding.ImplementationInstance?.GetType();
             if (made is null || made.IsGenericTypeDefinition || !hook.IsAssignableFrom(made) || ticked.Contains(made)) continue;
-            Report($"{made.Name} is a {hook.Name} but is bound without it, so it never runs: bind it with BindInterfacesAndSelf");
+            Report($"{made.Name} implements {hook.Name} but is not bound as one, so it never runs: bind it with BindInterfacesAndSelf");
         }
     }
 
