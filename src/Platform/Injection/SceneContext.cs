@@ -16,6 +16,9 @@ namespace Platform.Injection;
 /// When the scene's builder has finished, non-lazy services are made and every <see cref="IInitializable"/> is
 /// initialised (in binding order); <see cref="ITickable"/> and <see cref="ILateTickable"/> services are ticked by
 /// the host each frame; on unload the provider is disposed, disposing the services it made.
+/// A context built with a parent takes the parent's services that its own installers don't bind (see
+/// <see cref="ParentForwarding"/>). In development builds the provider is validated on build, and ticked services
+/// bound without their tick hook are reported; both land in <see cref="Problems"/>.
 /// </summary>
 public sealed class SceneContext : IDisposable
 {
