@@ -106,6 +106,7 @@ public sealed class GameBootstrap
             .Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller())
             .Register(nameof(DILocalizationInstaller), () => new DILocalizationInstaller())
             .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds))
+            .Register(nameof(Tarvolin.UI.Framework.Stack.DIUIInstaller), () => new Tarvolin.UI.Framework.Stack.DIUIInstaller())
             .Register(nameof(DIKernelContextInstaller), () => new DIKernelContextInstaller(
                 _kernelServices ?? throw new InvalidOperationException("#Kernel# A scene asked for the kernel's services before the kernel's scene was built")));
     }

@@ -39,6 +39,9 @@ public sealed class MenuBuilder
         strip.SizeDelta = new Vector2(0f, Theme.HeaderHeight);
         strip.AnchoredPosition = Vector2.Zero;
         strip.AddComponent(new Image { Color = Theme.Header, CornerRadius = Theme.PanelRadius });
+        // The strip's lower corners stay square where it meets the panel's body.
+        var lower = UiBuilder.Panel(strip, "HeaderBase", 0f, 0f, 0f, Theme.HeaderHeight * 0.5f);
+        lower.AddComponent(new Image { Color = Theme.Header, RaycastTarget = false });
         var title = UiBuilder.Panel(strip, "Title", Theme.Padding, 0f, Theme.Padding, 0f);
         return title.AddComponent(new Label { Text = text, FontSize = Theme.TitleSize, Bold = true, Color = Theme.Text });
     }
@@ -63,11 +66,17 @@ public sealed class MenuBuilder
         return button;
     }
 
-    /// <summary>The round close button in a panel's top-right corner (named "CloseButton").</summary>
-    public ButtonBase CloseButton(UiElement panel, string name = "CloseButton")
+    /// <summary>
+    /// The round close button (named "CloseButton") at the right end of the panel's title strip
+    /// (<see cref="Header"/>), or in its top-right corner when it has none.
+    /// </summary>
+    public ButtonBase CloseButton(UiElement panel, string name = "CloseButton", string header = "Header")
     {
-        var size = new Vector2(Theme.HeaderHeight - 30f, Theme.HeaderHeight - 30f);
-        var button = Button(panel, name, "X", new Vector2(1f, 1f), size, Theme.Secondary, new Vector2(-size.X * 0.5f - 15f, -size.Y * 0.5f - 15f));
+        var size = new Vector2(Theme.HeaderHeight - 36f, Theme.HeaderHeight - 36f);
+        var strip = panel.Find(header);
+        var button = strip is not null
+            ? Button(strip, name, "X", new Vector2(1f, 0.5f), size, Theme.Secondary, new Vector2(-size.X * 0.5f - Theme.Spacing, 0f))
+            : Button(panel, name, "X", new Vector2(1f, 1f), size, Theme.Secondary, new Vector2(-size.X * 0.5f - Theme.Spacing, -size.Y * 0.5f - Theme.Spacing));
         button.Background!.CornerRadius = size.X * 0.5f;
         return button;
     }
