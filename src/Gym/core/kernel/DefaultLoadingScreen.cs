@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Graphics;
+using Platform.Injection;
 using Platform.UI;
 using Tarvolin.Core.Tasking;
 
@@ -26,18 +26,15 @@ public class DefaultLoadingScreen : LoadingScreen
     /// <summary>The text above the bar.</summary>
     public string title = "Loading";
 
-    private readonly UiScreen? _uiScreen;
+    private UiScreen? _uiScreen;
     private Label? _titleLabel;
     private Label? _percentLabel;
     private CanvasGroup? _group;
     private Platform.Routines.Routine? _fade;
 
-    public DefaultLoadingScreen()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public DefaultLoadingScreen(Kernel kernel, UiScreen uiScreen)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(Kernel kernel, UiScreen uiScreen)
     {
         Kernel = kernel;
         _uiScreen = uiScreen;
