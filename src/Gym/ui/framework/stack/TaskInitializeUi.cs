@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.UI.Framework.Stack;
@@ -6,14 +6,10 @@ namespace Tarvolin.UI.Framework.Stack;
 /// <summary>Start-up step: initialises the scene's <see cref="UISystem"/> and completes.</summary>
 public class TaskInitializeUi : Task
 {
-    private readonly UISystem? _uiSystem;
+    private UISystem? _uiSystem;
 
-    public TaskInitializeUi()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskInitializeUi(UISystem uiSystem) => _uiSystem = uiSystem;
+    [Inject]
+    public void InjectDependencies(UISystem uiSystem) => _uiSystem = uiSystem;
 
     protected override void DoStart()
     {
