@@ -1,4 +1,5 @@
 using Platform.Diagnostics;
+using Platform.Resources;
 
 namespace Tarvolin.UI.Framework.Customization;
 
@@ -6,6 +7,7 @@ namespace Tarvolin.UI.Framework.Customization;
 /// Pictures that the server sent to restyle menus, kept by sprite name once they passed the checks:
 /// at most <see cref="MAX_BYTES"/> bytes, a PNG or JPEG signature and a picture size of at most
 /// <see cref="MAX_SIDE"/> pixels a side read from its header. Anything else is skipped and logged.
+/// Kept pictures go to the host's <see cref="SpriteSources"/>, from which the window draws them.
 /// </summary>
 public sealed class CustomSpriteStore
 {
@@ -13,12 +15,18 @@ public sealed class CustomSpriteStore
     public const int MAX_SIDE = 4096;
     public const string NAME_PREFIX = "custom:";
 
-    private readonly Dictionary<string, byte[]> _pictures = new(StringComparer.Ordinal);
+    private readonly SpriteSources _pictures;
+
+    public CustomSpriteStore() : this(new SpriteSources())
+    {
+    }
+
+    public CustomSpriteStore(SpriteSources pictures) => _pictures = pictures;
 
     public int Count => _pictures.Count;
 
     /// <summary>The bytes of a kept picture, or null.</summary>
-    public byte[]? Find(string spriteName) => _pictures.GetValueOrDefault(spriteName);
+    public byte[]? Find(string spriteName) => _pictures.Find(spriteName);
 
     /// <summary>Checks and keeps the picture; its sprite name, or null when it was refused.</summary>
     public string? Add(string key, byte[]? bytes)
@@ -30,7 +38,7 @@ public sealed class CustomSpriteStore
             return null;
         }
         var name = NAME_PREFIX + key;
-        _pictures[name] = bytes!;
+        _pictures.Set(name, bytes!);
         return name;
     }
 

@@ -37,7 +37,7 @@ public sealed class DIUIInstaller : Installer
             return module;
         });
         services.AddSingleton(sp => FindUiSystem(sp.GetRequiredService<Scene>()));
-        services.AddSingleton<CustomSpriteStore>();
+        services.AddSingleton(sp => new CustomSpriteStore(sp.GetRequiredService<Host>().Sprites));
         services.AddKeyedSingleton<ICustomizer, CustomizerImageColor>(IMAGE_COLOR);
         services.AddKeyedSingleton<ICustomizer>(IMAGE_SPRITE, (sp, _) => new CustomizerImageSprite(sp.GetRequiredService<CustomSpriteStore>()));
         services.AddKeyedSingleton<ICustomizer>(TMP_TEXT, (_, _) => new CustomizerTMPText());
