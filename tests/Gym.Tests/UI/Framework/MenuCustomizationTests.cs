@@ -131,7 +131,7 @@ public sealed class MenuCustomizationTests : IDisposable
 
         Apply(menu.Root);
         Assert.Equal("custom:ShopMenu.Background+ImageSprite", menu.Background.Sprite);
-        Assert.Equal(33, _sprites.Find(menu.Background.Sprite)!.Length);
+        Assert.Equal(33, _sprites.Find(menu.Background.Sprite!)!.Length);
 
         menu.Background.Sprite = "before";
         good.SetFinalImage(new GameVariableImage("banner.png", Png(100_000, 10)));
