@@ -118,7 +118,7 @@ public sealed class ControlsTests : IDisposable
     [Fact]
     public void Check_marks_tick_the_first_ones_and_ignore_an_index_outside_the_group()
     {
-        var pool = new Platform.Injection.MemoryPool<TickWidget>(new TickFactory());
+        var pool = new Platform.Injection.MemoryPool<TickWidget>(new TickWidgetFactory(Tarvolin.UI.Framework.Theme.UiTheme.Default), 2);
         var row = _canvas.AddChild(new UiElement("Ticks"));
         var group = new TickGroupWidget(pool, row, Platform.Graphics.Color.Green, Platform.Graphics.Color.Gray);
         group.Init(4);
@@ -129,16 +129,5 @@ public sealed class ControlsTests : IDisposable
 
         Assert.Equal(4, row.Children.Count);
         Assert.Equal(new[] { true, true, false, false }, group.Ticks.Select(t => t.IsChecked));
-    }
-
-    private sealed class TickFactory : Platform.Injection.IFactory<TickWidget>
-    {
-        public TickWidget Create()
-        {
-            var element = new UiElement("Tick");
-            var tick = element.AddComponent(new TickWidget());
-            tick.background = element.AddComponent(new Image());
-            return tick;
-        }
     }
 }
