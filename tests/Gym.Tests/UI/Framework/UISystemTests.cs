@@ -96,6 +96,23 @@ public sealed class UISystemTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_show_keeps_the_running_transition_so_a_forced_hide_still_stops_it()
+    {
+        var a = _ui.Menu("A");
+        var shows = 0;
+        a.onShow.AddListener(_ => shows++);
+
+        _ui.Stack.ShowMenu(a, false);
+        _ui.Stack.ShowMenu(a, false);
+        _ui.Stack.HideMenu(a);
+        _ui.Run(0.5f);
+
+        Assert.Equal(0, shows);
+        Assert.False(a.IsVisible || a.IsObjectActive || a.HasFocus);
+        Assert.False(_ui.Input.isFilterEnabled);
+    }
+
+    [Fact]
     public void Hiding_a_menu_below_the_top_logs_and_changes_nothing()
     {
         var a = _ui.Menu("A");

@@ -18,6 +18,9 @@ public class ButtonBase : UiComponent, IPointerDownHandler, IPointerUpHandler, I
     public const float PRESSED_SCALE = 0.9f;
     public const float PRESSED_DARKENING = 0.25f;
 
+    /// <summary>The default click clip of the sound settings.</summary>
+    public const string CLICK_SOUND = "ui_button_click";
+
     private bool _interactable = true;
     private GraphicsColor _enabledColor = GraphicsColor.White;
     private GraphicsColor _disabledColor = GraphicsColor.White;
@@ -31,7 +34,7 @@ public class ButtonBase : UiComponent, IPointerDownHandler, IPointerUpHandler, I
     public UiEvent onClickReleased { get; } = new();
 
     /// <summary>The clip played on each click; none plays nothing.</summary>
-    public string? clickSound { get; set; } = "ui_button";
+    public string? clickSound { get; set; } = CLICK_SOUND;
 
     /// <summary>Extra click effect (the particles of the original look); optional.</summary>
     public Action? clickEffect { get; set; }
