@@ -10,7 +10,12 @@ namespace Benchmarks.UI;
 /// One still frame of a menu: a scroll view of 200 rows (a backdrop, an icon, a name, a price and a
 /// button each) on the host's own UI screen, with the pointer resting over the list. The frame is the
 /// host's (input module, raycast) plus the draw list the window backend builds from the same nodes.
-/// MemoryDiagnoser's "Allocated" column is the garbage per frame.
+/// MemoryDiagnoser's "Allocated" column is the garbage per frame. <see cref="WheelFrame"/> scrolls the
+/// list by a wheel notch each frame (up and down in turn), so the node list is rebuilt every frame.
+/// <para>
+/// Measured on the dev machine before the screen kept one laid-out frame (the list was laid out and
+/// walked three times a frame, and every label's runs copied): a still frame took 1.85 ms and 2.71 MB.
+/// </para>
 /// </summary>
 [MemoryDiagnoser]
 public class ScrollListBenchmark
@@ -18,8 +23,11 @@ public class ScrollListBenchmark
     private const int ROWS = 200;
     private const float ROW_HEIGHT = 120f;
 
+    private const string BEFORE = "Before the shared UI frame, a still frame of this list took 1.85 ms and made 2.71 MB of garbage.";
+
     private HeadlessHost _host = null!;
     private readonly UiDrawList _drawList = new();
+    private float _wheel = -1f;
 
     [GlobalSetup]
     public void Setup()
@@ -42,6 +50,7 @@ public class ScrollListBenchmark
         _host.Step();
         _host.Step();
         Frame();
+        Console.WriteLine("// " + BEFORE);
     }
 
     [GlobalCleanup]
@@ -52,6 +61,14 @@ public class ScrollListBenchmark
     {
         _host.Step(1f / 60f);
         return _drawList.Build(_host.Ui).Count;
+    }
+
+    [Benchmark]
+    public int WheelFrame()
+    {
+        _wheel = -_wheel;
+        _host.ScriptedInput.Wheel = _wheel;
+        return Frame();
     }
 
     private static void AddRow(UiElement content, int index)
