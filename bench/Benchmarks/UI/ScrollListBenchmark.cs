@@ -32,7 +32,7 @@ public class ScrollListBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
+        _host = new HeadlessHost(new HostOptions { ScreenWidth = 1080, ScreenHeight = 1920 });
         var canvas = new Canvas("Shop");
         _host.Ui.AddCanvas(canvas);
         var panel = canvas.AddChild(new UiElement("Panel"));

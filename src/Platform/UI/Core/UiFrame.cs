@@ -45,9 +45,10 @@ internal sealed class UiFrame
         _layoutDirty = false;
         _nodesDirty = true;
         LayoutPasses++;
-        foreach (var canvas in _screen.Canvases)
+        var canvases = _screen.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
-            if (canvas.ActiveSelf) LayoutRebuilder.Rebuild(canvas, _screen.TextMeasurer);
+            if (canvases[i].ActiveSelf) LayoutRebuilder.Rebuild(canvases[i], _screen.TextMeasurer);
         }
     }
 
@@ -67,8 +68,11 @@ internal sealed class UiFrame
     // The scale factor follows the screen size and the scaler's settings, which tell no one when they change.
     private void CheckScaleFactors()
     {
-        foreach (var canvas in _screen.Canvases)
+        // An index loop: the canvases are read through an interface, whose enumerator would be boxed.
+        var canvases = _screen.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             var factor = canvas.ScaleFactor;
             if (factor == canvas.LaidOutScaleFactor) continue;
             canvas.LaidOutScaleFactor = factor;

@@ -135,8 +135,10 @@ public sealed class UiScreen
 
     private static void CollectNestedRoots(UiElement element, List<Canvas> roots)
     {
-        foreach (var child in element.Children)
+        var children = element.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf) continue;
             if (child is Canvas { OverrideSorting: true } nested) roots.Add(nested);
             CollectNestedRoots(child, roots);

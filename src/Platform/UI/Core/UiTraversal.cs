@@ -32,9 +32,11 @@ internal static class UiTraversal
         if (!element.ActiveSelf) return;
         Graphic? graphic = null;
         var masks = false;
-        foreach (var component in element.Components)
+        // Index loops: the lists are read through interfaces, whose enumerators would be boxed.
+        var components = element.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case CanvasGroup { Enabled: true } group:
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -54,8 +56,10 @@ internal static class UiTraversal
         var rect = UiElement.ToScreenRect(local, transform, mapping);
         nodes.Add(new UiNode(element, graphic, rect, transform.Scale * mapping.Factor, local.Size, clip, alpha, blocks, Shows(rect, clip), sortingRoot));
         if (masks) clip = clip is { } outer ? outer.Intersect(rect) : rect;
-        foreach (var child in element.Children)
+        var children = element.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             // A nested canvas with its own sort order is visited as a root of its own.
             if (child is Canvas { OverrideSorting: true }) continue;
             var childLocal = child.LocalRectIn(local);

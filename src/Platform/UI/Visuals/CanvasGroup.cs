@@ -65,9 +65,10 @@ public sealed class CanvasGroup : UiComponent
         for (var e = element; e is not null; e = e.Parent)
         {
             var stop = false;
-            foreach (var component in e.Components)
+            var components = e.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is not CanvasGroup { Enabled: true } group) continue;
+                if (components[i] is not CanvasGroup { Enabled: true } group) continue;
                 if (!(interactable ? group.Interactable : group.BlocksRaycasts)) return false;
                 stop |= group.IgnoreParentGroups;
             }
