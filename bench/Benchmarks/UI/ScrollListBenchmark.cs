@@ -14,7 +14,7 @@ namespace Benchmarks.UI;
 /// list by a wheel notch each frame (up and down in turn), so the node list is rebuilt every frame.
 /// <para>
 /// Measured on the dev machine before the screen kept one laid-out frame (the list was laid out and
-/// walked three times a frame, and every label's runs copied): a still frame took 1.85 ms and 2.71 MB.
+/// walked three times a frame, and every label's runs copied): a still frame took 2.45 ms and 2.71 MB.
 /// </para>
 /// </summary>
 [MemoryDiagnoser]
@@ -23,7 +23,7 @@ public class ScrollListBenchmark
     private const int ROWS = 200;
     private const float ROW_HEIGHT = 120f;
 
-    private const string BEFORE = "Before the shared UI frame, a still frame of this list took 1.85 ms and made 2.71 MB of garbage.";
+    private const string BEFORE = "Before the shared UI frame, a still frame of this list took 2.45 ms and made 2.71 MB of garbage.";
 
     private HeadlessHost _host = null!;
     private readonly UiDrawList _drawList = new();
