@@ -11,10 +11,12 @@ public class UiFrameTests
     private readonly Canvas _canvas;
     private readonly UiElement _content;
     private readonly Label _label;
+    private readonly CanvasGroup _group;
 
     public UiFrameTests()
     {
         _canvas = _kit.AddCanvas("ui");
+        _group = _canvas.AddComponent<CanvasGroup>();
         _content = _canvas.AddChild(new UiElement("content"));
         _content.Place(new Vector2(0f, 1f), new Vector2(500f, 0f), new Vector2(0f, 1f));
         _content.AddComponent(new VerticalLayoutGroup { ChildForceExpandWidth = true });
@@ -54,7 +56,8 @@ public class UiFrameTests
         { "a text", t => t._label.Text = "Hello there", true },
         { "a component switched off", t => t._content.GetComponent<VerticalLayoutGroup>()!.Enabled = false, true },
         { "a move", t => t._content.AnchoredPosition = new Vector2(0f, -40f), false },
-        { "a group's alpha", t => t._canvas.AddComponent<CanvasGroup>().Alpha = 0.5f, true },
+        { "a group's alpha", t => t._group.Alpha = 0.5f, false },
+        { "a group added", t => t._content.AddComponent<CanvasGroup>(), true },
         { "a sort order", t => t._canvas.SortOrder = 4, false },
     };
 
