@@ -53,9 +53,10 @@ public partial class Host : IDisposable
         _options = options ?? new HostOptions();
         Backend = backend;
         TargetFrameRate = _options.TargetFrameRate;
-        DataDirectory = _options.DataDirectory ?? AppDataFolder.Resolve();
+        DataDirectory = _options.DataDirectory ?? AppDataFolder.Resolve(_options);
         Screen = new ScreenInfo(_options.ScreenWidth, _options.ScreenHeight);
         Audio = _options.AudioDevice ?? new SilentAudioDevice();
+        DeviceClock = _options.DeviceClock ?? new SystemDeviceClock();
         Components = new ComponentRegistry();
         Destruction = new DestructionQueue();
         Scheduler = new MainThreadScheduler();

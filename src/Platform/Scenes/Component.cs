@@ -16,8 +16,9 @@ namespace Platform.Scenes;
 /// <item><see cref="OnApplicationPause"/>, <see cref="OnApplicationQuit"/>: application notifications, to active components.</item>
 /// <item><see cref="OnDestroy"/>: at the end of the frame in which it (or its object) was destroyed, after <see cref="OnDisable"/>.</item>
 /// </list>
-/// Components are made by <see cref="Scenes.SceneObject.AddComponent{T}()"/>, which injects constructor
-/// parameters from the scene's services when the scene has a context.
+/// Components are made by <see cref="Scenes.SceneObject.AddComponent{T}()"/> with their parameterless constructor
+/// and take the scene's services through their <see cref="Injection.InjectAttribute"/> methods (called before
+/// <see cref="Awake"/>); services themselves take theirs by constructor.
 /// </summary>
 public abstract class Component : ILifetime
 {

@@ -38,14 +38,16 @@ public sealed class Scene
 
     /// <summary>
     /// Builds the scene's services from its installers (plus the host's own services). Call it first in the
-    /// builder, so that components added afterwards get constructor injection. Initialisable services are
-    /// initialised when the builder has finished, or at once outside a build (the persistent scene). A second
-    /// call is refused (false).
+    /// builder, so that components added afterwards get their services. The container falls back to
+    /// <see cref="SceneManager.ParentContext"/> (when set and not this scene's own) for whatever its installers
+    /// don't bind. Initialisable services are initialised when the builder has finished, or at once outside a
+    /// build (the persistent scene). A second call is refused (false).
     /// </summary>
     public bool Install(params Installer[] installers)
     {
         if (Context is not null || !IsLoaded) return false;
-        Context = new SceneContext(this, installers);
+        var parent = Host.Scenes.ParentContext is { } shared && shared.Scene != this && shared.Scene.IsLoaded ? shared : null;
+        Context = new SceneContext(this, installers, parent);
         if (!IsBuilding) Context.Initialize();
         return true;
     }

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Graphics;
+using Platform.Injection;
 using Platform.UI;
 using Tarvolin.Core.Tasking;
 
@@ -31,12 +31,9 @@ public class DefaultLoadingScreen : LoadingScreen
     private CanvasGroup? _group;
     private Platform.Routines.Routine? _fade;
 
-    public DefaultLoadingScreen()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public DefaultLoadingScreen(Kernel kernel)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(Kernel kernel)
     {
         Kernel = kernel;
     }

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Platform.Localization;
 using Platform.Scenes;
 using Platform.UI;
@@ -27,18 +27,15 @@ public class SplashScreen : LoadingScreen
     /// <summary>The boot graph whose progress fills the first part of the bar; optional (authored reference).</summary>
     public TaskManager? bootTasks;
 
-    private readonly GameSettings _gameSettings = new();
-    private readonly LocalizationTable? _localization;
+    private GameSettings _gameSettings = new();
+    private LocalizationTable? _localization;
     private SceneModel? _sceneModel;
     private SplashScreenLayout? _layout;
     private SceneObject? _backdrop;
 
-    public SplashScreen()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public SplashScreen(Kernel kernel, GameSettings gameSettings, LocalizationTable? localization = null)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(Kernel kernel, GameSettings gameSettings, LocalizationTable? localization = null)
     {
         Kernel = kernel;
         _gameSettings = gameSettings;
