@@ -76,6 +76,21 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_menu_leaves_the_screen_and_its_transition_ends_with_it()
+    {
+        var menu = _ui.Menu("A");
+        menu.SetObjectActive(true);
+        menu.Show(false);
+        _ui.Host.Step();
+
+        menu.SceneObject.Destroy();
+        _ui.Run(0.3f);
+
+        Assert.DoesNotContain(menu.Root, _ui.Host.Ui.Canvases);
+        Assert.DoesNotContain("post show", menu.Log);
+    }
+
+    [Fact]
     public void Tick_counts_visible_time_only()
     {
         var menu = _ui.Menu("A");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Tweens;
 using Platform.UI;
 
+
 namespace Tarvolin.UI.Framework.Buttons;
 
 /// <summary>
@@ -66,7 +67,8 @@ public class ButtonRepeatable : ButtonBase
     public void Step()
     {
         if (!IsPressedDown) return;
-        if (!interactable)
+        // Hidden, or its canvas gone with its menu: the hold ends (and its frame clock with it).
+        if (!interactable || !Element.ActiveInHierarchy || (Element.Root as Canvas)?.Screen is null)
         {
             ReleaseClick();
             return;

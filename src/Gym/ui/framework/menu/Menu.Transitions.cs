@@ -21,7 +21,7 @@ public abstract partial class Menu
 
     private Sequence BuildShow(bool wasTransitioning, Func<Sequence> step)
     {
-        var sequence = Tweens.Sequence();
+        var sequence = Tweens.Sequence().SetOwner(this);
         var name = MenuName;
         if (IsVisible && !wasTransitioning)
             return sequence.AppendCallback(() => EngineLog.LogWarning("#UI# Element " + name + " is already visible. Show operation ignored."));
@@ -50,7 +50,7 @@ public abstract partial class Menu
 
     private Sequence BuildHide(bool wasTransitioning, Func<Sequence> step)
     {
-        var sequence = Tweens.Sequence();
+        var sequence = Tweens.Sequence().SetOwner(this);
         var name = MenuName;
         if (!IsVisible && !wasTransitioning)
             return sequence.AppendCallback(() => EngineLog.LogWarning("#UI# Element " + name + " is already hidden. Hide operation ignored."));

@@ -51,7 +51,7 @@ public abstract partial class Menu : Component
     /// <summary>The sorting order of the menu's canvas.</summary>
     public int SortingOrder => _canvas?.SortOrder ?? 0;
 
-    /// <summary>The menu's canvas: its root UI element. Made at Awake, hidden until shown.</summary>
+    /// <summary>The menu's canvas: its root UI element. Made at Awake (on the screen through a <see cref="SceneCanvas"/>), hidden until shown.</summary>
     public Canvas Root { get; private set; } = null!;
 
     /// <summary>The canvas group on the root.</summary>
@@ -72,7 +72,6 @@ public abstract partial class Menu : Component
         Ui = ui;
         _gameDynamicModel = gameDynamicModel;
         _container = container;
-        if (Root is { Screen: null }) ui.Screen.AddCanvas(Root);
     }
 
     /// <summary>The container's injection (before Awake): the UI services, the game variables when bound, and itself.</summary>
@@ -180,12 +179,8 @@ public abstract partial class Menu : Component
         Root = new Canvas(SceneObject.Name);
         RootGroup = Root.AddComponent<CanvasGroup>();
         Root.SetActive(false);
-        Ui?.Screen.AddCanvas(Root);
-    }
-
-    protected override void OnDestroy()
-    {
-        Root.Screen?.RemoveCanvas(Root);
+        // The canvas is on the screen while the menu's object lives and is active.
+        SceneObject.AddComponent<SceneCanvas>().Canvas = Root;
     }
 
     protected abstract void InitializeInternal();
