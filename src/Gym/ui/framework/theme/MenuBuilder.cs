@@ -38,10 +38,11 @@ public sealed class MenuBuilder
         strip.Pivot = new Vector2(0.5f, 1f);
         strip.SizeDelta = new Vector2(0f, Theme.HeaderHeight);
         strip.AnchoredPosition = Vector2.Zero;
-        strip.AddComponent(new Image { Color = Theme.Header, CornerRadius = Theme.PanelRadius });
-        // The strip's lower corners stay square where it meets the panel's body.
-        var lower = UiBuilder.Panel(strip, "HeaderBase", 0f, 0f, 0f, Theme.HeaderHeight * 0.5f);
-        lower.AddComponent(new Image { Color = Theme.Header, RaycastTarget = false });
+        // One rounded shape taller than the strip, clipped at the strip's bottom: rounded top
+        // corners, square where it meets the panel's body, and no overlap to show through a fade.
+        strip.AddComponent<RectMask>();
+        var shape = UiBuilder.Panel(strip, "HeaderShape", 0f, -Theme.PanelRadius, 0f, 0f);
+        shape.AddComponent(new Image { Color = Theme.Header, CornerRadius = Theme.PanelRadius });
         var title = UiBuilder.Panel(strip, "Title", Theme.Padding, 0f, Theme.Padding, 0f);
         return title.AddComponent(new Label { Text = text, FontSize = Theme.TitleSize, Bold = true, Color = Theme.Text });
     }
