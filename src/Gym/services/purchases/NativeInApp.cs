@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Tarvolin.Services.Purchases;
+
+/// <summary>One product of the store: its id, texts and price as the store formats it.</summary>
+public sealed class NativeInApp
+{
+    public string sku = "";
+    public string title = "";
+    public string description = "";
+    private string _price = "";
+    public string currencySymbol = "";
+    public string currencyCode = "";
+    public float priceValue;
+
+    public NativeInApp(string sku, string title, string description, string price, string currencySymbol, string currencyCode, float priceValue) =>
+        SetData(sku, title, description, price, currencySymbol, currencyCode, priceValue);
+
+    public void SetData(string sku, string title, string description, string price, string currencySymbol, string currencyCode, float priceValue)
+    {
+        this.sku = sku ?? "";
+        this.title = title ?? "";
+        this.description = description ?? "";
+        _price = price ?? "";
+        this.currencySymbol = currencySymbol ?? "";
+        this.currencyCode = currencyCode ?? "";
+        this.priceValue = priceValue;
+    }
+
+    /// <summary>The display price: on a Japanese device "¥" and the ja-JP currency text without its own sign, else the store's text.</summary>
+    public string price => PriceFor(CultureInfo.CurrentUICulture);
+
+    /// <summary>The display price for a device language.</summary>
+    public string PriceFor(CultureInfo deviceCulture)
+    {
+        if (deviceCulture.TwoLetterISOLanguageName != "ja")
+            return _price;
+        string text = priceValue.ToString("C", CultureInfo.GetCultureInfo("ja-JP"));
+        return "¥" + (text.Length > 0 ? text[1..] : text);
+    }
+}

@@ -1,0 +1,35 @@
+using Microsoft.Extensions.DependencyInjection;
+using Tarvolin.Core.Tasking;
+
+namespace Tarvolin.Services.Purchases;
+
+/// <summary>
+/// Start-up step of the purchases, run at every start: loads the store's products, initialises
+/// the pack purchases and sends again the orders the store charged but the server has not granted
+/// yet (their grants complete on later frames); completes at once.
+/// </summary>
+public class TaskInitNativeInApps : Task
+{
+    private readonly INativeInAppSystem? _store;
+    private readonly InAppSystem? _inAppSystem;
+
+    public TaskInitNativeInApps()
+    {
+    }
+
+    [ActivatorUtilitiesConstructor]
+    public TaskInitNativeInApps(INativeInAppSystem store, InAppSystem inAppSystem)
+    {
+        _store = store;
+        _inAppSystem = inAppSystem;
+    }
+
+    protected override void DoStart()
+    {
+        dontRunAgain = false;
+        _store?.Initialize();
+        _inAppSystem?.Initialize();
+        _inAppSystem?.RetryPendingOrders();
+        Complete();
+    }
+}
