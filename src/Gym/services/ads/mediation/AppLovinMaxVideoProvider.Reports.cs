@@ -19,7 +19,7 @@ public sealed partial class AppLovinMaxVideoProvider
         _analyticsProvider.SendEvent(ErrorEvent(errorCode));
         _rewardedAdRetryAttempt++;
         Debug.Log("#Video# AppLovinMax Rewarded video load attempt " + _rewardedAdRetryAttempt + " failed with error code " + errorCode);
-        _rewardedReload = ScheduleReload(_rewardedAdRetryAttempt, () =>
+        _rewardedReload = ScheduleReload(_rewardedAdRetryAttempt, ScheduledRewardedReloads, () =>
         {
             _rewardedReload = null;
             LoadRewardedAd();
@@ -79,7 +79,7 @@ public sealed partial class AppLovinMaxVideoProvider
     {
         Debug.Log("#Video# Failed to load interstitial" + message);
         _interstitialRetryAttempt++;
-        _interstitialReload = ScheduleReload(_interstitialRetryAttempt, () =>
+        _interstitialReload = ScheduleReload(_interstitialRetryAttempt, ScheduledInterstitialReloads, () =>
         {
             _interstitialReload = null;
             LoadInterstitial();

@@ -52,8 +52,11 @@ public sealed partial class AppLovinMaxVideoProvider : VideoAdProvider, IMediati
     /// <summary>The delay of the next scheduled reload after <paramref name="failures"/> failed loads in a row.</summary>
     public static float BackOffSeconds(int failures) => MathF.Pow(2f, Math.Min(MAX_BACKOFF_EXPONENT, failures));
 
-    /// <summary>The seconds of each reload scheduled so far (tests read the back-off).</summary>
-    public List<float> ScheduledReloads { get; } = new();
+    /// <summary>The seconds of each rewarded reload scheduled so far (tests read the back-off).</summary>
+    public List<float> ScheduledRewardedReloads { get; } = new();
+
+    /// <summary>The seconds of each interstitial reload scheduled so far.</summary>
+    public List<float> ScheduledInterstitialReloads { get; } = new();
 
     public override string UserId
     {
@@ -156,10 +159,10 @@ public sealed partial class AppLovinMaxVideoProvider : VideoAdProvider, IMediati
         _sdk.CreateBanner(_settings.BannerAdUnitId, position);
     }
 
-    private IDisposable ScheduleReload(int failures, Action reload)
+    private IDisposable ScheduleReload(int failures, List<float> record, Action reload)
     {
         float seconds = BackOffSeconds(failures);
-        ScheduledReloads.Add(seconds);
+        record.Add(seconds);
         return _delayedCalls.After(seconds, reload);
     }
 

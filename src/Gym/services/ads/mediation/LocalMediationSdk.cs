@@ -17,7 +17,7 @@ public sealed class LocalMediationSdk : IMediationSdk
 
     private readonly IDelayedCalls _delayedCalls;
     private readonly IAdPlayer _player;
-    private readonly Queue<bool> _loadOutcomes = new();
+    private readonly Dictionary<AdFormat, Queue<bool>> _loadOutcomes = new();
     private readonly HashSet<string> _loaded = new(StringComparer.Ordinal);
 
     public LocalMediationSdk(IDelayedCalls delayedCalls, IAdPlayer player)
@@ -31,10 +31,14 @@ public sealed class LocalMediationSdk : IMediationSdk
     /// <summary>Every SDK call, in order ("LoadRewarded rewarded", "ShowRewarded rewarded", ...).</summary>
     public List<string> Calls { get; } = new();
 
-    /// <summary>Queues the outcome of a later load (true loaded, false no fill); loads succeed when the queue is empty.</summary>
-    public void EnqueueLoad(params bool[] outcomes)
+    /// <summary>Queues the outcomes of later rewarded loads (true loaded, false no fill); loads succeed when the queue is empty.</summary>
+    public void EnqueueLoad(params bool[] outcomes) => EnqueueLoad(AdFormat.Rewarded, outcomes);
+
+    /// <summary>Queues the outcomes of later loads of one format.</summary>
+    public void EnqueueLoad(AdFormat format, params bool[] outcomes)
     {
-        foreach (bool outcome in outcomes) _loadOutcomes.Enqueue(outcome);
+        if (!_loadOutcomes.TryGetValue(format, out var queue)) _loadOutcomes[format] = queue = new Queue<bool>();
+        foreach (bool outcome in outcomes) queue.Enqueue(outcome);
     }
 
     public float BannerHeight => _player.BannerHeight;
@@ -114,7 +118,7 @@ public sealed class LocalMediationSdk : IMediationSdk
     private void Load(string call, string adUnit, AdFormat format, Action<AdInfo> loaded, Action failed)
     {
         Calls.Add(call + " " + adUnit);
-        bool fills = _loadOutcomes.Count == 0 || _loadOutcomes.Dequeue();
+        bool fills = !_loadOutcomes.TryGetValue(format, out var queue) || queue.Count == 0 || queue.Dequeue();
         _delayedCalls.After(LOAD_DELAY_SECONDS, () =>
         {
             if (!fills)
