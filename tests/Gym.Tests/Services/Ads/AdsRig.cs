@@ -47,7 +47,7 @@ public sealed class AdsRig
         NoAds = new NoAdsController(Bus, Dynamic, Preferences);
         Restart.isInactivityCheckDisabled = false;
         Restart.isMinimizedCheckDisabled = false;
-        Policy = new GymVideoAdSystem(Videos, Clock, Restart, new VideoAdDynamicSettings(Dynamic, Videos), NoAds, Game);
+        Policy = new GymVideoAdSystem(Videos, Clock, Restart, new VideoAdDynamicSettings(Dynamic, Videos), NoAds, Game, Bus);
     }
 
     public void SetVariables(params (string Name, long Value)[] variables) =>

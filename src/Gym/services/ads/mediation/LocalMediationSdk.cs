@@ -43,6 +43,9 @@ public sealed class LocalMediationSdk : IMediationSdk
 
     public float BannerHeight => _player.BannerHeight;
 
+    /// <summary>The revenue the next loaded ads announce.</summary>
+    public double NextRevenue { get; set; } = 0.01;
+
     public void Initialize(string sdkKey, string userId, IReadOnlyList<string> adUnits, Action onInitialized)
     {
         Calls.Add("Initialize " + string.Join(",", adUnits));
@@ -131,6 +134,6 @@ public sealed class LocalMediationSdk : IMediationSdk
         });
     }
 
-    private static AdInfo Info(string adUnit, AdFormat format) =>
-        new(adUnit, format.ToString().ToUpperInvariant(), NETWORK, "local", "", "local-creative", 0.01, "estimated", (long)(LOAD_DELAY_SECONDS * 1000), "");
+    private AdInfo Info(string adUnit, AdFormat format) =>
+        new(adUnit, format.ToString().ToUpperInvariant(), NETWORK, "local", "", "local-creative", NextRevenue, "estimated", (long)(LOAD_DELAY_SECONDS * 1000), "");
 }

@@ -1,4 +1,5 @@
 using Tarvolin.Core.Kernel;
+using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
 
 namespace Tarvolin.Services.Ads.Policy;
@@ -9,7 +10,7 @@ namespace Tarvolin.Services.Ads.Policy;
 /// <see cref="MIN_VIDEO_TIME"/> seconds (server clock) after the request while a video really
 /// played, keeps the restart manager from restarting the game during it, and decides the banner.
 /// </summary>
-public sealed class GymVideoAdSystem
+public sealed partial class GymVideoAdSystem
 {
     public const int MIN_VIDEO_TIME = 15;
 
@@ -19,12 +20,15 @@ public sealed class GymVideoAdSystem
     private readonly VideoAdDynamicSettings _dynamicSettings;
     private readonly NoAdsController _noAdsController;
     private readonly IAdPolicyGame _game;
+    private readonly IMessageBus _messageBus;
     private bool _canShowPopup;
     private int _lastInterstitialTime;
+    private int _lastOwnVideoShowCount;
 
     public GymVideoAdSystem(VideoAdSystem videoAdSystem, ServerTimeController serverTimeController, RestartManager restartManager,
-        VideoAdDynamicSettings dynamicSettings, NoAdsController noAdsController, IAdPolicyGame game)
+        VideoAdDynamicSettings dynamicSettings, NoAdsController noAdsController, IAdPolicyGame game, IMessageBus messageBus)
     {
+        _messageBus = messageBus;
         _videoAdSystem = videoAdSystem;
         _serverTimeController = serverTimeController;
         _restartManager = restartManager;
@@ -41,10 +45,20 @@ public sealed class GymVideoAdSystem
 
     public bool BannerShowing => _videoAdSystem.BannerShowing;
 
+    /// <summary>Run at each game initialisation: no offer due, the interstitial clock restarted, the menu reactions on.</summary>
     public void Init()
     {
         _canShowPopup = false;
         UpdateLastInterstitialTime();
+        _messageBus.Subscribe<MenuClosedEvent>(OnMenuClosedEvent);
+        _messageBus.Subscribe<MenuOpentEvent>(OnMenuOpenEvent);
+    }
+
+    /// <summary>Stops the menu reactions until the next <see cref="Init"/>.</summary>
+    public void Dispose()
+    {
+        _messageBus.UnSubscribe<MenuClosedEvent>(OnMenuClosedEvent);
+        _messageBus.UnSubscribe<MenuOpentEvent>(OnMenuOpenEvent);
     }
 
     public void UpdateLastInterstitialTime() => _lastInterstitialTime = _serverTimeController.GetServerTimestamp();

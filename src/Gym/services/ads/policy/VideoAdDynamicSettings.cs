@@ -15,6 +15,16 @@ public sealed class VideoAdDynamicSettings(IGameDynamicModel gameDynamicModel, V
     public bool IsInterstitialEnabled => Variable(AdsServerVariables.SHOW_INTERSTITIAL, 0) > 0;
     public bool EnoughSessionForInterstitial => GetCurrentSessionsCount() >= Variable(AdsServerVariables.SESSIONS_FOR_INTERSTITIAL, 999);
     public bool ShouldShowInterstitial => IsInterstitialEnabled && EnoughSessionForInterstitial;
+    public long EnableInterstitialTime => Variable(AdsServerVariables.ENABLE_INTERSTITIAL_TIME, 60);
+    public long MinInterstitialTime => Variable(AdsServerVariables.MIN_INTERSTITIAL_TIME, 45);
+    public double MinInterstitialRevenueToSkipVideo => gameDynamicModel.GetVariableDouble(AdsServerVariables.MIN_INTERSTITIAL_REVENUE_TO_SKIP_VIDEO, 0.02);
+    public long VideosToShowOwnNoAds => Variable(AdsServerVariables.SHOW_OWN_NOADS_VIDEO, 10);
+    public bool IsDuplicateOfferEnabled => Variable(AdsServerVariables.SHOW_DUPLICATE_OFFER, 0) > 0;
+    public long TimeBetweenDuplicate => Variable(AdsServerVariables.REAL_TIME_FOR_DUPLICATE_OFFER, 9999);
+    public bool IsManagerOfferEnabled => Variable(AdsServerVariables.SHOW_MANAGER_OFFER, 0) > 0;
+    public long TimeBetweenManager => Variable(AdsServerVariables.REAL_TIME_FOR_MANAGER_OFFER, 9999);
+    public bool ShouldShowDuplicateOffer => IsDuplicateOfferEnabled;
+    public bool ShouldShowManagerOffer => IsManagerOfferEnabled;
     public long EnoughVideosForNoAdSplash => Variable(AdsServerVariables.VIDS_FOR_NO_ADS_SPLASH, 999);
     public long TimeBetweenNoAdsSplash => Variable(AdsServerVariables.REAL_TIME_COME_BACK_NO_ADS_SPLASH, 9999);
     public bool ShouldShowNoAdSplash => GetTotalVideosSeenCount() >= EnoughVideosForNoAdSplash;
