@@ -28,14 +28,23 @@ public sealed class NativeInApp
     }
 
     /// <summary>The display price: on a Japanese device "¥" and the ja-JP currency text without its own sign, else the store's text.</summary>
-    public string price => PriceFor(CultureInfo.CurrentUICulture);
+    public string price => PriceFor(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
 
-    /// <summary>The display price for a device language.</summary>
-    public string PriceFor(CultureInfo deviceCulture)
+    /// <summary>The display price for a device language ("ja", "en", ...).</summary>
+    public string PriceFor(string deviceLanguage)
     {
-        if (deviceCulture.TwoLetterISOLanguageName != "ja")
+        if (deviceLanguage != "ja")
             return _price;
-        string text = priceValue.ToString("C", CultureInfo.GetCultureInfo("ja-JP"));
+        string text;
+        try
+        {
+            text = priceValue.ToString("C", CultureInfo.GetCultureInfo("ja-JP"));
+        }
+        catch (CultureNotFoundException)
+        {
+            // Without culture data (invariant globalisation) the yen amount is written plainly.
+            text = "¥" + priceValue.ToString("N0", CultureInfo.InvariantCulture);
+        }
         return "¥" + (text.Length > 0 ? text[1..] : text);
     }
 }
