@@ -37,6 +37,7 @@ public sealed class EmbeddedGameServer : IDisposable
         ProfileCommands.AddTo(Commands);
         FillWarehouseCommands.AddTo(Commands);
         PurchaseCommands.AddTo(Commands);
+        ExchangeCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>

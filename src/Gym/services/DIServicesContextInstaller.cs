@@ -18,7 +18,7 @@ public sealed class DIServicesContextInstaller : Installer
     private static readonly Type[] Forwarded =
     {
         typeof(VideoAdSystem), typeof(GymVideoAdSystem), typeof(InAppSystem), typeof(IInAppSystem), typeof(INativeInAppSystem),
-        typeof(IInAppCatalog), typeof(UserModel),
+        typeof(IInAppCatalog), typeof(UserModel), typeof(SalesSystem), typeof(InGameSystem),
     };
 
     private readonly Func<IServiceProvider?> _kernelServices;

@@ -34,5 +34,9 @@ public sealed class DIInAppInstaller : Installer
         services.AddSingleton<PurchaseReports>();
         services.AddSingleton<InAppSystem>();
         services.AddSingleton<IInAppSystem>(sp => sp.GetRequiredService<InAppSystem>());
+        services.AddSingleton<InGameSystem>();
+        services.AddSingleton<IInGameSystem>(sp => sp.GetRequiredService<InGameSystem>());
+        services.AddSingleton<SalesSystem>();
+        services.AddSingleton<ISalesSystem>(sp => sp.GetRequiredService<SalesSystem>());
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
@@ -31,15 +30,13 @@ public sealed class InAppSystem : IInAppSystem
     private readonly PurchaseReports _reports;
     private readonly RestartManager _restartManager;
     private readonly CallFactory _callFactory;
-    private readonly IDelayedCalls _delayedCalls;
     private readonly IInAppCatalog _catalog;
     private readonly IMessageBus _messageBus;
     private readonly DeviceIdentity _device;
     private Action<PURCHASE_RESULT>? _purchaseFinishedAction;
     private Action<CallInApp>? _onPurchaseEnds;
     private string _context = "";
-    private int _attempt;
-    private IDisposable? _storeTimeout;
+    private readonly GuardedStorePurchase _storePurchase;
 
     public InAppSystem(INativeInAppSystem store, PurchaseReports reports, RestartManager restartManager, CallFactory callFactory,
         IDelayedCalls delayedCalls, IInAppCatalog catalog, IMessageBus messageBus, DeviceIdentity device)
@@ -48,10 +45,10 @@ public sealed class InAppSystem : IInAppSystem
         _reports = reports;
         _restartManager = restartManager;
         _callFactory = callFactory;
-        _delayedCalls = delayedCalls;
         _catalog = catalog;
         _messageBus = messageBus;
         _device = device;
+        _storePurchase = new GuardedStorePurchase(store, delayedCalls, STORE_TIMEOUT_SECONDS);
     }
 
     public PURCHASE_RESULT LastPurchaseResult { get; private set; } = PURCHASE_RESULT.SUCCESS;
@@ -77,7 +74,7 @@ public sealed class InAppSystem : IInAppSystem
     }
 
     /// <summary>The device's advertising id; on the desktop there is none, so the device model stands in.</summary>
-    public string GetIDFA() => string.IsNullOrEmpty(_device.AdvertisingId) ? _device.DeviceModel : _device.AdvertisingId;
+    public string GetIDFA() => InAppCallParameters.Idfa(_device);
 
     /// <summary>
     /// Sends "Buy/InApp" again for every order the store charged and the game has not acknowledged
@@ -130,32 +127,11 @@ public sealed class InAppSystem : IInAppSystem
         LastPurchaseResult = PURCHASE_RESULT.IN_PROCESS;
         _restartManager.isInactivityCheckDisabled = true;
         _reports.Checkout(pack, product);
-        int attempt = ++_attempt;
-        _storeTimeout = _delayedCalls.After(STORE_TIMEOUT_SECONDS, () => OnStoreTimeout(attempt));
-        _store.Purchase(pack.sku, (result, order) =>
-        {
-            if (attempt != _attempt || LastPurchaseResult != PURCHASE_RESULT.IN_PROCESS)
-            {
-                // The attempt ended already; a charged order stays with the store for the next start.
-                Debug.LogWarning("#Purchases# A late store answer " + result + (order is null ? "" : " for " + order) + " is kept for the next start");
-                return;
-            }
-            OnStoreEnd(result, order);
-        });
-    }
-
-    private void OnStoreTimeout(int attempt)
-    {
-        if (attempt != _attempt || LastPurchaseResult != PURCHASE_RESULT.IN_PROCESS) return;
-        Debug.LogWarning("#Purchases# The store did not answer within " + STORE_TIMEOUT_SECONDS + " s; the purchase ends as failed");
-        _attempt++;
-        OnStoreEnd(PURCHASE_RESULT.ERROR, null);
+        _storePurchase.Start(pack.sku, OnStoreEnd);
     }
 
     private void OnStoreEnd(PURCHASE_RESULT result, StoreOrder? order)
     {
-        _storeTimeout?.Dispose();
-        _storeTimeout = null;
         var pack = InApp!;
         if (result == PURCHASE_RESULT.SUCCESS && order is not null)
         {
@@ -180,18 +156,7 @@ public sealed class InAppSystem : IInAppSystem
     private CallInApp? MakeCall(InAppStaticModel pack, StoreOrder order)
     {
         var call = _callFactory.Create<CallInApp>();
-        if (call is null) return null;
-        var product = Product(pack);
-        float price = product?.priceValue ?? 0f;
-        call.inApp = pack.id;
-        call.Idfa = GetIDFA();
-        call.QuantityFloat = price;
-        call.Quantity = price.ToString(CultureInfo.InvariantCulture);
-        call.QuantityStrign = product?.price ?? "";
-        call.CurrencyCode = product?.currencyCode ?? "";
-        call.PackName = pack.id;
-        call.OrderId = order.OrderId;
-        call.PurchaseToken = order.Token;
+        call?.FillPurchase(pack, Product(pack), order, GetIDFA());
         return call;
     }
 

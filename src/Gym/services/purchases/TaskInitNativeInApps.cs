@@ -12,14 +12,18 @@ public class TaskInitNativeInApps : Task
 {
     private readonly INativeInAppSystem? _store;
     private readonly InAppSystem? _inAppSystem;
+    private readonly SalesSystem? _salesSystem;
+    private readonly InGameSystem? _inGameSystem;
 
     public TaskInitNativeInApps()
     {
     }
 
     [ActivatorUtilitiesConstructor]
-    public TaskInitNativeInApps(INativeInAppSystem store, InAppSystem inAppSystem)
+    public TaskInitNativeInApps(INativeInAppSystem store, InAppSystem inAppSystem, SalesSystem salesSystem, InGameSystem inGameSystem)
     {
+        _salesSystem = salesSystem;
+        _inGameSystem = inGameSystem;
         _store = store;
         _inAppSystem = inAppSystem;
     }
@@ -29,6 +33,8 @@ public class TaskInitNativeInApps : Task
         dontRunAgain = false;
         _store?.Initialize();
         _inAppSystem?.Initialize();
+        _salesSystem?.Initialize();
+        _inGameSystem?.Initialize();
         _inAppSystem?.RetryPendingOrders();
         Complete();
     }
