@@ -33,6 +33,9 @@ public class ServicesDeveloperKeys : Component
     private OverlayCanvas? _toast;
     private Label? _toastText;
     private string _pendingOpen = "";
+    private double _startTime;
+
+    private const double BANNER_WAIT_SECONDS = 3.0;
 
     public ServicesDeveloperKeys()
     {
@@ -61,6 +64,7 @@ public class ServicesDeveloperKeys : Component
         strip.GetComponent<Image>()!.RaycastTarget = false;
         _toastText = OverlayCanvas.Text(strip, "Text", "", 40f, Color.White, Vector2.Zero, 920f, bold: true);
         _pendingOpen = Environment.GetEnvironmentVariable(OPEN_VARIABLE) ?? "";
+        _startTime = Host.Time.UnscaledTime;
         _ads?.Init();
     }
 
@@ -82,7 +86,8 @@ public class ServicesDeveloperKeys : Component
             "video" => _videoAds?.IsVideoAvailable() == true,
             "interstitial" => _videoAds?.IsInterstitialAvailable() == true || _videoAds?.NextInterstitial is not null,
             "store" => _store?.IsLoaded == true,
-            _ => true,
+            // The banner loads with the first ads, a moment after the start.
+            _ => Host.Time.UnscaledTime - _startTime > BANNER_WAIT_SECONDS,
         };
         if (!ready) return;
         string open = _pendingOpen;

@@ -31,6 +31,10 @@ public sealed class LocalStoreTests : IDisposable
         Assert.NotNull(order);
         Assert.Equal(new StoreReceiptSigner("k").Sign(order!.OrderId, "gems_small"), order.Token);
         Assert.DoesNotContain(order.Token, order.ToString());
+        // Logged copies of the "Buy/InApp" request keep the order id and leave the token out.
+        var logged = Newtonsoft.Json.Linq.JObject.Parse(Tarvolin.Server.PersonalDataFilter.Strip($$"""{"orderId":"{{order.OrderId}}","purchaseToken":"{{order.Token}}"}"""));
+        Assert.Equal(order.OrderId, (string?)logged["orderId"]);
+        Assert.Null(logged["purchaseToken"]);
         Assert.Equal(order, Assert.Single(Store().PendingOrders));
 
         Store().Acknowledge(order.OrderId);
