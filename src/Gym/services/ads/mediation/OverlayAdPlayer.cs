@@ -27,6 +27,7 @@ public sealed class OverlayAdPlayer : IAdPlayer
     private readonly Button _skip;
     private readonly Label _skipLabel;
     private readonly UiElement _bannerStrip;
+    private readonly Image _progress;
     private Action<AdPlayResult>? _onEnd;
     private IDisposable? _tick;
     private int _secondsLeft;
@@ -40,6 +41,11 @@ public sealed class OverlayAdPlayer : IAdPlayer
         OverlayCanvas.Text(card, "Badge", "AD", 44f, OverlayCanvas.ACCENT, new Vector2(0f, 360f), bold: true);
         _kind = OverlayCanvas.Text(card, "Kind", "", 64f, Color.White, new Vector2(0f, 120f), bold: true);
         OverlayCanvas.Text(card, "Tagline", "A word from our sponsors", 40f, OverlayCanvas.SOFT_TEXT, new Vector2(0f, 30f));
+        var track = UiBuilder.Image(card, "Track", new Vector2(0.5f, 0.5f), new Vector2(700f, 36f), new Color(30, 34, 50), new Vector2(0f, -220f), 18f).Element;
+        _progress = UiBuilder.Image(track, "Fill", new Vector2(0.5f, 0.5f), new Vector2(700f, 36f), OverlayCanvas.ACCENT, cornerRadius: 18f);
+        _progress.Element.Stretch();
+        _progress.Type = ImageType.Filled;
+        _progress.FillMethod = FillMethod.Horizontal;
         _countdown = OverlayCanvas.Text(_overlay.Backdrop, "Countdown", "", 46f, OverlayCanvas.SOFT_TEXT, Vector2.Zero);
         _countdown.Element.Place(new Vector2(0.5f, 0.2f), new Vector2(900f, 80f), new Vector2(0.5f, 0.5f));
         _skip = OverlayCanvas.Button(_overlay.Backdrop, "Skip", "Skip", new Vector2(300f, 110f), OverlayCanvas.QUIET, Vector2.Zero);
@@ -94,9 +100,12 @@ public sealed class OverlayAdPlayer : IAdPlayer
         _tick = _delayedCalls.After(1f, Tick);
     }
 
-    private void Refresh() => _countdown.Text = _format == AdFormat.Rewarded
-        ? "Reward in " + _secondsLeft + " s"
-        : "Closes in " + _secondsLeft + " s";
+    private void Refresh()
+    {
+        int total = _format == AdFormat.Rewarded ? REWARDED_SECONDS : INTERSTITIAL_SECONDS;
+        _progress.FillAmount = 1f - (float)_secondsLeft / total;
+        _countdown.Text = _format == AdFormat.Rewarded ? "Reward in " + _secondsLeft + " s" : "Closes in " + _secondsLeft + " s";
+    }
 
     private void End(AdPlayResult result)
     {
