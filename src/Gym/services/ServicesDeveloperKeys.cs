@@ -1,5 +1,5 @@
 using System.Numerics;
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.UI;
@@ -24,12 +24,12 @@ public class ServicesDeveloperKeys : Component
     public const string SHOP_CONTEXT = "SHOP";
     public const string VIDEO_CONTEXT = "MAIN_MENU";
 
-    private readonly GymVideoAdSystem? _ads;
-    private readonly VideoAdSystem? _videoAds;
-    private readonly IInAppSystem? _inApps;
-    private readonly IInAppCatalog? _catalog;
-    private readonly INativeInAppSystem? _store;
-    private readonly UserModel? _user;
+    private GymVideoAdSystem? _ads;
+    private VideoAdSystem? _videoAds;
+    private IInAppSystem? _inApps;
+    private IInAppCatalog? _catalog;
+    private INativeInAppSystem? _store;
+    private UserModel? _user;
     private OverlayCanvas? _toast;
     private Label? _toastText;
     private string _pendingOpen = "";
@@ -37,12 +37,9 @@ public class ServicesDeveloperKeys : Component
 
     private const double BANNER_WAIT_SECONDS = 3.0;
 
-    public ServicesDeveloperKeys()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public ServicesDeveloperKeys(GymVideoAdSystem ads, VideoAdSystem videoAds, IInAppSystem inApps, IInAppCatalog catalog, INativeInAppSystem store, UserModel user)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(GymVideoAdSystem ads, VideoAdSystem videoAds, IInAppSystem inApps, IInAppCatalog catalog, INativeInAppSystem store, UserModel user)
     {
         _ads = ads;
         _videoAds = videoAds;

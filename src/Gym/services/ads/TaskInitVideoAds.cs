@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Services.Ads;
@@ -6,14 +6,11 @@ namespace Tarvolin.Services.Ads;
 /// <summary>Start-up step: calls the video ad system's Initialize, then completes.</summary>
 public class TaskInitVideoAds : Task
 {
-    private readonly VideoAdSystem? _videoAdSystem;
+    private VideoAdSystem? _videoAdSystem;
 
-    public TaskInitVideoAds()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskInitVideoAds(VideoAdSystem videoAdSystem) => _videoAdSystem = videoAdSystem;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(VideoAdSystem videoAdSystem) => _videoAdSystem = videoAdSystem;
 
     protected override void DoStart()
     {

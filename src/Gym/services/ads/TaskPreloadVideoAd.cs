@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Services.Ads;
@@ -9,14 +9,11 @@ namespace Tarvolin.Services.Ads;
 /// </summary>
 public class TaskPreloadVideoAd : Task
 {
-    private readonly VideoAdSystem? _videoAdSystem;
+    private VideoAdSystem? _videoAdSystem;
 
-    public TaskPreloadVideoAd()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskPreloadVideoAd(VideoAdSystem videoAdSystem) => _videoAdSystem = videoAdSystem;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(VideoAdSystem videoAdSystem) => _videoAdSystem = videoAdSystem;
 
     protected override void DoStart()
     {

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Platform.Diagnostics;
+using Tarvolin.Core.Util;
 using Tarvolin.Server;
 
 namespace Tarvolin.Services.Analytics;

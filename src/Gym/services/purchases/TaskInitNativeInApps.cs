@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Services.Purchases;
@@ -10,17 +10,14 @@ namespace Tarvolin.Services.Purchases;
 /// </summary>
 public class TaskInitNativeInApps : Task
 {
-    private readonly INativeInAppSystem? _store;
-    private readonly InAppSystem? _inAppSystem;
-    private readonly SalesSystem? _salesSystem;
-    private readonly InGameSystem? _inGameSystem;
+    private INativeInAppSystem? _store;
+    private InAppSystem? _inAppSystem;
+    private SalesSystem? _salesSystem;
+    private InGameSystem? _inGameSystem;
 
-    public TaskInitNativeInApps()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskInitNativeInApps(INativeInAppSystem store, InAppSystem inAppSystem, SalesSystem salesSystem, InGameSystem inGameSystem)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(INativeInAppSystem store, InAppSystem inAppSystem, SalesSystem salesSystem, InGameSystem inGameSystem)
     {
         _salesSystem = salesSystem;
         _inGameSystem = inGameSystem;
