@@ -16,14 +16,14 @@ public abstract class MainMenu : Menu
 {
     public const string VIDEO_CONTEXT = "MAIN_MENU";
 
-    private IVideoAdSystem? _videoAdSystem;
+    private VideoAdSystem? _videoAdSystem;
 
     /// <summary>Asks for the home screen's rewarded video, with no completion callback.</summary>
     public void OnVideoAdsButtonClick() => _videoAdSystem?.ShowVideo(VIDEO_CONTEXT, null);
 
     protected override void InitializeInternal()
     {
-        _videoAdSystem ??= Services?.GetService<IVideoAdSystem>();
+        _videoAdSystem ??= Services?.GetService<VideoAdSystem>();
         BuildContent();
     }
 
