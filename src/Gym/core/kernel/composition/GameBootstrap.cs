@@ -107,6 +107,7 @@ public sealed class GameBootstrap
             .Register(nameof(DIAnalyticsInstaller), () => new DIAnalyticsInstaller())
             .Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller())
             .Register(nameof(DILocalizationInstaller), () => new DILocalizationInstaller())
-            .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds));
+            .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds))
+            .Register(nameof(Tarvolin.UI.Framework.Stack.DIUIInstaller), () => new Tarvolin.UI.Framework.Stack.DIUIInstaller());
     }
 }
