@@ -13,8 +13,8 @@ public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStati
     ConfigurationStaticModel, JObject, JObject, JObject, JObject, JObject>
 {
     public CoreGameStaticModel(IJsonSystem jsonSystem, IStaticDataDigest digest, IAnalyticsProvider analyticsProvider,
-        ITextPreferences preferences, IBuiltInTexts builtInTexts)
-        : base(jsonSystem, digest, analyticsProvider, preferences, builtInTexts)
+        ITextPreferences preferences, IBuiltInTexts builtInTexts, IGameDataCache cache)
+        : base(jsonSystem, digest, analyticsProvider, preferences, builtInTexts, cache)
     {
     }
 }
