@@ -13,7 +13,7 @@ using Tarvolin.Server;
 namespace Tarvolin.Gym.Composition;
 
 /// <summary>
-/// Binds the gym economy as single instances: the currency, the income bonuses with the stand-ins
+/// Binds the gym economy as single instances: the configuration (the kernel's game data), the currency, the income bonuses with the stand-ins
 /// for the progression and street services (neutral until those features land), the generator
 /// model factory, the new-game factory and the gym layouts.
 /// </summary>
@@ -21,6 +21,8 @@ public sealed class DIGymEconomyInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
+        // The game data comes from the kernel's container, where the login filled it.
+        services.AddSingleton<IGymConfigurationProvider>(sp => sp.GetRequiredService<GymGameStaticModel>());
         services.AddSingleton<PremiumResearchRuntimeModel>();
         services.AddSingleton<NeutralBonusServices>();
         services.AddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<NeutralBonusServices>());

@@ -7,8 +7,8 @@ namespace Tarvolin.Gym.Composition;
 
 /// <summary>
 /// What the composition root adds for the gym simulation: the game's own static and dynamic data
-/// in place of the core's ("DIGameDataInstaller"), the gym scene's installers ("DiGymDataInstaller",
-/// "DIGymEconomyInstaller") and the gym's component types.
+/// in place of the core's ("DIGameDataInstaller"), which the gym scenes reach through the kernel's
+/// container, the gym scene's installer ("DIGymEconomyInstaller") and the gym's component types.
 /// </summary>
 public static class GymComposition
 {
@@ -23,7 +23,6 @@ public static class GymComposition
     {
         bootstrap.Installers
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())
-            .Register(nameof(DiGymDataInstaller), () => new DiGymDataInstaller(() => bootstrap.KernelServices))
             .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller());
     }
 }

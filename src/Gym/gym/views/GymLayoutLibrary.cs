@@ -27,7 +27,7 @@ public sealed class GymLayoutLibrary
     private GymLayout? Read(string resourcesFolder)
     {
         var path = PathOf(resourcesFolder);
-        var text = Tarvolin.Server.SafeFileName.IsValid(resourcesFolder) ? _resources.LoadText(path) : null;
+        var text = Tarvolin.Core.Util.SafeFileName.IsValid(resourcesFolder) ? _resources.LoadText(path) : null;
         if (text is null)
         {
             Debug.LogError("#GymView# No gym layout at " + path);
