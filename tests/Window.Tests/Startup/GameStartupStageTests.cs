@@ -16,7 +16,8 @@ public class GameStartupStageTests
 {
     private const int MAX_FRAMES = 3000;
 
-    private sealed record StartResult(string? Failure, string UserId, List<string> Calls, string ActiveScene, bool SplashShowsUserId);
+    private sealed record StartResult(string? Failure, string UserId, List<string> Calls, string ActiveScene, bool SplashShowsUserId,
+        bool GymShowsItsFirstZone, int GameDataProblems);
 
     private static StartResult StartOnce(string dataFolder, string? contentFolder = null)
     {
@@ -36,8 +37,11 @@ public class GameStartupStageTests
         Assert.True(stage.IsComplete, "start-up did not complete");
         var user = stage.Bootstrap!.KernelServices!.GetRequiredService<UserModel>();
         var splash = host.Scenes.FindObject("SplashScreen")?.GetComponent<SplashScreen>();
+        var game = host.Scenes.GetSceneByName("Game");
+        var check = game?.Find("GameEnterTasks/TaskCheckGameData")?.GetComponent<Tarvolin.Gym.Composition.TaskCheckGameData>();
         var result = new StartResult(stage.Failure, user.id_user ?? "", calls, host.Scenes.ActiveScene?.Name ?? "",
-            splash is not null && splash.State.UserIdText == user.id_user);
+            splash is not null && splash.State.UserIdText == user.id_user,
+            game?.Find("MainGym/Places/RUNNING/Machine0") is not null, check?.Problems.Count ?? -1);
         Assert.Empty(stage.Bootstrap.Problems);
         host.Shutdown();
         Assert.Null(stage.Server);
@@ -56,6 +60,9 @@ public class GameStartupStageTests
         Assert.Contains(nameof(CallUserRegister), first.Calls);
         Assert.DoesNotContain(nameof(CallUserLogin), first.Calls);
         Assert.Equal("Game", first.ActiveScene);
+        // The bundle the server named reached the game: checked clean, and the new gym drawn from it.
+        Assert.Equal(0, first.GameDataProblems);
+        Assert.True(first.GymShowsItsFirstZone);
         Assert.False(string.IsNullOrEmpty(first.UserId));
         Assert.True(first.SplashShowsUserId);
         Assert.True(File.Exists(Path.Combine(folder.Path, GameStartupStage.SERVER_DATABASE)));
