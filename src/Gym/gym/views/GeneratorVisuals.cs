@@ -16,7 +16,7 @@ public static class GeneratorVisuals
     {
         if (!generator.IsBuilt)
         {
-            Plot(anchor, rect, buildableNext);
+            Plot(anchor, rect, buildableNext, KindColor(generator));
             return;
         }
         switch (generator)
@@ -28,10 +28,19 @@ public static class GeneratorVisuals
         }
     }
 
-    private static void Plot(SceneObject anchor, GymLayout.Rect rect, bool buildable)
+    // An empty plot's edge hints at what will stand there.
+    private static Platform.Graphics.Color KindColor(GeneratorModel generator) => generator switch
+    {
+        ClassModel => GymPalette.ClassMat(0),
+        RinkModel => GymPalette.TRACK,
+        EntryModel => GymPalette.DESK_BODY,
+        _ => GymPalette.MAT,
+    };
+
+    private static void Plot(SceneObject anchor, GymLayout.Rect rect, bool buildable, Platform.Graphics.Color edge)
     {
         GymShapes.Box(anchor, "Plot", Vector3.Zero, new Vector3(rect.width - 0.2f, 0.01f, rect.depth - 0.2f), GymPalette.PLOT);
-        GymShapes.Outline(anchor, "PlotEdge", Vector3.Zero, rect.width - 0.2f, rect.depth - 0.2f, buildable ? GymPalette.PLUS : GymPalette.PLOT_EDGE);
+        GymShapes.Outline(anchor, "PlotEdge", Vector3.Zero, rect.width - 0.2f, rect.depth - 0.2f, buildable ? GymPalette.PLUS : edge);
         if (!buildable) return;
         var arm = Math.Min(rect.width, rect.depth) * 0.28f;
         GymShapes.Box(anchor, "PlusAcross", Vector3.Zero, new Vector3(arm, 0.05f, arm * 0.28f), GymPalette.PLUS);

@@ -19,7 +19,6 @@ public static class GymPalette
     public static readonly Color PLOT = new(204, 192, 168);
     public static readonly Color PLOT_EDGE = new(150, 138, 116);
     public static readonly Color PLUS = new(84, 170, 96);
-    public static readonly Color LOCKED = new(176, 168, 156);
     public static readonly Color MAT = new(58, 70, 92);
     public static readonly Color MACHINE_DARK = new(44, 46, 52);
     public static readonly Color METAL = new(176, 182, 190);
