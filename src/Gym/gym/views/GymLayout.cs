@@ -5,7 +5,8 @@ namespace Tarvolin.Gym.Views;
 /// <summary>
 /// Where everything of one gym stands on the ground (x to the right, z away from the street), read
 /// from content/layouts/&lt;resources folder&gt;.json: the floor, the street in front of it, the
-/// entrance, the waiting zone and one rectangle per place (generator, slot area) by its id.
+/// entrance, the waiting zones, the VIP point, the vending machines and one rectangle per place
+/// (generator, slot area) by its id.
 /// </summary>
 public sealed class GymLayout
 {
@@ -27,6 +28,12 @@ public sealed class GymLayout
     public Rect entrance = new();
     public Rect exit = new();
     public Rect waitingZone = new();
+    /// <summary>Where customers wait for a free locker.</summary>
+    public Rect lockerWaitZone = new();
+    /// <summary>Where a VIP visitor stops.</summary>
+    public Rect vipPoint = new();
+    /// <summary>Where the vending machines stand, in machine order.</summary>
+    public List<Rect> vendingMachines = new();
     public Dictionary<string, Rect> places = new();
 
     /// <summary>The place's rectangle; null when the layout has none for the id.</summary>

@@ -88,6 +88,21 @@ public sealed class GymView : Component
 
     public Vector3 GetGymPosition() => Transform.Position;
 
+    public Vector3 GetVIPPosition() => Transform.TransformPoint(Layout?.vipPoint.Center ?? Vector3.Zero);
+
+    /// <summary>The vending machines' positions, in machine order; none without a layout.</summary>
+    public IReadOnlyList<Vector3> GetVendingMachines() =>
+        Layout?.vendingMachines.Select(rect => Transform.TransformPoint(rect.Center)).ToList() ?? new List<Vector3>();
+
+    /// <summary>The waiting zone's box: its centre and its size on the ground.</summary>
+    public (Vector3 Center, Vector2 Size) WaitingZoneBox => Box(Layout?.waitingZone);
+
+    /// <summary>The box where customers wait for a free locker.</summary>
+    public (Vector3 Center, Vector2 Size) LockerWaitingZoneBox => Box(Layout?.lockerWaitZone);
+
+    private (Vector3 Center, Vector2 Size) Box(GymLayout.Rect? rect) =>
+        rect is null ? (Transform.Position, Vector2.Zero) : (Transform.TransformPoint(rect.Center), new Vector2(rect.width, rect.depth));
+
     private void ReplaceFloor(string path, GymLayout? layout)
     {
         _floor?.Destroy();

@@ -38,8 +38,14 @@ public sealed class GymLayoutFilesTests
         for (var i = 0; i < places.Count; i++)
         for (var j = i + 1; j < places.Count; j++)
             Assert.False(Overlap(places[i].Value, places[j].Value), places[i].Key + " overlaps " + places[j].Key);
-        foreach (var (id, rect) in places)
-            Assert.False(Overlap(rect, layout.waitingZone), id + " overlaps the waiting zone");
+        var spots = new List<(string Name, GymLayout.Rect Rect)> { ("the waiting zone", layout.waitingZone), ("the locker queue", layout.lockerWaitZone) };
+        spots.AddRange(layout.vendingMachines.Select((rect, i) => ("vending machine " + i, rect)));
+        foreach (var (name, spot) in spots)
+        {
+            Assert.True(Inside(spot, layout.floor), name + " stands off the floor");
+            foreach (var (id, rect) in places) Assert.False(Overlap(rect, spot), id + " overlaps " + name);
+        }
+        Assert.True(Inside(layout.vipPoint, layout.floor) || Inside(layout.vipPoint, layout.street), "the VIP point stands off the floor and the street");
     }
 
     private static bool Inside(GymLayout.Rect inner, GymLayout.Rect outer) =>

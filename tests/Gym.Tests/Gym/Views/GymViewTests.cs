@@ -80,6 +80,26 @@ public sealed class GymViewTests : IDisposable
     }
 
     [Fact]
+    public void A_new_evolution_redraws_the_floor_as_well_as_the_places()
+    {
+        var view = NewView();
+        var gym = Factory().CreateMainGym();
+        view.Init(gym);
+        view.RefreshVisuals();
+        var floor = _scene.Find("MainGym/Floor");
+
+        gym.evolution = 1;
+        Assert.True(view.RefreshVisuals());
+        _host.Step();
+
+        Assert.False(floor!.IsAlive);
+        Assert.NotNull(_scene.Find("MainGym/Floor/Floor"));
+        Assert.NotNull(_scene.Find("MainGym/Places/YOGA"));
+        Assert.Equal(2, view.GetVendingMachines().Count);
+        Assert.Equal(new System.Numerics.Vector2(2.4f, 3f), view.WaitingZoneBox.Size);
+    }
+
+    [Fact]
     public void The_season_gym_shows_a_placeholder_while_no_season_lets_it_show()
     {
         var view = NewView("SeasonGym");
