@@ -81,9 +81,7 @@ public sealed class GeneratorStaticModel
     public eBonusType GetBonusType(int index)
     {
         if (index < 0 || index >= bonusType.Count) return eBonusType.UNKNOWN;
-        return Enum.TryParse<eBonusType>(bonusType[index], ignoreCase: false, out var parsed) && Enum.IsDefined(parsed)
-            && bonusType[index] == parsed.ToString()
-            ? parsed
-            : eBonusType.UNKNOWN;
+        // Names only: a number in the data is not a type.
+        return bonusType[index] == nameof(eBonusType.BONUS_PRODUCTION) ? eBonusType.BONUS_PRODUCTION : eBonusType.UNKNOWN;
     }
 }
