@@ -6,13 +6,12 @@ using Tarvolin.Core.Json;
 namespace Tarvolin.Gym.Configuration;
 
 /// <summary>
-/// The player's server-held data with the game's own records: owned premium researches, elite
+/// The player's server-held data (the core's, every record a JSON object) with the game's own records: owned premium researches, elite
 /// athletes, the current competition and season. Maps are merged by id from each reply (ids absent
 /// from a reply stay); the competition and season are replaced. A new model holds empty records,
 /// so readers never meet a missing one.
 /// </summary>
-public class GymGameDynamicModel : GameDynamicModel<JObject, JObject, JObject, JObject, JObject, JObject, JObject, JObject, JObject, JObject,
-    JObject, JObject, JObject, JObject>
+public class GymGameDynamicModel : CoreGameDynamicModel
 {
     private readonly IJsonSystem _jsonSystem;
     private readonly Dictionary<string, PremiumResearchDynamicModel> _premiumResearches = new();

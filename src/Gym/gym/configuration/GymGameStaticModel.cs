@@ -17,7 +17,7 @@ namespace Tarvolin.Gym.Configuration;
 /// </summary>
 public partial class GymGameStaticModel
     : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, JObject, JObject, JObject, JObject, JObject,
-        GymConfigurationStaticModel, JObject, JObject, JObject, JObject, JObject>, IGymConfigurationProvider
+        GymConfigurationStaticModel, JObject, JObject, JObject, JObject, JObject>, IGymConfigurationProvider, ICoreStaticRecords
 {
     [JsonProperty("generators")] private Dictionary<string, GeneratorStaticModel> _generatorStaticModels = new();
     [JsonProperty("streetGenerators")] private Dictionary<string, StreetStaticModel> _streetStaticModels = new();
@@ -56,6 +56,10 @@ public partial class GymGameStaticModel
     [JsonIgnore]
     public GymConfigurationStaticModel Configuration =>
         config.TryGetValue(CONFIGURATION_ID, out var record) && record is not null ? record : _defaultConfiguration;
+
+    public IEnumerable<InAppStaticModel> InAppRecords => inApps.Values;
+
+    public ConfigurationStaticModel? GetCoreConfiguration() => GetConfiguration();
 
     /// <summary>The generator of the main table for "MAIN", of the season table for "SEASON"; null otherwise.</summary>
     public GeneratorStaticModel? GetGeneratorStaticModel(string id, string gymId) => gymId switch
