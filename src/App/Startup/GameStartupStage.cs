@@ -6,6 +6,7 @@ using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Engines.Buildings;
 using Tarvolin.Gym;
+using Tarvolin.Gym.Composition;
 using Tarvolin.Server;
 
 namespace GymApp.Startup;
@@ -51,11 +52,11 @@ public sealed class GameStartupStage : IStartupStage
             if (embeddedAddress is null) return;
         }
 
-        var components = ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())
-            .Register<TaskInitUserInfo>();
+        var components = GymComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault()));
         Bootstrap = new GameBootstrap(host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
+        GymComposition.RegisterInstallers(Bootstrap);
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);

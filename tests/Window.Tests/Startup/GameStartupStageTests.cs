@@ -22,6 +22,9 @@ public class GameStartupStageTests
         Assert.Contains(nameof(CallUserRegister), first.Calls);
         Assert.DoesNotContain(nameof(CallUserLogin), first.Calls);
         Assert.Equal("Game", first.ActiveScene);
+        // The bundle the server named reached the game: checked clean, and the new gym drawn from it.
+        Assert.Equal(0, first.GameDataProblems);
+        Assert.True(first.GymShowsItsFirstZone);
         Assert.False(string.IsNullOrEmpty(first.UserId));
         Assert.True(first.SplashShowsUserId);
         Assert.True(File.Exists(Path.Combine(folder.Path, GameStartupStage.SERVER_DATABASE)));

@@ -7,8 +7,9 @@ using Tarvolin.Server;
 
 namespace Window.Tests.Support;
 
-/// <summary>What one headless start of the game did: its failure, the user, the calls that succeeded, the scene and the splash.</summary>
-public sealed record StartResult(string? Failure, string UserId, List<string> Calls, string ActiveScene, bool SplashShowsUserId, string? SplashError);
+/// <summary>What one headless start of the game did: its failure, the user, the calls that succeeded, the scene, the splash and the gym floor.</summary>
+public sealed record StartResult(string? Failure, string UserId, List<string> Calls, string ActiveScene, bool SplashShowsUserId, string? SplashError,
+    bool GymShowsItsFirstZone, int GameDataProblems);
 
 /// <summary>Runs the application's own start headless in a data folder until it completes, then shuts down.</summary>
 public static class HeadlessStart
@@ -33,8 +34,11 @@ public static class HeadlessStart
         Assert.True(stage.IsComplete, "start-up did not complete");
         var user = stage.Bootstrap!.KernelServices!.GetRequiredService<UserModel>();
         var splash = host.Scenes.FindObject("SplashScreen")?.GetComponent<SplashScreen>();
+        var game = host.Scenes.GetSceneByName("Game");
+        var check = game?.Find("GameEnterTasks/TaskCheckGameData")?.GetComponent<Tarvolin.Gym.Composition.TaskCheckGameData>();
         var result = new StartResult(stage.Failure, user.id_user ?? "", calls, host.Scenes.ActiveScene?.Name ?? "",
-            splash is not null && splash.State.UserIdText == user.id_user, splash?.State.ErrorText);
+            splash is not null && splash.State.UserIdText == user.id_user, splash?.State.ErrorText,
+            game?.Find("MainGym/Places/RUNNING/Machine0") is not null, check?.Problems.Count ?? -1);
         Assert.Empty(stage.Bootstrap.Problems);
         host.Shutdown();
         Assert.Null(stage.Server);

@@ -10,11 +10,15 @@ namespace Tarvolin.Core.Data;
 /// close the model over their classes (the game's own static model does).
 /// </summary>
 public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, JObject, JObject, JObject, JObject, JObject,
-    ConfigurationStaticModel, JObject, JObject, JObject, JObject, JObject>
+    ConfigurationStaticModel, JObject, JObject, JObject, JObject, JObject>, ICoreStaticRecords
 {
     public CoreGameStaticModel(IJsonSystem jsonSystem, IStaticDataDigest digest, IAnalyticsProvider analyticsProvider,
         ITextPreferences preferences, IBuiltInTexts builtInTexts, IGameDataCache cache)
         : base(jsonSystem, digest, analyticsProvider, preferences, builtInTexts, cache)
     {
     }
+
+    public IEnumerable<InAppStaticModel> InAppRecords => inApps.Values;
+
+    public ConfigurationStaticModel? GetCoreConfiguration() => GetConfiguration();
 }

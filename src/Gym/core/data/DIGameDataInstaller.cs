@@ -9,8 +9,9 @@ namespace Tarvolin.Core.Data;
 
 /// <summary>
 /// Binds the static and the dynamic game data as single instances, each reachable under its
-/// interface and its own class, made when the bindings are installed; plus the preferences texts, the
-/// built-in texts and the bundle cache file they read.
+/// interface and its own class (and the static model as <see cref="ICoreStaticRecords"/> when it is
+/// one), made when the bindings are installed; plus the preferences texts, the built-in texts and
+/// the bundle cache file they read.
 /// </summary>
 public sealed class DIGameDataInstaller<TStatic, TDynamic> : Installer
     where TStatic : class, IGameStaticModel
@@ -25,8 +26,13 @@ public sealed class DIGameDataInstaller<TStatic, TDynamic> : Installer
         services.BindSingle<TStatic>();
         services.AddSingleton<IGameStaticModel>(sp => sp.GetRequiredService<TStatic>());
         services.NonLazy<TStatic>();
+        if (typeof(ICoreStaticRecords).IsAssignableFrom(typeof(TStatic)))
+            services.AddSingleton(sp => (ICoreStaticRecords)sp.GetRequiredService<TStatic>());
         services.BindSingle<TDynamic>();
         services.AddSingleton<IGameDynamicModel>(sp => sp.GetRequiredService<TDynamic>());
         services.NonLazy<TDynamic>();
+        // A game's model built on the core's stands in for it, so services that read only the core's records keep working.
+        if (typeof(TDynamic) != typeof(CoreGameDynamicModel) && typeof(CoreGameDynamicModel).IsAssignableFrom(typeof(TDynamic)))
+            services.AddSingleton(sp => (CoreGameDynamicModel)(object)sp.GetRequiredService<TDynamic>());
     }
 }
