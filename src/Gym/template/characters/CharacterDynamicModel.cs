@@ -1,0 +1,12 @@
+using Tarvolin.Core.Data;
+
+namespace Tarvolin.Template;
+
+/// <summary>The server record of one character: its definition, level and the ids of its inventories.</summary>
+public class CharacterDynamicModel : ServerRecord
+{
+    public string id = "";
+    public string templateId = "";
+    public int level;
+    public List<string> inventories = new();
+}

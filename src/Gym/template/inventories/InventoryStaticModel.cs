@@ -1,0 +1,11 @@
+using Tarvolin.Core.Data;
+
+namespace Tarvolin.Template;
+
+/// <summary>The definition of an inventory kind: how many slots and which item categories it takes.</summary>
+public class InventoryStaticModel : ServerRecord
+{
+    public string id = "";
+    public int slots;
+    public List<string> categories = new();
+}
