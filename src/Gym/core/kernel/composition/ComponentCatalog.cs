@@ -28,6 +28,7 @@ public sealed class ComponentCatalog
         catalog.Register<TaskShowLoadingScreen>();
         catalog.Register<TaskActivateScene>();
         catalog.Register<TaskInitLocale>();
+        catalog.Register<Warehouses.TaskInitWarehouses>();
         catalog.Register<DefaultLoadingScreen>();
         catalog.Register<TaskFadeOutSplashScreen>();
         catalog.Register<Splash.Spinner>();

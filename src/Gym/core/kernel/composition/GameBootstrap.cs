@@ -7,7 +7,9 @@ using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Core.Util;
+using Tarvolin.Core.Warehouses;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Template;
 using Tarvolin.Template.Social;
 
 namespace Tarvolin.Core.Kernel.Composition;
@@ -105,6 +107,13 @@ public sealed class GameBootstrap
             .Register(nameof(DIAnalyticsInstaller), () => new DIAnalyticsInstaller())
             .Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller())
             .Register(nameof(DILocalizationInstaller), () => new DILocalizationInstaller())
+            .Register(nameof(DIWarehousesInstaller), () => new DIWarehousesInstaller())
+            .Register(nameof(DICharacterInstaller), () => new DICharacterInstaller())
+            .Register(nameof(DIItemInstaller), () => new DIItemInstaller())
+            .Register(nameof(DIChestInstaller), () => new DIChestInstaller())
+            .Register(nameof(DIBuildingInstaller), () => new DIBuildingInstaller())
+            .Register(nameof(DIPlayerInstaller), () => new DIPlayerInstaller())
+            .Register(nameof(DISalesInstaller), () => new DISalesInstaller())
             .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds))
             .Register(nameof(DIKernelContextInstaller), () => new DIKernelContextInstaller(
                 _kernelServices ?? throw new InvalidOperationException("#Kernel# A scene asked for the kernel's services before the kernel's scene was built")));

@@ -1,0 +1,49 @@
+using Microsoft.Extensions.DependencyInjection;
+using Tarvolin.Core.Data;
+using Tarvolin.Core.Tasking;
+using Tarvolin.Template;
+
+namespace Tarvolin.Core.Warehouses;
+
+/// <summary>
+/// The start-up step that turns the player's server records and their definitions into the live
+/// models of the warehouses, registering and resolving them in the order in which they refer to
+/// each other (items and inventories before characters, characters before players). A record whose
+/// definition is missing is skipped (the static data reports it); unresolved references stay pending.
+/// </summary>
+public class TaskInitWarehouses : Task
+{
+    private readonly ITemplateDynamicModel? _dynamicData;
+    private readonly ITemplateStaticModel? _staticData;
+    private readonly WarehouseSet? _warehouses;
+    private readonly TemplateFactories? _factories;
+    private readonly ISalesSystem? _salesSystem;
+
+    public TaskInitWarehouses()
+    {
+    }
+
+    [ActivatorUtilitiesConstructor]
+    public TaskInitWarehouses(ITemplateDynamicModel dynamicData, ITemplateStaticModel staticData, WarehouseSet warehouses,
+        TemplateFactories factories, ISalesSystem salesSystem)
+    {
+        _dynamicData = dynamicData;
+        _staticData = staticData;
+        _warehouses = warehouses;
+        _factories = factories;
+        _salesSystem = salesSystem;
+    }
+
+    protected override void DoStart()
+    {
+        if (_dynamicData is null || _staticData is null || _warehouses is null || _factories is null || _salesSystem is null)
+        {
+            Debug.LogError("#Warehouse# The warehouse filling has no warehouses bound; nothing is filled.");
+            Complete();
+            return;
+        }
+        new WarehouseFilling(_dynamicData, _staticData, _warehouses, _factories).Fill();
+        _salesSystem.RefreshWarehouses();
+        Complete();
+    }
+}
