@@ -57,6 +57,7 @@ public sealed class DICoreServerInstaller : Installer
         AddCall<CallChangeAvatar.Factory>(services);
         AddCall<CallUserFillWarehouse.Factory>(services);
         AddCall<CallResolveAttribution.Factory>(services);
+        ServerCallCatalog.AddTo(services);
         services.BindInterfacesAndSelf<CallGeoIp>();
         if (BindUserModel)
             services.BindSingle<UserModel>();

@@ -114,6 +114,10 @@ public sealed class GameBootstrap
             .Register(nameof(DIBuildingInstaller), () => new DIBuildingInstaller())
             .Register(nameof(DIPlayerInstaller), () => new DIPlayerInstaller())
             .Register(nameof(DISalesInstaller), () => new DISalesInstaller())
+            .Register(nameof(DIRankingInstaller), () => new DIRankingInstaller())
+            .Register(nameof(DIFriendSystemInstaller), () => new DIFriendSystemInstaller())
+            .Register(nameof(DIBuildingServiceInstaller), () => new DIBuildingServiceInstaller())
+            .Register(nameof(DICharacterServiceInstaller), () => new DICharacterServiceInstaller())
             .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds))
             .Register(nameof(DIKernelContextInstaller), () => new DIKernelContextInstaller(
                 _kernelServices ?? throw new InvalidOperationException("#Kernel# A scene asked for the kernel's services before the kernel's scene was built")));

@@ -1,0 +1,50 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Tarvolin.Core.Data;
+
+namespace Tarvolin.Server;
+
+/// <summary>
+/// Base of the building engine's calls: the building instance ("Id") and the server time of the
+/// operation ("Time", as decimal text), with the session added at creation; replies refresh the
+/// user and the dynamic data.
+/// </summary>
+public abstract class CallBuildingsBase : CallBase
+{
+    public UserModel player;
+    public IGameDynamicModel dynamicData;
+
+    [JsonIgnore] public CoreServerSettings serverSettings;
+
+    [JsonIgnore] public string buildingId = "";
+
+    public string message = "";
+
+    protected CallBuildingsBase(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services)
+    {
+        this.serverSettings = serverSettings;
+        this.player = player;
+        this.dynamicData = dynamicData;
+    }
+
+    /// <summary>The command of the concrete call.</summary>
+    protected abstract string Command { get; }
+
+    public override void OnInject()
+    {
+        command = Command;
+        AddParameter("session", serverSettings.session);
+    }
+
+    [JsonIgnore]
+    public string Id
+    {
+        set
+        {
+            buildingId = value;
+            AddParameter("Id", value);
+        }
+    }
+
+    [JsonIgnore] public int Time { set => AddParameter("Time", value.ToString(CultureInfo.InvariantCulture)); }
+}

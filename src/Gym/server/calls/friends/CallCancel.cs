@@ -1,0 +1,36 @@
+using Newtonsoft.Json;
+using Tarvolin.Core.Data;
+using Tarvolin.Server;
+
+namespace Tarvolin.Server.Friends;
+
+/// <summary>
+/// "Friends/Cancel": turns down or withdraws a friend request.
+/// </summary>
+public class CallCancel : CallBase
+{
+    public const string COMMAND = "Friends/Cancel";
+
+    public UserModel player;
+    public IGameDynamicModel dynamicData;
+
+    private readonly CoreServerSettings _serverSettings;
+
+    public CallCancel(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services)
+    {
+        _serverSettings = serverSettings;
+        this.player = player;
+        this.dynamicData = dynamicData;
+    }
+
+    public override void OnInject()
+    {
+        command = COMMAND;
+        AddParameter("session", _serverSettings.session);
+    }
+
+    [JsonIgnore] public string MessageId { set => AddParameter("message_id", value); }
+    [JsonIgnore] public string FullNick { set => AddParameter("nick", value); }
+
+    public sealed class Factory(CallFactory callFactory, IServiceProvider container) : CallCreator<CallCancel>(callFactory, container);
+}

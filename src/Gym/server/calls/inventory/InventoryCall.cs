@@ -1,0 +1,47 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Tarvolin.Core.Data;
+
+namespace Tarvolin.Server;
+
+/// <summary>
+/// Base of the inventory calls: the source inventory ("dynamicInventoryId") and the server time
+/// ("time", as decimal text), with the session added at creation.
+/// </summary>
+public abstract class InventoryCall : CallBase
+{
+    [JsonIgnore] public CoreServerSettings serverSettings;
+
+    public IGameDynamicModel dynamicData;
+
+    public string message = "";
+
+    [JsonIgnore] public string inventoryId = "";
+
+    protected InventoryCall(CallServices services, CoreServerSettings serverSettings, IGameDynamicModel dynamicData) : base(services)
+    {
+        this.serverSettings = serverSettings;
+        this.dynamicData = dynamicData;
+    }
+
+    /// <summary>The command of the concrete call.</summary>
+    protected abstract string Command { get; }
+
+    public override void OnInject()
+    {
+        command = Command;
+        AddParameter("session", serverSettings.session);
+    }
+
+    [JsonIgnore]
+    public string SourceInventoryId
+    {
+        set
+        {
+            inventoryId = value;
+            AddParameter("dynamicInventoryId", value);
+        }
+    }
+
+    [JsonIgnore] public int Time { set => AddParameter("time", value.ToString(CultureInfo.InvariantCulture)); }
+}

@@ -1,0 +1,27 @@
+using Newtonsoft.Json;
+
+namespace Tarvolin.Server;
+
+/// <summary>
+/// "User/UpdateToken": uploads the push-messaging token of this install for the user made in the constructor.
+/// </summary>
+public class CallUserUpdateToken : CallBase
+{
+    public const string COMMAND = "User/UpdateToken";
+
+    public string session = "";
+
+    public CallUserUpdateToken(CallServices services, CoreServerSettings serverSettings, UserModel user) : base(services)
+    {
+        AddParameter("session", serverSettings.session);
+        AddParameter("id_user", user.id_user);
+        AddParameter("platform", OS);
+    }
+
+    public override void OnInject() => command = COMMAND;
+
+    [JsonIgnore] public string token { set => AddParameter("token", value); }
+    [JsonIgnore] public string language { set => AddParameter("language", value); }
+
+    public sealed class Factory(CallFactory callFactory, IServiceProvider container) : CallCreator<CallUserUpdateToken>(callFactory, container);
+}
