@@ -36,6 +36,12 @@ public sealed class EmbeddedGameServer : IDisposable
         ConvertResourceCommands.AddTo(Commands);
         ProfileCommands.AddTo(Commands);
         FillWarehouseCommands.AddTo(Commands);
+        AccountCommands.AddTo(Commands);
+        AccountLinkCommands.AddTo(Commands);
+        SalesCommands.AddTo(Commands);
+        FriendsCommands.AddTo(Commands);
+        ChatCommands.AddTo(Commands);
+        TemplateEngineCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>
