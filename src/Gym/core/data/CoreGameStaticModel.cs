@@ -13,7 +13,7 @@ namespace Tarvolin.Core.Data;
 /// those features close the model over their classes (the game's own static model does).
 /// </summary>
 public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, JObject, ItemStaticModel,
-    BuildingStaticModel, InventoryStaticModel, ConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, JObject, JObject>, ITemplateStaticModel
+    BuildingStaticModel, InventoryStaticModel, ConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, JObject, JObject>, ITemplateStaticModel, IBundleCatalog
 {
     public CoreGameStaticModel(IJsonSystem jsonSystem, IStaticDataDigest digest, IAnalyticsProvider analyticsProvider,
         ITextPreferences preferences, IBuiltInTexts builtInTexts)

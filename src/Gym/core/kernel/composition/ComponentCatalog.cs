@@ -29,6 +29,7 @@ public sealed class ComponentCatalog
         catalog.Register<TaskActivateScene>();
         catalog.Register<TaskInitLocale>();
         catalog.Register<Warehouses.TaskInitWarehouses>();
+        catalog.Register<Bundles.TaskLoadBundles>();
         catalog.Register<DefaultLoadingScreen>();
         catalog.Register<TaskFadeOutSplashScreen>();
         catalog.Register<Splash.Spinner>();

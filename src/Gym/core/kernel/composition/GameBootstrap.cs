@@ -2,6 +2,7 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Scenes;
+using Tarvolin.Core.Assets;
 using Tarvolin.Core.Audio;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
@@ -107,6 +108,7 @@ public sealed class GameBootstrap
             .Register(nameof(DIAnalyticsInstaller), () => new DIAnalyticsInstaller())
             .Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller())
             .Register(nameof(DILocalizationInstaller), () => new DILocalizationInstaller())
+            .Register(nameof(DIBundleInstaller), () => new DIBundleInstaller())
             .Register(nameof(DIWarehousesInstaller), () => new DIWarehousesInstaller())
             .Register(nameof(DICharacterInstaller), () => new DICharacterInstaller())
             .Register(nameof(DIItemInstaller), () => new DIItemInstaller())
