@@ -40,41 +40,36 @@ internal sealed class WarehouseFilling
         FillChests();
     }
 
-    private void FillBuildings()
-    {
-        foreach (string id in _dynamicData.Buildings.ToArray())
+    private void FillBuildings() => FillByDefinition(_dynamicData.Buildings, _dynamicData.GetBuilding, record => record.templateId, _staticData.GetBuilding,
+        (definition, record) =>
         {
-            if (_dynamicData.GetBuilding(id) is not { } record || _staticData.GetBuilding(record.templateId) is not { } definition)
-                continue;
             Building building = _factories.Buildings.Create(definition, record);
             building.Init(definition, record);
-            _warehouses.Buildings.Register(id, building);
-        }
-        _warehouses.Buildings.ResolvePending();
-    }
+            return building;
+        }, _warehouses.Buildings);
 
-    private void FillItems()
-    {
-        foreach (string id in _dynamicData.Items.ToArray())
+    private void FillItems() => FillByDefinition(_dynamicData.Items, _dynamicData.GetItem, record => record.templateId, _staticData.GetItem,
+        (definition, record) =>
         {
-            if (_dynamicData.GetItem(id) is not { } record || _staticData.GetItem(record.templateId) is not { } definition)
-                continue;
             Item item = _factories.Items.Create(definition, record);
             item.Init(definition, record);
-            _warehouses.Items.Register(id, item);
-        }
-        _warehouses.Items.ResolvePending();
-    }
+            return item;
+        }, _warehouses.Items);
 
-    private void FillInventories()
+    private void FillInventories() => FillByDefinition(_dynamicData.Inventories, _dynamicData.GetInventory, record => record.templateId, _staticData.GetInventory,
+        _factories.Inventories.Create, _warehouses.Inventories);
+
+    /// <summary>Makes and registers one model per record whose definition exists, under the record's table id; then one pending pass.</summary>
+    private static void FillByDefinition<TRecord, TDefinition, TModel>(IReadOnlyCollection<string> ids, Func<string, TRecord?> readRecord,
+        Func<TRecord, string> templateId, Func<string, TDefinition?> readDefinition, Func<TDefinition, TRecord, TModel> make, DataWarehouse<TModel> warehouse)
+        where TRecord : class where TDefinition : class where TModel : class
     {
-        foreach (string id in _dynamicData.Inventories.ToArray())
+        foreach (string id in ids.ToArray())
         {
-            if (_dynamicData.GetInventory(id) is not { } record || _staticData.GetInventory(record.templateId) is not { } definition)
-                continue;
-            _warehouses.Inventories.Register(id, _factories.Inventories.Create(definition, record));
+            if (readRecord(id) is { } record && readDefinition(templateId(record)) is { } definition)
+                warehouse.Register(id, make(definition, record));
         }
-        _warehouses.Inventories.ResolvePending();
+        warehouse.ResolvePending();
     }
 
     private void FillCharacters()

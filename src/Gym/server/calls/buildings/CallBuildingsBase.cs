@@ -9,31 +9,21 @@ namespace Tarvolin.Server;
 /// operation ("Time", as decimal text), with the session added at creation; replies refresh the
 /// user and the dynamic data.
 /// </summary>
-public abstract class CallBuildingsBase : CallBase
+public abstract class CallBuildingsBase : CallSessionAtCreation
 {
     public UserModel player;
     public IGameDynamicModel dynamicData;
 
-    [JsonIgnore] public CoreServerSettings serverSettings;
+    [JsonIgnore] public CoreServerSettings serverSettings => _serverSettings;
 
     [JsonIgnore] public string buildingId = "";
 
     public string message = "";
 
-    protected CallBuildingsBase(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services)
+    protected CallBuildingsBase(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
-        this.serverSettings = serverSettings;
         this.player = player;
         this.dynamicData = dynamicData;
-    }
-
-    /// <summary>The command of the concrete call.</summary>
-    protected abstract string Command { get; }
-
-    public override void OnInject()
-    {
-        command = Command;
-        AddParameter("session", serverSettings.session);
     }
 
     [JsonIgnore]

@@ -8,25 +8,19 @@ namespace Tarvolin.Server;
 /// Base of the chest calls: the chest instance ("id") and the server time ("time", as decimal
 /// text), with the session added when the call is made; replies refresh the user and the game data.
 /// </summary>
-public abstract class CallChestsBase : CallBase
+public abstract class CallChestsBase : CallSessionAtConstruction
 {
     public IGameDynamicModel dynamicData;
     public IGameStaticModel gameData;
     public UserModel player;
 
     protected CallChestsBase(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData,
-        IGameStaticModel gameData) : base(services)
+        IGameStaticModel gameData) : base(services, serverSettings)
     {
         this.player = player;
         this.dynamicData = dynamicData;
         this.gameData = gameData;
-        AddParameter("session", serverSettings.session);
     }
-
-    /// <summary>The command of the concrete call.</summary>
-    protected abstract string Command { get; }
-
-    public override void OnInject() => command = Command;
 
     [JsonIgnore] public string Id { set => AddParameter("id", value); }
 

@@ -5,23 +5,16 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "/ChatService/AddMessage": posts a message to a chat channel.
 /// </summary>
-public class CallAddMessage : CallBase
+public class CallAddMessage : CallSessionAtCreation
 {
     public const string COMMAND = "/ChatService/AddMessage";
 
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallAddMessage(CallServices services, CoreServerSettings serverSettings) : base(services)
+    public CallAddMessage(CallServices services, CoreServerSettings serverSettings) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string channel { set => AddParameter("channel", value); }
     [JsonIgnore] public string message { set => AddParameter("message", value); }

@@ -7,7 +7,7 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "/CharacterService/EvolveCharacter": evolves a character into its evolution target.
 /// </summary>
-public class CallCharacterEvolve : CallBase
+public class CallCharacterEvolve : CallSessionAtCreation
 {
     public const string COMMAND = "/CharacterService/EvolveCharacter";
 
@@ -15,19 +15,12 @@ public class CallCharacterEvolve : CallBase
     public IGameDynamicModel dynamicData;
     public string id = "";
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallCharacterEvolve(CallServices services, CoreServerSettings serverSettings, IGameDynamicModel dynamicData) : base(services)
+    public CallCharacterEvolve(CallServices services, CoreServerSettings serverSettings, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.dynamicData = dynamicData;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string Id { set => AddParameter("id", value); }
     [JsonIgnore] public int Time { set => AddParameter("time", value.ToString(CultureInfo.InvariantCulture)); }

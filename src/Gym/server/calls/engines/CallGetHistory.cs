@@ -5,24 +5,17 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "/ChatService/GetHistory": the recent messages of a chat channel.
 /// </summary>
-public class CallGetHistory : CallBase
+public class CallGetHistory : CallSessionAtCreation
 {
     public const string COMMAND = "/ChatService/GetHistory";
 
     public List<string> chat_history = new();
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallGetHistory(CallServices services, CoreServerSettings serverSettings) : base(services)
+    public CallGetHistory(CallServices services, CoreServerSettings serverSettings) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string channel { set => AddParameter("channel", value); }
 

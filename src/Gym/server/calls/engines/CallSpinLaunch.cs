@@ -7,7 +7,7 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "/Spin/Launch": spins a gacha wheel.
 /// </summary>
-public class CallSpinLaunch : CallBase
+public class CallSpinLaunch : CallSessionAtConstruction
 {
     public const string COMMAND = "/Spin/Launch";
 
@@ -16,15 +16,14 @@ public class CallSpinLaunch : CallBase
     public IGameDynamicModel dynamicData;
     public IGameStaticModel gameData;
 
-    public CallSpinLaunch(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData, IGameStaticModel gameData) : base(services)
+    public CallSpinLaunch(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData, IGameStaticModel gameData) : base(services, serverSettings)
     {
         this.player = player;
         this.dynamicData = dynamicData;
         this.gameData = gameData;
-        AddParameter("session", serverSettings.session);
     }
 
-    public override void OnInject() => command = COMMAND;
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string spin { set => AddParameter("spin", value); }
 

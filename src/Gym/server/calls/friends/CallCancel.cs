@@ -7,27 +7,20 @@ namespace Tarvolin.Server.Friends;
 /// <summary>
 /// "Friends/Cancel": turns down or withdraws a friend request.
 /// </summary>
-public class CallCancel : CallBase
+public class CallCancel : CallSessionAtCreation
 {
     public const string COMMAND = "Friends/Cancel";
 
     public UserModel player;
     public IGameDynamicModel dynamicData;
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallCancel(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services)
+    public CallCancel(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.player = player;
         this.dynamicData = dynamicData;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string MessageId { set => AddParameter("message_id", value); }
     [JsonIgnore] public string FullNick { set => AddParameter("nick", value); }

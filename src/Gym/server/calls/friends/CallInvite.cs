@@ -6,23 +6,16 @@ namespace Tarvolin.Server.Friends;
 /// <summary>
 /// "Friends/Invite": asks the user of a nick to become a friend.
 /// </summary>
-public class CallInvite : CallBase
+public class CallInvite : CallSessionAtCreation
 {
     public const string COMMAND = "Friends/Invite";
 
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallInvite(CallServices services, CoreServerSettings serverSettings) : base(services)
+    public CallInvite(CallServices services, CoreServerSettings serverSettings) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string FullNick { set => AddParameter("nick", value); }
 

@@ -7,27 +7,20 @@ namespace Tarvolin.Server.Friends;
 /// <summary>
 /// "Friends/Delete": ends the friendship with the users of the nicks.
 /// </summary>
-public class CallRemove : CallBase
+public class CallRemove : CallSessionAtCreation
 {
     public const string COMMAND = "Friends/Delete";
 
     public UserModel player;
     public IGameDynamicModel dynamicData;
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallRemove(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services)
+    public CallRemove(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.player = player;
         this.dynamicData = dynamicData;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public List<string> FriendsNicks { set => AddParameter<List<string>>("nicks", value); }
 

@@ -7,27 +7,20 @@ namespace Tarvolin.Server.Friends;
 /// <summary>
 /// "Friends/SendGift": sends a gift to a friend.
 /// </summary>
-public class CallSendGift : CallBase
+public class CallSendGift : CallSessionAtCreation
 {
     public const string COMMAND = "Friends/SendGift";
 
     public UserModel player;
     public IGameDynamicModel dynamicData;
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallSendGift(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services)
+    public CallSendGift(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.player = player;
         this.dynamicData = dynamicData;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string FullNick { set => AddParameter("nick", value); }
 

@@ -7,7 +7,7 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "/InBox/Claim": claims the rewards of an inbox message.
 /// </summary>
-public class CallInBoxClaim : CallBase
+public class CallInBoxClaim : CallSessionAtConstruction
 {
     public const string COMMAND = "/InBox/Claim";
 
@@ -15,14 +15,13 @@ public class CallInBoxClaim : CallBase
     public IGameDynamicModel dynamicData;
     public List<GachaPrizesModel> prizes = new();
 
-    public CallInBoxClaim(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services)
+    public CallInBoxClaim(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
         this.player = player;
         this.dynamicData = dynamicData;
-        AddParameter("session", serverSettings.session);
     }
 
-    public override void OnInject() => command = COMMAND;
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string MessageId { set => AddParameter("message_id", value); }
 

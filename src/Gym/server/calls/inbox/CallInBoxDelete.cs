@@ -6,21 +6,20 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "/InBox/Delete": deletes an inbox message.
 /// </summary>
-public class CallInBoxDelete : CallBase
+public class CallInBoxDelete : CallSessionAtConstruction
 {
     public const string COMMAND = "/InBox/Delete";
 
     public UserModel player;
     public IGameDynamicModel dynamicData;
 
-    public CallInBoxDelete(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services)
+    public CallInBoxDelete(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
         this.player = player;
         this.dynamicData = dynamicData;
-        AddParameter("session", serverSettings.session);
     }
 
-    public override void OnInject() => command = COMMAND;
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string MessageId { set => AddParameter("message_id", value); }
 

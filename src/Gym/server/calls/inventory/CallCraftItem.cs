@@ -7,7 +7,7 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "Item/Craft": crafts an item into an inventory.
 /// </summary>
-public class CallCraftItem : CallBase
+public class CallCraftItem : CallSessionAtCreation
 {
     public const string COMMAND = "Item/Craft";
 
@@ -15,20 +15,13 @@ public class CallCraftItem : CallBase
     public UserModel model;
     public IGameDynamicModel dynamicData;
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallCraftItem(CallServices services, CoreServerSettings serverSettings, UserModel model, IGameDynamicModel dynamicData) : base(services)
+    public CallCraftItem(CallServices services, CoreServerSettings serverSettings, UserModel model, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.model = model;
         this.dynamicData = dynamicData;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public int Time { set => AddParameter("Time", value.ToString(CultureInfo.InvariantCulture)); }
     [JsonIgnore] public string DynamicItemId { set => AddParameter("dynamic_id", value); }

@@ -7,7 +7,7 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "/ItemService/ImproveItem": improves an item.
 /// </summary>
-public class CallImproveItem : CallBase
+public class CallImproveItem : CallSessionAtCreation
 {
     public const string COMMAND = "/ItemService/ImproveItem";
 
@@ -15,20 +15,13 @@ public class CallImproveItem : CallBase
     public UserModel model;
     public IGameDynamicModel dynamicData;
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallImproveItem(CallServices services, CoreServerSettings serverSettings, UserModel model, IGameDynamicModel dynamicData) : base(services)
+    public CallImproveItem(CallServices services, CoreServerSettings serverSettings, UserModel model, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.model = model;
         this.dynamicData = dynamicData;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public int Time { set => AddParameter("Time", value.ToString(CultureInfo.InvariantCulture)); }
     [JsonIgnore] public string DynamicItemId { set => AddParameter("Id", value); }

@@ -8,9 +8,9 @@ namespace Tarvolin.Server;
 /// Base of the inventory calls: the source inventory ("dynamicInventoryId") and the server time
 /// ("time", as decimal text), with the session added at creation.
 /// </summary>
-public abstract class InventoryCall : CallBase
+public abstract class InventoryCall : CallSessionAtCreation
 {
-    [JsonIgnore] public CoreServerSettings serverSettings;
+    [JsonIgnore] public CoreServerSettings serverSettings => _serverSettings;
 
     public IGameDynamicModel dynamicData;
 
@@ -18,19 +18,9 @@ public abstract class InventoryCall : CallBase
 
     [JsonIgnore] public string inventoryId = "";
 
-    protected InventoryCall(CallServices services, CoreServerSettings serverSettings, IGameDynamicModel dynamicData) : base(services)
+    protected InventoryCall(CallServices services, CoreServerSettings serverSettings, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
-        this.serverSettings = serverSettings;
         this.dynamicData = dynamicData;
-    }
-
-    /// <summary>The command of the concrete call.</summary>
-    protected abstract string Command { get; }
-
-    public override void OnInject()
-    {
-        command = Command;
-        AddParameter("session", serverSettings.session);
     }
 
     [JsonIgnore]

@@ -8,7 +8,7 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "IncrementalSales/Purchase": buys the next step of an incremental sale.
 /// </summary>
-public class CallPurchaseIncrementalSale : CallBase
+public class CallPurchaseIncrementalSale : CallSessionAtCreation
 {
     public const string COMMAND = "IncrementalSales/Purchase";
 
@@ -20,21 +20,14 @@ public class CallPurchaseIncrementalSale : CallBase
 
     private readonly IWarehouse<IIncrementalSale>? _incrementalSales;
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallPurchaseIncrementalSale(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData, IWarehouse<IIncrementalSale>? incrementalSales = null) : base(services)
+    public CallPurchaseIncrementalSale(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData, IWarehouse<IIncrementalSale>? incrementalSales = null) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.player = player;
         this.dynamicData = dynamicData;
         _incrementalSales = incrementalSales;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string incrementalSaleId { set => AddParameter("incrementalSaleId", value); }
 

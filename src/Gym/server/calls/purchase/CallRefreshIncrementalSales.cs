@@ -7,7 +7,7 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "IncrementalSales/Refresh": the incremental sales on offer.
 /// </summary>
-public class CallRefreshIncrementalSales : CallBase
+public class CallRefreshIncrementalSales : CallSessionAtCreation
 {
     public const string COMMAND = "IncrementalSales/Refresh";
 
@@ -17,21 +17,14 @@ public class CallRefreshIncrementalSales : CallBase
 
     private readonly IWarehouse<IIncrementalSale>? _incrementalSales;
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallRefreshIncrementalSales(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData, IWarehouse<IIncrementalSale>? incrementalSales = null) : base(services)
+    public CallRefreshIncrementalSales(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData, IWarehouse<IIncrementalSale>? incrementalSales = null) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.player = player;
         this.dynamicData = dynamicData;
         _incrementalSales = incrementalSales;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     /// <summary>When the reply says no incremental sales are left, drops them all before the base success handling.</summary>
     public override void OnTerminatedOk()

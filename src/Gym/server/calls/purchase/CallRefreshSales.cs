@@ -5,7 +5,7 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "Sales/Refresh": the sales on offer, in the reply's "dynamicData".
 /// </summary>
-public class CallRefreshSales : CallBase
+public class CallRefreshSales : CallSessionAtCreation
 {
     public const string COMMAND = "Sales/Refresh";
 
@@ -13,20 +13,13 @@ public class CallRefreshSales : CallBase
     public IGameDynamicModel dynamicData;
     public bool noSales;
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallRefreshSales(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services)
+    public CallRefreshSales(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.player = player;
         this.dynamicData = dynamicData;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     public sealed class Factory(CallFactory callFactory, IServiceProvider container) : CallCreator<CallRefreshSales>(callFactory, container);
 }

@@ -7,7 +7,7 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "/Quests/Claim": claims the reward of a completed quest.
 /// </summary>
-public class CallQuestsClaim : CallBase
+public class CallQuestsClaim : CallSessionAtConstruction
 {
     public const string COMMAND = "/Quests/Claim";
 
@@ -17,14 +17,13 @@ public class CallQuestsClaim : CallBase
     /// <summary>What the claim granted, from the reply member "questGachaReward".</summary>
     [JsonProperty("questGachaReward")] public QuestClaimCallData questGachaReward { get; private set; } = new();
 
-    public CallQuestsClaim(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services)
+    public CallQuestsClaim(CallServices services, CoreServerSettings serverSettings, UserModel player, IGameDynamicModel dynamicData) : base(services, serverSettings)
     {
         this.player = player;
         this.dynamicData = dynamicData;
-        AddParameter("session", serverSettings.session);
     }
 
-    public override void OnInject() => command = COMMAND;
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string QuestGroup { set => AddParameter("quest_group", value); }
     [JsonIgnore] public string QuestId { set => AddParameter("quest_id", value); }

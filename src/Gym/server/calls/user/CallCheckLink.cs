@@ -5,26 +5,19 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "User/CheckLink": asks whether a signed-in social account is linked to a user. "id" carries the sign-in token, which the server verifies, never a bare account id.
 /// </summary>
-public class CallCheckLink : CallBase
+public class CallCheckLink : CallSessionAtCreation
 {
     public const string COMMAND = "User/CheckLink";
 
     public UserModel player;
     public int playerLevel;
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallCheckLink(CallServices services, CoreServerSettings serverSettings, UserModel player) : base(services)
+    public CallCheckLink(CallServices services, CoreServerSettings serverSettings, UserModel player) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.player = player;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string id { set => AddParameter("id", value); }
 

@@ -5,25 +5,18 @@ namespace Tarvolin.Server;
 /// <summary>
 /// "User/UpdateLink": links a signed-in social account to the session's user. "id" carries the sign-in token; the server takes the user from the session, not from "idUser".
 /// </summary>
-public class CallUpdateLink : CallBase
+public class CallUpdateLink : CallSessionAtCreation
 {
     public const string COMMAND = "User/UpdateLink";
 
     public UserModel player;
 
-    private readonly CoreServerSettings _serverSettings;
-
-    public CallUpdateLink(CallServices services, CoreServerSettings serverSettings, UserModel player) : base(services)
+    public CallUpdateLink(CallServices services, CoreServerSettings serverSettings, UserModel player) : base(services, serverSettings)
     {
-        _serverSettings = serverSettings;
         this.player = player;
     }
 
-    public override void OnInject()
-    {
-        command = COMMAND;
-        AddParameter("session", _serverSettings.session);
-    }
+    protected override string Command => COMMAND;
 
     [JsonIgnore] public string id { set => AddParameter("id", value); }
     [JsonIgnore] public string idUser { set => AddParameter("idUser", value); }
