@@ -24,6 +24,7 @@ public sealed class DIWarehousesInstaller : Installer
         Bind<ArenasWarehouse, Arena>(services);
         Bind<StatisticsWarehouse, Statistic>(services);
         Bind<ChestWarehouse, ChestModel>(services);
+        services.TryAddSingleton<Server.ICharacterLevels, CharacterWarehouseLevels>();
         // What the filling is handed as one.
         services.TryAddSingleton<WarehouseSet>();
         services.TryAddSingleton<TemplateFactories>();

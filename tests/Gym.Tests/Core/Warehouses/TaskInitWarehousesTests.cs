@@ -111,8 +111,10 @@ public sealed class TaskInitWarehousesTests : IDisposable
     public void The_main_character_is_registered_under_its_own_id_once_the_server_named_its_definition()
     {
         Fill("""{"main_player":{"id":"MAIN_PLAYER-7","templateId":"pet","level":3}}""");
+        _rig.User.id_user = "7";
         Run();
         Assert.Equal(3, Get<CharacterWarehouse>().Find("MAIN_PLAYER-7")!.Data.level);
+        Assert.Equal(3, Get<Tarvolin.Server.UserController>().GetUserCurrentLevel());
     }
 
     [Fact]
