@@ -4,6 +4,7 @@ using Platform.Hosting;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Messaging;
+using Tarvolin.Engines.Buildings;
 using Tarvolin.Gym;
 using Tarvolin.Server;
 
@@ -54,6 +55,7 @@ public sealed class GameStartupStage : IStartupStage
             .Register<TaskInitUserInfo>();
         Bootstrap = new GameBootstrap(host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
+        BuildingEngineComposition.RegisterInstallers(Bootstrap);
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);

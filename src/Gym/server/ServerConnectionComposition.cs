@@ -1,15 +1,15 @@
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
-using Tarvolin.Engines.Buildings;
 
 namespace Tarvolin.Server;
 
 /// <summary>
 /// What the composition root adds for the server connection: the installers that authored scenes
-/// may name ("DICoreServerInstaller", "DIGameDataInstaller", "DIRestartManagerInstaller", and
-/// "DIPremiumPricingInstaller", which prices the user's premium conversion) and the
-/// component types of its start-up steps, restart manager and splash screen.
+/// may name ("DICoreServerInstaller", "DIGameDataInstaller", "DIRestartManagerInstaller") and the
+/// component types of its start-up steps, restart manager and splash screen. The premium pricing
+/// that the user's conversion asks for is the building engine's to register
+/// (<c>BuildingEngineComposition</c>).
 /// </summary>
 public static class ServerConnectionComposition
 {
@@ -29,8 +29,7 @@ public static class ServerConnectionComposition
         bootstrap.Installers
             .Register(nameof(DICoreServerInstaller), () => new DICoreServerInstaller(settings))
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>())
-            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller())
-            .Register(DIPremiumPricingInstaller.NAME, () => new DIPremiumPricingInstaller());
+            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller());
     }
 
     /// <summary>

@@ -53,7 +53,11 @@ public sealed class RenderList
     internal void ExpireDebugLines(double unscaledTime)
     {
         _now = unscaledTime;
-        _debugLines.RemoveAll(l => l.ExpiresAt <= unscaledTime);
+        // A plain loop: a predicate over the time would allocate a closure every frame.
+        var write = 0;
+        for (var read = 0; read < _debugLines.Count; read++)
+            if (_debugLines[read].ExpiresAt > unscaledTime) _debugLines[write++] = _debugLines[read];
+        _debugLines.RemoveRange(write, _debugLines.Count - write);
     }
 
     internal void AddCamera(Camera camera) => _cameras.Add(camera);

@@ -47,7 +47,8 @@ public sealed class TemplateInstallersTests : IDisposable
     {
         int requests = 0;
         _rig.Bus.Subscribe<EventRequestToken>(_ => requests++);
-        var task = new TaskDemandToken(_rig.Bus);
+        var task = new TaskDemandToken();
+        task.Load(_rig.Bus);
         task.WaitDependencies();
         Assert.Equal((1, false), (requests, task.IsCompleted));
     }

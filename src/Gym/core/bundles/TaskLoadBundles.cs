@@ -1,5 +1,5 @@
 using System.Collections;
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Platform.Diagnostics;
 using Platform.Resources;
 using Tarvolin.Core.Assets;
@@ -25,22 +25,18 @@ public class TaskLoadBundles : Task
     /// <summary>Authored: shows the download messages.</summary>
     public SplashScreen? splashScreen;
 
-    private readonly IBundleCatalog? gameModel;
-    private readonly ITextPreferences? _preferences;
-    private readonly AssetBundleLoader? _loader;
-    private readonly string _dataFolder = "";
+    private IBundleCatalog? gameModel;
+    private ITextPreferences? _preferences;
+    private AssetBundleLoader? _loader;
+    private string _dataFolder = "";
 
-    public TaskLoadBundles()
-    {
-    }
+    /// <summary>Takes its services from the scene, before Awake; local bundles are read under the host's data folder.</summary>
+    [Inject]
+    public void Load(IBundleCatalog gameModel, ITextPreferences preferences, AssetBundleLoader loader, Platform.Hosting.Host? host) =>
+        Use(gameModel, preferences, loader, host?.DataDirectory ?? Path.GetTempPath());
 
-    [ActivatorUtilitiesConstructor]
-    public TaskLoadBundles(IBundleCatalog gameModel, ITextPreferences preferences, AssetBundleLoader loader, Platform.Hosting.Host? host = null)
-        : this(gameModel, preferences, loader, host?.DataDirectory ?? Path.GetTempPath())
-    {
-    }
-
-    public TaskLoadBundles(IBundleCatalog gameModel, ITextPreferences preferences, AssetBundleLoader loader, string dataFolder)
+    /// <summary>The services and the data folder the procedure works with.</summary>
+    public void Use(IBundleCatalog gameModel, ITextPreferences preferences, AssetBundleLoader loader, string dataFolder)
     {
         this.gameModel = gameModel;
         _preferences = preferences;

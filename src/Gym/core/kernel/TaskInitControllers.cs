@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Server;
 
@@ -7,15 +7,12 @@ namespace Tarvolin.Core.Kernel;
 /// <summary>The kernel's controller step: it holds the user controller and the user model and completes at once.</summary>
 public class TaskInitControllers : Task
 {
-    private readonly UserController? _userController;
-    private readonly UserModel? _userModel;
+    private UserController? _userController;
+    private UserModel? _userModel;
 
-    public TaskInitControllers()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskInitControllers(UserController userController, UserModel userModel)
+    /// <summary>Takes its references from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(UserController userController, UserModel userModel)
     {
         _userController = userController;
         _userModel = userModel;

@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Template;
@@ -13,18 +13,15 @@ namespace Tarvolin.Core.Warehouses;
 /// </summary>
 public class TaskInitWarehouses : Task
 {
-    private readonly ITemplateDynamicModel? _dynamicData;
-    private readonly ITemplateStaticModel? _staticData;
-    private readonly WarehouseSet? _warehouses;
-    private readonly TemplateFactories? _factories;
-    private readonly ISalesSystem? _salesSystem;
+    private ITemplateDynamicModel? _dynamicData;
+    private ITemplateStaticModel? _staticData;
+    private WarehouseSet? _warehouses;
+    private TemplateFactories? _factories;
+    private ISalesSystem? _salesSystem;
 
-    public TaskInitWarehouses()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskInitWarehouses(ITemplateDynamicModel dynamicData, ITemplateStaticModel staticData, WarehouseSet warehouses,
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(ITemplateDynamicModel dynamicData, ITemplateStaticModel staticData, WarehouseSet warehouses,
         TemplateFactories factories, ISalesSystem salesSystem)
     {
         _dynamicData = dynamicData;

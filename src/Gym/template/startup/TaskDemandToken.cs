@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Server;
@@ -11,14 +11,11 @@ namespace Tarvolin.Template.Startup;
 /// </summary>
 public class TaskDemandToken : Task
 {
-    private readonly IMessageBusGlobalSubscriber? _bus;
+    private IMessageBusGlobalSubscriber? _bus;
 
-    public TaskDemandToken()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskDemandToken(IMessageBusGlobalSubscriber bus) => _bus = bus;
+    /// <summary>Takes the bus front from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(IMessageBusGlobalSubscriber bus) => _bus = bus;
 
     protected override void DoStart() => _bus?.Notify(new EventRequestToken());
 }

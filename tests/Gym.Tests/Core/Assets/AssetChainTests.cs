@@ -79,7 +79,12 @@ public sealed class AssetChainTests : IDisposable
         }
     }
 
-    private TaskLoadBundles Task() => new(_catalog, _preferences, _loader, DataFolder);
+    private TaskLoadBundles Task()
+    {
+        var task = new TaskLoadBundles();
+        task.Use(_catalog, _preferences, _loader, DataFolder);
+        return task;
+    }
 
     [Fact]
     public void Without_bundle_entries_a_sprite_comes_from_the_first_build_atlas_and_other_assets_from_the_content_folder()

@@ -1,6 +1,5 @@
 using Gym.Tests.Server.Support;
 using Gym.Tests.Support;
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
@@ -50,7 +49,8 @@ public sealed class TaskInitWarehousesTests : IDisposable
 
     private void Run()
     {
-        var task = ActivatorUtilities.CreateInstance<TaskInitWarehouses>(_rig.Get<IServiceProvider>());
+        var task = new TaskInitWarehouses();
+        Assert.True(Platform.Injection.Injector.InjectInto(task, _rig.Get<IServiceProvider>()));
         task.WaitDependencies();
         Assert.True(task.IsCompleted);
     }

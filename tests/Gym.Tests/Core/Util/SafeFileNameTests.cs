@@ -1,6 +1,6 @@
-using Tarvolin.Server;
+using Tarvolin.Core.Util;
 
-namespace Gym.Tests.Server;
+namespace Gym.Tests.Core.Util;
 
 public class SafeFileNameTests
 {

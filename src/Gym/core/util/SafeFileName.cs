@@ -1,4 +1,4 @@
-namespace Tarvolin.Server;
+namespace Tarvolin.Core.Util;
 
 /// <summary>
 /// Checks names that come from the server before they become part of a file path: only letters,

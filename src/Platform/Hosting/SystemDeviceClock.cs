@@ -1,6 +1,6 @@
-namespace Tarvolin.Server;
+namespace Platform.Hosting;
 
-/// <summary>The real device clock.</summary>
+/// <summary>The machine's own clock and time zone.</summary>
 public sealed class SystemDeviceClock : IDeviceClock
 {
     public DateTime UtcNow => DateTime.UtcNow;
