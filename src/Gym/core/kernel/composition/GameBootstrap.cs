@@ -118,6 +118,8 @@ public sealed class GameBootstrap
             .Register(nameof(DIBuildingInstaller), () => new DIBuildingInstaller())
             .Register(nameof(DIPlayerInstaller), () => new DIPlayerInstaller())
             .Register(nameof(DISalesInstaller), () => new DISalesInstaller())
+            .Register(nameof(DIQuestsSystemInstaller), () => new DIQuestsSystemInstaller())
+            .Register(nameof(DISeasonsInstaller), () => new DISeasonsInstaller())
             .Register(nameof(DIRankingInstaller), () => new DIRankingInstaller())
             .Register(nameof(DIFriendSystemInstaller), () => new DIFriendSystemInstaller())
             .Register(nameof(DIBuildingServiceInstaller), () => new DIBuildingServiceInstaller())
