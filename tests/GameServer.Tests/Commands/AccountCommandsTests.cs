@@ -62,6 +62,20 @@ public sealed class AccountCommandsTests : IDisposable
     }
 
     [Fact]
+    public void Stored_progress_comes_back_in_the_dynamic_data_of_a_later_login()
+    {
+        JObject registered = _fixture.Post("User/Register", ServerSession.Common(new JObject()));
+        _fixture.Post(AccountCommands.PROGRESS_SET, ServerSession.Common(new JObject
+            { ["session"] = (string)registered["session"]!, ["chapter"] = "tutorial", ["current_level"] = 5 }));
+
+        JObject login = _fixture.Post("User/Login", ServerSession.Common(new JObject
+            { ["id_user"] = (string)registered["player"]!["id_user"]!, ["install_secret"] = (string)registered["install_secret"]! }));
+
+        Assert.Equal(5, (int)login["dynamicData"]!["progress"]!["tutorial"]!["currentLevel"]!);
+        Assert.Null(registered["dynamicData"]!["progress"]);
+    }
+
+    [Fact]
     public void Rankings_are_answered_empty_for_a_logged_in_user()
     {
         JObject reply = _user.Post(AccountCommands.REFRESH_RANKING, new JObject());

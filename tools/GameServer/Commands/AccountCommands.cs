@@ -71,20 +71,29 @@ public static partial class AccountCommands
         if (chapter is null || !ProfileCommands.IsValidId(chapter) || context.Data["current_level"] is not JValue { Type: JTokenType.Integer } level
             || (long)level < 0 || (long)level > int.MaxValue)
             return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
-        JObject progress = StoredProgress(context, idUser);
+        JObject progress = StoredProgress(context.Database, idUser);
         progress[chapter] = new JObject { ["templateId"] = chapter, ["currentLevel"] = (int)(long)level };
         context.Database.SetState(idUser, PROGRESS_STATE, progress.ToString(Newtonsoft.Json.Formatting.None));
         JObject reply = Replies.Ok();
-        JObject dynamicData = PlayerReply.DynamicData(context);
-        dynamicData["progress"] = progress;
-        reply["dynamicData"] = dynamicData;
+        reply["dynamicData"] = PlayerReply.DynamicData(context, idUser);
         return reply;
     }
 
-    private static JObject StoredProgress(CommandContext context, string idUser)
+    /// <summary>The user's stored chapters, chapter to {"templateId", "currentLevel"}; empty when none or unreadable.</summary>
+    public static JObject StoredProgress(GameServer.Storage.GameDatabase database, string idUser)
     {
-        string? stored = context.Database.GetState(idUser, PROGRESS_STATE);
-        return stored is null ? new JObject() : JObject.Parse(stored);
+        string? stored = database.GetState(idUser, PROGRESS_STATE);
+        if (stored is null)
+            return new JObject();
+        try
+        {
+            return JObject.Parse(stored);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            // Unreadable state is answered as no progress rather than failing every login.
+            return new JObject();
+        }
     }
 
     [GeneratedRegex(@"^[A-Za-z0-9:_\-.]{1,512}$")]
