@@ -207,6 +207,34 @@ public sealed class AssetChainTests : IDisposable
         Assert.True(manager.UnloadResource("UI_ANDROID(Clone)"));
         Assert.Equal(0, bundles.OpenCount("ui_android"));
         Assert.False(manager.UnloadResource("coin(clone)"));
+        Assert.False(manager.UnloadResource("nothing(Clone)"));
+    }
+
+    [Fact]
+    public void Leaving_the_scene_releases_bundle_loads_asked_for_release_then_but_not_atlas_or_folder_assets()
+    {
+        LocalBundle("ui_android");
+        Run(Task().DownloadBundles());
+        using var manager = Manager();
+        manager.ProvideResourceByName<Sprite>("coin");
+        manager.ProvideResourceByName<Sprite>("gold");
+        manager.ProvideResourceByName<TextAsset>("texts/hello");
+        Assert.Equal(["coin"], manager.BundleProvider!.ToCleanOnExitScene);
+
+        _bus.Notify(new ExitSceneEvent());
+        Assert.Equal(0, manager.BundleProvider.OpenCount("ui_android"));
+    }
+
+    [Fact]
+    public void A_bundle_whose_recorded_version_is_current_is_not_fetched_again()
+    {
+        string hash = LocalBundle("ui_android");
+        _preferences.SetString("ui_android", hash);
+        Directory.Delete(Path.Combine(DataFolder, "Bundles"), true);
+
+        Run(Task().DownloadBundles());
+        Assert.False(_preferences.HasKey("coin"));
+        Assert.Empty(_log.Messages(LogLevel.Warning));
     }
 
     [Fact]

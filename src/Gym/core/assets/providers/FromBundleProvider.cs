@@ -59,17 +59,20 @@ public sealed class FromBundleProvider : AssetProvider
         int copy = key.IndexOf(COPY_SUFFIX, StringComparison.Ordinal);
         if (copy >= 0)
             key = key[..copy];
-        if (openedBundles != null && openedBundles.TryGetValue(key, out BundleData? data))
+        if (openedBundles is null)
+            return NextUnload(key);
+        // Open bundles are kept under their bundle names; an asset's name also stands for the bundle that holds it,
+        // or releasing by asset name (the scene-exit list) would never find the bundle.
+        string bundleName = openedBundles.ContainsKey(key) ? key : _preferences.GetString(key);
+        if (!openedBundles.TryGetValue(bundleName, out BundleData? data))
+            return NextUnload(key);
+        data.assetsCount--;
+        if (data.assetsCount <= 0)
         {
-            data.assetsCount--;
-            if (data.assetsCount <= 0)
-            {
-                data.bundle.Unload();
-                openedBundles.Remove(key);
-            }
-            return true;
+            data.bundle.Unload();
+            openedBundles.Remove(bundleName);
         }
-        return NextUnload(key);
+        return true;
     }
 
     public override void Dispose()
