@@ -6,7 +6,8 @@ namespace Tarvolin.Core.Data;
 /// <summary>
 /// Base of the records the server sends in "dynamicData". The members a record class does not
 /// declare are kept as they came (and written back), so nothing the server sent is dropped, and a
-/// later reply fills the held record member by member.
+/// later reply fills the held record member by member. Lists and maps of a record are marked to be
+/// replaced by a fill, never appended to.
 /// </summary>
 public abstract class ServerRecord
 {

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tarvolin.Core.Data;
 
 namespace Tarvolin.Template;
@@ -8,5 +9,6 @@ public class CharacterDynamicModel : ServerRecord
     public string id = "";
     public string templateId = "";
     public int level;
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public List<string> inventories = new();
 }

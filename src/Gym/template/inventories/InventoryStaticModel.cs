@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tarvolin.Core.Data;
 
 namespace Tarvolin.Template;
@@ -7,5 +8,6 @@ public class InventoryStaticModel : ServerRecord
 {
     public string id = "";
     public int slots;
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public List<string> categories = new();
 }

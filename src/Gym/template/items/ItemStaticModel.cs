@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tarvolin.Core.Data;
 
 namespace Tarvolin.Template;
@@ -7,7 +8,9 @@ public class ItemStaticModel : ServerRecord
 {
     public string id = "";
     public string type = "";
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public List<string> categories = new();
     /// <summary>Stat name to the amount the item adds.</summary>
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public Dictionary<string, float> modifiers = new();
 }

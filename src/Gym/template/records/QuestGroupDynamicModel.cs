@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tarvolin.Core.Data;
 
 namespace Tarvolin.Template;
@@ -7,5 +8,6 @@ public class QuestGroupDynamicModel : ServerRecord
 {
     public string id = "";
     public string templateId = "";
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public List<string> quests = new();
 }

@@ -78,6 +78,8 @@ public sealed class GameDynamicModelTests : IDisposable
     {
         // The main character's record is filled in place by "main_player".
         { """{"main_player":{"id":"MAIN","level":2}}""", """{"main_player":{"level":3}}""", m => (m.GetMainCharacter()!.id, m.GetMainCharacter()!.level), ("MAIN", 3) },
+        // A list inside a record filled in place is replaced, not appended to.
+        { """{"main_player":{"inventories":["bag"]}}""", """{"main_player":{"inventories":["bag","box"]}}""", m => string.Join(",", m.GetMainCharacter()!.inventories), "bag,box" },
         // A later inbox, friends or suggestions fill the held record, so members only the first carried stay.
         { """{"inbox":{"messages":[1],"unread":2}}""", """{"inbox":{"messages":[1,2]}}""", m => (m.GetInbox()!.messages!.Count, (int?)m.GetInbox()!.GetOtherMember("unread")), (2, (int?)2) },
         { """{"friends":{"friends":["a"],"limit":9}}""", """{"friends":{"friends":["a","b"]}}""", m => (m.friends!.friends!.Count, (int?)m.friends.GetOtherMember("limit")), (2, (int?)9) },
