@@ -76,7 +76,7 @@ public sealed class RaylibBackend : IHostBackend
         // Escape is the game's back key, not a way out of the window.
         RL.SetExitKey(KeyboardKey.Null);
         _fonts = new FontLibrary(_options.FontPath);
-        _sprites = new SpriteLibrary(_options.SpriteFolder);
+        _sprites = new SpriteLibrary(_options.SpriteFolder, host.Sprites);
         _uiRenderer = new UiRenderer(_fonts, _sprites);
         // Layout measures text with the font it is drawn with.
         host.Ui.TextMeasurer = new FontTextMeasurer(_fonts);

@@ -36,9 +36,11 @@ public sealed class EmbeddedGameServer : IDisposable
         ConvertResourceCommands.AddTo(Commands);
         ProfileCommands.AddTo(Commands);
         FillWarehouseCommands.AddTo(Commands);
+        PurchaseCommands.AddTo(Commands);
+        ExchangeCommands.AddTo(Commands);
         AccountCommands.AddTo(Commands);
         AccountLinkCommands.AddTo(Commands);
-        SalesCommands.AddTo(Commands);
+        IncrementalSalesCommands.AddTo(Commands);
         FriendsCommands.AddTo(Commands);
         ChatCommands.AddTo(Commands);
         TemplateEngineCommands.AddTo(Commands);

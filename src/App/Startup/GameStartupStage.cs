@@ -76,7 +76,11 @@ public sealed class GameStartupStage : IStartupStage
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(database)!);
-            var server = new EmbeddedGameServer(GameServerOptions.Load(content));
+            var options = GameServerOptions.Load(content);
+            // The embedded server verifies the receipts of this install's local store.
+            if (options.StoreReceiptKey.Length == 0)
+                options.StoreReceiptKey = Tarvolin.Services.Purchases.Store.StoreReceiptKey.LoadOrCreate(host.DataDirectory);
+            var server = new EmbeddedGameServer(options);
             var address = server.Start(database);
             Server = server;
             host.ApplicationQuitting += StopServer;

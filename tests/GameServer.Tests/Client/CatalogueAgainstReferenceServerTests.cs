@@ -9,7 +9,7 @@ using Friends = Tarvolin.Server.Friends;
 
 namespace GameServer.Tests.Client;
 
-/// <summary>The account, sales and friends calls from the real client to the real reference server over loopback.</summary>
+/// <summary>The account, incremental-sales and friends calls from the real client to the real reference server over loopback.</summary>
 public sealed class CatalogueAgainstReferenceServerTests : IDisposable
 {
     private const string SIGN_IN_KEY = "loopback-sign-in-key";
@@ -76,21 +76,13 @@ public sealed class CatalogueAgainstReferenceServerTests : IDisposable
     }
 
     [Fact]
-    public void The_sales_refreshes_leave_no_sales_and_an_unknown_exchange_is_refused()
+    public void The_incremental_sales_refresh_leaves_no_incremental_sales()
     {
         DynamicData.SetIncrementalSale("old", new IncrementalSaleDynamicModel { id = "old" });
         var incremental = Calls.Create<CallRefreshIncrementalSales>()!;
         Assert.Equal(0, Send(incremental));
         Assert.True(incremental.noIncrementalSales);
         Assert.Empty(DynamicData.IncrementalSales);
-
-        var sales = Calls.Create<CallRefreshSales>()!;
-        Assert.Equal(0, Send(sales));
-        Assert.True(sales.noSales);
-
-        var exchange = Calls.Create<CallInGame>()!;
-        exchange.inGame = "nothing";
-        Assert.Equal(ServerErrorCodes.IN_GAME_NOT_FOUND, Send(exchange));
     }
 
     [Fact]

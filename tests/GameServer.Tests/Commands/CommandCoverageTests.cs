@@ -6,9 +6,6 @@ namespace GameServer.Tests.Commands;
 /// <summary>Every command a call class of the game can send has a handler on the reference server.</summary>
 public sealed class CommandCoverageTests : IDisposable
 {
-    // The store purchases are granted by the purchase feature's own handlers.
-    private static readonly string[] ANSWERED_ELSEWHERE = ["Buy/InApp", "Sales/Purchase"];
-
     private readonly ServerFixture _fixture = new();
 
     public void Dispose() => _fixture.Dispose();
@@ -19,7 +16,7 @@ public sealed class CommandCoverageTests : IDisposable
         foreach (var type in typeof(CallBase).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(CallBase)) && !t.IsAbstract))
         {
             var field = type.GetField("COMMAND", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly);
-            if (field?.GetValue(null) is string command && !ANSWERED_ELSEWHERE.Contains(command))
+            if (field?.GetValue(null) is string command)
                 commands.Add(command);
         }
         return new TheoryData<string>(commands);

@@ -5,19 +5,10 @@ using Newtonsoft.Json.Linq;
 
 namespace GameServer.Tests.Commands;
 
-/// <summary>Friends, chat, sales and in-game exchanges, posted straight to the server.</summary>
+/// <summary>Friends, chat and incremental sales, posted straight to the server.</summary>
 public sealed class SocialAndSalesCommandsTests : IDisposable
 {
-    private readonly ServerFixture _fixture = new(options =>
-    {
-        JObject bundle = JObject.Parse(BundleWithWarehouses.Text());
-        bundle["gameData"]!["inGames"] = new JObject
-        {
-            ["gems_to_wood"] = new JObject { ["id"] = "gems_to_wood", ["resource"] = "gems", ["amount"] = 30, ["result_resource"] = "wood", ["amount_result"] = 100 },
-        };
-        options.BundleTextOverride = bundle.ToString(Newtonsoft.Json.Formatting.None);
-        options.BundleNameOverride = BundleWithWarehouses.NAME;
-    });
+    private readonly ServerFixture _fixture = new();
     private readonly ServerSession _ana;
     private readonly ServerSession _bo;
 
@@ -82,28 +73,12 @@ public sealed class SocialAndSalesCommandsTests : IDisposable
         Assert.Equal(["Ana: hi", "Bob: hello"], history["chat_history"]!.Select(t => (string)t!));
     }
 
-    [Theory]
-    [InlineData(SalesCommands.REFRESH_SALES, "sales", "noSales")]
-    [InlineData(SalesCommands.REFRESH_INCREMENTAL_SALES, "incrementalSales", "noIncrementalSales")]
-    public void The_sales_refreshes_answer_that_none_are_on_offer(string command, string table, string flag)
-    {
-        JObject reply = _ana.Post(command, new JObject());
-        Assert.True((bool)reply[flag]!);
-        Assert.Empty((JObject)reply["dynamicData"]![table]!);
-        Assert.Equal(_ana.IdUser, (string?)reply["player"]!["id_user"]);
-    }
-
     [Fact]
-    public void An_in_game_exchange_is_priced_by_the_bundle_and_refused_when_unaffordable_or_unknown()
+    public void The_incremental_sales_refresh_answers_that_none_are_on_offer()
     {
-        _fixture.Server.Database!.SetResources(_ana.IdUser, """{"gems":50,"wood":0}""");
-
-        JObject bought = _ana.Post(SalesCommands.IN_GAME, new JObject { ["inGame"] = "gems_to_wood", ["amount"] = 0 });
-        Assert.Equal((20L, 100L), ((long)bought["player"]!["resources"]!["gems"]!, (long)bought["player"]!["resources"]!["wood"]!));
-        Assert.Equal(100, (int)bought["prizes"]![0]!["amount"]!);
-
-        Assert.Equal(ServerErrorCodes.IN_GAME_INSUFFICIENT_RESOURCES, Error(_ana.Post(SalesCommands.IN_GAME, new JObject { ["inGame"] = "gems_to_wood" })));
-        Assert.Equal(ServerErrorCodes.IN_GAME_NOT_FOUND, Error(_ana.Post(SalesCommands.IN_GAME, new JObject { ["inGame"] = "free_gems" })));
-        Assert.Equal(JObject.Parse("""{"gems":20,"wood":100}"""), _ana.StoredResources(), JToken.EqualityComparer);
+        JObject reply = _ana.Post(IncrementalSalesCommands.REFRESH_INCREMENTAL_SALES, new JObject());
+        Assert.True((bool)reply["noIncrementalSales"]!);
+        Assert.Empty((JObject)reply["dynamicData"]!["incrementalSales"]!);
+        Assert.Equal(_ana.IdUser, (string?)reply["player"]!["id_user"]);
     }
 }

@@ -82,12 +82,4 @@ public sealed class CallCatalogueBehaviourTests : IDisposable
         Assert.Null(_rig.Calls.Create<CallMove>());
         Assert.NotNull(_rig.Calls.Create<Friends.CallInvite>());
     }
-
-    [Fact]
-    public void A_sale_purchase_is_a_purchase_sent_to_its_own_command()
-    {
-        var call = _rig.Calls.Create<CallPurchaseSale>()!;
-        Assert.Equal("Sales/Purchase", call.command);
-        Assert.Equal("OLD", call.callParameters["session"]);
-    }
 }

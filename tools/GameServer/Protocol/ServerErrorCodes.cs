@@ -24,8 +24,6 @@ public static class ServerErrorCodes
     public const int INVENTORY_INVALID_INSTANCE_ID = 513;
     public const int CHARACTER_INVALID_INSTANCE_ID = 613;
     public const int SPIN_NOT_FOUND = 703;
-    public const int IN_GAME_NOT_FOUND = 801;
-    public const int IN_GAME_INSUFFICIENT_RESOURCES = 802;
     public const int QUESTS_NOT_FOUND = 1100;
     public const int IN_BOX_MESSAGE_NOT_FOUND = 1201;
     public const int INCREMENTAL_SALE_NOT_FOUND = 1401;

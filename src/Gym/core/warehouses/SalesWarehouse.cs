@@ -9,6 +9,18 @@ public class SalesWarehouse : DataWarehouse<ISale>
 
     public SalesWarehouse(ITemplateStaticModel gameStaticModel) => _gameStaticModel = gameStaticModel;
 
+    /// <summary>Empties the warehouse, registers one sale per held sale record and resolves every in-app pack.</summary>
+    public bool Rebuild(ITemplateDynamicModel dynamicData, SaleFactory saleFactory)
+    {
+        Clear();
+        foreach (string id in dynamicData.Sales.ToArray())
+        {
+            if (dynamicData.GetSale(id) is { } record)
+                Register(id, saleFactory.Create(record));
+        }
+        return ResolveAllReferences();
+    }
+
     protected override bool ResolveReferences(ISale model)
     {
         string inAppId = model.InAppId;

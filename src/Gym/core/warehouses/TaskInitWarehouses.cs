@@ -17,13 +17,17 @@ public class TaskInitWarehouses : Task
     private ITemplateStaticModel? _staticData;
     private WarehouseSet? _warehouses;
     private TemplateFactories? _factories;
-    private ISalesSystem? _salesSystem;
+    private Services.Purchases.ISalesSystem? _salesSystem;
+    private SalesWarehouse? _salesWarehouse;
+    private SaleFactory? _saleFactory;
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
     public void Load(ITemplateDynamicModel dynamicData, ITemplateStaticModel staticData, WarehouseSet warehouses,
-        TemplateFactories factories, ISalesSystem salesSystem)
+        TemplateFactories factories, Services.Purchases.ISalesSystem? salesSystem, SalesWarehouse? salesWarehouse, SaleFactory? saleFactory)
     {
+        _salesWarehouse = salesWarehouse;
+        _saleFactory = saleFactory;
         _dynamicData = dynamicData;
         _staticData = staticData;
         _warehouses = warehouses;
@@ -33,14 +37,17 @@ public class TaskInitWarehouses : Task
 
     protected override void DoStart()
     {
-        if (_dynamicData is null || _staticData is null || _warehouses is null || _factories is null || _salesSystem is null)
+        if (_dynamicData is null || _staticData is null || _warehouses is null || _factories is null)
         {
             Debug.LogError("#Warehouse# The warehouse filling has no warehouses bound; nothing is filled.");
             Complete();
             return;
         }
         new WarehouseFilling(_dynamicData, _staticData, _warehouses, _factories).Fill();
-        _salesSystem.RefreshWarehouses();
+        // The sales service of the purchases keeps its own list; the sales warehouse is rebuilt beside it.
+        _salesSystem?.RefreshWarehouses();
+        if (_salesWarehouse != null && _saleFactory != null)
+            _salesWarehouse.Rebuild(_dynamicData, _saleFactory);
         Complete();
     }
 }

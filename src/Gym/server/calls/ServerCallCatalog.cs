@@ -3,7 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 namespace Tarvolin.Server;
 
 /// <summary>
-/// The call factories the server installer binds beside the login's: the user, purchase and sales
+/// The call factories the server installer binds beside the login's: the user and incremental-sales
 /// calls and the template engines' chat, spin, chest, inbox and quest calls. The friends, building
 /// and character calls are bound by their features' installers; the inventory and item calls by none.
 /// </summary>
@@ -17,10 +17,6 @@ public static class ServerCallCatalog
         DICoreServerInstaller.AddCall<CallCheckLink.Factory>(services);
         DICoreServerInstaller.AddCall<CallUpdateLink.Factory>(services);
         DICoreServerInstaller.AddCall<CallProgressSet.Factory>(services);
-        DICoreServerInstaller.AddCall<CallInApp.Factory>(services);
-        DICoreServerInstaller.AddCall<CallPurchaseSale.Factory>(services);
-        DICoreServerInstaller.AddCall<CallRefreshSales.Factory>(services);
-        DICoreServerInstaller.AddCall<CallInGame.Factory>(services);
         DICoreServerInstaller.AddCall<CallPurchaseIncrementalSale.Factory>(services);
         DICoreServerInstaller.AddCall<CallRefreshIncrementalSales.Factory>(services);
         DICoreServerInstaller.AddCall<CallAddMessage.Factory>(services);

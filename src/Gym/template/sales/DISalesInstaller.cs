@@ -4,12 +4,14 @@ using Tarvolin.Core.Warehouses;
 
 namespace Tarvolin.Template;
 
-/// <summary>Binds the sales service, the two sales warehouses and the factories of sales and incremental sales.</summary>
+/// <summary>
+/// Binds the two sales warehouses and the factories of sales and incremental sales; the sales
+/// service itself is the purchases' (<see cref="Services.Purchases.DIInAppInstaller"/>).
+/// </summary>
 public sealed class DISalesInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.BindInterfacesAndSelf<SalesSystem>();
         services.BindSingle<SalesWarehouse>();
         services.AddSingleton<IWarehouse<ISale>>(sp => sp.GetRequiredService<SalesWarehouse>());
         services.BindSingle<IncrementalSalesWarehouse>();

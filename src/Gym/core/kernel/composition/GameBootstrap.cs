@@ -124,6 +124,7 @@ public sealed class GameBootstrap
             .Register(nameof(DIFriendSystemInstaller), () => new DIFriendSystemInstaller())
             .Register(nameof(DIBuildingServiceInstaller), () => new DIBuildingServiceInstaller())
             .Register(nameof(DICharacterServiceInstaller), () => new DICharacterServiceInstaller())
-            .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds));
+                        .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds))
+            .Register(nameof(Tarvolin.UI.Framework.Stack.DIUIInstaller), () => new Tarvolin.UI.Framework.Stack.DIUIInstaller());
     }
 }
