@@ -63,6 +63,10 @@ public sealed class GameStartupStage : IStartupStage
         }
         _bus = Bootstrap.KernelServices?.GetService(typeof(IMessageBusGlobalSubscriber)) as IMessageBusGlobalSubscriber;
         _bus?.Subscribe<LoginErrorEvent>(OnLoginError);
+        // The login refuses to start on preferences it could not read, and may say so while the kernel is still
+        // being built, before the subscription above.
+        if (host.Preferences.ReadError is not null)
+            Fail(LoginFlow.PREFERENCES_UNREADABLE_TEXT.Replace('\n', ' ') + WhyPreferencesUnreadable());
     }
 
     public void AwaitOutsideWork()
@@ -82,6 +86,7 @@ public sealed class GameStartupStage : IStartupStage
                 options.StoreReceiptKey = Tarvolin.Services.Purchases.Store.StoreReceiptKey.LoadOrCreate(host.DataDirectory);
             var server = new EmbeddedGameServer(options);
             var address = server.Start(database);
+            if (server.DatabaseRecovery is { } recovery) EngineLog.LogError("#Server# " + recovery);
             Server = server;
             host.ApplicationQuitting += StopServer;
             EngineLog.Log("#Server# The embedded game server listens on " + address);
@@ -103,8 +108,10 @@ public sealed class GameStartupStage : IStartupStage
     }
 
     private void OnLoginError(LoginErrorEvent error) =>
-        Fail("the login failed: result " + error.result + ", error code " + error.errorCode
+        Fail(error.message is { Length: > 0 } message ? message.Replace('\n', ' ') + WhyPreferencesUnreadable() : "the login failed: result " + error.result + ", error code " + error.errorCode
             + " (" + ErrorCodesInverse.GetStringFromCode(error.errorCode, "unknown") + ")");
+
+    private string WhyPreferencesUnreadable() => _host?.Preferences.ReadError is { } readError ? " (" + readError + ")" : "";
 
     private void Fail(string reason)
     {

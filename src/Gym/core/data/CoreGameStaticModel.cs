@@ -16,8 +16,8 @@ public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStati
     BuildingStaticModel, InventoryStaticModel, ConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, JObject, JObject>, ITemplateStaticModel, IBundleCatalog
 {
     public CoreGameStaticModel(IJsonSystem jsonSystem, IStaticDataDigest digest, IAnalyticsProvider analyticsProvider,
-        ITextPreferences preferences, IBuiltInTexts builtInTexts)
-        : base(jsonSystem, digest, analyticsProvider, preferences, builtInTexts)
+        ITextPreferences preferences, IBuiltInTexts builtInTexts, IGameDataCache cache)
+        : base(jsonSystem, digest, analyticsProvider, preferences, builtInTexts, cache)
     {
     }
 }
