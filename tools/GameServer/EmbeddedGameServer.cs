@@ -38,6 +38,12 @@ public sealed class EmbeddedGameServer : IDisposable
         FillWarehouseCommands.AddTo(Commands);
         PurchaseCommands.AddTo(Commands);
         ExchangeCommands.AddTo(Commands);
+        AccountCommands.AddTo(Commands);
+        AccountLinkCommands.AddTo(Commands);
+        IncrementalSalesCommands.AddTo(Commands);
+        FriendsCommands.AddTo(Commands);
+        ChatCommands.AddTo(Commands);
+        TemplateEngineCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>

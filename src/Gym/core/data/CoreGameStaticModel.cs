@@ -1,16 +1,20 @@
 using Newtonsoft.Json.Linq;
+using Tarvolin.Core.Bundles;
 using Tarvolin.Core.Json;
+using Tarvolin.Engines.Buildings;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Template;
 
 namespace Tarvolin.Core.Data;
 
 /// <summary>
-/// The static model closed over the core's own records; the records that belong to other features
-/// (resources, characters, buildings, quests...) are kept as JSON objects until those features
-/// close the model over their classes (the game's own static model does).
+/// The static model closed over the core's and the template's definitions; the records that belong
+/// to features not built yet (resources, leveling, spins, quests) are kept as JSON objects until
+/// those features close the model over their classes (the game's own static model does).
 /// </summary>
-public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, JObject, JObject, JObject, JObject, JObject,
-    ConfigurationStaticModel, JObject, JObject, JObject, JObject, JObject>, ICoreStaticRecords
+public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, JObject, ItemStaticModel,
+    BuildingStaticModel, InventoryStaticModel, ConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, JObject, JObject>, ITemplateStaticModel, IBundleCatalog,
+    ICoreStaticRecords
 {
     public CoreGameStaticModel(IJsonSystem jsonSystem, IStaticDataDigest digest, IAnalyticsProvider analyticsProvider,
         ITextPreferences preferences, IBuiltInTexts builtInTexts, IGameDataCache cache)

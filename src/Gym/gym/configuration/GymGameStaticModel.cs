@@ -1,11 +1,14 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Tarvolin.Core.Bundles;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.StoreAreas;
+using Tarvolin.Engines.Buildings;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Template;
 
 namespace Tarvolin.Gym.Configuration;
 
@@ -16,8 +19,9 @@ namespace Tarvolin.Gym.Configuration;
 /// member missing from the bundle leaves an empty table.
 /// </summary>
 public partial class GymGameStaticModel
-    : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, JObject, JObject, JObject, JObject, JObject,
-        GymConfigurationStaticModel, JObject, JObject, JObject, JObject, JObject>, IGymConfigurationProvider, ICoreStaticRecords
+    : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, JObject, ItemStaticModel,
+        BuildingStaticModel, InventoryStaticModel, GymConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, JObject, JObject>,
+    IGymConfigurationProvider, ICoreStaticRecords, ITemplateStaticModel, IBundleCatalog
 {
     [JsonProperty("generators")] private Dictionary<string, GeneratorStaticModel> _generatorStaticModels = new();
     [JsonProperty("streetGenerators")] private Dictionary<string, StreetStaticModel> _streetStaticModels = new();
