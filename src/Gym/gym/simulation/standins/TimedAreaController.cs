@@ -7,7 +7,7 @@ namespace Tarvolin.Gym.Simulation.StandIns;
 /// is paid at the start, as a customer would pay. Stands in for the places' controllers until they land, so the
 /// gym earns at its rate frame by frame.
 /// </summary>
-public sealed class TimedAreaController : GeneratorController
+public sealed class TimedAreaController : StandInGeneratorController
 {
     private float _untilNextService;
 
