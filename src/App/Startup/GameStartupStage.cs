@@ -1,3 +1,4 @@
+using Tarvolin.People.Composition;
 using GameServer;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -51,11 +52,12 @@ public sealed class GameStartupStage : IStartupStage
             if (embeddedAddress is null) return;
         }
 
-        var components = ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())
-            .Register<TaskInitUserInfo>();
+        var components = PeopleComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())
+            .Register<TaskInitUserInfo>());
         Bootstrap = new GameBootstrap(host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
+        PeopleComposition.RegisterInstallers(Bootstrap);
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);

@@ -114,6 +114,7 @@ public sealed class Pathfinder : ITickable
             path.Fail($"no way from node '{graph.NameOf(from)}' to node '{graph.NameOf(to)}' in graph '{graph.Name}'");
             return;
         }
+        TrimBacktracking(graph, path.Start, path.End);
         Append(path, path.Start);
         foreach (var node in _nodes)
         {
@@ -122,6 +123,20 @@ public sealed class Pathfinder : ITickable
         }
         Append(path, path.End);
     }
+
+    /// <summary>
+    /// Drops the first node when the start already lies nearer the second one than the first does (and the same
+    /// at the end), so a walk never turns back to a node it has passed.
+    /// </summary>
+    private void TrimBacktracking(NavGraph graph, Vector3 start, Vector3 end)
+    {
+        if (_nodes.Count >= 2 && GroundDistance(start, graph.PositionOf(_nodes[1])) < GroundDistance(graph.PositionOf(_nodes[0]), graph.PositionOf(_nodes[1])))
+            _nodes.RemoveAt(0);
+        if (_nodes.Count >= 2 && GroundDistance(end, graph.PositionOf(_nodes[^2])) < GroundDistance(graph.PositionOf(_nodes[^1]), graph.PositionOf(_nodes[^2])))
+            _nodes.RemoveAt(_nodes.Count - 1);
+    }
+
+    private static float GroundDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
     private static void Append(NavPath path, Vector3 point)
     {

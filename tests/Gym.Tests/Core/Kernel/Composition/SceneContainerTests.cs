@@ -28,11 +28,12 @@ public sealed class AuthoredScenes : IDisposable
     public AuthoredScenes()
     {
         Host = new HeadlessHost();
-        var components = ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())
-            .Register<Tarvolin.Gym.TaskInitUserInfo>();
+        var components = Tarvolin.People.Composition.PeopleComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())
+            .Register<Tarvolin.Gym.TaskInitUserInfo>());
         Bootstrap = new GameBootstrap(Host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(Host.Resources.Root, "http://127.0.0.1:9/"));
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
+        Tarvolin.People.Composition.PeopleComposition.RegisterInstallers(Bootstrap);
         using var capture = new LogCapture();
         Started = Bootstrap.Start();
         Kernel = Host.Scenes.ActiveScene!;
