@@ -69,8 +69,10 @@ public sealed class ManAnimationController : Component
     public void EnableExtraWalkAnimation(bool enable)
     {
         if (_extraWalkClip is null) return;
+        // Read before the swap: after it the walking default no longer matches and would read as standing.
+        var moving = IsMoving;
         _currentWalkClip = enable ? _extraWalkClip : _walkClip;
-        IsMoving = IsMoving;
+        IsMoving = moving;
     }
 
     public void ChangeWalkAnimation(AnimationClip newWalkClip)
