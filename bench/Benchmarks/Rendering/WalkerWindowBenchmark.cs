@@ -8,7 +8,7 @@ namespace Benchmarks.Rendering;
 /// Frames of a crowd of walkers drawn through the real window backend (run it under a display; the CI's
 /// virtual display draws with software GL). One window for the whole run: the crowd grows from one size to
 /// the next, and each size is warmed up, then timed over whole host frames (update, draw and buffer swap).
-/// <c>dotnet run -c Release --project bench/Benchmarks -- --walkers [--frames N]</c>
+/// <c>dotnet run -c Release --project bench/Benchmarks -- --walkers [--frames N] [--shot file.png]</c>
 /// </summary>
 public static class WalkerWindowBenchmark
 {
@@ -21,8 +21,11 @@ public static class WalkerWindowBenchmark
     public static int Run(string[] args)
     {
         var frames = ReadInt(args, "--frames", 300);
+        var shot = ReadString(args, "--shot");
         var folder = Directory.CreateTempSubdirectory("walkers-bench");
-        var backend = new RaylibBackend(new RaylibWindowOptions { Title = "Walkers" });
+        // The screenshot, when asked for, is the very last frame.
+        var totalFrames = 1 + SIZES.Length * (WARM_UP_FRAMES + frames);
+        var backend = new RaylibBackend(new RaylibWindowOptions { Title = "Walkers", ScreenshotPath = shot, ScreenshotFrames = totalFrames });
         using var host = new Host(backend, new HostOptions { DataDirectory = folder.FullName, TargetFrameRate = 0 });
         var crowd = new WalkerCrowd(host);
         host.RunFrame(STEP);
@@ -33,6 +36,7 @@ public static class WalkerWindowBenchmark
         }
 
         Console.WriteLine($"Walkers (a capsule and two boxes each) drawn in a {host.Screen.Width}x{host.Screen.Height} window, {frames} frames a size");
+        Console.WriteLine($"software GL: {(backend.Statistics.SoftwareGl ? "yes" : "no")}, multisampling: {(backend.Statistics.Multisampled ? "on" : "off")}");
         Console.WriteLine(WalkerFigures.HEADER);
         foreach (var size in SIZES)
         {
@@ -46,7 +50,7 @@ public static class WalkerWindowBenchmark
                 host.RunFrame(STEP);
                 times[i] = clock.Elapsed.TotalMilliseconds;
             }
-            Console.WriteLine(WalkerFigures.Row(size, times));
+            Console.WriteLine(WalkerFigures.Row(size, times, backend.Statistics));
         }
         Console.WriteLine();
         Console.WriteLine(WalkerFigures.BEFORE);

@@ -22,6 +22,11 @@ public class SpriteRenderer : Component
     /// <summary>Higher orders draw later among sprites.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Its slot in the host's render list (-1 when not listed).</summary>
+    internal int RenderSlot { get; set; } = -1;
+
+    protected internal override void OnCloned(Component original) => RenderSlot = -1;
+
     protected override void OnEnable() => Host.Renderers.AddSprite(this);
 
     protected override void OnDisable() => Host.Renderers.RemoveSprite(this);
