@@ -15,6 +15,7 @@ namespace Platform.Raylib.Drawing.World;
 internal sealed unsafe class WorldShader : IDisposable
 {
     private const float AMBIENT = 0.55f;
+    private const int OBJECT_VECTORS = 8;
     private static readonly Vector3 SUN = Vector3.Normalize(new Vector3(0.45f, 1f, 0.3f));
 
     private readonly Program _smooth;
@@ -45,11 +46,17 @@ internal sealed unsafe class WorldShader : IDisposable
     public void SetObject(in Matrix4x4 model, in Matrix4x4 viewProjection, Graphics.Color color)
     {
         if (_current is null) return;
-        // GL reads the uniforms in the transposed order of System.Numerics' row-vector matrices.
-        Rlgl.SetUniformMatrix(_current.Mvp, Matrix4x4.Transpose(model * viewProjection));
-        Rlgl.SetUniformMatrix(_current.Model, Matrix4x4.Transpose(model));
-        var rgba = new Vector4(color.R, color.G, color.B, color.A) / 255f;
-        Rlgl.SetUniform(_current.Color, &rgba, (int)ShaderUniformDataType.Vec4, 1);
+        // One uniform upload an object: GL reads a mat4 column by column, which are the rows of System.Numerics'
+        // row-vector matrices, so the matrices go in as they are; the model's rotation and scale follow, then the colour.
+        var block = new ObjectBlock
+        {
+            Mvp = model * viewProjection,
+            ModelX = new Vector4(model.M11, model.M12, model.M13, 0f),
+            ModelY = new Vector4(model.M21, model.M22, model.M23, 0f),
+            ModelZ = new Vector4(model.M31, model.M32, model.M33, 0f),
+            Color = new Vector4(color.R, color.G, color.B, color.A) / 255f,
+        };
+        Rlgl.SetUniform(_current.Object, &block, (int)ShaderUniformDataType.Vec4, OBJECT_VECTORS);
     }
 
     /// <summary>Back to Raylib's own shader for its batched drawing.</summary>
@@ -69,13 +76,14 @@ internal sealed unsafe class WorldShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform vec4 colDiffuse;
+        // mvp (4 rows of a row-vector matrix = GL columns), the model's 3 axes, the colour.
+        uniform vec4 object[{{OBJECT_VECTORS}}];
         {{interpolation}}out vec4 fragColor;
         void main()
         {
-            vec3 normal = normalize(mat3(matModel) * vertexNormal);
+            mat4 mvp = mat4(object[0], object[1], object[2], object[3]);
+            vec3 normal = normalize(mat3(object[4].xyz, object[5].xyz, object[6].xyz) * vertexNormal);
+            vec4 colDiffuse = object[7];
             float light = {{F(AMBIENT)}} + {{F(1f - AMBIENT)}} * max(dot(normal, vec3({{F(SUN.X)}}, {{F(SUN.Y)}}, {{F(SUN.Z)}})), 0.0);
             fragColor = vec4(colDiffuse.rgb * light, colDiffuse.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -91,6 +99,13 @@ internal sealed unsafe class WorldShader : IDisposable
 
     private static string F(float value) => value.ToString("0.0####", CultureInfo.InvariantCulture);
 
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct ObjectBlock
+    {
+        public Matrix4x4 Mvp;
+        public Vector4 ModelX, ModelY, ModelZ, Color;
+    }
+
     private sealed class Program : IDisposable
     {
         private readonly Shader _shader;
@@ -100,16 +115,12 @@ internal sealed unsafe class WorldShader : IDisposable
             _shader = RL.LoadShaderFromMemory(vertex, fragment);
             // A failed compile hands back Raylib's default shader.
             IsReady = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault();
-            Mvp = RL.GetShaderLocation(_shader, "mvp");
-            Model = RL.GetShaderLocation(_shader, "matModel");
-            Color = RL.GetShaderLocation(_shader, "colDiffuse");
+            Object = RL.GetShaderLocation(_shader, "object");
         }
 
         public bool IsReady { get; }
         public uint Id => _shader.Id;
-        public int Mvp { get; }
-        public int Model { get; }
-        public int Color { get; }
+        public int Object { get; }
 
         public void Dispose()
         {
