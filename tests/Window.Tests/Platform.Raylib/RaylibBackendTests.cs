@@ -38,6 +38,18 @@ public class RaylibBackendTests(BackendScene scene) : IClassFixture<BackendScene
         Assert.NotEqual(Rgb(BackendScene.BACKGROUND), image.GetRgb(315, 650));
     }
 
+    [DisplayFact]
+    public void A_raw_image_shows_what_a_camera_drew_into_its_texture_upright()
+    {
+        var image = Shot();
+
+        var top = image.GetRgb(70, 720);
+        Assert.True(Red(top) > 120 && Green(top) > 110 && Blue(top) < 60, $"expected the yellow box in the preview's top half, found #{top:X6}");
+        Assert.Equal(Rgb(BackendScene.PREVIEW_BACKGROUND), image.GetRgb(70, 790));
+    }
+
+    private static int Blue(int rgb) => rgb & 0xFF;
+
     private static int Red(int rgb) => (rgb >> 16) & 0xFF;
     private static int Green(int rgb) => (rgb >> 8) & 0xFF;
     private static int Rgb(Color c) => (c.R << 16) | (c.G << 8) | c.B;

@@ -122,7 +122,8 @@ public static class PrimitiveMeshBuilder
         var latitudes = new List<(float, float)>();
         for (var i = CAP_STEPS - 1; i >= 1; i--) latitudes.Add((-MathF.PI / 2f * i / CAP_STEPS, -half));
         latitudes.Add((0f, -half));
-        latitudes.Add((0f, half));
+        // A capsule as tall as it is wide is a sphere: one equator, not a band of no height.
+        if (half > 1e-4f) latitudes.Add((0f, half));
         for (var i = 1; i < CAP_STEPS; i++) latitudes.Add((MathF.PI / 2f * i / CAP_STEPS, half));
         return Rounded(latitudes.ToArray(), 0.5f, half);
     }
