@@ -10,10 +10,10 @@ public class PrimitiveMeshBuilderTests
         // shape, capsule aspect, most vertices allowed
         { PrimitiveShape.Box, 1f, 8 },
         { PrimitiveShape.Plane, 1f, 8 },
-        { PrimitiveShape.Cylinder, 1f, 64 },
-        { PrimitiveShape.Sphere, 1f, 64 },
-        { PrimitiveShape.Capsule, 1f, 64 },
-        { PrimitiveShape.Capsule, 3.5f, 64 },
+        { PrimitiveShape.Cylinder, 1f, 80 },
+        { PrimitiveShape.Sphere, 1f, 80 },
+        { PrimitiveShape.Capsule, 1f, 40 },
+        { PrimitiveShape.Capsule, 3.5f, 40 },
     };
 
     private static PrimitiveMesh Build(PrimitiveShape shape, float aspect) =>

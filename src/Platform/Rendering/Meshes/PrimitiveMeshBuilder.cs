@@ -3,14 +3,20 @@ using System.Numerics;
 namespace Platform.Rendering;
 
 /// <summary>
-/// Builds the unit meshes the world is drawn with, low-poly for a crowd under software GL: a person (a capsule)
-/// is 34 vertices, a box 8. Units: a box of side 1, a cylinder of diameter and height 1, a sphere of diameter 1,
+/// Builds the unit meshes the world is drawn with, low-poly for a crowd under software GL: a person's capsule is
+/// 34 vertices and a box 8; cylinders and spheres, which props and close-ups use, are rounder. Units: a box of side 1, a cylinder of diameter and height 1, a sphere of diameter 1,
 /// a capsule of diameter 1 and height <see cref="MeshKey.Aspect"/>, a 1 x 1 plane in XZ seen from both sides.
 /// </summary>
 public static class PrimitiveMeshBuilder
 {
-    /// <summary>Sides round a capsule, cylinder or sphere.</summary>
-    public const int SLICES = 8;
+    /// <summary>Sides round a capsule (people come in crowds).</summary>
+    public const int CAPSULE_SLICES = 8;
+
+    /// <summary>Sides round a cylinder (plates, plants, the splash floor: few, and seen close).</summary>
+    public const int CYLINDER_SLICES = 16;
+
+    /// <summary>Sides round a sphere.</summary>
+    public const int SPHERE_SLICES = 12;
 
     /// <summary>Latitude steps from a capsule's equator to its pole.</summary>
     public const int CAP_STEPS = 2;
@@ -83,16 +89,16 @@ public static class PrimitiveMeshBuilder
     public static PrimitiveMesh Cylinder()
     {
         var mesh = new MeshWriter();
-        var side = new int[SLICES * 2];
-        for (var s = 0; s < SLICES; s++)
+        var side = new int[CYLINDER_SLICES * 2];
+        for (var s = 0; s < CYLINDER_SLICES; s++)
         {
-            var around = Around(s);
+            var around = Around(s, CYLINDER_SLICES);
             side[s * 2] = mesh.Vertex(around * 0.5f - new Vector3(0f, 0.5f, 0f), around);
             side[s * 2 + 1] = mesh.Vertex(around * 0.5f + new Vector3(0f, 0.5f, 0f), around);
         }
-        for (var s = 0; s < SLICES; s++)
+        for (var s = 0; s < CYLINDER_SLICES; s++)
         {
-            var n = (s + 1) % SLICES;
+            var n = (s + 1) % CYLINDER_SLICES;
             mesh.Triangle(side[s * 2], side[n * 2], side[n * 2 + 1]);
             mesh.Triangle(side[s * 2], side[n * 2 + 1], side[s * 2 + 1]);
         }
@@ -101,8 +107,8 @@ public static class PrimitiveMeshBuilder
             var normal = new Vector3(0f, up, 0f);
             var centre = mesh.Vertex(normal * 0.5f, normal);
             var first = mesh.VertexCount;
-            for (var s = 0; s < SLICES; s++) mesh.Vertex(Around(s) * 0.5f + normal * 0.5f, normal);
-            for (var s = 0; s < SLICES; s++) mesh.Triangle(first + s, first + (s + 1) % SLICES, centre, normal);
+            for (var s = 0; s < CYLINDER_SLICES; s++) mesh.Vertex(Around(s, CYLINDER_SLICES) * 0.5f + normal * 0.5f, normal);
+            for (var s = 0; s < CYLINDER_SLICES; s++) mesh.Triangle(first + s, first + (s + 1) % CYLINDER_SLICES, centre, normal);
         }
         return mesh.ToMesh(flatShaded: false);
     }
@@ -112,7 +118,7 @@ public static class PrimitiveMeshBuilder
     {
         var latitudes = new (float Latitude, float CentreY)[SPHERE_STEPS - 1];
         for (var i = 1; i < SPHERE_STEPS; i++) latitudes[i - 1] = (-MathF.PI / 2f + MathF.PI * i / SPHERE_STEPS, 0f);
-        return Rounded(latitudes, 0.5f, 0f);
+        return Rounded(latitudes, SPHERE_SLICES, 0.5f, 0f);
     }
 
     /// <summary>A smooth capsule: a cylinder between two half spheres of <see cref="CAP_STEPS"/> steps each.</summary>
@@ -125,37 +131,37 @@ public static class PrimitiveMeshBuilder
         // A capsule as tall as it is wide is a sphere: one equator, not a band of no height.
         if (half > 1e-4f) latitudes.Add((0f, half));
         for (var i = 1; i < CAP_STEPS; i++) latitudes.Add((MathF.PI / 2f * i / CAP_STEPS, half));
-        return Rounded(latitudes.ToArray(), 0.5f, half);
+        return Rounded(latitudes.ToArray(), CAPSULE_SLICES, 0.5f, half);
     }
 
-    // Rings of SLICES vertices at the given latitudes (bottom to top, each round a centre at CentreY), closed
+    // Rings of `slices` vertices at the given latitudes (bottom to top, each round a centre at CentreY), closed
     // by a pole below and above.
-    private static PrimitiveMesh Rounded((float Latitude, float CentreY)[] rings, float radius, float half)
+    private static PrimitiveMesh Rounded((float Latitude, float CentreY)[] rings, int slices, float radius, float half)
     {
         var mesh = new MeshWriter();
         var bottom = mesh.Vertex(new Vector3(0f, -half - radius, 0f), -Vector3.UnitY);
         foreach (var (latitude, centreY) in rings)
-            for (var s = 0; s < SLICES; s++)
+            for (var s = 0; s < slices; s++)
             {
-                var normal = Around(s) * MathF.Cos(latitude) + new Vector3(0f, MathF.Sin(latitude), 0f);
+                var normal = Around(s, slices) * MathF.Cos(latitude) + new Vector3(0f, MathF.Sin(latitude), 0f);
                 mesh.Vertex(normal * radius + new Vector3(0f, centreY, 0f), normal);
             }
         var top = mesh.Vertex(new Vector3(0f, half + radius, 0f), Vector3.UnitY);
-        int At(int ring, int slice) => 1 + ring * SLICES + slice % SLICES;
-        for (var s = 0; s < SLICES; s++) mesh.Triangle(bottom, At(0, s), At(0, s + 1));
+        int At(int ring, int slice) => 1 + ring * slices + slice % slices;
+        for (var s = 0; s < slices; s++) mesh.Triangle(bottom, At(0, s), At(0, s + 1));
         for (var r = 0; r + 1 < rings.Length; r++)
-            for (var s = 0; s < SLICES; s++)
+            for (var s = 0; s < slices; s++)
             {
                 mesh.Triangle(At(r, s), At(r, s + 1), At(r + 1, s + 1));
                 mesh.Triangle(At(r, s), At(r + 1, s + 1), At(r + 1, s));
             }
-        for (var s = 0; s < SLICES; s++) mesh.Triangle(top, At(rings.Length - 1, s), At(rings.Length - 1, s + 1));
+        for (var s = 0; s < slices; s++) mesh.Triangle(top, At(rings.Length - 1, s), At(rings.Length - 1, s + 1));
         return mesh.ToMesh(flatShaded: false);
     }
 
-    private static Vector3 Around(int slice)
+    private static Vector3 Around(int slice, int slices)
     {
-        var angle = slice * MathF.Tau / SLICES;
+        var angle = slice * MathF.Tau / slices;
         return new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
     }
 
