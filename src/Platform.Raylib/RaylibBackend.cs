@@ -98,7 +98,7 @@ public sealed class RaylibBackend : IHostBackend
         _world.Statistics.SoftwareGl = _driver.IsSoftware;
         _world.Statistics.Multisampled = multisample;
         _fonts = new FontLibrary(_options.FontPath);
-        _sprites = new SpriteLibrary(_options.SpriteFolder);
+        _sprites = new SpriteLibrary(_options.SpriteFolder, host.Sprites);
         _uiRenderer = new UiRenderer(_fonts, _sprites, _world.Targets);
         // Layout measures text with the font it is drawn with.
         host.Ui.TextMeasurer = new FontTextMeasurer(_fonts);

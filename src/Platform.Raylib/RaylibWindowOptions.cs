@@ -13,8 +13,8 @@ public sealed record RaylibWindowOptions
     /// <summary>Window height in pixels at start.</summary>
     public int Height { get; init; } = DEFAULT_HEIGHT;
 
-    /// <summary>The window's title.</summary>
-    public string Title { get; init; } = "Gym Game";
+    /// <summary>The window's title (the application passes its own).</summary>
+    public string Title { get; init; } = "Game";
 
     /// <summary>When set, the frame after <see cref="ScreenshotFrames"/> frames is written to this PNG file and the window closes.</summary>
     public string? ScreenshotPath { get; init; }

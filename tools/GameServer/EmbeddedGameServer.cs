@@ -36,6 +36,8 @@ public sealed class EmbeddedGameServer : IDisposable
         ConvertResourceCommands.AddTo(Commands);
         ProfileCommands.AddTo(Commands);
         FillWarehouseCommands.AddTo(Commands);
+        PurchaseCommands.AddTo(Commands);
+        ExchangeCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>

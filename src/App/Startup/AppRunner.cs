@@ -4,6 +4,7 @@ using Platform.Raylib;
 using Platform.Raylib.Audio;
 using Platform.Resources;
 using Platform.UI;
+using GymApp.Dev;
 
 namespace GymApp.Startup;
 
@@ -50,8 +51,9 @@ public sealed class AppRunner
     private int RunHeadless()
     {
         // The same data folder as the window: a headless start is the same start, not a throw-away test host.
-        var data = _options.DataDirectory ?? AppDataFolder.Resolve();
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = data, ContentDirectory = _options.ContentDirectory });
+        var names = AppIdentity.HostOptions();
+        var data = _options.DataDirectory ?? AppDataFolder.Resolve(names);
+        using var host = new HeadlessHost(names with { DataDirectory = data, ContentDirectory = _options.ContentDirectory });
         var stage = Begin(host);
         var limit = _options.Frames ?? MAX_HEADLESS_FRAMES;
         for (var frame = 0; frame < limit && (_options.Frames is not null || !stage.IsComplete); frame++)
@@ -80,16 +82,19 @@ public sealed class AppRunner
 
     private int RunWindow()
     {
-        var content = _options.ContentDirectory is { } chosen ? Path.GetFullPath(chosen) : ResourceFolder.Locate();
+        var content = _options.ContentDirectory is { } chosen
+            ? Path.GetFullPath(chosen)
+            : ResourceFolder.Locate(environmentVariable: AppIdentity.CONTENT_DIRECTORY_VARIABLE);
         var audio = RaylibAudioDevice.TryOpen(Path.Combine(content, "audio"));
         var windowOptions = new RaylibWindowOptions
         {
+            Title = AppIdentity.WINDOW_TITLE,
             ScreenshotPath = _options.ScreenshotPath,
             ScreenshotFrames = _options.Frames ?? 30,
             SpriteFolder = Path.Combine(content, "sprites"),
         };
         var backend = new RaylibBackend(windowOptions, audio);
-        using var host = new Host(backend, new HostOptions { DataDirectory = _options.DataDirectory, ContentDirectory = content, AudioDevice = audio });
+        using var host = new Host(backend, AppIdentity.HostOptions() with { DataDirectory = _options.DataDirectory, ContentDirectory = content, AudioDevice = audio });
         var stage = Begin(host);
         if (_options.Frames is { } frames && _options.ScreenshotPath is null)
             host.AddTicker(new DelegateTicker(_ => { if (host.Time.FrameCount >= frames) host.Quit(); }));
@@ -113,6 +118,7 @@ public sealed class AppRunner
     {
         var stage = _createStage();
         stage.Begin(host);
+        if (_options.UiPreview) UiPreview.OpenWhenStarted(host, stage);
         return stage;
     }
 }

@@ -4,6 +4,7 @@ using Platform.Hosting;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Messaging;
+using Tarvolin.Engines.Buildings;
 using Tarvolin.Gym;
 using Tarvolin.Server;
 
@@ -54,6 +55,7 @@ public sealed class GameStartupStage : IStartupStage
             .Register<TaskInitUserInfo>();
         Bootstrap = new GameBootstrap(host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
+        BuildingEngineComposition.RegisterInstallers(Bootstrap);
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);
@@ -74,7 +76,11 @@ public sealed class GameStartupStage : IStartupStage
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(database)!);
-            var server = new EmbeddedGameServer(GameServerOptions.Load(content));
+            var options = GameServerOptions.Load(content);
+            // The embedded server verifies the receipts of this install's local store.
+            if (options.StoreReceiptKey.Length == 0)
+                options.StoreReceiptKey = Tarvolin.Services.Purchases.Store.StoreReceiptKey.LoadOrCreate(host.DataDirectory);
+            var server = new EmbeddedGameServer(options);
             var address = server.Start(database);
             Server = server;
             host.ApplicationQuitting += StopServer;

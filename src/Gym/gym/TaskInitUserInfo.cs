@@ -1,5 +1,5 @@
 using System.Globalization;
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Tasking;
@@ -15,15 +15,12 @@ public class TaskInitUserInfo : Task
     /// <summary>The splash (authored reference).</summary>
     public SplashScreen? splashScreen;
 
-    private readonly GameSettings? _gameSettings;
-    private readonly IGameStaticModel? _gameData;
+    private GameSettings? _gameSettings;
+    private IGameStaticModel? _gameData;
 
-    public TaskInitUserInfo()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskInitUserInfo(GameSettings gameSettings, IGameStaticModel gameData)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(GameSettings gameSettings, IGameStaticModel gameData)
     {
         _gameSettings = gameSettings;
         _gameData = gameData;

@@ -8,7 +8,7 @@ namespace Tarvolin.Server;
 
 /// <summary>
 /// Binds every service of the server connection. Expects the bus front, the JSON system, the
-/// analytics, the assertions and the game data (see <see cref="DIGameDataInstaller{TStatic,TDynamic}"/>)
+/// analytics, the assertions, the device clock (the host's, bound in every scene) and the game data (see <see cref="DIGameDataInstaller{TStatic,TDynamic}"/>)
 /// from other installers. The call factories are made with the container, so each call class is
 /// registered with <see cref="CallFactory"/> before the first start-up task runs.
 /// </summary>
@@ -31,7 +31,6 @@ public sealed class DICoreServerInstaller : Installer
         services.BindInstance(_settings);
         services.TryAddSingleton<GameSettings>();
         services.TryAddSingleton<DeviceIdentity>();
-        services.TryAddSingleton<IDeviceClock, SystemDeviceClock>();
         services.TryAddSingleton<IWebRequester>(sp => new PlatformWebRequester(sp.GetRequiredService<Platform.Net.IHttpClient>()));
         services.TryAddSingleton<IBytesFetcher, HttpBytesFetcher>();
         services.TryAddSingleton(sp => new GameVariableImageFolder(sp.GetService<Host>()?.DataDirectory ?? Path.GetTempPath()));
@@ -57,6 +56,10 @@ public sealed class DICoreServerInstaller : Installer
         AddCall<CallChangeAvatar.Factory>(services);
         AddCall<CallUserFillWarehouse.Factory>(services);
         AddCall<CallResolveAttribution.Factory>(services);
+        AddCall<CallInApp.Factory>(services);
+        AddCall<CallPurchaseSale.Factory>(services);
+        AddCall<CallRefreshSales.Factory>(services);
+        AddCall<CallInGame.Factory>(services);
         services.BindInterfacesAndSelf<CallGeoIp>();
         if (BindUserModel)
             services.BindSingle<UserModel>();

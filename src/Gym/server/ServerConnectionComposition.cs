@@ -1,15 +1,15 @@
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
-using Tarvolin.Engines.Buildings;
 
 namespace Tarvolin.Server;
 
 /// <summary>
 /// What the composition root adds for the server connection: the installers that authored scenes
-/// may name ("DICoreServerInstaller", "DIGameDataInstaller", "DIRestartManagerInstaller", and
-/// "DIPremiumPricingInstaller", which prices the user's premium conversion) and the
-/// component types of its start-up steps, restart manager and splash screen.
+/// may name ("DICoreServerInstaller", "DIGameDataInstaller", "DIRestartManagerInstaller") and the
+/// component types of its start-up steps, restart manager and splash screen. The premium pricing
+/// that the user's conversion asks for is the building engine's to register
+/// (<c>BuildingEngineComposition</c>).
 /// </summary>
 public static class ServerConnectionComposition
 {
@@ -21,7 +21,12 @@ public static class ServerConnectionComposition
         .Register<TaskRestart>()
         .Register<TaskEnableInactivityCheck>()
         .Register<SplashScreen>()
-        .Register<TaskRefreshSplashScreen>();
+        .Register<TaskRefreshSplashScreen>()
+        .Register<Tarvolin.Services.Ads.TaskInitVideoAds>()
+        .Register<Tarvolin.Services.Ads.TaskPreloadVideoAd>()
+        .Register<Tarvolin.Services.Ads.TaskStopVideoAds>()
+        .Register<Tarvolin.Services.Purchases.TaskInitNativeInApps>()
+        .Register<Tarvolin.Services.ServicesDeveloperKeys>();
 
     /// <summary>Registers the installers with the settings the game connects with.</summary>
     public static void RegisterInstallers(GameBootstrap bootstrap, CoreServerSettings settings)
@@ -30,7 +35,8 @@ public static class ServerConnectionComposition
             .Register(nameof(DICoreServerInstaller), () => new DICoreServerInstaller(settings))
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>())
             .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller())
-            .Register(DIPremiumPricingInstaller.NAME, () => new DIPremiumPricingInstaller());
+            .Register(Tarvolin.Services.Ads.DIVideoAdInstaller.NAME, () => new Tarvolin.Services.Ads.DIVideoAdInstaller())
+            .Register(Tarvolin.Services.Purchases.DIInAppInstaller.NAME, () => new Tarvolin.Services.Purchases.DIInAppInstaller());
     }
 
     /// <summary>

@@ -9,8 +9,8 @@ namespace Platform.Raylib.Drawing;
 /// <summary>
 /// Draws the UI screen's draw list in 2D over the world, in list order: rects, rounded rects,
 /// sprites (their texture, else a lettered placeholder), radial fills, text, filled meshes and the render
-/// textures cameras drew into this frame. A
-/// command's clip becomes a scissor rect.
+/// textures cameras drew into this frame. A command's clip becomes a scissor rect. Laid-out text is kept per
+/// label (<see cref="PlacedTextCache"/>).
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -21,7 +21,7 @@ internal sealed class UiRenderer
     private readonly FontLibrary _fonts;
     private readonly SpriteLibrary _sprites;
     private readonly RenderTargets _targets;
-    private readonly TextLayout _layout;
+    private readonly PlacedTextCache _placedText;
     private UiRect? _scissor;
 
     public UiRenderer(FontLibrary fonts, SpriteLibrary sprites, RenderTargets targets)
@@ -29,7 +29,7 @@ internal sealed class UiRenderer
         _targets = targets;
         _fonts = fonts;
         _sprites = sprites;
-        _layout = new TextLayout((text, size, bold) => fonts.Measure(text, size, bold).X);
+        _placedText = new PlacedTextCache(new TextLayout((text, size, bold) => fonts.Measure(text, size, bold).X));
     }
 
     /// <summary>Lays out and draws <paramref name="screen"/>; call inside the frame's drawing, after the world.</summary>
@@ -125,11 +125,13 @@ internal sealed class UiRenderer
     {
         if (command.Runs is not { Count: > 0 } runs) return;
         // Auto-sized labels arrive with their run sizes already fitted to the rect.
-        var placed = _layout.Place(runs, command.Rect, command.Alignment, command.WordWrap);
-        foreach (var fragment in placed)
+        var placed = _placedText.Place(command, runs);
+        var origin = new Vector2(command.Rect.X, command.Rect.Y);
+        for (var i = 0; i < placed.Count; i++)
         {
+            var fragment = placed[i];
             if (fragment.Text == " ") continue;
-            _fonts.Draw(fragment.Text, fragment.Position, fragment.FontSize, fragment.Color.ToRaylib(), fragment.Bold);
+            _fonts.Draw(fragment.Text, origin + fragment.Position, fragment.FontSize, fragment.Color.ToRaylib(), fragment.Bold);
         }
     }
 

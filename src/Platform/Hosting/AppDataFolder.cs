@@ -2,33 +2,33 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// Finds the per-user application data folder: <c>--data-dir PATH</c> on the command line first, then
-/// the environment variable <c>GYM_DATA_DIR</c>, then the platform's per-user data folder
-/// ($XDG_DATA_HOME/GymGame or ~/.local/share/GymGame on Linux, the local application data folder elsewhere).
+/// the environment variable the application names (<see cref="HostOptions.DataDirectoryVariable"/>), then
+/// the platform's per-user data folder named after the application (<see cref="HostOptions.ApplicationName"/>):
+/// $XDG_DATA_HOME/NAME or ~/.local/share/NAME on Linux, the local application data folder elsewhere.
 /// </summary>
 public static class AppDataFolder
 {
-    public const string APP_FOLDER_NAME = "GymGame";
     public const string COMMAND_LINE_OPTION = "--data-dir";
-    public const string ENVIRONMENT_VARIABLE = "GYM_DATA_DIR";
 
     /// <summary>Resolves the folder (not created). <paramref name="environment"/> defaults to the process environment.</summary>
-    public static string Resolve(IReadOnlyList<string>? args = null, Func<string, string?>? environment = null)
+    public static string Resolve(HostOptions names, IReadOnlyList<string>? args = null, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
         var fromArgs = ReadOption(args, COMMAND_LINE_OPTION);
         if (!string.IsNullOrWhiteSpace(fromArgs)) return Path.GetFullPath(fromArgs);
 
-        var fromEnv = environment(ENVIRONMENT_VARIABLE);
+        var fromEnv = names.DataDirectoryVariable is { Length: > 0 } variable ? environment(variable) : null;
         if (!string.IsNullOrWhiteSpace(fromEnv)) return Path.GetFullPath(fromEnv);
+        var folderName = names.ApplicationName;
 
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), APP_FOLDER_NAME);
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), folderName);
 
         var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, APP_FOLDER_NAME);
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, folderName);
         var home = environment("HOME");
         if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", APP_FOLDER_NAME);
+        return Path.Combine(home, ".local", "share", folderName);
     }
 
     /// <summary>The value after <paramref name="option"/> ("--opt VALUE" or "--opt=VALUE"), or null.</summary>

@@ -5,7 +5,8 @@ namespace Platform.Hosting;
 /// <summary>
 /// The real <see cref="Host"/> on a <see cref="NullBackend"/>: frames run only when stepped, with any delta
 /// time, input comes from a script, and the data folder is a fresh temporary one deleted on dispose
-/// (unless a data folder was given in the options).
+/// (unless a data folder was given in the options). Its <see cref="Host.DeviceClock"/> runs on the unscaled
+/// frame time, so <c>RunFor(3600)</c> moves the calendar by an hour.
 /// </summary>
 public sealed class HeadlessHost : Host
 {
@@ -14,7 +15,13 @@ public sealed class HeadlessHost : Host
     public HeadlessHost(HostOptions? options = null) : this(new NullBackend(), WithTempData(options, out var temp)) =>
         _tempFolder = temp;
 
-    private HeadlessHost(NullBackend backend, HostOptions options) : base(backend, options) => NullBackend = backend;
+    private HeadlessHost(NullBackend backend, HostOptions options) : base(backend, options)
+    {
+        NullBackend = backend;
+        // Stepped frames are the only time that passes here, so the calendar follows them.
+        DeviceClock = options.DeviceClock ?? new FrameTimeDeviceClock(Time, options.DeviceClockStartUtc ?? DateTime.UtcNow,
+            TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow));
+    }
 
     public NullBackend NullBackend { get; }
 
@@ -92,7 +99,7 @@ public sealed class HeadlessHost : Host
         options ??= new HostOptions();
         tempFolder = null;
         if (options.DataDirectory is not null) return options;
-        tempFolder = Path.Combine(Path.GetTempPath(), "gymgame-test-" + Guid.NewGuid().ToString("N"));
+        tempFolder = Path.Combine(Path.GetTempPath(), options.ApplicationName.ToLowerInvariant() + "-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(tempFolder);
         return options with { DataDirectory = tempFolder };
     }

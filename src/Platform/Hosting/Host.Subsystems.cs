@@ -21,6 +21,12 @@ public partial class Host
     /// <summary>The frame clock.</summary>
     public FrameTime Time { get; } = new();
 
+    /// <summary>
+    /// The device's calendar clock: the machine's in the window, the unscaled frame time's in the headless host.
+    /// Game code that needs "now" reads this one (through its scene's services), never the machine's clock.
+    /// </summary>
+    public IDeviceClock DeviceClock { get; protected set; }
+
     /// <summary>This frame's raw input, filled in the input phase.</summary>
     public InputSnapshot Input { get; } = new();
 
@@ -73,6 +79,9 @@ public partial class Host
     /// <summary>Pick shapes of the world (tap selection), kept current by <see cref="BoxCollider"/> components.</summary>
     public PickShapeRegistry PickShapes { get; } = new();
 
+    /// <summary>Pictures received at run time, drawn as sprites by name.</summary>
+    public SpriteSources Sprites { get; } = new();
+
     /// <summary>The audio output (silent when no device exists).</summary>
     public IAudioDevice Audio { get; }
 
@@ -108,5 +117,8 @@ public partial class Host
     public DeviceInfo Device => _device ??= new DeviceInfo(Preferences);
 
     /// <summary>The content folder.</summary>
-    public ResourceFolder Resources => _resources ??= new ResourceFolder(_options.ContentDirectory ?? ResourceFolder.Locate());
+    public ResourceFolder Resources => _resources ??= new ResourceFolder(_options.ContentDirectory ?? ResourceFolder.Locate(environmentVariable: _options.ContentDirectoryVariable));
+
+    /// <summary>The application's name (<see cref="HostOptions.ApplicationName"/>).</summary>
+    public string ApplicationName => _options.ApplicationName;
 }

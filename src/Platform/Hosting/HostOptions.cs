@@ -14,6 +14,18 @@ public sealed record HostOptions
     /// </summary>
     public float MaxDeltaTime { get; init; } = 1f / 3f;
 
+    /// <summary>
+    /// The application's name: the per-user data folder is named after it, the window shows it unless the backend
+    /// was given a title, and the headless host's temporary folders start with it.
+    /// </summary>
+    public string ApplicationName { get; init; } = "Game";
+
+    /// <summary>An environment variable that may name the data folder (none when null).</summary>
+    public string? DataDirectoryVariable { get; init; }
+
+    /// <summary>An environment variable that may name the content folder (none when null).</summary>
+    public string? ContentDirectoryVariable { get; init; }
+
     /// <summary>The application data folder; when null it is resolved by <see cref="AppDataFolder"/>.</summary>
     public string? DataDirectory { get; init; }
 
@@ -25,6 +37,15 @@ public sealed record HostOptions
 
     /// <summary>Frames an asynchronous scene load takes before it may activate (at least 1).</summary>
     public int AsyncSceneLoadFrames { get; init; } = 3;
+
+    /// <summary>
+    /// The device's calendar clock. When null the window host reads the machine's clock and the headless host
+    /// runs a <see cref="FrameTimeDeviceClock"/> from <see cref="DeviceClockStartUtc"/>.
+    /// </summary>
+    public IDeviceClock? DeviceClock { get; init; }
+
+    /// <summary>Where the headless host's frame-time clock starts (UTC); now when null.</summary>
+    public DateTime? DeviceClockStartUtc { get; init; }
 
     /// <summary>Screen size before the backend reports the real one.</summary>
     public int ScreenWidth { get; init; } = 540;

@@ -9,25 +9,31 @@ namespace Platform.Injection;
 /// <summary>
 /// A scene's composition root: one service provider built from the scene's installers, plus the host's own
 /// services (<see cref="Host"/>, <see cref="Scene"/>, <see cref="SceneManager"/>, <see cref="MainThreadScheduler"/>,
-/// <see cref="FrameTime"/>, <see cref="Net.IHttpClient"/>, <see cref="Storage.PreferencesStore"/>,
+/// <see cref="FrameTime"/>, <see cref="IDeviceClock"/>, <see cref="Net.IHttpClient"/>, <see cref="Storage.PreferencesStore"/>,
 /// <see cref="Audio.IAudioDevice"/>, <see cref="Audio.AudioMixer"/>, <see cref="Resources.ResourceFolder"/>, <see cref="ScreenInfo"/>,
 /// <see cref="Tweens.TweenEngine"/>, <see cref="UI.UiScreen"/>, <see cref="Input.GestureRecognizer"/>, <see cref="Cameras.PickShapeRegistry"/>,
 /// <see cref="Rendering.RenderList"/>).
 /// When the scene's builder has finished, non-lazy services are made and every <see cref="IInitializable"/> is
 /// initialised (in binding order); <see cref="ITickable"/> and <see cref="ILateTickable"/> services are ticked by
 /// the host each frame; on unload the provider is disposed, disposing the services it made.
+/// A context built with a parent takes the parent's services that its own installers don't bind (see
+/// <see cref="ParentForwarding"/>). In development builds the provider is validated on build, and ticked services
+/// bound without their tick hook are reported; both land in <see cref="Problems"/>.
 /// </summary>
 public sealed class SceneContext : IDisposable
 {
     private readonly ServiceProvider _provider;
+    private readonly ServiceDescriptor[] _ownBindings;
+    private readonly List<ServiceDescriptor> _shared = new();
     private ITickable[] _tickables = [];
     private ILateTickable[] _lateTickables = [];
     private bool _initialized;
     private bool _disposed;
 
-    internal SceneContext(Scene scene, IEnumerable<Installer> installers)
+    internal SceneContext(Scene scene, IEnumerable<Installer> installers, SceneContext? parent = null)
     {
         Scene = scene;
+        Parent = parent;
         var services = new ServiceCollection();
         var host = scene.Host;
         services.AddSingleton(host);
@@ -35,6 +41,7 @@ public sealed class SceneContext : IDisposable
         services.AddSingleton(host.Scenes);
         services.AddSingleton(host.Scheduler);
         services.AddSingleton(host.Time);
+        services.AddSingleton(host.DeviceClock);
         services.AddSingleton(host.Screen);
         services.AddSingleton(host.Audio);
         services.AddSingleton(host.Mixer);
@@ -49,13 +56,29 @@ public sealed class SceneContext : IDisposable
         services.AddSingleton(host.Preferences);
         services.AddSingleton(host.Resources);
         services.AddSingleton(this);
+        var hostBound = services.Count;
         foreach (var installer in installers) installer.InstallBindings(services);
-        _provider = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = false });
+        _ownBindings = services.Skip(hostBound).ToArray();
+        _shared.AddRange(_ownBindings);
+        if (parent is not null) _shared.AddRange(ParentForwarding.AddTo(services, parent, Report));
+        _provider = Build(services);
     }
 
     public Scene Scene { get; }
 
+    /// <summary>The container this one falls back to (<see cref="SceneManager.ParentContext"/> when it was built), or null.</summary>
+    public SceneContext? Parent { get; }
+
     public IServiceProvider Services => _provider;
+
+    /// <summary>What this scene's installers bound (the host's services and the parent's are not listed).</summary>
+    public IReadOnlyList<ServiceDescriptor> OwnBindings => _ownBindings;
+
+    /// <summary>
+    /// Binding faults found while building and initialising: services that can't be made (checked on build in
+    /// development builds) and ticked services bound without their tick hook. Each is logged as well.
+    /// </summary>
+    public List<string> Problems { get; } = new();
 
     /// <summary>Resolves T, or returns null (logged) when it is not bound or one of its dependencies is missing.</summary>
     public T? Resolve<T>() where T : class
@@ -90,6 +113,50 @@ public sealed class SceneContext : IDisposable
             Host.Guard(initializable.Initialize);
         _tickables = Distinct(_provider.GetServices<ITickable>());
         _lateTickables = Distinct(_provider.GetServices<ILateTickable>());
+        ReportMissingHook(typeof(ITickable), _tickables);
+        ReportMissingHook(typeof(ILateTickable), _lateTickables);
+    }
+
+    /// <summary>What a child container may take over: this scene's bindings and what it took from its own parent.</summary>
+    internal IReadOnlyList<ServiceDescriptor> Shared => _shared;
+
+    private ServiceProvider Build(ServiceCollection services)
+    {
+        if (!EngineLog.IsDevelopmentBuild) return services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = false });
+        try
+        {
+            return services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = false, ValidateOnBuild = true });
+        }
+        catch (AggregateException e)
+        {
+            foreach (var fault in e.InnerExceptions) Report(fault.Message);
+        }
+        catch (InvalidOperationException e)
+        {
+            Report(e.Message);
+        }
+        // What can be made is still made: the faulty services fail (logged) when they are asked for.
+        return services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = false });
+    }
+
+    // A service that implements a tick hook but was bound only under its own type is never ticked.
+    private void ReportMissingHook<T>(Type hook, T[] hooked) where T : class
+    {
+        var ticked = new HashSet<Type>();
+        foreach (var service in hooked) ticked.Add((service is LifecycleForward forward ? forward.Target : service).GetType());
+        foreach (var binding in _ownBindings)
+        {
+            if (binding.IsKeyedService || binding.ServiceType == hook) continue;
+            var made = binding.ImplementationType ?? binding.ImplementationInstance?.GetType();
+            if (made is null || made.IsGenericTypeDefinition || !hook.IsAssignableFrom(made) || ticked.Contains(made)) continue;
+            Report($"{made.Name} implements {hook.Name} but is not bound as one, so it never runs: bind it with BindInterfacesAndSelf");
+        }
+    }
+
+    private void Report(string problem)
+    {
+        Problems.Add(problem);
+        EngineLog.LogError($"#DI# Scene {Scene.Name}: {problem}");
     }
 
     internal void Tick()

@@ -87,10 +87,11 @@ public sealed class RenderList
     internal void ExpireDebugLines(double unscaledTime)
     {
         _now = unscaledTime;
-        var kept = 0;
-        for (var i = 0; i < _debugLines.Count; i++)
-            if (_debugLines[i].ExpiresAt > unscaledTime) _debugLines[kept++] = _debugLines[i];
-        if (kept < _debugLines.Count) _debugLines.RemoveRange(kept, _debugLines.Count - kept);
+        // A plain loop: a predicate over the time would allocate a closure every frame.
+        var write = 0;
+        for (var read = 0; read < _debugLines.Count; read++)
+            if (_debugLines[read].ExpiresAt > unscaledTime) _debugLines[write++] = _debugLines[read];
+        _debugLines.RemoveRange(write, _debugLines.Count - write);
     }
 
     internal void AddCamera(Camera camera)

@@ -11,7 +11,6 @@ public sealed class ResourceFolder
 {
     public const string FOLDER_NAME = "content";
     public const string COMMAND_LINE_OPTION = "--content-dir";
-    public const string ENVIRONMENT_VARIABLE = "GYM_CONTENT_DIR";
     private static readonly string[] _extensions = ["", ".json", ".txt", ".bytes"];
 
     public ResourceFolder(string root) => Root = Path.GetFullPath(root);
@@ -20,16 +19,17 @@ public sealed class ResourceFolder
     public string Root { get; }
 
     /// <summary>
-    /// Finds the content folder: <c>--content-dir</c>, then <c>GYM_CONTENT_DIR</c>, then a "content" folder in the base
-    /// directory or any folder above it (the repository root when run from a build folder). Falls back to
-    /// "content" under the base directory, which may not exist.
+    /// Finds the content folder: <c>--content-dir</c>, then the environment variable the application names
+    /// (<paramref name="environmentVariable"/>, <see cref="HostOptions.ContentDirectoryVariable"/>), then a "content"
+    /// folder in the base directory or any folder above it (the repository root when run from a build folder).
+    /// Falls back to "content" under the base directory, which may not exist.
     /// </summary>
-    public static string Locate(IReadOnlyList<string>? args = null, Func<string, string?>? environment = null)
+    public static string Locate(IReadOnlyList<string>? args = null, Func<string, string?>? environment = null, string? environmentVariable = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
         var fromArgs = AppDataFolder.ReadOption(args, COMMAND_LINE_OPTION);
         if (!string.IsNullOrWhiteSpace(fromArgs)) return Path.GetFullPath(fromArgs);
-        var fromEnv = environment(ENVIRONMENT_VARIABLE);
+        var fromEnv = environmentVariable is { Length: > 0 } ? environment(environmentVariable) : null;
         if (!string.IsNullOrWhiteSpace(fromEnv)) return Path.GetFullPath(fromEnv);
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -17,6 +17,10 @@ internal sealed class ComponentHooks
         HasUpdate = Overrides(type, "Update");
         HasInjectMethods = Injection.Injector.HasInjectMethods(type);
         HasLateUpdate = Overrides(type, "LateUpdate");
+        // Components used to take services by constructor; such a constructor is never called now.
+        if (type.GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Any(c => c.GetCustomAttribute<Microsoft.Extensions.DependencyInjection.ActivatorUtilitiesConstructorAttribute>() is not null))
+            Diagnostics.EngineLog.LogError($"#DI# {type.Name} asks for services in a constructor, which components never get: move them to an [Inject] method");
     }
 
     public bool HasFixedUpdate { get; }

@@ -1,5 +1,6 @@
 using Platform.Diagnostics;
 using Platform.Hosting;
+using Platform.Injection;
 
 namespace Platform.Scenes;
 
@@ -49,6 +50,12 @@ public sealed class SceneManager
 
     /// <summary>Raised after a scene was built.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    /// <summary>
+    /// The container that every scene's container built afterwards falls back to for the services its own
+    /// installers don't bind (the game's kernel scene, for example). Cleared when its scene unloads.
+    /// </summary>
+    public SceneContext? ParentContext { get; set; }
 
     /// <summary>Raised after a scene was unloaded.</summary>
     public event Action<Scene>? SceneUnloaded;
@@ -187,13 +194,14 @@ public sealed class SceneManager
     internal void TickContexts()
     {
         _persistent?.Context?.Tick();
-        foreach (var scene in _loaded.ToArray()) scene.Context?.Tick();
+        // By index over the count at the start: a service may load or unload a scene while it ticks.
+        for (var i = 0; i < _loaded.Count; i++) _loaded[i].Context?.Tick();
     }
 
     internal void LateTickContexts()
     {
         _persistent?.Context?.LateTick();
-        foreach (var scene in _loaded.ToArray()) scene.Context?.LateTick();
+        for (var i = 0; i < _loaded.Count; i++) _loaded[i].Context?.LateTick();
     }
 
     /// <summary>End-of-frame: loads progress and complete one at a time, in request order; unloads finish.</summary>
@@ -247,6 +255,7 @@ public sealed class SceneManager
     private void Teardown(Scene scene)
     {
         _loaded.Remove(scene);
+        if (ParentContext is not null && ParentContext.Scene == scene) ParentContext = null;
         scene.Teardown();
         if (_active == scene) ChangeActive(_loaded.Count > 0 ? _loaded[0] : null);
         Host.Guard(() => SceneUnloaded?.Invoke(scene));

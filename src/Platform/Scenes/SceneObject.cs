@@ -13,6 +13,8 @@ public sealed partial class SceneObject : ILifetime
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     internal Scene? RootScene;
+    /// <summary>The slot among its scene's roots (-1 when not a root), for removal without a search.</summary>
+    internal int RootIndex = -1;
     internal bool DestroyPending;
 
     internal SceneObject(Host host, string name)
@@ -106,7 +108,10 @@ public sealed partial class SceneObject : ILifetime
         public bool IsAlive => !target.IsDestroyed;
     }
 
-    /// <summary>Adds a component made with the scene's services (constructor injection) or its parameterless constructor.</summary>
+    /// <summary>
+    /// Adds a component made with its parameterless constructor; it takes the scene's services through its
+    /// <see cref="InjectAttribute"/> methods, called before Awake.
+    /// </summary>
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 
     /// <summary>Adds a component of a runtime type (see <see cref="AddComponent{T}()"/>).</summary>
@@ -114,11 +119,10 @@ public sealed partial class SceneObject : ILifetime
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new ArgumentException($"{type} is not a concrete component type", nameof(type));
-        var services = Scene?.Services;
-        var component = services is null
-            ? (Component)Activator.CreateInstance(type)!
-            : (Component)ActivatorUtilities.CreateInstance(services, type);
-        return AddComponent(component);
+        // One way in for services: components have no constructor parameters, only inject methods.
+        if (type.GetConstructor(Type.EmptyTypes) is null)
+            throw new InvalidOperationException($"{type.Name} needs a parameterless constructor: components take services through an [Inject] method");
+        return AddComponent((Component)Activator.CreateInstance(type)!);
     }
 
     /// <summary>Adds a component made by the caller; its <see cref="InjectAttribute"/> methods get the scene's services first.</summary>

@@ -70,6 +70,7 @@ public sealed class BootAgainstReferenceServerTests : IDisposable
         using var host = new HeadlessHost(new HostOptions { DataDirectory = Path.Combine(_folder, "app"), ContentDirectory = Path.Combine(_folder, "content") });
         var bootstrap = new GameBootstrap(host, ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault()));
         ServerConnectionComposition.RegisterInstallers(bootstrap, ServerConnectionComposition.LoadSettings(host.Resources.Root, _server.BaseAddress));
+        Tarvolin.Engines.Buildings.BuildingEngineComposition.RegisterInstallers(bootstrap);
 
         Assert.True(bootstrap.Start(), string.Join("\n", bootstrap.Problems));
         Assert.Empty(bootstrap.Problems);

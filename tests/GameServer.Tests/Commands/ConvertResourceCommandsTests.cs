@@ -35,6 +35,8 @@ public sealed class ConvertResourceCommandsTests : IDisposable
 
     private JObject Stored() => JObject.Parse(_fixture.Server.Database!.FindUser(_idUser)!.ResourcesJson);
 
+    private GameServer.Storage.UserRecord StoredRecord() => _fixture.Server.Database!.FindUser(_idUser)!;
+
     [Fact]
     public void A_conversion_is_priced_by_the_server_stored_and_answered_with_the_new_amounts()
     {
@@ -76,9 +78,10 @@ public sealed class ConvertResourceCommandsTests : IDisposable
     [Fact]
     public void An_unknown_session_is_refused()
     {
+        var before = StoredRecord();
         JObject reply = Convert("wood", 100, session: "nope");
         Assert.Equal(ServerErrorCodes.SESSION_NOT_FOUND, (int)reply["errorCode"]!);
-        Assert.Equal(50, (int)Stored()["gems"]!);
+        Assert.Equal(before, StoredRecord());
     }
 
     public static TheoryData<JToken, JToken, int> Refusals => new()
@@ -98,9 +101,10 @@ public sealed class ConvertResourceCommandsTests : IDisposable
     [MemberData(nameof(Refusals))]
     public void Amounts_and_resources_that_cannot_be_bought_are_refused_and_change_nothing(JToken resource, JToken amount, int errorCode)
     {
+        var before = StoredRecord();
         JObject reply = Convert(resource, amount);
         Assert.Equal(2, (int)reply["result"]!);
         Assert.Equal(errorCode, (int)reply["errorCode"]!);
-        Assert.Equal(50, (int)Stored()["gems"]!);
+        Assert.Equal(before, StoredRecord());
     }
 }

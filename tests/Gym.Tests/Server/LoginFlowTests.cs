@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Gym.Tests.Server.Support;
 using Gym.Tests.Support;
+using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Data;
 using Tarvolin.Server;
@@ -51,10 +52,13 @@ public sealed class LoginFlowTests : IDisposable
             request.Answer("not found", 404);
     }
 
-    private static string LoginReply(string extra) =>
+    /// <summary>Game variables the login replies carry beside "welcome_msg" (each starting with a comma).</summary>
+    private string _extraVariables = "";
+
+    private string LoginReply(string extra) =>
         "{\"result\":1,\"session\":\"S-1\",\"time_reference\":1000000,\"gameDataBundle\":{\"bundleName\":\"gd\",\"crc\":\"" + CRC + "\"},"
         + "\"player\":{\"id_user\":\"U1\",\"resources\":{\"gems\":50}},"
-        + "\"dynamicData\":{\"gameVariables\":{\"welcome_msg\":{\"name\":\"welcome_msg\",\"type\":\"string\",\"value\":\"hi\"}}}," + extra + "}";
+        + "\"dynamicData\":{\"gameVariables\":{\"welcome_msg\":{\"name\":\"welcome_msg\",\"type\":\"string\",\"value\":\"hi\"}" + _extraVariables + "}}," + extra + "}";
 
     private void RunLogin()
     {
@@ -198,13 +202,58 @@ public sealed class LoginFlowTests : IDisposable
     }
 
     [Fact]
-    public void Login_ok_comes_before_the_user_loaded_event_and_the_step_waits_for_image_variables()
+    public void The_registration_sends_the_localisations_current_language_up_to_its_first_underscore()
+    {
+        using var rig = new ServerRig(services => services.AddSingleton(new Platform.Localization.LocalizationTable("ES_MX")));
+        rig.Network.Responder = Answer;
+        bool done = false;
+        rig.Get<LoginFlow>().Start(() => done = true);
+        rig.RunUntil(() => done, 200);
+
+        FakeRequest register = rig.Network.Requests.Single(r => r.Url.EndsWith("User/Register"));
+        Assert.Equal("ES", (string?)register.Parameters["lang"]);
+    }
+
+    [Fact]
+    public void Login_ok_comes_before_the_user_loaded_event()
     {
         var order = new List<string>();
         _rig.Bus.Subscribe<LoginOkEvent>(_ => order.Add("login ok"));
         _rig.Bus.Subscribe<EventUserLoaded>(_ => order.Add("user loaded"));
         RunLogin();
         Assert.Equal(["login ok", "user loaded"], order);
+    }
+
+    /// <summary>A fetch that ends only when the test says so.</summary>
+    private sealed class GatedFetcher(System.Threading.Tasks.Task<byte[]?> picture) : IBytesFetcher
+    {
+        public System.Threading.Tasks.Task<byte[]?> Fetch(string url) => picture;
+    }
+
+    [Fact]
+    public void The_login_step_completes_only_once_the_picture_of_an_image_variable_has_arrived()
+    {
+        var picture = new System.Threading.Tasks.TaskCompletionSource<byte[]?>();
+        string folder = Path.Combine(Path.GetTempPath(), "gym-login-images-" + Guid.NewGuid().ToString("N"));
+        using var rig = new ServerRig(services =>
+        {
+            services.AddSingleton<IBytesFetcher>(new GatedFetcher(picture.Task));
+            services.AddSingleton(new GameVariableImageFolder(folder));
+        });
+        rig.Network.Responder = Answer;
+        _extraVariables = ",\"banner\":{\"name\":\"banner\",\"type\":\"image\",\"value\":\"img/banner.png\"}";
+        bool done = false;
+
+        rig.Get<LoginFlow>().Start(() => done = true);
+        Assert.True(rig.RunUntil(() => rig.Get<GameVariableImageHelper>().IsBusy, 200));
+        rig.RunUntil(() => done, 30);
+        Assert.False(done);
+
+        picture.SetResult([1, 2, 3]);
+        Assert.True(rig.RunUntil(() => done, 30));
+        Assert.True(rig.DynamicData.GetGameVariables()["banner"].HasFinalImage);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, true);
     }
 
     [Theory]

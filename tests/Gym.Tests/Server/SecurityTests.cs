@@ -52,13 +52,11 @@ public class SecurityTests
     [Theory]
     [InlineData("", "d41d8cd98f00b204e9800998ecf8427e")]
     [InlineData("abc", "900150983cd24fb0d6963f7d28e17f72")]
-    [InlineData("ñ", "f5ba3bde5b3e1f0e6fb6ee8ef6c0b0e6")]
+    [InlineData("ñ", "94e9342ecbb1458b6043ecd3bfcbc192")]
     public void Md5_is_the_standard_digest_of_the_utf8_text_in_lower_case_hex(string text, string digest)
     {
         var signer = new CallSecuritySigner(SettingsWithSecret(""));
-        Assert.Equal(Convert.ToHexStringLower(MD5.HashData(System.Text.Encoding.UTF8.GetBytes(text))), signer.Md5(text));
-        if (text != "ñ")
-            Assert.Equal(digest, signer.Md5(text));
+        Assert.Equal(digest, signer.Md5(text));
     }
 
     [Fact]

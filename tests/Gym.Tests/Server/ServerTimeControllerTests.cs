@@ -1,4 +1,7 @@
 using Gym.Tests.Server.Support;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+using Platform.Injection;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
 
@@ -53,5 +56,29 @@ public class ServerTimeControllerTests
         }
         Assert.Equal([1, 1, 1, 0, 0, 0], perFrame);
         Assert.All(times, t => Assert.Equal(900_000, t));
+    }
+
+    [Fact]
+    public void An_hour_of_headless_frames_moves_the_server_clock_by_an_hour_whatever_the_game_speed()
+    {
+        using var host = new HeadlessHost(new HostOptions { DeviceClockStartUtc = EPOCH.AddSeconds(900_000) });
+        host.Scenes.Register("S", scene => scene.Install(new DelegateInstaller(services =>
+        {
+            services.AddSingleton<IMessageBusGlobalSubscriber>(_bus);
+            services.BindSingle<ServerTimeController>();
+            services.BindInterfacesAndSelf<ServerClockTicker>();
+        })));
+        var clock = host.Scenes.Load("S")!.Services!.GetRequiredService<ServerTimeController>();
+        clock.ServerReferenceTime = 1_000_000;
+        var seconds = new List<int>();
+        _bus.Subscribe<ServerTimeController.SecondElapsedEvent>(e => seconds.Add(e.Time));
+        host.Time.TimeScale = 0.5f;
+
+        host.RunFor(3600, 0.25f);
+
+        Assert.Equal(1_003_600, clock.GetServerTimestamp());
+        // Four frames make a second and the fifth publishes it: one event per 1.25 s of frames.
+        Assert.Equal(2880, seconds.Count);
+        Assert.InRange(seconds[^1], 1_003_598, 1_003_600);
     }
 }

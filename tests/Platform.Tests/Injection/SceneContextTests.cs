@@ -131,16 +131,24 @@ public sealed class SceneContextTests : IDisposable
         Assert.Equal(["built", "init", "tick", "late", "tick", "late", "dispose"], _log.Entries);
     }
 
-    [Fact]
-    public void Components_added_after_install_get_constructor_injection()
+    public sealed class OldStyle : Component
     {
-        NeedsGym? component = null;
-        LoadWith(s => s.BindSingle<IClock, FixedClock>().BindSingle<Gym>(),
-            scene => component = scene.CreateObject("o").AddComponent<NeedsGym>());
+        public OldStyle() { }
 
-        Assert.NotNull(component);
-        Assert.Equal(42, component!.Gym.Clock.Now);
-        Assert.Same(component.Gym, component.Services!.GetRequiredService<Gym>());
+        [ActivatorUtilitiesConstructor]
+        public OldStyle(Gym gym) => _ = gym;
+    }
+
+    [Fact]
+    public void A_component_that_asks_for_services_in_its_constructor_is_refused_or_reported_with_the_way_to_do_it()
+    {
+        using var capture = new LogCapture();
+        var scene = LoadWith(s => s.BindSingle<IClock, FixedClock>().BindSingle<Gym>());
+
+        var refused = Assert.Throws<InvalidOperationException>(() => scene.CreateObject("o").AddComponent<NeedsGym>());
+        Assert.Contains("[Inject]", refused.Message);
+        scene.CreateObject("p").AddComponent<OldStyle>();
+        Assert.Contains(capture.Entries, e => e.Message.Contains(nameof(OldStyle)) && e.Message.Contains("[Inject]"));
     }
 
     [Fact]
@@ -170,14 +178,37 @@ public sealed class SceneContextTests : IDisposable
     }
 
     [Fact]
-    public void Resolving_an_unbound_service_or_one_with_a_missing_dependency_gives_null_and_a_log_line()
+    public void A_service_with_a_missing_dependency_is_reported_on_build_and_resolves_to_null_with_a_log_line()
     {
         using var capture = new LogCapture();
         var scene = LoadWith(s => s.BindSingle<Gym>());
 
+        Assert.Contains(scene.Context!.Problems, p => p.Contains(nameof(Gym)) && p.Contains(nameof(IClock)));
+        var reported = capture.Entries.Count(e => e.Message.StartsWith("#DI#"));
         Assert.Null(scene.Context!.Resolve<IClock>());
         Assert.Null(scene.Context!.Resolve<Gym>());
-        Assert.Equal(2, capture.Entries.Count(e => e.Message.StartsWith("#DI#")));
+        Assert.Equal(reported + 2, capture.Entries.Count(e => e.Message.StartsWith("#DI#")));
+    }
+
+    public sealed class Ticker : ITickable
+    {
+        public int Ticks;
+        public void Tick() => Ticks++;
+    }
+
+    [Fact]
+    public void A_ticked_service_bound_without_its_tick_hook_is_reported_and_one_bound_with_it_is_not()
+    {
+        using var capture = new LogCapture();
+        var scene = LoadWith(s => s.BindSingle<Ticker>());
+        Assert.Contains(scene.Context!.Problems, p => p.Contains(nameof(Ticker)) && p.Contains(nameof(ITickable)));
+        Assert.Contains(capture.Entries, e => e.Message.StartsWith("#DI#") && e.Message.Contains(nameof(Ticker)));
+
+        _host.Scenes.Unload("S");
+        var bound = LoadWith(s => s.BindInterfacesAndSelf<Ticker>());
+        _host.Step();
+        Assert.Empty(bound.Context!.Problems);
+        Assert.Equal(1, bound.Services!.GetRequiredService<Ticker>().Ticks);
     }
 
     public class LoadsServices : Component

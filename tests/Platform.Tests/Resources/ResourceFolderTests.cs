@@ -49,6 +49,7 @@ public sealed class ResourceFolderTests : IDisposable
     public void The_folder_is_found_from_the_command_line_or_environment()
     {
         Assert.Equal(_root, ResourceFolder.Locate(["--content-dir", _root], _ => null));
-        Assert.Equal(_root, ResourceFolder.Locate([], k => k == ResourceFolder.ENVIRONMENT_VARIABLE ? _root : null));
+        Assert.Equal(_root, ResourceFolder.Locate([], k => k == "GAME_CONTENT" ? _root : null, "GAME_CONTENT"));
+        Assert.NotEqual(_root, ResourceFolder.Locate([], k => k == "GAME_CONTENT" ? _root : null));
     }
 }

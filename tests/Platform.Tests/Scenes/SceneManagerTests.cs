@@ -35,6 +35,20 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Contains("Boot.OnDestroy", _log.Entries);
     }
 
+    private sealed class OnlyInGame : Component;
+
+    [Fact]
+    public void Component_search_looks_through_every_loaded_scene_not_only_the_active_one()
+    {
+        _host.Scenes.Load("Boot");
+        var game = _host.Scenes.Load("Game", LoadSceneMode.Additive)!;
+        var onlyInGame = game.CreateObject("Extra").AddComponent<OnlyInGame>();
+        Assert.Equal("Boot", _host.Scenes.ActiveScene?.Name);
+
+        Assert.Same(onlyInGame, _host.Scenes.FindComponent<OnlyInGame>());
+        Assert.Equal(["Boot", "Game"], _host.Scenes.FindComponents<LoggingComponent>().Select(c => c.Label));
+    }
+
     [Fact]
     public void Objects_moved_to_the_persistent_scene_survive_single_loads()
     {

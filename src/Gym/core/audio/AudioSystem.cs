@@ -1,6 +1,6 @@
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Audio;
 using Platform.Diagnostics;
+using Platform.Injection;
 using Platform.Scenes;
 using Platform.Storage;
 using Platform.Tweens;
@@ -60,15 +60,16 @@ public class AudioSystem : Component
 
     private readonly Dictionary<string, ECategory> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<ECategory, AudioSource[]> _audioPlayers = new();
-    private readonly PlayerPrefsX? _prefs;
-    private readonly TweenEngine? _tweens;
-    private readonly Random _random;
+    private PlayerPrefsX? _prefs;
+    private TweenEngine? _tweens;
+    private Random _random;
     private bool _initialized;
 
     public AudioSystem() => _random = Random.Shared;
 
-    [ActivatorUtilitiesConstructor]
-    public AudioSystem(PreferencesStore preferences, TweenEngine tweens, Random? random = null)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(PreferencesStore preferences, TweenEngine tweens, Random? random = null)
     {
         _prefs = new PlayerPrefsX(preferences);
         _tweens = tweens;

@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Platform.Scenes;
 
 namespace Tarvolin.Core.Audio;
@@ -9,14 +9,11 @@ public class PlayMusic : Component
     public bool useCustomSong;
     public string song = string.Empty;
 
-    private readonly IMusicService? _musicService;
+    private IMusicService? _musicService;
 
-    public PlayMusic()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public PlayMusic(IMusicService musicService) => _musicService = musicService;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(IMusicService musicService) => _musicService = musicService;
 
     protected override void Start()
     {

@@ -70,5 +70,5 @@ public partial class GameStaticModel<TInApp, TInGame, TResource, TCharacter, TLe
         }
     }
 
-    private static bool IsSafeBundleName(string name) => Tarvolin.Server.SafeFileName.IsValid(name);
+    private static bool IsSafeBundleName(string name) => Tarvolin.Core.Util.SafeFileName.IsValid(name);
 }

@@ -1,6 +1,3 @@
-using Platform.Injection;
-using Tarvolin.Server;
-
 namespace Tarvolin.Core.Data;
 
 /// <summary>Where the pictures of image game variables are kept (the application data folder).</summary>

@@ -1,4 +1,5 @@
 using Platform.Injection;
+using Tarvolin.Core.Util;
 using Tarvolin.Server;
 
 namespace Tarvolin.Core.Data;

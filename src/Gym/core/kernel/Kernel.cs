@@ -1,5 +1,4 @@
 using System.Collections;
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
 using Platform.Injection;
 using Platform.Routines;
@@ -28,7 +27,7 @@ public class Kernel : Component, IInitializable
     /// <summary>The scene left by the last main scene change.</summary>
     public SceneModel? previousScene;
 
-    private readonly SceneLoad? _sceneLoad;
+    private SceneLoad? _sceneLoad;
     private Routine? _exitAndEnterSceneCoroutine;
     private Routine? _loadSceneCoroutine;
     private Routine? _startTasksAndWaitCoroutine;
@@ -36,8 +35,9 @@ public class Kernel : Component, IInitializable
 
     public Kernel() => settings = new KernelSettings();
 
-    [ActivatorUtilitiesConstructor]
-    public Kernel(KernelSettings settings, SceneLoad sceneLoad)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(KernelSettings settings, SceneLoad sceneLoad)
     {
         this.settings = settings;
         _sceneLoad = sceneLoad;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+using Platform.Injection;
 using Platform.Routines;
 using Platform.Scenes;
 using Tarvolin.Core.Data;
@@ -14,7 +15,7 @@ namespace Tarvolin.Core.Kernel;
 /// <summary>
 /// Restarts the game through its restart graph after a <see cref="SyncErrorEvent"/> (heard on the
 /// global bus) or on return from a long pause, runs its inactivity graph after a long time without
-/// touch, and sends the analytics event "AWAKE" once per calendar day. A restart first cancels a
+/// touch, and sends the analytics event "AWAKE" once per calendar day of the device clock. A restart first cancels a
 /// scene change that holds the kernel's lock, so the graph's own scene entry is not refused.
 /// </summary>
 public class RestartManager : Component
@@ -28,21 +29,24 @@ public class RestartManager : Component
     /// <summary>The inactivity graph (authored).</summary>
     public TaskManager? inactivityTasks;
 
-    private readonly IMessageBusGlobalSubscriber? _messageBus;
-    private readonly KernelSettings? _kernelSettings;
-    private readonly ServerTimeController? _serverTime;
-    private readonly UserModel? _user;
-    private readonly IAnalyticsProvider? _analyticsProvider;
-    private readonly ITextPreferences? _preferences;
-    private readonly Kernel? _kernel;
-    private readonly RestartRules _rules;
+    private IMessageBusGlobalSubscriber? _messageBus;
+    private KernelSettings? _kernelSettings;
+    private ServerTimeController? _serverTime;
+    private UserModel? _user;
+    private IAnalyticsProvider? _analyticsProvider;
+    private ITextPreferences? _preferences;
+    private Kernel? _kernel;
+    private IDeviceClock? _deviceClock;
+    private RestartRules _rules;
 
     public RestartManager() => _rules = new RestartRules(new KernelSettings(), StartRestartGraph, StartInactivityGraph);
 
-    [ActivatorUtilitiesConstructor]
-    public RestartManager(IMessageBusGlobalSubscriber messageBus, KernelSettings kernelSettings, ServerTimeController serverTime, UserModel user,
-        IAnalyticsProvider analyticsProvider, ITextPreferences preferences, Kernel? kernel = null)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(IMessageBusGlobalSubscriber messageBus, KernelSettings kernelSettings, ServerTimeController serverTime, UserModel user,
+        IAnalyticsProvider analyticsProvider, ITextPreferences preferences, IDeviceClock deviceClock, Kernel? kernel = null)
     {
+        _deviceClock = deviceClock;
         _messageBus = messageBus;
         _kernelSettings = kernelSettings;
         _serverTime = serverTime;
@@ -109,8 +113,11 @@ public class RestartManager : Component
         while (true)
         {
             yield return new WaitForSeconds(AWAKE_CHECK_SECONDS);
-            string today = DateTime.Now.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-            if (_preferences is null || _preferences.GetString(LAST_AWAKE_KEY_DAY) == today)
+            if (_deviceClock is null || _preferences is null)
+                continue;
+            // The device's local calendar day, on the host's clock (the frame-time one when headless).
+            string today = (_deviceClock.UtcNow + _deviceClock.LocalOffset).Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            if (_preferences.GetString(LAST_AWAKE_KEY_DAY) == today)
                 continue;
             _analyticsProvider?.SendEvent(new DesignEvent("AWAKE", new Dictionary<string, string>(), [], 0f));
             _preferences.SetString(LAST_AWAKE_KEY_DAY, today);

@@ -1,6 +1,6 @@
 using System.Collections;
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Core.Kernel;
@@ -8,14 +8,11 @@ namespace Tarvolin.Core.Kernel;
 /// <summary>Waits for any running change, enters the initial scene without a loading screen, and completes when that change ended.</summary>
 public class TaskEnterInitialScene : Task
 {
-    private readonly Kernel? _kernel;
+    private Kernel? _kernel;
 
-    public TaskEnterInitialScene()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskEnterInitialScene(Kernel kernel) => _kernel = kernel;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(Kernel kernel) => _kernel = kernel;
 
     protected override void DoStart() => StartRoutine(EnterInitialScene());
 

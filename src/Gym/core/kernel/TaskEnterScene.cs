@@ -1,5 +1,5 @@
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Core.Kernel;
@@ -16,14 +16,11 @@ public class TaskEnterScene : Task
     /// <summary>The screen to enter behind; none by default.</summary>
     public LoadingScreen? loadingScreen;
 
-    private readonly Kernel? _kernel;
+    private Kernel? _kernel;
 
-    public TaskEnterScene()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskEnterScene(Kernel kernel) => _kernel = kernel;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(Kernel kernel) => _kernel = kernel;
 
     protected override void DoStart()
     {

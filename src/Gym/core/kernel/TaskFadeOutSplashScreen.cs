@@ -1,6 +1,6 @@
 using System.Collections;
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Core.Kernel;
@@ -25,14 +25,11 @@ public class TaskFadeOutSplashScreen : Task
     /// <summary>Seconds of the fade (real time).</summary>
     public float fadeSeconds = 1f;
 
-    private readonly Kernel? _kernel;
+    private Kernel? _kernel;
 
-    public TaskFadeOutSplashScreen()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskFadeOutSplashScreen(Kernel kernel) => _kernel = kernel;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(Kernel kernel) => _kernel = kernel;
 
     /// <summary>True once the kernel's current scene is <see cref="sceneName"/> and no scene change runs.</summary>
     public static bool HasEntered(Kernel? kernel, string sceneName) =>

@@ -1,5 +1,5 @@
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
+using Platform.Injection;
 using Platform.Localization;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Core.Util;
@@ -12,16 +12,13 @@ namespace Tarvolin.Core.Kernel;
 /// </summary>
 public class TaskInitLocale : Task
 {
-    private readonly KernelSettings? _kernelSettings;
-    private readonly LocalizationTable? _localization;
-    private readonly Func<string, string?>? _environment;
+    private KernelSettings? _kernelSettings;
+    private LocalizationTable? _localization;
+    private Func<string, string?>? _environment;
 
-    public TaskInitLocale()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskInitLocale(KernelSettings kernelSettings, LocalizationTable? localization = null, Func<string, string?>? environment = null)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(KernelSettings kernelSettings, LocalizationTable? localization = null, Func<string, string?>? environment = null)
     {
         _kernelSettings = kernelSettings;
         _localization = localization;

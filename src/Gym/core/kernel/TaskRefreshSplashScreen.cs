@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Server;
@@ -14,14 +14,11 @@ public class TaskRefreshSplashScreen : Task
     /// <summary>The splash (authored reference).</summary>
     public SplashScreen? splashScreen;
 
-    private readonly IMessageBusGlobalSubscriber? _messageBus;
+    private IMessageBusGlobalSubscriber? _messageBus;
 
-    public TaskRefreshSplashScreen()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskRefreshSplashScreen(IMessageBusGlobalSubscriber messageBus)
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(IMessageBusGlobalSubscriber messageBus)
     {
         _messageBus = messageBus;
         _messageBus.Subscribe<LoginErrorEvent>(OnLoginError);

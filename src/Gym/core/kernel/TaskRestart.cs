@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Core.Kernel;
@@ -6,14 +6,11 @@ namespace Tarvolin.Core.Kernel;
 /// <summary>Restarts the game through the restart manager; completes at once.</summary>
 public class TaskRestart : Task
 {
-    private readonly RestartManager? _restartManager;
+    private RestartManager? _restartManager;
 
-    public TaskRestart()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskRestart(RestartManager restartManager) => _restartManager = restartManager;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(RestartManager restartManager) => _restartManager = restartManager;
 
     protected override void DoStart()
     {

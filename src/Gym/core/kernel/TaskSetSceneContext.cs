@@ -1,4 +1,3 @@
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
@@ -10,14 +9,11 @@ public class TaskSetSceneContext : Task
     /// <summary>The context to make current; the task's own scene's when not set.</summary>
     public SceneContext? sceneContext;
 
-    private readonly InjectionSystem? _injectionSystem;
+    private InjectionSystem? _injectionSystem;
 
-    public TaskSetSceneContext()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskSetSceneContext(InjectionSystem injectionSystem) => _injectionSystem = injectionSystem;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(InjectionSystem injectionSystem) => _injectionSystem = injectionSystem;
 
     protected override void DoStart()
     {

@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Core.Kernel;
@@ -6,14 +6,11 @@ namespace Tarvolin.Core.Kernel;
 /// <summary>Stops the kernel's boot and the current scene's graphs; completes at once.</summary>
 public class TaskStopKernel : Task
 {
-    private readonly Kernel? _kernel;
+    private Kernel? _kernel;
 
-    public TaskStopKernel()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskStopKernel(Kernel kernel) => _kernel = kernel;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(Kernel kernel) => _kernel = kernel;
 
     protected override void DoStart()
     {

@@ -1,5 +1,5 @@
-using Microsoft.Extensions.DependencyInjection;
 using System.Collections;
+using Platform.Injection;
 using Platform.Routines;
 using Platform.Scenes;
 using Tarvolin.Core.Messaging;
@@ -30,13 +30,9 @@ public class TaskManager : Component, ITaskManager
     private bool _bootCompleted;
     private Routine? _bootWait;
 
-    public TaskManager()
-    {
-    }
-
     /// <summary>Takes the container's bus and settings when the scene has them; a graph without a bus posts no events.</summary>
-    [ActivatorUtilitiesConstructor]
-    public TaskManager(IMessageBus? bus = null, TaskManagerSettings? settings = null)
+    [Inject]
+    public void Load(IMessageBus? bus = null, TaskManagerSettings? settings = null)
     {
         this.bus = bus;
         if (settings is not null) this.settings = settings;

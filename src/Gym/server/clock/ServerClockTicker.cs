@@ -3,7 +3,10 @@ using Platform.Injection;
 
 namespace Tarvolin.Server;
 
-/// <summary>Ticks the server clock once per frame with the frame's scaled delta time.</summary>
+/// <summary>
+/// Ticks the server clock once per frame with the frame's unscaled delta time: the same time that moves the
+/// device clock, so the second events keep pace with the timestamps they carry whatever the game speed.
+/// </summary>
 public sealed class ServerClockTicker : ITickable
 {
     private readonly ServerTimeController _clock;
@@ -15,5 +18,5 @@ public sealed class ServerClockTicker : ITickable
         _time = time;
     }
 
-    public void Tick() => _clock.Tick(_time.DeltaTime);
+    public void Tick() => _clock.Tick(_time.UnscaledDeltaTime);
 }

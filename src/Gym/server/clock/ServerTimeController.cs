@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using Tarvolin.Core.Messaging;
 
 namespace Tarvolin.Server;
@@ -5,8 +6,9 @@ namespace Tarvolin.Server;
 /// <summary>
 /// The game's clock: whole seconds since 1970 UTC as the server counts them. The login sets a
 /// reference once; from then the clock advances with the device's UTC clock, so game logic does
-/// not depend on how the device's clock is set, only on how it advances. Publishes
-/// <see cref="SecondElapsedEvent"/> at most once per frame.
+/// not depend on how the device's clock is set, only on how it advances. The device clock is the
+/// host's (<see cref="Host.DeviceClock"/>): the machine's in the window, the unscaled frame time's
+/// headless. Publishes <see cref="SecondElapsedEvent"/> at most once per frame.
 /// </summary>
 public class ServerTimeController
 {

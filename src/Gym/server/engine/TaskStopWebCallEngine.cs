@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Server;
@@ -6,14 +6,11 @@ namespace Tarvolin.Server;
 /// <summary>Stops the request engine (every queued and in-flight call is dropped), then completes.</summary>
 public class TaskStopWebCallEngine : Task
 {
-    private readonly IWebCallEngine? _engine;
+    private IWebCallEngine? _engine;
 
-    public TaskStopWebCallEngine()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskStopWebCallEngine(IWebCallEngine engine) => _engine = engine;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(IWebCallEngine engine) => _engine = engine;
 
     protected override void DoStart()
     {

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Tarvolin.Core.Data;
+using Tarvolin.Core.Util;
 
 namespace Tarvolin.Server;
 

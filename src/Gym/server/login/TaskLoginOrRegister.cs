@@ -1,4 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Server;
@@ -10,14 +10,11 @@ namespace Tarvolin.Server;
 /// </summary>
 public class TaskLoginOrRegister : Task
 {
-    private readonly LoginFlow? _flow;
+    private LoginFlow? _flow;
 
-    public TaskLoginOrRegister()
-    {
-    }
-
-    [ActivatorUtilitiesConstructor]
-    public TaskLoginOrRegister(LoginFlow flow) => _flow = flow;
+    /// <summary>Takes its services from the scene, before Awake.</summary>
+    [Inject]
+    public void Load(LoginFlow flow) => _flow = flow;
 
     protected override void DoStart()
     {

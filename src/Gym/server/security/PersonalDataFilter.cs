@@ -5,7 +5,7 @@ namespace Tarvolin.Server;
 
 /// <summary>
 /// Makes the copy of a request or reply text that may go to a log or an analytics event: members
-/// that carry personal or secret data (session, install secret, social network ids, e-mail,
+/// that carry personal or secret data (session, install secret, store receipt token, social network ids, e-mail,
 /// advertising and device ids, location) are left out at any depth. A text that is not JSON is
 /// returned as it is, since it holds no members.
 /// </summary>
@@ -13,7 +13,7 @@ public static class PersonalDataFilter
 {
     private static readonly HashSet<string> _personalMembers = new(StringComparer.OrdinalIgnoreCase)
     {
-        "session", "install_secret",
+        "session", "install_secret", "purchaseToken",
         "socialNetworkId", "social_network_data", "social_network_id",
         "email", "mail",
         "IDFA", "IDFV", "advertising_id", "AdvertisingId", "appsflyer_id", "device", "device_id", "deviceId",

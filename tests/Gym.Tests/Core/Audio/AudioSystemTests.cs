@@ -26,7 +26,9 @@ public sealed class AudioSystemTests : IDisposable
         _device.AddClip("click", 5f);
         _host.Scenes.Register("S", _ => { });
         var scene = _host.Scenes.Load("S")!;
-        _audio = scene.CreateObject("AudioSystem").AddComponent(new AudioSystem(_host.Preferences, _host.Tweens, new LastRandom()));
+        var audio = new AudioSystem();
+        audio.Load(_host.Preferences, _host.Tweens, new LastRandom());
+        _audio = scene.CreateObject("AudioSystem").AddComponent(audio);
         _audio.categoriesSetup.Add(new AudioSystem.CategorySetupNode { category = AudioSystem.ECategory.None, maxSimultaneousSounds = 1 });
         _audio.categoriesSetup.Add(new AudioSystem.CategorySetupNode { category = AudioSystem.ECategory.Gameplay, maxSimultaneousSounds = 2 });
         _audio.categoriesSetup.Add(new AudioSystem.CategorySetupNode { category = AudioSystem.ECategory.Ui, maxSimultaneousSounds = 1 });

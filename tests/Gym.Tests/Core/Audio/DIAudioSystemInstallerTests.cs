@@ -25,7 +25,7 @@ public sealed class DIAudioSystemInstallerTests : IDisposable
         _host.Scenes.Register("S", scene =>
         {
             scene.Install(new DIAudioSystemInstaller());
-            made = scene.CreateObject("AudioSystem").AddComponent(new AudioSystem(_host.Preferences, _host.Tweens, new Random(1)));
+            made = scene.CreateObject("AudioSystem").AddComponent<AudioSystem>();
         });
         var loaded = _host.Scenes.Load("S")!;
 

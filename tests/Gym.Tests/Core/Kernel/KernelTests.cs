@@ -336,7 +336,8 @@ public sealed class KernelTests : IDisposable
     {
         Boot();
         var holder = _host.Scenes.ActiveScene!.CreateObject("EnterTask");
-        var task = (TaskEnterScene)Activator.CreateInstance(typeof(TaskEnterScene), _kernel)!;
+        var task = new TaskEnterScene();
+        task.Load(_kernel);
         task.sceneName = "Menu";
         task.sceneId = GAME_ID;
         holder.AddComponent(task);

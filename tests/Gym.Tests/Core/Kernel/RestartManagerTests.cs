@@ -119,12 +119,25 @@ public sealed class RestartManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_awake_event_is_sent_once_per_calendar_day()
+    public void The_awake_event_is_sent_once_per_calendar_day_of_the_device_clock()
     {
+        // 23:58 local time (UTC+2): the local day changes two minutes in, though the UTC day does not.
+        var clock = (FakeDeviceClock)_host.Scenes.ActiveScene!.Services!.GetRequiredService<IDeviceClock>();
+        clock.UtcNow = new DateTime(2026, 3, 9, 21, 58, 0, DateTimeKind.Utc);
+        clock.LocalOffset = TimeSpan.FromHours(2);
+
         _host.RunFor(89, 1f);
         Assert.DoesNotContain(_analytics.Events, e => e.Name == "AWAKE");
-        _host.RunFor(300, 1f);
+        _host.RunFor(2, 1f);
         Assert.Single(_analytics.Events, e => e.Name == "AWAKE");
-        Assert.Equal(DateTime.Now.Date.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), _preferences.GetString(RestartManager.LAST_AWAKE_KEY_DAY));
+        Assert.Equal("2026-03-09", _preferences.GetString(RestartManager.LAST_AWAKE_KEY_DAY));
+
+        _host.RunFor(90, 1f);
+        Assert.Single(_analytics.Events, e => e.Name == "AWAKE");
+
+        clock.Advance(120);
+        _host.RunFor(90, 1f);
+        Assert.Equal(2, _analytics.Events.Count(e => e.Name == "AWAKE"));
+        Assert.Equal("2026-03-10", _preferences.GetString(RestartManager.LAST_AWAKE_KEY_DAY));
     }
 }

@@ -32,7 +32,9 @@ public sealed class TaskInitLocaleTests : IDisposable
     private TaskInitLocale Run(KernelSettings settings, string lang)
     {
         var holder = _host.Scenes.ActiveScene!.CreateObject("Locale");
-        var task = holder.AddComponent(new TaskInitLocale(settings, _table, name => name == "LANG" ? lang : null));
+        var task = new TaskInitLocale();
+        task.Load(settings, _table, name => name == "LANG" ? lang : null);
+        holder.AddComponent(task);
         var manager = holder.AddComponent<TaskManager>();
         manager.tasks.Add(task);
         manager.StartTasks();

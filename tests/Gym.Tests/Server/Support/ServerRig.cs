@@ -1,5 +1,6 @@
 using Gym.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
 using Platform.Injection;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
@@ -37,7 +38,7 @@ public sealed class ServerRig : IDisposable
         services.AddSingleton<IAssertionSystem>(sp => new AssertionSystem(new AssertionSystemSettings(), Analytics));
         services.AddSingleton<IWebRequester>(requester ?? Network);
         services.AddSingleton<IDeviceClock>(Clock);
-        services.AddSingleton(new Platform.Hosting.FrameTime());
+        services.AddSingleton(new FrameTime());
         services.AddSingleton(Preferences);
         services.AddSingleton<IBuiltInTexts>(BuiltIn);
         services.AddSingleton(new GameVariableImageFolder(Path.Combine(Path.GetTempPath(), "gym-images-" + Guid.NewGuid().ToString("N"))));

@@ -36,6 +36,8 @@ public sealed class ComponentCatalog
         catalog.Register<Platform.Rendering.PrimitiveRenderer>();
         catalog.Register<Audio.AudioSystem>();
         catalog.Register<Audio.PlayMusic>();
+        catalog.Register<Tarvolin.UI.Framework.Stack.UISystem>();
+        catalog.Register<Tarvolin.UI.Framework.Stack.TaskInitializeUi>();
         return catalog;
     }
 

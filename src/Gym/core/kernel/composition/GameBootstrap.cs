@@ -14,8 +14,9 @@ namespace Tarvolin.Core.Kernel.Composition;
 
 /// <summary>
 /// The game's composition root: reads content/, registers a builder for every scene of the kernel
-/// settings and loads the initial scene, whose container initialises the kernel; the kernel then
-/// runs the boot graph behind the loading screen and enters the next scene.
+/// settings and loads the initial scene, whose container initialises the kernel and becomes the
+/// parent of every later scene's container (which so sees the kernel's services, the same
+/// instances); the kernel then runs the boot graph behind the loading screen and enters the next scene.
 /// Usage: <c>new GameBootstrap(host).Start()</c>, then run the host.
 /// </summary>
 public sealed class GameBootstrap
@@ -80,7 +81,7 @@ public sealed class GameBootstrap
             EngineLog.LogError("#Kernel# The kernel settings hold no scene with the initial id " + Content.Kernel.initialSceneId);
             return false;
         }
-        // The initial scene's services become the kernel's, which later scenes share.
+        // The initial scene's services become the kernel's: every later scene's container falls back to them.
         _host.Scenes.SceneLoaded += OnSceneLoaded;
         _host.Scenes.Load(initial.sceneName, LoadSceneMode.Single);
         _host.Scenes.SceneLoaded -= OnSceneLoaded;
@@ -90,6 +91,7 @@ public sealed class GameBootstrap
         {
             if (scene.Name != initial.sceneName || _kernelServices is not null) return;
             _kernelServices = scene.Services;
+            _host.Scenes.ParentContext = scene.Context;
             Kernel = scene.Services?.GetService(typeof(Kernel)) as Kernel;
         }
     }
@@ -106,7 +108,6 @@ public sealed class GameBootstrap
             .Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller())
             .Register(nameof(DILocalizationInstaller), () => new DILocalizationInstaller())
             .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds))
-            .Register(nameof(DIKernelContextInstaller), () => new DIKernelContextInstaller(
-                _kernelServices ?? throw new InvalidOperationException("#Kernel# A scene asked for the kernel's services before the kernel's scene was built")));
+            .Register(nameof(Tarvolin.UI.Framework.Stack.DIUIInstaller), () => new Tarvolin.UI.Framework.Stack.DIUIInstaller());
     }
 }

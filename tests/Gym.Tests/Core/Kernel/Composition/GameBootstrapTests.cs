@@ -59,6 +59,7 @@ public sealed class GameBootstrapTests : IDisposable
         // Nothing listens there: the test only builds the kernel's scene, it does not wait for the login.
         Tarvolin.Server.ServerConnectionComposition.RegisterInstallers(bootstrap,
             Tarvolin.Server.ServerConnectionComposition.LoadSettings(host.Resources.Root, "http://127.0.0.1:9/"));
+        Tarvolin.Engines.Buildings.BuildingEngineComposition.RegisterInstallers(bootstrap);
 
         Assert.True(bootstrap.Start());
         Assert.Empty(bootstrap.Problems);

@@ -85,9 +85,7 @@ public sealed class OfflineBootContent : IDisposable
 
     private const string GAME_SCENE = """
         {
-          "installers": [
-            "DIKernelContextInstaller"
-          ],
+          "installers": [],
           "objects": [
             {
               "name": "GameScene",

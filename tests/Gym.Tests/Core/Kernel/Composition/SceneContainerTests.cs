@@ -1,0 +1,120 @@
+using Gym.Tests.Support;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+using Platform.Injection;
+using Platform.Localization;
+using Platform.Scenes;
+using Tarvolin.Core.Audio;
+using Tarvolin.Core.Data;
+using Tarvolin.Core.Json;
+using Tarvolin.Core.Kernel;
+using Tarvolin.Core.Kernel.Composition;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Core.Tasking;
+using Tarvolin.Core.Util;
+using Tarvolin.Engines.Buildings;
+using Tarvolin.Server;
+using Tarvolin.Services.Analytics;
+
+namespace Gym.Tests.Core.Kernel.Composition;
+
+/// <summary>
+/// The authored content composed as the application composes it (server connection and building
+/// engine included): the kernel's scene, then every other scene of content/scenes beside it. Nothing
+/// runs a frame, so the login never starts.
+/// </summary>
+public sealed class AuthoredScenes : IDisposable
+{
+    public AuthoredScenes()
+    {
+        Host = new HeadlessHost();
+        var components = ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())
+            .Register<Tarvolin.Gym.TaskInitUserInfo>();
+        Bootstrap = new GameBootstrap(Host, components);
+        ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(Host.Resources.Root, "http://127.0.0.1:9/"));
+        BuildingEngineComposition.RegisterInstallers(Bootstrap);
+        using var capture = new LogCapture();
+        Started = Bootstrap.Start();
+        Kernel = Host.Scenes.ActiveScene!;
+        foreach (var name in Bootstrap.Content!.Scenes.Keys)
+            if (!Host.Scenes.IsLoaded(name)) Host.Scenes.Load(name, LoadSceneMode.Additive);
+        Errors = capture.Messages(Platform.Diagnostics.LogLevel.Error).ToList();
+    }
+
+    public HeadlessHost Host { get; }
+    public GameBootstrap Bootstrap { get; }
+    public bool Started { get; }
+    public Scene Kernel { get; }
+
+    /// <summary>Errors logged while the scenes were built.</summary>
+    public List<string> Errors { get; }
+
+    public Scene Game => Host.Scenes.GetSceneByName("Game")!;
+
+    public void Dispose() => Host.Dispose();
+}
+
+[Collection(EngineLogCollection.NAME)]
+public sealed class SceneContainerTests : IClassFixture<AuthoredScenes>
+{
+    private readonly AuthoredScenes _scenes;
+
+    public SceneContainerTests(AuthoredScenes scenes) => _scenes = scenes;
+
+    [Fact]
+    public void Every_scene_container_that_the_content_describes_builds_and_validates_without_a_problem()
+    {
+        Assert.True(_scenes.Started);
+        Assert.Empty(_scenes.Bootstrap.Problems);
+        foreach (var name in _scenes.Bootstrap.Content!.Scenes.Keys)
+        {
+            var scene = _scenes.Host.Scenes.GetSceneByName(name);
+            Assert.NotNull(scene?.Context);
+            Assert.Empty(scene!.Context!.Problems);
+            Assert.Equal(name == _scenes.Kernel.Name ? null : _scenes.Kernel.Context, scene.Context.Parent);
+        }
+        Assert.Empty(_scenes.Errors);
+    }
+
+    public static TheoryData<Type> KernelServices => new()
+    {
+        typeof(MessageBus), typeof(IMessageBus), typeof(IMessageBusGlobalSubscriber), typeof(IJsonSystem),
+        typeof(Tarvolin.Core.Kernel.Kernel), typeof(KernelSettings), typeof(InjectionSystem), typeof(SceneLoad),
+        typeof(TaskManagerSettings), typeof(MicroTaskFactory), typeof(IAnalyticsProvider), typeof(IAssertionSystem),
+        typeof(IMusicService), typeof(ISoundService), typeof(LocalizationTable), typeof(GameSettings),
+        typeof(IGameStaticModel), typeof(ITextPreferences), typeof(GameVariableImageHelper),
+        typeof(CoreServerSettings), typeof(DeviceIdentity), typeof(ServerTimeController), typeof(IWebCallEngine),
+        typeof(ISecuritySigner), typeof(CallFactory), typeof(CallUserController), typeof(UserModel), typeof(UserController),
+        typeof(InstallSecretStore), typeof(RestartManager), typeof(IPremiumResourcePricing), typeof(BuildingsController),
+    };
+
+    [Theory]
+    [MemberData(nameof(KernelServices))]
+    public void A_later_scene_sees_the_kernels_own_instance_of_each_kernel_service(Type service)
+    {
+        var kernelInstance = _scenes.Kernel.Services!.GetService(service);
+
+        Assert.NotNull(kernelInstance);
+        Assert.Same(kernelInstance, _scenes.Game.Services!.GetService(service));
+    }
+
+    [Fact]
+    public void Every_single_instance_the_kernel_binds_is_the_same_object_in_a_later_scene()
+    {
+        var lifecycle = new[] { typeof(IInitializable), typeof(ITickable), typeof(ILateTickable), typeof(EagerService) };
+        var different = new List<string>();
+        foreach (var binding in _scenes.Kernel.Context!.OwnBindings)
+        {
+            if (binding.Lifetime != ServiceLifetime.Singleton || lifecycle.Contains(binding.ServiceType) || binding.ServiceType.IsGenericTypeDefinition)
+                continue;
+            object? inKernel = binding.IsKeyedService
+                ? _scenes.Kernel.Services!.GetKeyedServices(binding.ServiceType, binding.ServiceKey).LastOrDefault()
+                : _scenes.Kernel.Services!.GetService(binding.ServiceType);
+            object? inGame = binding.IsKeyedService
+                ? _scenes.Game.Services!.GetKeyedServices(binding.ServiceType, binding.ServiceKey).LastOrDefault()
+                : _scenes.Game.Services!.GetService(binding.ServiceType);
+            if (!ReferenceEquals(inKernel, inGame)) different.Add(binding.ServiceType.Name);
+        }
+        Assert.Empty(different);
+    }
+}
