@@ -60,8 +60,9 @@ public sealed class WorldDrawQueue
             Batch(new DrawBatchKey(mesh, renderer.Wireframe, color.A < 255)).Add(model, color);
             Queued++;
         }
-        // Debug lines are drawn by every camera, over whatever its layers are.
-        foreach (var line in list.DebugLines) _lines.Add(line);
+        // Debug lines are drawn by every camera, over whatever its layers are (indexed: no enumerator to allocate).
+        var debugLines = list.DebugLines;
+        for (var i = 0; i < debugLines.Count; i++) _lines.Add(debugLines[i]);
     }
 
     /// <summary>

@@ -48,8 +48,11 @@ internal sealed class WorldRenderer : IDisposable
         Statistics.Reset();
         _targets.DropReleased();
         var screenCleared = false;
-        foreach (var camera in list.CamerasInDrawOrder)
+        // Indexed loops over the lists: an interface's enumerator would be garbage every frame.
+        var cameras = list.CamerasInDrawOrder;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (camera.TargetTexture is { } texture)
             {
                 RL.BeginTextureMode(_targets.Get(texture));
@@ -82,14 +85,17 @@ internal sealed class WorldRenderer : IDisposable
         var viewProjection = view * projection;
         BeginWorld(view, projection);
         if (_shader.IsReady) DrawBatches(viewProjection);
-        foreach (var line in _queue.Lines) RL.DrawLine3D(line.From, line.To, line.Color.ToRaylib());
+        var lines = _queue.Lines;
+        for (var i = 0; i < lines.Count; i++) RL.DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRaylib());
         EndWorld();
     }
 
     private void DrawBatches(in Matrix4x4 viewProjection)
     {
-        foreach (var batch in _queue.Batches)
+        var batches = _queue.Batches;
+        for (var b = 0; b < batches.Count; b++)
         {
+            var batch = batches[b];
             if (batch.Count == 0 || _meshes.Get(batch.Key.Mesh) is not { } mesh) continue;
             _shader.Use(mesh.FlatShaded);
             mesh.Bind();
