@@ -79,6 +79,7 @@ public sealed class BackendScene : IDisposable
             WindowOpened = backend.WindowOpened;
             ScreenshotWritten = backend.ScreenshotWritten;
             BoxOnScreen = camera.WorldToScreenPoint(box.Transform.Position);
+            Drawn = backend.Statistics;
         }
         if (ScreenshotWritten) Image = PngImage.Load(shot);
     }
@@ -86,6 +87,7 @@ public sealed class BackendScene : IDisposable
     public bool WindowOpened { get; }
     public bool ScreenshotWritten { get; }
     public Vector3 BoxOnScreen { get; }
+    public WorldStatistics? Drawn { get; }
     public PngImage? Image { get; }
 
     public void Dispose() => _folder.Dispose();

@@ -48,6 +48,20 @@ public class RaylibBackendTests(BackendScene scene) : IClassFixture<BackendScene
         Assert.Equal(Rgb(BackendScene.PREVIEW_BACKGROUND), image.GetRgb(70, 790));
     }
 
+    [DisplayFact]
+    public void Each_camera_draws_what_it_sees_and_software_gl_is_not_multisampled()
+    {
+        Shot();
+        var drawn = scene.Drawn!;
+
+        Assert.Equal(2, drawn.Cameras);
+        // The red box for the main camera and the yellow one for the preview; each misses the other's.
+        Assert.Equal(2, drawn.Objects);
+        Assert.Equal(2, drawn.Culled);
+        Assert.Equal(16, drawn.Vertices);
+        Assert.False(drawn.SoftwareGl && drawn.Multisampled, "a software rasteriser was left multisampled");
+    }
+
     private static int Blue(int rgb) => rgb & 0xFF;
 
     private static int Red(int rgb) => (rgb >> 16) & 0xFF;
