@@ -3,12 +3,6 @@ using Platform.Graphics;
 
 namespace Platform.Rendering;
 
-/// <summary>How the objects of one batch are drawn: one mesh, solid or wired, opaque or see-through.</summary>
-public readonly record struct DrawBatchKey(MeshKey Mesh, bool Wireframe, bool Translucent);
-
-/// <summary>One object to draw: its unit mesh's model matrix (row vectors) and colour.</summary>
-public readonly record struct DrawItem(Matrix4x4 Model, Color Color);
-
 /// <summary>The objects of one mesh a camera sees this frame, each drawn with its own matrix. Storage is kept between frames.</summary>
 public sealed class DrawBatch
 {
