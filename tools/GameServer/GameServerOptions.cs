@@ -12,6 +12,7 @@ namespace GameServer;
 public sealed class GameServerOptions
 {
     public const string SECRET_ENVIRONMENT_VARIABLE = "GYM_SERVER_SIGNING_SECRET";
+    public const string SIGN_IN_KEY_ENVIRONMENT_VARIABLE = "GYM_SIGN_IN_KEY";
     public const string SETTINGS_FILE = "settings/game_server.json";
     public const string BUNDLE_FOLDER = "data_bundles";
 
@@ -30,6 +31,9 @@ public sealed class GameServerOptions
 
     /// <summary>Shared secret appended to "data" before hashing into "data2".</summary>
     public string SigningSecret { get; set; } = "";
+
+    /// <summary>The key the platform sign-in stand-in signs its account tokens with; empty refuses every token.</summary>
+    public string SignInKey { get; set; } = "";
 
     /// <summary>The content folder (holds data_bundles/ and settings/).</summary>
     public string ContentRoot { get; set; } = "";
@@ -73,6 +77,7 @@ public sealed class GameServerOptions
             options.EntryPoint = Read(settings, "entryPoint", token => (string?)token, options.EntryPoint, log)!;
             options.RequiredVersion = Read(settings, "requiredVersion", token => (double?)token, 0, log) ?? 0;
             options.GeoIpCountryCode = Read(settings, "geoIpCountryCode", token => (string?)token, options.GeoIpCountryCode, log)!;
+            options.SignInKey = Read(settings, "signInKey", token => (string?)token, "", log)!;
             options.GameVariables = settings["gameVariables"] as JObject ?? new JObject();
             options.Sales = settings["sales"] as JObject ?? new JObject();
         }
@@ -82,6 +87,9 @@ public sealed class GameServerOptions
         string? storeKey = Environment.GetEnvironmentVariable(STORE_KEY_ENVIRONMENT_VARIABLE);
         if (!string.IsNullOrEmpty(storeKey))
             options.StoreReceiptKey = storeKey;
+        string? signInKey = Environment.GetEnvironmentVariable(SIGN_IN_KEY_ENVIRONMENT_VARIABLE);
+        if (!string.IsNullOrEmpty(signInKey))
+            options.SignInKey = signInKey;
         return options;
     }
 

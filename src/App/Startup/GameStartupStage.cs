@@ -6,6 +6,7 @@ using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Engines.Buildings;
 using Tarvolin.Gym;
+using Tarvolin.Gym.Composition;
 using Tarvolin.Server;
 
 namespace GymApp.Startup;
@@ -51,11 +52,11 @@ public sealed class GameStartupStage : IStartupStage
             if (embeddedAddress is null) return;
         }
 
-        var components = ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())
-            .Register<TaskInitUserInfo>();
+        var components = GymComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault()));
         Bootstrap = new GameBootstrap(host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
+        GymComposition.RegisterInstallers(Bootstrap);
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);
@@ -63,6 +64,10 @@ public sealed class GameStartupStage : IStartupStage
         }
         _bus = Bootstrap.KernelServices?.GetService(typeof(IMessageBusGlobalSubscriber)) as IMessageBusGlobalSubscriber;
         _bus?.Subscribe<LoginErrorEvent>(OnLoginError);
+        // The login refuses to start on preferences it could not read, and may say so while the kernel is still
+        // being built, before the subscription above.
+        if (host.Preferences.ReadError is not null)
+            Fail(LoginFlow.PREFERENCES_UNREADABLE_TEXT.Replace('\n', ' ') + WhyPreferencesUnreadable());
     }
 
     public void AwaitOutsideWork()
@@ -82,6 +87,7 @@ public sealed class GameStartupStage : IStartupStage
                 options.StoreReceiptKey = Tarvolin.Services.Purchases.Store.StoreReceiptKey.LoadOrCreate(host.DataDirectory);
             var server = new EmbeddedGameServer(options);
             var address = server.Start(database);
+            if (server.DatabaseRecovery is { } recovery) EngineLog.LogError("#Server# " + recovery);
             Server = server;
             host.ApplicationQuitting += StopServer;
             EngineLog.Log("#Server# The embedded game server listens on " + address);
@@ -103,8 +109,10 @@ public sealed class GameStartupStage : IStartupStage
     }
 
     private void OnLoginError(LoginErrorEvent error) =>
-        Fail("the login failed: result " + error.result + ", error code " + error.errorCode
+        Fail(error.message is { Length: > 0 } message ? message.Replace('\n', ' ') + WhyPreferencesUnreadable() : "the login failed: result " + error.result + ", error code " + error.errorCode
             + " (" + ErrorCodesInverse.GetStringFromCode(error.errorCode, "unknown") + ")");
+
+    private string WhyPreferencesUnreadable() => _host?.Preferences.ReadError is { } readError ? " (" + readError + ")" : "";
 
     private void Fail(string reason)
     {

@@ -60,6 +60,7 @@ public sealed class DICoreServerInstaller : Installer
         AddCall<CallPurchaseSale.Factory>(services);
         AddCall<CallRefreshSales.Factory>(services);
         AddCall<CallInGame.Factory>(services);
+        ServerCallCatalog.AddTo(services);
         services.BindInterfacesAndSelf<CallGeoIp>();
         if (BindUserModel)
             services.BindSingle<UserModel>();

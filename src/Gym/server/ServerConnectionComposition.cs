@@ -47,7 +47,7 @@ public static class ServerConnectionComposition
     {
         var settings = CoreServerSettingsLoader.Load(contentRoot);
         if (embeddedServerAddress != null && !CoreServerSettingsLoader.HasConfiguredServer(contentRoot))
-            settings.UseBaseAddress(embeddedServerAddress);
+            settings.UseEmbeddedServer(embeddedServerAddress);
         return settings;
     }
 }

@@ -25,7 +25,7 @@ namespace Platform.Hosting;
 /// <c>LateTick</c> of the scenes' late-ticked services.</item>
 /// <item>Routines resume (<see cref="Routines"/>).</item>
 /// <item>Tweens: the host's <see cref="Tweens"/> engine advances, then added <see cref="IFrameTicker"/>s in registration order.</item>
-/// <item>End of frame: pending scene loads and unloads advance, then destroyed objects and components go.</item>
+/// <item>End of frame: pending scene loads and unloads advance, then destroyed objects and components go; changed preferences are saved.</item>
 /// <item>Draw: the backend draws the world and the UI.</item>
 /// <item>Routines waiting for the end of the frame resume.</item>
 /// </list>
@@ -124,6 +124,8 @@ public partial class Host : IDisposable
         IsPaused = paused;
         Components.ForEachActive(c => c.InvokeApplicationPause(paused));
         Guard(() => ApplicationPaused?.Invoke(paused));
+        // A paused application may be closed without a quit: what changed is written now.
+        if (paused && _preferences is { HasUnsavedChanges: true } preferences) preferences.Save();
     }
 
     /// <summary>
@@ -168,6 +170,7 @@ public partial class Host : IDisposable
         Scenes.AdvanceOperations();
         Destruction.Flush();
         Components.Compact();
+        _preferences?.SaveIfChanged();
 
         try { Backend.Draw(this); }
         catch (Exception e) { EngineLog.LogException(e); }

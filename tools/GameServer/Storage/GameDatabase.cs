@@ -11,7 +11,7 @@ namespace GameServer.Storage;
 /// sessions. Every statement takes its values as parameters; one lock serialises access because
 /// requests arrive on several threads.
 /// </summary>
-public sealed class GameDatabase
+public sealed partial class GameDatabase
 {
     // Compared against when the id is unknown; no install secret hashes to 64 zeros in practice.
     private const string UNKNOWN_USER_HASH = "0000000000000000000000000000000000000000000000000000000000000000";
@@ -48,6 +48,7 @@ public sealed class GameDatabase
                 reply TEXT NOT NULL,
                 created INTEGER NOT NULL);
             """);
+        CreateSocialTables();
     }
 
     /// <summary>Creates an account and returns it; the install secret is stored hashed.</summary>

@@ -4,7 +4,7 @@ namespace Tarvolin.Gym.Currency;
 public interface ICurrencySystem
 {
     /// <summary>Whether the gym's money is at least <paramref name="price"/>.</summary>
-    bool CanAffordMoneyPrice(string gymId, double price);
+    bool CanAffordMoneyPrice(double price, string? gymId);
 
     /// <summary>Whether the user's gems are at least <paramref name="gems"/>.</summary>
     bool CanAffordGemPrice(int gems);

@@ -39,7 +39,7 @@ public sealed class DIVideoAdInstaller : Installer
             sp.GetService<AnalyticsServices>()?.ProductAnalytics ?? sp.GetRequiredService<IAnalyticsProvider>(),
             sp.GetRequiredService<IProgressGoalsSystem>(), sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<IDelayedCalls>()));
         services.AddSingleton(sp => new VideoAdSystem(new VideoAdProvider?[] { sp.GetRequiredService<AppLovinMaxVideoProvider>() },
-            sp.GetRequiredService<UserModel>(), () => sp.GetService<CoreGameStaticModel>()?.GetConfiguration(),
+            sp.GetRequiredService<UserModel>(), () => sp.GetService<ICoreStaticRecords>()?.GetCoreConfiguration(),
             sp.GetRequiredService<ServerTimeController>(), sp.GetRequiredService<IAnalyticsProvider>(), sp.GetRequiredService<RestartManager>(),
             sp.GetRequiredService<IMessageBus>(), sp.GetRequiredService<IIntPreferences>()));
         services.TryAddSingleton<IAdPolicyGame, NeutralAdPolicyGame>();

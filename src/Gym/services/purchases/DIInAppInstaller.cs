@@ -30,7 +30,7 @@ public sealed class DIInAppInstaller : Installer
             return new LocalStore(() => host.Resources.LoadText(StoreCatalogue.FILE), sp.GetRequiredService<IStoreCashier>(),
                 new StoreReceiptSigner(StoreReceiptKey.LoadOrCreate(host.DataDirectory)), new StoreOrderBook(host.DataDirectory));
         });
-        services.AddSingleton<IInAppCatalog>(sp => new StaticInAppCatalog(sp.GetRequiredService<CoreGameStaticModel>()));
+        services.AddSingleton<IInAppCatalog>(sp => new StaticInAppCatalog(sp.GetRequiredService<ICoreStaticRecords>()));
         services.AddSingleton<PurchaseReports>();
         services.AddSingleton<InAppSystem>();
         services.AddSingleton<IInAppSystem>(sp => sp.GetRequiredService<InAppSystem>());

@@ -1,13 +1,13 @@
-using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Data;
+using Tarvolin.Template;
 
 namespace Tarvolin.Services.Purchases;
 
 /// <summary>A sale the server assigned to the player: its id, its record and the pack it sells.</summary>
-public sealed class Sale(string id, JObject record, InAppStaticModel? pack)
+public sealed class Sale(string id, SaleDynamicModel record, InAppStaticModel? pack)
 {
     public string Id { get; } = id;
-    public JObject Record { get; } = record;
+    public SaleDynamicModel Record { get; } = record;
 
     /// <summary>The pack of the record's "inApp", or null when the game data has none.</summary>
     public InAppStaticModel? Pack { get; } = pack;

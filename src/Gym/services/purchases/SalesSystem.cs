@@ -116,7 +116,7 @@ public sealed class SalesSystem : ISalesSystem
         foreach (string id in _dynamicModel.Sales.ToList())
         {
             if (_dynamicModel.GetSale(id) is not { } record) continue;
-            var sale = new Sale(id, record, _catalog.GetInApp((string?)record["inApp"] ?? ""));
+            var sale = new Sale(id, record, _catalog.GetInApp(record.inApp));
             _sales[id] = sale;
             Assign(sale);
         }

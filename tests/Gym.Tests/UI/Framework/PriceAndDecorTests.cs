@@ -167,7 +167,7 @@ public sealed class PriceAndDecorTests : IDisposable
         Assert.True(displayer.isSubscribedToEvents);
     }
 
-    private sealed class RecordingAssertions() : AssertionSystem(new AssertionSystemSettings(), new Gym.Tests.Support.RecordingAnalytics())
+    private sealed class RecordingAssertions() : AssertionSystem(new AssertionSystemSettings(), new global::Gym.Tests.Support.RecordingAnalytics())
     {
         public List<string> Failures { get; } = new();
 

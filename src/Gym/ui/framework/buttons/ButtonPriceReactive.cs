@@ -65,7 +65,7 @@ public sealed class ButtonPriceReactive
     {
         var affordable = _currency == Currency.Premium
             ? _currencySystem.CanAffordGemPrice(WholeGems(Price))
-            : _currencySystem.CanAffordMoneyPrice(_gymId, Price);
+            : _currencySystem.CanAffordMoneyPrice(Price, _gymId);
         interactable = affordable && !_isMaxMode && !forceDisabled;
         button.interactable = interactable;
     }

@@ -1,8 +1,9 @@
-namespace Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Currency;
+
+namespace Gym.Tests.UI.Framework;
 
 /// <summary>
-/// A plain purse of money per gym and gems, standing in until the gym simulation keeps the real
-/// balances; amounts below zero are refused.
+/// A plain purse of money per gym and gems, the price button tests pay from; amounts below zero are refused.
 /// </summary>
 public sealed class LocalCurrencySystem : ICurrencySystem
 {
@@ -28,7 +29,7 @@ public sealed class LocalCurrencySystem : ICurrencySystem
         return true;
     }
 
-    public bool CanAffordMoneyPrice(string gymId, double price) => GetMoney(gymId) >= price;
+    public bool CanAffordMoneyPrice(double price, string? gymId) => gymId is not null && GetMoney(gymId) >= price;
 
     public bool CanAffordGemPrice(int gems) => Gems >= gems;
 }
