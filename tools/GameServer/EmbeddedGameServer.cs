@@ -36,6 +36,14 @@ public sealed class EmbeddedGameServer : IDisposable
         ConvertResourceCommands.AddTo(Commands);
         ProfileCommands.AddTo(Commands);
         FillWarehouseCommands.AddTo(Commands);
+        PurchaseCommands.AddTo(Commands);
+        ExchangeCommands.AddTo(Commands);
+        AccountCommands.AddTo(Commands);
+        AccountLinkCommands.AddTo(Commands);
+        IncrementalSalesCommands.AddTo(Commands);
+        FriendsCommands.AddTo(Commands);
+        ChatCommands.AddTo(Commands);
+        TemplateEngineCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>
@@ -47,14 +55,21 @@ public sealed class EmbeddedGameServer : IDisposable
     /// <summary>The bundle named in login replies, loaded at start.</summary>
     public GameDataBundle? Bundle { get; private set; }
 
+    /// <summary>What was wrong with the database file at start, when it had to be moved aside; null otherwise.</summary>
+    public string? DatabaseRecovery { get; private set; }
+
     /// <summary>The base address, ending in "/", once started.</summary>
     public string BaseAddress { get; private set; } = "";
 
-    /// <summary>Opens the database, loads the bundle and listens on 127.0.0.1:port (0 = a free port); returns the base address.</summary>
+    /// <summary>
+    /// Opens the database (a damaged one is moved aside and a fresh one started: <see cref="DatabaseRecovery"/>),
+    /// loads the bundle and listens on 127.0.0.1:port (0 = a free port); returns the base address.
+    /// </summary>
     public string Start(string databasePath, int port = 0)
     {
         if (_app != null)
             return BaseAddress;
+        DatabaseRecovery = DatabaseFileCheck.MoveAsideIfUnusable(databasePath);
         Database = new GameDatabase(databasePath);
         Bundle = _options.BundleTextOverride is { } text
             ? GameDataBundle.FromText(_options.BundleNameOverride, text)
@@ -65,6 +80,7 @@ public sealed class EmbeddedGameServer : IDisposable
         builder.WebHost.UseUrls($"http://127.0.0.1:{port}");
         _app = builder.Build();
         _app.MapPost("/{entry}.php/{**command}", HandleCommand);
+        _app.MapPost("/{entry}.php", (HttpContext http, string entry) => HandleCommand(http, entry, ""));
         _app.MapGet("/" + STATIC_PATH + "{name}", HandleStaticFile);
         _app.MapGet("/" + GEOIP_PATH, HandleGeoIp);
         _app.StartAsync().GetAwaiter().GetResult();
@@ -90,6 +106,8 @@ public sealed class EmbeddedGameServer : IDisposable
     {
         if (!string.Equals(entry, _options.EntryPoint, StringComparison.Ordinal))
             return Json(StatusCodes.Status404NotFound, Replies.Error(ServerErrorCodes.NOT_IMPLEMENTED));
+        if (string.IsNullOrWhiteSpace(command?.Trim('/')))
+            return Json(StatusCodes.Status200OK, Replies.Error(ServerErrorCodes.BAD_PARAMETERS));
         if (!http.Request.HasFormContentType)
             return Json(StatusCodes.Status200OK, Replies.Error(ServerErrorCodes.BAD_PARAMETERS));
         IFormCollection form;

@@ -12,11 +12,28 @@ namespace GameServer;
 public sealed class GameServerOptions
 {
     public const string SECRET_ENVIRONMENT_VARIABLE = "GYM_SERVER_SIGNING_SECRET";
+    public const string SIGN_IN_KEY_ENVIRONMENT_VARIABLE = "GYM_SIGN_IN_KEY";
     public const string SETTINGS_FILE = "settings/game_server.json";
     public const string BUNDLE_FOLDER = "data_bundles";
 
+    /// <summary>Environment variable that sets <see cref="StoreReceiptKey"/>.</summary>
+    public const string STORE_KEY_ENVIRONMENT_VARIABLE = "GYM_STORE_RECEIPT_KEY";
+
+    /// <summary>
+    /// The key the store signs its order tokens with; "Buy/InApp" and "Sales/Purchase" grant only
+    /// orders whose token it verifies. Empty refuses every purchase. The embedded server is given
+    /// the install's own key.
+    /// </summary>
+    public string StoreReceiptKey { get; set; } = "";
+
+    /// <summary>Sales the server may assign: sale id to {"inApp": pack id} (from the settings' "sales").</summary>
+    public JObject Sales { get; set; } = new();
+
     /// <summary>Shared secret appended to "data" before hashing into "data2".</summary>
     public string SigningSecret { get; set; } = "";
+
+    /// <summary>The key the platform sign-in stand-in signs its account tokens with; empty refuses every token.</summary>
+    public string SignInKey { get; set; } = "";
 
     /// <summary>The content folder (holds data_bundles/ and settings/).</summary>
     public string ContentRoot { get; set; } = "";
@@ -60,11 +77,19 @@ public sealed class GameServerOptions
             options.EntryPoint = Read(settings, "entryPoint", token => (string?)token, options.EntryPoint, log)!;
             options.RequiredVersion = Read(settings, "requiredVersion", token => (double?)token, 0, log) ?? 0;
             options.GeoIpCountryCode = Read(settings, "geoIpCountryCode", token => (string?)token, options.GeoIpCountryCode, log)!;
+            options.SignInKey = Read(settings, "signInKey", token => (string?)token, "", log)!;
             options.GameVariables = settings["gameVariables"] as JObject ?? new JObject();
+            options.Sales = settings["sales"] as JObject ?? new JObject();
         }
         string? secret = Environment.GetEnvironmentVariable(SECRET_ENVIRONMENT_VARIABLE);
         if (!string.IsNullOrEmpty(secret))
             options.SigningSecret = secret;
+        string? storeKey = Environment.GetEnvironmentVariable(STORE_KEY_ENVIRONMENT_VARIABLE);
+        if (!string.IsNullOrEmpty(storeKey))
+            options.StoreReceiptKey = storeKey;
+        string? signInKey = Environment.GetEnvironmentVariable(SIGN_IN_KEY_ENVIRONMENT_VARIABLE);
+        if (!string.IsNullOrEmpty(signInKey))
+            options.SignInKey = signInKey;
         return options;
     }
 

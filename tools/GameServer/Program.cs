@@ -1,10 +1,27 @@
+using System.Runtime.InteropServices;
 using GameServer;
 
 // Stand-alone reference server: dotnet run --project tools/GameServer -- [database path] [port]
-string databasePath = args.Length > 0 ? args[0] : Path.Combine(AppContext.BaseDirectory, "gameserver.db");
-int port = args.Length > 1 && int.TryParse(args[1], out int given) ? given : 0;
+if (!ServerCommandLine.TryParse(args, out var line, out string error))
+{
+    Console.Error.WriteLine("GameServer: " + error);
+    Console.Error.WriteLine(ServerCommandLine.USAGE);
+    return 2;
+}
+if (line.ShowHelp)
+{
+    Console.WriteLine(ServerCommandLine.USAGE);
+    return 0;
+}
 using var server = new EmbeddedGameServer();
-Console.WriteLine("Game server listening on " + server.Start(databasePath, port));
-var stop = new ManualResetEventSlim();
+Console.WriteLine("Game server listening on " + server.Start(line.DatabasePath, line.Port));
+if (server.DatabaseRecovery is { } recovery)
+    Console.Error.WriteLine(recovery);
+using var stop = new ManualResetEventSlim();
 Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Set(); };
+// SIGTERM (a service manager, a container stop) ends the wait as Ctrl+C does, so the server stops and closes its database.
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => { context.Cancel = true; stop.Set(); });
 stop.Wait();
+server.Stop();
+Console.WriteLine("Game server stopped");
+return 0;

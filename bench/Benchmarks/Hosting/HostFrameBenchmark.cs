@@ -11,7 +11,9 @@ namespace Benchmarks.Hosting;
 /// One frame of a busy game without a window: 1500 moving scene objects (500 walkers with two
 /// children each, every object moved by its own component and drawn as a primitive) and a UI of
 /// 500 elements that the host's input module hit-tests and that is laid out and turned into its
-/// draw list, as the window backend does.
+/// draw list, as the window backend does. A still frame allocates nothing; before the frame stopped
+/// making a delegate per callback and the UI kept one laid-out frame it took about 310 µs and 309 KB
+/// on the dev machine.
 /// </summary>
 [MemoryDiagnoser]
 public class HostFrameBenchmark

@@ -22,6 +22,8 @@ public sealed record AppOptions
                                 per suite, and exit (0 when every scenario succeeded); no window
             --base-path DIR     read the self-check data files under DIR instead of the working directory
             --scenario NAME     run only the scenario NAME
+          --ui-preview          developer check: open a small test menu once the game has started
+                                (Escape or its buttons close it); not a player feature
           --help                show this text
 
         Without --selfcheck the game starts its own game server on 127.0.0.1 unless GYM_SERVER_URL
@@ -42,6 +44,9 @@ public sealed record AppOptions
 
     /// <summary>The content folder chosen on the command line; null to look for it.</summary>
     public string? ContentDirectory { get; init; }
+
+    /// <summary>Open the developer's test menu once the game has started.</summary>
+    public bool UiPreview { get; init; }
 
     /// <summary>The usage text was asked for.</summary>
     public bool ShowHelp { get; init; }
@@ -113,6 +118,9 @@ public sealed record AppOptions
                     if (!TryValue(list, ref i, arg, out var scenario, out error)) return false;
                     options = options with { SelfCheckScenario = scenario };
                     break;
+                case "--ui-preview":
+                    options = options with { UiPreview = true };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -127,9 +135,9 @@ public sealed record AppOptions
             error = "--base-path and --scenario belong to --selfcheck";
             return false;
         }
-        if (options.SelfCheck && (options.ScreenshotPath is not null || options.Frames is not null))
+        if (options.SelfCheck && (options.ScreenshotPath is not null || options.Frames is not null || options.UiPreview))
         {
-            error = "--selfcheck runs without the game; it cannot be combined with --screenshot or --frames";
+            error = "--selfcheck runs without the game; it cannot be combined with --screenshot, --frames or --ui-preview";
             return false;
         }
         if (options.Headless && options.ScreenshotPath is not null)

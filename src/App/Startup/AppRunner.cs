@@ -4,6 +4,7 @@ using Platform.Raylib;
 using Platform.Raylib.Audio;
 using Platform.Resources;
 using Platform.UI;
+using GymApp.Dev;
 
 namespace GymApp.Startup;
 
@@ -117,6 +118,7 @@ public sealed class AppRunner
     {
         var stage = _createStage();
         stage.Begin(host);
+        if (_options.UiPreview) UiPreview.OpenWhenStarted(host, stage);
         return stage;
     }
 }

@@ -1,4 +1,3 @@
-using Tarvolin.People.Composition;
 using GameServer;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -7,6 +6,8 @@ using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Engines.Buildings;
 using Tarvolin.Gym;
+using Tarvolin.Gym.Composition;
+using Tarvolin.People.Composition;
 using Tarvolin.Server;
 
 namespace GymApp.Startup;
@@ -52,11 +53,11 @@ public sealed class GameStartupStage : IStartupStage
             if (embeddedAddress is null) return;
         }
 
-        var components = PeopleComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())
-            .Register<TaskInitUserInfo>());
+        var components = PeopleComposition.RegisterComponents(GymComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())));
         Bootstrap = new GameBootstrap(host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
+        GymComposition.RegisterInstallers(Bootstrap);
         PeopleComposition.RegisterInstallers(Bootstrap);
         if (!Bootstrap.Start())
         {
@@ -65,6 +66,10 @@ public sealed class GameStartupStage : IStartupStage
         }
         _bus = Bootstrap.KernelServices?.GetService(typeof(IMessageBusGlobalSubscriber)) as IMessageBusGlobalSubscriber;
         _bus?.Subscribe<LoginErrorEvent>(OnLoginError);
+        // The login refuses to start on preferences it could not read, and may say so while the kernel is still
+        // being built, before the subscription above.
+        if (host.Preferences.ReadError is not null)
+            Fail(LoginFlow.PREFERENCES_UNREADABLE_TEXT.Replace('\n', ' ') + WhyPreferencesUnreadable());
     }
 
     public void AwaitOutsideWork()
@@ -78,8 +83,13 @@ public sealed class GameStartupStage : IStartupStage
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(database)!);
-            var server = new EmbeddedGameServer(GameServerOptions.Load(content));
+            var options = GameServerOptions.Load(content);
+            // The embedded server verifies the receipts of this install's local store.
+            if (options.StoreReceiptKey.Length == 0)
+                options.StoreReceiptKey = Tarvolin.Services.Purchases.Store.StoreReceiptKey.LoadOrCreate(host.DataDirectory);
+            var server = new EmbeddedGameServer(options);
             var address = server.Start(database);
+            if (server.DatabaseRecovery is { } recovery) EngineLog.LogError("#Server# " + recovery);
             Server = server;
             host.ApplicationQuitting += StopServer;
             EngineLog.Log("#Server# The embedded game server listens on " + address);
@@ -101,8 +111,10 @@ public sealed class GameStartupStage : IStartupStage
     }
 
     private void OnLoginError(LoginErrorEvent error) =>
-        Fail("the login failed: result " + error.result + ", error code " + error.errorCode
+        Fail(error.message is { Length: > 0 } message ? message.Replace('\n', ' ') + WhyPreferencesUnreadable() : "the login failed: result " + error.result + ", error code " + error.errorCode
             + " (" + ErrorCodesInverse.GetStringFromCode(error.errorCode, "unknown") + ")");
+
+    private string WhyPreferencesUnreadable() => _host?.Preferences.ReadError is { } readError ? " (" + readError + ")" : "";
 
     private void Fail(string reason)
     {

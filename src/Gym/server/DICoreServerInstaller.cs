@@ -56,6 +56,11 @@ public sealed class DICoreServerInstaller : Installer
         AddCall<CallChangeAvatar.Factory>(services);
         AddCall<CallUserFillWarehouse.Factory>(services);
         AddCall<CallResolveAttribution.Factory>(services);
+        AddCall<CallInApp.Factory>(services);
+        AddCall<CallPurchaseSale.Factory>(services);
+        AddCall<CallRefreshSales.Factory>(services);
+        AddCall<CallInGame.Factory>(services);
+        ServerCallCatalog.AddTo(services);
         services.BindInterfacesAndSelf<CallGeoIp>();
         if (BindUserModel)
             services.BindSingle<UserModel>();

@@ -21,7 +21,12 @@ public static class ServerConnectionComposition
         .Register<TaskRestart>()
         .Register<TaskEnableInactivityCheck>()
         .Register<SplashScreen>()
-        .Register<TaskRefreshSplashScreen>();
+        .Register<TaskRefreshSplashScreen>()
+        .Register<Tarvolin.Services.Ads.TaskInitVideoAds>()
+        .Register<Tarvolin.Services.Ads.TaskPreloadVideoAd>()
+        .Register<Tarvolin.Services.Ads.TaskStopVideoAds>()
+        .Register<Tarvolin.Services.Purchases.TaskInitNativeInApps>()
+        .Register<Tarvolin.Services.ServicesDeveloperKeys>();
 
     /// <summary>Registers the installers with the settings the game connects with.</summary>
     public static void RegisterInstallers(GameBootstrap bootstrap, CoreServerSettings settings)
@@ -29,7 +34,9 @@ public static class ServerConnectionComposition
         bootstrap.Installers
             .Register(nameof(DICoreServerInstaller), () => new DICoreServerInstaller(settings))
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>())
-            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller());
+            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller())
+            .Register(Tarvolin.Services.Ads.DIVideoAdInstaller.NAME, () => new Tarvolin.Services.Ads.DIVideoAdInstaller())
+            .Register(Tarvolin.Services.Purchases.DIInAppInstaller.NAME, () => new Tarvolin.Services.Purchases.DIInAppInstaller());
     }
 
     /// <summary>
@@ -40,7 +47,7 @@ public static class ServerConnectionComposition
     {
         var settings = CoreServerSettingsLoader.Load(contentRoot);
         if (embeddedServerAddress != null && !CoreServerSettingsLoader.HasConfiguredServer(contentRoot))
-            settings.UseBaseAddress(embeddedServerAddress);
+            settings.UseEmbeddedServer(embeddedServerAddress);
         return settings;
     }
 }

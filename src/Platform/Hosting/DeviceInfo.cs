@@ -15,7 +15,7 @@ public sealed class DeviceInfo
 
     public DeviceInfo(PreferencesStore preferences) => _preferences = preferences;
 
-    /// <summary>A stable random identifier (32 hex digits), made and saved on first read.</summary>
+    /// <summary>A stable random identifier (32 hex digits), made on first read and saved at the end of the frame.</summary>
     public string UniqueIdentifier
     {
         get
@@ -23,8 +23,8 @@ public sealed class DeviceInfo
             var id = _preferences.GetString(DEVICE_ID_KEY);
             if (id.Length > 0) return id;
             id = Guid.NewGuid().ToString("N");
+            // Saved with the frame's other changes.
             _preferences.SetString(DEVICE_ID_KEY, id);
-            _preferences.Save();
             return id;
         }
     }

@@ -79,6 +79,9 @@ public partial class Host
     /// <summary>Pick shapes of the world (tap selection), kept current by <see cref="BoxCollider"/> components.</summary>
     public PickShapeRegistry PickShapes { get; } = new();
 
+    /// <summary>Pictures received at run time, drawn as sprites by name.</summary>
+    public SpriteSources Sprites { get; } = new();
+
     /// <summary>The audio output (silent when no device exists).</summary>
     public IAudioDevice Audio { get; }
 

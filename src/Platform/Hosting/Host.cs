@@ -25,7 +25,7 @@ namespace Platform.Hosting;
 /// <c>LateTick</c> of the scenes' late-ticked services.</item>
 /// <item>Routines resume (<see cref="Routines"/>).</item>
 /// <item>Tweens: the host's <see cref="Tweens"/> engine advances, then added <see cref="IFrameTicker"/>s in registration order.</item>
-/// <item>End of frame: pending scene loads and unloads advance, then destroyed objects and components go.</item>
+/// <item>End of frame: pending scene loads and unloads advance, then destroyed objects and components go; changed preferences are saved.</item>
 /// <item>Draw: the backend draws the world and the UI.</item>
 /// <item>Routines waiting for the end of the frame resume.</item>
 /// </list>
@@ -35,6 +35,9 @@ public partial class Host : IDisposable
 {
     private readonly List<IInputProcessor> _inputProcessors = new();
     private readonly List<IFrameTicker> _tickers = new();
+    // Copies the frame walks, so that a processor or ticker may add or remove others; remade only on a change.
+    private IInputProcessor[] _inputProcessorSnapshot = [];
+    private IFrameTicker[] _tickerSnapshot = [];
     private readonly HostOptions _options;
     private PreferencesStore? _preferences;
     private IHttpClient? _http;
@@ -71,18 +74,32 @@ public partial class Host : IDisposable
     /// <summary>Adds an input processor (runs after the backend's poll, in registration order).</summary>
     public void AddInputProcessor(IInputProcessor processor)
     {
-        if (!_inputProcessors.Contains(processor)) _inputProcessors.Add(processor);
+        if (_inputProcessors.Contains(processor)) return;
+        _inputProcessors.Add(processor);
+        _inputProcessorSnapshot = _inputProcessors.ToArray();
     }
 
-    public bool RemoveInputProcessor(IInputProcessor processor) => _inputProcessors.Remove(processor);
+    public bool RemoveInputProcessor(IInputProcessor processor)
+    {
+        if (!_inputProcessors.Remove(processor)) return false;
+        _inputProcessorSnapshot = _inputProcessors.ToArray();
+        return true;
+    }
 
     /// <summary>Adds a ticker to the tween phase (after routines, before end-of-frame destruction).</summary>
     public void AddTicker(IFrameTicker ticker)
     {
-        if (!_tickers.Contains(ticker)) _tickers.Add(ticker);
+        if (_tickers.Contains(ticker)) return;
+        _tickers.Add(ticker);
+        _tickerSnapshot = _tickers.ToArray();
     }
 
-    public bool RemoveTicker(IFrameTicker ticker) => _tickers.Remove(ticker);
+    public bool RemoveTicker(IFrameTicker ticker)
+    {
+        if (!_tickers.Remove(ticker)) return false;
+        _tickerSnapshot = _tickers.ToArray();
+        return true;
+    }
 
     /// <summary>Creates an object at the root of the active scene.</summary>
     public SceneObject CreateObject(string name) => Scenes.ActiveOrPersistent.CreateObject(name);
@@ -107,6 +124,8 @@ public partial class Host : IDisposable
         IsPaused = paused;
         Components.ForEachActive(c => c.InvokeApplicationPause(paused));
         Guard(() => ApplicationPaused?.Invoke(paused));
+        // A paused application may be closed without a quit: what changed is written now.
+        if (paused && _preferences is { HasUnsavedChanges: true } preferences) preferences.Save();
     }
 
     /// <summary>
@@ -134,11 +153,7 @@ public partial class Host : IDisposable
         Input.ClearEdges();
         Backend.PollInput(Input);
         SyncUiScreen();
-        var uiInput = _uiInput;
-        Guard(() => uiInput.ProcessInput(Input, Time.UnscaledDeltaTime));
-        Guard(() => Gestures.Process(Input, Time.UnscaledDeltaTime));
-        foreach (var processor in _inputProcessors.ToArray())
-            Guard(() => processor.ProcessInput(Input, Time.UnscaledDeltaTime));
+        RunInputPhase();
 
         Scheduler.RunPending();
         Components.RunStarts();
@@ -150,18 +165,44 @@ public partial class Host : IDisposable
 
         Routines.Resume();
 
-        Guard(() => Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime));
-        foreach (var ticker in _tickers.ToArray())
-            Guard(() => ticker.Update(Time.DeltaTime));
+        RunTweenPhase();
 
         Scenes.AdvanceOperations();
         Destruction.Flush();
         Components.Compact();
+        _preferences?.SaveIfChanged();
 
-        Guard(() => Backend.Draw(this));
+        try { Backend.Draw(this); }
+        catch (Exception e) { EngineLog.LogException(e); }
         Renderers.ExpireDebugLines(Time.UnscaledTime);
         Routines.ResumeEndOfFrame();
         if (Backend.ShouldClose) _quitRequested = true;
+    }
+
+    // The phases catch per call rather than through Guard: a lambda over locals would allocate every frame.
+    private void RunInputPhase()
+    {
+        var dt = Time.UnscaledDeltaTime;
+        try { _uiInput.ProcessInput(Input, dt); }
+        catch (Exception e) { EngineLog.LogException(e); }
+        try { Gestures.Process(Input, dt); }
+        catch (Exception e) { EngineLog.LogException(e); }
+        foreach (var processor in _inputProcessorSnapshot)
+        {
+            try { processor.ProcessInput(Input, dt); }
+            catch (Exception e) { EngineLog.LogException(e); }
+        }
+    }
+
+    private void RunTweenPhase()
+    {
+        try { Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime); }
+        catch (Exception e) { EngineLog.LogException(e); }
+        foreach (var ticker in _tickerSnapshot)
+        {
+            try { ticker.Update(Time.DeltaTime); }
+            catch (Exception e) { EngineLog.LogException(e); }
+        }
     }
 
     /// <summary>Sends OnApplicationQuit, unloads every scene (disposing their services) and saves the preferences. Idempotent.</summary>

@@ -6,7 +6,8 @@ namespace Platform.Input;
 /// <summary>
 /// Turns the frame's pointer into gestures for the world (finger 0): touch start, down (every held
 /// frame) and up; tap (released quickly without moving far); swipe start, swipe and swipe end; pinch
-/// from the mouse wheel or from dragging up and down while a chord key (Ctrl) is held; and the back key.
+/// from the mouse wheel (only over the world: over the UI the wheel scrolls) or from dragging up and down
+/// while a chord key (Ctrl) is held; and the back key.
 /// Each gesture says whether it happened over the UI. Call <see cref="Process"/> once per frame after
 /// the UI input module.
 /// </summary>
@@ -102,7 +103,8 @@ public sealed class GestureRecognizer
     private void HoldTouch(InputSnapshot input, Vector2 position, Vector2 delta)
     {
         Raise(TouchDown, Make(position, delta));
-        var chordHeld = PinchChordKeys.Any(input.KeysHeld.Contains);
+        var chordHeld = false;
+        foreach (var key in PinchChordKeys) chordHeld |= input.KeysHeld.Contains(key);
         if (chordHeld)
         {
             if (_swiping) EndSwipe(position, delta);
@@ -147,7 +149,8 @@ public sealed class GestureRecognizer
 
     private void ProcessWheel(InputSnapshot input, Vector2 position)
     {
-        if (input.Wheel != 0f)
+        // Over the UI the wheel belongs to the scroll view under the pointer.
+        if (input.Wheel != 0f && _ui?.IsPointerOverUi(position) != true)
         {
             _wheelPinching = true;
             RaisePinch(position, input.Wheel * WheelPinchPixels);

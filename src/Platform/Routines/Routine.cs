@@ -16,6 +16,9 @@ public sealed class Routine : WaitInstruction
     internal bool ResumeOnUnscaledClock;
     internal bool WaitsForEndOfFrame;
     internal long StepFrame = -1;
+    /// <summary>The slot in the runner's list (-1 when not in it), for removal without a search.</summary>
+    internal int RunnerIndex = -1;
+    internal RoutineRunner? Runner;
 
     internal Routine(IEnumerator body, object? owner)
     {
@@ -44,7 +47,9 @@ public sealed class Routine : WaitInstruction
 
     internal void Finish()
     {
+        if (!IsRunning) return;
         IsRunning = false;
+        Runner?.OnFinished(this);
         Waiting = null;
         while (Stack.Count > 0)
         {

@@ -17,19 +17,24 @@ namespace Platform.Routines;
 /// <item>a null owner (the host) keeps it until it ends.</item>
 /// </list>
 /// A routine started for an owner that is inactive still runs to its first yield, then waits for the activation.
-/// An exception inside a routine is logged and ends that routine only.
+/// An exception inside a routine is logged and ends that routine only. Routines resume in the order of
+/// their slots: a routine that ends leaves its slot to the last one (a swap), so the order is that of
+/// starting only until the first routine ends.
 /// </summary>
 public sealed class RoutineRunner
 {
     private const double EPSILON = 1e-6;
     private readonly Host _host;
     private readonly List<Routine> _routines = new();
-    private readonly List<Routine> _endOfFrame = new();
+    // Ended routines still in a slot; they leave at the end of the routines phase (or the end of the frame).
+    private readonly List<Routine> _finished = new();
+    private List<Routine> _endOfFrame = new();
+    private List<Routine> _endOfFrameRunning = new();
 
     internal RoutineRunner(Host host) => _host = host;
 
     /// <summary>Routines still running.</summary>
-    public int Count => _routines.Count;
+    public int Count => _routines.Count - _finished.Count;
 
     /// <summary>Starts a routine for an owner (see the class notes); it runs at once to its first yield.</summary>
     public Routine Start(IEnumerator body, object? owner)
@@ -41,6 +46,8 @@ public sealed class RoutineRunner
             routine.Stop();
             return routine;
         }
+        routine.Runner = this;
+        routine.RunnerIndex = _routines.Count;
         _routines.Add(routine);
         Step(routine);
         return routine;
@@ -71,22 +78,49 @@ public sealed class RoutineRunner
             if (OwnerPaused(routine.Owner) || StillWaiting(routine)) continue;
             Step(routine);
         }
-        _routines.RemoveAll(r => !r.IsRunning);
+        RemoveFinished();
     }
 
-    /// <summary>After drawing: routines that yielded <see cref="WaitForEndOfFrame"/>.</summary>
+    /// <summary>After drawing: routines that yielded <see cref="WaitForEndOfFrame"/>, in the order they yielded it.</summary>
     internal void ResumeEndOfFrame()
     {
-        _endOfFrame.Clear();
-        foreach (var routine in _routines)
-            if (routine.IsRunning && routine.WaitsForEndOfFrame) _endOfFrame.Add(routine);
-        foreach (var routine in _endOfFrame)
+        // Routines that wait for the end of the frame again go to the other list, for the next frame.
+        (_endOfFrameRunning, _endOfFrame) = (_endOfFrame, _endOfFrameRunning);
+        foreach (var routine in _endOfFrameRunning)
         {
+            if (!routine.IsRunning || !routine.WaitsForEndOfFrame) continue;
             routine.WaitsForEndOfFrame = false;
             if (OwnerEnded(routine.Owner)) routine.Stop();
             else Step(routine);
         }
-        _routines.RemoveAll(r => !r.IsRunning);
+        _endOfFrameRunning.Clear();
+        RemoveFinished();
+    }
+
+    /// <summary>Called by a routine as it ends.</summary>
+    internal void OnFinished(Routine routine)
+    {
+        if (routine.RunnerIndex >= 0) _finished.Add(routine);
+    }
+
+    // Swap-removal by stored slot: the last routine takes the ended one's place.
+    private void RemoveFinished()
+    {
+        foreach (var routine in _finished)
+        {
+            var index = routine.RunnerIndex;
+            if (index < 0) continue;
+            var last = _routines.Count - 1;
+            if (index != last)
+            {
+                var moved = _routines[last];
+                _routines[index] = moved;
+                moved.RunnerIndex = index;
+            }
+            _routines.RemoveAt(last);
+            routine.RunnerIndex = -1;
+        }
+        _finished.Clear();
     }
 
     private bool StillWaiting(Routine routine)
@@ -147,6 +181,7 @@ public sealed class RoutineRunner
                     return;
                 case WaitForEndOfFrame:
                     routine.WaitsForEndOfFrame = true;
+                    _endOfFrame.Add(routine);
                     return;
                 case WaitInstruction instruction:
                     routine.Waiting = instruction;

@@ -109,39 +109,19 @@ public abstract class Component : ILifetime
         SceneObject = null!;
     }
 
-    internal void InvokeAwake() => Invoke(Awake);
-    internal void InvokeOnEnable() => Invoke(OnEnable);
-    internal void InvokeOnDisable() => Invoke(OnDisable);
-    internal void InvokeStart() => Invoke(Start);
-    internal void InvokeFixedUpdate() => Invoke(FixedUpdate);
-    internal void InvokeUpdate() => Invoke(Update);
-    internal void InvokeLateUpdate() => Invoke(LateUpdate);
-    internal void InvokeApplicationQuit() => Invoke(OnApplicationQuit);
-    internal void InvokeOnDestroy() => Invoke(OnDestroy);
+    // Each callback has its own try/catch: turning a method group into an Action would allocate a delegate per call.
+    internal void InvokeAwake() { try { Awake(); } catch (Exception e) { Log(e); } }
+    internal void InvokeOnEnable() { try { OnEnable(); } catch (Exception e) { Log(e); } }
+    internal void InvokeOnDisable() { try { OnDisable(); } catch (Exception e) { Log(e); } }
+    internal void InvokeStart() { try { Start(); } catch (Exception e) { Log(e); } }
+    internal void InvokeFixedUpdate() { try { FixedUpdate(); } catch (Exception e) { Log(e); } }
+    internal void InvokeUpdate() { try { Update(); } catch (Exception e) { Log(e); } }
+    internal void InvokeLateUpdate() { try { LateUpdate(); } catch (Exception e) { Log(e); } }
+    internal void InvokeApplicationQuit() { try { OnApplicationQuit(); } catch (Exception e) { Log(e); } }
+    internal void InvokeOnDestroy() { try { OnDestroy(); } catch (Exception e) { Log(e); } }
+    internal void InvokeApplicationPause(bool paused) { try { OnApplicationPause(paused); } catch (Exception e) { Log(e); } }
 
-    internal void InvokeApplicationPause(bool paused)
-    {
-        try
-        {
-            OnApplicationPause(paused);
-        }
-        catch (Exception e)
-        {
-            EngineLog.LogException(e, this);
-        }
-    }
-
-    private void Invoke(Action callback)
-    {
-        try
-        {
-            callback();
-        }
-        catch (Exception e)
-        {
-            EngineLog.LogException(e, this);
-        }
-    }
+    private void Log(Exception e) => EngineLog.LogException(e, this);
 
     public override string ToString() => $"{SceneObject?.Name ?? "?"} ({GetType().Name})";
 }

@@ -5,7 +5,8 @@ namespace Platform.Scenes;
 
 /// <summary>
 /// A loaded set of root objects with, optionally, its own services (<see cref="SceneContext"/>).
-/// Built by the builder registered for its name in <see cref="SceneManager"/>.
+/// Built by the builder registered for its name in <see cref="SceneManager"/>. Roots keep the order they
+/// were added in until one leaves: its slot goes to the last root (a swap, so leaving costs no search).
 /// </summary>
 public sealed class Scene
 {
@@ -54,8 +55,8 @@ public sealed class Scene
     /// <summary>Creates an active object at the root of this scene.</summary>
     public SceneObject CreateObject(string name)
     {
-        var sceneObject = new SceneObject(Host, name) { RootScene = this };
-        _roots.Add(sceneObject);
+        var sceneObject = new SceneObject(Host, name);
+        AddRoot(sceneObject);
         sceneObject.RefreshActiveInHierarchy();
         return sceneObject;
     }
@@ -101,20 +102,33 @@ public sealed class Scene
     internal void AddRoot(SceneObject sceneObject)
     {
         sceneObject.RootScene = this;
+        sceneObject.RootIndex = _roots.Count;
         _roots.Add(sceneObject);
     }
 
     internal void RemoveRoot(SceneObject sceneObject)
     {
-        if (sceneObject.RootScene == this) _roots.Remove(sceneObject);
+        if (sceneObject.RootScene != this) return;
+        var index = sceneObject.RootIndex;
+        if (index < 0 || index >= _roots.Count || _roots[index] != sceneObject) return;
+        var last = _roots.Count - 1;
+        if (index != last)
+        {
+            _roots[index] = _roots[last];
+            _roots[index].RootIndex = index;
+        }
+        _roots.RemoveAt(last);
+        sceneObject.RootIndex = -1;
     }
 
-    internal int IndexOfRoot(SceneObject sceneObject) => _roots.IndexOf(sceneObject);
+    internal int IndexOfRoot(SceneObject sceneObject) => sceneObject.RootScene == this ? sceneObject.RootIndex : -1;
 
+    /// <summary>Moves a root to another place in the order (rare: the stored slots are renumbered).</summary>
     internal void MoveRoot(SceneObject sceneObject, int index)
     {
-        if (!_roots.Remove(sceneObject)) return;
+        if (IndexOfRoot(sceneObject) < 0 || !_roots.Remove(sceneObject)) return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), sceneObject);
+        for (var i = 0; i < _roots.Count; i++) _roots[i].RootIndex = i;
     }
 
     /// <summary>Runs when the builder has finished: initialisable services start.</summary>
@@ -124,6 +138,7 @@ public sealed class Scene
     internal void Teardown()
     {
         foreach (var root in _roots.ToArray()) root.DestroyNow();
+        foreach (var root in _roots) root.RootIndex = -1;
         _roots.Clear();
         IsLoaded = false;
         Context?.Dispose();

@@ -194,13 +194,14 @@ public sealed class SceneManager
     internal void TickContexts()
     {
         _persistent?.Context?.Tick();
-        foreach (var scene in _loaded.ToArray()) scene.Context?.Tick();
+        // By index over the count at the start: a service may load or unload a scene while it ticks.
+        for (var i = 0; i < _loaded.Count; i++) _loaded[i].Context?.Tick();
     }
 
     internal void LateTickContexts()
     {
         _persistent?.Context?.LateTick();
-        foreach (var scene in _loaded.ToArray()) scene.Context?.LateTick();
+        for (var i = 0; i < _loaded.Count; i++) _loaded[i].Context?.LateTick();
     }
 
     /// <summary>End-of-frame: loads progress and complete one at a time, in request order; unloads finish.</summary>

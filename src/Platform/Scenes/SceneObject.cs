@@ -13,6 +13,8 @@ public sealed partial class SceneObject : ILifetime
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     internal Scene? RootScene;
+    /// <summary>The slot among its scene's roots (-1 when not a root), for removal without a search.</summary>
+    internal int RootIndex = -1;
     internal bool DestroyPending;
 
     internal SceneObject(Host host, string name)

@@ -34,6 +34,9 @@ public abstract class Tween
     /// <summary>The object this tween animates, used by <see cref="TweenEngine.KillTarget"/>.</summary>
     public object? Target { get; internal set; }
 
+    /// <summary>What the tween lives for (a component or scene object): once it is no longer alive, the engine kills the tween.</summary>
+    public Hosting.ILifetime? Owner { get; internal set; }
+
     /// <summary>Seconds before the first cycle starts (inside a sequence: added to the insertion time).</summary>
     public float Delay { get; internal set; }
 

@@ -8,7 +8,8 @@ namespace Platform.Tweens;
 /// Makes and plays tweens. The host calls <see cref="Update(float, float)"/> once per frame (after
 /// routines); a tween made at any moment is first advanced by the next update, and one made during an
 /// update (from a callback) waits for the following one. Completed tweens are killed automatically.
-/// Groups of tweens are paused, resumed and killed by id ("Gameplay", "UI") or by target.
+/// Groups of tweens are paused, resumed and killed by id ("Gameplay", "UI") or by target, and a tween
+/// with an owner (<see cref="TweenSettings.SetOwner{T}"/>) dies with it.
 /// </summary>
 public sealed class TweenEngine
 {
@@ -93,7 +94,13 @@ public sealed class TweenEngine
         {
             foreach (var tween in _active)
             {
-                if (!tween.IsActive || tween.Parent is not null || !tween.IsPlaying) continue;
+                if (!tween.IsActive || tween.Parent is not null) continue;
+                if (tween.Owner is { IsAlive: false })
+                {
+                    tween.MarkKilled();
+                    continue;
+                }
+                if (!tween.IsPlaying) continue;
                 var dt = (tween.IsIndependentUpdate ? unscaledDeltaTime : deltaTime) * tween.TimeScale;
                 tween.Advance(dt);
                 if (tween.IsComplete) tween.MarkKilled();

@@ -12,6 +12,12 @@ public static class TweenSettings
     /// <summary>Sets the animated object used by KillTarget and IsTweening.</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween { tween.Target = target; return tween; }
 
+    /// <summary>
+    /// Binds the tween to an owner (a component or scene object): on the first update after the owner is
+    /// destroyed the tween is killed (OnKill runs, OnComplete does not), whether it was playing or paused.
+    /// </summary>
+    public static T SetOwner<T>(this T tween, Hosting.ILifetime? owner) where T : Tween { tween.Owner = owner; return tween; }
+
     /// <summary>Sets the easing curve.</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween { if (!tween.IsLocked) tween.Ease = ease; return tween; }
 

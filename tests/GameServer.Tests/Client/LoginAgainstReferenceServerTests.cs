@@ -117,6 +117,6 @@ public sealed class LoginAgainstReferenceServerTests : IDisposable
         Assert.NotNull(client.Host.Resources.Resolve(expected));
         Assert.True(Login(client).Completed);
         // Used from the built-in copy: nothing was downloaded into the cache.
-        Assert.Equal("", client.Host.Preferences.GetString("gdf"));
+        Assert.False(File.Exists(Path.Combine(client.Host.DataDirectory, GameDataCacheFile.FILE_NAME)));
     }
 }

@@ -71,7 +71,7 @@ public sealed class PremiumPricingSharedCasesTests
     private static BuildingsPremiumPricing ClientPricing(JObject gameData)
     {
         var staticModel = new CoreGameStaticModel(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())),
-            new NoDigest(), new NoAnalytics(), new MemoryTextPreferences(), new NoTexts());
+            new NoDigest(), new NoAnalytics(), new MemoryTextPreferences(), new NoTexts(), new MemoryGameDataCache());
         foreach (var (id, record) in (JObject)gameData["resources"]!)
             staticModel.SetResource(id, (JObject)record!);
         return new BuildingsPremiumPricing(new BuildingsController(), staticModel);

@@ -6,9 +6,11 @@ using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Util;
+using Tarvolin.Core.Warehouses;
 using Tarvolin.Engines.Buildings;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Template;
 using Tarvolin.Template.Social;
 
 namespace GameServer.Tests.Support;
@@ -35,7 +37,11 @@ public sealed class ClientHost : IDisposable
             new DIAssertionInstaller(),
             new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>(),
             new DICoreServerInstaller(Settings),
-            new DIPremiumPricingInstaller()));
+            new DIPremiumPricingInstaller(),
+            new DIWarehousesInstaller(),
+            new DISalesInstaller(),
+            new DIRankingInstaller(),
+            new DIFriendSystemInstaller()));
         Scene = Host.Scenes.Load(SCENE)!;
     }
 

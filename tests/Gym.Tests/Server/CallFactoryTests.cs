@@ -14,7 +14,7 @@ public class CallFactoryTests
         using var log = new LogCapture();
         using var rig = new ServerRig();
         Assert.Null(rig.Calls.Create<CallTestEcho>());
-        Assert.Contains(log.Messages(LogLevel.Error), m => m == "CallFactory::Create doesn't contains definition for " + typeof(CallTestEcho).FullName);
+        DebugBuild.AssertLogged(log.Messages(LogLevel.Error), m => m == "CallFactory::Create doesn't contains definition for " + typeof(CallTestEcho).FullName);
     }
 
     [Fact]
@@ -25,7 +25,7 @@ public class CallFactoryTests
         var provider = rig.Get<IServiceProvider>();
 
         _ = new CallTestEcho.Factory(rig.Calls, provider);
-        Assert.Contains(log.Messages(LogLevel.Error), m => m == "Overwriting call: CallFactory already contains CallTestEcho registered call type.");
+        DebugBuild.AssertLogged(log.Messages(LogLevel.Error), m => m == "Overwriting call: CallFactory already contains CallTestEcho registered call type.");
 
         int before = log.Entries.Count;
         _ = new CallFactoryOverwrite<CallTestEcho, CallTestEchoLoud>(rig.Calls, provider);

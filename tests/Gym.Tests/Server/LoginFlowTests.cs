@@ -103,9 +103,7 @@ public sealed class LoginFlowTests : IDisposable
     [Fact]
     public void A_cached_bundle_with_a_matching_digest_needs_no_download()
     {
-        _rig.Preferences.SetString("gdbn", "gd");
-        _rig.Preferences.SetString("gdc", CRC);
-        _rig.Preferences.SetString("gdf", BUNDLE);
+        _rig.BundleCache.Entry = new GameDataCacheEntry("gd", CRC, BUNDLE);
         RunLogin();
         Assert.True(_completed);
         Assert.DoesNotContain(_rig.Network.Requests, r => r.Url.Contains("/static/"));
@@ -118,7 +116,7 @@ public sealed class LoginFlowTests : IDisposable
         RunLogin();
         Assert.True(_completed);
         Assert.DoesNotContain(_rig.Network.Requests, r => r.Url.Contains("/static/"));
-        Assert.Equal("", _rig.Preferences.GetString("gdf"));
+        Assert.Null(_rig.BundleCache.Entry);
     }
 
     [Fact]
@@ -126,7 +124,7 @@ public sealed class LoginFlowTests : IDisposable
     {
         RunLogin();
         Assert.True(_completed);
-        Assert.Equal(BUNDLE, _rig.Preferences.GetString("gdf"));
+        Assert.Equal(BUNDLE, _rig.BundleCache.Entry?.Content);
         Assert.DoesNotContain("GameData/Refresh", Commands);
     }
 
@@ -147,7 +145,7 @@ public sealed class LoginFlowTests : IDisposable
         Assert.True(_completed);
         Assert.Contains("GameData/Refresh", Commands);
         Assert.Equal(["gems"], _rig.StaticData.Resources);
-        Assert.Equal("", _rig.Preferences.GetString("gdf"));
+        Assert.Null(_rig.BundleCache.Entry);
         int downloads = _rig.Network.Requests.Count(r => r.Url.EndsWith("static/gd"));
         Assert.Equal(failure == "corrupt" ? 1 : 3, downloads);
     }

@@ -22,7 +22,7 @@ public sealed class NetworkHelpersTests : IDisposable
         _rig.RunUntil(() => failures.Count > 0);
 
         Assert.Equal([0], failures);
-        Assert.Equal(["ERROR DOWNLOADING http://x/f Pending retries: 3", "ERROR DOWNLOADING http://x/f Pending retries: 2", "ERROR DOWNLOADING http://x/f Pending retries: 1"],
+        DebugBuild.AssertLoggedExactly(["ERROR DOWNLOADING http://x/f Pending retries: 3", "ERROR DOWNLOADING http://x/f Pending retries: 2", "ERROR DOWNLOADING http://x/f Pending retries: 1"],
             log.Messages(LogLevel.Error));
     }
 

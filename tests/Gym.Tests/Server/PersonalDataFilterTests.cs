@@ -39,6 +39,17 @@ public class PersonalDataFilterTests
         Assert.Equal(new Dictionary<string, string> { ["amount"] = "5" }, report);
     }
 
+    [Fact]
+    public void A_sign_in_token_is_left_out_under_any_member_name_while_other_ids_stay()
+    {
+        string token = new Tarvolin.Services.SignIn.SignInTokenIssuer("key").Issue("acc-1");
+        JObject stripped = JObject.Parse(PersonalDataFilter.Strip(new JObject { ["id"] = token, ["chest"] = "k1", ["realName"] = "Ana" }.ToString()));
+        var report = PersonalDataFilter.StripParameters(new Dictionary<string, object?> { ["id"] = token, ["socialNetwork"] = "GooglePlay" });
+
+        Assert.Equal(new JObject { ["chest"] = "k1" }, stripped, JToken.EqualityComparer);
+        Assert.Equal(new Dictionary<string, string> { ["socialNetwork"] = "GooglePlay" }, report);
+    }
+
     [Theory]
     [InlineData("player.friends[0].nick", "player.friends[0].nick")]
     [InlineData("player.email", "player")]

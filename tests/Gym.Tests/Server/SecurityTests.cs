@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Gym.Tests.Support;
 using Tarvolin.Server;
 
 namespace Gym.Tests.Server;
@@ -103,9 +104,10 @@ public class SecurityTests
         var settings = new CoreServerSettings { _selectedServer = CoreServerSettings.eSelectedServer.development, _productionServer = CoreServerSettings.eSelectedServer.production };
         settings.serverList[CoreServerSettings.eSelectedServer.development] = "http://dev/";
         settings.serverList[CoreServerSettings.eSelectedServer.production] = "http://prod/";
-        // Tests run a debug build, which uses the selected server.
-        Assert.Equal("http://dev/index.php/", settings.serverURL);
-        Assert.Equal("http://dev/static/", settings.S3URL);
+        // A debug build uses the selected server, a release build the production one.
+        string server = DebugBuild.IS_DEBUG ? "http://dev/" : "http://prod/";
+        Assert.Equal(server + "index.php/", settings.serverURL);
+        Assert.Equal(server + "static/", settings.S3URL);
     }
 
     [Fact]

@@ -292,4 +292,38 @@ public sealed class WebCallJsonEngineTests : IDisposable
         Assert.Equal("OLD", atCreation.callParameters["session"]);
         Assert.Equal("NEW", atSend.callParameters["session"]);
     }
+
+    private sealed class Loop
+    {
+        public Loop? Self;
+    }
+
+    [Theory]
+    [InlineData("building the parameters")]
+    [InlineData("posting")]
+    public void A_call_that_fails_while_being_sent_ends_through_its_failure_and_the_client_error_event(string stage)
+    {
+        var clientErrors = _rig.Record<CallClientErrorEvent>();
+        var broken = _rig.Calls.Create<CallTestEcho>()!;
+        if (stage == "building the parameters")
+        {
+            var loop = new Loop();
+            loop.Self = loop;
+            broken.AddParameter("loop", loop);
+        }
+        else
+            _rig.Network.Responder = request => throw new IOException("socket closed");
+        broken.Call(_ => _outcomes.Add("ok broken"), c => _outcomes.Add($"fail broken {c.result}"));
+        _rig.RunUntil(() => _outcomes.Count > 0);
+
+        Assert.Equal(["fail broken 0"], _outcomes);
+        Assert.Same(broken, Assert.Single(clientErrors).Call);
+        // The engine goes on with the next call.
+        _rig.Network.Responder = null;
+        _rig.Network.Requests.Clear();
+        Send("next");
+        NextRequest().Answer("""{"result":1}""");
+        _rig.RunUntil(() => _outcomes.Count > 1);
+        Assert.Equal("ok next", _outcomes[1]);
+    }
 }

@@ -35,17 +35,18 @@ public sealed class HostFrameOrderTests
     }
 
     [Fact]
-    public void A_frame_runs_input_callbacks_services_routines_tickers_destruction_then_draw()
+    public void A_frame_runs_input_callbacks_services_routines_tweens_tickers_scene_operations_destruction_then_draw()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HostOptions { AsyncSceneLoadFrames = 1 });
         var log = new CallLog();
         host.AddInputProcessor(new Processor(log));
-        host.AddTicker(new DelegateTicker(_ => log.Add("tween")));
+        host.AddTicker(new DelegateTicker(_ => log.Add("ticker")));
         host.Scenes.Register("Game", scene =>
         {
             scene.Install(new DelegateInstaller(s => s.BindInterfacesAndSelf(new Ticked(log))));
             scene.CreateObject("a").AddComponent(new LoggingComponent { Log = log, Label = "a" });
         });
+        host.Scenes.Register("Extra", _ => log.Add("scene loaded"));
         host.Scenes.Load("Game");
         host.StartRoutine(LogEachFrame(log));
         host.Scheduler.Post(() => log.Add("posted"));
@@ -53,12 +54,15 @@ public sealed class HostFrameOrderTests
         doomed.AddComponent(new DestroyedMarker(log));
         log.Clear();
 
+        host.Tweens.DelayedCall(0f, () => log.Add("tween"));
+        host.Scenes.LoadAsync("Extra", LoadSceneMode.Additive);
         doomed.Destroy();
         host.SetPointer(new(1, 1), pressed: true);
         host.Step();
 
         Assert.Equal(
-            ["input(pressed)", "posted", "a.Start", "a.Update", "service.Tick", "a.LateUpdate", "service.LateTick", "routine", "tween", "destroyed"],
+            ["input(pressed)", "posted", "a.Start", "a.Update", "service.Tick", "a.LateUpdate", "service.LateTick", "routine", "tween", "ticker",
+                "scene loaded", "destroyed"],
             log.Entries);
         Assert.Equal(1, host.NullBackend.DrawCount);
     }

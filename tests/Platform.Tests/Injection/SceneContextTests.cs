@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Scenes;
@@ -183,7 +184,11 @@ public sealed class SceneContextTests : IDisposable
         using var capture = new LogCapture();
         var scene = LoadWith(s => s.BindSingle<Gym>());
 
-        Assert.Contains(scene.Context!.Problems, p => p.Contains(nameof(Gym)) && p.Contains(nameof(IClock)));
+        // Validation on build is a development-build check; a release build finds the gap when it resolves.
+        if (EngineLog.IsDevelopmentBuild)
+            Assert.Contains(scene.Context!.Problems, p => p.Contains(nameof(Gym)) && p.Contains(nameof(IClock)));
+        else
+            Assert.Empty(scene.Context!.Problems);
         var reported = capture.Entries.Count(e => e.Message.StartsWith("#DI#"));
         Assert.Null(scene.Context!.Resolve<IClock>());
         Assert.Null(scene.Context!.Resolve<Gym>());

@@ -106,6 +106,17 @@ public class GestureRecognizerTests
     }
 
     [Fact]
+    public void The_wheel_over_the_ui_is_no_pinch_and_moving_onto_the_ui_ends_one()
+    {
+        _ui.Over = p => p.X < 100;
+        Frame(new Vector2(50, 300), wheel: 1f);
+        Frame(new Vector2(300, 300), wheel: 1f);
+        Frame(new Vector2(50, 300), wheel: 1f);
+
+        Assert.Equal(new[] { "pinchOut", "pinchEnd" }, _log);
+    }
+
+    [Fact]
     public void Dragging_with_the_chord_key_held_pinches_instead_of_swiping()
     {
         Frame(new Vector2(300, 300), pressed: true, keysHeld: "LeftControl");

@@ -160,6 +160,54 @@ public sealed class RoutineTests : IDisposable
         Assert.False(kept.IsRunning);
     }
 
+    private IEnumerator Tagged(string tag)
+    {
+        while (true)
+        {
+            yield return null;
+            _log.Add(tag);
+        }
+    }
+
+    [Fact]
+    public void A_routine_pauses_while_its_owner_or_an_ancestor_is_inactive_and_resumes_after()
+    {
+        var parent = _host.CreateObject("parent");
+        var child = parent.CreateChild("child");
+        child.AddComponent<Owner>().StartRoutine(Tagged("owned"));
+        _host.Routines.Start(Tagged("object"), child);
+
+        child.SetActive(false);
+        _host.Step();
+        child.SetActive(true);
+        parent.SetActive(false);
+        _host.Step();
+        Assert.Empty(_log.Entries);
+
+        parent.SetActive(true);
+        _host.Step();
+        Assert.Equal(["owned", "object"], _log.Entries);
+    }
+
+    [Fact]
+    public void Routines_that_end_or_are_stopped_leave_the_others_running()
+    {
+        var routines = Enumerable.Range(0, 5).Select(i => _host.StartRoutine(Tagged("r" + i))).ToArray();
+        var ending = _host.StartRoutine(Frames(1));
+
+        routines[0].Stop();
+        _host.Step();
+        routines[4].Stop();
+        routines[2].Stop();
+        _host.Step();
+        _log.Clear();
+        _host.Step();
+
+        Assert.Equal(2, _host.Routines.Count);
+        Assert.False(ending.IsRunning);
+        Assert.Equal(["r1", "r3"], _log.Entries.Order());
+    }
+
     [Fact]
     public void A_routine_that_throws_is_logged_and_ends()
     {

@@ -105,6 +105,24 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void A_root_that_leaves_gives_its_slot_to_the_last_root_and_every_root_keeps_its_index()
+    {
+        var scene = _host.Scenes.Persistent;
+        var roots = Enumerable.Range(0, 5).Select(i => _host.CreateObject("r" + i)).ToArray();
+        var baseIndex = roots[0].Transform.SiblingIndex;
+
+        roots[1].Destroy();
+        _host.Step();
+        roots[4].Transform.SetParent(roots[0].Transform);
+        roots[0].Transform.SetAsLastSibling();
+        roots[2].Destroy();
+        _host.Step();
+
+        Assert.Equal(["r3", "r0"], scene.RootObjects.Skip(baseIndex).Select(o => o.Name));
+        for (var i = 0; i < scene.RootObjects.Count; i++) Assert.Equal(i, scene.RootObjects[i].Transform.SiblingIndex);
+    }
+
+    [Fact]
     public void Euler_angles_round_trip()
     {
         var t = _host.CreateObject("t").Transform;

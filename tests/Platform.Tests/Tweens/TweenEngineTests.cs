@@ -6,6 +6,32 @@ public class TweenEngineTests
 {
     private readonly TweenEngine _engine = new();
 
+    private sealed class Lifetime : Platform.Hosting.ILifetime
+    {
+        public bool IsAlive { get; set; } = true;
+    }
+
+    [Fact]
+    public void A_tween_dies_with_its_owner_playing_or_paused_without_completing()
+    {
+        var owner = new Lifetime();
+        float moving = 0f, paused = 0f;
+        var log = new List<string>();
+        _engine.To(() => moving, v => moving = v, 1f, 1f).SetEase(Ease.Linear).SetOwner(owner)
+            .OnComplete(() => log.Add("complete")).OnKill(() => log.Add("killed"));
+        _engine.To(() => paused, v => paused = v, 1f, 1f).SetOwner(owner).SetAutoPlay(false).OnKill(() => log.Add("paused killed"));
+        var free = _engine.To(() => 0f, _ => { }, 1f, 1f);
+        _engine.Update(0.25f);
+
+        owner.IsAlive = false;
+        _engine.Update(0.25f);
+
+        Assert.Equal(0.25f, moving, 4);
+        Assert.Equal(["killed", "paused killed"], log);
+        Assert.True(free.IsActive);
+        Assert.Equal(1, _engine.ActiveCount);
+    }
+
     [Fact]
     public void Pausing_an_id_stops_only_its_tweens_until_played_again()
     {

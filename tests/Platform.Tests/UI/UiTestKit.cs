@@ -42,9 +42,9 @@ internal sealed class UiTestKit
         return element;
     }
 
-    public void Frame(Vector2 position, bool pressed = false, bool held = false, bool released = false)
+    public void Frame(Vector2 position, bool pressed = false, bool held = false, bool released = false, float wheel = 0f)
     {
-        var input = new InputSnapshot { PointerPosition = position, PointerPressed = pressed, PointerHeld = held || pressed, PointerReleased = released };
+        var input = new InputSnapshot { PointerPosition = position, PointerPressed = pressed, PointerHeld = held || pressed, PointerReleased = released, Wheel = wheel };
         Module.ProcessInput(input, DT);
     }
 

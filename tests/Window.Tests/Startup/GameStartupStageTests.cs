@@ -1,8 +1,4 @@
 using GymApp.Startup;
-using Microsoft.Extensions.DependencyInjection;
-using Platform.Hosting;
-using Tarvolin.Core.Kernel;
-using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
 using Window.Tests.Support;
 
@@ -14,48 +10,21 @@ namespace Window.Tests.Startup;
 /// </summary>
 public class GameStartupStageTests
 {
-    private const int MAX_FRAMES = 3000;
-
-    private sealed record StartResult(string? Failure, string UserId, List<string> Calls, string ActiveScene, bool SplashShowsUserId);
-
-    private static StartResult StartOnce(string dataFolder, string? contentFolder = null)
-    {
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = dataFolder, ContentDirectory = contentFolder });
-        var stage = new GameStartupStage();
-        var calls = new List<string>();
-        stage.Begin(host);
-        var bus = stage.Bootstrap?.KernelServices?.GetRequiredService<IMessageBusGlobalSubscriber>();
-        bus?.Subscribe<OnCallBaseOk>(ok => calls.Add(ok.CallObject.GetType().Name));
-
-        for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)
-        {
-            host.Step();
-            stage.AwaitOutsideWork();
-        }
-
-        Assert.True(stage.IsComplete, "start-up did not complete");
-        var user = stage.Bootstrap!.KernelServices!.GetRequiredService<UserModel>();
-        var splash = host.Scenes.FindObject("SplashScreen")?.GetComponent<SplashScreen>();
-        var result = new StartResult(stage.Failure, user.id_user ?? "", calls, host.Scenes.ActiveScene?.Name ?? "",
-            splash is not null && splash.State.UserIdText == user.id_user);
-        Assert.Empty(stage.Bootstrap.Problems);
-        host.Shutdown();
-        Assert.Null(stage.Server);
-        return result;
-    }
-
     [Fact]
     public void A_first_start_registers_and_a_second_start_in_the_same_data_folder_logs_in_with_the_stored_account()
     {
         using var folder = new TempFolder();
 
-        var first = StartOnce(folder.Path);
-        var second = StartOnce(folder.Path);
+        var first = HeadlessStart.Run(folder.Path);
+        var second = HeadlessStart.Run(folder.Path);
 
         Assert.Null(first.Failure);
         Assert.Contains(nameof(CallUserRegister), first.Calls);
         Assert.DoesNotContain(nameof(CallUserLogin), first.Calls);
         Assert.Equal("Game", first.ActiveScene);
+        // The bundle the server named reached the game: checked clean, and the new gym drawn from it.
+        Assert.Equal(0, first.GameDataProblems);
+        Assert.True(first.GymShowsItsFirstZone);
         Assert.False(string.IsNullOrEmpty(first.UserId));
         Assert.True(first.SplashShowsUserId);
         Assert.True(File.Exists(Path.Combine(folder.Path, GameStartupStage.SERVER_DATABASE)));
@@ -87,7 +56,7 @@ public class GameStartupStageTests
         Assert.EndsWith("error code 4 (ConnectionError)", stage.Failure);
     }
 
-    private static void CopyContent(string target)
+    internal static void CopyContent(string target)
     {
         var source = global::Platform.Resources.ResourceFolder.Locate();
         foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))

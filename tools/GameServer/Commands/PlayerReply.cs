@@ -34,6 +34,16 @@ public static class PlayerReply
         ["gameVariables"] = context.Options.GameVariables.DeepClone(),
     };
 
+    /// <summary>The "dynamicData" member with what the server keeps of the user's progress beside the game variables.</summary>
+    public static JObject DynamicData(CommandContext context, string idUser)
+    {
+        JObject dynamicData = DynamicData(context);
+        JObject progress = AccountCommands.StoredProgress(context.Database, idUser);
+        if (progress.Count > 0)
+            dynamicData["progress"] = progress;
+        return dynamicData;
+    }
+
     /// <summary>Fills the members common to a successful login and registration.</summary>
     public static JObject LoggedIn(CommandContext context, UserRecord user, string session)
     {
@@ -42,7 +52,7 @@ public static class PlayerReply
         reply["time_reference"] = context.Clock.Timestamp;
         reply["gameDataBundle"] = new JObject { ["bundleName"] = context.Bundle.Name, ["crc"] = context.Bundle.Crc };
         reply["player"] = Player(context.Database, user);
-        reply["dynamicData"] = DynamicData(context);
+        reply["dynamicData"] = DynamicData(context, user.IdUser);
         reply["chat_history"] = new JObject();
         return reply;
     }

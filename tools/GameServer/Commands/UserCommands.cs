@@ -14,6 +14,12 @@ public static class UserCommands
     public const string REGISTER = "User/Register";
     public const string LOGIN = "User/Login";
 
+    /// <summary>The longest text a registration field may hold; a longer one is refused with bad parameters.</summary>
+    public const int MAX_FIELD_LENGTH = 256;
+
+    /// <summary>The registration's descriptive fields, each kept or echoed by the server and so limited in size.</summary>
+    public static readonly string[] LIMITED_FIELDS = ["device", "country", "lang", "IDFA", "IDFV", "appsflyer_id", "socialNetworkId", "socialNetwork"];
+
     public static void AddTo(CommandRegistry registry)
     {
         registry.Add(REGISTER, Register);
@@ -24,6 +30,9 @@ public static class UserCommands
     {
         if (TooOld(context))
             return Replies.Error(ServerErrorCodes.CLIENT_VERSION_REQUIRE_UPDATE);
+        // Each account row keeps these: an unbounded value would let one request fill the database.
+        if (LIMITED_FIELDS.Any(field => context.Data[field] is JValue value && value.ToString(CultureInfo.InvariantCulture).Length > MAX_FIELD_LENGTH))
+            return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
         string installSecret = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(24));
         int now = context.Clock.Timestamp;
         var user = context.Database.CreateUser(installSecret, context.Text("device") ?? "", context.Text("country") ?? "",

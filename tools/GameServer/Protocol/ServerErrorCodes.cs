@@ -18,4 +18,21 @@ public static class ServerErrorCodes
     /// <summary>Not enough premium currency (the client names it for filling a warehouse; conversions use it too).</summary>
     public const int INSUFFICIENT_PREMIUM = 904;
     public const int USER_FILL_ALREADY_MAX = 905;
+    public const int BUILDINGS_INVALID_TEMPLATE_ID = 211;
+    public const int BUILDINGS_INVALID_INSTANCE_ID = 213;
+    public const int ITEMS_INVALID_INSTANCE_ID = 313;
+    public const int INVENTORY_INVALID_INSTANCE_ID = 513;
+    public const int CHARACTER_INVALID_INSTANCE_ID = 613;
+    public const int SPIN_NOT_FOUND = 703;
+    public const int QUESTS_NOT_FOUND = 1100;
+    public const int IN_BOX_MESSAGE_NOT_FOUND = 1201;
+    public const int INCREMENTAL_SALE_NOT_FOUND = 1401;
+    public const int FRIENDS_INVALID_USER = 1500;
+    public const int FRIENDS_USER_ALREADY_FRIEND = 1502;
+    public const int FRIENDS_USER_ALREADY_PENDING = 1503;
+    public const int FRIENDS_USER_NOT_PENDING = 1504;
+    public const int FRIENDS_NOT_FRIENDS = 1506;
+    public const int CHESTS_INVALID_INSTANCE_ID = 1813;
+    public const int SOCIAL_NETWORK_LINK_ALREADY_EXISTS = 1901;
+    public const int SOCIAL_NETWORK_LINK_DOES_NOT_EXIST = 1902;
 }

@@ -11,7 +11,7 @@ namespace GameServer.Storage;
 /// sessions. Every statement takes its values as parameters; one lock serialises access because
 /// requests arrive on several threads.
 /// </summary>
-public sealed class GameDatabase
+public sealed partial class GameDatabase
 {
     // Compared against when the id is unknown; no install secret hashes to 64 zeros in practice.
     private const string UNKNOWN_USER_HASH = "0000000000000000000000000000000000000000000000000000000000000000";
@@ -42,7 +42,13 @@ public sealed class GameDatabase
                 name TEXT NOT NULL,
                 value TEXT NOT NULL,
                 PRIMARY KEY (id_user, name));
+            CREATE TABLE IF NOT EXISTS store_orders (
+                order_id TEXT PRIMARY KEY,
+                id_user TEXT NOT NULL,
+                reply TEXT NOT NULL,
+                created INTEGER NOT NULL);
             """);
+        CreateSocialTables();
     }
 
     /// <summary>Creates an account and returns it; the install secret is stored hashed.</summary>
@@ -231,6 +237,36 @@ public sealed class GameDatabase
     public void SetState(string idUser, string name, string value) =>
         Execute("INSERT INTO user_state (id_user, name, value) VALUES ($id, $name, $value) ON CONFLICT (id_user, name) DO UPDATE SET value = excluded.value",
             ("$id", idUser), ("$name", name), ("$value", value));
+
+    /// <summary>
+    /// Grants a store order once: under the storage lock, an order id seen before is answered with
+    /// the reply of its first grant (null when another user holds it); otherwise <paramref name="grant"/>
+    /// runs and a successful reply is stored with the order, so the same order never pays twice.
+    /// </summary>
+    public JObject? GrantOrderOnce(string orderId, string idUser, int now, Func<JObject> grant, out bool repeated)
+    {
+        repeated = false;
+        lock (_lock)
+        {
+            using (var connection = Open())
+            using (var find = connection.CreateCommand())
+            {
+                find.CommandText = "SELECT id_user, reply FROM store_orders WHERE order_id = $order";
+                find.Parameters.AddWithValue("$order", orderId);
+                using var reader = find.ExecuteReader();
+                if (reader.Read())
+                {
+                    repeated = true;
+                    return reader.GetString(0) == idUser ? JObject.Parse(reader.GetString(1)) : null;
+                }
+            }
+            JObject reply = grant();
+            if ((int?)reply["result"] == 1)
+                Execute("INSERT INTO store_orders (order_id, id_user, reply, created) VALUES ($order, $id, $reply, $now)",
+                    ("$order", orderId), ("$id", idUser), ("$reply", reply.ToString(Formatting.None)), ("$now", now));
+            return reply;
+        }
+    }
 
     private void Execute(string sql, params (string Name, object Value)[] parameters)
     {

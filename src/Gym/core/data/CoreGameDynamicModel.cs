@@ -1,11 +1,16 @@
-using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Json;
+using Tarvolin.Engines.Buildings;
+using Tarvolin.Template;
 
 namespace Tarvolin.Core.Data;
 
-/// <summary>The dynamic model with every record kept as a JSON object, until the features close it over their classes.</summary>
-public class CoreGameDynamicModel : GameDynamicModel<JObject, JObject, JObject, JObject, JObject, JObject, JObject, JObject, JObject, JObject,
-    JObject, JObject, JObject, JObject>
+/// <summary>
+/// The dynamic model closed over the template's record classes, so a reply fills held records in
+/// place member by member; the game derives its own model from this one.
+/// </summary>
+public class CoreGameDynamicModel : GameDynamicModel<PlayerDynamicModel, CharacterDynamicModel, ItemDynamicModel, BuildingDynamicModel,
+    InventoryDynamicModel, ProgressDynamicModel, QuestDynamicModel, QuestGroupDynamicModel, StatisticsDynamicModel, InBoxModel,
+    SaleDynamicModel, IncrementalSaleDynamicModel, FriendModel, SuggestedFriendsModel>, ITemplateDynamicModel
 {
     public CoreGameDynamicModel(IJsonSystem jsonSystem) : base(jsonSystem)
     {

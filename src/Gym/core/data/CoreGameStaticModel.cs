@@ -1,20 +1,28 @@
 using Newtonsoft.Json.Linq;
+using Tarvolin.Core.Bundles;
 using Tarvolin.Core.Json;
+using Tarvolin.Engines.Buildings;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Template;
 
 namespace Tarvolin.Core.Data;
 
 /// <summary>
-/// The static model closed over the core's own records; the records that belong to other features
-/// (resources, characters, buildings, quests...) are kept as JSON objects until those features
-/// close the model over their classes (the game's own static model does).
+/// The static model closed over the core's and the template's definitions; the records that belong
+/// to features not built yet (resources, leveling, spins, quests) are kept as JSON objects until
+/// those features close the model over their classes (the game's own static model does).
 /// </summary>
-public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, JObject, JObject, JObject, JObject, JObject,
-    ConfigurationStaticModel, JObject, JObject, JObject, JObject, JObject>
+public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, JObject, ItemStaticModel,
+    BuildingStaticModel, InventoryStaticModel, ConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, JObject, JObject>, ITemplateStaticModel, IBundleCatalog,
+    ICoreStaticRecords
 {
     public CoreGameStaticModel(IJsonSystem jsonSystem, IStaticDataDigest digest, IAnalyticsProvider analyticsProvider,
-        ITextPreferences preferences, IBuiltInTexts builtInTexts)
-        : base(jsonSystem, digest, analyticsProvider, preferences, builtInTexts)
+        ITextPreferences preferences, IBuiltInTexts builtInTexts, IGameDataCache cache)
+        : base(jsonSystem, digest, analyticsProvider, preferences, builtInTexts, cache)
     {
     }
+
+    public IEnumerable<InAppStaticModel> InAppRecords => inApps.Values;
+
+    public ConfigurationStaticModel? GetCoreConfiguration() => GetConfiguration();
 }

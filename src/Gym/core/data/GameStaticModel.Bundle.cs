@@ -6,7 +6,7 @@ public partial class GameStaticModel<TInApp, TInGame, TResource, TCharacter, TLe
 {
     /// <summary>
     /// Tries the built-in copy "data_bundles/" + name + "-" + crc, then the copy cached in the
-    /// preferences store; each is used only when the MD5 of its text equals <paramref name="crc"/>.
+    /// bundle cache file; each is used only when the MD5 of its text equals <paramref name="crc"/>.
     /// </summary>
     public bool UseBundleInCache(object target, string bundleName, string crc)
     {
@@ -21,9 +21,10 @@ public partial class GameStaticModel<TInApp, TInGame, TResource, TCharacter, TLe
             EngineLog.Log("Using GameData from file cache! " + bundleName);
             return Set(target, builtIn);
         }
-        if (cacheBundleName != bundleName || cacheBundleCrc != crc)
+        GameDataCacheEntry? entry = _cache.Read();
+        if (entry is null || entry.BundleName != bundleName || entry.Crc != crc)
             return false;
-        string cached = cacheBundleContent;
+        string cached = entry.Content;
         string digest = _digest.Md5(cached);
         if (digest == crc)
         {
@@ -48,10 +49,10 @@ public partial class GameStaticModel<TInApp, TInGame, TResource, TCharacter, TLe
         }
         if (!Set(target, content))
             return false;
-        cacheBundleName = bundleName;
-        cacheBundleCrc = digest;
-        cacheBundleContent = content;
-        EngineLog.Log("New game data used and saved for next boot ups " + bundleName);
+        if (!_cache.Write(new GameDataCacheEntry(bundleName, digest, content)))
+            EngineLog.LogError("GameData bundle " + bundleName + " is used but could not be kept for the next start");
+        else
+            EngineLog.Log("New game data used and saved for next boot ups " + bundleName);
         return true;
     }
 

@@ -15,9 +15,10 @@ public partial class GameStaticModel<TInApp, TInGame, TResource, TCharacter, TLe
     where TConfiguration : class
 {
     public const string LOCAL_USER_ID_KEY = "lpid";
-    public const string CACHE_BUNDLE_NAME_KEY = "gdbn";
-    public const string CACHE_BUNDLE_CRC_KEY = "gdc";
-    public const string CACHE_BUNDLE_CONTENT_KEY = "gdf";
+
+    /// <summary>Preference keys where older versions kept the cached bundle; removed at start (the cache has a file of its own).</summary>
+    public static readonly string[] OLD_CACHE_KEYS = ["gdbn", "gdc", "gdf"];
+
     public const string CONFIGURATION_ID = "config";
     public const string BUILT_IN_FOLDER = "data_bundles/";
 
@@ -43,27 +44,32 @@ public partial class GameStaticModel<TInApp, TInGame, TResource, TCharacter, TLe
     private readonly IAnalyticsProvider _analyticsProvider;
     private readonly ITextPreferences _preferences;
     private readonly IBuiltInTexts _builtInTexts;
+    private readonly IGameDataCache _cache;
 
     public GameStaticModel(IJsonSystem jsonSystem, IStaticDataDigest digest, IAnalyticsProvider analyticsProvider,
-        ITextPreferences preferences, IBuiltInTexts builtInTexts)
+        ITextPreferences preferences, IBuiltInTexts builtInTexts, IGameDataCache cache)
     {
         _jsonSystem = jsonSystem;
         _digest = digest;
         _analyticsProvider = analyticsProvider;
         _preferences = preferences;
         _builtInTexts = builtInTexts;
+        _cache = cache;
+        foreach (string key in OLD_CACHE_KEYS)
+            _preferences.DeleteKey(key);
     }
 
+    /// <summary>The user id registered on this device; a new one is written to the preferences at once.</summary>
     [JsonIgnore]
     public string LocalUserId
     {
         get => _preferences.GetString(LOCAL_USER_ID_KEY);
-        set => _preferences.SetString(LOCAL_USER_ID_KEY, value ?? "");
+        set
+        {
+            _preferences.SetString(LOCAL_USER_ID_KEY, value ?? "");
+            _preferences.Flush();
+        }
     }
-
-    [JsonIgnore] protected string cacheBundleName { get => _preferences.GetString(CACHE_BUNDLE_NAME_KEY); set => _preferences.SetString(CACHE_BUNDLE_NAME_KEY, value); }
-    [JsonIgnore] protected string cacheBundleCrc { get => _preferences.GetString(CACHE_BUNDLE_CRC_KEY); set => _preferences.SetString(CACHE_BUNDLE_CRC_KEY, value); }
-    [JsonIgnore] protected string cacheBundleContent { get => _preferences.GetString(CACHE_BUNDLE_CONTENT_KEY); set => _preferences.SetString(CACHE_BUNDLE_CONTENT_KEY, value); }
 
     [JsonIgnore] public IReadOnlyCollection<string> Crcs => crcList.Keys;
     [JsonIgnore] public IReadOnlyCollection<string> InApps => inApps.Keys;

@@ -1,9 +1,6 @@
 namespace Tarvolin.Core.Data;
 
-/// <summary>
-/// The platform's preferences store. Writes are saved at once: the local user id and its install
-/// secret must survive a crash right after a registration.
-/// </summary>
+/// <summary>The platform's preferences store, seen through its text values.</summary>
 public sealed class PreferencesTextStore : ITextPreferences
 {
     private readonly Platform.Storage.PreferencesStore _store;
@@ -12,12 +9,19 @@ public sealed class PreferencesTextStore : ITextPreferences
 
     public string GetString(string key, string defaultValue = "") => _store.GetString(key, defaultValue);
 
-    public void SetString(string key, string value)
-    {
-        _store.SetString(key, value);
-        if (!_store.Save())
-            Platform.Diagnostics.EngineLog.LogError("#Prefs# Unable to save the preferences after writing " + key);
-    }
+    public void SetString(string key, string value) => _store.SetString(key, value);
 
     public bool HasKey(string key) => _store.HasKey(key);
+
+    public void DeleteKey(string key) => _store.DeleteKey(key);
+
+    public bool Flush()
+    {
+        if (_store.Save())
+            return true;
+        Platform.Diagnostics.EngineLog.LogError("#Prefs# Unable to save the preferences now");
+        return false;
+    }
+
+    public string? ReadError => _store.ReadError;
 }

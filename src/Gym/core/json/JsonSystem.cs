@@ -52,7 +52,12 @@ public class JsonSystem : IJsonSystem
     {
         foreach (var (key, value) in _deserialized)
         {
-            if (_data.TryGetValue(key, out var held) && held is not null && value is not null && CanFillInPlace(held))
+            if (_data.TryGetValue(key, out var held) && held is JObject heldObject && value is JObject givenObject)
+            {
+                // A JSON object cannot be populated by the reader; it is merged the same way, member by member.
+                MergeNonNullMembers(heldObject, givenObject);
+            }
+            else if (held is not null && value is not null && CanFillInPlace(held))
             {
                 var text = JsonConvert.SerializeObject(value, _mergeSettings);
                 PopulateObject(text, held);
@@ -67,9 +72,22 @@ public class JsonSystem : IJsonSystem
 
     public virtual string SerializeObject(object? data) => JsonConvert.SerializeObject(data, _settings);
 
+    private static void MergeNonNullMembers(JObject held, JObject given)
+    {
+        foreach (var member in given.Properties())
+        {
+            if (member.Value.Type == JTokenType.Null)
+                continue;
+            if (held[member.Name] is JObject heldChild && member.Value is JObject givenChild)
+                MergeNonNullMembers(heldChild, givenChild);
+            else
+                held[member.Name] = member.Value.DeepClone();
+        }
+    }
+
     private static bool CanFillInPlace(object held)
     {
         var type = held.GetType();
-        return !(type.IsPrimitive || type.IsEnum || held is string || held is decimal || held is DateTime || held is JValue || type.IsValueType);
+        return !(type.IsPrimitive || type.IsEnum || held is string || held is decimal || held is DateTime || held is JToken || type.IsValueType);
     }
 }

@@ -26,7 +26,6 @@ public class DefaultLoadingScreen : LoadingScreen
     /// <summary>The text above the bar.</summary>
     public string title = "Loading";
 
-    private UiScreen? _uiScreen;
     private Label? _titleLabel;
     private Label? _percentLabel;
     private CanvasGroup? _group;
@@ -34,10 +33,9 @@ public class DefaultLoadingScreen : LoadingScreen
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(Kernel kernel, UiScreen uiScreen)
+    public void Load(Kernel kernel)
     {
         Kernel = kernel;
-        _uiScreen = uiScreen;
     }
 
     /// <summary>The screen's root canvas.</summary>
@@ -86,7 +84,8 @@ public class DefaultLoadingScreen : LoadingScreen
         percent.Place(new System.Numerics.Vector2(0.5f, 0.4f), new System.Numerics.Vector2(400f, 60f));
         _percentLabel = percent.AddComponent(new Label { Text = "0%", FontSize = 36f, Color = Color.White });
 
-        _uiScreen?.AddCanvas(Root);
+        // The canvas is on the screen while this object is active, and goes with it.
+        SceneObject.AddComponent<SceneCanvas>().Canvas = Root;
     }
 
     protected override void Start()
@@ -97,11 +96,6 @@ public class DefaultLoadingScreen : LoadingScreen
     protected override void Update()
     {
         if (IsVisible && bootTasks is { bootCompleted: false }) Progress = bootTasks.GetBootProgress();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Root is not null) _uiScreen?.RemoveCanvas(Root);
     }
 
     protected override void OnProgressChanged(float progress)

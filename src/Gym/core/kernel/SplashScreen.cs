@@ -27,7 +27,6 @@ public class SplashScreen : LoadingScreen
     /// <summary>The boot graph whose progress fills the first part of the bar; optional (authored reference).</summary>
     public TaskManager? bootTasks;
 
-    private UiScreen? _uiScreen;
     private GameSettings _gameSettings = new();
     private LocalizationTable? _localization;
     private SceneModel? _sceneModel;
@@ -36,10 +35,9 @@ public class SplashScreen : LoadingScreen
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(Kernel kernel, UiScreen uiScreen, GameSettings gameSettings, LocalizationTable? localization = null)
+    public void Load(Kernel kernel, GameSettings gameSettings, LocalizationTable? localization = null)
     {
         Kernel = kernel;
-        _uiScreen = uiScreen;
         _gameSettings = gameSettings;
         _localization = localization;
     }
@@ -136,7 +134,8 @@ public class SplashScreen : LoadingScreen
         _backdrop.SetActive(false);
         // The version is known before the login; the start-up step writes it again with the user id.
         State.RefreshUserInfo("v" + _gameSettings.APP_VERSION.ToString(CultureInfo.InvariantCulture), "");
-        _uiScreen?.AddCanvas(_layout.Root);
+        // The canvas is on the screen while this object is active, and goes with it.
+        SceneObject.AddComponent<SceneCanvas>().Canvas = _layout.Root;
         Refresh();
     }
 
@@ -146,12 +145,6 @@ public class SplashScreen : LoadingScreen
             Progress = _sceneModel.loadProgress;
         else if (IsVisible)
             RefreshBar();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_layout is not null)
-            _uiScreen?.RemoveCanvas(_layout.Root);
     }
 
     protected override void OnProgressChanged(float progress)

@@ -48,10 +48,16 @@ public sealed class SplashScreenState
 
     /// <summary>
     /// A failed login: the server refusing this version opens the forced-update popup; any other
-    /// failure shows "LOGIN ERROR" with the result and the error code on their own lines.
+    /// failure shows "LOGIN ERROR" with the result and the error code on their own lines, or the
+    /// event's own message when it carries one.
     /// </summary>
     public void OnLoginError(LoginErrorEvent error, float appVersion, TextLocalizer? localize)
     {
+        if (error.message is { Length: > 0 } message)
+        {
+            ShowError(message);
+            return;
+        }
         if (error.errorCode == ErrorCodes.ClientVersionRequireUpdate)
         {
             ForceUpdate(appVersion, localize);

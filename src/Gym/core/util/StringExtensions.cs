@@ -6,7 +6,7 @@ namespace Tarvolin.Core.Util;
 public static class StringExtensions
 {
     /// <summary>
-    /// The value named as written, else in upper case, else in lower case (any case then);
+    /// The value named as written, else in upper case, else in lower case;
     /// <paramref name="defaultValue"/> for null or an unknown name. Numbers are not names.
     /// </summary>
     public static T ToEnum<T>(this string? strEnumValue, T defaultValue) where T : struct, Enum
@@ -17,10 +17,7 @@ public static class StringExtensions
         if (Enum.IsDefined(typeof(T), upper)) return Enum.Parse<T>(upper);
         var lower = strEnumValue.ToLowerInvariant();
         if (Enum.IsDefined(typeof(T), lower)) return Enum.Parse<T>(lower);
-        foreach (var name in Enum.GetNames<T>())
-        {
-            if (string.Equals(name, strEnumValue, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
-        }
+        // A name in mixed case ("other" for "Other") is not one of the three forms and gives the default.
         return defaultValue;
     }
 

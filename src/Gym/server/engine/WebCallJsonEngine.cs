@@ -101,15 +101,33 @@ public sealed class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickabl
             return;
         }
         if (_scheduler.GetNextCallToProcess() is { } next)
-            _current = Send(next);
+            _current = TrySend(next);
     }
 
     private void Dispatch(CallBase call)
     {
-        if (call.priority == CallBase.ePriority.PRIORITY_NOW)
-            _parallel.Add(Send(call));
-        else
+        if (call.priority != CallBase.ePriority.PRIORITY_NOW)
             _scheduler.AddRequest(call);
+        else if (TrySend(call) is { } flight)
+            _parallel.Add(flight);
+    }
+
+    /// <summary>
+    /// Sends the call; a failure while building its parameters, signing or posting ends it at once through its
+    /// failure handling and the client-error event, as a failure while finishing does, so no call vanishes.
+    /// </summary>
+    private InFlight? TrySend(CallBase call)
+    {
+        try
+        {
+            return Send(call);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogError("#Server# " + call.command + " could not be sent: " + exception.GetType().Name);
+            FailOnClient(call, exception, "");
+            return null;
+        }
     }
 
     private InFlight Send(CallBase call)
@@ -172,16 +190,21 @@ public sealed class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickabl
         }
         catch (Exception exception)
         {
-            _messageBus.Notify(new CallClientErrorEvent(exception, call, reply));
-            call.result = (int)CallBase.eResult.RESULT_FATAL_ERROR;
-            try
-            {
-                call.ProcessResult();
-            }
-            catch (Exception again)
-            {
-                Debug.LogException(again);
-            }
+            FailOnClient(call, exception, reply);
+        }
+    }
+
+    private void FailOnClient(CallBase call, Exception exception, string reply)
+    {
+        _messageBus.Notify(new CallClientErrorEvent(exception, call, reply));
+        call.result = (int)CallBase.eResult.RESULT_FATAL_ERROR;
+        try
+        {
+            call.ProcessResult();
+        }
+        catch (Exception again)
+        {
+            Debug.LogException(again);
         }
     }
 

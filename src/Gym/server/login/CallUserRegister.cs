@@ -40,15 +40,17 @@ public class CallUserRegister : CallUserRegisterLoginBase
 
     public override void OnTerminatedOk()
     {
-        // Without the secret every later login would be refused, so keeping the new user id would
-        // lock this install out of its account: the registration counts as failed and stores nothing.
+        // Without the secret every later login would be refused, and without the id there is no account to
+        // keep: either way keeping the reply would lock this install out, so the registration fails and stores nothing.
         if (string.IsNullOrEmpty(_installSecret))
         {
-            Debug.LogError("#Server# Registration reply carries no install secret; registration failed.");
-            result = (int)eResult.RESULT_CALL_ERROR;
-            errorCode = ErrorCodes.UnexpectedException;
-            OnTerminatedFail();
-            AnnounceServerError();
+            FailMalformedReply("carries no install secret");
+            return;
+        }
+        if (string.IsNullOrEmpty(player.id_user))
+        {
+            _installSecret = "";
+            FailMalformedReply("carries no player.id_user");
             return;
         }
         base.OnTerminatedOk();
@@ -56,8 +58,9 @@ public class CallUserRegister : CallUserRegisterLoginBase
 
     protected override void FinishedOk()
     {
-        gameData.LocalUserId = player.id_user;
+        // The secret first: an id kept without its secret could never log in again.
         _installSecretStore.Secret = _installSecret;
+        gameData.LocalUserId = player.id_user;
         _installSecret = "";
         player.isfirstSessionOfDay = true;
         userController.Show();

@@ -50,6 +50,13 @@ public abstract class CallUserRegisterLoginBase : CallBase
 
     public override void OnTerminatedOk()
     {
+        // A "success" that opens no session would leave every later call refused: it is a failed call, and
+        // nothing of it is kept.
+        if (string.IsNullOrEmpty(session))
+        {
+            FailMalformedReply("carries no session");
+            return;
+        }
         serverSettings.session = session;
         _serverTime.ServerReferenceTime = time_reference;
         string bundleName = gameDataBundle.bundleName;
@@ -79,6 +86,16 @@ public abstract class CallUserRegisterLoginBase : CallBase
     /// <summary>What login and registration each do once the static data is in place.</summary>
     protected virtual void FinishedOk()
     {
+    }
+
+    /// <summary>Ends a reply of result 1 that lacks what the protocol promises as a failed call, storing nothing.</summary>
+    protected void FailMalformedReply(string what)
+    {
+        Debug.LogError("#Server# " + command + " reply " + what + "; the call failed.");
+        result = (int)eResult.RESULT_CALL_ERROR;
+        errorCode = ErrorCodes.UnexpectedException;
+        OnTerminatedFail();
+        AnnounceServerError();
     }
 
     private void Complete()

@@ -17,6 +17,11 @@ public sealed class InstallSecretStore
     public string Secret
     {
         get => _preferences.GetString(KEY);
-        set => _preferences.SetString(KEY, value ?? "");
+        set
+        {
+            // Written at once: losing it to a crash would lock this install out of its account.
+            _preferences.SetString(KEY, value ?? "");
+            _preferences.Flush();
+        }
     }
 }

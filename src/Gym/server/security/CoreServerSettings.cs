@@ -103,7 +103,17 @@ public sealed class CoreServerSettings
         set => _session = value ?? "";
     }
 
-    /// <summary>Points the server in use at <paramref name="baseAddress"/> (the embedded server's address).</summary>
+    /// <summary>True when the server in use is the one the game started in-process (set by <see cref="UseEmbeddedServer"/>).</summary>
+    public bool IsEmbeddedServer { get; private set; }
+
+    /// <summary>Points the server in use at the embedded server the game started on this machine.</summary>
+    public void UseEmbeddedServer(string baseAddress)
+    {
+        UseBaseAddress(baseAddress);
+        IsEmbeddedServer = true;
+    }
+
+    /// <summary>Points the server in use at <paramref name="baseAddress"/>.</summary>
     public void UseBaseAddress(string baseAddress)
     {
         serverList[CurrentServer] = baseAddress.EndsWith('/') ? baseAddress : baseAddress + "/";

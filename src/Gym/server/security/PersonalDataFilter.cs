@@ -5,17 +5,17 @@ namespace Tarvolin.Server;
 
 /// <summary>
 /// Makes the copy of a request or reply text that may go to a log or an analytics event: members
-/// that carry personal or secret data (session, install secret, social network ids, e-mail,
-/// advertising and device ids, location) are left out at any depth. A text that is not JSON is
+/// that carry personal or secret data (session, install secret, store receipt token, social network ids,
+/// sign-in tokens, e-mail and names, advertising and device ids, location) are left out at any depth. A text that is not JSON is
 /// returned as it is, since it holds no members.
 /// </summary>
 public static class PersonalDataFilter
 {
     private static readonly HashSet<string> _personalMembers = new(StringComparer.OrdinalIgnoreCase)
     {
-        "session", "install_secret",
+        "session", "install_secret", "purchaseToken",
         "socialNetworkId", "social_network_data", "social_network_id",
-        "email", "mail",
+        "email", "mail", "realName",
         "IDFA", "IDFV", "advertising_id", "AdvertisingId", "appsflyer_id", "device", "device_id", "deviceId",
         "country", "city", "region", "latitude", "longitude", "lat", "lon", "location",
     };
@@ -23,6 +23,13 @@ public static class PersonalDataFilter
     // One path segment: ['quoted name'], [index] or a plain name.
     private static readonly System.Text.RegularExpressions.Regex _pathSegments =
         new(@"\['(?<quoted>[^']*)'\]|\[(?<index>\d+)\]|(?<name>[^.\[\]]+)", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    // A sign-in token (an account id, a dot, a 64-digit signature) vouches for an account under any member name.
+    private static readonly System.Text.RegularExpressions.Regex _signInToken =
+        new(@"^[A-Za-z0-9._\-]{1,64}\.[0-9a-f]{64}$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>True for a text that is a sign-in token, which is never logged.</summary>
+    public static bool IsSignInToken(string? value) => value != null && _signInToken.IsMatch(value);
 
     /// <summary>True when a member of this name is stripped from logged copies.</summary>
     public static bool IsPersonal(string memberName) =>
@@ -79,7 +86,7 @@ public static class PersonalDataFilter
         var report = new Dictionary<string, string>();
         foreach (var (name, value) in parameters)
         {
-            if (!IsPersonal(name))
+            if (!IsPersonal(name) && !(value is string text && IsSignInToken(text)))
                 report[name] = value is null ? "" : Strip(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
         }
         return report;
@@ -92,7 +99,7 @@ public static class PersonalDataFilter
             case JObject obj:
                 foreach (var property in obj.Properties().ToList())
                 {
-                    if (IsPersonal(property.Name))
+                    if (IsPersonal(property.Name) || (property.Value.Type == JTokenType.String && IsSignInToken((string?)property.Value)))
                         property.Remove();
                     else
                         StripToken(property.Value);

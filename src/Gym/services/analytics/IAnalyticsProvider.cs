@@ -1,8 +1,8 @@
 namespace Tarvolin.Services.Analytics;
 
 /// <summary>
-/// The analytics facade used everywhere. The real services come later; until then a stand-in
-/// records the events (see <see cref="JsonLinesAnalyticsProvider"/>).
+/// The analytics facade used everywhere (<see cref="AnalyticsController"/>), and the interface of
+/// each service behind it (the JSON-lines stand-ins, <see cref="JsonLinesAnalyticsProvider"/>).
 /// </summary>
 public interface IAnalyticsProvider
 {
@@ -20,4 +20,7 @@ public interface IAnalyticsProvider
 
     /// <summary>Sends one event; callers in the core do not read the result.</summary>
     bool SendEvent(IAnalyticsEvent analyticsEvent);
+
+    /// <summary>Sends one event to the install-attribution service only.</summary>
+    bool SendEventToAppsflyer(IAnalyticsEvent analyticsEvent) => SendEvent(analyticsEvent);
 }

@@ -41,6 +41,9 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
     /// <summary>Fraction of the glide speed kept after one second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
+    /// <summary>Canvas units the content moves per notch of the mouse wheel.</summary>
+    public float WheelStep { get; set; } = 120f;
+
     /// <summary>Content speed in canvas units per second.</summary>
     public Vector2 Velocity { get; set; }
 
@@ -114,6 +117,22 @@ public sealed class ScrollView : UiComponent, IInitializePotentialDragHandler, I
             // Keep the content in bounds when it or the viewport changed size.
             SetContentPosition(position, stopOnEdge: true);
         }
+        _previousContentPosition = Content.AnchoredPosition;
+    }
+
+    /// <summary>
+    /// Moves the content by <paramref name="notches"/> of the mouse wheel (positive: away from the user,
+    /// towards the top of a vertical list or the left of a horizontal one), kept within the viewport; a
+    /// running glide stops. Ignored while a drag moves the content.
+    /// </summary>
+    public void ScrollByWheel(float notches)
+    {
+        if (Content is null || Viewport is null || _dragging || notches == 0f || !float.IsFinite(notches)) return;
+        Velocity = Vector2.Zero;
+        var step = notches * WheelStep;
+        // Canvas y grows upwards: showing what lies above moves the content down.
+        var delta = Vertical ? new Vector2(0f, -step) : new Vector2(step, 0f);
+        SetContentPosition(Content.AnchoredPosition + delta, stopOnEdge: true);
         _previousContentPosition = Content.AnchoredPosition;
     }
 

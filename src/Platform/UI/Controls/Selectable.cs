@@ -13,14 +13,22 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
     public bool Interactable
     {
         get => _interactable;
-        set { _interactable = value; RefreshTint(); }
+        set => _interactable = value;
     }
 
-    /// <summary>The graphic that shows the state; the element's own graphic unless set.</summary>
+    /// <summary>
+    /// The graphic that shows the state; the element's own graphic unless set. Its <see cref="Graphic.Tint"/>
+    /// follows <see cref="CurrentTint"/> from then on, read when it is drawn.
+    /// </summary>
     public Graphic? TargetGraphic
     {
         get => _targetGraphic ?? (IsAttached ? Element.GetComponent<Graphic>() : null);
-        set { _targetGraphic = value; RefreshTint(); }
+        set
+        {
+            if (TargetGraphic is { } old && old.TintSource == this) old.TintSource = null;
+            _targetGraphic = value;
+            LinkTarget();
+        }
     }
 
     /// <summary>The state tints.</summary>
@@ -41,40 +49,41 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
     /// <summary>Whether the control is enabled, interactable and inside interactable canvas groups.</summary>
     public bool IsInteractable() => Enabled && _interactable && IsAttached && CanvasGroup.IsInteractable(Element);
 
-    /// <summary>Re-applies the state tint to the target graphic (call after changing canvas groups).</summary>
-    public void RefreshTint()
-    {
-        if (TargetGraphic is { } graphic) graphic.Tint = CurrentTint;
-    }
+    /// <summary>
+    /// Binds the target graphic to this control again. Not needed after a state or canvas group change: the
+    /// graphic reads the state tint whenever it is drawn.
+    /// </summary>
+    public void RefreshTint() => LinkTarget();
 
     protected override void OnAttached()
     {
         IsAttached = true;
-        RefreshTint();
+        LinkTarget();
+    }
+
+    private void LinkTarget()
+    {
+        if (TargetGraphic is { } graphic) graphic.TintSource = this;
     }
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
     {
         if (IsInteractable()) IsPressed = true;
-        RefreshTint();
     }
 
     void IPointerUpHandler.OnPointerUp(PointerEventData eventData)
     {
         IsPressed = false;
-        RefreshTint();
     }
 
     void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData)
     {
         IsHovered = true;
-        RefreshTint();
     }
 
     void IPointerExitHandler.OnPointerExit(PointerEventData eventData)
     {
         IsHovered = false;
         IsPressed = false;
-        RefreshTint();
     }
 }

@@ -17,14 +17,48 @@ public sealed class Canvas : UiElement
         SizeDelta = Vector2.Zero;
     }
 
+    private int _sortOrder;
+    private bool _overrideSorting;
+    private string _sortingLayerName = "Default";
+
+    /// <summary>The scale factor the screen last laid this root canvas out with (NaN before the first layout).</summary>
+    internal float LaidOutScaleFactor = float.NaN;
+
     /// <summary>Draw and input order among canvases (higher is on top).</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            MarkChanged(layout: false);
+        }
+    }
 
     /// <summary>For a nested canvas: sort by its own <see cref="SortOrder"/> instead of drawing with its parent.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value) return;
+            _overrideSorting = value;
+            MarkChanged(layout: false);
+        }
+    }
 
     /// <summary>The sorting layer (see <see cref="UiScreen.SortingLayers"/>): canvases sort by layer, then by order.</summary>
-    public string SortingLayerName { get; set; } = "Default";
+    public string SortingLayerName
+    {
+        get => _sortingLayerName;
+        set
+        {
+            if (_sortingLayerName == value) return;
+            _sortingLayerName = value;
+            MarkChanged(layout: false);
+        }
+    }
 
     /// <summary>Canvas scaling for a root canvas.</summary>
     public CanvasScaler Scaler { get; } = new();

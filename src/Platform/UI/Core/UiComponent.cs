@@ -7,15 +7,23 @@ namespace Platform.UI;
 public abstract class UiComponent
 {
     private UiElement? _element;
+    private bool _enabled = true;
 
     /// <summary>The element this component is attached to.</summary>
     public UiElement Element => _element ?? throw new InvalidOperationException("The component is not attached to an element.");
 
     /// <summary>Whether the component takes part (a disabled component draws nothing and handles nothing).</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set => Set(ref _enabled, value, layout: true);
+    }
 
     /// <summary>Whether it is enabled and its element active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && _element is { ActiveInHierarchy: true };
+
+    /// <summary>The element, or null before the component is attached.</summary>
+    internal UiElement? AttachedElement => _element;
 
     internal void Attach(UiElement element)
     {
@@ -25,4 +33,15 @@ public abstract class UiComponent
 
     /// <summary>Called once the component is attached (its <see cref="Element"/> is set).</summary>
     protected virtual void OnAttached() { }
+
+    /// <summary>
+    /// Sets a field that the screen's node list depends on (and its layout, with <paramref name="layout"/>),
+    /// telling the screen only when the value really changed.
+    /// </summary>
+    internal void Set<T>(ref T field, T value, bool layout)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _element?.MarkChanged(layout);
+    }
 }

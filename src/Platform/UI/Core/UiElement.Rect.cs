@@ -6,23 +6,62 @@ public partial class UiElement
 {
     private static readonly Vector2 Half = new(0.5f, 0.5f);
 
+    private Vector2 _anchorMin = Half;
+    private Vector2 _anchorMax = Half;
+    private Vector2 _pivot = Half;
+    private Vector2 _sizeDelta = new(100f, 100f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _localScale = Vector2.One;
+
     /// <summary>Lower-left anchor as a fraction of the parent's rect.</summary>
-    public Vector2 AnchorMin { get; set; } = Half;
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => SetRect(ref _anchorMin, value, layout: true);
+    }
 
     /// <summary>Upper-right anchor as a fraction of the parent's rect.</summary>
-    public Vector2 AnchorMax { get; set; } = Half;
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => SetRect(ref _anchorMax, value, layout: true);
+    }
 
     /// <summary>The point of the element's own rect that the anchored position places, as a fraction of its size.</summary>
-    public Vector2 Pivot { get; set; } = Half;
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => SetRect(ref _pivot, value, layout: true);
+    }
 
     /// <summary>Size beyond the span of the anchors (the plain size when both anchors coincide).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => SetRect(ref _sizeDelta, value, layout: true);
+    }
 
     /// <summary>Offset of the pivot from the anchor reference point (the anchors' span interpolated by the pivot).</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        // A move changes where things are, not their sizes: the layout need not run again.
+        set => SetRect(ref _anchoredPosition, value, layout: false);
+    }
 
     /// <summary>Scale about the pivot; children are scaled with the element.</summary>
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set => SetRect(ref _localScale, value, layout: false);
+    }
+
+    private void SetRect(ref Vector2 field, Vector2 value, bool layout)
+    {
+        if (field == value) return;
+        field = value;
+        MarkChanged(layout);
+    }
 
     /// <summary>Distance of the lower-left corner from the lower-left anchor; setting it keeps the upper-right corner.</summary>
     public Vector2 OffsetMin

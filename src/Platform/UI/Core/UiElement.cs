@@ -54,7 +54,21 @@ public partial class UiElement
     }
 
     /// <summary>Sets the element's own active flag.</summary>
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        MarkChanged(layout: true);
+    }
+
+    /// <summary>The screen of this element's tree (through its root canvas), or null while off any screen.</summary>
+    internal UiScreen? TreeScreen => (Root as Canvas)?.Screen;
+
+    /// <summary>
+    /// Tells the screen that the tree changed: always the node list, and the layout too when a size,
+    /// the children, the active state or a text changed. Nothing is recomputed before the screen's next use.
+    /// </summary>
+    internal void MarkChanged(bool layout) => TreeScreen?.Invalidate(layout);
 
     /// <summary>The position among the parent's children (0 draws first); setting it moves the element.</summary>
     public int SiblingIndex
@@ -64,8 +78,11 @@ public partial class UiElement
         {
             if (Parent is null) return;
             var siblings = Parent._children;
+            var clamped = Math.Clamp(value, 0, siblings.Count - 1);
+            if (siblings.IndexOf(this) == clamped) return;
             siblings.Remove(this);
-            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            siblings.Insert(clamped, this);
+            MarkChanged(layout: true);
         }
     }
 
@@ -89,11 +106,13 @@ public partial class UiElement
                 return false;
             }
         }
+        MarkChanged(layout: true);
         Parent?._children.Remove(this);
         Parent = parent;
         if (parent is null) return true;
         if (index < 0 || index > parent._children.Count) parent._children.Add(this);
         else parent._children.Insert(index, this);
+        MarkChanged(layout: true);
         return true;
     }
 
@@ -185,11 +204,17 @@ public partial class UiElement
         }
         _components.Add(component);
         component.Attach(this);
+        MarkChanged(layout: true);
         return component;
     }
 
     /// <summary>Removes a component; false when it is not on this element.</summary>
-    public bool RemoveComponent(UiComponent component) => _components.Remove(component);
+    public bool RemoveComponent(UiComponent component)
+    {
+        if (!_components.Remove(component)) return false;
+        MarkChanged(layout: true);
+        return true;
+    }
 
     /// <summary>The first component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>() where T : class

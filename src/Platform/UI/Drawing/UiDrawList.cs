@@ -4,8 +4,10 @@ namespace Platform.UI;
 
 /// <summary>
 /// Collects what the UI draws this frame, back to front over every active canvas by sort order:
-/// rects, rounded rects, sprites, radial fills and text, each with its final colour and clip. The
-/// window backend builds it once per frame and draws the commands in order; tests read it too.
+/// rects, rounded rects, sprites, radial fills and text, each with its final colour and clip. It reads
+/// the screen's shared node list (laid out only after a change), leaves out what lies outside its clip,
+/// and reuses each label's fitted runs while they are unchanged. The window backend builds it once per
+/// frame and draws the commands in order; tests read it too.
 /// </summary>
 public sealed class UiDrawList
 {
@@ -14,27 +16,25 @@ public sealed class UiDrawList
     /// <summary>The commands of the last <see cref="Build"/>, back to front.</summary>
     public IReadOnlyList<UiDrawCommand> Commands => _commands;
 
-    /// <summary>Lays out <paramref name="screen"/> and rebuilds the list.</summary>
+    /// <summary>Lays out <paramref name="screen"/> when anything changed and rebuilds the list.</summary>
     public IReadOnlyList<UiDrawCommand> Build(UiScreen screen)
     {
         _commands.Clear();
-        screen.UpdateLayout();
-        foreach (var node in UiTraversal.Collect(screen))
+        foreach (var node in screen.Frame.Prepare())
         {
-            if (node.Alpha <= 0f || node.Element.GetComponent<Graphic>() is not { Enabled: true } graphic) continue;
-            if (node.ScreenRect.Width <= 0f || node.ScreenRect.Height <= 0f) continue;
-            if (node.Clip is { Width: <= 0f } or { Height: <= 0f }) continue;
+            if (!node.Visible || node.Alpha <= 0f || node.Graphic is not { Enabled: true } graphic) continue;
             switch (graphic)
             {
                 case Image image: AddImage(node, image); break;
                 case Label label: AddLabel(node, label, screen.TextMeasurer); break;
                 case MeshGraphic mesh: AddMesh(node, mesh); break;
+                case RawImage raw: AddRawImage(node, raw); break;
             }
         }
         return _commands;
     }
 
-    private void AddImage(UiNode node, Image image)
+    private void AddImage(in UiNode node, Image image)
     {
         var color = WithAlpha(image.TintedColor, node.Alpha);
         if (color.A == 0) return;
@@ -76,25 +76,13 @@ public sealed class UiDrawList
         });
     }
 
-    private void AddLabel(UiNode node, Label label, ITextMeasurer measurer)
+    private void AddLabel(in UiNode node, Label label, ITextMeasurer measurer)
     {
         var runs = label.Runs;
         if (runs.Count == 0) return;
         var scale = Math.Abs(node.ScreenScale.Y);
-        var fit = 1f;
-        if (label.AutoSize)
-        {
-            // Fitted here, in canvas units with the screen's measurer, so backends draw the sizes as given.
-            var box = node.Element.LocalRect.Size;
-            fit = TextFitter.FitScale(runs, label.FontSize, label.MinFontSize, label.MaxFontSize, box, label.WordWrap, measurer);
-        }
-        var tint = label.Tint;
-        var pixelRuns = new TextRun[runs.Count];
-        for (var i = 0; i < runs.Count; i++)
-        {
-            var run = runs[i];
-            pixelRuns[i] = run with { FontSize = run.FontSize * fit * scale, Color = WithAlpha(Graphic.Multiply(run.Color, tint), node.Alpha) };
-        }
+        // Fitted in canvas units with the screen's measurer, so backends draw the sizes as given.
+        var fit = label.AutoSize ? label.DrawCache.Fit(label, runs, node.LocalSize, measurer) : 1f;
         var color = WithAlpha(label.TintedColor, node.Alpha);
         _commands.Add(new UiDrawCommand
         {
@@ -102,7 +90,7 @@ public sealed class UiDrawList
             Rect = node.ScreenRect,
             Color = color,
             Clip = node.Clip,
-            Runs = pixelRuns,
+            Runs = label.DrawCache.PixelRuns(runs, fit * scale, label.Tint, node.Alpha),
             Alignment = label.Alignment,
             WordWrap = label.WordWrap,
             AutoSize = label.AutoSize,
@@ -112,15 +100,24 @@ public sealed class UiDrawList
         });
     }
 
-    private void AddMesh(UiNode node, MeshGraphic mesh)
+    private void AddMesh(in UiNode node, MeshGraphic mesh)
     {
         var color = WithAlpha(mesh.TintedColor, node.Alpha);
-        if (color.A == 0 || mesh.Vertices.Count < 3 || mesh.Indices.Count < 3) return;
+        var count = mesh.Vertices.Count;
+        var indices = mesh.Indices;
+        if (color.A == 0 || count < 3 || indices.Count < 3) return;
+        // An index out of range: the mesh is being rebuilt, skip it.
+        foreach (var index in indices)
+            if (index < 0 || index >= count) return;
         var rect = node.ScreenRect;
+        if (mesh.DrawVertices.Length != count) mesh.DrawVertices = new System.Numerics.Vector2[count];
+        var vertices = mesh.DrawVertices;
         // Fractions of the rect from its lower-left corner; screen y grows downwards.
-        var vertices = mesh.Vertices.Select(v => new System.Numerics.Vector2(rect.X + v.X * rect.Width, rect.YMax - v.Y * rect.Height)).ToArray();
-        var indices = mesh.Indices.Where(i => i >= 0 && i < vertices.Length).ToArray();
-        if (indices.Length != mesh.Indices.Count) return; // an index out of range: the mesh is being rebuilt, skip it
+        for (var i = 0; i < count; i++)
+        {
+            var v = mesh.Vertices[i];
+            vertices[i] = new System.Numerics.Vector2(rect.X + v.X * rect.Width, rect.YMax - v.Y * rect.Height);
+        }
         _commands.Add(new UiDrawCommand
         {
             Kind = UiDrawKind.Mesh,
@@ -134,6 +131,22 @@ public sealed class UiDrawList
         });
     }
 
-    private static Color WithAlpha(Color color, float alpha) =>
+    private void AddRawImage(UiNode node, RawImage raw)
+    {
+        var color = WithAlpha(raw.TintedColor, node.Alpha);
+        if (color.A == 0 || raw.Texture is not { IsReleased: false } texture) return;
+        _commands.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Texture,
+            Rect = node.ScreenRect,
+            Color = color,
+            Clip = node.Clip,
+            Texture = texture,
+            UvRect = raw.UvRect,
+            Element = node.Element,
+        });
+    }
+
+    internal static Color WithAlpha(Color color, float alpha) =>
         alpha >= 1f ? color : color with { A = (byte)Math.Clamp(MathF.Round(color.A * alpha), 0f, 255f) };
 }

@@ -13,13 +13,18 @@ namespace Platform.UI;
 /// <see cref="IsClickable"/> (or set <see cref="ClickFilter"/>); <see cref="OnClickDelivered"/> and
 /// <see cref="OnTapUnhandled"/> report what became of each tap. Hover and running drags are never filtered.
 /// </para>
+/// <para>
+/// The mouse wheel scrolls the nearest enabled scroll view above the element under the pointer (see
+/// <see cref="ScrollView.ScrollByWheel"/>); over the world it stays the gesture recogniser's pinch.
+/// </para>
 /// </summary>
 public class UiInputModule : IUiPointerQuery
 {
     private readonly UiScreen _screen;
     private readonly PointerEventData _pointer = new();
-    private readonly List<UiElement> _hoverChain = new();
-    private List<UiNode> _nodes = new();
+    private readonly List<ScrollView> _scrolling = new();
+    private List<UiElement> _hoverChain = new();
+    private List<UiElement> _newHoverChain = new();
     private Vector2 _lastPosition;
     private bool _hasLastPosition;
     private bool _overUi;
@@ -58,22 +63,18 @@ public class UiInputModule : IUiPointerQuery
     /// <inheritdoc />
     public bool IsPointerOverUi(Vector2 screenPosition) => Raycast(screenPosition) is not null;
 
-    /// <summary>The front-most element taking the pointer at <paramref name="screenPosition"/>, or null (lays out first).</summary>
-    public UiElement? Raycast(Vector2 screenPosition)
-    {
-        _screen.UpdateLayout();
-        return UiRaycaster.Raycast(UiTraversal.Collect(_screen), screenPosition);
-    }
+    /// <summary>The front-most element taking the pointer at <paramref name="screenPosition"/>, or null (lays out first when anything changed).</summary>
+    public UiElement? Raycast(Vector2 screenPosition) => UiRaycaster.Raycast(_screen.Frame.Prepare(), screenPosition);
 
     /// <summary>
-    /// Processes one frame: lays the canvases out, dispatches the pointer's events in the order hover,
-    /// press, drag, release, then moves scroll views (drag velocity and glide) by <paramref name="deltaTime"/>.
+    /// Processes one frame: lays the canvases out (when anything changed), dispatches the pointer's events in
+    /// the order hover, press, drag, release, wheel, then moves scroll views (drag velocity and glide) by
+    /// <paramref name="deltaTime"/>.
     /// </summary>
     public void ProcessInput(InputSnapshot input, float deltaTime)
     {
         _time += Math.Max(0f, deltaTime);
-        _screen.UpdateLayout();
-        _nodes = UiTraversal.Collect(_screen);
+        var nodes = _screen.Frame.Prepare();
 
         var position = input.PointerPosition;
         _pointer.Delta = _hasLastPosition ? position - _lastPosition : Vector2.Zero;
@@ -81,7 +82,7 @@ public class UiInputModule : IUiPointerQuery
         _lastPosition = position;
         _hasLastPosition = true;
 
-        var hit = UiRaycaster.Raycast(_nodes, position);
+        var hit = UiRaycaster.Raycast(nodes, position);
         _overUi = hit is not null;
         _pointer.Hovered = hit;
 
@@ -89,6 +90,7 @@ public class UiInputModule : IUiPointerQuery
         if (input.PointerPressed) Press(hit);
         if (input.PointerHeld || input.PointerPressed) Move();
         if (input.PointerReleased) Release(hit);
+        if (input.Wheel != 0f) ScrollUnder(hit, input.Wheel);
 
         TickScrollViews(deltaTime);
     }
@@ -113,7 +115,8 @@ public class UiInputModule : IUiPointerQuery
 
     private void UpdateHover(UiElement? hit)
     {
-        var chain = new List<UiElement>();
+        var chain = _newHoverChain;
+        chain.Clear();
         for (var e = hit; e is not null; e = e.Parent) chain.Add(e);
         // Exits first, deepest first; then enters from the outermost new element inwards.
         foreach (var old in _hoverChain)
@@ -125,8 +128,7 @@ public class UiInputModule : IUiPointerQuery
             var element = chain[i];
             if (!_hoverChain.Contains(element) && element.Handles(PointerEventKind.Enter)) element.Dispatch(PointerEventKind.Enter, _pointer);
         }
-        _hoverChain.Clear();
-        _hoverChain.AddRange(chain);
+        (_hoverChain, _newHoverChain) = (chain, _hoverChain);
     }
 
     private void Press(UiElement? hit)
@@ -215,11 +217,24 @@ public class UiInputModule : IUiPointerQuery
         _pointer.EligibleForClick = false;
     }
 
+    private static void ScrollUnder(UiElement? hit, float wheel)
+    {
+        for (var e = hit; e is not null; e = e.Parent)
+        {
+            if (e.GetComponent<ScrollView>() is { Enabled: true } scroll && (scroll.Vertical || scroll.Horizontal))
+            {
+                scroll.ScrollByWheel(wheel);
+                return;
+            }
+        }
+    }
+
     private void TickScrollViews(float deltaTime)
     {
-        foreach (var node in _nodes)
-        {
-            if (node.Element.GetComponent<ScrollView>() is { Enabled: true } scroll) scroll.Tick(deltaTime);
-        }
+        // A copy: a listener of a moving scroll view may change the UI, and the frame's list with it.
+        _scrolling.Clear();
+        _scrolling.AddRange(_screen.Frame.ScrollViews);
+        foreach (var scroll in _scrolling) scroll.Tick(deltaTime);
+        _scrolling.Clear();
     }
 }

@@ -12,7 +12,7 @@ internal static class UiRaycaster
         {
             var node = nodes[i];
             if (!node.BlocksRaycasts) continue;
-            if (node.Element.GetComponent<Graphic>() is not { Enabled: true, RaycastTarget: true }) continue;
+            if (node.Graphic is not { Enabled: true, RaycastTarget: true }) continue;
             if (!node.ScreenRect.Contains(screenPoint)) continue;
             if (node.Clip is { } clip && !clip.Contains(screenPoint)) continue;
             return node.Element;

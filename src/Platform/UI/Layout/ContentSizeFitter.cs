@@ -11,6 +11,18 @@ public enum FitMode
 /// <summary>Resizes its element to the preferred (or minimum) size of its content: a scroll view's content under a layout group.</summary>
 public sealed class ContentSizeFitter : UiComponent
 {
-    public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
-    public FitMode VerticalFit { get; set; } = FitMode.PreferredSize;
+    private FitMode _horizontalFit = FitMode.Unconstrained;
+    private FitMode _verticalFit = FitMode.PreferredSize;
+
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set => Set(ref _horizontalFit, value, layout: true);
+    }
+
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set => Set(ref _verticalFit, value, layout: true);
+    }
 }

@@ -10,13 +10,55 @@ namespace Platform.UI;
 /// </summary>
 public abstract class LayoutGroup : UiComponent
 {
-    public Padding Padding { get; set; } = Padding.None;
-    public float Spacing { get; set; }
-    public TextAlignment ChildAlignment { get; set; } = TextAlignment.TopLeft;
-    public bool ControlChildWidth { get; set; } = true;
-    public bool ControlChildHeight { get; set; } = true;
-    public bool ChildForceExpandWidth { get; set; }
-    public bool ChildForceExpandHeight { get; set; }
+    private Padding _padding = Padding.None;
+    private float _spacing;
+    private TextAlignment _childAlignment = TextAlignment.TopLeft;
+    private bool _controlChildWidth = true;
+    private bool _controlChildHeight = true;
+    private bool _childForceExpandWidth;
+    private bool _childForceExpandHeight;
+
+    public Padding Padding
+    {
+        get => _padding;
+        set => Set(ref _padding, value, layout: true);
+    }
+
+    public float Spacing
+    {
+        get => _spacing;
+        set => Set(ref _spacing, value, layout: true);
+    }
+
+    public TextAlignment ChildAlignment
+    {
+        get => _childAlignment;
+        set => Set(ref _childAlignment, value, layout: true);
+    }
+
+    public bool ControlChildWidth
+    {
+        get => _controlChildWidth;
+        set => Set(ref _controlChildWidth, value, layout: true);
+    }
+
+    public bool ControlChildHeight
+    {
+        get => _controlChildHeight;
+        set => Set(ref _controlChildHeight, value, layout: true);
+    }
+
+    public bool ChildForceExpandWidth
+    {
+        get => _childForceExpandWidth;
+        set => Set(ref _childForceExpandWidth, value, layout: true);
+    }
+
+    public bool ChildForceExpandHeight
+    {
+        get => _childForceExpandHeight;
+        set => Set(ref _childForceExpandHeight, value, layout: true);
+    }
 
     /// <summary>0 for a row (horizontal), 1 for a column (vertical).</summary>
     protected abstract int MainAxis { get; }

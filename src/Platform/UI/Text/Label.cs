@@ -8,7 +8,15 @@ namespace Platform.UI;
 /// </summary>
 public sealed class Label : Graphic
 {
+    private string _text = "";
+    private float _fontSize = 36f;
+    private bool _bold;
+    private bool _richText = true;
+
     private List<TextRun>? _runs;
+
+    /// <summary>The draw list's fitted and pixel-sized copies of the runs.</summary>
+    internal readonly LabelDrawCache DrawCache = new();
     private (string Text, float Size, Color Color, bool Bold, bool Rich) _runsKey;
 
     public Label()
@@ -17,19 +25,35 @@ public sealed class Label : Graphic
     }
 
     /// <summary>The text, tags included.</summary>
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => _text;
+        set => Set(ref _text, value, layout: true);
+    }
 
     /// <summary>Base font size in canvas units.</summary>
-    public float FontSize { get; set; } = 36f;
+    public float FontSize
+    {
+        get => _fontSize;
+        set => Set(ref _fontSize, value, layout: true);
+    }
 
     /// <summary>Bold base style.</summary>
-    public bool Bold { get; set; }
+    public bool Bold
+    {
+        get => _bold;
+        set => Set(ref _bold, value, layout: true);
+    }
 
     /// <summary>Placement in the rect.</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>Whether tags are parsed (otherwise drawn as written).</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get => _richText;
+        set => Set(ref _richText, value, layout: true);
+    }
 
     /// <summary>Whether long lines wrap at word boundaries inside the rect.</summary>
     public bool WordWrap { get; set; } = true;

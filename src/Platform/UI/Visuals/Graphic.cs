@@ -8,14 +8,27 @@ namespace Platform.UI;
 /// </summary>
 public abstract class Graphic : UiComponent
 {
+    private Color _tint = Color.White;
+
+    /// <summary>The button or toggle whose state this graphic shows, if any.</summary>
+    internal Selectable? TintSource;
+
     /// <summary>The base colour.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer hits this graphic's rect.</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>A tint multiplied onto the colour, set by a button or toggle for its hover/press/disabled look.</summary>
-    public Color Tint { get; set; } = Color.White;
+    /// <summary>
+    /// A tint multiplied onto the colour. The target graphic of a button or toggle reads its control's
+    /// state tint (hover, press, disabled; canvas groups included) each time it is asked, so it is right
+    /// whenever it is drawn; any other graphic keeps the tint set here.
+    /// </summary>
+    public Color Tint
+    {
+        get => TintSource is { } source && source.TargetGraphic == this ? source.CurrentTint : _tint;
+        set => _tint = value;
+    }
 
     /// <summary>Alpha shortcut over <see cref="Color"/>, 0 to 1 (handy for fades).</summary>
     public float Alpha
@@ -26,6 +39,12 @@ public abstract class Graphic : UiComponent
 
     /// <summary>The colour multiplied by the tint.</summary>
     public Color TintedColor => Multiply(Color, Tint);
+
+    protected override void OnAttached()
+    {
+        // A control added before its graphic shows its state on it from now on.
+        if (Element.GetComponent<Selectable>() is { } control && control.TargetGraphic == this) TintSource = control;
+    }
 
     internal static Color Multiply(Color a, Color b) => new(
         (byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));

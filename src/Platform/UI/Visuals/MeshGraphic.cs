@@ -14,6 +14,9 @@ public sealed class MeshGraphic : Graphic
         RaycastTarget = false;
     }
 
+    /// <summary>The draw list's vertices in pixels, reused while the count stays the same.</summary>
+    internal System.Numerics.Vector2[] DrawVertices = [];
+
     /// <summary>Vertex positions as fractions of the rect.</summary>
     public List<Vector2> Vertices { get; } = new();
 

@@ -1,6 +1,7 @@
 using Gym.Tests.Server.Support;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Data;
+using Tarvolin.Template;
 
 namespace Gym.Tests.Core.Data;
 
@@ -30,12 +31,13 @@ public sealed class GameDynamicModelTests : IDisposable
     [Fact]
     public void A_reply_replaces_received_records_whole_and_keeps_the_others()
     {
-        Fill("""{"characters":{"C1":{"templateId":"T","level":1}},"quests":{"Q1":{"a":1,"b":2},"Q2":{"a":0}}}""");
-        Fill("""{"quests":{"Q1":{"a":5}}}""");
+        Fill("""{"characters":{"C1":{"templateId":"T","level":1}},"quests":{"Q1":{"id":"Q1","templateId":"A","a":1},"Q2":{"a":0}}}""");
+        Fill("""{"quests":{"Q1":{"templateId":"B"}}}""");
 
         Assert.Equal(["C1"], Model.Characters);
         Assert.Equal(2, Model.GetCharacterCount());
-        Assert.Equal(new JObject { ["a"] = 5 }, Model.GetQuest("Q1"), JToken.EqualityComparer);
+        QuestDynamicModel quest = Model.GetQuest("Q1")!;
+        Assert.Equal(("", "B", null), (quest.id, quest.templateId, quest.GetOtherMember("a")));
         Assert.NotNull(Model.GetQuest("Q2"));
     }
 
@@ -70,6 +72,59 @@ public sealed class GameDynamicModelTests : IDisposable
         Assert.Equal(-1, Model.GetProgressLevel("T2"));
         Assert.NotNull(Model.GetInventoryByTemplateId("bag"));
         Assert.Null(Model.GetInventoryByTemplateId("box"));
+    }
+
+    public static TheoryData<string, string, Func<CoreGameDynamicModel, object?>, object?> FilledInPlace => new()
+    {
+        // The main character's record is filled in place by "main_player".
+        { """{"main_player":{"id":"MAIN","level":2}}""", """{"main_player":{"level":3}}""", m => (m.GetMainCharacter()!.id, m.GetMainCharacter()!.level), ("MAIN", 3) },
+        // A list inside a record filled in place is replaced, not appended to.
+        { """{"main_player":{"inventories":["bag"]}}""", """{"main_player":{"inventories":["bag","box"]}}""", m => string.Join(",", m.GetMainCharacter()!.inventories), "bag,box" },
+        // A later inbox, friends or suggestions fill the held record, so members only the first carried stay.
+        { """{"inbox":{"messages":[1],"unread":2}}""", """{"inbox":{"messages":[1,2]}}""", m => (m.GetInbox()!.messages!.Count, (int?)m.GetInbox()!.GetOtherMember("unread")), (2, (int?)2) },
+        { """{"friends":{"friends":["a"],"limit":9}}""", """{"friends":{"friends":["a","b"]}}""", m => (m.friends!.friends!.Count, (int?)m.friends.GetOtherMember("limit")), (2, (int?)9) },
+        { """{"suggested_friends":{"suggested":["a"],"page":4}}""", """{"suggested_friends":{"suggested":[]}}""", m => (m.suggested_friends!.suggested!.Count, (int?)m.suggested_friends.GetOtherMember("page")), (0, (int?)4) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilledInPlace))]
+    public void A_later_reply_fills_the_main_character_inbox_and_friend_records_in_place(string first, string second, Func<CoreGameDynamicModel, object?> read, object? expected)
+    {
+        var mainBefore = Model.GetMainCharacter();
+        Fill(first);
+        var inboxBefore = Model.GetInbox();
+        Fill(second);
+
+        Assert.Equal(expected, read(Model));
+        Assert.Same(mainBefore, Model.GetMainCharacter());
+        Assert.Same(inboxBefore, Model.GetInbox());
+    }
+
+    public static TheoryData<string, Action<CoreGameDynamicModel>, Func<CoreGameDynamicModel, object?>, object?> AssignedOverHeldIds => new()
+    {
+        { """{"quests":{"Q":{"id":"Q","templateId":"A"}}}""", m => m.quests = new() { ["Q"] = new QuestDynamicModel { id = "Q", templateId = "B" } }, m => (m.GetQuest("Q")!.id, m.GetQuest("Q")!.templateId), ("Q", "B") },
+        { """{"characters":{"C":{"id":"C","level":1,"hp":5}}}""", m => m.characters = new() { ["C"] = new CharacterDynamicModel { id = "C", level = 4 } }, m => (m.GetCharacter("C")!.level, (int?)m.GetCharacter("C")!.GetOtherMember("hp")), (4, (int?)5) },
+        { """{"playerChests":{"X":{"id":"X","templateId":"gold","key":"k"}}}""", m => m.playerChests = new() { ["X"] = new ChestDynamicModel { id = "X", templateId = "gold", isOpening = true } }, m => ((string?)m.GetPlayerChest("X")!.GetOtherMember("key"), m.GetPlayerChest("X")!.isOpening), ("k", true) },
+        { """{"progress":{"T":{"templateId":"T","currentLevel":1}}}""", m => m.progress = new() { ["T"] = new ProgressDynamicModel { templateId = "T", currentLevel = 6 }, ["U"] = new ProgressDynamicModel() }, m => (m.GetProgressLevel("T"), m.GetProgressCount()), (6, 2) },
+    };
+
+    [Theory]
+    [MemberData(nameof(AssignedOverHeldIds))]
+    public void Assigning_a_table_over_held_ids_updates_each_held_record_member_by_member(string first, Action<CoreGameDynamicModel> assign, Func<CoreGameDynamicModel, object?> read, object? expected)
+    {
+        Fill(first);
+        assign(Model);
+        Assert.Equal(expected, read(Model));
+    }
+
+    [Fact]
+    public void A_table_of_json_objects_merges_over_held_ids_instead_of_throwing()
+    {
+        var json = _rig.Get<Tarvolin.Core.Json.IJsonSystem>();
+        var held = new Dictionary<string, JObject> { ["A"] = new JObject { ["x"] = 1, ["y"] = 2 } };
+        json.PopulateDictionary(held, new Dictionary<string, JObject> { ["A"] = new JObject { ["y"] = 3, ["z"] = null }, ["B"] = new JObject() });
+        Assert.Equal(new JObject { ["x"] = 1, ["y"] = 3 }, held["A"], JToken.EqualityComparer);
+        Assert.Equal(["A", "B"], held.Keys);
     }
 
     [Fact]

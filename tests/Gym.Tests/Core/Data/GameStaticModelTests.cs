@@ -73,7 +73,7 @@ public sealed class GameStaticModelTests : IDisposable
         Assert.False(Use("gd", Md5("x")));
         Assert.Empty(log.Entries);
 
-        _rig.Preferences.SetString("gdf", BUNDLE + " ");
+        _rig.BundleCache.Entry = _rig.BundleCache.Entry! with { Content = BUNDLE + " " };
         Assert.False(Use("gd", crc));
         Assert.Contains(log.Entries, e => e.Message.StartsWith("GameData cache file wrong CRC. Local=") && e.Message.EndsWith(" Remote=" + crc + " Requesting a new file."));
     }
@@ -83,12 +83,10 @@ public sealed class GameStaticModelTests : IDisposable
     {
         Assert.False(Model.SetAndSave(new Target(Model), "gd", Md5(BUNDLE), OTHER_BUNDLE));
         Assert.Empty(Model.Resources);
-        Assert.Equal("", _rig.Preferences.GetString("gdf"));
+        Assert.Null(_rig.BundleCache.Entry);
 
         Assert.True(Model.SetAndSave(new Target(Model), "gd", Md5(BUNDLE), BUNDLE));
-        Assert.Equal("gd", _rig.Preferences.GetString("gdbn"));
-        Assert.Equal(Md5(BUNDLE), _rig.Preferences.GetString("gdc"));
-        Assert.Equal(BUNDLE, _rig.Preferences.GetString("gdf"));
+        Assert.Equal(new GameDataCacheEntry("gd", Md5(BUNDLE), BUNDLE), _rig.BundleCache.Entry);
     }
 
     [Theory]

@@ -108,8 +108,8 @@ public sealed class KernelTests : IDisposable
 
         Assert.Equal(new[] { "start boot step", "loading end Boot", "start BootScene enter" }, _log.Take(3));
         Assert.Equal("Boot", _kernel.currentScene!.sceneName);
-        Assert.Contains("#Kernel# Kernel initialized. Start tasks can now be started.", _capture.Messages(LogLevel.Info));
-        Assert.Contains("#Kernel# Starting kernel initial tasks.", _capture.Messages(LogLevel.Info));
+        DebugBuild.AssertLogged("#Kernel# Kernel initialized. Start tasks can now be started.", _capture.Messages(LogLevel.Info));
+        DebugBuild.AssertLogged("#Kernel# Starting kernel initial tasks.", _capture.Messages(LogLevel.Info));
     }
 
     [Fact]
@@ -132,8 +132,8 @@ public sealed class KernelTests : IDisposable
         _kernel.Initialize();
         _host.RunFor(0.2f);
 
-        Assert.Contains("The initial scene isn't defined in KernelSettings. Add it to fix the error.", _capture.Messages(LogLevel.Warning));
-        Assert.Contains(_capture.Messages(LogLevel.Warning), m => m.StartsWith("Unable to enter current scene from kernel: "));
+        DebugBuild.AssertLogged("The initial scene isn't defined in KernelSettings. Add it to fix the error.", _capture.Messages(LogLevel.Warning));
+        DebugBuild.AssertLogged(_capture.Messages(LogLevel.Warning), m => m.StartsWith("Unable to enter current scene from kernel: "));
         Assert.True(_tasks["boot step"].IsCompleted);
     }
 
@@ -200,7 +200,7 @@ public sealed class KernelTests : IDisposable
 
         _kernel.EnterScene(MENU_ID, null);
 
-        Assert.Contains("EnterScene ignored, already changing scene", _capture.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("EnterScene ignored, already changing scene", _capture.Messages(LogLevel.Error));
         Assert.True(_host.RunUntil(() => !_kernel.changingMainScene, 60));
         Assert.Equal("Game", _kernel.currentScene!.sceneName);
         Assert.False(_host.Scenes.IsLoaded("Menu"));
@@ -278,7 +278,7 @@ public sealed class KernelTests : IDisposable
 
         _kernel.EnterScene(42, _screen);
 
-        Assert.Contains("The scene doesn't exist, id: 42", _capture.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("The scene doesn't exist, id: 42", _capture.Messages(LogLevel.Error));
         Assert.False(_kernel.changingMainScene);
         Assert.Equal(0, _screen.Shows);
     }

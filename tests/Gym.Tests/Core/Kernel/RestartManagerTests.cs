@@ -68,7 +68,7 @@ public sealed class RestartManagerTests : IDisposable
         _bus.Notify(new SyncErrorEvent(0));
         _bus.Notify(new SyncErrorEvent(0));
         Assert.Equal(2, _restartGraph.Starts);
-        Assert.Contains("Sync Error event received", log.Messages(Platform.Diagnostics.LogLevel.Error));
+        DebugBuild.AssertLogged("Sync Error event received", log.Messages(Platform.Diagnostics.LogLevel.Error));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class DebugTests
     }
 
     [Fact]
-    public void A_debug_build_prints_each_level_to_the_engine_log()
+    public void A_debug_build_prints_each_level_to_the_engine_log_and_a_release_build_nothing()
     {
         using var capture = new LogCapture();
 
@@ -36,6 +36,12 @@ public class DebugTests
         Tarvolin.Debug.LogFormat("value {0}", 42);
         Tarvolin.Debug.LogErrorFormat("no {0} argument");
         Tarvolin.Debug.Assert("asserts print nothing");
+
+        if (!DebugBuild.IS_DEBUG)
+        {
+            Assert.Empty(capture.Entries);
+            return;
+        }
 
         Assert.Equal(new[]
         {

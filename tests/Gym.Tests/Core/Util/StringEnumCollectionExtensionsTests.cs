@@ -4,7 +4,7 @@ namespace Gym.Tests.Core.Util;
 
 public class StringEnumCollectionExtensionsTests
 {
-    public enum GymId { MAIN, SEASON, other }
+    public enum GymId { MAIN, SEASON, other, Night }
 
     private sealed class Disposable : IDisposable
     {
@@ -25,10 +25,14 @@ public class StringEnumCollectionExtensionsTests
     [InlineData("main", GymId.MAIN)]
     [InlineData("OTHER", GymId.other)]
     [InlineData("SeAsOn", GymId.SEASON)]
+    [InlineData("Night", GymId.Night)]
+    [InlineData("night", GymId.SEASON)]
+    [InlineData("NIGHT", GymId.SEASON)]
+    [InlineData("Other", GymId.other)]
     [InlineData("missing", GymId.SEASON)]
     [InlineData("1", GymId.SEASON)]
     [InlineData(null, GymId.SEASON)]
-    public void To_enum_tolerates_letter_case_and_falls_back_to_the_default(string? text, GymId expected)
+    public void To_enum_tries_the_name_as_written_then_upper_then_lower_case_and_falls_back_to_the_default(string? text, GymId expected)
     {
         Assert.Equal(expected, text.ToEnum(GymId.SEASON));
     }

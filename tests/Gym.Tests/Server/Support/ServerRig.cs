@@ -41,6 +41,7 @@ public sealed class ServerRig : IDisposable
         services.AddSingleton(new FrameTime());
         services.AddSingleton(Preferences);
         services.AddSingleton<IBuiltInTexts>(BuiltIn);
+        services.AddSingleton<IGameDataCache>(BundleCache);
         services.AddSingleton(new GameVariableImageFolder(Path.Combine(Path.GetTempPath(), "gym-images-" + Guid.NewGuid().ToString("N"))));
         configure?.Invoke(services);
         new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>().InstallBindings(services);
@@ -59,6 +60,7 @@ public sealed class ServerRig : IDisposable
     public FakeDeviceClock Clock { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
     public FakeBuiltInTexts BuiltIn { get; } = new();
+    public MemoryGameDataCache BundleCache { get; } = new();
     public ITextPreferences Preferences { get; }
     public MessageBusController Bus { get; }
 

@@ -90,4 +90,18 @@ public class ScrollViewTests
         Assert.Null(_kit.Module.Raycast(outside));
         Assert.Equal("row0", _kit.Module.Raycast(new Vector2(250, 50))?.Name);
     }
+
+    [Fact]
+    public void The_wheel_scrolls_the_scroll_view_under_the_pointer_within_its_bounds()
+    {
+        _kit.Frame(new Vector2(250, 500), wheel: -2f);
+        Assert.Equal(2 * _scroll.WheelStep, _content.AnchoredPosition.Y, 1);
+
+        _kit.Frame(new Vector2(250, 500), wheel: 1f);
+        Assert.Equal(_scroll.WheelStep, _content.AnchoredPosition.Y, 1);
+
+        _kit.Frame(new Vector2(250, 500), wheel: 5f);
+        _kit.Frame(new Vector2(900, 500), wheel: -3f);
+        Assert.Equal(0f, _content.AnchoredPosition.Y);
+    }
 }

@@ -113,6 +113,43 @@ public class UiDrawListTests
     }
 
     [Fact]
+    public void Elements_that_lie_outside_their_clip_are_not_drawn()
+    {
+        var canvas = _kit.AddCanvas("ui");
+        var viewport = UiTestKit.Box(canvas, "viewport", 100, 100, 200, 200);
+        viewport.AddComponent<RectMask>();
+        UiTestKit.Box(viewport, "inside", 0, 0, 200, 50);
+        UiTestKit.Box(viewport, "straddling", 0, 180, 200, 50);
+        var below = UiTestKit.Box(viewport, "below", 0, 200, 200, 50);
+        UiTestKit.Box(below, "belowChild", 0, 0, 20, 20);
+        UiTestKit.Box(viewport, "right", 250, 0, 50, 50);
+
+        var drawn = _list.Build(_kit.Screen).Select(c => c.Element!.Name).ToList();
+
+        Assert.Equal(["viewport", "inside", "straddling"], drawn);
+    }
+
+    [Fact]
+    public void A_button_s_tint_follows_its_parent_group_s_interactable_state_when_drawn()
+    {
+        var canvas = _kit.AddCanvas("ui");
+        var panel = canvas.AddChild(new UiElement("panel"));
+        var group = panel.AddComponent<CanvasGroup>();
+        var box = UiTestKit.Box(panel, "box", 0, 0, 100, 100);
+        var button = box.AddComponent<Button>();
+        button.Colors = button.Colors with { Normal = Color.White, Disabled = new Color(128, 128, 128, 255) };
+        Assert.Equal(Color.White, Assert.Single(_list.Build(_kit.Screen)).Color);
+
+        group.Interactable = false;
+        var disabled = Assert.Single(_list.Build(_kit.Screen)).Color;
+        group.Interactable = true;
+        var enabledAgain = Assert.Single(_list.Build(_kit.Screen)).Color;
+
+        Assert.Equal(new Color(128, 128, 128), disabled);
+        Assert.Equal(Color.White, enabledAgain);
+    }
+
+    [Fact]
     public void A_button_s_tint_colours_its_image()
     {
         var canvas = _kit.AddCanvas("ui");

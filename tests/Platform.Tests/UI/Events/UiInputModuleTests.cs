@@ -313,6 +313,7 @@ public class UiInputModuleTests
     [Fact]
     public void A_listener_that_throws_is_logged_and_the_other_listeners_still_run()
     {
+        using var capture = new Platform.Tests.Hosting.LogCapture();
         var canvas = _kit.AddCanvas("ui");
         var button = UiTestKit.Box(canvas, "box", 0, 0, 100, 100).AddComponent<Button>();
         var ran = false;
@@ -322,5 +323,6 @@ public class UiInputModuleTests
         _kit.Tap(new Vector2(50, 50));
 
         Assert.True(ran);
+        Assert.Contains(capture.Entries, e => e.Message.Contains("bad listener"));
     }
 }

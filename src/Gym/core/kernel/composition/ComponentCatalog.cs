@@ -28,6 +28,13 @@ public sealed class ComponentCatalog
         catalog.Register<TaskShowLoadingScreen>();
         catalog.Register<TaskActivateScene>();
         catalog.Register<TaskInitLocale>();
+        catalog.Register<Warehouses.TaskInitWarehouses>();
+        catalog.Register<Bundles.TaskLoadBundles>();
+        catalog.Register<Template.Startup.TaskDemandToken>();
+        catalog.Register<Template.Startup.TaskInitControllers>();
+        catalog.Register<Template.Startup.TaskInitRegionChat>();
+        // Two steps share the class name; the kernel's is named with its layer.
+        catalog.Register("kernel.TaskInitControllers", typeof(TaskInitControllers));
         catalog.Register<DefaultLoadingScreen>();
         catalog.Register<TaskFadeOutSplashScreen>();
         catalog.Register<Splash.Spinner>();
@@ -36,6 +43,8 @@ public sealed class ComponentCatalog
         catalog.Register<Platform.Rendering.PrimitiveRenderer>();
         catalog.Register<Audio.AudioSystem>();
         catalog.Register<Audio.PlayMusic>();
+        catalog.Register<Tarvolin.UI.Framework.Stack.UISystem>();
+        catalog.Register<Tarvolin.UI.Framework.Stack.TaskInitializeUi>();
         return catalog;
     }
 

@@ -2,12 +2,15 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Scenes;
+using Tarvolin.Core.Assets;
 using Tarvolin.Core.Audio;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Core.Util;
+using Tarvolin.Core.Warehouses;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Template;
 using Tarvolin.Template.Social;
 
 namespace Tarvolin.Core.Kernel.Composition;
@@ -107,6 +110,21 @@ public sealed class GameBootstrap
             .Register(nameof(DIAnalyticsInstaller), () => new DIAnalyticsInstaller())
             .Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller())
             .Register(nameof(DILocalizationInstaller), () => new DILocalizationInstaller())
-            .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds));
+            .Register(nameof(DIBundleInstaller), () => new DIBundleInstaller())
+            .Register(nameof(DIWarehousesInstaller), () => new DIWarehousesInstaller())
+            .Register(nameof(DICharacterInstaller), () => new DICharacterInstaller())
+            .Register(nameof(DIItemInstaller), () => new DIItemInstaller())
+            .Register(nameof(DIChestInstaller), () => new DIChestInstaller())
+            .Register(nameof(DIBuildingInstaller), () => new DIBuildingInstaller())
+            .Register(nameof(DIPlayerInstaller), () => new DIPlayerInstaller())
+            .Register(nameof(DISalesInstaller), () => new DISalesInstaller())
+            .Register(nameof(DIQuestsSystemInstaller), () => new DIQuestsSystemInstaller())
+            .Register(nameof(DISeasonsInstaller), () => new DISeasonsInstaller())
+            .Register(nameof(DIRankingInstaller), () => new DIRankingInstaller())
+            .Register(nameof(DIFriendSystemInstaller), () => new DIFriendSystemInstaller())
+            .Register(nameof(DIBuildingServiceInstaller), () => new DIBuildingServiceInstaller())
+            .Register(nameof(DICharacterServiceInstaller), () => new DICharacterServiceInstaller())
+                        .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds))
+            .Register(nameof(Tarvolin.UI.Framework.Stack.DIUIInstaller), () => new Tarvolin.UI.Framework.Stack.DIUIInstaller());
     }
 }

@@ -1,0 +1,11 @@
+using Tarvolin.Template;
+
+namespace Tarvolin.Core.Warehouses;
+
+/// <summary>The live inventories by id, beside the item warehouse their slots name; every resolution succeeds.</summary>
+public class InventoryWarehouse : DataWarehouse<Inventory>
+{
+    public InventoryWarehouse(ItemWarehouse itemsWarehouse) => this.itemsWarehouse = itemsWarehouse;
+
+    public ItemWarehouse itemsWarehouse { get; }
+}

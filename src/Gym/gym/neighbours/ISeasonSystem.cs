@@ -1,0 +1,26 @@
+namespace Tarvolin.Gym.Neighbours;
+
+/// <summary>The season of the season gym as the gym simulation reads it.</summary>
+public interface ISeasonSystem
+{
+    /// <summary>Loads the current season (none when no season runs).</summary>
+    void Init();
+
+    /// <summary>A season is loaded.</summary>
+    bool IsSeasonAvailable();
+
+    /// <summary>The main gym has reached evolution 2, is not about to evolve, and a season is loaded.</summary>
+    bool CanShowSeasonGym(int mainGymEvolution, bool mainGymReadyToEvolve);
+
+    /// <summary>The season's id; null without season.</summary>
+    string? GetSeasonID();
+
+    /// <summary>Prestige multiplier gained per prestige point; 0 without season.</summary>
+    float GetPrestigeFactor();
+
+    /// <summary>Smallest multiplier gain that allows a prestige; 0 without season.</summary>
+    double GetMinMultiplier();
+
+    /// <summary>"Gym" for "MAIN" or without season; "Gym_" + the season id for another gym.</summary>
+    string GetResourcesFolder(string gymId);
+}

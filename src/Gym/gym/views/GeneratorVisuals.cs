@@ -1,0 +1,154 @@
+using System.Numerics;
+using Platform.Scenes;
+using Tarvolin.Gym.Generators;
+
+namespace Tarvolin.Gym.Views;
+
+/// <summary>
+/// Draws one generator on its layout rectangle: a zone's machines, a class room with its mats, a
+/// rink's lanes or an entry desk once built; an empty plot before that, with a plus on the area
+/// the player may build next.
+/// </summary>
+public static class GeneratorVisuals
+{
+    /// <param name="buildableNext">Whether an unbuilt generator is the one the player may build next (it shows a plus).</param>
+    public static void Build(SceneObject anchor, GymLayout.Rect rect, GeneratorModel generator, bool buildableNext)
+    {
+        if (!generator.IsBuilt)
+        {
+            Plot(anchor, rect, buildableNext, KindColor(generator));
+            return;
+        }
+        switch (generator)
+        {
+            case ZoneModel zone: Zone(anchor, rect, zone); break;
+            case ClassModel room: ClassRoom(anchor, rect, room); break;
+            case RinkModel rink: Rink(anchor, rect, rink); break;
+            case EntryModel: Desk(anchor, rect); break;
+        }
+    }
+
+    // An empty plot's edge hints at what will stand there.
+    private static Platform.Graphics.Color KindColor(GeneratorModel generator) => generator switch
+    {
+        ClassModel => GymPalette.ClassMat(0),
+        RinkModel => GymPalette.TRACK,
+        EntryModel => GymPalette.DESK_BODY,
+        _ => GymPalette.MAT,
+    };
+
+    private static void Plot(SceneObject anchor, GymLayout.Rect rect, bool buildable, Platform.Graphics.Color edge)
+    {
+        GymShapes.Box(anchor, "Plot", Vector3.Zero, new Vector3(rect.width - 0.2f, 0.01f, rect.depth - 0.2f), GymPalette.PLOT);
+        GymShapes.Outline(anchor, "PlotEdge", Vector3.Zero, rect.width - 0.2f, rect.depth - 0.2f, buildable ? GymPalette.PLUS : edge);
+        if (!buildable) return;
+        var arm = Math.Min(rect.width, rect.depth) * 0.28f;
+        GymShapes.Box(anchor, "PlusAcross", Vector3.Zero, new Vector3(arm, 0.05f, arm * 0.28f), GymPalette.PLUS);
+        GymShapes.Box(anchor, "PlusAlong", Vector3.Zero, new Vector3(arm * 0.28f, 0.05f, arm), GymPalette.PLUS);
+    }
+
+    private static void Zone(SceneObject anchor, GymLayout.Rect rect, ZoneModel zone)
+    {
+        GymShapes.Box(anchor, "Mat", Vector3.Zero, new Vector3(rect.width - 0.2f, 0.03f, rect.depth - 0.2f), GymPalette.MAT);
+        var cells = GridCells(zone.TotalSpots, rect.width - 0.4f, rect.depth - 0.4f);
+        var accent = GymPalette.MachineAccent(zone.templateId);
+        for (var i = 0; i < cells.Count; i++)
+            Machine(anchor, "Machine" + i, zone.templateId, cells[i].Center, cells[i].Size, accent);
+    }
+
+    private static void Machine(SceneObject anchor, string name, string kind, Vector3 at, Vector2 cell, Platform.Graphics.Color accent)
+    {
+        var machine = anchor.CreateChild(name);
+        machine.Transform.LocalPosition = at;
+        var width = Math.Min(cell.X * 0.6f, 0.8f);
+        var length = Math.Min(cell.Y * 0.8f, 1.5f);
+        switch (kind)
+        {
+            case "RUNNING":
+            case "SKI_ERG":
+                GymShapes.Box(machine, "Belt", new Vector3(0f, 0.03f, 0f), new Vector3(width, 0.14f, length), GymPalette.MACHINE_DARK);
+                GymShapes.Box(machine, "Console", new Vector3(0f, 0.03f, length / 2f - 0.08f), new Vector3(width, 0.7f, 0.12f), accent);
+                break;
+            case "BENCHPRESS":
+                GymShapes.Box(machine, "Bench", new Vector3(0f, 0.03f, -0.1f), new Vector3(width * 0.5f, 0.3f, length * 0.8f), accent);
+                GymShapes.Cylinder(machine, "PostLeft", new Vector3(-width / 2f, 0.03f, length * 0.3f), 0.07f, 0.8f, GymPalette.METAL);
+                GymShapes.Cylinder(machine, "PostRight", new Vector3(width / 2f, 0.03f, length * 0.3f), 0.07f, 0.8f, GymPalette.METAL);
+                GymShapes.Box(machine, "Bar", new Vector3(0f, 0.75f, length * 0.3f), new Vector3(width * 1.3f, 0.05f, 0.05f), GymPalette.MACHINE_DARK);
+                break;
+            case "BOXING":
+                GymShapes.Cylinder(machine, "Bag", new Vector3(0f, 0.25f, 0f), width * 0.55f, 0.9f, accent);
+                GymShapes.Cylinder(machine, "Chain", new Vector3(0f, 1.15f, 0f), 0.04f, 0.3f, GymPalette.METAL);
+                break;
+            case "CROSSFIT":
+                GymShapes.Box(machine, "PlyoBox", new Vector3(-width * 0.2f, 0.03f, 0f), new Vector3(width * 0.6f, 0.45f, width * 0.6f), accent);
+                GymShapes.Sphere(machine, "Kettlebell", new Vector3(width * 0.35f, 0.16f, length * 0.25f), 0.26f, GymPalette.MACHINE_DARK);
+                break;
+            default:
+                GymShapes.Box(machine, "Frame", new Vector3(0f, 0.03f, 0f), new Vector3(width * 0.35f, 0.45f, length * 0.7f), GymPalette.MACHINE_DARK);
+                GymShapes.Cylinder(machine, "Seat", new Vector3(0f, 0.45f, -length * 0.2f), 0.22f, 0.1f, accent);
+                GymShapes.Box(machine, "Bars", new Vector3(0f, 0.45f, length * 0.3f), new Vector3(width * 0.8f, 0.25f, 0.08f), accent);
+                break;
+        }
+    }
+
+    private static void ClassRoom(SceneObject anchor, GymLayout.Rect rect, ClassModel room)
+    {
+        GymShapes.Box(anchor, "RoomFloor", Vector3.Zero, new Vector3(rect.width - 0.1f, 0.03f, rect.depth - 0.1f), GymPalette.CLASS_FLOOR);
+        var halfW = rect.width / 2f - 0.05f;
+        var halfD = rect.depth / 2f - 0.05f;
+        GymShapes.Box(anchor, "GlassBack", new Vector3(0f, 0f, halfD), new Vector3(rect.width - 0.1f, 0.55f, 0.06f), GymPalette.GLASS);
+        GymShapes.Box(anchor, "GlassLeft", new Vector3(-halfW, 0f, 0f), new Vector3(0.06f, 0.55f, rect.depth - 0.1f), GymPalette.GLASS);
+        GymShapes.Box(anchor, "GlassRight", new Vector3(halfW, 0f, 0f), new Vector3(0.06f, 0.55f, rect.depth - 0.1f), GymPalette.GLASS);
+        GymShapes.Box(anchor, "InstructorMat", new Vector3(0f, 0.03f, halfD - 0.5f), new Vector3(1.2f, 0.03f, 0.5f), GymPalette.MAT);
+        var cells = GridCells(room.TotalSpots, rect.width - 0.6f, rect.depth - 1.4f);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var at = cells[i].Center + new Vector3(0f, 0.03f, -0.45f);
+            GymShapes.Box(anchor, "Mat" + i, at, new Vector3(Math.Min(cells[i].Size.X * 0.55f, 0.6f), 0.03f, Math.Min(cells[i].Size.Y * 0.8f, 1.2f)),
+                GymPalette.ClassMat(i));
+        }
+    }
+
+    private static void Rink(SceneObject anchor, GymLayout.Rect rect, RinkModel rink)
+    {
+        var ice = rink.GymModel.id != Models.GymGeneralModel.MAIN_GYM_ID;
+        GymShapes.Box(anchor, "Track", Vector3.Zero, new Vector3(rect.width - 0.1f, 0.03f, rect.depth - 0.1f), ice ? GymPalette.ICE : GymPalette.TRACK);
+        GymShapes.Box(anchor, "Infield", Vector3.Zero, new Vector3(rect.width * 0.55f, 0.05f, rect.depth * 0.4f), ice ? GymPalette.GLASS : GymPalette.FIELD);
+        var lanes = Math.Max(1, rink.TotalSpots);
+        var laneWidth = (rect.depth * 0.3f - 0.1f) / lanes;
+        for (var lane = 1; lane < lanes; lane++)
+        {
+            var offset = rect.depth * 0.2f + lane * laneWidth;
+            GymShapes.Box(anchor, "LaneNear" + lane, new Vector3(0f, 0.04f, -offset), new Vector3(rect.width * 0.8f, 0.01f, 0.04f), GymPalette.LANE_MARK);
+            GymShapes.Box(anchor, "LaneFar" + lane, new Vector3(0f, 0.04f, offset), new Vector3(rect.width * 0.8f, 0.01f, 0.04f), GymPalette.LANE_MARK);
+        }
+    }
+
+    private static void Desk(SceneObject anchor, GymLayout.Rect rect)
+    {
+        var width = Math.Min(rect.width - 0.2f, 1.6f);
+        GymShapes.Box(anchor, "Counter", new Vector3(0f, 0f, 0.1f), new Vector3(width, 0.75f, 0.5f), GymPalette.DESK_BODY);
+        GymShapes.Box(anchor, "CounterTop", new Vector3(0f, 0.75f, 0.1f), new Vector3(width + 0.1f, 0.06f, 0.6f), GymPalette.DESK_TOP);
+        GymShapes.Box(anchor, "Screen", new Vector3(width * 0.25f, 0.81f, 0.2f), new Vector3(0.35f, 0.25f, 0.04f), GymPalette.SCREEN);
+    }
+
+    /// <summary>A near-square grid of <paramref name="count"/> cells over a width by depth rectangle, front row first.</summary>
+    private static List<(Vector3 Center, Vector2 Size)> GridCells(int count, float width, float depth)
+    {
+        var cells = new List<(Vector3, Vector2)>(Math.Max(0, count));
+        if (count <= 0) return cells;
+        var columns = Math.Max(1, (int)Math.Ceiling(Math.Sqrt(count * width / Math.Max(0.1f, depth))));
+        columns = Math.Min(columns, count);
+        var rows = (int)Math.Ceiling(count / (double)columns);
+        var cellSize = new Vector2(width / columns, depth / rows);
+        for (var i = 0; i < count; i++)
+        {
+            var column = i % columns;
+            var row = i / columns;
+            var x = -width / 2f + cellSize.X * (column + 0.5f);
+            var z = -depth / 2f + cellSize.Y * (row + 0.5f);
+            cells.Add((new Vector3(x, 0f, z), cellSize));
+        }
+        return cells;
+    }
+}

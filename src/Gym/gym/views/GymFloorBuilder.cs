@@ -1,0 +1,75 @@
+using System.Numerics;
+using Platform.Scenes;
+
+namespace Tarvolin.Gym.Views;
+
+/// <summary>Draws what every gym has whatever is built: the floor, its walls, the street, the entrance and the waiting zone.</summary>
+public static class GymFloorBuilder
+{
+    private const float WALL_THICKNESS = 0.2f;
+    private const float FLOOR_THICKNESS = 0.2f;
+
+    public static void Build(SceneObject root, GymLayout layout)
+    {
+        var floor = layout.floor;
+        GymShapes.Box(root, "FloorBorder", new Vector3(floor.x, -FLOOR_THICKNESS, floor.z),
+            new Vector3(floor.width + 0.3f, FLOOR_THICKNESS - 0.01f, floor.depth + 0.3f), GymPalette.FLOOR_BORDER);
+        GymShapes.Box(root, "Floor", new Vector3(floor.x, -FLOOR_THICKNESS, floor.z),
+            new Vector3(floor.width, FLOOR_THICKNESS, floor.depth), GymPalette.FLOOR);
+        BuildWalls(root, layout);
+        BuildStreet(root, layout.street);
+        var entrance = layout.entrance;
+        GymShapes.Box(root, "Doormat", new Vector3(entrance.x, 0f, entrance.z), new Vector3(entrance.width, 0.02f, entrance.depth), GymPalette.DOORMAT);
+        BuildWaitingZone(root, layout.waitingZone);
+    }
+
+    private static void BuildWalls(SceneObject root, GymLayout layout)
+    {
+        var floor = layout.floor;
+        var height = layout.wallHeight;
+        var back = floor.z + floor.depth / 2f;
+        var front = floor.z - floor.depth / 2f;
+        var left = floor.x - floor.width / 2f;
+        var right = floor.x + floor.width / 2f;
+        Wall(root, "BackWall", new Vector3(floor.x, 0f, back), new Vector3(floor.width + WALL_THICKNESS, height, WALL_THICKNESS));
+        Wall(root, "LeftWall", new Vector3(left, 0f, floor.z), new Vector3(WALL_THICKNESS, height, floor.depth));
+        Wall(root, "RightWall", new Vector3(right, 0f, floor.z), new Vector3(WALL_THICKNESS, height, floor.depth));
+        // The front wall is low and broken by the entrance, so the floor stays in view.
+        var gapLeft = layout.entrance.x - layout.entrance.width / 2f;
+        var gapRight = layout.entrance.x + layout.entrance.width / 2f;
+        var lowHeight = height * 0.35f;
+        Wall(root, "FrontWallLeft", new Vector3((left + gapLeft) / 2f, 0f, front), new Vector3(gapLeft - left, lowHeight, WALL_THICKNESS));
+        Wall(root, "FrontWallRight", new Vector3((gapRight + right) / 2f, 0f, front), new Vector3(right - gapRight, lowHeight, WALL_THICKNESS));
+    }
+
+    private static void Wall(SceneObject root, string name, Vector3 bottom, Vector3 size)
+    {
+        if (size.X <= 0f || size.Z <= 0f) return;
+        GymShapes.Box(root, name, bottom, size, GymPalette.WALL);
+        GymShapes.Box(root, name + "Top", bottom + new Vector3(0f, size.Y, 0f), new Vector3(size.X + 0.02f, 0.04f, size.Z + 0.02f), GymPalette.WALL_TOP);
+    }
+
+    private static void BuildStreet(SceneObject root, GymLayout.Rect street)
+    {
+        var anchor = GymShapes.Anchor(root, "Street", street);
+        const float SIDEWALK = 1.1f;
+        var roadDepth = Math.Max(0.5f, street.depth - SIDEWALK);
+        var roadCenter = -street.depth / 2f + roadDepth / 2f;
+        GymShapes.Box(anchor, "Sidewalk", new Vector3(0f, -0.12f, street.depth / 2f - SIDEWALK / 2f), new Vector3(street.width, 0.12f, SIDEWALK), GymPalette.SIDEWALK);
+        GymShapes.Box(anchor, "Road", new Vector3(0f, -0.16f, roadCenter), new Vector3(street.width, 0.12f, roadDepth), GymPalette.ASPHALT);
+        for (var x = -street.width / 2f + 0.8f; x < street.width / 2f; x += 2.2f)
+            GymShapes.Box(anchor, "LaneMark", new Vector3(x, -0.04f, roadCenter), new Vector3(1.1f, 0.01f, 0.12f), GymPalette.LANE_MARK);
+    }
+
+    private static void BuildWaitingZone(SceneObject root, GymLayout.Rect zone)
+    {
+        var anchor = GymShapes.Anchor(root, "WaitingZone", zone);
+        GymShapes.Box(anchor, "WaitingFloor", Vector3.Zero, new Vector3(zone.width, 0.015f, zone.depth), GymPalette.WAITING_FLOOR);
+        GymShapes.Outline(anchor, "WaitingLine", Vector3.Zero, zone.width, zone.depth, GymPalette.WAITING_LINE);
+        var benchLength = Math.Min(2.2f, zone.width * 0.4f);
+        GymShapes.Box(anchor, "BenchLeft", new Vector3(-zone.width / 4f, 0f, zone.depth / 2f - 0.3f), new Vector3(benchLength, 0.3f, 0.35f), GymPalette.BENCH);
+        GymShapes.Box(anchor, "BenchRight", new Vector3(zone.width / 4f, 0f, zone.depth / 2f - 0.3f), new Vector3(benchLength, 0.3f, 0.35f), GymPalette.BENCH);
+        GymShapes.Cylinder(anchor, "PlantPot", new Vector3(zone.width / 2f - 0.3f, 0f, -zone.depth / 2f + 0.3f), 0.35f, 0.3f, GymPalette.POT);
+        GymShapes.Sphere(anchor, "Plant", new Vector3(zone.width / 2f - 0.3f, 0.55f, -zone.depth / 2f + 0.3f), 0.5f, GymPalette.PLANT);
+    }
+}

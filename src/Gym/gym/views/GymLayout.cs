@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Tarvolin.Gym.Views;
+
+/// <summary>
+/// Where everything of one gym stands on the ground (x to the right, z away from the street), read
+/// from content/layouts/&lt;resources folder&gt;.json: the floor, the street in front of it, the
+/// entrance, the waiting zones, the VIP point, the vending machines and one rectangle per place
+/// (generator, slot area) by its id.
+/// </summary>
+public sealed class GymLayout
+{
+    /// <summary>A rectangle on the ground: its centre, its size and a turn about the vertical axis in degrees.</summary>
+    public sealed class Rect
+    {
+        public float x;
+        public float z;
+        public float width = 1f;
+        public float depth = 1f;
+        public float rotation;
+
+        public Vector3 Center => new(x, 0f, z);
+    }
+
+    public Rect floor = new() { width = 12f, depth = 18f };
+    public float wallHeight = 1.2f;
+    public Rect street = new();
+    public Rect entrance = new();
+    public Rect exit = new();
+    public Rect waitingZone = new();
+    /// <summary>Where customers wait for a free locker.</summary>
+    public Rect lockerWaitZone = new();
+    /// <summary>Where a VIP visitor stops.</summary>
+    public Rect vipPoint = new();
+    /// <summary>Where the vending machines stand, in machine order.</summary>
+    public List<Rect> vendingMachines = new();
+    public Dictionary<string, Rect> places = new();
+
+    /// <summary>The place's rectangle; null when the layout has none for the id.</summary>
+    public Rect? GetPlace(string id) => places.GetValueOrDefault(id);
+}

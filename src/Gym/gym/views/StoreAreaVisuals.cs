@@ -1,0 +1,55 @@
+using System.Numerics;
+using Platform.Scenes;
+using Tarvolin.Gym.StoreAreas;
+
+namespace Tarvolin.Gym.Views;
+
+/// <summary>Draws a slot area on its layout rectangle: a row of lockers, or bike racks with a few bikes.</summary>
+public static class StoreAreaVisuals
+{
+    /// <summary>The slots the area's current level shows: its spot list's entry for the level (the last past the list).</summary>
+    public static int SlotsOf(StoreAreaModel area)
+    {
+        var spots = area.StaticModel.spots;
+        return spots.Count == 0 ? 0 : spots[Math.Clamp(area.level, 0, spots.Count - 1)];
+    }
+
+    public static void Build(SceneObject anchor, GymLayout.Rect rect, StoreAreaModel area)
+    {
+        if (area.Id == StoreAreaStaticModel.PARKING_ID) Parking(anchor, rect, SlotsOf(area));
+        else Lockers(anchor, rect, SlotsOf(area));
+    }
+
+    private static void Lockers(SceneObject anchor, GymLayout.Rect rect, int slots)
+    {
+        GymShapes.Box(anchor, "LockerFloor", Vector3.Zero, new Vector3(rect.width - 0.1f, 0.02f, rect.depth - 0.1f), GymPalette.CLASS_FLOOR);
+        var perRow = Math.Max(1, (slots + 1) / 2);
+        var width = (rect.width - 0.4f) / perRow;
+        for (var i = 0; i < slots; i++)
+        {
+            var back = i < perRow;
+            var index = back ? i : i - perRow;
+            var x = -rect.width / 2f + 0.2f + width * (index + 0.5f);
+            var z = back ? rect.depth / 2f - 0.35f : -rect.depth / 2f + 0.35f;
+            GymShapes.Box(anchor, "Locker" + i, new Vector3(x, 0f, z), new Vector3(width * 0.92f, 1.0f, 0.45f), GymPalette.LOCKER);
+            GymShapes.Box(anchor, "LockerDoor" + i, new Vector3(x, 0.1f, back ? z - 0.23f : z + 0.23f), new Vector3(width * 0.7f, 0.75f, 0.02f), GymPalette.LOCKER_DOOR);
+        }
+        GymShapes.Box(anchor, "ChangingBench", Vector3.Zero, new Vector3(rect.width * 0.6f, 0.28f, 0.35f), GymPalette.BENCH);
+    }
+
+    private static void Parking(SceneObject anchor, GymLayout.Rect rect, int slots)
+    {
+        GymShapes.Box(anchor, "ParkingPad", new Vector3(0f, -0.05f, 0f), new Vector3(rect.width - 0.1f, 0.05f, rect.depth - 0.1f), GymPalette.SIDEWALK);
+        var width = (rect.width - 0.3f) / Math.Max(1, slots);
+        for (var i = 0; i < slots; i++)
+        {
+            var x = -rect.width / 2f + 0.15f + width * (i + 0.5f);
+            GymShapes.Box(anchor, "Rack" + i, new Vector3(x, 0f, rect.depth / 2f - 0.25f), new Vector3(0.05f, 0.45f, 0.4f), GymPalette.RACK);
+            // Every other place holds a parked bike, so the parking reads as used.
+            if (i % 2 == 1) continue;
+            GymShapes.Box(anchor, "Bike" + i, new Vector3(x, 0.2f, rect.depth / 2f - 0.65f), new Vector3(0.08f, 0.08f, 0.8f), GymPalette.BIKE);
+            GymShapes.Cylinder(anchor, "WheelFront" + i, new Vector3(x, 0f, rect.depth / 2f - 0.3f), 0.3f, 0.06f, GymPalette.MACHINE_DARK);
+            GymShapes.Cylinder(anchor, "WheelBack" + i, new Vector3(x, 0f, rect.depth / 2f - 1.0f), 0.3f, 0.06f, GymPalette.MACHINE_DARK);
+        }
+    }
+}

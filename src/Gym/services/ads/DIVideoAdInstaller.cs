@@ -1,0 +1,50 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Platform.Hosting;
+using Platform.Injection;
+using Platform.Storage;
+using Tarvolin.Core.Data;
+using Tarvolin.Core.Kernel;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Server;
+using Tarvolin.Services.Ads.Mediation;
+using Tarvolin.Services.Ads.Policy;
+using Tarvolin.Services.Analytics;
+using Tarvolin.Services.Timing;
+
+namespace Tarvolin.Services.Ads;
+
+/// <summary>
+/// Binds the video ad system over its one provider, the mediation adapter, which runs on the local
+/// mediation stand-in (the overlay player in the window, the queued player headless), and the ad
+/// policy with its neutral view of the game.
+/// </summary>
+public sealed class DIVideoAdInstaller : Installer
+{
+    public const string NAME = "DIVideoAdInstaller";
+
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.TryAddSingleton<IDelayedCalls, RoutineDelayedCalls>();
+        services.TryAddSingleton<IIntPreferences>(sp => new PreferencesIntStore(sp.GetRequiredService<PreferencesStore>()));
+        services.AddSingleton<AppLovinMaxSettings>();
+        services.AddSingleton<IProgressGoalsSystem, LoggedProgressGoals>();
+        services.AddSingleton<IAdPlayer>(sp => sp.GetRequiredService<Host>().Backend is NullBackend
+            ? new QueuedAdPlayer(sp.GetRequiredService<IDelayedCalls>())
+            : new OverlayAdPlayer(sp.GetRequiredService<Host>().Ui, sp.GetRequiredService<IDelayedCalls>()));
+        services.AddSingleton<LocalMediationSdk>();
+        services.AddSingleton<IMediationSdk>(sp => sp.GetRequiredService<LocalMediationSdk>());
+        services.AddSingleton(sp => new AppLovinMaxVideoProvider(sp.GetRequiredService<IMediationSdk>(), sp.GetRequiredService<UserModel>(),
+            sp.GetRequiredService<AppLovinMaxSettings>(), sp.GetRequiredService<IAnalyticsProvider>(),
+            sp.GetService<AnalyticsServices>()?.ProductAnalytics ?? sp.GetRequiredService<IAnalyticsProvider>(),
+            sp.GetRequiredService<IProgressGoalsSystem>(), sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<IDelayedCalls>()));
+        services.AddSingleton(sp => new VideoAdSystem(new VideoAdProvider?[] { sp.GetRequiredService<AppLovinMaxVideoProvider>() },
+            sp.GetRequiredService<UserModel>(), () => sp.GetService<ICoreStaticRecords>()?.GetCoreConfiguration(),
+            sp.GetRequiredService<ServerTimeController>(), sp.GetRequiredService<IAnalyticsProvider>(), sp.GetRequiredService<RestartManager>(),
+            sp.GetRequiredService<IMessageBus>(), sp.GetRequiredService<IIntPreferences>()));
+        services.TryAddSingleton<IAdPolicyGame, NeutralAdPolicyGame>();
+        services.AddSingleton<VideoAdDynamicSettings>();
+        services.AddSingleton<NoAdsController>();
+        services.AddSingleton<GymVideoAdSystem>();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tarvolin.Services.Analytics;
+
+/// <summary>The install-attribution service's id of this installation.</summary>
+public interface IAnalyticsAppsFlyerInfo
+{
+    /// <summary>Empty until the attribution service has one.</summary>
+    string GetAppsFlyerId();
+}

@@ -1,0 +1,8 @@
+namespace Tarvolin.Services.Analytics;
+
+/// <summary>An app event with a description (SOCIAL_INVITE).</summary>
+public sealed class SocialInviteEvent(string description) : IAnalyticsEvent
+{
+    public string Name => "SOCIAL_INVITE";
+    public string description { get; } = description;
+}

@@ -1,0 +1,19 @@
+using Tarvolin.Core.Data;
+using Tarvolin.Engines.Buildings;
+
+namespace Tarvolin.Template;
+
+/// <summary>The typed reads of the dynamic game data over the template's record classes.</summary>
+public interface ITemplateDynamicModel : IGameDynamicModel
+{
+    PlayerDynamicModel? GetPlayer(string id);
+    CharacterDynamicModel? GetCharacter(string id);
+    ItemDynamicModel? GetItem(string id);
+    BuildingDynamicModel? GetBuilding(string id);
+    InventoryDynamicModel? GetInventory(string id);
+    SaleDynamicModel? GetSale(string id);
+    IncrementalSaleDynamicModel? GetIncrementalSale(string id);
+    ChestDynamicModel? GetPlayerChest(string id);
+    ChestDynamicModel? GetFreeChest(string id);
+    CharacterDynamicModel? GetMainCharacter();
+}

@@ -1,0 +1,17 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
+using Tarvolin.Core.Warehouses;
+
+namespace Tarvolin.Template;
+
+/// <summary>Binds the quest and quest group warehouses, single instances also reachable as <see cref="IWarehouse{T}"/>.</summary>
+public sealed class DIQuestsSystemInstaller : Installer
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.BindSingle<QuestsWarehouse>();
+        services.AddSingleton<IWarehouse<Quest>>(sp => sp.GetRequiredService<QuestsWarehouse>());
+        services.BindSingle<QuestsGroupsWarehouse>();
+        services.AddSingleton<IWarehouse<QuestGroup>>(sp => sp.GetRequiredService<QuestsGroupsWarehouse>());
+    }
+}

@@ -1,0 +1,11 @@
+using Tarvolin.Core.Data;
+
+namespace Tarvolin.Template;
+
+/// <summary>One sale offered to the player; <c>inApp</c> names its in-app pack.</summary>
+public class SaleDynamicModel : ServerRecord
+{
+    public string id = "";
+    public string templateId = "";
+    public string inApp = "";
+}

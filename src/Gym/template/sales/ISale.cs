@@ -1,0 +1,14 @@
+using Tarvolin.Core.Data;
+
+namespace Tarvolin.Template;
+
+/// <summary>A sale offered to the player and the in-app pack it sells, linked by the sales warehouse.</summary>
+public interface ISale
+{
+    SaleDynamicModel Data { get; }
+
+    /// <summary>The id of the in-app pack; empty when the sale names none.</summary>
+    string InAppId { get; }
+
+    InAppStaticModel? InApp { get; set; }
+}

@@ -1,0 +1,94 @@
+namespace Platform.UI;
+
+/// <summary>
+/// A screen's laid-out UI, shared by the input module, raycasts and the draw list. Changes in the trees
+/// (a rect, the children, an active flag, a text, a component, a group's alpha) only mark it; the next
+/// use runs the layout when a size could have moved, then lists the active elements again. A still UI
+/// is neither laid out nor walked: every use reads the same node list.
+/// <para>
+/// A layout pass that itself moves something (a fitter growing its content) leaves the layout marked,
+/// so the next use runs it again until it settles.
+/// </para>
+/// </summary>
+internal sealed class UiFrame
+{
+    private readonly UiScreen _screen;
+    private readonly List<UiNode> _nodes = new();
+    private readonly List<ScrollView> _scrollViews = new();
+    private readonly List<Canvas> _roots = new();
+    private readonly List<string> _sortingLayers = new();
+    private bool _layoutDirty = true;
+    private bool _nodesDirty = true;
+
+    public UiFrame(UiScreen screen) => _screen = screen;
+
+    /// <summary>How many layout passes ran (for tests and benchmarks).</summary>
+    public int LayoutPasses { get; private set; }
+
+    /// <summary>How many times the node list was rebuilt (for tests and benchmarks).</summary>
+    public int NodeBuilds { get; private set; }
+
+    /// <summary>The enabled scroll views among the listed elements, back to front.</summary>
+    public IReadOnlyList<ScrollView> ScrollViews => _scrollViews;
+
+    public void Invalidate(bool layout)
+    {
+        _nodesDirty = true;
+        if (layout) _layoutDirty = true;
+    }
+
+    /// <summary>Runs the layout of every active canvas when something that sizes elements changed.</summary>
+    public void UpdateLayout()
+    {
+        CheckScaleFactors();
+        if (!_layoutDirty) return;
+        _layoutDirty = false;
+        _nodesDirty = true;
+        LayoutPasses++;
+        var canvases = _screen.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].ActiveSelf) LayoutRebuilder.Rebuild(canvases[i], _screen.TextMeasurer);
+        }
+    }
+
+    /// <summary>The active elements back to front, laid out and listed again first when anything changed.</summary>
+    public List<UiNode> Prepare()
+    {
+        UpdateLayout();
+        if (SortingLayersChanged()) _nodesDirty = true;
+        if (!_nodesDirty) return _nodes;
+        _nodesDirty = false;
+        NodeBuilds++;
+        _screen.CollectSortingRoots(_roots);
+        UiTraversal.Collect(_roots, _nodes, _scrollViews);
+        return _nodes;
+    }
+
+    // The scale factor follows the screen size and the scaler's settings, which tell no one when they change.
+    private void CheckScaleFactors()
+    {
+        // An index loop: the canvases are read through an interface, whose enumerator would be boxed.
+        var canvases = _screen.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var factor = canvas.ScaleFactor;
+            if (factor == canvas.LaidOutScaleFactor) continue;
+            canvas.LaidOutScaleFactor = factor;
+            Invalidate(layout: true);
+        }
+    }
+
+    // The layer list is a plain list that anyone may edit: compare it with the copy the nodes were sorted by.
+    private bool SortingLayersChanged()
+    {
+        var layers = _screen.SortingLayers;
+        var same = layers.Count == _sortingLayers.Count;
+        for (var i = 0; same && i < layers.Count; i++) same = layers[i] == _sortingLayers[i];
+        if (same) return false;
+        _sortingLayers.Clear();
+        _sortingLayers.AddRange(layers);
+        return true;
+    }
+}

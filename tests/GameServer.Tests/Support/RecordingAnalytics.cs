@@ -1,0 +1,27 @@
+using Tarvolin.Services.Analytics;
+
+namespace GameServer.Tests.Support;
+
+/// <summary>Keeps every event sent, for assertions.</summary>
+public sealed class RecordingAnalytics : IAnalyticsProvider
+{
+    private readonly List<IAnalyticsEvent> _events = new();
+
+    public IReadOnlyList<IAnalyticsEvent> Events
+    {
+        get { lock (_events) return _events.ToList(); }
+    }
+
+    public IEnumerable<ErrorEvent> Errors => Events.OfType<ErrorEvent>();
+
+    public void Initialize() { }
+    public void SetUserId(string userId) { }
+    public void SetCurrencyCode(string currencyCode) { }
+    public void Resume() { }
+
+    public bool SendEvent(IAnalyticsEvent analyticsEvent)
+    {
+        lock (_events) _events.Add(analyticsEvent);
+        return true;
+    }
+}

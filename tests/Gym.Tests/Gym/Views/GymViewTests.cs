@@ -1,0 +1,115 @@
+using Gym.Tests.Gym.Support;
+using Platform.Hosting;
+using Platform.Mathematics;
+using Platform.Scenes;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Generators;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Views;
+
+namespace Gym.Tests.Gym.Views;
+
+public sealed class GymViewTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly GymGameStaticModel _data = GymBundle.Load();
+    private readonly Scene _scene;
+    private readonly SeasonSystem _season;
+
+    public GymViewTests()
+    {
+        _host.Scenes.Register("S", _ => { });
+        _scene = _host.Scenes.Load("S")!;
+        _season = new SeasonSystem(_data, new GymGameDynamicModel(new Tarvolin.Core.Json.JsonSystem(
+            new Tarvolin.Template.Social.ClanMemberJsonCreationConverter(new Tarvolin.Template.Social.ClanMemberFactory()))));
+        _season.Init();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private NewGameModelFactory Factory() => new(_data, new GeneratorModelFactory(new IncomeBonuses(_data)), new RandomSource(1));
+
+    private GymView NewView(string name = "MainGym")
+    {
+        var view = _scene.CreateObject(name).AddComponent<GymView>();
+        view.Load(new GymLayoutLibrary(GymBundle.Content), _season);
+        return view;
+    }
+
+
+    [Fact]
+    public void The_main_gym_is_drawn_from_its_layout_with_its_built_zone_machines_and_plots_for_the_rest()
+    {
+        var view = NewView();
+        var gym = Factory().CreateMainGym();
+        view.Init(gym);
+
+        Assert.True(view.RefreshVisuals());
+
+        var running = (AreaModel)gym.generatorModels["RUNNING"];
+        Assert.NotNull(_scene.Find("MainGym/Floor/Floor"));
+        Assert.NotNull(_scene.Find("MainGym/Floor/Street"));
+        Assert.NotNull(_scene.Find("MainGym/Places/RUNNING/Machine" + (running.TotalSpots - 1)));
+        Assert.Null(_scene.Find("MainGym/Places/RUNNING/Machine" + running.TotalSpots));
+        Assert.NotNull(_scene.Find("MainGym/Places/BENCHPRESS/PlusAcross"));
+        Assert.Null(_scene.Find("MainGym/Places/YOGA/PlusAcross"));
+        Assert.NotNull(_scene.Find("MainGym/Places/ENTRY1/Counter"));
+        Assert.NotNull(_scene.Find("MainGym/Places/LOCKERS/Locker0"));
+        var layout = view.Layout!.GetPlace("RUNNING")!;
+        Assert.Equal(layout.Center, view.GetPositionFor("RUNNING"));
+        Assert.Null(view.GetPositionFor("SAUNA"));
+    }
+
+    [Fact]
+    public void A_refresh_redraws_only_when_something_drawn_changed()
+    {
+        var view = NewView();
+        var gym = Factory().CreateMainGym();
+        view.Init(gym);
+        view.RefreshVisuals();
+
+        Assert.False(view.RefreshVisuals());
+        gym.generatorModels["BENCHPRESS"].level = 1;
+        Assert.True(view.RefreshVisuals());
+        _host.Step();
+
+        Assert.NotNull(_scene.Find("MainGym/Places/BENCHPRESS/Machine0"));
+        Assert.NotNull(_scene.Find("MainGym/Places/YOGA/PlusAcross"));
+        Assert.Equal(1, _scene.Find("MainGym")!.Transform.Children.Count(c => c.SceneObject.Name == "Places" && c.SceneObject.IsAlive));
+    }
+
+    [Fact]
+    public void A_new_evolution_redraws_the_floor_as_well_as_the_places()
+    {
+        var view = NewView();
+        var gym = Factory().CreateMainGym();
+        view.Init(gym);
+        view.RefreshVisuals();
+        var floor = _scene.Find("MainGym/Floor");
+
+        gym.evolution = 1;
+        Assert.True(view.RefreshVisuals());
+        _host.Step();
+
+        Assert.False(floor!.IsAlive);
+        Assert.NotNull(_scene.Find("MainGym/Floor/Floor"));
+        Assert.NotNull(_scene.Find("MainGym/Places/YOGA"));
+        Assert.Equal(2, view.GetVendingMachines().Count);
+        Assert.Equal(new System.Numerics.Vector2(2.4f, 3f), view.WaitingZoneBox.Size);
+    }
+
+    [Fact]
+    public void The_season_gym_shows_a_placeholder_while_no_season_lets_it_show()
+    {
+        var view = NewView("SeasonGym");
+        var main = Factory().CreateMainGym();
+        view.Init(Factory().CreateSeasonGym("WINTER"), main);
+
+        Assert.False(view.RefreshVisuals());
+
+        Assert.False(view.IsVisible);
+        Assert.NotNull(_scene.Find("SeasonGym/Floor/PlaceholderPlot"));
+        Assert.Null(_scene.Find("SeasonGym/Places"));
+    }
+}

@@ -1,0 +1,63 @@
+using Gym.Tests.Support;
+using Platform.UI;
+using Tarvolin.Services.Ads.Mediation;
+using Tarvolin.Services.Purchases;
+using Tarvolin.Services.Purchases.Store;
+
+namespace Gym.Tests.Services;
+
+/// <summary>The in-window stand-ins driven without a window: the video overlay and the store dialog.</summary>
+public sealed class OverlayStandInsTests
+{
+    private readonly UiScreen _screen = new(1080, 1920);
+    private readonly ManualDelayedCalls _delayed = new();
+
+    private static Button Find(Canvas root, string path) => root.Find(path)!.GetComponent<Button>()!;
+
+    [Fact]
+    public void A_rewarded_video_counts_down_and_completes_or_is_skipped_without_reward()
+    {
+        var player = new OverlayAdPlayer(_screen, _delayed);
+        var results = new List<AdPlayResult>();
+
+        player.Play(AdFormat.Rewarded, results.Add);
+        Assert.True(player.IsPlaying);
+        _delayed.Advance(OverlayAdPlayer.REWARDED_SECONDS - 1);
+        Assert.Empty(results);
+        _delayed.Advance(1);
+        Assert.Equal([AdPlayResult.Completed], results);
+        Assert.False(player.IsPlaying);
+
+        player.Play(AdFormat.Rewarded, results.Add);
+        _delayed.Advance(2);
+        Find(player.OverlayRoot, "Backdrop/Skip").Press();
+        _delayed.Advance(10);
+        Assert.Equal([AdPlayResult.Completed, AdPlayResult.Skipped], results);
+    }
+
+    [Fact]
+    public void The_banner_takes_its_height_only_while_shown()
+    {
+        var player = new OverlayAdPlayer(_screen, _delayed);
+        player.ShowBanner(Tarvolin.Services.Ads.BannerPosition.BOTTOM);
+        Assert.True(player.BannerHeight > 0f);
+        player.HideBanner();
+        Assert.Equal(0f, player.BannerHeight);
+    }
+
+    [Theory]
+    [InlineData("Backdrop/Card/Buy", StoreOutcome.Success)]
+    [InlineData("Backdrop/Card/Cancel", StoreOutcome.Cancel)]
+    public void The_store_dialog_answers_with_the_button_pressed(string button, StoreOutcome expected)
+    {
+        var dialog = new DialogStoreCashier(_screen);
+        var answers = new List<StoreOutcome>();
+
+        dialog.Ask(new NativeInApp("gems_small", "Handful of Gems", "100 gems", "$1.99", "$", "USD", 1.99f), answers.Add);
+        Assert.True(dialog.IsOpen);
+        Find(dialog.Root, button).Press();
+
+        Assert.Equal([expected], answers);
+        Assert.False(dialog.IsOpen);
+    }
+}

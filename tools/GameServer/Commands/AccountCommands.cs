@@ -1,0 +1,101 @@
+using System.Text.RegularExpressions;
+using GameServer.Protocol;
+using Newtonsoft.Json.Linq;
+
+namespace GameServer.Commands;
+
+/// <summary>
+/// The account commands beside the profile: "echo" (answers the text it was sent),
+/// "User/UpdateToken" (keeps the push token of the session's user), "User/RefreshRanking" and
+/// "Progress/Set" (keeps the user's level in a chapter).
+/// </summary>
+public static partial class AccountCommands
+{
+    public const string ECHO = "echo";
+    public const string UPDATE_TOKEN = "User/UpdateToken";
+    public const string REFRESH_RANKING = "User/RefreshRanking";
+    public const string PROGRESS_SET = "Progress/Set";
+
+    public const string PUSH_TOKEN_STATE = "push_token";
+    public const string PROGRESS_STATE = "progress";
+
+    private const int MAX_ECHO_LENGTH = 1024;
+
+    public static void AddTo(CommandRegistry registry)
+    {
+        registry.Add(ECHO, Echo);
+        registry.Add(UPDATE_TOKEN, UpdateToken);
+        registry.Add(REFRESH_RANKING, RefreshRanking);
+        registry.Add(PROGRESS_SET, ProgressSet);
+    }
+
+    /// <summary>Needs no session: the signature alone shows the client speaks the protocol.</summary>
+    public static JObject Echo(CommandContext context)
+    {
+        string voice = context.Text("voice") ?? "";
+        if (voice.Length > MAX_ECHO_LENGTH)
+            return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
+        JObject reply = Replies.Ok();
+        reply["message"] = voice;
+        return reply;
+    }
+
+    /// <summary>The "id_user" sent must be the session's user; the token is kept for that user only.</summary>
+    public static JObject UpdateToken(CommandContext context)
+    {
+        if (context.SessionUser() is not { } idUser || context.Text("id_user") != idUser)
+            return Replies.Error(ServerErrorCodes.SESSION_NOT_FOUND);
+        string? token = context.Text("token");
+        if (token is null || !ValidPushToken().IsMatch(token))
+            return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
+        context.Database.SetState(idUser, PUSH_TOKEN_STATE, token);
+        return Replies.Ok();
+    }
+
+    /// <summary>The loopback server keeps no leagues: the rankings are empty.</summary>
+    public static JObject RefreshRanking(CommandContext context)
+    {
+        if (context.SessionUser() is null)
+            return Replies.Error(ServerErrorCodes.SESSION_NOT_FOUND);
+        JObject reply = Replies.Ok();
+        reply["rankingData"] = new JObject { ["rankings"] = new JObject() };
+        return reply;
+    }
+
+    /// <summary>Keeps the level of a chapter and answers every stored chapter in "dynamicData"."progress".</summary>
+    public static JObject ProgressSet(CommandContext context)
+    {
+        if (context.SessionUser() is not { } idUser)
+            return Replies.Error(ServerErrorCodes.SESSION_NOT_FOUND);
+        string? chapter = context.Text("chapter");
+        if (chapter is null || !ProfileCommands.IsValidId(chapter) || context.Data["current_level"] is not JValue { Type: JTokenType.Integer } level
+            || (long)level < 0 || (long)level > int.MaxValue)
+            return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
+        JObject progress = StoredProgress(context.Database, idUser);
+        progress[chapter] = new JObject { ["templateId"] = chapter, ["currentLevel"] = (int)(long)level };
+        context.Database.SetState(idUser, PROGRESS_STATE, progress.ToString(Newtonsoft.Json.Formatting.None));
+        JObject reply = Replies.Ok();
+        reply["dynamicData"] = PlayerReply.DynamicData(context, idUser);
+        return reply;
+    }
+
+    /// <summary>The user's stored chapters, chapter to {"templateId", "currentLevel"}; empty when none or unreadable.</summary>
+    public static JObject StoredProgress(GameServer.Storage.GameDatabase database, string idUser)
+    {
+        string? stored = database.GetState(idUser, PROGRESS_STATE);
+        if (stored is null)
+            return new JObject();
+        try
+        {
+            return JObject.Parse(stored);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            // Unreadable state is answered as no progress rather than failing every login.
+            return new JObject();
+        }
+    }
+
+    [GeneratedRegex(@"^[A-Za-z0-9:_\-.]{1,512}$")]
+    private static partial Regex ValidPushToken();
+}
