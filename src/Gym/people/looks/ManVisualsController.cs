@@ -40,6 +40,18 @@ public sealed class ManVisualsController : Component
 
     public bool HasSpecialSkin => _hasSpecialSkin;
 
+    /// <summary>The body object shown now: the special skin, or the selected look's current variant; null when none shows.</summary>
+    public Transform? ShownBody
+    {
+        get
+        {
+            if (_hasSpecialSkin) return _specialSkinSelected is { SceneObject.ActiveSelf: true } skin ? skin : null;
+            var look = _manVisualPairSelected;
+            var shown = look is null ? null : look._asGym ? look._gym : look._street;
+            return shown is { ActiveSelf: true } ? shown.Transform : null;
+        }
+    }
+
     public void Initialize()
     {
         PairStringTransform.Fill(_specialSkinPairs, _specialSkins);

@@ -44,7 +44,7 @@ public static class PersonTemplateBuilder
         man._walkController = walk;
         pose._animationController = animator;
         pose._animation = animation;
-        pose._body = body.Transform;
+        pose._visuals = visuals;
         AssignClips(animator, animation, particles, def);
 
         visuals._minSize = new Vector2(def.minSize.x, def.minSize.y);
@@ -59,7 +59,7 @@ public static class PersonTemplateBuilder
             visuals._specialSkinPairs.Add(new PairStringTransform(skin.name, Body(body, skin.name, skin.top, skin.bottom, skin.skin).Transform));
         foreach (var key in def.specialObjects)
             visuals._specialObjectPairs.Add(new PairStringTransform(key, SpecialObject(body, key).Transform));
-        visuals._shadowObject = Part(manObject, "Shadow", PrimitiveShape.Cylinder, new Vector3(0.72f, 0.02f, 0.72f), new Vector3(0f, 0.012f, 0f), SHADOW);
+        if (def.shadow) visuals._shadowObject = Part(manObject, "Shadow", PrimitiveShape.Cylinder, new Vector3(0.72f, 0.02f, 0.72f), new Vector3(0f, 0.012f, 0f), SHADOW);
 
         var points = manObject.CreateChild("FX");
         particles._particleParent = points.Transform;
@@ -105,9 +105,9 @@ public static class PersonTemplateBuilder
     private static SceneObject Body(SceneObject parent, string name, Color top, Color bottom, Color skin)
     {
         var look = parent.CreateChild(name);
-        Part(look, "Legs", PrimitiveShape.Cylinder, new Vector3(0.34f, 0.76f, 0.34f), new Vector3(0f, 0.38f, 0f), bottom);
+        Part(look, "Legs", PrimitiveShape.Box, new Vector3(0.32f, 0.76f, 0.24f), new Vector3(0f, 0.38f, 0f), bottom);
         Part(look, "Torso", PrimitiveShape.Capsule, new Vector3(0.46f, 0.86f, 0.46f), new Vector3(0f, 1.12f, 0f), top);
-        Part(look, "Head", PrimitiveShape.Sphere, new Vector3(0.34f, 0.34f, 0.34f), new Vector3(0f, 1.74f, 0f), skin);
+        Part(look, "Head", PrimitiveShape.Capsule, new Vector3(0.34f, 0.34f, 0.34f), new Vector3(0f, 1.74f, 0f), skin);
         look.SetActive(false);
         return look;
     }

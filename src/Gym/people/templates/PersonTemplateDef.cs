@@ -11,6 +11,9 @@ public sealed class PersonTemplateDef
     /// <summary>Whether the template's walkers round corners of more than 5 degrees.</summary>
     public bool roundCorners;
 
+    /// <summary>Whether the people have a blob shadow (one more draw per person).</summary>
+    public bool shadow = true;
+
     public SizeDef minSize = new() { x = 1f, y = 1f };
     public SizeDef maxSize = new() { x = 1f, y = 1f };
     public List<LookDef> looks = new();
