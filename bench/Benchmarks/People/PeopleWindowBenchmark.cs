@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Graphics;
@@ -56,15 +55,7 @@ public static class PeopleWindowBenchmark
         foreach (var size in SIZES)
         {
             crowd.GrowTo(size);
-            for (var i = 0; i < WARM_UP_FRAMES; i++) host.RunFrame(STEP);
-            var times = new double[frames];
-            var clock = new Stopwatch();
-            for (var i = 0; i < frames; i++)
-            {
-                clock.Restart();
-                host.RunFrame(STEP);
-                times[i] = clock.Elapsed.TotalMilliseconds;
-            }
+            var times = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP);
             Console.WriteLine(WalkerFigures.Row(size, times, backend.Statistics));
         }
         host.Shutdown();

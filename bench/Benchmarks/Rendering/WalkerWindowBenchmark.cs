@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Platform.Hosting;
 using Platform.Raylib;
 
@@ -41,15 +40,7 @@ public static class WalkerWindowBenchmark
         foreach (var size in SIZES)
         {
             crowd.GrowTo(size);
-            for (var i = 0; i < WARM_UP_FRAMES; i++) host.RunFrame(STEP);
-            var times = new double[frames];
-            var clock = new Stopwatch();
-            for (var i = 0; i < frames; i++)
-            {
-                clock.Restart();
-                host.RunFrame(STEP);
-                times[i] = clock.Elapsed.TotalMilliseconds;
-            }
+            var times = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP);
             Console.WriteLine(WalkerFigures.Row(size, times, backend.Statistics));
         }
         Console.WriteLine();

@@ -108,27 +108,25 @@ internal sealed class ComponentRegistry
     {
         if (_tickedHoles > 0 && _tickedHoles >= _ticked.Count / 4)
         {
-            var write = 0;
-            for (var read = 0; read < _ticked.Count; read++)
-            {
-                var c = _ticked[read];
-                if (c is null) continue;
-                c.TickedIndex = write;
-                _ticked[write++] = c;
-            }
-            _ticked.RemoveRange(write, _ticked.Count - write);
+            CloseHoles(_ticked, ticked: true);
             _tickedHoles = 0;
         }
         if (_holes == 0 || _holes < _all.Count / 4) return;
-        var next = 0;
-        for (var read = 0; read < _all.Count; read++)
-        {
-            var c = _all[read];
-            if (c is null) continue;
-            c.RegistryIndex = next;
-            _all[next++] = c;
-        }
-        _all.RemoveRange(next, _all.Count - next);
+        CloseHoles(_all, ticked: false);
         _holes = 0;
+    }
+
+    private static void CloseHoles(List<Component?> list, bool ticked)
+    {
+        var write = 0;
+        for (var read = 0; read < list.Count; read++)
+        {
+            var c = list[read];
+            if (c is null) continue;
+            if (ticked) c.TickedIndex = write;
+            else c.RegistryIndex = write;
+            list[write++] = c;
+        }
+        list.RemoveRange(write, list.Count - write);
     }
 }
