@@ -102,6 +102,16 @@ public sealed partial class UnitWalkController : Component
         _unitWalkSystem.SetSegment(_myJobHandle, _model.Segments[0]);
     }
 
+    /// <summary>Puts the unit at the end of its last path at once and stops it; it turns along the last leg and, with <paramref name="fireEvents"/>, hears the path's end.</summary>
+    public void FinishInstantly(bool fireEvents)
+    {
+        if (!CanWalk()) return;
+        _visualUnit!.Position = _lastPointInPath;
+        ForceStopWalk();
+        _eventReceiver?.OnSegmentCompleted(_lastDirectionInPath);
+        if (fireEvents) _eventReceiver?.OnPathCompleted();
+    }
+
     public void AddGraphIndex(int index) => _currentGraphMask |= 1 << (index % 32);
 
     public void RemoveGraphIndex(int index) => _currentGraphMask &= ~(1 << (index % 32));

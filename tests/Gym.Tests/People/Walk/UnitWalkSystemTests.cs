@@ -138,6 +138,25 @@ public sealed class UnitWalkSystemTests : IDisposable
         Assert.Equal(2, _world.System.RegisteredCount);
     }
 
+    [Fact]
+    public void Finishing_instantly_puts_the_unit_at_its_path_end_facing_the_last_leg_and_reports_the_end_only_when_asked()
+    {
+        var (unit, events) = _world.AddUnit();
+        unit.MoveWithPath(UnitFixture.Path((0, 0), (4, 0), (4, 2)));
+        _world.Frame(0.5f);
+
+        unit.FinishInstantly(fireEvents: false);
+        Assert.Equal(new Vector3(4, 0, 2), unit.Transform.Position);
+        Assert.Equal(Vector3.UnitZ, events.Directions[^1]);
+        Assert.Equal(0, events.PathsCompleted);
+        unit.FinishInstantly(fireEvents: true);
+
+        Assert.Equal(1, events.PathsCompleted);
+        _world.Frame(5f);
+        _world.Frame(5f);
+        Assert.Equal(new Vector3(4, 0, 2), unit.Transform.Position);
+    }
+
     private sealed class StubWalkFrame : IUnitWalkFrame
     {
         public bool JobDone;
