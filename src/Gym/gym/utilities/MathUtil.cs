@@ -33,6 +33,14 @@ public static class MathUtil
         return h * sum;
     }
 
+    /// <summary>The trapezoidal rule over a curve's value function (a curve is any function of time here).</summary>
+    public static float IntegrateCurve(Func<float, float> curve, float startTime, float endTime, int steps) =>
+        Integrate(curve, startTime, endTime, steps);
+
+    /// <summary>The point under a screen point: the camera's ray through it at the plane's height.</summary>
+    public static Vector3 GetPointInPlane(Camera camera, Vector2 screenPoint, Plane plane) =>
+        GetPointInPlane(camera.ScreenPointToRay(screenPoint), plane);
+
     /// <summary>The point of the ray at the plane's height (the plane taken as horizontal).</summary>
     public static Vector3 GetPointInPlane(Platform.Cameras.Ray ray, Plane plane)
     {
