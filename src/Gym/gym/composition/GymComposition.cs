@@ -16,13 +16,17 @@ public static class GymComposition
         .Register<TaskInitUserInfo>()
         .Register<TaskCheckGameData>()
         .Register<TaskShowNewGymFloor>()
-        .Register<GymView>();
+        .Register<GymView>()
+        .Register<Save.TaskLoadSave>()
+        .Register<Save.TaskLoadGym>()
+        .Register<Save.SaveTriggers>();
 
     /// <summary>Registers the installers; call after the server connection's, whose data installer this replaces.</summary>
     public static void RegisterInstallers(GameBootstrap bootstrap)
     {
         bootstrap.Installers
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())
-            .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller());
+            .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller())
+            .Register(nameof(Save.DISaveInstaller), () => new Save.DISaveInstaller());
     }
 }
