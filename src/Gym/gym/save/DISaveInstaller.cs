@@ -21,11 +21,13 @@ public sealed class DISaveInstaller : Installer
         services.BindSingle<SaveTextReader>();
         services.BindSingle<SaveRecordFactory>();
         services.BindSingle<SaveServerCopy>();
+        services.AddSingleton<ISaveServerCopy>(sp => sp.GetRequiredService<SaveServerCopy>());
         services.BindSingle<SaveSystem>();
         services.AddSingleton<ISaveSystem>(sp => sp.GetRequiredService<SaveSystem>());
         services.BindSingle<StartupSaveFetch>();
         services.BindSingle<NeighbourSaveRecords>();
         services.BindSingle<GymSaveWriter>();
+        services.AddSingleton<ISeasonStart, DynamicSeasonStart>();
         services.BindSingle<GymSaveLoader>();
         services.BindSingle<GymSaveState>();
         services.AddSingleton<IGymSaveState>(sp => sp.GetRequiredService<GymSaveState>());

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.Mathematics;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
@@ -20,6 +19,7 @@ public sealed class GymSaveLoader
     private readonly GeneratorModelFactory _generators;
     private readonly CurrencySystem _currency;
     private readonly ISeasonSystem _season;
+    private readonly ISeasonStart _seasonStart;
     private readonly SaveRecordFactory _records;
     private readonly NeighbourSaveRecords _neighbours;
     private readonly ProgressGoalsUtils _progressGoals;
@@ -27,13 +27,14 @@ public sealed class GymSaveLoader
     private readonly PremiumResearchRuntimeModel? _research;
 
     public GymSaveLoader(GymGameStaticModel staticModel, GeneratorModelFactory generators, CurrencySystem currency,
-        ISeasonSystem season, SaveRecordFactory records, NeighbourSaveRecords neighbours, ProgressGoalsUtils progressGoals,
+        ISeasonSystem season, ISeasonStart seasonStart, SaveRecordFactory records, NeighbourSaveRecords neighbours, ProgressGoalsUtils progressGoals,
         RandomSource random, PremiumResearchRuntimeModel? research = null)
     {
         _staticModel = staticModel;
         _generators = generators;
         _currency = currency;
         _season = season;
+        _seasonStart = seasonStart;
         _records = records;
         _neighbours = neighbours;
         _progressGoals = progressGoals;
@@ -82,7 +83,7 @@ public sealed class GymSaveLoader
     {
         const string SEASON = GymGeneralModel.SEASON_GYM_ID;
         var seasonId = _season.GetSeasonID();
-        var stale = seasonId is null || root.timestamp < SeasonStart(seasonId);
+        var stale = seasonId is null || root.timestamp < _seasonStart.GetSeasonStartTimestamp();
         root.streetGeneratorModels ??= new();
         root.currencyModel ??= new CurrencySaveModel();
         if (root.gymModels.TryGetValue(SEASON, out var seasonGym) && (stale || seasonGym is null || seasonGym.generatorModels.Count == 0))
@@ -96,14 +97,6 @@ public sealed class GymSaveLoader
         if (!root.gymModels.ContainsKey(SEASON)) root.gymModels[SEASON] = _records.CreateSeasonGym(seasonId);
         if (!root.streetGeneratorModels.ContainsKey(SEASON))
             root.streetGeneratorModels[SEASON] = new StreetSaveModel { templateId = SaveRecordFactory.MAIN_STREET_ID + "_" + seasonId, level = 1 };
-    }
-
-    private int SeasonStart(string seasonId)
-    {
-        var text = _staticModel.GetSeason(seasonId)?.start_date;
-        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var start)
-            ? (int)new DateTimeOffset(start, TimeSpan.Zero).ToUnixTimeSeconds()
-            : 0;
     }
 
     private GymModel LoadGym(string id, GymSaveModel record, GymModel? gym)

@@ -9,7 +9,7 @@ namespace Tarvolin.Gym.Save;
 /// game initialisation unless the last server save was on the same calendar day; fetched with the
 /// player's session only ("/Save/LoadData"), never by a bare user id.
 /// </summary>
-public sealed class SaveServerCopy
+public sealed class SaveServerCopy : ISaveServerCopy
 {
     public const string LAST_SERVER_SAVE_TIME_KEY = "LAST_SERVER_SAVE_TIME";
 

@@ -20,14 +20,14 @@ public sealed class SaveSystem : ISaveSystem
     private readonly SaveTextReader _reader;
     private readonly FullTypeJsonSystem _json;
     private readonly SaveRecordFactory _records;
-    private readonly SaveServerCopy _server;
+    private readonly ISaveServerCopy _server;
     private readonly IMessageBus _messageBus;
     private readonly IAnalyticsProvider? _analytics;
     private IGymSaveState? _gym;
     private GymProgressGoalAdapter? _progressGoals;
 
     public SaveSystem(SaveFile file, SaveTextReader reader, FullTypeJsonSystem json, SaveRecordFactory records,
-        SaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null)
+        ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null)
     {
         _file = file;
         _reader = reader;
