@@ -15,6 +15,9 @@ public interface ISaveServerCopy
     /// <summary>Sends the text now.</summary>
     void SaveInServer(string text);
 
+    /// <summary>Asks the server for the player's copy: its text, or the error code.</summary>
+    void ServerLoad(Action<string> onSuccess, Action<int> onServerError);
+
     /// <summary>The user's last server save + <paramref name="minimum"/> − now, in seconds.</summary>
     int GetManualSaveTimeLeft(int minimum);
 }

@@ -10,11 +10,11 @@ namespace Tarvolin.Gym.Save;
 public sealed class StartupSaveFetch
 {
     private readonly SaveSystem _saveSystem;
-    private readonly SaveServerCopy _server;
+    private readonly ISaveServerCopy _server;
     private readonly SaveTextReader _reader;
     private readonly UserModel _user;
 
-    public StartupSaveFetch(SaveSystem saveSystem, SaveServerCopy server, SaveTextReader reader, UserModel user)
+    public StartupSaveFetch(SaveSystem saveSystem, ISaveServerCopy server, SaveTextReader reader, UserModel user)
     {
         _saveSystem = saveSystem;
         _server = server;

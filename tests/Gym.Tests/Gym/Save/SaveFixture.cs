@@ -97,5 +97,17 @@ public sealed class SaveFixture : IDisposable
         public void TrySaveInServer(string text) => Tried.Add(text);
         public void SaveInServer(string text) => Sent.Add(text);
         public int GetManualSaveTimeLeft(int minimum) => 0;
+
+        /// <summary>What the server answers: a body, or an error code when null.</summary>
+        public string? Body { get; set; }
+        public int ErrorCode { get; set; }
+        public int Loads { get; private set; }
+
+        public void ServerLoad(Action<string> onSuccess, Action<int> onServerError)
+        {
+            Loads++;
+            if (Body is null) onServerError(ErrorCode);
+            else onSuccess(Body);
+        }
     }
 }
