@@ -27,6 +27,7 @@ public static class GymComposition
         bootstrap.Installers
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())
             .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller())
-            .Register(nameof(Save.DISaveInstaller), () => new Save.DISaveInstaller());
+            .Register(nameof(Save.DISaveInstaller), () => new Save.DISaveInstaller())
+            .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller());
     }
 }

@@ -7,7 +7,7 @@ namespace Tarvolin.Gym.Save;
 /// Holds the game's <see cref="GymGeneralModel"/> and saves and loads it through
 /// <see cref="GymSaveWriter"/> and <see cref="GymSaveLoader"/>, stamped with the server clock.
 /// </summary>
-public sealed class GymSaveState : IGymSaveState
+public sealed class GymSaveState : IGymSaveState, Evolution.IGymGeneralModelSource
 {
     private readonly GymSaveWriter _writer;
     private readonly GymSaveLoader _loader;

@@ -82,8 +82,8 @@ public sealed class SaveFixture : IDisposable
         public bool IsSeasonAvailable() => Id is not null;
         public bool CanShowSeasonGym(int mainGymEvolution, bool mainGymReadyToEvolve) => Id is not null;
         public string? GetSeasonID() => Id;
-        public float GetPrestigeFactor() => 0f;
-        public double GetMinMultiplier() => 0d;
+        public float GetPrestigeFactor() => Id is null ? 0f : 0.1f;
+        public double GetMinMultiplier() => Id is null ? 0d : 0.5d;
         public string GetResourcesFolder(string gymId) => "Gym";
     }
 
