@@ -19,7 +19,8 @@ public static class GymComposition
         .Register<GymView>()
         .Register<Save.TaskLoadSave>()
         .Register<Save.TaskLoadGym>()
-        .Register<Save.SaveTriggers>();
+        .Register<Save.SaveTriggers>()
+        .Register<WelcomeBack.TaskShowWelcomeBackMenu>();
 
     /// <summary>Registers the installers; call after the server connection's, whose data installer this replaces.</summary>
     public static void RegisterInstallers(GameBootstrap bootstrap)
@@ -28,6 +29,7 @@ public static class GymComposition
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())
             .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller())
             .Register(nameof(Save.DISaveInstaller), () => new Save.DISaveInstaller())
-            .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller());
+            .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller())
+            .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller());
     }
 }

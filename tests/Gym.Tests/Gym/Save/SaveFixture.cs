@@ -80,7 +80,7 @@ public sealed class SaveFixture : IDisposable
         public string? Id { get; set; } = seasonId;
         public void Init() { }
         public bool IsSeasonAvailable() => Id is not null;
-        public bool CanShowSeasonGym(int mainGymEvolution, bool mainGymReadyToEvolve) => Id is not null;
+        public bool CanShowSeasonGym(int mainGymEvolution, bool mainGymReadyToEvolve) => Id is not null && mainGymEvolution >= 2 && !mainGymReadyToEvolve;
         public string? GetSeasonID() => Id;
         public float GetPrestigeFactor() => Id is null ? 0f : 0.1f;
         public double GetMinMultiplier() => Id is null ? 0d : 0.5d;

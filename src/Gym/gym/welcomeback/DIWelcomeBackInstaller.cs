@@ -1,0 +1,17 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Platform.Injection;
+
+namespace Tarvolin.Gym.WelcomeBack;
+
+/// <summary>Binds the welcome back with its stand-ins (offline production, menu, tutorial gate) where nothing better is bound.</summary>
+public sealed class DIWelcomeBackInstaller : Installer
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.TryAddSingleton<IOfflineProduction, SteadyOfflineProduction>();
+        services.TryAddSingleton<IWelcomeBackMenu, CollectingWelcomeBackMenu>();
+        services.TryAddSingleton<ITutorialGate, NoTutorialGate>();
+        services.BindSingle<WelcomeBack>();
+    }
+}
