@@ -30,6 +30,7 @@ public static class GymComposition
             .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller())
             .Register(nameof(Save.DISaveInstaller), () => new Save.DISaveInstaller())
             .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller())
-            .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller());
+            .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller())
+            .Register(nameof(VIP.DIVIPInstaller), () => new VIP.DIVIPInstaller());
     }
 }
