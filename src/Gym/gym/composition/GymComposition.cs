@@ -20,7 +20,12 @@ public static class GymComposition
         .Register<Save.TaskLoadSave>()
         .Register<Save.TaskLoadGym>()
         .Register<Save.SaveTriggers>()
-        .Register<WelcomeBack.TaskShowWelcomeBackMenu>();
+        .Register<WelcomeBack.TaskShowWelcomeBackMenu>()
+        .Register<Startup.TaskEnableTests>()
+        .Register<Startup.TaskHideBanner>()
+        .Register<Startup.TaskDisableSelectSystem>()
+        .Register<Startup.TaskShowOfferMenu>()
+        .Register<Startup.TaskShowCompetitionResults>();
 
     /// <summary>Registers the installers; call after the server connection's, whose data installer this replaces.</summary>
     public static void RegisterInstallers(GameBootstrap bootstrap)

@@ -4,7 +4,7 @@ using Platform.Injection;
 
 namespace Tarvolin.Gym.WelcomeBack;
 
-/// <summary>Binds the welcome back with its stand-ins (offline production, menu, tutorial gate) where nothing better is bound.</summary>
+/// <summary>Binds the welcome back and the start-up steps' stand-ins (offline production, menu, tutorial gate, competition results) where nothing better is bound.</summary>
 public sealed class DIWelcomeBackInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
@@ -12,6 +12,7 @@ public sealed class DIWelcomeBackInstaller : Installer
         services.TryAddSingleton<IOfflineProduction, SteadyOfflineProduction>();
         services.TryAddSingleton<IWelcomeBackMenu, CollectingWelcomeBackMenu>();
         services.TryAddSingleton<ITutorialGate, NoTutorialGate>();
+        services.TryAddSingleton<Startup.ICompetitionResults, Startup.NoCompetitionResults>();
         services.BindSingle<WelcomeBack>();
     }
 }
