@@ -25,7 +25,9 @@ public static class GymComposition
         .Register<Startup.TaskHideBanner>()
         .Register<Startup.TaskDisableSelectSystem>()
         .Register<Startup.TaskShowOfferMenu>()
-        .Register<Startup.TaskShowCompetitionResults>();
+        .Register<Startup.TaskShowCompetitionResults>()
+        .Register<Evolution.Animation.EvolutionAnimationController>()
+        .Register<Evolution.Animation.EvolutionPreviewKeys>();
 
     /// <summary>Registers the installers; call after the server connection's, whose data installer this replaces.</summary>
     public static void RegisterInstallers(GameBootstrap bootstrap)
