@@ -2,6 +2,7 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Save;
+using Tarvolin.Gym.Simulation.Neighbours;
 
 namespace Tarvolin.Gym.Evolution;
 
@@ -11,7 +12,7 @@ namespace Tarvolin.Gym.Evolution;
 /// reset it), and the mark is cleared. The gym system disposes the controllers first and
 /// re-initialises the game from this save afterwards.
 /// </summary>
-public sealed class EvolutionSwitch
+public sealed class EvolutionSwitch : IEvolutionSwitch
 {
     public const string REACH_EVOLUTION_STATISTIC = "REACH_EVOLUTION";
 
