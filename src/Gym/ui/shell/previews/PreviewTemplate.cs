@@ -35,6 +35,15 @@ public sealed record PreviewTemplate
     }
 }
 
+/// <summary>An authored colour; a missing alpha is opaque.</summary>
+public sealed record PreviewColor
+{
+    public byte R { get; init; } = 255;
+    public byte G { get; init; } = 255;
+    public byte B { get; init; } = 255;
+    public byte A { get; init; } = 255;
+}
+
 /// <summary>One shape of a preview.</summary>
 public sealed record PreviewPart
 {
@@ -46,7 +55,10 @@ public sealed record PreviewPart
 
     [JsonProperty("size")] public Vector3 Size { get; init; } = Vector3.One;
 
-    [JsonProperty("color")] public Color Color { get; init; } = Color.White;
+    /// <summary>The colour as authored: "R", "G", "B" and an optional "A" (opaque without it).</summary>
+    [JsonProperty("color")] public PreviewColor Tint { get; init; } = new();
+
+    [JsonIgnore] public Color Color => new(Tint.R, Tint.G, Tint.B, Tint.A);
 
     /// <summary>A person of the preview: dressed in random gym clothes when placed.</summary>
     [JsonProperty("person")] public bool Person { get; init; }
