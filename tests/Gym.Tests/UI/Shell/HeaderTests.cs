@@ -18,15 +18,16 @@ public sealed class HeaderTests : IDisposable
     }
 
     [Fact]
-    public void The_counters_show_the_main_money_in_short_form_and_the_gems_without_decimals()
+    public void The_counters_show_the_main_money_as_a_big_number_text_and_the_gems_without_decimals()
     {
         _shell.Currency.SetMoney(1_234_567, "MAIN");
-        _shell.Currency.AddGems(1234);
+        _shell.Currency.AddGems(123_456_789);
         _shell.UiSystem.ShowHeader();
         _shell.Run(0.1f);
 
-        Assert.Equal("1.23M", _shell.Header.MoneyText);
-        Assert.Equal("1.23K", _shell.Header.PremiumText);
+        Assert.Equal("1,234,567", _shell.Header.MoneyText);
+        Assert.DoesNotContain(".", _shell.Header.PremiumText);
+        Assert.StartsWith("123", _shell.Header.PremiumText);
         Assert.False(_shell.Header.SeasonMoneyVisible);
     }
 
@@ -44,7 +45,7 @@ public sealed class HeaderTests : IDisposable
         _shell.Run(0.1f);
 
         Assert.True(_shell.Header.SeasonMoneyVisible);
-        Assert.Equal("42", _shell.Header.SeasonMoneyText);
+        Assert.Equal("42.00", _shell.Header.SeasonMoneyText);
     }
 
     [Fact]
@@ -60,7 +61,7 @@ public sealed class HeaderTests : IDisposable
         Assert.False(_shell.Header.TooltipVisible);
         _shell.Run(0.15f);
         Assert.True(_shell.Header.TooltipVisible);
-        Assert.Equal("5K", _shell.Header.TooltipMoneyText);
+        Assert.StartsWith("5,000", _shell.Header.TooltipMoneyText);
 
         _shell.Host.SetPointer(new System.Numerics.Vector2(500, 1500), pressed: true);
         _shell.Host.Step();

@@ -4,7 +4,9 @@ using Platform.Hosting;
 using Platform.Injection;
 using Platform.Links;
 using Platform.Scenes;
+using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Simulation;
 using Tarvolin.UI.Framework.Stack;
 using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.Effects;
@@ -17,7 +19,8 @@ namespace Tarvolin.UI.Shell.Composition;
 /// <summary>
 /// Binds the game's UI shell of a scene: the game UI system (the scene's menu stack), the backdrop and the world
 /// overlay canvas found by their objects' names, the two overlay services, the counters' holds, the colour library,
-/// the link opener and the gym readings of the top bar (neutral until the gym system binds its own).
+/// the link opener, the gameplay system's view of the UI, and the top bar's gym readings (from the gym system
+/// when it is in the scene).
 /// Scene objects are looked up when first asked for, so the scene lists the backdrop and the overlay canvas before
 /// the objects that take them.
 /// </summary>
@@ -36,7 +39,11 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton<CurrencyDisplayHolds>();
         services.TryAddSingleton<IColorLibrary, ColorLibrary>();
         services.TryAddSingleton<IUrlOpener, DesktopUrlOpener>();
-        services.TryAddSingleton<IShellGymReadings>(sp => new NeutralShellGymReadings(sp.GetService<ISeasonSystem>()));
+        services.TryAddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
+        // The gym system's readings when it runs in the scene, neutral ones otherwise.
+        services.TryAddSingleton<IShellGymReadings>(sp => sp.GetService<GymSystem>() is { } gymSystem
+            ? new GymSystemShellReadings(gymSystem)
+            : new NeutralShellGymReadings(sp.GetService<ISeasonSystem>()));
     }
 
     private static T SceneComponent<T>(IServiceProvider services, string objectName) where T : Component

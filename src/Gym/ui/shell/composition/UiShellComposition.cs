@@ -23,8 +23,7 @@ public static class UiShellComposition
         .Register<BinaryChoicePopup>()
         .Register<WaitingServerResponsePopup>()
         .Register<FAQPopup>()
-        .Register<QuantitiesPopup>()
-        .Register<TaskShowGameUi>();
+        .Register<QuantitiesPopup>();
 
     public static void RegisterInstallers(GameBootstrap bootstrap)
     {

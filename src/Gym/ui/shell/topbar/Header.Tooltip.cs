@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Tweens;
 using Platform.UI;
-using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Texts;
 
 namespace Tarvolin.UI.Shell.TopBar;
 
@@ -57,13 +57,13 @@ public sealed partial class Header
 
     private void RefreshTooltip()
     {
-        _tooltipMoneyLabel.Text = ShownMoney(MAIN_GYM_ID).ToShortUnit();
-        _areaProfitsLabel.Text = "+" + (_readings?.GetAreaProductionPerMinute(MAIN_GYM_ID) ?? 0d).ToShortUnit() + PER_MINUTE;
-        _entryProfitsLabel.Text = "+" + (_readings?.GetEntryProductionPerMinute(MAIN_GYM_ID) ?? 0d).ToShortUnit() + PER_MINUTE;
+        _tooltipMoneyLabel.Text = ShownMoney(MAIN_GYM_ID).ToLongUnit();
+        _areaProfitsLabel.Text = "+" + (_readings?.GetAreaProductionPerMinute(MAIN_GYM_ID) ?? 0d).ToShortUnitWithUnits() + PER_MINUTE;
+        _entryProfitsLabel.Text = "+" + (_readings?.GetEntryProductionPerMinute(MAIN_GYM_ID) ?? 0d).ToShortUnitWithUnits() + PER_MINUTE;
         if (!SeasonMoneyVisible) return;
-        _tooltipSeasonMoneyLabel.Text = ShownMoney(SEASON_GYM_ID).ToShortUnit();
-        _seasonAreaProfitsLabel.Text = "+" + (_readings?.GetAreaProductionPerMinute(SEASON_GYM_ID) ?? 0d).ToShortUnit() + PER_MINUTE;
-        _seasonEntryProfitsLabel.Text = "+" + (_readings?.GetEntryProductionPerMinute(SEASON_GYM_ID) ?? 0d).ToShortUnit() + PER_MINUTE;
+        _tooltipSeasonMoneyLabel.Text = ShownMoney(SEASON_GYM_ID).ToLongUnit();
+        _seasonAreaProfitsLabel.Text = "+" + (_readings?.GetAreaProductionPerMinute(SEASON_GYM_ID) ?? 0d).ToShortUnitWithUnits() + PER_MINUTE;
+        _seasonEntryProfitsLabel.Text = "+" + (_readings?.GetEntryProductionPerMinute(SEASON_GYM_ID) ?? 0d).ToShortUnitWithUnits() + PER_MINUTE;
     }
 
     private void BuildTooltip(UiElement bar)

@@ -4,6 +4,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Core.Assets;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Texts;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Shell.Effects;
