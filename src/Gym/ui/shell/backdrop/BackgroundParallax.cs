@@ -86,7 +86,8 @@ public sealed class BackgroundParallax
         var x = Wrap(UvRect.X + OffsetSpeed.X * deltaTime);
         var y = Wrap(UvRect.Y + OffsetSpeed.Y * deltaTime);
         UvRect = new UiRect(x, y, UvRect.Width, UvRect.Height);
-        _tiles.AnchoredPosition = new Vector2(-x * _cellSize.X, -y * _cellSize.Y);
+        // A hidden layer keeps its offset but moves nothing, so a hidden backdrop leaves the UI still.
+        if (Element.ActiveInHierarchy && (Group is null || Group.Alpha > 0f)) ApplyOffset();
         foreach (var child in ChildParallax) child.Tick(deltaTime);
     }
 
@@ -117,6 +118,8 @@ public sealed class BackgroundParallax
         _color = color;
         foreach (var dot in _dots) dot.Color = color;
     }
+
+    private void ApplyOffset() => _tiles.AnchoredPosition = new Vector2(-UvRect.X * _cellSize.X, -UvRect.Y * _cellSize.Y);
 
     private static float Wrap(float value) => Math.Clamp(value - MathF.Floor(value), 0f, 1f);
 

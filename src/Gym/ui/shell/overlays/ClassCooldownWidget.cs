@@ -12,6 +12,7 @@ public sealed class ClassCooldownWidget : WorldOverlayWidget
     public const string TWEEN_ID = "Gameplay";
 
     private TweenEngine? _tweens;
+    private int _shownTimeLeft = int.MinValue;
 
     public ProgressBarWidget ProgressBar { get; internal set; } = null!;
 
@@ -51,6 +52,9 @@ public sealed class ClassCooldownWidget : WorldOverlayWidget
         UpdatePosition();
         BarValue = 1f - value;
         ProgressBar.UpdateProgress(BarValue);
+        // The text is made again only when the whole seconds change (the class feeds it every tick).
+        if (timeLeft == _shownTimeLeft) return;
+        _shownTimeLeft = timeLeft;
         TimeLabel.Text = timeLeft.ToShortReadableTime(3, TIME_UNIT.SECOND, TIME_UNIT.DAY);
     }
 

@@ -34,6 +34,9 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
     private UiContext? _ui;
     private Canvas _canvas = null!;
     private bool _listening;
+    private double _shownMoney = double.NaN;
+    private double _shownSeasonMoney = double.NaN;
+    private int _shownGems = int.MinValue;
 
     public bool IsVisible { get; private set; }
 
@@ -92,9 +95,16 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
     /// <summary>Writes the counters, refreshes the open tooltip and closes it at a touch. Every UI tick, shown or not.</summary>
     public void Refresh()
     {
-        _moneyLabel.Text = ShownMoney(MAIN_GYM_ID).ToShortUnit();
-        if (SeasonMoneyVisible) _seasonMoneyLabel.Text = ShownMoney(SEASON_GYM_ID).ToShortUnit();
-        _premiumLabel.Text = ((double)ShownGems()).ToShortNeverDecimalsInUnit();
+        // Texts are made again only when an amount changed, so a still bar allocates nothing.
+        var money = ShownMoney(MAIN_GYM_ID);
+        if (money != _shownMoney || _moneyLabel.Text.Length == 0) _moneyLabel.Text = (_shownMoney = money).ToShortUnit();
+        if (SeasonMoneyVisible)
+        {
+            var season = ShownMoney(SEASON_GYM_ID);
+            if (season != _shownSeasonMoney || _seasonMoneyLabel.Text.Length == 0) _seasonMoneyLabel.Text = (_shownSeasonMoney = season).ToShortUnit();
+        }
+        var gems = ShownGems();
+        if (gems != _shownGems || _premiumLabel.Text.Length == 0) _premiumLabel.Text = ((double)(_shownGems = gems)).ToShortNeverDecimalsInUnit();
         if (!_tooltipVisible) return;
         RefreshTooltip();
         if (Host.Input.PointerPressed) HideTooltip();
