@@ -41,7 +41,7 @@ public sealed class FAQPopup : GymPopup
     public void OnSupportButtonClicked()
     {
         LastLink = Mail.BuildLink(_userModel?.id_user, _userModel?.nick.Value, RuntimeInformation.OSDescription,
-            Environment.MachineName, typeof(FAQPopup).Assembly.GetName().Version?.ToString() ?? "0");
+            RuntimeInformation.ProcessArchitecture + " desktop", typeof(FAQPopup).Assembly.GetName().Version?.ToString() ?? "0");
         _urlOpener?.Open(LastLink);
     }
 
