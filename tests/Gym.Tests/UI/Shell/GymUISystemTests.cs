@@ -204,4 +204,19 @@ public sealed class GymUISystemTests : IDisposable
         Assert.Equal(1, _shell.Preferences.GetInt(Tarvolin.UI.Shell.Popups.QuantitiesPopup.SHOWN_KEY));
         Assert.True(File.Exists(_shell.Preferences.FilePath));
     }
+
+    [Fact]
+    public void After_a_disposal_and_a_new_initialisation_the_popups_keep_their_one_panel()
+    {
+        var label = _shell.UiSystem.labelPopup!;
+        var panels = label.Root.Children.Count;
+
+        _shell.UiSystem.Dispose();
+        _shell.UiSystem.Initialize();
+        _shell.UiSystem.ShowLabelPopup("T", "D", null);
+        _shell.Run(0.3f);
+
+        Assert.Equal(panels, label.Root.Children.Count);
+        Assert.True(label.IsVisible);
+    }
 }

@@ -39,8 +39,10 @@ public abstract class GymMenu : Menu
         _uiSystem = uiSystem;
     }
 
+    /// <summary>Builds the menu once: an initialisation after a disposal (each evolution) reuses what was built.</summary>
     protected override void InitializeInternal()
     {
+        if (_content is not null) return;
         var panel = UiBuilder.Panel(Root, "Content");
         _content = panel.AddComponent<CanvasGroup>();
         BuildContent(panel);

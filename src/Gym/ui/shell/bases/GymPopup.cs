@@ -34,8 +34,10 @@ public abstract class GymPopup : Menu
     /// <summary>Size of the panel in canvas units.</summary>
     protected virtual Vector2 PanelSize => new(900f, 760f);
 
+    /// <summary>Builds the popup once: an initialisation after a disposal (each evolution) reuses what was built.</summary>
     protected override void InitializeInternal()
     {
+        if (_content is not null) return;
         var build = new MenuBuilder(Ui!);
         var veil = build.Veil(Root, "Background");
         _background = veil.Element.AddComponent<CanvasGroup>();
