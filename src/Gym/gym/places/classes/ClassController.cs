@@ -36,6 +36,8 @@ public class ClassController : GeneratorController
 
     public ClassModel ClassModel => _classModel;
 
+    public IClassView View => _view;
+
     public ClassModel.ePhase Phase => _classModel.phase;
 
     public InstructorController? Instructor => _instructor;

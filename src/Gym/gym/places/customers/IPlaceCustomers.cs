@@ -11,4 +11,7 @@ public interface IPlaceCustomers
 
     /// <summary>A waiting customer ran out of patience: home angry, not from the entry.</summary>
     void ForceExitWaiting(int id);
+
+    /// <summary>The trainer person who leads the class's lessons.</summary>
+    IInstructorEventsListener CreateTrainer(string classId);
 }

@@ -33,6 +33,8 @@ public class EntryController : GeneratorController
 
     public EntryModel EntryModel => _entryModel;
 
+    public IEntryView View => _view;
+
     public EntryModel.ePhase Phase => _entryModel.phase;
 
     public override void Init(IGymSystem gymSystem)

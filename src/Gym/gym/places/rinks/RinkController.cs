@@ -43,6 +43,8 @@ public class RinkController : GeneratorController
 
     public RinkModel RinkModel => _rinkModel;
 
+    public IRinkView View => _view;
+
     public IReadOnlyList<TrailController> Trails => _trails;
 
     public int QueueCount => _queue?.QueueCount ?? 0;

@@ -45,6 +45,8 @@ public class ZoneController : GeneratorController
 
     public ZoneModel ZoneModel => _zoneModel;
 
+    public IZoneView View => _view;
+
     public IReadOnlyList<ExerciseController> Exercises => _exercises;
 
     public int QueueCount => _queue?.QueueCount ?? 0;
