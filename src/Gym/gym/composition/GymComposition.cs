@@ -23,6 +23,7 @@ public static class GymComposition
     {
         bootstrap.Installers
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())
-            .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller());
+            .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller())
+            .Register(nameof(Places.Composition.DIGymPlacesInstaller), () => new Places.Composition.DIGymPlacesInstaller());
     }
 }
