@@ -32,7 +32,7 @@ public static class PlacePointVisuals
         for (var i = 0; i < Math.Min(inUse, points.spots.Count); i++) Mark(anchor, "SpotOut" + i, points.spots[i].@out, GymPalette.STAND_MARK);
     }
 
-    /// <summary>A lane drawn as thin lines along its path (paths run along the rectangle's axes).</summary>
+    /// <summary>A lane drawn as thin lines along its path (paths run along the rectangle's axes); its runners start on its front straight.</summary>
     public static void Lane(SceneObject anchor, string name, GymLayoutTrail trail, Platform.Graphics.Color color)
     {
         var lane = anchor.CreateChild(name);
@@ -43,6 +43,5 @@ public static class PlacePointVisuals
             var size = new Vector3(Math.Abs(to.X - from.X) + LANE_LINE, 0.01f, Math.Abs(to.Z - from.Z) + LANE_LINE);
             GymShapes.Box(lane, "Line" + i, (from + to) / 2f, size, color);
         }
-        Mark(anchor, name + "Start", trail.@out, GymPalette.STAND_MARK);
     }
 }
