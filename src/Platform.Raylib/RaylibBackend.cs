@@ -4,6 +4,7 @@ using Platform.Input;
 using Platform.Raylib.Audio;
 using Platform.Raylib.Capture;
 using Platform.Raylib.Drawing;
+using Platform.Raylib.Drawing.World;
 using Platform.Raylib.Input;
 using Platform.Raylib.Native;
 using Raylib_cs;
@@ -12,8 +13,9 @@ using RL = Raylib_cs.Raylib;
 namespace Platform.Raylib;
 
 /// <summary>
-/// The window backend: a resizable desktop window in which the host's world is drawn as shaded
-/// primitives through the main camera, and the UI in 2D over it. The mouse is touch 0, the wheel
+/// The window backend: a resizable desktop window in which the host's world is drawn as lit primitives
+/// through every enabled camera, and the UI in 2D over it. Multisampling follows
+/// <see cref="RaylibWindowOptions.Antialiasing"/> (off under software GL unless asked for). The mouse is touch 0, the wheel
 /// the pinch, Escape the back key; closing the window quits the host. With a screenshot path in
 /// the options it draws that many frames, writes the last one to a PNG and closes.
 /// </summary>
@@ -24,9 +26,10 @@ public sealed class RaylibBackend : IHostBackend
 
     private readonly RaylibWindowOptions _options;
     private readonly RaylibInputReader _input = new();
-    private readonly WorldRenderer _world = new();
     private readonly RaylibAudioDevice? _audio;
     private Host? _host;
+    private GraphicsDriver? _driver;
+    private WorldRenderer? _world;
     private FontLibrary? _fonts;
     private SpriteLibrary? _sprites;
     private UiRenderer? _uiRenderer;
@@ -50,6 +53,11 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>Whether the screenshot asked for in the options was written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
+    /// <summary>What the world drawing did in the last frame (zeros before the window opens).</summary>
+    public WorldStatistics Statistics => _world?.Statistics ?? _noStatistics;
+
+    private readonly WorldStatistics _noStatistics = new();
+
     public bool ShouldClose => _closeRequested || (_windowOpen && RL.WindowShouldClose());
 
     public void Attach(Host host)
@@ -62,7 +70,13 @@ public sealed class RaylibBackend : IHostBackend
             return;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var multisample = _options.Antialiasing switch
+        {
+            Antialiasing.On => true,
+            Antialiasing.Off => false,
+            _ => !GraphicsDriver.SoftwareRequested(Environment.GetEnvironmentVariable),
+        };
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
         RL.InitWindow(Math.Max(MIN_WIDTH, _options.Width), Math.Max(MIN_HEIGHT, _options.Height), _options.Title);
         if (!RL.IsWindowReady())
         {
@@ -75,9 +89,17 @@ public sealed class RaylibBackend : IHostBackend
         RL.SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);
         // Escape is the game's back key, not a way out of the window.
         RL.SetExitKey(KeyboardKey.Null);
+        _driver = new GraphicsDriver();
+        // Software GL found only now (no hint in the environment): rasterise single-sampled after all.
+        if (multisample && _options.Antialiasing == Antialiasing.Auto && _driver.IsSoftware && _driver.DisableMultisampling())
+            multisample = false;
+        EngineLog.Log($"GL renderer: {_driver.Renderer ?? "unknown"}, multisampling {(multisample ? "on" : "off")}");
+        _world = new WorldRenderer(_driver);
+        _world.Statistics.SoftwareGl = _driver.IsSoftware;
+        _world.Statistics.Multisampled = multisample;
         _fonts = new FontLibrary(_options.FontPath);
         _sprites = new SpriteLibrary(_options.SpriteFolder, host.Sprites);
-        _uiRenderer = new UiRenderer(_fonts, _sprites);
+        _uiRenderer = new UiRenderer(_fonts, _sprites, _world.Targets);
         // Layout measures text with the font it is drawn with.
         host.Ui.TextMeasurer = new FontTextMeasurer(_fonts);
         UpdateScreenSize();
@@ -117,7 +139,7 @@ public sealed class RaylibBackend : IHostBackend
         RL.BeginDrawing();
         try
         {
-            _world.Draw(host.Renderers);
+            _world?.Draw(host.Renderers);
             _uiRenderer?.Draw(host.Ui);
             _framesDrawn++;
             if (_options.ScreenshotPath is { } path && _framesDrawn >= Math.Max(1, _options.ScreenshotFrames))
@@ -139,6 +161,10 @@ public sealed class RaylibBackend : IHostBackend
     {
         _sprites?.Dispose();
         _sprites = null;
+        _world?.Dispose();
+        _world = null;
+        _driver?.Dispose();
+        _driver = null;
         _fonts?.Dispose();
         _fonts = null;
         _audio?.Dispose();

@@ -28,6 +28,9 @@ public sealed record RaylibWindowOptions
     /// </summary>
     public string? FontPath { get; init; }
 
+    /// <summary>Multisampling of the window (off under software GL when left to <see cref="Antialiasing.Auto"/>).</summary>
+    public Antialiasing Antialiasing { get; init; } = Antialiasing.Auto;
+
     /// <summary>Folder of sprite PNGs ("coin" is coin.png); sprites without a file are drawn as placeholders.</summary>
     public string? SpriteFolder { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Raylib.Drawing.World;
 using Platform.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -7,8 +8,9 @@ namespace Platform.Raylib.Drawing;
 
 /// <summary>
 /// Draws the UI screen's draw list in 2D over the world, in list order: rects, rounded rects,
-/// sprites (their texture, else a lettered placeholder), radial fills, text and filled meshes. A
-/// command's clip becomes a scissor rect. Laid-out text is kept per label (<see cref="PlacedTextCache"/>).
+/// sprites (their texture, else a lettered placeholder), radial fills, text, filled meshes and the render
+/// textures cameras drew into this frame. A command's clip becomes a scissor rect. Laid-out text is kept per
+/// label (<see cref="PlacedTextCache"/>).
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -18,11 +20,13 @@ internal sealed class UiRenderer
     private readonly UiDrawList _list = new();
     private readonly FontLibrary _fonts;
     private readonly SpriteLibrary _sprites;
+    private readonly RenderTargets _targets;
     private readonly PlacedTextCache _placedText;
     private UiRect? _scissor;
 
-    public UiRenderer(FontLibrary fonts, SpriteLibrary sprites)
+    public UiRenderer(FontLibrary fonts, SpriteLibrary sprites, RenderTargets targets)
     {
+        _targets = targets;
         _fonts = fonts;
         _sprites = sprites;
         _placedText = new PlacedTextCache(new TextLayout((text, size, bold) => fonts.Measure(text, size, bold).X));
@@ -54,6 +58,9 @@ internal sealed class UiRenderer
                 case UiDrawKind.Mesh:
                     DrawMesh(command);
                     break;
+                case UiDrawKind.Texture:
+                    DrawTexture(command);
+                    break;
             }
         }
         SetScissor(null);
@@ -79,6 +86,16 @@ internal sealed class UiRenderer
         var measured = _fonts.Measure(initial, size, bold: true);
         var position = rect.Center - measured / 2f;
         _fonts.Draw(initial, position, size, new Color((byte)255, (byte)255, (byte)255, command.Color.A), bold: true);
+    }
+
+    private void DrawTexture(in UiDrawCommand command)
+    {
+        if (command.Texture is not { } texture || !_targets.TryFind(texture, out var target)) return;
+        var pixels = target.Texture;
+        var uv = command.UvRect.Width > 0f && command.UvRect.Height > 0f ? command.UvRect : new UiRect(0f, 0f, 1f, 1f);
+        // GL keeps a render texture bottom row first: read it with a negative height to show it upright.
+        var source = new Rectangle(uv.X * pixels.Width, (1f - uv.Y - uv.Height) * pixels.Height, uv.Width * pixels.Width, -uv.Height * pixels.Height);
+        RL.DrawTexturePro(pixels, source, ToRaylib(command.Rect), Vector2.Zero, 0f, command.Color.ToRaylib());
     }
 
     private void DrawRadial(in UiDrawCommand command)

@@ -23,7 +23,7 @@ public struct Particle
 /// A simple particle system: while playing and <see cref="EmissionEnabled"/> it emits <see cref="RateOverTime"/>
 /// particles a second for <see cref="Duration"/> seconds (or forever when looping), each living
 /// <see cref="StartLifetime"/> seconds and moving with a random velocity around <see cref="StartVelocity"/>.
-/// The backend draws <see cref="Particles"/> as small spheres. Simulated with the scaled frame time.
+/// Simulated with the scaled frame time; the window backend does not draw <see cref="Particles"/> yet.
 /// </summary>
 public class ParticleEmitter : Component
 {

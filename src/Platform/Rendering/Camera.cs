@@ -7,22 +7,28 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// The scene component of a world camera: its pose is its object's transform (looking along +Z) and its
-/// projection and picking math is a <see cref="Cameras.Camera"/>, kept in step with the transform and the screen
-/// size whenever <see cref="Math"/> is read. The enabled camera with the highest <see cref="Depth"/> is
-/// <see cref="RenderList.MainCamera"/>, the one the backend draws through and taps are picked with.
+/// projection and picking math is a <see cref="CameraMath"/>, kept in step with the transform and the screen
+/// size (or its target texture's) whenever <see cref="Math"/> is read. Every enabled camera draws, in ascending
+/// <see cref="Depth"/>: those with a <see cref="TargetTexture"/> into it first, then the others onto the screen.
+/// The enabled screen camera with the highest depth is <see cref="RenderList.MainCamera"/>, the one taps are
+/// picked with.
 /// </summary>
 public class Camera : Component
 {
-    private Cameras.Camera _camera = new();
+    private CameraMath _camera = new();
+    private float _depth;
+    private RenderTexture? _targetTexture;
 
     /// <summary>The camera math, synced to the transform and screen (ray from a screen point, projection...).</summary>
-    public Cameras.Camera Math
+    public CameraMath Math
     {
         get
         {
             _camera.Position = Transform.Position;
             _camera.Rotation = Transform.Rotation;
-            _camera.ViewportSize = new Vector2(Host.Screen.Width, Host.Screen.Height);
+            _camera.ViewportSize = TargetTexture is { } target
+                ? new Vector2(target.Width, target.Height)
+                : new Vector2(Host.Screen.Width, Host.Screen.Height);
             _camera.Enabled = IsActiveAndEnabled;
             return _camera;
         }
@@ -63,8 +69,35 @@ public class Camera : Component
     /// <summary>Colour the frame is cleared with.</summary>
     public Color Background { get; set; } = new(40, 44, 52);
 
-    /// <summary>Cameras with higher depth win the main camera slot.</summary>
-    public float Depth { get; set; }
+    /// <summary>What is cleared before drawing (the background colour and depth by default).</summary>
+    public CameraClear Clear { get; set; } = CameraClear.Background;
+
+    /// <summary>Cameras draw in ascending depth; the screen camera of highest depth is the main camera.</summary>
+    public float Depth
+    {
+        get => _depth;
+        set
+        {
+            if (_depth == value) return;
+            _depth = value;
+            if (IsActiveAndEnabled) Host.Renderers.CameraOrderChanged();
+        }
+    }
+
+    /// <summary>
+    /// The texture it draws into instead of the screen (a UI <see cref="UI.RawImage"/> shows it), or null for the
+    /// screen. Its aspect is the texture's.
+    /// </summary>
+    public RenderTexture? TargetTexture
+    {
+        get => _targetTexture;
+        set
+        {
+            if (_targetTexture == value) return;
+            _targetTexture = value;
+            if (IsActiveAndEnabled) Host.Renderers.CameraOrderChanged();
+        }
+    }
 
     /// <summary>Layers it draws (bit mask over <see cref="LayerTable"/> numbers; all by default).</summary>
     public int CullingMask { get; set; } = -1;
@@ -76,6 +109,10 @@ public class Camera : Component
     public Vector3 Forward => Transform.Forward;
 
     public Vector3 Up => Transform.Up;
+
+    /// <summary>Width over height of what it draws into (its target texture, else the screen).</summary>
+    public float Aspect => TargetTexture is { } target ? target.Aspect
+        : Host.Screen.Height > 0 ? (float)Host.Screen.Width / Host.Screen.Height : 1f;
 
     /// <summary>World-to-view matrix (right-handed, looking down the object's +Z).</summary>
     public Matrix4x4 ViewMatrix => Matrix4x4.CreateLookAt(Position, Position + Forward, Up);
@@ -104,7 +141,7 @@ public class Camera : Component
     protected internal override void OnCloned(Component original)
     {
         var source = _camera;
-        _camera = new Cameras.Camera
+        _camera = new CameraMath
         {
             Projection = source.Projection,
             FieldOfView = source.FieldOfView,

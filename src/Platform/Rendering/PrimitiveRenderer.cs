@@ -36,6 +36,11 @@ public class PrimitiveRenderer : Component
     /// <summary>The line's two ends in world space.</summary>
     public (Vector3 From, Vector3 To) WorldLine => (Transform.TransformPoint(Offset), Transform.TransformPoint(LineEnd));
 
+    /// <summary>Its slot in the host's render list (-1 when not listed).</summary>
+    internal int RenderSlot { get; set; } = -1;
+
+    protected internal override void OnCloned(Component original) => RenderSlot = -1;
+
     protected override void OnEnable() => Host.Renderers.Add(this);
 
     protected override void OnDisable() => Host.Renderers.Remove(this);

@@ -4,23 +4,28 @@ using Platform.Graphics;
 namespace Platform.Rendering;
 
 /// <summary>
-/// What the backend draws: every active and enabled <see cref="PrimitiveRenderer"/> (in enable order) and
-/// the cameras. Kept current by the components themselves, so drawing walks no hierarchy.
+/// What the backend draws: every active and enabled <see cref="PrimitiveRenderer"/> and <see cref="SpriteRenderer"/>
+/// and the enabled cameras. Kept current by the components themselves, so drawing walks no hierarchy. Renderers
+/// are in no particular order: each knows its slot, and removing one moves the last into its place, so adding
+/// and removing cost the same whatever the count and a still scene allocates nothing.
 /// </summary>
 public sealed class RenderList
 {
-    private readonly List<PrimitiveRenderer> _renderers = new();
+    private readonly SlotList<PrimitiveRenderer> _renderers = new(r => r.RenderSlot, (r, slot) => r.RenderSlot = slot);
+    private readonly SlotList<SpriteRenderer> _sprites = new(s => s.RenderSlot, (s, slot) => s.RenderSlot = slot);
     private readonly List<Camera> _cameras = new();
-    private readonly List<SpriteRenderer> _sprites = new();
+    private readonly List<Camera> _drawOrder = new();
     private readonly List<DebugLine> _debugLines = new();
+    private bool _drawOrderDirty;
     private double _now;
 
-    public IReadOnlyList<PrimitiveRenderer> Renderers => _renderers;
+    public IReadOnlyList<PrimitiveRenderer> Renderers => _renderers.Items;
 
+    /// <summary>Enabled cameras, in enable order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
-    /// <summary>Enabled sprites, in enable order (the backend sorts by <see cref="SpriteRenderer.SortingOrder"/>).</summary>
-    public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
+    /// <summary>Enabled sprites (the window backend does not draw them yet).</summary>
+    public IReadOnlyList<SpriteRenderer> Sprites => _sprites.Items;
 
     /// <summary>Debug lines still to draw.</summary>
     public IReadOnlyList<DebugLine> DebugLines => _debugLines;
@@ -29,15 +34,44 @@ public sealed class RenderList
     public void DrawDebugLine(Vector3 from, Vector3 to, Color color, float seconds = 0f) =>
         _debugLines.Add(new DebugLine(from, to, color, _now + System.Math.Max(0f, seconds)));
 
-    /// <summary>The enabled camera of highest depth (the first enabled among equals); null when none.</summary>
+    /// <summary>The enabled screen camera (no target texture) of highest depth, the first enabled among equals; null when none.</summary>
     public Camera? MainCamera
     {
         get
         {
             Camera? best = null;
             foreach (var camera in _cameras)
-                if (best is null || camera.Depth > best.Depth) best = camera;
+                if (camera.TargetTexture is null && (best is null || camera.Depth > best.Depth)) best = camera;
             return best;
+        }
+    }
+
+    /// <summary>
+    /// The order cameras draw in: those with a live target texture first, then the screen's, each part by ascending
+    /// depth (enable order among equals). The list is kept and only sorted again when a camera changes.
+    /// </summary>
+    public IReadOnlyList<Camera> CamerasInDrawOrder
+    {
+        get
+        {
+            if (!_drawOrderDirty) return _drawOrder;
+            _drawOrder.Clear();
+            foreach (var camera in _cameras)
+                if (camera.TargetTexture is not { IsReleased: true }) _drawOrder.Add(camera);
+            // Insertion sort: stable, and the list is a handful long.
+            for (var i = 1; i < _drawOrder.Count; i++)
+            {
+                var camera = _drawOrder[i];
+                var j = i - 1;
+                while (j >= 0 && DrawsAfter(_drawOrder[j], camera))
+                {
+                    _drawOrder[j + 1] = _drawOrder[j];
+                    j--;
+                }
+                _drawOrder[j + 1] = camera;
+            }
+            _drawOrderDirty = false;
+            return _drawOrder;
         }
     }
 
@@ -60,7 +94,25 @@ public sealed class RenderList
         _debugLines.RemoveRange(write, _debugLines.Count - write);
     }
 
-    internal void AddCamera(Camera camera) => _cameras.Add(camera);
+    internal void AddCamera(Camera camera)
+    {
+        _cameras.Add(camera);
+        _drawOrderDirty = true;
+    }
 
-    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+    internal void RemoveCamera(Camera camera)
+    {
+        _cameras.Remove(camera);
+        _drawOrderDirty = true;
+    }
+
+    /// <summary>A listed camera's depth or target changed.</summary>
+    internal void CameraOrderChanged() => _drawOrderDirty = true;
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        var aOnScreen = a.TargetTexture is null;
+        var bOnScreen = b.TargetTexture is null;
+        return aOnScreen != bOnScreen ? aOnScreen : a.Depth > b.Depth;
+    }
 }

@@ -6,8 +6,8 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// A flat picture in the world (an icon over a machine, a shadow blob): a sprite name, a tint and a size in local
-/// units, drawn facing the camera when <see cref="Billboard"/>, else in the object's local XY plane. Listed in the
-/// host's <see cref="RenderList"/> while active and enabled; a backend without the sprite draws a tinted quad.
+/// units, meant to face the camera when <see cref="Billboard"/>, else to lie in the object's local XY plane. Listed in
+/// the host's <see cref="RenderList"/> while active and enabled; the window backend does not draw sprites yet.
 /// </summary>
 public class SpriteRenderer : Component
 {
@@ -21,6 +21,11 @@ public class SpriteRenderer : Component
 
     /// <summary>Higher orders draw later among sprites.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>Its slot in the host's render list (-1 when not listed).</summary>
+    internal int RenderSlot { get; set; } = -1;
+
+    protected internal override void OnCloned(Component original) => RenderSlot = -1;
 
     protected override void OnEnable() => Host.Renderers.AddSprite(this);
 

@@ -63,7 +63,7 @@ public class PickShapeRegistryTests
     [Fact]
     public void A_camera_tap_picks_the_owner_under_the_pointer()
     {
-        var camera = new Camera { Position = new Vector3(0, 15, -15), Projection = Projection.Orthographic, OrthographicSize = 10f, ViewportSize = new Vector2(540, 960) };
+        var camera = new CameraMath { Position = new Vector3(0, 15, -15), Projection = Projection.Orthographic, OrthographicSize = 10f, ViewportSize = new Vector2(540, 960) };
         camera.LookAt(Vector3.Zero);
         var machine = new object();
         _registry.Add(new PickBox(new Vector3(4, 1, 2), new Vector3(2, 2, 2), "Gameplay", machine));

@@ -15,6 +15,7 @@ namespace Window.Tests.Platform.Raylib;
 public sealed class BackendScene : IDisposable
 {
     public static readonly Color BACKGROUND = new(10, 10, 10);
+    public static readonly Color PREVIEW_BACKGROUND = new(0, 0, 200);
 
     private readonly TempFolder _folder = new();
 
@@ -59,10 +60,26 @@ public sealed class BackendScene : IDisposable
 
             Add(canvas, "Coin", 300f, 600f).AddComponent<Image>().Sprite = "coin";
 
+            // A preview camera far off to the side draws a yellow box in the top half of its texture, over blue;
+            // a raw image shows the texture in the 100 x 100 square at (20, 700).
+            var preview = new RenderTexture(64, 64, "Preview");
+            var previewObject = host.CreateObject("Preview Camera");
+            previewObject.Transform.Position = new Vector3(100f, 0f, -5f);
+            var previewCamera = previewObject.AddComponent<Camera>();
+            previewCamera.TargetTexture = preview;
+            previewCamera.Background = PREVIEW_BACKGROUND;
+            var previewBox = host.CreateObject("Preview Box");
+            previewBox.Transform.Position = new Vector3(100f, 1.2f, 0f);
+            var previewRenderer = previewBox.AddComponent<PrimitiveRenderer>();
+            previewRenderer.Color = new Color(240, 220, 0);
+            previewRenderer.Size = new Vector3(3f, 2f, 1f);
+            Add(canvas, "Preview", 20f, 700f).AddComponent<RawImage>().Texture = preview;
+
             host.Run();
             WindowOpened = backend.WindowOpened;
             ScreenshotWritten = backend.ScreenshotWritten;
             BoxOnScreen = camera.WorldToScreenPoint(box.Transform.Position);
+            Drawn = backend.Statistics;
         }
         if (ScreenshotWritten) Image = PngImage.Load(shot);
     }
@@ -70,6 +87,7 @@ public sealed class BackendScene : IDisposable
     public bool WindowOpened { get; }
     public bool ScreenshotWritten { get; }
     public Vector3 BoxOnScreen { get; }
+    public WorldStatistics? Drawn { get; }
     public PngImage? Image { get; }
 
     public void Dispose() => _folder.Dispose();

@@ -38,6 +38,32 @@ public class RaylibBackendTests(BackendScene scene) : IClassFixture<BackendScene
         Assert.NotEqual(Rgb(BackendScene.BACKGROUND), image.GetRgb(315, 650));
     }
 
+    [DisplayFact]
+    public void A_raw_image_shows_what_a_camera_drew_into_its_texture_upright()
+    {
+        var image = Shot();
+
+        var top = image.GetRgb(70, 720);
+        Assert.True(Red(top) > 120 && Green(top) > 110 && Blue(top) < 60, $"expected the yellow box in the preview's top half, found #{top:X6}");
+        Assert.Equal(Rgb(BackendScene.PREVIEW_BACKGROUND), image.GetRgb(70, 790));
+    }
+
+    [DisplayFact]
+    public void Each_camera_draws_what_it_sees_and_software_gl_is_not_multisampled()
+    {
+        Shot();
+        var drawn = scene.Drawn!;
+
+        Assert.Equal(2, drawn.Cameras);
+        // The red box for the main camera and the yellow one for the preview; each misses the other's.
+        Assert.Equal(2, drawn.Objects);
+        Assert.Equal(2, drawn.Culled);
+        Assert.Equal(16, drawn.Vertices);
+        Assert.False(drawn.SoftwareGl && drawn.Multisampled, "a software rasteriser was left multisampled");
+    }
+
+    private static int Blue(int rgb) => rgb & 0xFF;
+
     private static int Red(int rgb) => (rgb >> 16) & 0xFF;
     private static int Green(int rgb) => (rgb >> 8) & 0xFF;
     private static int Rgb(Color c) => (c.R << 16) | (c.G << 8) | c.B;

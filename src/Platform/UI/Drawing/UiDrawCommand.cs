@@ -20,7 +20,9 @@ public readonly record struct UiDrawCommand
     public float CornerRadius { get; init; }
     /// <summary>Sprite name (sprites, sprite-shaped radial fills and textured meshes).</summary>
     public string? Sprite { get; init; }
-    /// <summary>Sprites: the part of the texture shown (fractions, may tile beyond 1).</summary>
+    /// <summary>Texture: the render texture shown.</summary>
+    public Rendering.RenderTexture? Texture { get; init; }
+    /// <summary>Sprites and textures: the part of the texture shown (fractions, may tile beyond 1).</summary>
     public UiRect UvRect { get; init; }
     /// <summary>Mesh: vertex positions in screen pixels.</summary>
     public IReadOnlyList<System.Numerics.Vector2>? Vertices { get; init; }

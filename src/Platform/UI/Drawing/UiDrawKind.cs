@@ -15,4 +15,6 @@ public enum UiDrawKind
     Text,
     /// <summary>Triangles of <see cref="UiDrawCommand.Vertices"/> by <see cref="UiDrawCommand.Indices"/>, filled with the colour.</summary>
     Mesh,
+    /// <summary>A camera's <see cref="UiDrawCommand.Texture"/> stretched over the rect, tinted by the colour.</summary>
+    Texture,
 }

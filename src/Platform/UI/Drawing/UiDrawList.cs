@@ -28,6 +28,7 @@ public sealed class UiDrawList
                 case Image image: AddImage(node, image); break;
                 case Label label: AddLabel(node, label, screen.TextMeasurer); break;
                 case MeshGraphic mesh: AddMesh(node, mesh); break;
+                case RawImage raw: AddRawImage(node, raw); break;
             }
         }
         return _commands;
@@ -126,6 +127,22 @@ public sealed class UiDrawList
             Sprite = mesh.Sprite,
             Vertices = vertices,
             Indices = indices,
+            Element = node.Element,
+        });
+    }
+
+    private void AddRawImage(UiNode node, RawImage raw)
+    {
+        var color = WithAlpha(raw.TintedColor, node.Alpha);
+        if (color.A == 0 || raw.Texture is not { IsReleased: false } texture) return;
+        _commands.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Texture,
+            Rect = node.ScreenRect,
+            Color = color,
+            Clip = node.Clip,
+            Texture = texture,
+            UvRect = raw.UvRect,
             Element = node.Element,
         });
     }

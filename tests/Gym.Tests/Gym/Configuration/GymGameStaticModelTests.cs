@@ -50,7 +50,7 @@ public sealed class GymGameStaticModelTests
         Assert.Null(model.GetResearch("X"));
         Assert.Null(model.GetSeason("Y"));
 
-        Assert.Equal(new[] { "Research static model not found for id X", "Season static model not found for id Y" }, log.Messages(LogLevel.Info));
+        DebugBuild.AssertLoggedExactly(new[] { "Research static model not found for id X", "Season static model not found for id Y" }, log.Messages(LogLevel.Info));
     }
 
     [Theory]

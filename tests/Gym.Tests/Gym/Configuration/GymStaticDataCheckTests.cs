@@ -33,7 +33,7 @@ public sealed class GymStaticDataCheckTests
         Assert.Contains("Table 'seasons' record 'WINTER' names the missing id 'SLEDGE' in 'generators'", problems);
         Assert.Contains("Table 'competitions' record 'CUP' names the missing id 'NOWHERE' in 'zone'", problems);
         Assert.Contains("Table 'generators' lacks the record 'RUNNING' that (new game) needs", problems);
-        Assert.Contains("#GameData# Table 'seasons' record 'WINTER' names the missing id 'SLEDGE' in 'generators'", log.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("#GameData# Table 'seasons' record 'WINTER' names the missing id 'SLEDGE' in 'generators'", log.Messages(LogLevel.Error));
         Assert.Equal(new[] { "ICE_RINK" }, model.GetSeasonGenerators("WINTER").Keys);
     }
 

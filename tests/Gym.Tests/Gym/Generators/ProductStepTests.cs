@@ -76,7 +76,7 @@ public sealed class ProductStepTests
         Assert.Equal(1.0, zone.productionMultiplier, 9);
         Assert.Equal(1, zone.productIndex);
         Assert.Equal(0, save.Saves);
-        Assert.Contains("UNKNOWN BONUS TYPE FOR ZONE RUNNING at level 10", log.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("UNKNOWN BONUS TYPE FOR ZONE RUNNING at level 10", log.Messages(LogLevel.Error));
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class QueueControllerTests : IDisposable
         Assert.False(queue.Enqueue(late));
         Assert.True(queue.IsFull);
         Assert.Equal(new[] { "a at 0", "b at 1", "c at 2" }, _calls);
-        Assert.Contains("#Queue# Unable to enqueue new element in queue. Queue is full.", _log.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("#Queue# Unable to enqueue new element in queue. Queue is full.", _log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class QueueControllerTests : IDisposable
 
         Assert.False(queue.Enqueue(customer));
         Assert.Equal(1, queue.QueueCount);
-        Assert.Contains("#Queue# Unable to enqueue new element in queue. Element is already that queue.", _log.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("#Queue# Unable to enqueue new element in queue. Element is already that queue.", _log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -78,12 +78,12 @@ public sealed class QueueControllerTests : IDisposable
     {
         var queue = OpenQueue(2);
         Assert.Null(queue.Dequeue());
-        Assert.Contains("#Queue# No queue element to dequeue. Queue is empty.", _log.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("#Queue# No queue element to dequeue. Queue is empty.", _log.Messages(LogLevel.Error));
 
         var closed = new QueueController(new QueueModel(2, 10f), new LineView());
         Assert.False(closed.Enqueue(NewCustomer("x")));
         Assert.Null(closed.Dequeue());
-        Assert.Contains("#Queue# Unable to dequeue new element in queue. Queue is closed, it must be openned first.", _log.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("#Queue# Unable to dequeue new element in queue. Queue is closed, it must be openned first.", _log.Messages(LogLevel.Error));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Places.Customers;
+using Tarvolin.People.Person;
 
 namespace Tarvolin.Gym.Places.Rinks;
 
@@ -102,7 +103,7 @@ public sealed class TrailController
         _model.remainingCustomersToArrive = false;
         _model.timeToEndProduction = _random.Range(0.1f * (float)duration, (float)duration);
         listener.TeleportToPosition(_view.GetCustomerOutPosition());
-        listener.ForceEnterStatus(ePlaceStatus.Exercise);
+        listener.ForceEnterStatus(eStatus.Exercise);
         StartProduction(keepTimeLeft: true);
         listener.MarkAsVisited(bitId);
     }

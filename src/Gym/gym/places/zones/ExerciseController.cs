@@ -1,8 +1,9 @@
-using Tarvolin.Core.Messaging;
 using Platform.Mathematics;
+using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Places.Customers;
+using Tarvolin.People.Person;
 
 namespace Tarvolin.Gym.Places.Zones;
 
@@ -131,7 +132,7 @@ public sealed class ExerciseController
     public void ForceEnterProduction()
     {
         if (_model.customerDispatching is null) return;
-        _model.customerDispatching.ForceEnterStatus(ePlaceStatus.Exercise);
+        _model.customerDispatching.ForceEnterStatus(eStatus.Exercise);
         StartProduction(keepTimeLeft: true);
     }
 

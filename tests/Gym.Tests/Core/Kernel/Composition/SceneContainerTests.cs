@@ -28,12 +28,13 @@ public sealed class AuthoredScenes : IDisposable
     public AuthoredScenes()
     {
         Host = new HeadlessHost();
-        var components = Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
-            ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault()));
+        var components = Tarvolin.People.Composition.PeopleComposition.RegisterComponents(Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
+            ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())));
         Bootstrap = new GameBootstrap(Host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(Host.Resources.Root, "http://127.0.0.1:9/"));
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
         Tarvolin.Gym.Composition.GymComposition.RegisterInstallers(Bootstrap);
+        Tarvolin.People.Composition.PeopleComposition.RegisterInstallers(Bootstrap);
         using var capture = new LogCapture();
         Started = Bootstrap.Start();
         Kernel = Host.Scenes.ActiveScene!;

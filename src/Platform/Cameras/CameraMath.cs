@@ -8,7 +8,7 @@ namespace Platform.Cameras;
 /// Perspective cameras use a vertical field of view, orthographic ones a size (half the view height
 /// in world units).
 /// </summary>
-public sealed class Camera
+public sealed class CameraMath
 {
     /// <summary>World position.</summary>
     public Vector3 Position { get; set; }

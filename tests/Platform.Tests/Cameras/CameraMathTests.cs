@@ -3,12 +3,12 @@ using Platform.Cameras;
 
 namespace Platform.Tests.Cameras;
 
-public class CameraTests
+public class CameraMathTests
 {
-    private static Camera TopDown(Projection projection) => new()
+    private static CameraMath TopDown(Projection projection) => new()
     {
         Position = new Vector3(0, 10, 0),
-        Rotation = Camera.LookRotation(-Vector3.UnitY, Vector3.UnitZ),
+        Rotation = CameraMath.LookRotation(-Vector3.UnitY, Vector3.UnitZ),
         Projection = projection,
         FieldOfView = 90f,
         OrthographicSize = 5f,
@@ -56,7 +56,7 @@ public class CameraTests
     [InlineData(Projection.Orthographic)]
     public void World_to_screen_undoes_the_screen_ray(Projection projection)
     {
-        var camera = new Camera { Position = new Vector3(3, 12, -8), Projection = projection, ViewportSize = new Vector2(540, 960) };
+        var camera = new CameraMath { Position = new Vector3(3, 12, -8), Projection = projection, ViewportSize = new Vector2(540, 960) };
         camera.LookAt(new Vector3(0, 0, 2));
         var screen = new Vector2(123, 777);
 

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Hosting;
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace Benchmarks.Rendering;
+
+/// <summary>
+/// The benchmark's gym: the game's camera over a 10 x 14 floor, and walkers added to it on demand, each a
+/// capsule body with two boxes (a bag and a towel) as children, walking in straight lines.
+/// </summary>
+public sealed class WalkerCrowd
+{
+    private static readonly Color[] SHIRTS = [new(220, 80, 70), new(70, 130, 220), new(90, 180, 110), new(230, 190, 70), new(160, 100, 200)];
+
+    private readonly Host _host;
+    private readonly Random _random = new(11);
+
+    public WalkerCrowd(Host host)
+    {
+        _host = host;
+        var eye = host.CreateObject("Camera");
+        eye.Transform.Position = new Vector3(0f, 16f, -14.5f);
+        eye.Transform.LookAt(new Vector3(0f, 0f, 0.2f));
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 52f;
+        camera.Background = new Color(44, 50, 68);
+
+        var floor = host.CreateObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.1f, 0f);
+        var renderer = floor.AddComponent<PrimitiveRenderer>();
+        renderer.Size = new Vector3(10f, 0.2f, 14f);
+        renderer.Color = new Color(214, 200, 176);
+    }
+
+    /// <summary>Walkers on the floor so far.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Adds walkers until there are <paramref name="count"/>.</summary>
+    public void GrowTo(int count)
+    {
+        while (Count < count) AddWalker();
+    }
+
+    private void AddWalker()
+    {
+        var walker = _host.CreateObject("Walker " + Count++);
+        walker.Transform.LocalPosition = new Vector3(_random.NextSingle() * 9f - 4.5f, 0f, _random.NextSingle() * 13f - 6.5f);
+        var body = walker.AddComponent<PrimitiveRenderer>();
+        body.Shape = PrimitiveShape.Capsule;
+        body.Size = new Vector3(0.45f, 1.6f, 0.45f);
+        body.Offset = new Vector3(0f, 0.8f, 0f);
+        body.Color = SHIRTS[Count % SHIRTS.Length];
+        AddBox(walker, new Vector3(0.28f, 0.8f, 0f), new Vector3(0.12f, 0.3f, 0.2f), new Color(60, 60, 70));
+        AddBox(walker, new Vector3(-0.28f, 1.1f, 0f), new Vector3(0.1f, 0.1f, 0.35f), Color.White);
+        var speed = 0.5f + _random.NextSingle();
+        var angle = _random.NextSingle() * MathF.Tau;
+        walker.AddComponent<WalkerMotion>().Velocity = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * speed;
+        walker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
+    }
+
+    private static void AddBox(SceneObject walker, Vector3 position, Vector3 size, Color color)
+    {
+        var part = walker.CreateChild("Part");
+        part.Transform.LocalPosition = position;
+        var renderer = part.AddComponent<PrimitiveRenderer>();
+        renderer.Size = size;
+        renderer.Color = color;
+    }
+}

@@ -1,0 +1,52 @@
+using Platform.Hosting;
+using Platform.Raylib;
+
+namespace Benchmarks.Rendering;
+
+/// <summary>
+/// Frames of a crowd of walkers drawn through the real window backend (run it under a display; the CI's
+/// virtual display draws with software GL). One window for the whole run: the crowd grows from one size to
+/// the next, and each size is warmed up, then timed over whole host frames (update, draw and buffer swap).
+/// <c>dotnet run -c Release --project bench/Benchmarks -- --walkers [--frames N] [--shot file.png]</c>
+/// </summary>
+public static class WalkerWindowBenchmark
+{
+    public const string SWITCH = "--walkers";
+
+    private static readonly int[] SIZES = [200, 500, 1500];
+    private const int WARM_UP_FRAMES = 60;
+    private const float STEP = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        var frames = WindowBenchArgs.ReadInt(args, "--frames", 300);
+        var shot = WindowBenchArgs.ReadString(args, "--shot");
+        var folder = Directory.CreateTempSubdirectory("walkers-bench");
+        // The screenshot, when asked for, is the very last frame.
+        var totalFrames = 1 + SIZES.Length * (WARM_UP_FRAMES + frames);
+        var backend = new RaylibBackend(new RaylibWindowOptions { Title = "Walkers", ScreenshotPath = shot, ScreenshotFrames = totalFrames });
+        using var host = new Host(backend, new HostOptions { DataDirectory = folder.FullName, TargetFrameRate = 0 });
+        var crowd = new WalkerCrowd(host);
+        host.RunFrame(STEP);
+        if (!backend.WindowOpened)
+        {
+            Console.Error.WriteLine("No window: run under a display (DISPLAY=:90 with the virtual display).");
+            return 1;
+        }
+
+        Console.WriteLine($"Walkers (a capsule and two boxes each) drawn in a {host.Screen.Width}x{host.Screen.Height} window, {frames} frames a size");
+        Console.WriteLine($"software GL: {(backend.Statistics.SoftwareGl ? "yes" : "no")}, multisampling: {(backend.Statistics.Multisampled ? "on" : "off")}");
+        Console.WriteLine(WalkerFigures.HEADER);
+        foreach (var size in SIZES)
+        {
+            crowd.GrowTo(size);
+            var times = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP);
+            Console.WriteLine(WalkerFigures.Row(size, times, backend.Statistics));
+        }
+        Console.WriteLine();
+        Console.WriteLine(WalkerFigures.BEFORE);
+        host.Shutdown();
+        folder.Delete(recursive: true);
+        return 0;
+    }
+}

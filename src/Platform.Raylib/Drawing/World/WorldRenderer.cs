@@ -1,0 +1,160 @@
+using System.Numerics;
+using Platform.Raylib.Native;
+using Platform.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Platform.Raylib.Drawing.World;
+
+/// <summary>
+/// Draws the host's world through every enabled camera in the render list's draw order: cameras with a target
+/// texture into it, then the screen's cameras by depth, each clearing as it says. For each camera the visible
+/// objects are batched by mesh (<see cref="WorldDrawQueue"/>); each batch binds its uploaded mesh once and
+/// draws every object with its own matrix and colour, lit by <see cref="WorldShader"/>. Back faces are culled;
+/// lines are drawn over the meshes. Without a screen camera the frame is only cleared: the UI may still be drawn.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    /// <summary>Colour of frames without a camera (the boot screen's backdrop colour, a deep blue-grey).</summary>
+    public static readonly Graphics.Color NO_CAMERA_BACKGROUND = new(24, 26, 34);
+
+    // The layer's cameras put their local +X on the right of the screen (a left-handed view, the one the picking
+    // math and the game's authored positions use); GL's view is right-handed, so the projection mirrors X.
+    private static readonly Matrix4x4 MIRROR_X = Matrix4x4.CreateScale(-1f, 1f, 1f);
+
+    private const int CULL_FACE_FRONT = 0;
+    private const int CULL_FACE_BACK = 1;
+
+    private readonly WorldDrawQueue _queue = new();
+    private readonly MeshCache _meshes = new();
+    private readonly RenderTargets _targets = new();
+    private readonly WorldShader _shader;
+    private readonly GraphicsDriver _driver;
+
+    public WorldRenderer(GraphicsDriver driver)
+    {
+        _driver = driver;
+        _shader = new WorldShader();
+    }
+
+    public WorldStatistics Statistics { get; } = new();
+
+    /// <summary>The pixels cameras drew into render textures (the UI shows them).</summary>
+    public RenderTargets Targets => _targets;
+
+    /// <summary>Draws every camera; call inside the frame's drawing, before the UI.</summary>
+    public void Draw(RenderList list)
+    {
+        Statistics.Reset();
+        _targets.DropReleased();
+        var screenCleared = false;
+        // Indexed loops over the lists: an interface's enumerator would be garbage every frame.
+        var cameras = list.CamerasInDrawOrder;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is { } texture)
+            {
+                RL.BeginTextureMode(_targets.Get(texture));
+                DrawCamera(list, camera);
+                RL.EndTextureMode();
+                continue;
+            }
+            // The first camera on the screen clears it even when it only asks for depth: last frame is gone.
+            if (!screenCleared && camera.Clear == CameraClear.DepthOnly) RL.ClearBackground(camera.Background.ToRaylib());
+            screenCleared = true;
+            DrawCamera(list, camera);
+        }
+        if (!screenCleared) RL.ClearBackground(NO_CAMERA_BACKGROUND.ToRaylib());
+    }
+
+    private void DrawCamera(RenderList list, Camera camera)
+    {
+        Statistics.Cameras++;
+        if (camera.Clear == CameraClear.Background) RL.ClearBackground(camera.Background.ToRaylib());
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+            _driver.ClearDepth();
+        }
+        _queue.Build(list, camera);
+        Statistics.Culled += _queue.Culled;
+
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix(camera.Aspect) * MIRROR_X;
+        var viewProjection = view * projection;
+        BeginWorld(view, projection);
+        if (_shader.IsReady) DrawBatches(viewProjection);
+        var lines = _queue.Lines;
+        for (var i = 0; i < lines.Count; i++) RL.DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRaylib());
+        EndWorld();
+    }
+
+    private void DrawBatches(in Matrix4x4 viewProjection)
+    {
+        var batches = _queue.Batches;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if (batch.Count == 0 || _meshes.Get(batch.Key.Mesh) is not { } mesh) continue;
+            _shader.Use(mesh.FlatShaded);
+            mesh.Bind();
+            if (batch.Key.Wireframe)
+            {
+                Rlgl.DisableBackfaceCulling();
+                Rlgl.EnableWireMode();
+            }
+            foreach (ref readonly var item in batch.Items)
+            {
+                _shader.SetObject(item.Model, viewProjection, item.Color);
+                mesh.Draw();
+            }
+            if (batch.Key.Wireframe)
+            {
+                Rlgl.DisableWireMode();
+                Rlgl.EnableBackfaceCulling();
+            }
+            Statistics.Objects += batch.Count;
+            Statistics.DrawCalls += batch.Count;
+            Statistics.Vertices += batch.Count * mesh.VertexCount;
+        }
+        Rlgl.DisableVertexArray();
+        _shader.End();
+    }
+
+    // Like Raylib's 3D mode, but with the camera's own near and far planes and the mirrored projection, so that
+    // Raylib's batched lines and the meshes share one depth range.
+    private static void BeginWorld(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        // The mirror turns every outward (counter-clockwise) face clockwise on screen: cull the "front" faces.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CULL_FACE_FRONT);
+    }
+
+    private static void EndWorld()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CULL_FACE_BACK);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _targets.Dispose();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,35 @@
+namespace Platform.Raylib;
+
+/// <summary>What the world drawing did in the last frame, over every camera (read by benchmarks and the curious).</summary>
+public sealed class WorldStatistics
+{
+    /// <summary>Cameras drawn.</summary>
+    public int Cameras { get; internal set; }
+
+    /// <summary>Objects drawn (each once per camera that saw it).</summary>
+    public int Objects { get; internal set; }
+
+    /// <summary>Objects left out for being outside a camera's frustum.</summary>
+    public int Culled { get; internal set; }
+
+    /// <summary>Mesh vertices sent to the graphics card.</summary>
+    public int Vertices { get; internal set; }
+
+    /// <summary>Mesh draw calls.</summary>
+    public int DrawCalls { get; internal set; }
+
+    /// <summary>Whether the window is drawn by a software rasteriser.</summary>
+    public bool SoftwareGl { get; internal set; }
+
+    /// <summary>Whether the window is multisampled.</summary>
+    public bool Multisampled { get; internal set; }
+
+    internal void Reset()
+    {
+        Cameras = 0;
+        Objects = 0;
+        Culled = 0;
+        Vertices = 0;
+        DrawCalls = 0;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Platform.Raylib.Native;
+
+/// <summary>
+/// The few GL calls Raylib does not expose, and which driver draws the window: whether it is a software
+/// rasteriser (Mesa's llvmpipe or softpipe, as under a virtual display without a GPU), where vertex count and
+/// multisampling decide the frame time. Made once the window's context is current, on the main thread.
+/// </summary>
+internal sealed unsafe class GraphicsDriver : IDisposable
+{
+    private const uint GL_RENDERER = 0x1F01;
+    private const uint GL_MULTISAMPLE = 0x809D;
+    private const uint GL_DEPTH_BUFFER_BIT = 0x100;
+
+    private static readonly string[] SOFTWARE_RENDERERS = ["llvmpipe", "softpipe", "swrast", "software rasterizer"];
+
+    private readonly IntPtr _library;
+    private readonly delegate* unmanaged<uint, IntPtr> _getString;
+    private readonly delegate* unmanaged<uint, void> _disable;
+    private readonly delegate* unmanaged<uint, void> _clear;
+
+    public GraphicsDriver()
+    {
+        // GL 1.1 entry points are exported by the system GL library itself; the current context answers them.
+        var name = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(name, out _library)) return;
+        _getString = (delegate* unmanaged<uint, IntPtr>)Export("glGetString");
+        _disable = (delegate* unmanaged<uint, void>)Export("glDisable");
+        _clear = (delegate* unmanaged<uint, void>)Export("glClear");
+        Renderer = _getString is null ? null : Marshal.PtrToStringAnsi(_getString(GL_RENDERER));
+    }
+
+    /// <summary>The GL renderer string ("llvmpipe (LLVM 15.0.6, 256 bits)"), or null where it cannot be read.</summary>
+    public string? Renderer { get; }
+
+    /// <summary>Whether the renderer is a software rasteriser.</summary>
+    public bool IsSoftware => IsSoftwareRenderer(Renderer);
+
+    /// <summary>Whether the environment asks Mesa for a software rasteriser (known before the window opens).</summary>
+    public static bool SoftwareRequested(Func<string, string?> environment)
+    {
+        var always = environment("LIBGL_ALWAYS_SOFTWARE")?.Trim().ToLowerInvariant();
+        if (always is "1" or "true" or "yes") return true;
+        var gallium = environment("GALLIUM_DRIVER")?.Trim().ToLowerInvariant();
+        return gallium is "llvmpipe" or "softpipe";
+    }
+
+    /// <summary>Whether a GL renderer string names a software rasteriser.</summary>
+    public static bool IsSoftwareRenderer(string? renderer) =>
+        renderer is not null && SOFTWARE_RENDERERS.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Rasterises single-sampled in a window that was opened multisampled; false where GL cannot be reached.</summary>
+    public bool DisableMultisampling()
+    {
+        if (_disable is null) return false;
+        _disable(GL_MULTISAMPLE);
+        return true;
+    }
+
+    /// <summary>Clears the depth buffer of the current target and leaves its colours.</summary>
+    public void ClearDepth()
+    {
+        if (_clear is not null) _clear(GL_DEPTH_BUFFER_BIT);
+    }
+
+    public void Dispose()
+    {
+        if (_library != IntPtr.Zero) NativeLibrary.Free(_library);
+    }
+
+    private IntPtr Export(string name) => NativeLibrary.TryGetExport(_library, name, out var address) ? address : IntPtr.Zero;
+}
