@@ -53,7 +53,7 @@ public sealed class GymPlaces
             {
                 EntryModel entry => new EntryController(entry, new LayoutEntryView(entry, frame, points, resourcesFolder), services.Boosters, null, services.MessageBus),
                 ZoneModel zone => new ZoneController(zone, new LayoutZoneView(zone, frame, points, resourcesFolder, services.Random), services.GymPlaces,
-                    services.Random, services.Boosters, null, services.MessageBus),
+                    services.Random, services.Boosters, null, services.MessageBus, services.User, services.GameData),
                 ClassModel room => new ClassController(room, new LayoutClassView(room, frame, points, resourcesFolder, services.Random), services.GymPlaces,
                     services.Boosters, null, services.MessageBus),
                 RinkModel rink => new RinkController(rink, new LayoutRinkView(rink, frame, points, resourcesFolder), services.GymPlaces, services.Random,

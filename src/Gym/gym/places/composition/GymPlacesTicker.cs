@@ -3,6 +3,7 @@ using Platform.Hosting;
 using Platform.Injection;
 using Platform.Mathematics;
 using Tarvolin.Core.Messaging;
+using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
@@ -11,6 +12,7 @@ using Tarvolin.Gym.Places.Entry;
 using Tarvolin.Gym.Places.Parking;
 using Tarvolin.Gym.Places.Waiting;
 using Tarvolin.Gym.Views;
+using Tarvolin.Server;
 
 namespace Tarvolin.Gym.Places.Composition;
 
@@ -28,13 +30,13 @@ public sealed class GymPlacesTicker : ITickable, IGymSystem, IGymPlaces
     private readonly Dictionary<string, GymPlaces> _gyms = new();
 
     public GymPlacesTicker(FrameTime time, CurrencySystem currencySystem, IPlaceCustomers customers, IParkingBikes bikes, RandomSource random,
-        IMessageBus messageBus, IBoostersSystem boosters)
+        IMessageBus messageBus, IBoostersSystem boosters, UserModel user, GymGameStaticModel gameData)
     {
         _time = time;
         CurrencySystem = currencySystem;
         _statistics = new GymStatistics(() => _values);
         EntrySystem = new EntrySystem(customers, this, messageBus);
-        _services = new PlaceServices(customers, bikes, this, EntrySystem, random, messageBus, boosters);
+        _services = new PlaceServices(customers, bikes, this, EntrySystem, random, messageBus, boosters, user, gameData);
     }
 
     public CurrencySystem CurrencySystem { get; }

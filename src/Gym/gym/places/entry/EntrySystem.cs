@@ -20,7 +20,8 @@ public sealed class EntrySystem : IGymPlace
     private readonly Dictionary<string, List<EntryController>> _entries = new();
     private readonly Dictionary<string, List<int>> _waitingLists = new();
 
-    public EntrySystem(IPlaceCustomers peopleSystem, IGymPlaces gymPlaces, IMessageBus? messageBus = null, int maxEntries = 6)
+    public EntrySystem(IPlaceCustomers peopleSystem, IGymPlaces gymPlaces, IMessageBus? messageBus = null,
+        int maxEntries = Configuration.GymConfigurationStaticModel.MAX_CASHIERS)
     {
         _peopleSystem = peopleSystem;
         _gymPlaces = gymPlaces;
@@ -46,7 +47,7 @@ public sealed class EntrySystem : IGymPlace
 
     public void AddCustomerToWaitingList(int id, string gymId) => ListOf(_waitingLists, gymId).Add(id);
 
-    /// <summary>Places every customer who arrived since the last tick, then forgets the arrivals.</summary>
+    /// <summary>Places every customer who arrived since the last tick, in arrival order, then forgets the arrivals.</summary>
     public void Tick(float deltaTime)
     {
         foreach (var (gymId, waiting) in _waitingLists)
@@ -63,7 +64,8 @@ public sealed class EntrySystem : IGymPlace
                 }
             }
         }
-        _waitingLists.Clear();
+        // Each arrival is handled once; the lists are kept for the next arrivals, so a tick allocates nothing.
+        foreach (var waiting in _waitingLists.Values) waiting.Clear();
     }
 
     /// <summary>Gives the customer to the desk with the fewest queued that can take it (ties to the earlier desk).</summary>

@@ -46,7 +46,7 @@ public sealed class PlacesRig : IGymSystem, IGymPlaces
         _statistics = new GymStatistics(() => Statistics);
         People = new ScriptedCustomers();
         EntrySystem = new EntrySystem(People, this);
-        Services = new PlaceServices(People, People, this, EntrySystem, Random, Bus);
+        Services = new PlaceServices(People, People, this, EntrySystem, Random, Bus, User: User, GameData: Data);
         Places = new GymPlaces(Gym, LAYOUT, Matrix4x4.Identity, "Gym", Services);
         People.WaitingZone = Places.WaitingZone;
         People.LockerRoom = Places.LockerRoom;
@@ -55,6 +55,7 @@ public sealed class PlacesRig : IGymSystem, IGymPlaces
 
     public RandomSource Random { get; }
     public MessageBus Bus { get; } = new();
+    public Tarvolin.Server.UserModel User { get; } = new();
     /// <summary>Every credit of money, with the rig's time when it came.</summary>
     public List<(float Time, double Amount)> Credits { get; } = new();
     /// <summary>Seconds stepped so far.</summary>
