@@ -24,12 +24,15 @@ public class ClassController : GeneratorController
     private InstructorController? _instructor;
     private IInstructorEventsListener? _instructorEventsListener;
     private float _timeToWaitBeforeSearch;
+    // The statistic's name is made once: a service adds to it without building a string.
+    private readonly string _attendedStatistic;
 
     public ClassController(ClassModel model, IClassView view, IGymPlaces gymPlaces, IBoostersSystem? boostersSystem = null,
         ISaveSystem? saveSystem = null, IMessageBus? messageBus = null)
         : base(model, boostersSystem, saveSystem, messageBus)
     {
         _classModel = model;
+        _attendedStatistic = PlaceStatistics.ATTENDED_CUSTOMERS + model.id;
         _view = view;
         _gymPlaces = gymPlaces;
     }
@@ -208,7 +211,7 @@ public class ClassController : GeneratorController
             }
             _instructor.SetCustomers(_attendees, _classModel.GetCurrentProduction(), _classModel.IsBoosted ? 0d : _classModel.TimeToProduce);
             _classModel.phase = ClassModel.ePhase.PRODUCING;
-            _gymSystem?.AddToStatistic(PlaceStatistics.ATTENDED_CUSTOMERS + _classModel.id, count);
+            _gymSystem?.AddToStatistic(_attendedStatistic, count);
         }
         else
         {
