@@ -14,13 +14,18 @@ public sealed class ParkingController : StoreAreaController, IGymPlace
     private readonly IParkingBikes _bikeSystem;
     private readonly IGymPlaces _gymPlaces;
     private readonly List<Vector3> _scratchPath = new();
+    private readonly IParkingView? _parkingView;
 
     public ParkingController(IStoreAreaView view, StoreAreaModel model, IParkingBikes bikeSystem, IGymPlaces gymPlaces)
         : base(view, model)
     {
         _bikeSystem = bikeSystem;
         _gymPlaces = gymPlaces;
+        _parkingView = view as IParkingView;
     }
+
+    /// <summary>Shows or hides the offer sign (the street system passes the bike campaign's state).</summary>
+    public void RefreshParkingOfferSign(bool show) => _parkingView?.RefreshParkingOfferSign(show);
 
     /// <summary>Nothing happens in the parking's tick: every step runs in a bike's or rider's callback.</summary>
     public void Tick(float deltaTime)
