@@ -18,11 +18,10 @@ namespace Benchmarks.Gym;
 /// lane and class busy: the zones, classes and rinks serving, the waiting zone strolling.
 /// </summary>
 [MemoryDiagnoser]
-public class PlacesTickBenchmark : IGymSystem, IGymPlaces
+public class PlacesTickBenchmark : IGymSystem
 {
     private readonly Dictionary<string, double> _statistics = new();
     private GymPlaces _places = null!;
-    private EntrySystem _entries = null!;
 
     [Params(40, 200)]
     public int Customers { get; set; }
@@ -44,27 +43,19 @@ public class PlacesTickBenchmark : IGymSystem, IGymPlaces
         }
         var layout = new GymLayoutLibrary(new ResourceFolder(ResourceFolder.Locate())).Get("Gym")!;
         var people = new CyclingCustomers();
-        _entries = new EntrySystem(people, this);
-        var services = new PlaceServices(people, people, this, _entries, random);
+        var services = new PlaceServices(people, people, null, null, random);
         _places = new GymPlaces(gym, layout, Matrix4x4.Identity, "Gym", services);
         people.WaitingZone = _places.WaitingZone;
-        _places.Init(this, services);
+        _places.Init(this);
         for (var id = 0; id < Customers; id++) _places.WaitingZone.AddToQueue(people.Add(id).Id, WaitingZoneModel.NEVER_ANGRY);
         // Let the places fill up before measuring.
         for (var frame = 0; frame < 60 * 60; frame++) Frame();
     }
 
     [Benchmark]
-    public void Frame()
-    {
-        _entries.Tick(1f / 60f);
-        _places.Tick(1f / 60f);
-    }
+    public void Frame() => _places.Tick(1f / 60f);
 
     public void SetStatistic(string name, double value) => _statistics[name] = value;
     public void AddToStatistic(string name, double value) => _statistics[name] = _statistics.GetValueOrDefault(name) + value;
     public double GetStatistic(string name, double defaultValue = 0d) => _statistics.GetValueOrDefault(name, defaultValue);
-    public WaitingZoneController? GetWaitingZoneOfGym(string gymId) => _places.WaitingZone;
-    public Vector3 GymEntryPosition(string gymId) => _places.EntryPosition;
-    public Vector3 GymExitPosition(string gymId) => _places.ExitPosition;
 }

@@ -9,12 +9,15 @@ using Tarvolin.Server;
 
 namespace Tarvolin.Gym.Places.Composition;
 
-/// <summary>The services every place of a gym is made with; the user's trophies and the trophy table feed the zones' trophy multipliers.</summary>
+/// <summary>
+/// The services every place of a gym is made with; the user's trophies and the trophy table feed the zones'
+/// trophy multipliers. The place factory fills in itself as the gyms' places and makes the entry system when none is given.
+/// </summary>
 public sealed record PlaceServices(
     IPlaceCustomers Customers,
     IParkingBikes Bikes,
-    IGymPlaces GymPlaces,
-    EntrySystem EntrySystem,
+    IGymPlaces? GymPlaces,
+    EntrySystem? EntrySystem,
     RandomSource Random,
     IMessageBus? MessageBus = null,
     IBoostersSystem? Boosters = null,

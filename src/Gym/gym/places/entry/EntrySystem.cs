@@ -1,6 +1,7 @@
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Places.Customers;
+using Tarvolin.Gym.Simulation.Neighbours;
 
 namespace Tarvolin.Gym.Places.Entry;
 
@@ -9,7 +10,7 @@ namespace Tarvolin.Gym.Places.Entry;
 /// in arrival order, to the desk with the shortest queue that can take them; a customer no desk can
 /// take goes home angry. Also sums the desks' figures for the menus and the production.
 /// </summary>
-public sealed class EntrySystem : IGymPlace
+public sealed class EntrySystem : IGymSubsystem
 {
     /// <summary>No desk can take the customer.</summary>
     public const EntryController? ENTRY_NOT_FOUND = null;
@@ -35,7 +36,18 @@ public sealed class EntrySystem : IGymPlace
     /// <summary>The most desks the entry menu shows.</summary>
     public int MaxEntries { get; }
 
-    public void AddEntry(EntryController entry, string gymId) => ListOf(_entries, gymId).Add(entry);
+    /// <summary>Appends the desk to the gym's list; a desk made again for the same id (after an evolution) replaces the old one.</summary>
+    public void AddEntry(EntryController entry, string gymId)
+    {
+        var desks = ListOf(_entries, gymId);
+        var index = desks.FindIndex(desk => desk.Id == entry.Id);
+        if (index >= 0) desks[index] = entry;
+        else desks.Add(entry);
+    }
+
+    public void Init()
+    {
+    }
 
     /// <summary>The gym's desks in the order they were added; empty for a gym without desks.</summary>
     public IReadOnlyList<EntryController> GetEntries(string gymId) =>
