@@ -37,6 +37,7 @@ public static class GymComposition
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())
             .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller())
             .Register(nameof(DIGameplayInstaller), () => new DIGameplayInstaller())
+            .Register(nameof(Places.Composition.DIGymPlacesInstaller), () => new Places.Composition.DIGymPlacesInstaller())
             .Register(nameof(Save.DISaveInstaller), () => new Save.DISaveInstaller())
             .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller())
             .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller())
