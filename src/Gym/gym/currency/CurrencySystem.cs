@@ -90,6 +90,16 @@ public sealed class CurrencySystem : ICurrencySystem
         AddMoney(amount, gymId);
     }
 
+    /// <summary>
+    /// Puts the gym's money at the amount outright, as a repair: not earned, so neither the accumulated nor the
+    /// lifetime money nor "REACH_MONEY" grow, and no money event is published.
+    /// </summary>
+    public void ReplaceMoney(double amount, string gymId)
+    {
+        _model.money[gymId] = amount;
+        Debug.Log("#Money# " + gymId + " - Money set to " + Text(amount) + " bucks.");
+    }
+
     /// <summary>The gym's money; a gym without money is first reset.</summary>
     public double GetMoney(string gymId)
     {
