@@ -27,6 +27,8 @@ public class StoreAreaController
 
     public StoreAreaModel Model => _model;
 
+    public IStoreAreaView View => _view;
+
     public virtual void Init(IGymSystem gymSystem, IMessageBus? messageBus)
     {
         _gymSystem = gymSystem;

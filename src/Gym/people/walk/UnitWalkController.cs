@@ -57,6 +57,11 @@ public sealed partial class UnitWalkController : Component
         _unitWalkSystem = unitWalkSystem;
         _visualUnit = visualUnit;
         _eventReceiver = eventReceiver;
+        if (!unitWalkSystem.IsInitialized)
+        {
+            EngineLog.LogError("#Character# " + SceneObject.Name + " cannot join the unit walk: the system is not initialised");
+            return;
+        }
         if (_myJobHandle < 0)
         {
             _myJobHandle = unitWalkSystem.AddNewUnit(visualUnit);
