@@ -72,7 +72,7 @@ public sealed class SoakRun
         foreach (var (controller, seen) in _statuses)
             if (simulated - seen.Since > STUCK_SECONDS)
                 Console.Error.WriteLine("Soak: customer " + controller.GetId() + " of " + controller.Model.gymId + " has been " + seen.Status
-                    + " since " + seen.Since.ToString("0") + " s, at " + controller.WorldPosition);
+                    + " since " + seen.Since.ToString("0") + " s, at " + controller.WorldPosition + ", locker " + controller.LockerIndexInUse + ", places visited " + controller.GetAreasVisited());
         foreach (var gym in gymSystem.Model.gymModels.Keys) result.Money[gym] = gymSystem.Currency.GetMoney(gym);
         host.Shutdown();
         return result;

@@ -122,11 +122,22 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
         _initialized = false;
     }
 
-    public void AddUnitActive(UnitWalkController unit) => _unitsToAdd.Add(unit);
+    /// <summary>
+    /// The unit walks from the next events on. A unit is listed once however often it starts and stops before
+    /// then: listed twice, it would hear its path's end twice in one frame.
+    /// </summary>
+    public void AddUnitActive(UnitWalkController unit)
+    {
+        if (_unitsToAdd.Contains(unit)) return;
+        if (_activeUnits.Contains(unit) && !_unitsToRemove.Contains(unit)) return;
+        _unitsToAdd.Add(unit);
+    }
 
+    /// <summary>The unit stops walking, whether it was listed already or only about to be.</summary>
     public void RemoveUnitActive(UnitWalkController unit)
     {
-        if (_activeUnits.Contains(unit)) _unitsToRemove.Add(unit);
+        _unitsToAdd.Remove(unit);
+        if (_activeUnits.Contains(unit) && !_unitsToRemove.Contains(unit)) _unitsToRemove.Add(unit);
     }
 
     public UnitWalkSegment GetSegment(int handle) => _segments[handle];
