@@ -28,7 +28,11 @@ public class PeopleHeadlessFrameBenchmark
     {
         _host = new HeadlessHost();
         _host.Scenes.Register("People", scene => scene.Install(new DIPeopleInstaller(),
-            new DelegateInstaller(services => services.AddSingleton<ISoundService>(new SilentSounds()))));
+            new DelegateInstaller(services =>
+            {
+                services.AddSingleton<ISoundService>(new SilentSounds());
+                services.BindInterfacesAndSelf<WalkFrameDriver>();
+            })));
         var services = _host.Scenes.Load("People")!.Services!;
         var graph = services.GetRequiredService<Pathfinder>().GetGraph(0)!;
         var registry = services.GetRequiredService<IPeopleSystem>();

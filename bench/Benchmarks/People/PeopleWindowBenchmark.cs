@@ -38,7 +38,11 @@ public static class PeopleWindowBenchmark
         var backend = new RaylibBackend(new RaylibWindowOptions { Title = "People", ScreenshotPath = shot, ScreenshotFrames = totalFrames });
         using var host = new Host(backend, new HostOptions { DataDirectory = folder.FullName, TargetFrameRate = 0 });
         host.Scenes.Register("People", scene => scene.Install(new DIPeopleInstaller(),
-            new DelegateInstaller(services => services.AddSingleton<ISoundService>(new SilentSounds()))));
+            new DelegateInstaller(services =>
+            {
+                services.AddSingleton<ISoundService>(new SilentSounds());
+                services.BindInterfacesAndSelf<WalkFrameDriver>();
+            })));
         var services = host.Scenes.Load("People")!.Services!;
         BuildFloor(host);
         host.RunFrame(STEP);

@@ -11,6 +11,8 @@ using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.Simulation.StandIns;
 using Tarvolin.Gym.Utilities;
 using Tarvolin.Gym.Views;
+using Tarvolin.People.Pathfinding;
+using Tarvolin.People.Walk;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.UI.Framework.Stack;
 
@@ -52,7 +54,7 @@ public sealed class DIGameplayInstaller : Installer
         Entry = Slot(sp, GymSideSystems.ENTRY),
         Analytics = Slot(sp, GymSideSystems.ANALYTICS),
         QuestProgress = sp.GetService<IQuestProgress>(),
-        WalkableGraph = sp.GetService<IWalkableGraph>(),
+        WalkableGraph = WalkableGraph(sp),
         Review = sp.GetService<IReviewRequest>(),
         Tutorial = sp.GetService<ITutorialSystem>(),
         Customers = sp.GetService<ICustomerPlacement>() ?? new NoCustomerPlacement(),
@@ -62,12 +64,13 @@ public sealed class DIGameplayInstaller : Installer
     {
         var neutral = new NeutralGameplayNeighbours();
         var ui = sp.GetService<UISystem>();
+        var walk = sp.GetService<UnitWalkSystem>();
         var videoAds = sp.GetService<GymVideoAdSystem>();
         return new GameplayNeighbours
         {
-            Movement = sp.GetService<IMovementJob>() ?? neutral,
+            Movement = sp.GetService<IMovementJob>() ?? (walk is not null ? new UnitWalkMovementJob(walk) : neutral),
             World = sp.GetService<IGameplayWorld>() ?? neutral,
-            WalkableGraph = sp.GetService<IWalkableGraph>(),
+            WalkableGraph = WalkableGraph(sp),
             People = sp.GetService<IPeopleRegistry>() ?? neutral,
             Bikes = sp.GetService<IBikeRegistry>() ?? neutral,
             Progression = sp.GetService<IProgressionFeatures>() ?? neutral,
@@ -79,6 +82,10 @@ public sealed class DIGameplayInstaller : Installer
             EvolutionAnimation = sp.GetService<IEvolutionAnimation>(),
         };
     }
+
+    // The people's path finding when the scene has it.
+    private static IWalkableGraph? WalkableGraph(IServiceProvider sp) =>
+        sp.GetService<IWalkableGraph>() ?? (sp.GetService<PathFindingSystem>() is { } pathFinding ? new PathFindingWalkableGraph(pathFinding) : null);
 
     private static IGymSubsystem Slot(IServiceProvider sp, string key) => sp.GetKeyedService<IGymSubsystem>(key) ?? new NoGymSubsystem();
 }

@@ -26,6 +26,7 @@ public static class GymComposition
         bootstrap.Installers
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())
             .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller())
-            .Register(nameof(DIGameplayInstaller), () => new DIGameplayInstaller());
+            .Register(nameof(DIGameplayInstaller), () => new DIGameplayInstaller())
+            .Register(nameof(Places.Composition.DIGymPlacesInstaller), () => new Places.Composition.DIGymPlacesInstaller());
     }
 }

@@ -68,6 +68,20 @@ public sealed partial class GymSystem
         return result;
     }
 
+    /// <summary>What a shop money pack worth <paramref name="profitDurationHours"/> hours of the main gym pays.</summary>
+    public double GetMoneyPackAmount(double profitDurationHours) =>
+        CalculateEarnedMoneyByDuration(profitDurationHours * 3600d, GymGeneralModel.MAIN_GYM_ID);
+
+    /// <summary>
+    /// The welcome back's payout of one gym: a positive amount (the simulated earnings, perhaps multiplied) is added
+    /// to the gym's money, and the gym's pending money, which the amount already holds, goes back to 0.
+    /// </summary>
+    public void PayOfflineEarnings(double amount, string gymId)
+    {
+        if (amount > 0d) _currency.AddMoney(amount, gymId);
+        _currency.SetMoneyPending(0d, gymId);
+    }
+
     /// <summary>Money the gym's built generators earn in that many seconds, each drawing its clients from the budget.</summary>
     public double CalculateProduction(GymModel gym, float seconds, Dictionary<string, int> budget, bool videoActive)
     {

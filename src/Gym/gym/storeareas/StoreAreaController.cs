@@ -19,15 +19,19 @@ public class StoreAreaController
     protected CurrencySystem? _currencySystem;
     protected IMessageBus? _messageBus;
 
-    public StoreAreaController(IStoreAreaView view, StoreAreaModel model)
+    public StoreAreaController(IStoreAreaView view, StoreAreaModel model, IMessageBus? messageBus = null)
     {
         _view = view;
         _model = model;
+        _messageBus = messageBus;
     }
 
     public StoreAreaModel Model => _model;
 
     public IStoreAreaView View => _view;
+
+    /// <summary>Initialises with the bus the area was made with (the gym system's call, after every initialisation of the gym).</summary>
+    public void Init(IGymSystem gymSystem) => Init(gymSystem, _messageBus);
 
     public virtual void Init(IGymSystem gymSystem, IMessageBus? messageBus)
     {
@@ -118,6 +122,11 @@ public class StoreAreaController
 
     /// <summary>The derived areas refresh their view.</summary>
     public virtual bool RefreshVisuals(bool changeVisuals) => false;
+
+    /// <summary>The area stands where its layout puts it; its view is placed with the gym.</summary>
+    public void SetPosition(Vector3 position)
+    {
+    }
 
     public virtual void Dispose() => _view.Dispose();
 }

@@ -76,6 +76,20 @@ public static partial class ExtensionsUtil
         return Localize(localize, key);
     }
 
+    /// <summary>Developer routine (nothing calls it): logs sixty values from 1.21 up, each ten times the last plus 0.011, in every form.</summary>
+    public static void TestUnits()
+    {
+        var unitValue = 1.21d;
+        for (var i = 0; i < 60; i++)
+        {
+            var perSecond = unitValue.ToPerSecondUnit(out var perSecondUnit);
+            Debug.LogError("unitValue: " + unitValue.ToString(CultureInfo.InvariantCulture) + ", short: " + unitValue.ToShortUnit()
+                + ", nodecimals: " + unitValue.ToShortNoDecimalsInUnit() + ", perSec: " + perSecond + perSecondUnit
+                + ", long: " + unitValue.ToLongUnit() + ", noDecimalsNoUnit: " + unitValue.ToNoDecimalsNoUnit());
+            unitValue = unitValue * 10d + 0.011d;
+        }
+    }
+
     private static string Localize(TextLocalizer? localize, string key) => localize is null ? key : localize(key, COMMON_SHEET);
 
     private static bool InTable(UNIT unit) => unit >= UNIT.MILLION && (int)unit < UNIT_COUNT;

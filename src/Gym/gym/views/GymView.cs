@@ -130,12 +130,12 @@ public sealed class GymView : Component
             var rect = layout.GetPlace(generator.id);
             if (rect is null) continue;
             var anchor = GymShapes.Anchor(_places, generator.id, rect);
-            GeneratorVisuals.Build(anchor, rect, generator, CanBeBuiltNext(_model, generator));
+            GeneratorVisuals.Build(anchor, rect, generator, CanBeBuiltNext(_model, generator), layout.GetPoints(generator.id));
         }
         foreach (var area in new[] { _model.lockerRoomModel, _model.parkingModel })
         {
             if (area is null || layout.GetPlace(area.Id) is not { } rect) continue;
-            StoreAreaVisuals.Build(GymShapes.Anchor(_places, area.Id, rect), rect, area);
+            StoreAreaVisuals.Build(GymShapes.Anchor(_places, area.Id, rect), rect, area, layout.GetPoints(area.Id));
         }
     }
 

@@ -10,7 +10,7 @@ using Tarvolin.People.Walk;
 namespace Tarvolin.People.Composition;
 
 /// <summary>
-/// The people's services of the Game scene: the unit walk and its ticker, the path finder with the gym's walkable
+/// The people's services of the Game scene: the unit walk (driven by the gameplay tick), the path finder with the gym's walkable
 /// graphs and their rescans, the person template and the gameplay pool, and the stand-ins for the person registry
 /// and the season gym.
 /// </summary>
@@ -25,7 +25,6 @@ public sealed class DIPeopleInstaller : Installer
         services.BindSingle<PathFindingSystem>();
         services.BindSingle<PersonTemplateLibrary>();
         services.BindInterfacesAndSelf<PeopleTemplates>();
-        services.BindInterfacesAndSelf<UnitWalkTicker>();
         services.BindSingle<IGameplayPool, GameplayPool>();
         services.BindSingle<ISeasonGymQuery, NoSeasonGymQuery>();
         services.BindSingle<IPeopleSystem, StandInPeopleSystem>();

@@ -63,5 +63,5 @@ public sealed class PeopleExerciseEventsListener : ExerciseSoundsListener, IExer
 
     public void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents) => _controller.UnequipPlaceholders(PlaceClips.Placeholders(parents));
 
-    public void ForceEnterStatus(ePlaceStatus state) => _controller.ForceEnterStatus((eStatus)(int)state);
+    public void ForceEnterStatus(eStatus state) => _controller.ForceEnterStatus(state);
 }

@@ -77,7 +77,7 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
 
     public void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents) => _controller.UnequipPlaceholders(PlaceClips.Placeholders(parents));
 
-    public void ForceEnterStatus(ePlaceStatus state) => _controller.ForceEnterStatus((eStatus)(int)state);
+    public void ForceEnterStatus(eStatus state) => _controller.ForceEnterStatus(state);
 
     public Transform? GetVisualTransform() => _controller.VisualObject?.Transform;
 

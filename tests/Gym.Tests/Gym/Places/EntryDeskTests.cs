@@ -28,6 +28,7 @@ public sealed class EntryDeskTests
         Assert.Equal(1, rig.Statistics["ATTENDEDCUSTOMERS_ENTRY1"]);
         var view = (LayoutEntryView)desk.View;
         Assert.Equal(1, view.DoorOpenings);
+        Assert.Equal("01", view.IndexLabel);
         Assert.True(view.Progress.Updates > 0 && !view.Progress.Shown);
     }
 

@@ -118,4 +118,17 @@ public sealed class ExerciseMachineTests
         Assert.Equal(3, rig.Statistics["BUILD_MACHINE_RUNNING"]);
         Assert.Equal(0d, rig.Money);
     }
+
+    [Fact]
+    public void Trophies_won_for_a_zone_raise_what_each_customer_pays_and_trophies_the_table_lacks_are_skipped()
+    {
+        var plain = Zone.ZoneModel.GetSpotCost();
+        _rig.User.trophies["RUNNING"] = new Dictionary<string, int> { ["gold"] = 1, ["silver"] = 2, ["wood"] = 5 };
+
+        Zone.CalculateTrophyMultiplier();
+
+        Assert.Equal(2.1f, Zone.ZoneModel.trophyMultiplier, 5);
+        Assert.Equal(plain * 2.1, Zone.ZoneModel.GetSpotCost(), 4);
+        Assert.Equal(new[] { "gold", "silver" }, Zone.ZoneModel.trophies.Keys.Order());
+    }
 }

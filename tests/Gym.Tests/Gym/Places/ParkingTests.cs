@@ -80,5 +80,7 @@ public sealed class ParkingTests
 
         Assert.Equal(refreshes + 1, rig.People.BikeRefreshes);
         Assert.Equal(rig.Gym.parkingModel!.StaticModel.spots[1], rig.Places.Parking.GetSpots());
+        rig.Places.Parking.RefreshParkingOfferSign(true);
+        Assert.True(((Tarvolin.Gym.Places.Layout.LayoutStoreAreaView)rig.Places.Parking.View).OfferSignShown);
     }
 }

@@ -121,4 +121,24 @@ public sealed class OfflineEarningsTests
         _world.System.CalculatePrestigeMultiplier(season);
         Assert.Equal(2d, season.prestigeMultiplier);
     }
+
+    [Fact]
+    public void The_payout_adds_the_earnings_once_and_empties_the_pending_money()
+    {
+        _world.Currency.SetMoneyPending(7, "MAIN");
+        var earned = _world.System.SimulateGymProduction(START, START + 600, "MAIN");
+
+        _world.System.PayOfflineEarnings(earned * 2, "MAIN");
+        _world.System.PayOfflineEarnings(0, "SEASON");
+
+        Assert.Equal(1014, _world.Currency.GetMoney("MAIN"), 6);
+        Assert.Equal(0, _world.Currency.GetMoneyPending("MAIN"));
+        Assert.Equal(0, _world.Currency.GetMoney("SEASON"));
+    }
+
+    [Fact]
+    public void A_money_pack_pays_its_hours_of_the_main_gyms_production()
+    {
+        Assert.Equal(40d * 60 * 3, _world.System.GetMoneyPackAmount(3), 6);
+    }
 }

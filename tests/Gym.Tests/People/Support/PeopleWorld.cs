@@ -28,6 +28,7 @@ public sealed class PeopleWorld : IDisposable
             services.AddSingleton<ISoundService>(Sounds);
             services.AddSingleton<ISeasonGymQuery>(Season);
             services.AddSingleton<IPeopleSystem>(Registry);
+            services.BindInterfacesAndSelf<WalkFrameDriver>();
         })));
         Services = Host.Scenes.Load("People")!.Services!;
         Pathfinder = Services.GetRequiredService<Pathfinder>();

@@ -61,18 +61,6 @@ public sealed class UnitWalkSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_frame_whose_job_still_runs_skips_the_events_and_adds_nothing_to_the_walk_clock()
-    {
-        var frame = new StubWalkFrame { JobDone = false };
-
-        UnitWalkTicker.RunFrame(frame, 0.5f);
-        frame.JobDone = true;
-        UnitWalkTicker.RunFrame(frame, 0.25f);
-
-        Assert.Equal(["EndJob", "EndJob", "ProcessEvents", "StartJob 0.25"], frame.Calls);
-    }
-
-    [Fact]
     public void A_unit_stopped_or_placed_while_the_job_runs_is_not_moved_back_by_the_job_placement()
     {
         var (unit, events) = _world.AddUnit();
@@ -155,21 +143,5 @@ public sealed class UnitWalkSystemTests : IDisposable
         _world.Frame(5f);
         _world.Frame(5f);
         Assert.Equal(new Vector3(4, 0, 2), unit.Transform.Position);
-    }
-
-    private sealed class StubWalkFrame : IUnitWalkFrame
-    {
-        public bool JobDone;
-        public List<string> Calls { get; } = new();
-
-        public bool EndJob(bool forceEnd)
-        {
-            Calls.Add("EndJob");
-            return JobDone;
-        }
-
-        public void ProcessEvents() => Calls.Add("ProcessEvents");
-
-        public void StartJob(float deltaTime) => Calls.Add("StartJob " + deltaTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

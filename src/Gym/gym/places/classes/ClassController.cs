@@ -4,6 +4,7 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Queue;
+using Tarvolin.Gym.Simulation.Places;
 
 namespace Tarvolin.Gym.Places.Classes;
 
@@ -13,7 +14,7 @@ namespace Tarvolin.Gym.Places.Classes;
 /// the lesson's price once for all, then rests behind a cooldown before calling again.
 /// Phases: calling customers → producing (the lesson) → resting → calling.
 /// </summary>
-public class ClassController : GeneratorController
+public class ClassController : GeneratorController, IClassPlace
 {
     private readonly IClassView _view;
     private readonly ClassModel _classModel;
@@ -24,12 +25,18 @@ public class ClassController : GeneratorController
     private InstructorController? _instructor;
     private IInstructorEventsListener? _instructorEventsListener;
     private float _timeToWaitBeforeSearch;
+    private bool _initialised;
+    // The statistic's name is made once: a service adds to it without building a string.
+    private readonly string _attendedStatistic;
 
-    public ClassController(ClassModel model, IClassView view, IGymPlaces gymPlaces, IBoostersSystem? boostersSystem = null,
-        ISaveSystem? saveSystem = null, IMessageBus? messageBus = null)
+    /// <param name="trainer">The trainer the people system made for this class.</param>
+    public ClassController(ClassModel model, IClassView view, IGymPlaces gymPlaces, IInstructorEventsListener? trainer = null,
+        IBoostersSystem? boostersSystem = null, ISaveSystem? saveSystem = null, IMessageBus? messageBus = null)
         : base(model, boostersSystem, saveSystem, messageBus)
     {
+        _instructorEventsListener = trainer;
         _classModel = model;
+        _attendedStatistic = PlaceStatistics.ATTENDED_CUSTOMERS + model.id;
         _view = view;
         _gymPlaces = gymPlaces;
     }
@@ -44,12 +51,23 @@ public class ClassController : GeneratorController
 
     public int QueueCount => _queue?.QueueCount ?? 0;
 
-    /// <summary>The base initialisation, then the trainer the people system made for this class.</summary>
+    /// <summary>Takes the trainer, then initialises.</summary>
     public void Init(IGymSystem gymSystem, IInstructorEventsListener trainer)
     {
-        base.Init(gymSystem);
-        _view.RefreshVisuals(true);
         _instructorEventsListener = trainer;
+        Init(gymSystem);
+    }
+
+    /// <summary>
+    /// The first time: the base initialisation, the room's visual and, when built, the queue, the instructor
+    /// and a first rest. Later initialisations of the gym only run the base one, so a lesson is not cut short.
+    /// </summary>
+    public override void Init(IGymSystem gymSystem)
+    {
+        base.Init(gymSystem);
+        if (_initialised) return;
+        _initialised = true;
+        _view.RefreshVisuals(true);
         if (!_classModel.IsBuilt) return;
         RefreshClass(true);
         UpdateStatistics();
@@ -208,7 +226,7 @@ public class ClassController : GeneratorController
             }
             _instructor.SetCustomers(_attendees, _classModel.GetCurrentProduction(), _classModel.IsBoosted ? 0d : _classModel.TimeToProduce);
             _classModel.phase = ClassModel.ePhase.PRODUCING;
-            _gymSystem?.AddToStatistic(PlaceStatistics.ATTENDED_CUSTOMERS + _classModel.id, count);
+            _gymSystem?.AddToStatistic(_attendedStatistic, count);
         }
         else
         {

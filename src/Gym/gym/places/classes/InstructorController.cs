@@ -21,6 +21,9 @@ public sealed class InstructorController
     private readonly CurrencySystem? _currencySystem;
     private IInstructorView _view;
     private float _nextUpdateWidget;
+    // The people's callbacks, made once so that a lesson allocates nothing.
+    private readonly Action _onArrived;
+    private readonly Action _onTrainerReady;
     private float _nextLoopAnimationTime;
     // The pending close of the door after a lesson; negative when none runs.
     private float _doorSequence = -1f;
@@ -31,6 +34,8 @@ public sealed class InstructorController
         _view = view;
         _currencySystem = currencySystem;
         _instructorPeopleController = trainer;
+        _onArrived = CustomersArrived;
+        _onTrainerReady = OnEnterExercisesFinished;
         _view.Init();
         ResetInstructorPeoplePosition();
     }
@@ -80,9 +85,9 @@ public sealed class InstructorController
         _model.instructorEventListeners.AddRange(attendees);
         _model.phase = InstructorModel.ePhase.WAIT_CUSTOMER_TO_ARRIVE;
         _model.remainingCustomersToArrive = attendees.Count + 1;
-        _instructorPeopleController.GoToPosition(_view.GetInstructorOutPosition(), CustomersArrived);
+        _instructorPeopleController.GoToPosition(_view.GetInstructorOutPosition(), _onArrived);
         for (var i = 0; i < _model.instructorEventListeners.Count; i++)
-            _model.instructorEventListeners[i].GoToPosition(_view.GetCustomerOutPosition(i), CustomersArrived);
+            _model.instructorEventListeners[i].GoToPosition(_view.GetCustomerOutPosition(i), _onArrived);
     }
 
     /// <summary>One arrival; the last one takes the lesson's one payment and seats everybody.</summary>
@@ -92,7 +97,7 @@ public sealed class InstructorController
         if (_model.remainingCustomersToArrive <= 0) return;
         _model.remainingCustomersToArrive -= 1;
         if (_model.remainingCustomersToArrive > 0) return;
-        _instructorPeopleController.EnterExercise(0d, 1f, OnEnterExercisesFinished);
+        _instructorPeopleController.EnterExercise(0d, 1f, _onTrainerReady);
         _currencySystem?.AddMoney(_model.currentProduction * _model.instructorEventListeners.Count, _model.gymId);
         foreach (var attendee in _model.instructorEventListeners) attendee.EnterExercise(_model.currentProduction, 1f, null);
     }

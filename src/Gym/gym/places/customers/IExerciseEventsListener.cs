@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scenes;
+using Tarvolin.People.Person;
 
 namespace Tarvolin.Gym.Places.Customers;
 
@@ -28,5 +29,5 @@ public interface IExerciseEventsListener
 
     void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents);
 
-    void ForceEnterStatus(ePlaceStatus status);
+    void ForceEnterStatus(eStatus status);
 }

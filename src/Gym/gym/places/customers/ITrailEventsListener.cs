@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scenes;
+using Tarvolin.People.Person;
 
 namespace Tarvolin.Gym.Places.Customers;
 
@@ -26,7 +27,7 @@ public interface ITrailEventsListener
 
     void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents);
 
-    void ForceEnterStatus(ePlaceStatus status);
+    void ForceEnterStatus(eStatus status);
 
     /// <summary>The runner's visual, which the progress widget follows; null when it has none.</summary>
     Transform? GetVisualTransform();

@@ -22,13 +22,18 @@ public class EntryController : GeneratorController
     private readonly EntryModel _entryModel;
     private readonly Dictionary<IQueueEventsListener, IEntryEventsListener> _queueToEntry = new(ReferenceEqualityComparer.Instance);
     private float _nextUpdateWidget;
+    private readonly Action _onArrived;
+    // The statistic's name is made once: a service adds to it without building a string.
+    private readonly string _attendedStatistic;
 
     public EntryController(EntryModel model, IEntryView view, IBoostersSystem? boostersSystem = null, ISaveSystem? saveSystem = null,
         IMessageBus? messageBus = null)
         : base(model, boostersSystem, saveSystem, messageBus)
     {
         _entryModel = model;
+        _attendedStatistic = PlaceStatistics.ATTENDED_CUSTOMERS + model.id;
         _view = view;
+        _onArrived = CustomerArrived;
     }
 
     public EntryModel EntryModel => _entryModel;
@@ -130,7 +135,7 @@ public class EntryController : GeneratorController
         {
             _entryModel.phase = EntryModel.ePhase.WAITING_CUSTOMER_TO_PROCESS;
             _entryModel.customerDispatching = customer;
-            customer.GoToPosition(_view.GetCustomerPosition(), CustomerArrived);
+            customer.GoToPosition(_view.GetCustomerPosition(), _onArrived);
         }
         if (head is not null) _queueToEntry.Remove(head);
         queue.AdvanceQueue();
@@ -147,7 +152,7 @@ public class EntryController : GeneratorController
         customer.StartEntry(_view.GetCustomerOrientation());
         _entryModel.timeToEndProduction = _entryModel.IsBoosted ? 0f : _entryModel.RealProductionTime;
         _nextUpdateWidget = WIDGET_UPDATE_INTERVAL;
-        _gymSystem?.AddToStatistic(PlaceStatistics.ATTENDED_CUSTOMERS + _entryModel.id, 1d);
+        _gymSystem?.AddToStatistic(_attendedStatistic, 1d);
         _messageBus?.Notify(new PeopleEntryStartedEvent());
     }
 

@@ -1,6 +1,7 @@
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Places.Customers;
+using Tarvolin.Gym.Simulation.Neighbours;
 
 namespace Tarvolin.Gym.Places.Entry;
 
@@ -9,7 +10,7 @@ namespace Tarvolin.Gym.Places.Entry;
 /// in arrival order, to the desk with the shortest queue that can take them; a customer no desk can
 /// take goes home angry. Also sums the desks' figures for the menus and the production.
 /// </summary>
-public sealed class EntrySystem : IGymPlace
+public sealed class EntrySystem : IGymSubsystem
 {
     /// <summary>No desk can take the customer.</summary>
     public const EntryController? ENTRY_NOT_FOUND = null;
@@ -20,7 +21,8 @@ public sealed class EntrySystem : IGymPlace
     private readonly Dictionary<string, List<EntryController>> _entries = new();
     private readonly Dictionary<string, List<int>> _waitingLists = new();
 
-    public EntrySystem(IPlaceCustomers peopleSystem, IGymPlaces gymPlaces, IMessageBus? messageBus = null, int maxEntries = 6)
+    public EntrySystem(IPlaceCustomers peopleSystem, IGymPlaces gymPlaces, IMessageBus? messageBus = null,
+        int maxEntries = Configuration.GymConfigurationStaticModel.MAX_CASHIERS)
     {
         _peopleSystem = peopleSystem;
         _gymPlaces = gymPlaces;
@@ -34,7 +36,18 @@ public sealed class EntrySystem : IGymPlace
     /// <summary>The most desks the entry menu shows.</summary>
     public int MaxEntries { get; }
 
-    public void AddEntry(EntryController entry, string gymId) => ListOf(_entries, gymId).Add(entry);
+    /// <summary>Appends the desk to the gym's list; a desk made again for the same id (after an evolution) replaces the old one.</summary>
+    public void AddEntry(EntryController entry, string gymId)
+    {
+        var desks = ListOf(_entries, gymId);
+        var index = desks.FindIndex(desk => desk.Id == entry.Id);
+        if (index >= 0) desks[index] = entry;
+        else desks.Add(entry);
+    }
+
+    public void Init()
+    {
+    }
 
     /// <summary>The gym's desks in the order they were added; empty for a gym without desks.</summary>
     public IReadOnlyList<EntryController> GetEntries(string gymId) =>
@@ -46,7 +59,7 @@ public sealed class EntrySystem : IGymPlace
 
     public void AddCustomerToWaitingList(int id, string gymId) => ListOf(_waitingLists, gymId).Add(id);
 
-    /// <summary>Places every customer who arrived since the last tick, then forgets the arrivals.</summary>
+    /// <summary>Places every customer who arrived since the last tick, in arrival order, then forgets the arrivals.</summary>
     public void Tick(float deltaTime)
     {
         foreach (var (gymId, waiting) in _waitingLists)
@@ -63,7 +76,8 @@ public sealed class EntrySystem : IGymPlace
                 }
             }
         }
-        _waitingLists.Clear();
+        // Each arrival is handled once; the lists are kept for the next arrivals, so a tick allocates nothing.
+        foreach (var waiting in _waitingLists.Values) waiting.Clear();
     }
 
     /// <summary>Gives the customer to the desk with the fewest queued that can take it (ties to the earlier desk).</summary>

@@ -26,6 +26,9 @@ public sealed class LayoutEntryView : IEntryView
 
     public ProgressState Progress { get; } = new();
 
+    /// <summary>The desk's number: "0" and the first run of digits in its id ("ENTRY1" reads "01").</summary>
+    public string IndexLabel => "0" + new string(_model.id.SkipWhile(c => !char.IsDigit(c)).TakeWhile(char.IsDigit).ToArray());
+
     public bool Boosted { get; private set; }
 
     /// <summary>Tickets paid at this desk since it was shown (the door animation's count).</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tarvolin.Gym.Places.Parking;
 using Tarvolin.Gym.Queue;
 using Tarvolin.Gym.StoreAreas;
 using Tarvolin.Gym.Views;
@@ -10,7 +11,7 @@ namespace Tarvolin.Gym.Places.Layout;
 /// A locker room or the bike parking from the layout: the slots the visual of the area's level shows,
 /// its entry and exit, its queue slots (the locker room's) and the free-slot counter ("007").
 /// </summary>
-public sealed class LayoutStoreAreaView : IStoreAreaView
+public sealed class LayoutStoreAreaView : IParkingView
 {
     private readonly PlaceFrame _frame;
     private readonly GymPlacePoints? _points;
@@ -34,6 +35,11 @@ public sealed class LayoutStoreAreaView : IStoreAreaView
     public string SlotNumberText { get; private set; } = "000";
 
     public IReadOnlyList<LayoutSlot> Slots => _slots;
+
+    /// <summary>The parking's offer sign is up (the bike campaign runs).</summary>
+    public bool OfferSignShown { get; private set; }
+
+    public void RefreshParkingOfferSign(bool show) => OfferSignShown = show;
 
     public void Init(StoreAreaModel model)
     {

@@ -3,6 +3,7 @@ using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Queue;
+using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.StoreAreas;
 
 namespace Tarvolin.Gym.Places.Lockers;
@@ -12,7 +13,7 @@ namespace Tarvolin.Gym.Places.Lockers;
 /// admitted per tick while one is free), change and go on to the waiting zone; the locker stays theirs
 /// until they come back to change again on their way out. A full queue turns arrivals away angry.
 /// </summary>
-public class LockerRoomController : StoreAreaController, IGymPlace
+public class LockerRoomController : StoreAreaController, IStoreAreaPlace
 {
     /// <summary>The locker index of a customer that holds none.</summary>
     public const int NO_LOCKER = -1;
@@ -20,8 +21,8 @@ public class LockerRoomController : StoreAreaController, IGymPlace
     protected QueueController? _queue;
     protected readonly Dictionary<IQueueEventsListener, ILockerRoomEventsListener> _queueToLocker = new(ReferenceEqualityComparer.Instance);
 
-    public LockerRoomController(IStoreAreaView view, StoreAreaModel model)
-        : base(view, model)
+    public LockerRoomController(IStoreAreaView view, StoreAreaModel model, IMessageBus? messageBus = null)
+        : base(view, model, messageBus)
     {
     }
 

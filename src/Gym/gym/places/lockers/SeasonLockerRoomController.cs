@@ -12,8 +12,8 @@ public sealed class SeasonLockerRoomController : LockerRoomController
     /// <summary>The mark of a customer that passed the season room.</summary>
     public const int PASSED_ROOM = 1;
 
-    public SeasonLockerRoomController(IStoreAreaView view, StoreAreaModel model)
-        : base(view, model)
+    public SeasonLockerRoomController(IStoreAreaView view, StoreAreaModel model, Tarvolin.Core.Messaging.IMessageBus? messageBus = null)
+        : base(view, model, messageBus)
     {
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarvolin.Gym.Places.Customers;
+using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.StoreAreas;
 
 namespace Tarvolin.Gym.Places.Parking;
@@ -9,18 +10,24 @@ namespace Tarvolin.Gym.Places.Parking;
 /// reserved while it stands there) and its rider walks on to the gym; with no place free the bike
 /// turns away and its rider leaves angry. A leaving rider walks back, rides off and frees the place.
 /// </summary>
-public sealed class ParkingController : StoreAreaController, IGymPlace
+public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
 {
     private readonly IParkingBikes _bikeSystem;
     private readonly IGymPlaces _gymPlaces;
     private readonly List<Vector3> _scratchPath = new();
+    private readonly IParkingView? _parkingView;
 
-    public ParkingController(IStoreAreaView view, StoreAreaModel model, IParkingBikes bikeSystem, IGymPlaces gymPlaces)
-        : base(view, model)
+    public ParkingController(IStoreAreaView view, StoreAreaModel model, IParkingBikes bikeSystem, IGymPlaces gymPlaces,
+        Tarvolin.Core.Messaging.IMessageBus? messageBus = null)
+        : base(view, model, messageBus)
     {
         _bikeSystem = bikeSystem;
         _gymPlaces = gymPlaces;
+        _parkingView = view as IParkingView;
     }
+
+    /// <summary>Shows or hides the offer sign (the street system passes the bike campaign's state).</summary>
+    public void RefreshParkingOfferSign(bool show) => _parkingView?.RefreshParkingOfferSign(show);
 
     /// <summary>Nothing happens in the parking's tick: every step runs in a bike's or rider's callback.</summary>
     public void Tick(float deltaTime)

@@ -3,6 +3,7 @@ using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Places.Customers;
+using Tarvolin.People.Person;
 
 namespace Tarvolin.Gym.Places.Rinks;
 
@@ -25,12 +26,19 @@ public sealed class TrailController
     private Action? _onCustomerArrived;
     private Action? _onCustomerLeft;
     private float _nextUpdateWidget;
+    // The runner's callbacks, made once so that a run allocates nothing.
+    private readonly Action _onArrived;
+    private readonly Action _onReady;
+    // Made at Init, once the place's id is known: a service adds to it without building a string.
+    private string _attendedStatistic = "";
 
     public TrailController(TrailModel model, ITrailView view, RandomSource random)
     {
         _model = model;
         _view = view;
         _random = random;
+        _onArrived = CustomerArrived;
+        _onReady = StartProduction;
     }
 
     public TrailModel Model => _model;
@@ -46,6 +54,7 @@ public sealed class TrailController
         _onCustomerArrived = onCustomerArrived;
         _onCustomerLeft = onCustomerLeft;
         _model.rinkId = rinkId;
+        _attendedStatistic = PlaceStatistics.ATTENDED_CUSTOMERS + rinkId;
         _view.Init();
     }
 
@@ -88,7 +97,7 @@ public sealed class TrailController
         _model.customerDispatching = listener;
         _model.remainingCustomersToArrive = true;
         _model.phase = TrailModel.ePhase.WAIT_PEOPLE_TO_ARRIVE;
-        listener.GoToPosition(_view.GetCustomerOutPosition(), CustomerArrived);
+        listener.GoToPosition(_view.GetCustomerOutPosition(), _onArrived);
         listener.MarkAsVisited(bitId);
     }
 
@@ -102,7 +111,7 @@ public sealed class TrailController
         _model.remainingCustomersToArrive = false;
         _model.timeToEndProduction = _random.Range(0.1f * (float)duration, (float)duration);
         listener.TeleportToPosition(_view.GetCustomerOutPosition());
-        listener.ForceEnterStatus(ePlaceStatus.Exercise);
+        listener.ForceEnterStatus(eStatus.Exercise);
         StartProduction(keepTimeLeft: true);
         listener.MarkAsVisited(bitId);
     }
@@ -119,7 +128,7 @@ public sealed class TrailController
         var customer = _model.customerDispatching;
         if (customer is null) return;
         _model.phase = TrailModel.ePhase.WAITING_TO_PRODUCE;
-        customer.EnterTrail(_model.cost, 1f, StartProduction);
+        customer.EnterTrail(_model.cost, 1f, _onReady);
         _gymSystem?.CurrencySystem.AddMoney(_model.cost, _model.gymId);
         _messageBus?.Notify(new PeopleBuyProductStartedEvent());
     }
@@ -173,7 +182,7 @@ public sealed class TrailController
         if (!keepTimeLeft) _model.timeToEndProduction = (float)_model.timeToProduce;
         _view.StartExercise(customer.GetVisualTransform(), 1f);
         _view.ShowProgressWidget();
-        _gymSystem?.AddToStatistic(PlaceStatistics.ATTENDED_CUSTOMERS + _model.rinkId, 1d);
+        _gymSystem?.AddToStatistic(_attendedStatistic, 1d);
         _onCustomerArrived?.Invoke();
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Mathematics;
+using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Places.Customers;
+using Tarvolin.Gym.Simulation.Places;
 
 namespace Tarvolin.Gym.Places.Waiting;
 
@@ -9,7 +11,7 @@ namespace Tarvolin.Gym.Places.Waiting;
 /// calls for one; each has a patience after which it leaves angry (elite athletes only start over),
 /// and every 1-3 s a few stroll to another random spot.
 /// </summary>
-public sealed class WaitingZoneController : IGymPlace
+public sealed class WaitingZoneController : IWaitingZonePlace
 {
     /// <summary>The patience customers get when they enter the zone, and an elite athlete gets again.</summary>
     public const float DEFAULT_PATIENCE = 10f;
@@ -42,6 +44,25 @@ public sealed class WaitingZoneController : IGymPlace
     }
 
     public void ChangeView(WaitingZoneBox[] boxes) => _model.waitingZoneBoxes = boxes;
+
+    /// <summary>The gym's one waiting box, by its centre and its size on the floor.</summary>
+    public void ChangeView(Vector3 center, Vector2 size) =>
+        ChangeView(new[] { new WaitingZoneBox(center, new Vector3(size.X / 2f, 0f, size.Y / 2f)) });
+
+    /// <summary>The zone needs nothing of the gym system: customers reach it through the people side.</summary>
+    public void Init(IGymSystem gymSystem)
+    {
+    }
+
+    /// <summary>The zone is a part of the floor, drawn with it.</summary>
+    public void SetPosition(Vector3 position)
+    {
+    }
+
+    public bool RefreshVisuals(bool changeVisuals) => false;
+
+    /// <summary>Before an evolution: every waiting customer is forgotten.</summary>
+    public void Dispose() => Clear();
 
     public void Clear()
     {

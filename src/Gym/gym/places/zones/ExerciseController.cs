@@ -1,8 +1,9 @@
-using Tarvolin.Core.Messaging;
 using Platform.Mathematics;
+using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Places.Customers;
+using Tarvolin.People.Person;
 
 namespace Tarvolin.Gym.Places.Zones;
 
@@ -23,12 +24,19 @@ public sealed class ExerciseController
     private IGymSystem? _gymSystem;
     private IMessageBus? _messageBus;
     private float _nextUpdateWidget;
+    // The customer's callbacks, made once so that a service allocates nothing.
+    private readonly Action _onArrived;
+    private readonly Action _onReady;
+    // Made at Init, once the place's id is known: a service adds to it without building a string.
+    private string _attendedStatistic = "";
 
     public ExerciseController(ExerciseModel model, IExerciseView view, RandomSource random)
     {
         _model = model;
         _view = view;
         _random = random;
+        _onArrived = CustomerArrived;
+        _onReady = StartProduction;
     }
 
     public ExerciseModel Model => _model;
@@ -42,6 +50,7 @@ public sealed class ExerciseController
     public void Init(IGymSystem gymSystem, IMessageBus? messageBus, string zoneId, string gymId)
     {
         _model.zoneId = zoneId;
+        _attendedStatistic = PlaceStatistics.ATTENDED_CUSTOMERS + zoneId;
         _model.gymId = gymId;
         _gymSystem = gymSystem;
         _messageBus = messageBus;
@@ -89,7 +98,7 @@ public sealed class ExerciseController
         _model.customerDispatching = listener;
         _model.remainingCustomersToArrive = true;
         _model.phase = ExerciseModel.ePhase.WAIT_PEOPLE_TO_ARRIVE;
-        listener.GoToPosition(_view.GetCustomerOutPosition(), CustomerArrived);
+        listener.GoToPosition(_view.GetCustomerOutPosition(), _onArrived);
         listener.MarkAsVisited(bitId);
         _messageBus?.Notify(new PeopleArrivedToZoneEvent());
     }
@@ -121,7 +130,7 @@ public sealed class ExerciseController
         var customer = _model.customerDispatching;
         if (customer is null) return;
         _model.phase = ExerciseModel.ePhase.WAITING_TO_PRODUCE;
-        customer.EnterExercise(_model.cost, 1f, StartProduction);
+        customer.EnterExercise(_model.cost, 1f, _onReady);
         _gymSystem?.CurrencySystem.AddMoney(_model.cost, _model.gymId);
         _messageBus?.Notify(new PeopleBuyProductStartedEvent());
     }
@@ -131,7 +140,7 @@ public sealed class ExerciseController
     public void ForceEnterProduction()
     {
         if (_model.customerDispatching is null) return;
-        _model.customerDispatching.ForceEnterStatus(ePlaceStatus.Exercise);
+        _model.customerDispatching.ForceEnterStatus(eStatus.Exercise);
         StartProduction(keepTimeLeft: true);
     }
 
@@ -183,7 +192,7 @@ public sealed class ExerciseController
         if (!keepTimeLeft) _model.timeToEndProduction = (float)_model.timeToProduce;
         _view.StartExercise(1f);
         _view.ShowProgressWidget();
-        _gymSystem?.AddToStatistic(PlaceStatistics.ATTENDED_CUSTOMERS + _model.zoneId, 1d);
+        _gymSystem?.AddToStatistic(_attendedStatistic, 1d);
     }
 
     private void Produce(float deltaTime)

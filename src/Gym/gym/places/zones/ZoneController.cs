@@ -6,6 +6,7 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Queue;
+using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Server;
 
 namespace Tarvolin.Gym.Places.Zones;
@@ -14,7 +15,7 @@ namespace Tarvolin.Gym.Places.Zones;
 /// An exercise zone: it calls at most one waiting customer into its queue every 0.8 s while the queue
 /// has room, and every free machine takes the head of the queue at once. Machines are bought one by one.
 /// </summary>
-public class ZoneController : GeneratorController
+public class ZoneController : GeneratorController, IZonePlace
 {
     /// <summary>Seconds between two calls to the waiting zone.</summary>
     public const float TIME_BETWEEN_SEARCHES = 0.8f;
@@ -159,6 +160,8 @@ public class ZoneController : GeneratorController
         }
         _zoneModel.trophyMultiplier = multiplier;
     }
+
+    public void RecalculateTrophyMultiplier() => CalculateTrophyMultiplier();
 
     public void UpdateStatistics() => _gymSystem?.SetStatistic(PlaceStatistics.BUILD_MACHINE + _zoneModel.id, _zoneModel.TotalSpots);
 

@@ -18,9 +18,9 @@ namespace Gym.Tests.Gym.Places.Support;
 /// <summary>
 /// The main gym of a new game with every place made from the bundle and the authored layout, driven
 /// headless: each step ticks the entry system and the places, then lets the scripted customers act.
-/// It stands in for the gym system (money, statistics, the waiting zone and the doors).
+/// It stands in for the gym system (money and statistics).
 /// </summary>
-public sealed class PlacesRig : IGymSystem, IGymPlaces
+public sealed class PlacesRig : IGymSystem
 {
     public static readonly GymGameStaticModel Data = GymBundle.Load();
     private static readonly GymLayout LAYOUT = new GymLayoutLibrary(GymBundle.Content).Get("Gym")!;
@@ -45,16 +45,17 @@ public sealed class PlacesRig : IGymSystem, IGymPlaces
         CurrencySystem.Load(new CurrencySaveModel(money));
         _statistics = new GymStatistics(() => Statistics);
         People = new ScriptedCustomers();
-        EntrySystem = new EntrySystem(People, this);
-        Services = new PlaceServices(People, People, this, EntrySystem, Random, Bus);
+        Services = new PlaceServices(People, People, null, null, Random, Bus, User: User, GameData: Data);
         Places = new GymPlaces(Gym, LAYOUT, Matrix4x4.Identity, "Gym", Services);
+        EntrySystem = Places.EntrySystem;
         People.WaitingZone = Places.WaitingZone;
         People.LockerRoom = Places.LockerRoom;
-        Places.Init(this, Services);
+        Places.Init(this);
     }
 
     public RandomSource Random { get; }
     public MessageBus Bus { get; } = new();
+    public Tarvolin.Server.UserModel User { get; } = new();
     /// <summary>Every credit of money, with the rig's time when it came.</summary>
     public List<(float Time, double Amount)> Credits { get; } = new();
     /// <summary>Seconds stepped so far.</summary>
@@ -74,15 +75,11 @@ public sealed class PlacesRig : IGymSystem, IGymPlaces
     public void AddToStatistic(string name, double value) => _statistics.AddToStatistic(name, value);
     public double GetStatistic(string name, double defaultValue = 0d) => _statistics.GetStatistic(name, defaultValue);
 
-    public WaitingZoneController? GetWaitingZoneOfGym(string gymId) => gymId == Gym.id ? Places.WaitingZone : null;
-    public Vector3 GymEntryPosition(string gymId) => Places.EntryPosition;
-    public Vector3 GymExitPosition(string gymId) => Places.ExitPosition;
 
     /// <summary>One gameplay frame.</summary>
     public void Step(float deltaTime = 1f / 60f)
     {
         Time += deltaTime;
-        EntrySystem.Tick(deltaTime);
         Places.Tick(deltaTime);
         People.RunPending();
     }

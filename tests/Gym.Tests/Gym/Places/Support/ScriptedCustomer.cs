@@ -3,6 +3,7 @@ using Platform.Scenes;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Places.Parking;
 using Tarvolin.Gym.Queue;
+using Tarvolin.People.Person;
 
 namespace Gym.Tests.Gym.Places.Support;
 
@@ -108,7 +109,7 @@ public sealed class ScriptedCustomer : IPlaceCustomer, IEntryEventsListener, IEx
     public void FinishExercise(Vector3 outPosition) => VisitDone("finish exercise", outPosition);
     public void EquipPlaceholders(IReadOnlyDictionary<string, Transform> placeholders) { }
     public void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents) { }
-    public void ForceEnterStatus(ePlaceStatus status) => Told.Add("status " + status);
+    public void ForceEnterStatus(eStatus status) => Told.Add("status " + status);
 
     public void EnterTrail(double price, float speed, Action? onReady) => EnterExercise(price, speed, onReady);
 
