@@ -12,7 +12,7 @@ namespace Tarvolin.Gym.Composition;
 /// </summary>
 public static class GymComposition
 {
-    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog
+    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => People.WorldInputComposition.RegisterComponents(catalog)
         .Register<TaskInitUserInfo>()
         .Register<TaskCheckGameData>()
         .Register<TaskShowNewGymFloor>()
@@ -24,5 +24,6 @@ public static class GymComposition
         bootstrap.Installers
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())
             .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller());
+        People.WorldInputComposition.RegisterInstallers(bootstrap);
     }
 }

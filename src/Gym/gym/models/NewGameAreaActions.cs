@@ -1,3 +1,5 @@
+using Platform.Hosting;
+using Platform.Injection;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Views;
@@ -8,17 +10,34 @@ namespace Tarvolin.Gym.Models;
 /// The area purchases over the gym on show, until the gym system owns the gyms: it keeps the shown
 /// gym's model with a plain controller per generator, pays with the gym's money through the
 /// <see cref="CurrencySystem"/> and redraws the gym view after a purchase. Refused purchases change nothing.
+/// Each tick it also pays the gym its areas' production (whole seconds at a time), standing in for the
+/// gym system's production so that the money to buy with comes in.
 /// </summary>
-public sealed class NewGameAreaActions : IGymAreaActions, IGymSystem
+public sealed class NewGameAreaActions : IGymAreaActions, IGymSystem, ITickable
 {
     private readonly CurrencySystem _currency;
+    private readonly FrameTime? _time;
     private readonly GymStatistics _statistics;
     private GymView? _view;
+    private float _unpaidSeconds;
 
-    public NewGameAreaActions(CurrencySystem currency)
+    public NewGameAreaActions(CurrencySystem currency, FrameTime? time = null)
     {
         _currency = currency;
+        _time = time;
         _statistics = new GymStatistics(() => Model.statistics);
+    }
+
+    /// <summary>Pays the shown gym one second of its production per whole second played.</summary>
+    public void Tick()
+    {
+        if (_time is null || _view?.Model is not { } gym) return;
+        _unpaidSeconds += _time.DeltaTime;
+        if (_unpaidSeconds < 1f) return;
+        var seconds = MathF.Floor(_unpaidSeconds);
+        _unpaidSeconds -= seconds;
+        var income = gym.TotalProductionPerSecond * seconds;
+        if (income > 0d) _currency.AddMoney(income, gym.id);
     }
 
     public GymGeneralModel Model { get; } = new();
