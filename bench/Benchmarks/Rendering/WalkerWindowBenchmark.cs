@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Platform.Hosting;
 using Platform.Raylib;
 
@@ -20,8 +19,8 @@ public static class WalkerWindowBenchmark
 
     public static int Run(string[] args)
     {
-        var frames = ReadInt(args, "--frames", 300);
-        var shot = ReadString(args, "--shot");
+        var frames = WindowBenchArgs.ReadInt(args, "--frames", 300);
+        var shot = WindowBenchArgs.ReadString(args, "--shot");
         var folder = Directory.CreateTempSubdirectory("walkers-bench");
         // The screenshot, when asked for, is the very last frame.
         var totalFrames = 1 + SIZES.Length * (WARM_UP_FRAMES + frames);
@@ -41,15 +40,7 @@ public static class WalkerWindowBenchmark
         foreach (var size in SIZES)
         {
             crowd.GrowTo(size);
-            for (var i = 0; i < WARM_UP_FRAMES; i++) host.RunFrame(STEP);
-            var times = new double[frames];
-            var clock = new Stopwatch();
-            for (var i = 0; i < frames; i++)
-            {
-                clock.Restart();
-                host.RunFrame(STEP);
-                times[i] = clock.Elapsed.TotalMilliseconds;
-            }
+            var times = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP);
             Console.WriteLine(WalkerFigures.Row(size, times, backend.Statistics));
         }
         Console.WriteLine();
@@ -57,14 +48,5 @@ public static class WalkerWindowBenchmark
         host.Shutdown();
         folder.Delete(recursive: true);
         return 0;
-    }
-
-    private static int ReadInt(string[] args, string name, int fallback) =>
-        ReadString(args, name) is { } text && int.TryParse(text, out var value) && value > 0 ? value : fallback;
-
-    private static string? ReadString(string[] args, string name)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
     }
 }

@@ -7,7 +7,7 @@ namespace Tarvolin.People;
 
 /// <summary>
 /// What the composition root adds for the player's hands on the world: the camera's components, the tap
-/// selection with its start, the area menu, and their installers ("DISelectionInstaller", "DIAreaMenuInstaller").
+/// selection, the area menu, and their installers ("DISelectionInstaller", "DIAreaMenuInstaller").
 /// </summary>
 public static class WorldInputComposition
 {
@@ -15,7 +15,6 @@ public static class WorldInputComposition
         .Register<CameraMovementController>()
         .Register<CameraZoomController>()
         .Register<SelectController>()
-        .Register<TaskInitSelectSystem>()
         .Register<AreaMenu>();
 
     public static void RegisterInstallers(GameBootstrap bootstrap)

@@ -12,6 +12,7 @@ public class ClipAnimation : Component
 {
     private Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
     private List<AnimationState> _order = new();
+    private AnimationState[] _sampling = [];
 
     /// <summary>Clip to play when first enabled (none when null).</summary>
     public string? PlayAutomatically { get; set; }
@@ -108,8 +109,14 @@ public class ClipAnimation : Component
     /// <summary>Advances every playing state by <paramref name="deltaTime"/> (the component's Update calls it with the frame's time).</summary>
     public void Sample(float deltaTime)
     {
-        foreach (var state in _order.ToArray())
+        // Events may add or replace clips while sampling: walk a copy, kept from frame to frame so none is allocated.
+        var count = _order.Count;
+        if (_sampling.Length < count) _sampling = new AnimationState[Math.Max(count, _sampling.Length * 2)];
+        _order.CopyTo(_sampling);
+        for (var i = 0; i < count; i++)
         {
+            var state = _sampling[i];
+            _sampling[i] = null!;
             if (!state.Enabled) continue;
             Fade(state, deltaTime);
             if (!state.Enabled) continue;
@@ -130,6 +137,7 @@ public class ClipAnimation : Component
         var clips = _order.Select(s => (s.Clip, s.Speed)).ToList();
         _states = new(StringComparer.Ordinal);
         _order = new();
+        _sampling = [];
         EventFired = null;
         ClipFinished = null;
         foreach (var (clip, speed) in clips) AddClip(clip).Speed = speed;

@@ -29,6 +29,7 @@ public abstract class Component : ILifetime
     internal bool QueuedForStart;
     internal bool DestroyPending;
     internal int RegistryIndex = -1;
+    internal int TickedIndex = -1;
     internal ComponentHooks Hooks = null!;
 
     /// <summary>The object this component belongs to.</summary>
@@ -106,6 +107,7 @@ public abstract class Component : ILifetime
         DestroyPending = false;
         IsDestroyed = false;
         RegistryIndex = -1;
+        TickedIndex = -1;
         SceneObject = null!;
     }
 

@@ -1,15 +1,18 @@
 namespace Platform.Scenes;
 
 /// <summary>
-/// Every live component of a host in creation order; the frame loop walks it. Components created
-/// during a phase are appended and first seen by the next frame. Destroyed ones leave holes that
-/// <see cref="Compact"/> closes at the end of the frame.
+/// Every live component of a host in creation order, and apart, in the same order, those with a per-frame
+/// callback, which the frame loop walks (a crowd's renderers have none, so the loop never visits them).
+/// Components created during a phase are appended and first seen by the next frame. Destroyed ones leave
+/// holes that <see cref="Compact"/> closes at the end of the frame.
 /// </summary>
 internal sealed class ComponentRegistry
 {
     private readonly List<Component?> _all = new();
+    private readonly List<Component?> _ticked = new();
     private readonly List<Component> _pendingStart = new();
     private int _holes;
+    private int _tickedHoles;
 
     public int Count => _all.Count - _holes;
 
@@ -17,6 +20,9 @@ internal sealed class ComponentRegistry
     {
         component.RegistryIndex = _all.Count;
         _all.Add(component);
+        if (!component.Hooks.HasFixedUpdate && !component.Hooks.HasUpdate && !component.Hooks.HasLateUpdate) return;
+        component.TickedIndex = _ticked.Count;
+        _ticked.Add(component);
     }
 
     public void Remove(Component component)
@@ -25,6 +31,10 @@ internal sealed class ComponentRegistry
         _all[component.RegistryIndex] = null;
         component.RegistryIndex = -1;
         _holes++;
+        if (component.TickedIndex < 0) return;
+        _ticked[component.TickedIndex] = null;
+        component.TickedIndex = -1;
+        _tickedHoles++;
     }
 
     /// <summary>Queues a component that became active and enabled for its Start.</summary>
@@ -52,10 +62,10 @@ internal sealed class ComponentRegistry
 
     public void RunFixedUpdates()
     {
-        var count = _all.Count;
+        var count = _ticked.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _all[i];
+            var c = _ticked[i];
             if (c is null || !c.Started || !c.EnabledCalled || !c.Hooks.HasFixedUpdate) continue;
             c.InvokeFixedUpdate();
         }
@@ -63,10 +73,10 @@ internal sealed class ComponentRegistry
 
     public void RunUpdates()
     {
-        var count = _all.Count;
+        var count = _ticked.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _all[i];
+            var c = _ticked[i];
             if (c is null || !c.Started || !c.EnabledCalled || !c.Hooks.HasUpdate) continue;
             c.InvokeUpdate();
         }
@@ -74,10 +84,10 @@ internal sealed class ComponentRegistry
 
     public void RunLateUpdates()
     {
-        var count = _all.Count;
+        var count = _ticked.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _all[i];
+            var c = _ticked[i];
             if (c is null || !c.Started || !c.EnabledCalled || !c.Hooks.HasLateUpdate) continue;
             c.InvokeLateUpdate();
         }
@@ -96,16 +106,27 @@ internal sealed class ComponentRegistry
 
     public void Compact()
     {
-        if (_holes == 0 || _holes < _all.Count / 4) return;
-        var write = 0;
-        for (var read = 0; read < _all.Count; read++)
+        if (_tickedHoles > 0 && _tickedHoles >= _ticked.Count / 4)
         {
-            var c = _all[read];
-            if (c is null) continue;
-            c.RegistryIndex = write;
-            _all[write++] = c;
+            CloseHoles(_ticked, ticked: true);
+            _tickedHoles = 0;
         }
-        _all.RemoveRange(write, _all.Count - write);
+        if (_holes == 0 || _holes < _all.Count / 4) return;
+        CloseHoles(_all, ticked: false);
         _holes = 0;
+    }
+
+    private static void CloseHoles(List<Component?> list, bool ticked)
+    {
+        var write = 0;
+        for (var read = 0; read < list.Count; read++)
+        {
+            var c = list[read];
+            if (c is null) continue;
+            if (ticked) c.TickedIndex = write;
+            else c.RegistryIndex = write;
+            list[write++] = c;
+        }
+        list.RemoveRange(write, list.Count - write);
     }
 }

@@ -1,6 +1,7 @@
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Gameplay;
 using Tarvolin.Gym.Views;
 
 namespace Tarvolin.Gym.Composition;
@@ -15,15 +16,18 @@ public static class GymComposition
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => People.WorldInputComposition.RegisterComponents(catalog)
         .Register<TaskInitUserInfo>()
         .Register<TaskCheckGameData>()
-        .Register<TaskShowNewGymFloor>()
-        .Register<GymView>();
+        .Register<TaskStartGame>()
+        .Register<GymView>()
+        .Register<GymViewSlot>();
 
     /// <summary>Registers the installers; call after the server connection's, whose data installer this replaces.</summary>
     public static void RegisterInstallers(GameBootstrap bootstrap)
     {
         bootstrap.Installers
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())
-            .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller());
+            .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller())
+            .Register(nameof(DIGameplayInstaller), () => new DIGameplayInstaller())
+            .Register(nameof(Places.Composition.DIGymPlacesInstaller), () => new Places.Composition.DIGymPlacesInstaller());
         People.WorldInputComposition.RegisterInstallers(bootstrap);
     }
 }

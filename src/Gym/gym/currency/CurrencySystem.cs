@@ -90,6 +90,16 @@ public sealed class CurrencySystem : ICurrencySystem
         AddMoney(amount, gymId);
     }
 
+    /// <summary>
+    /// Puts the gym's money at the amount outright, as a repair: not earned, so neither the accumulated nor the
+    /// lifetime money nor "REACH_MONEY" grow, and no money event is published.
+    /// </summary>
+    public void ReplaceMoney(double amount, string gymId)
+    {
+        _model.money[gymId] = amount;
+        Debug.Log("#Money# " + gymId + " - Money set to " + Text(amount) + " bucks.");
+    }
+
     /// <summary>The gym's money; a gym without money is first reset.</summary>
     public double GetMoney(string gymId)
     {
@@ -121,8 +131,8 @@ public sealed class CurrencySystem : ICurrencySystem
 
     public double GetLifeTimeMoney(string gymId) => GetOrCreate(_model.lifetimeMoney, gymId);
 
-    /// <summary>The user's gems; 0 without a user.</summary>
-    public int GetGems() => _userController?.GetResourceAmount(GEMS_ID) ?? 0;
+    /// <summary>The user's gems; 0 without a user. Read from the same user model the gem operations change.</summary>
+    public int GetGems() => _userModel?.GetResource(GEMS_ID)?.Value ?? _userController?.GetResourceAmount(GEMS_ID) ?? 0;
 
     public void AddGems(int amount) => ChangeGems(amount);
 

@@ -16,10 +16,13 @@ public class ClassModel : AreaModel
     public float timeRestingLeft;
     public float timeCallingCustomersLeft;
     public ePhase phase = ePhase.NONE;
+    /// <summary>The state of the class's instructor station.</summary>
+    public readonly Places.Classes.InstructorModel instructor;
 
     public ClassModel(GeneratorStaticModel staticModel, GymModel gymModel, IncomeBonuses bonuses)
         : base(staticModel, gymModel, bonuses)
     {
+        instructor = new Places.Classes.InstructorModel(staticModel.id, gymModel.id);
     }
 
     /// <summary>Rest seconds between lessons, shortened like the lesson, in single precision.</summary>

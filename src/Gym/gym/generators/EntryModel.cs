@@ -1,4 +1,6 @@
 using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Places.Customers;
+using Tarvolin.Gym.Queue;
 
 namespace Tarvolin.Gym.Generators;
 
@@ -19,6 +21,10 @@ public class EntryModel : GeneratorModel
     public ePhase phase = ePhase.NONE;
     /// <summary>Seconds left of the current check-in.</summary>
     public float timeToEndProduction = 2f;
+    /// <summary>The desk's queue, made the first time the desk has a level.</summary>
+    public QueueController? queue;
+    /// <summary>The customer being served.</summary>
+    public IEntryEventsListener? customerDispatching;
 
     public EntryModel(GeneratorStaticModel staticModel, GymModel gymModel, IncomeBonuses bonuses)
         : base(staticModel, gymModel, bonuses)

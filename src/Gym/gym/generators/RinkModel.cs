@@ -10,6 +10,15 @@ public class RinkModel : AreaModel
     {
     }
 
+    private readonly List<Places.Rinks.TrailModel> _trails = new();
+
+    /// <summary>The state of lane <paramref name="index"/>, made on first use; lane i always uses the same model.</summary>
+    public Places.Rinks.TrailModel GetTrail(int index)
+    {
+        while (_trails.Count <= index) _trails.Add(new Places.Rinks.TrailModel(_trails.Count, gymId));
+        return _trails[index];
+    }
+
     /// <summary>The leading spot levels reached: counting stops at the first entry above the level.</summary>
     public override int TotalSpots
     {

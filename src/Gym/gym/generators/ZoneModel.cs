@@ -9,10 +9,18 @@ public class ZoneModel : AreaModel
     public float trophyMultiplier = 1f;
     /// <summary>Trophy id to count.</summary>
     public Dictionary<string, int> trophies = new();
+    private readonly List<Places.Zones.ExerciseModel> _exercises = new();
 
     public ZoneModel(GeneratorStaticModel staticModel, GymModel gymModel, IncomeBonuses bonuses)
         : base(staticModel, gymModel, bonuses)
     {
+    }
+
+    /// <summary>The state of machine <paramref name="index"/>, made on first use; machine i always uses the same model.</summary>
+    public Places.Zones.ExerciseModel GetExercise(int index)
+    {
+        while (_exercises.Count <= index) _exercises.Add(new Places.Zones.ExerciseModel(_exercises.Count));
+        return _exercises[index];
     }
 
     /// <summary>Some trophy is held at least once.</summary>

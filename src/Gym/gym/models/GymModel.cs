@@ -1,4 +1,5 @@
 using Tarvolin.Gym.Generators;
+using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.StoreAreas;
 
 namespace Tarvolin.Gym.Models;
@@ -31,6 +32,14 @@ public sealed class GymModel
     public StoreAreaModel? lockerRoomModel;
     /// <summary>Main gym only.</summary>
     public StoreAreaModel? parkingModel;
+    /// <summary>The gym's waiting zone; made by the gym system when its visuals are refreshed.</summary>
+    public IWaitingZonePlace? waitingZoneController;
+    /// <summary>The locker room's controller (the season variant outside the main gym).</summary>
+    public IStoreAreaPlace? lockerRoomController;
+    /// <summary>Main gym only.</summary>
+    public IStoreAreaPlace? parkingcontroller;
+    /// <summary>Main gym only.</summary>
+    public IGymPlace? eliteRoomcontroller;
     /// <summary>Multiplies every generator level-up price of the gym.</summary>
     public double costMultiplier = 1d;
     /// <summary>Product of the evolution multipliers up to the current evolution.</summary>

@@ -12,7 +12,8 @@ namespace Tarvolin.Gym.Views;
 public static class GeneratorVisuals
 {
     /// <param name="buildableNext">Whether an unbuilt generator is the one the player may build next (it shows a plus).</param>
-    public static void Build(SceneObject anchor, GymLayout.Rect rect, GeneratorModel generator, bool buildableNext)
+    /// <param name="points">The place's authored points; machines, mats, lanes and marks stand on them when given.</param>
+    public static void Build(SceneObject anchor, GymLayout.Rect rect, GeneratorModel generator, bool buildableNext, GymPlacePoints? points = null)
     {
         if (!generator.IsBuilt)
         {
@@ -21,10 +22,10 @@ public static class GeneratorVisuals
         }
         switch (generator)
         {
-            case ZoneModel zone: Zone(anchor, rect, zone); break;
-            case ClassModel room: ClassRoom(anchor, rect, room); break;
-            case RinkModel rink: Rink(anchor, rect, rink); break;
-            case EntryModel: Desk(anchor, rect); break;
+            case ZoneModel zone: Zone(anchor, rect, zone, points); break;
+            case ClassModel room: ClassRoom(anchor, rect, room, points); break;
+            case RinkModel rink: Rink(anchor, rect, rink, points); break;
+            case EntryModel: Desk(anchor, rect, points); break;
         }
     }
 
@@ -47,11 +48,20 @@ public static class GeneratorVisuals
         GymShapes.Box(anchor, "PlusAlong", Vector3.Zero, new Vector3(arm * 0.28f, 0.05f, arm), GymPalette.PLUS);
     }
 
-    private static void Zone(SceneObject anchor, GymLayout.Rect rect, ZoneModel zone)
+    private static void Zone(SceneObject anchor, GymLayout.Rect rect, ZoneModel zone, GymPlacePoints? points)
     {
         GymShapes.Box(anchor, "Mat", Vector3.Zero, new Vector3(rect.width - 0.2f, 0.03f, rect.depth - 0.2f), GymPalette.MAT);
-        var cells = GridCells(zone.TotalSpots, rect.width - 0.4f, rect.depth - 0.4f);
         var accent = GymPalette.MachineAccent(zone.templateId);
+        if (points is { spots.Count: > 0 })
+        {
+            var cell = new Vector2((rect.width - 0.4f) / 3f, 1.15f);
+            for (var i = 0; i < Math.Min(zone.TotalSpots, points.spots.Count); i++)
+                Machine(anchor, "Machine" + i, zone.templateId, PlacePointVisuals.At(points.spots[i].@in), cell, accent);
+            PlacePointVisuals.SpotMarks(anchor, points, zone.TotalSpots);
+            PlacePointVisuals.QueueSlots(anchor, points);
+            return;
+        }
+        var cells = GridCells(zone.TotalSpots, rect.width - 0.4f, rect.depth - 0.4f);
         for (var i = 0; i < cells.Count; i++)
             Machine(anchor, "Machine" + i, zone.templateId, cells[i].Center, cells[i].Size, accent);
     }
@@ -91,7 +101,7 @@ public static class GeneratorVisuals
         }
     }
 
-    private static void ClassRoom(SceneObject anchor, GymLayout.Rect rect, ClassModel room)
+    private static void ClassRoom(SceneObject anchor, GymLayout.Rect rect, ClassModel room, GymPlacePoints? points)
     {
         GymShapes.Box(anchor, "RoomFloor", Vector3.Zero, new Vector3(rect.width - 0.1f, 0.03f, rect.depth - 0.1f), GymPalette.CLASS_FLOOR);
         var halfW = rect.width / 2f - 0.05f;
@@ -99,6 +109,11 @@ public static class GeneratorVisuals
         GymShapes.Box(anchor, "GlassBack", new Vector3(0f, 0f, halfD), new Vector3(rect.width - 0.1f, 0.55f, 0.06f), GymPalette.GLASS);
         GymShapes.Box(anchor, "GlassLeft", new Vector3(-halfW, 0f, 0f), new Vector3(0.06f, 0.55f, rect.depth - 0.1f), GymPalette.GLASS);
         GymShapes.Box(anchor, "GlassRight", new Vector3(halfW, 0f, 0f), new Vector3(0.06f, 0.55f, rect.depth - 0.1f), GymPalette.GLASS);
+        if (points is { spots.Count: > 0 })
+        {
+            ClassPlaces(anchor, room, points);
+            return;
+        }
         GymShapes.Box(anchor, "InstructorMat", new Vector3(0f, 0.03f, halfD - 0.5f), new Vector3(1.2f, 0.03f, 0.5f), GymPalette.MAT);
         var cells = GridCells(room.TotalSpots, rect.width - 0.6f, rect.depth - 1.4f);
         for (var i = 0; i < cells.Count; i++)
@@ -109,10 +124,36 @@ public static class GeneratorVisuals
         }
     }
 
-    private static void Rink(SceneObject anchor, GymLayout.Rect rect, RinkModel rink)
+    // The trainer's mat faces the attendees' mats; the resting point and the calling box are floor marks.
+    private static void ClassPlaces(SceneObject anchor, ClassModel room, GymPlacePoints points)
+    {
+        if (points.instructor is { } trainer)
+            GymShapes.Box(anchor, "InstructorMat", PlacePointVisuals.At(trainer.@in, 0.03f), new Vector3(1.0f, 0.03f, 0.45f), GymPalette.TRAINER_MARK);
+        if (points.rest is { } rest) PlacePointVisuals.Mark(anchor, "InstructorRest", rest, GymPalette.TRAINER_MARK);
+        for (var i = 0; i < Math.Min(room.TotalSpots, points.spots.Count); i++)
+            GymShapes.Box(anchor, "Mat" + i, PlacePointVisuals.At(points.spots[i].@in, 0.03f), new Vector3(0.5f, 0.03f, 0.75f), GymPalette.ClassMat(i));
+        PlacePointVisuals.SpotMarks(anchor, points, room.TotalSpots);
+        PlacePointVisuals.QueueSlots(anchor, points);
+    }
+
+    private static void Rink(SceneObject anchor, GymLayout.Rect rect, RinkModel rink, GymPlacePoints? points)
     {
         var ice = rink.GymModel.id != Models.GymGeneralModel.MAIN_GYM_ID;
         GymShapes.Box(anchor, "Track", Vector3.Zero, new Vector3(rect.width - 0.1f, 0.03f, rect.depth - 0.1f), ice ? GymPalette.ICE : GymPalette.TRACK);
+        if (points is { trails.Count: > 0 })
+        {
+            var inner = points.trails[^1].path;
+            if (inner.Count > 2)
+            {
+                var width = Math.Abs(inner[1].x - inner[3].x) - 0.25f;
+                var depth = Math.Abs(inner[1].z - inner[2].z) - 0.25f;
+                GymShapes.Box(anchor, "Infield", Vector3.Zero, new Vector3(width, 0.05f, depth), ice ? GymPalette.GLASS : GymPalette.FIELD);
+            }
+            for (var i = 0; i < Math.Min(rink.TotalSpots, points.trails.Count); i++)
+                PlacePointVisuals.Lane(anchor, "Lane" + i, points.trails[i], GymPalette.LANE_MARK);
+            PlacePointVisuals.QueueSlots(anchor, points);
+            return;
+        }
         GymShapes.Box(anchor, "Infield", Vector3.Zero, new Vector3(rect.width * 0.55f, 0.05f, rect.depth * 0.4f), ice ? GymPalette.GLASS : GymPalette.FIELD);
         var lanes = Math.Max(1, rink.TotalSpots);
         var laneWidth = (rect.depth * 0.3f - 0.1f) / lanes;
@@ -124,8 +165,10 @@ public static class GeneratorVisuals
         }
     }
 
-    private static void Desk(SceneObject anchor, GymLayout.Rect rect)
+    private static void Desk(SceneObject anchor, GymLayout.Rect rect, GymPlacePoints? points)
     {
+        if (points?.customer is { } customer) PlacePointVisuals.Mark(anchor, "CounterSpot", customer, GymPalette.DOORMAT, 0.34f);
+        if (points is not null) PlacePointVisuals.QueueSlots(anchor, points);
         var width = Math.Min(rect.width - 0.2f, 1.6f);
         GymShapes.Box(anchor, "Counter", new Vector3(0f, 0f, 0.1f), new Vector3(width, 0.75f, 0.5f), GymPalette.DESK_BODY);
         GymShapes.Box(anchor, "CounterTop", new Vector3(0f, 0.75f, 0.1f), new Vector3(width + 0.1f, 0.06f, 0.6f), GymPalette.DESK_TOP);

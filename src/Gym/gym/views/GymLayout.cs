@@ -58,7 +58,12 @@ public sealed class GymLayout
     /// <summary>Where the vending machines stand, in machine order.</summary>
     public List<Rect> vendingMachines = new();
     public Dictionary<string, Rect> places = new();
+    /// <summary>The authored points of each place, by the place's id.</summary>
+    public Dictionary<string, GymPlacePoints> points = new();
 
     /// <summary>The place's rectangle; null when the layout has none for the id.</summary>
     public Rect? GetPlace(string id) => places.GetValueOrDefault(id);
+
+    /// <summary>The place's authored points; null when the layout has none for the id.</summary>
+    public GymPlacePoints? GetPoints(string id) => points.GetValueOrDefault(id);
 }

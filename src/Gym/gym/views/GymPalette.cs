@@ -36,6 +36,10 @@ public static class GymPalette
     public static readonly Color BIKE = new(214, 64, 58);
     public static readonly Color PLANT = new(66, 140, 76);
     public static readonly Color POT = new(176, 104, 72);
+    /// <summary>Floor marks where customers stand: queue slots and the spots they walk to.</summary>
+    public static readonly Color STAND_MARK = new(232, 186, 52);
+    public static readonly Color QUEUE_BOX = new(214, 172, 60);
+    public static readonly Color TRAINER_MARK = new(232, 96, 72);
 
     /// <summary>Machine colours by zone id; others take the first.</summary>
     public static Color MachineAccent(string zoneId) => zoneId switch

@@ -131,7 +131,7 @@ public sealed class GymView : Component
             var rect = layout.GetPlace(generator.id);
             if (rect is null) continue;
             var anchor = GymShapes.Anchor(_places, generator.id, rect);
-            GeneratorVisuals.Build(anchor, rect, generator, CanBeBuiltNext(_model, generator));
+            GeneratorVisuals.Build(anchor, rect, generator, CanBeBuiltNext(_model, generator), layout.GetPoints(generator.id));
             var kind = SelectTarget.KindOf(generator);
             if (kind != SelectController.eType.INVALID) SelectTarget.Mark(anchor, kind, generator.id, rect.width, rect.depth);
         }
@@ -139,7 +139,7 @@ public sealed class GymView : Component
         {
             if (area is null || layout.GetPlace(area.Id) is not { } rect) continue;
             var anchor = GymShapes.Anchor(_places, area.Id, rect);
-            StoreAreaVisuals.Build(anchor, rect, area);
+            StoreAreaVisuals.Build(anchor, rect, area, layout.GetPoints(area.Id));
             var kind = area == _model.lockerRoomModel ? SelectController.eType.LOCKERS : SelectController.eType.BIKE;
             SelectTarget.Mark(anchor, kind, area.Id, rect.width, rect.depth);
         }

@@ -14,10 +14,46 @@ public static class StoreAreaVisuals
         return spots.Count == 0 ? 0 : spots[Math.Clamp(area.level, 0, spots.Count - 1)];
     }
 
-    public static void Build(SceneObject anchor, GymLayout.Rect rect, StoreAreaModel area)
+    /// <param name="points">The area's authored slots and queue; the slots stand on them when given.</param>
+    public static void Build(SceneObject anchor, GymLayout.Rect rect, StoreAreaModel area, GymPlacePoints? points = null)
     {
+        if (points is { slots.Count: > 0 })
+        {
+            var shown = points.SlotsAtLevel(area.level);
+            if (area.Id == StoreAreaStaticModel.PARKING_ID) AuthoredParking(anchor, rect, points, shown);
+            else AuthoredLockers(anchor, rect, points, shown);
+            return;
+        }
         if (area.Id == StoreAreaStaticModel.PARKING_ID) Parking(anchor, rect, SlotsOf(area));
         else Lockers(anchor, rect, SlotsOf(area));
+    }
+
+    private static void AuthoredLockers(SceneObject anchor, GymLayout.Rect rect, GymPlacePoints points, int shown)
+    {
+        GymShapes.Box(anchor, "LockerFloor", Vector3.Zero, new Vector3(rect.width - 0.1f, 0.02f, rect.depth - 0.1f), GymPalette.CLASS_FLOOR);
+        var width = (rect.width - 0.4f) / 10f;
+        for (var i = 0; i < shown; i++)
+        {
+            var slot = points.slots[i];
+            var facing = slot.customer.z > slot.z ? 1f : -1f;
+            var at = new Vector3(slot.x, 0f, slot.z);
+            GymShapes.Box(anchor, "Locker" + i, at, new Vector3(width * 0.92f, 1.0f, 0.45f), GymPalette.LOCKER);
+            GymShapes.Box(anchor, "LockerDoor" + i, at + new Vector3(0f, 0.1f, facing * 0.23f), new Vector3(width * 0.7f, 0.75f, 0.02f), GymPalette.LOCKER_DOOR);
+        }
+        GymShapes.Box(anchor, "ChangingBench", Vector3.Zero, new Vector3(rect.width * 0.6f, 0.28f, 0.35f), GymPalette.BENCH);
+        if (points.entry is { } door) PlacePointVisuals.Mark(anchor, "LockerDoor", door, GymPalette.DOORMAT, 0.4f);
+        PlacePointVisuals.QueueSlots(anchor, points);
+    }
+
+    private static void AuthoredParking(SceneObject anchor, GymLayout.Rect rect, GymPlacePoints points, int shown)
+    {
+        GymShapes.Box(anchor, "ParkingPad", new Vector3(0f, -0.05f, 0f), new Vector3(rect.width - 0.1f, 0.05f, rect.depth - 0.1f), GymPalette.SIDEWALK);
+        for (var i = 0; i < shown; i++)
+        {
+            var slot = points.slots[i];
+            GymShapes.Box(anchor, "Rack" + i, new Vector3(slot.x, 0f, rect.depth / 2f - 0.12f), new Vector3(0.04f, 0.4f, 0.14f), GymPalette.RACK);
+            PlacePointVisuals.Mark(anchor, "Place" + i, new GymLayoutPoint { x = slot.x, z = slot.z }, GymPalette.LANE_MARK, 0.14f);
+        }
     }
 
     private static void Lockers(SceneObject anchor, GymLayout.Rect rect, int slots)

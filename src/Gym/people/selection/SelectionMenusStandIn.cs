@@ -1,3 +1,4 @@
+using Platform.Scenes;
 using Tarvolin.Menus.Main.Area;
 using Tarvolin.UI.Framework.Stack;
 
@@ -11,24 +12,34 @@ namespace Tarvolin.People.Selection;
 public sealed class SelectionMenusStandIn : ISelectionMenus
 {
     private readonly UISystem? _uiSystem;
+    private readonly Scene? _scene;
+    private AreaMenu? _areaMenu;
 
-    public SelectionMenusStandIn(UISystem? uiSystem) => _uiSystem = uiSystem;
+    public SelectionMenusStandIn(UISystem? uiSystem, Scene? scene = null)
+    {
+        _uiSystem = uiSystem;
+        _scene = scene;
+    }
 
-    /// <summary>The scene's area menu (set by the game's start).</summary>
-    public AreaMenu? AreaMenu { get; set; }
+    /// <summary>The area menu a tap opens: set, or the scene's object "AreaMenu".</summary>
+    public AreaMenu? AreaMenu
+    {
+        get => _areaMenu ??= _scene?.Find(AreaMenu.OBJECT_NAME)?.GetComponent<AreaMenu>();
+        set => _areaMenu = value;
+    }
 
     public bool HasMenuVisible => _uiSystem?.HasMenuVisible ?? false;
 
     public void ShowAreaMenu(string areaId)
     {
-        if (AreaMenu is null || _uiSystem is null)
+        if (AreaMenu is not { } menu || _uiSystem is null)
         {
             NotBuilt("area");
             return;
         }
-        if (!AreaMenu.IsInitialized) AreaMenu.Initialize();
-        AreaMenu.SetArea(areaId);
-        _uiSystem.ShowMenu(AreaMenu, hidePrevious: false);
+        if (!menu.IsInitialized) menu.Initialize();
+        menu.SetArea(areaId);
+        _uiSystem.ShowMenu(menu, hidePrevious: false);
     }
 
     public void ShowEntryMenu() => NotBuilt("entry");

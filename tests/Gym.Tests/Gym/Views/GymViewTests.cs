@@ -39,6 +39,37 @@ public sealed class GymViewTests : IDisposable
 
 
     [Fact]
+    public void Every_built_place_stands_on_its_authored_points_with_its_queue_and_spot_marks()
+    {
+        var view = NewView();
+        var gym = Factory().CreateMainGym();
+        foreach (var generator in gym.generatorModels.Values) generator.level = Math.Max(generator.level, 1);
+        gym.lockerRoomModel!.level = 2;
+        view.Init(gym);
+
+        Assert.True(view.RefreshVisuals());
+
+        var points = view.Layout!.points;
+        var machine = _scene.Find("MainGym/Places/RUNNING/Machine1")!;
+        Assert.Equal(PlacePointVisuals.At(points["RUNNING"].spots[1].@in), machine.Transform.LocalPosition);
+        Assert.NotNull(_scene.Find("MainGym/Places/RUNNING/QueueBox"));
+        Assert.NotNull(_scene.Find("MainGym/Places/RUNNING/SpotOut1"));
+        var yoga = (AreaModel)gym.generatorModels["YOGA"];
+        Assert.NotNull(_scene.Find("MainGym/Places/YOGA/Mat" + (yoga.TotalSpots - 1)));
+        Assert.NotNull(_scene.Find("MainGym/Places/YOGA/InstructorMat"));
+        Assert.NotNull(_scene.Find("MainGym/Places/YOGA/InstructorRest"));
+        var rink = (AreaModel)gym.generatorModels["RUNNING_TRACK"];
+        Assert.NotNull(_scene.Find("MainGym/Places/RUNNING_TRACK/Lane" + (rink.TotalSpots - 1)));
+        Assert.Null(_scene.Find("MainGym/Places/RUNNING_TRACK/Lane" + rink.TotalSpots));
+        Assert.NotNull(_scene.Find("MainGym/Places/ENTRY3/CounterSpot"));
+        Assert.NotNull(_scene.Find("MainGym/Places/ENTRY3/QueueSlot0"));
+        var lockers = points["LOCKERS"].SlotsAtLevel(2);
+        Assert.NotNull(_scene.Find("MainGym/Places/LOCKERS/Locker" + (lockers - 1)));
+        Assert.Null(_scene.Find("MainGym/Places/LOCKERS/Locker" + lockers));
+        Assert.NotNull(_scene.Find("MainGym/Places/PARKING_BIKE/Rack0"));
+    }
+
+    [Fact]
     public void The_main_gym_is_drawn_from_its_layout_with_its_built_zone_machines_and_plots_for_the_rest()
     {
         var view = NewView();

@@ -10,6 +10,7 @@ using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Views;
+using Gym.Tests.People.Support;
 using Tarvolin.Menus.Main.Area;
 using Tarvolin.UI.Widgets.Purchases;
 
@@ -32,7 +33,7 @@ public sealed class AreaMenuRig : IDisposable
         View.Init(Gym);
         View.RefreshVisuals();
         Currency = new CurrencySystem(Data);
-        Actions = new NewGameAreaActions(Currency);
+        Actions = new ShownGymAreaActions(Currency);
         Actions.Attach(View);
         Currency.SetMoney(0d, GymGeneralModel.MAIN_GYM_ID);
 
@@ -61,7 +62,7 @@ public sealed class AreaMenuRig : IDisposable
     public GymView View { get; }
     public GymModel Gym { get; }
     public CurrencySystem Currency { get; }
-    public NewGameAreaActions Actions { get; }
+    public ShownGymAreaActions Actions { get; }
     public RecordingLevelUp LevelUp { get; } = new();
     public RecordingFeedback Feedback { get; } = new();
     public AreaMenu Menu { get; }

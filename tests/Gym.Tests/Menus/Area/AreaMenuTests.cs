@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gym.Tests.Support;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Texts;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Xunit;

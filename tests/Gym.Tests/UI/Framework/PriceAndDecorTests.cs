@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.UI;
 using Tarvolin.Core.Util;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Texts;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Decor;
 using Tarvolin.UI.Framework.Display;
@@ -73,7 +74,7 @@ public sealed class PriceAndDecorTests : IDisposable
     [Theory]
     [InlineData(12, true)]
     [InlineData(11, false)]
-    public void A_gem_price_of_12_7_is_paid_with_12_gems_and_shown_without_decimals(long gems, bool enabled)
+    public void A_gem_price_of_12_7_is_paid_with_12_gems_and_shown_rounded_without_decimals(long gems, bool enabled)
     {
         var price = PriceButton(ButtonPriceReactive.Currency.Premium);
         _wallet.AddGems(gems);
@@ -81,15 +82,14 @@ public sealed class PriceAndDecorTests : IDisposable
         price.SetRequiredPrice(12.7);
 
         Assert.Equal(enabled, price.interactable);
-        Assert.Equal("12", price.button.Element.Find("Label")!.GetComponent<Label>()!.Text);
+        Assert.Equal("13", price.button.Element.Find("Label")!.GetComponent<Label>()!.Text);
     }
 
     [Theory]
-    [InlineData(999.99, "999.99")]
-    [InlineData(1500, "1.5K")]
-    [InlineData(1999, "1.99K")]
-    [InlineData(12_345_678, "12.34M")]
-    public void Money_prices_read_short_and_rounded_down(double value, string text) => Assert.Equal(text, value.ToShortUnit());
+    [InlineData(99.5, "99.50")]
+    [InlineData(123_456_789, "123.457 M")]
+    public void Money_prices_read_in_full_below_a_hundred_million_and_in_units_above(double value, string text) =>
+        Assert.Equal(text, value.ToShortUnit());
 
     [Theory]
     [InlineData(0f, 1f)]

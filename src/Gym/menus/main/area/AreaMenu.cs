@@ -6,14 +6,14 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Texts;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Server;
 using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework.Buttons;
-using Tarvolin.UI.Framework.Menus;
+using Tarvolin.UI.Shell.Bases;
 using Tarvolin.UI.Framework.Theme;
-using Tarvolin.UI.Framework.Tweens;
 using Tarvolin.UI.Widgets.Purchases;
 
 namespace Tarvolin.Menus.Main.Area;
@@ -23,7 +23,7 @@ namespace Tarvolin.Menus.Main.Area;
 /// with the upgraders (and a zone's trophies), a research tab with the area's premium researches, and
 /// arrows that page to the built neighbours in the gym's area list.
 /// </summary>
-public sealed partial class AreaMenu : Menu
+public sealed partial class AreaMenu : GymMenu
 {
     public const string OBJECT_NAME = "AreaMenu";
     public const float CONTENT_ANIMATION_DELAY = 0.15f;
@@ -36,7 +36,6 @@ public sealed partial class AreaMenu : Menu
     private GymGameStaticModel? _staticData;
     private GymGameDynamicModel? _dynamicData;
     private IServiceProvider? _services;
-    private CanvasGroup? _panelGroup;
     private UiElement? _content;
     private Label? _titleLabel;
     private Label? _moneyGeneratedValueLabel;
@@ -96,12 +95,15 @@ public sealed partial class AreaMenu : Menu
     protected override void InitializeInternal()
     {
         _perMinFormat = Ui!.Localization?.Get("CM_PER_MIN_FORMAT", "COMMON") ?? _perMinFormat;
-        var build = new MenuBuilder(Ui);
+        base.InitializeInternal();
+    }
+
+    protected override void BuildContent(UiElement content)
+    {
+        var build = new MenuBuilder(Ui!);
         var theme = build.Theme;
-        build.Veil(Root);
-        var panel = build.Panel(Root, "Content", new Vector2(1020f, PANEL_HEIGHT), new Vector2(0.5f, 0.47f)).Element;
+        var panel = build.Panel(content, "Panel", new Vector2(1020f, PANEL_HEIGHT), new Vector2(0.5f, 0.47f)).Element;
         _content = panel;
-        _panelGroup = panel.AddComponent<CanvasGroup>();
         _titleLabel = build.Header(panel, "");
         closeButton = build.CloseButton(panel);
 
@@ -115,10 +117,10 @@ public sealed partial class AreaMenu : Menu
         _epicTab = build.Button(panel, "EpicTab", "RESEARCH", new Vector2(0.5f, 1f), new Vector2(460f, 90f), theme.PanelRaised, new Vector2(240f, -TAB_TOP));
 
         _generalContentRect = UiBuilder.Panel(panel, "GeneralContent", 0f, 0f, 0f, BODY_TOP);
-        _zoneGeneralContent = new AreaGeneralContent(Ui, _gymSystem!, _currency!, _generalContentRect, forZones: true);
-        _classGeneralContent = new AreaGeneralContent(Ui, _gymSystem!, _currency!, _generalContentRect, forZones: false);
+        _zoneGeneralContent = new AreaGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect, forZones: true);
+        _classGeneralContent = new AreaGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect, forZones: false);
         var epicPanel = UiBuilder.Panel(panel, "EpicResearchesContent", 0f, 0f, 0f, BODY_TOP);
-        _epicResearchesContent = new AreaEpicResearchesContent(Ui, _staticData!, epicPanel, CreateResearchWidget);
+        _epicResearchesContent = new AreaEpicResearchesContent(Ui!, _staticData!, epicPanel, CreateResearchWidget);
         SelectContentInstantly(true);
     }
 
@@ -162,20 +164,8 @@ public sealed partial class AreaMenu : Menu
         var content = Tweens.Sequence().SetOwner(this).AppendInterval(CONTENT_ANIMATION_DELAY);
         var general = _isZone ? _zoneGeneralContent : _classGeneralContent;
         content.AppendCallback(() => general?.Animate());
-        return Tweens.FadeIn(RootGroup, wasTransitioning, ANIMATIONS_DURATION)
-            .Join(Tweens.AppearVertical(_panelGroup!, -UIAnimations.OFF_SCREEN_Y, 0f, wasTransitioning, ANIMATIONS_DURATION * 2f, ANIMATIONS_DURATION, Ease.OutCubic));
+        return base.ShowInternal(wasTransitioning);
     }
-
-    protected override Sequence HideInternal(bool wasTransitioning) =>
-        Tweens.FadeOut(RootGroup, wasTransitioning, ANIMATIONS_DURATION);
-
-    protected override Sequence ShowFromStackInternal(bool wasTransitioning, bool isTop) => ShowInternal(wasTransitioning);
-
-    protected override Sequence HideFromStackInternal(bool wasTransitioning, bool isTop) => HideInternal(wasTransitioning);
-
-    protected override void ShowInstantlyInternal() => RootGroup.Alpha = 1f;
-
-    protected override void HideInstantlyInternal() => RootGroup.Alpha = 0f;
 
     protected override void PostHide() => _classGeneralContent?.Hide();
 

@@ -1,5 +1,6 @@
 using Platform.UI;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Texts;
 
 namespace Tarvolin.UI.Framework.Buttons;
 

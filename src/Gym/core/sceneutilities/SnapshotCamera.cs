@@ -1,0 +1,54 @@
+using Platform.Scenes;
+
+namespace Tarvolin.Core.SceneUtilities;
+
+/// <summary>
+/// A camera that takes one exposure: it stays off, and <see cref="TakeSnapshot"/> turns it on for
+/// <see cref="exposureTime"/> seconds (at least one frame). Its picture is the screen's size divided by
+/// <see cref="resolutionDownsampling"/>.
+/// </summary>
+public sealed class SnapshotCamera : Component
+{
+    public int resolutionDownsampling = 1;
+    public float exposureTime;
+
+    private Platform.Rendering.Camera? _camera;
+    private float _elapsedTime;
+    private bool _isOpen;
+    private bool _isInitialized;
+
+    /// <summary>The picture's size in pixels (the screen's, divided and rounded half to even).</summary>
+    public (int Width, int Height) TargetSize { get; private set; }
+
+    public bool IsOpen => _isOpen;
+
+    protected override void Awake()
+    {
+        if (_isInitialized) return;
+        _isInitialized = true;
+        _camera = GetComponent<Platform.Rendering.Camera>();
+        var divisor = Math.Max(1, resolutionDownsampling);
+        var screen = Host.Ui.Size;
+        TargetSize = ((int)Math.Round(screen.X / divisor, MidpointRounding.ToEven), (int)Math.Round(screen.Y / divisor, MidpointRounding.ToEven));
+        if (_camera is not null) _camera.Enabled = false;
+    }
+
+    public void TakeSnapshot()
+    {
+        if (_camera is not null) _camera.Enabled = true;
+        _elapsedTime = 0f;
+        _isOpen = true;
+    }
+
+    protected override void Update()
+    {
+        if (!_isOpen) return;
+        if (_elapsedTime >= exposureTime)
+        {
+            if (_camera is not null) _camera.Enabled = false;
+            _isOpen = false;
+            return;
+        }
+        _elapsedTime += Host.Time.DeltaTime;
+    }
+}

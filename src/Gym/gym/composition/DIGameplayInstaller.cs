@@ -1,0 +1,91 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Platform.Injection;
+using Tarvolin.Gym.Gameplay;
+using Tarvolin.Gym.Gameplay.Neighbours;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Simulation.Neighbours;
+using Tarvolin.Gym.Simulation.Places;
+using Tarvolin.Gym.Simulation.StandIns;
+using Tarvolin.Gym.Utilities;
+using Tarvolin.Gym.Views;
+using Tarvolin.People.Pathfinding;
+using Tarvolin.People.Walk;
+using Tarvolin.Services.Ads.Policy;
+using Tarvolin.UI.Framework.Stack;
+
+namespace Tarvolin.Gym.Composition;
+
+/// <summary>
+/// The Game scene's gameplay: the gym system with its places and side systems, and the gameplay system, a ticked
+/// service whose tick is the game's heartbeat. Every neighbour is read from the container when a feature binds it
+/// (its interface, or an <see cref="IGymSubsystem"/> under its <see cref="GymSideSystems"/> key) and otherwise gets
+/// its neutral stand-in; the stand-ins are added with TryAdd, so a feature's own binding wins in either order.
+/// </summary>
+public sealed class DIGameplayInstaller : Installer
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.BindSingle<GymViewSlots>();
+        services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
+        services.BindSingle<GameplayPauseHandle>();
+        services.TryAddSingleton<ITutorialSystem, NoTutorialSystem>();
+        services.TryAddSingleton<NewGameSave>();
+        services.TryAddSingleton<IGameplaySave>(sp => sp.GetRequiredService<NewGameSave>());
+        services.TryAddSingleton<ISaveSystem>(sp => sp.GetRequiredService<NewGameSave>());
+        services.BindSingle<ReviewSystem>();
+        services.TryAddSingleton<IReviewRequest>(sp => sp.GetRequiredService<ReviewSystem>());
+        services.AddSingleton(CreateSideSystems);
+        services.BindSingle<GymSystem>();
+        services.AddSingleton(CreateNeighbours);
+        services.BindInterfacesAndSelf<GameplaySystem>();
+    }
+
+    private static GymSideSystems CreateSideSystems(IServiceProvider sp) => new()
+    {
+        Marketing = Slot(sp, GymSideSystems.MARKETING),
+        Quests = Slot(sp, GymSideSystems.QUESTS),
+        Street = Slot(sp, GymSideSystems.STREET),
+        VendingMachines = Slot(sp, GymSideSystems.VENDING_MACHINES),
+        Statues = Slot(sp, GymSideSystems.STATUES),
+        SeasonBooster = Slot(sp, GymSideSystems.SEASON_BOOSTER),
+        Entry = Slot(sp, GymSideSystems.ENTRY),
+        Analytics = Slot(sp, GymSideSystems.ANALYTICS),
+        QuestProgress = sp.GetService<IQuestProgress>(),
+        WalkableGraph = WalkableGraph(sp),
+        Review = sp.GetService<IReviewRequest>(),
+        Tutorial = sp.GetService<ITutorialSystem>(),
+        Customers = sp.GetService<ICustomerPlacement>() ?? new NoCustomerPlacement(),
+    };
+
+    private static GameplayNeighbours CreateNeighbours(IServiceProvider sp)
+    {
+        var neutral = new NeutralGameplayNeighbours();
+        var ui = sp.GetService<UISystem>();
+        var walk = sp.GetService<UnitWalkSystem>();
+        var videoAds = sp.GetService<GymVideoAdSystem>();
+        return new GameplayNeighbours
+        {
+            Movement = sp.GetService<IMovementJob>() ?? (walk is not null ? new UnitWalkMovementJob(walk) : neutral),
+            World = sp.GetService<IGameplayWorld>() ?? neutral,
+            WalkableGraph = WalkableGraph(sp),
+            People = sp.GetService<IPeopleRegistry>() ?? neutral,
+            Bikes = sp.GetService<IBikeRegistry>() ?? neutral,
+            Progression = sp.GetService<IProgressionFeatures>() ?? neutral,
+            Vip = sp.GetService<IVipVisitors>() ?? neutral,
+            Ui = sp.GetService<IGameplayUi>() ?? (ui is not null ? new MenuStackUi(ui) : neutral),
+            VideoAds = sp.GetService<IGameplayVideoAds>() ?? (videoAds is not null ? new GameplayVideoAds(videoAds) : neutral),
+            Save = sp.GetRequiredService<IGameplaySave>(),
+            Tutorial = sp.GetRequiredService<ITutorialSystem>(),
+            EvolutionAnimation = sp.GetService<IEvolutionAnimation>(),
+        };
+    }
+
+    // The people's path finding when the scene has it.
+    private static IWalkableGraph? WalkableGraph(IServiceProvider sp) =>
+        sp.GetService<IWalkableGraph>() ?? (sp.GetService<PathFindingSystem>() is { } pathFinding ? new PathFindingWalkableGraph(pathFinding) : null);
+
+    private static IGymSubsystem Slot(IServiceProvider sp, string key) => sp.GetKeyedService<IGymSubsystem>(key) ?? new NoGymSubsystem();
+}

@@ -1,0 +1,20 @@
+namespace Tarvolin.Gym.Gameplay.Neighbours;
+
+/// <summary>The game's interface as the gameplay system drives it: the menu stack, the home screen, the header, the world overlays.</summary>
+public interface IGameplayUi
+{
+    void Initialize();
+
+    void Tick(float deltaTime);
+
+    void ShowHomeScreen(bool instant);
+
+    void ShowHeader();
+
+    void HideHeader();
+
+    /// <summary>Hides every production-progress and class-cooldown overlay.</summary>
+    void HideWorldOverlays();
+
+    void Dispose();
+}

@@ -1,0 +1,16 @@
+using Tarvolin.Gym.Simulation.Neighbours;
+using Tarvolin.People.Pathfinding;
+
+namespace Tarvolin.Gym.Gameplay.Neighbours;
+
+/// <summary>The people's path finding as the gym and gameplay systems start and rescan it.</summary>
+public sealed class PathFindingWalkableGraph : IWalkableGraph
+{
+    private readonly PathFindingSystem _pathFinding;
+
+    public PathFindingWalkableGraph(PathFindingSystem pathFinding) => _pathFinding = pathFinding;
+
+    public void Init() => _pathFinding.Init();
+
+    public void Manage() => _pathFinding.Manage();
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tarvolin.Gym.Generators;
+using Tarvolin.Gym.Places.Entry;
+using Tarvolin.Gym.Queue;
+using Tarvolin.Gym.Views;
+
+namespace Tarvolin.Gym.Places.Layout;
+
+/// <summary>An entry desk's counter point and queue slots from the gym's layout.</summary>
+public sealed class LayoutEntryView : IEntryView
+{
+    private readonly EntryModel _model;
+    private readonly PlaceFrame _frame;
+    private readonly GymPlacePoints? _points;
+    private readonly LayoutVisual _visual;
+    private readonly SlotQueueView _queueView;
+
+    public LayoutEntryView(EntryModel model, PlaceFrame frame, GymPlacePoints? points, string resourcesFolder)
+    {
+        _model = model;
+        _frame = frame;
+        _points = points;
+        _visual = new LayoutVisual(resourcesFolder);
+        _queueView = LayoutQueues.Slots(frame, points);
+    }
+
+    public ProgressState Progress { get; } = new();
+
+    /// <summary>The desk's number: "0" and the first run of digits in its id ("ENTRY1" reads "01").</summary>
+    public string IndexLabel => "0" + new string(_model.id.SkipWhile(c => !char.IsDigit(c)).TakeWhile(char.IsDigit).ToArray());
+
+    public bool Boosted { get; private set; }
+
+    /// <summary>Tickets paid at this desk since it was shown (the door animation's count).</summary>
+    public int DoorOpenings { get; private set; }
+
+    public bool RefreshVisuals(bool changeVisuals) => _visual.Refresh(_model.IsBuilt ? _model.GetCurrentLevelPrefab() : "", changeVisuals);
+
+    public Vector3 GetCustomerPosition()
+    {
+        if (_points?.customer is null) Debug.Log("#Entry# ViewData is null when GetCustomerPosition() called.");
+        return _points?.customer is null ? Vector3.Zero : _frame.World(_points.customer);
+    }
+
+    public Quaternion GetCustomerOrientation()
+    {
+        if (_points?.customer is null) Debug.Log("#Entry# ViewData is null when GetCustomerOrientation() called.");
+        return _points?.customer is null ? Quaternion.Identity : _frame.Pose(_points.customer).Rotation;
+    }
+
+    public void UpdateProcessing(float progress) => Progress.Set(progress);
+
+    public void EndProcessing(double ticketCost)
+    {
+        Progress.Hide();
+        DoorOpenings++;
+    }
+
+    public void StartBoost() => Boosted = true;
+
+    public void FinishBoost() => Boosted = false;
+
+    public IQueueView GetQueueView() => _queueView;
+
+    public void Dispose() => _visual.Clear();
+}

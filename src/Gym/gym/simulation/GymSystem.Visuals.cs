@@ -1,0 +1,150 @@
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Simulation.Places;
+
+namespace Tarvolin.Gym.Simulation;
+
+// The gyms' runtime places and visuals: controllers made for every generator, the slot areas, the waiting zone.
+public sealed partial class GymSystem
+{
+    /// <summary>
+    /// Gives every generator of the gym a controller: an existing one is initialised again with this system;
+    /// otherwise the place factory makes one of the generator's kind with a view from the gym's resources folder.
+    /// </summary>
+    public void RefreshGeneratorControllersOnGym(string gymId)
+    {
+        var gym = _model.GetGymModel(gymId);
+        if (gym is null) return;
+        var folder = _seasonSystem.GetResourcesFolder(gymId);
+        foreach (var (id, generator) in gym.generatorModels)
+        {
+            generator.id = id;
+            if (!gym.generatorControllers.TryGetValue(id, out var controller))
+            {
+                controller = _places.CreateGenerator(generator, folder);
+                gym.generatorControllers[id] = controller;
+            }
+            controller.Init(this);
+        }
+    }
+
+    /// <summary>
+    /// Redraws the gym's view, places its built generators and entry desks, makes or re-initialises the locker room,
+    /// the waiting zone and (main gym) the parking and elite room, and refreshes the billboard and statues.
+    /// Whether the view's drawing was replaced.
+    /// </summary>
+    public bool RefreshGymVisuals(string gymId)
+    {
+        Debug.Log("#Market# Refreshing visuals.");
+        var gym = _model.GetGymModel(gymId);
+        var view = GetViewForGym(gymId, logMissing: false);
+        var changed = view?.RefreshVisuals() ?? false;
+        if (gym is null) return changed;
+        if (gymId == GymGeneralModel.SEASON_GYM_ID && !CanShowSeasonGym()) return changed;
+
+        foreach (var (id, controller) in gym.generatorControllers)
+        {
+            var generator = controller.Model;
+            if (!generator.IsBuilt && !generator.IsCheckout) continue;
+            var position = view?.GetPositionFor(id);
+            if (position is null) Debug.LogError("No pos for " + id);
+            else controller.SetPosition(position.Value);
+        }
+
+        var folder = _seasonSystem.GetResourcesFolder(gymId);
+        if (gym.lockerRoomModel is not null)
+        {
+            gym.lockerRoomModel.gymId = gymId;
+            gym.lockerRoomController ??= _places.CreateLockerRoom(gym, folder);
+            PlacePlace(gym.lockerRoomController, view, gym.lockerRoomModel.Id);
+        }
+
+        if (gym.waitingZoneController is null)
+        {
+            gym.waitingZoneController = _places.CreateWaitingZone(gym);
+            gym.waitingZoneController?.Init(this);
+        }
+        if (view is not null)
+        {
+            var (center, size) = view.WaitingZoneBox;
+            gym.waitingZoneController?.ChangeView(center, size);
+        }
+
+        if (gymId == GymGeneralModel.MAIN_GYM_ID)
+        {
+            if (gym.parkingModel is not null)
+            {
+                gym.parkingModel.gymId = gymId;
+                gym.parkingcontroller ??= _places.CreateParking(gym);
+                PlacePlace(gym.parkingcontroller, view, gym.parkingModel.Id);
+            }
+            gym.eliteRoomcontroller ??= _places.CreateEliteRoom(gym);
+            PlacePlace(gym.eliteRoomcontroller, view, GymGeneralModel.ELITE_ROOM_ID);
+        }
+        ShowVIPAdvertising(gymId);
+        RefreshGoldenStatues();
+        return changed;
+    }
+
+    /// <summary>Refreshes a generator's visual; a change rescans the walkable graph.</summary>
+    public void RefreshGeneratorVisualOnGym(string generatorId, string gymId)
+    {
+        var controller = _model.GetGymModel(gymId)?.generatorControllers.GetValueOrDefault(generatorId);
+        if (controller is not null && controller.RefreshVisuals(true)) OnAnyGymVisualChanged();
+    }
+
+    public void RefreshLockerRoomVisualOnGym(string gymId) => RefreshPlaceVisual(_model.GetGymModel(gymId)?.lockerRoomController);
+
+    public void RefreshParkingVisualOnGym(string gymId) => RefreshPlaceVisual(_model.GetGymModel(gymId)?.parkingcontroller);
+
+    public void RefreshEliteRoomVisualOnGym() => _model.mainGymModel?.eliteRoomcontroller?.RefreshVisuals(true);
+
+    /// <summary>Every zone of the gym recomputes its trophy multiplier.</summary>
+    public void RecalculateTrophyMultipliers(string gymId)
+    {
+        var gym = _model.GetGymModel(gymId);
+        if (gym is null) return;
+        foreach (var controller in gym.generatorControllers.Values)
+        {
+            if (controller is IZonePlace zone) zone.RecalculateTrophyMultiplier();
+        }
+    }
+
+    /// <summary>The VIP billboard of the gym; drawn by the VIP feature, which is not in the game yet.</summary>
+    public void ShowVIPAdvertising(string gymId)
+    {
+    }
+
+    public void HideVIPAdvertising(string gymId)
+    {
+    }
+
+    public void HideVIPAdvertisingFromAllGyms()
+    {
+        foreach (var gymId in _model.gymModels.Keys) HideVIPAdvertising(gymId);
+    }
+
+    /// <summary>The golden statues show while the user owns "GOLDEN_STATUE"; the statues are not drawn yet.</summary>
+    public void RefreshGoldenStatues()
+    {
+    }
+
+    /// <summary>Logs the change, refreshes the street and rescans the walkable graph.</summary>
+    public void OnAnyGymVisualChanged()
+    {
+        Debug.Log("Some visual of the market has changed. Updating pathfinding.");
+        _side.WalkableGraph?.Manage();
+    }
+
+    private void PlacePlace(IGymPlace? place, Views.GymView? view, string positionId)
+    {
+        if (place is null) return;
+        place.Init(this);
+        var position = view?.GetPositionFor(positionId);
+        if (position is not null) place.SetPosition(position.Value);
+    }
+
+    private void RefreshPlaceVisual(IGymPlace? place)
+    {
+        if (place is not null && place.RefreshVisuals(true)) OnAnyGymVisualChanged();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Tarvolin.Gym.Texts;
+
+/// <summary>The units of the big-number texts: k scales by 10^(6 + 3k); <see cref="A_LOT"/> is beyond the last.</summary>
+public enum UNIT
+{
+    NONE = -1,
+    MILLION = 0,
+    BILLION,
+    TRILLION,
+    QUADRILLION,
+    QUINTILLION,
+    SEXTILLION,
+    SEPTILLION,
+    OCTILLION,
+    NONILLION,
+    DECILLION,
+    UNDECILLION,
+    DUODECILLION,
+    TREDECILLION,
+    QUATTORDECILLION,
+    QUINDECILLION,
+    SEXDECILLION,
+    SEPTENDECILLION,
+    OCTODECILLION,
+    NOVEMDECILLION,
+    VIGINTILLION,
+    UNVIGINTILLION,
+    DUOVIGINTILLION,
+    TRESVIGINTILLION,
+    QUATTUORVIGINTILLION,
+    QUINQUAVIGINTILLION,
+    SESVIGINTILLION,
+    SEPTEMVIGINTILLION,
+    OCTOVIGINTILLION,
+    NOVEMVIGINTILLION,
+    A_LOT,
+    MAX_UNIT,
+}

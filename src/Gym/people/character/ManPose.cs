@@ -1,0 +1,62 @@
+using System.Numerics;
+using Platform.Animation;
+using Platform.Scenes;
+using Tarvolin.People.Looks;
+
+namespace Tarvolin.People.Character;
+
+/// <summary>
+/// Gives the drawn body the pose of the clip playing: a bob while a walking clip plays, a lean while a place
+/// clip (entering, leaving, buying, riding) plays, upright while standing. It moves only the body object shown
+/// now, and only when the pose changes, so a crowd costs a few writes a frame.
+/// </summary>
+public sealed class ManPose : Component
+{
+    public const float BOB_HEIGHT = 0.07f;
+    public const float STEPS_PER_SECOND = 3.2f;
+    public const float LEAN_DEGREES = 18f;
+
+    public ManAnimationController? _animationController;
+    public ClipAnimation? _animation;
+    public ManVisualsController? _visuals;
+
+    private Transform? _posed;
+    private float _phase;
+    private float _bob;
+    private float _lean;
+
+    protected override void Update()
+    {
+        if (_animationController is null || _animation is null || _visuals is null) return;
+        var body = _visuals.ShownBody;
+        if (body != _posed)
+        {
+            if (_posed is not null) Apply(_posed, 0f, 0f);
+            _posed = body;
+            _bob = _lean = float.NaN;
+        }
+        if (body is null) return;
+        var walking = _animationController.IsMoving;
+        _phase = walking ? _phase + Host.Time.DeltaTime * STEPS_PER_SECOND : 0f;
+        var bob = walking ? MathF.Abs(MathF.Sin(_phase * MathF.PI)) * BOB_HEIGHT : 0f;
+        var lean = walking ? 0f : Lean();
+        if (bob == _bob && lean == _lean) return;
+        _bob = bob;
+        _lean = lean;
+        Apply(body, bob, lean);
+    }
+
+    private float Lean()
+    {
+        AnimationState? playing = null;
+        foreach (var state in _animation!.States)
+            if (state.Enabled && (playing is null || state.Weight > playing.Weight)) playing = state;
+        return playing is not null && playing.Clip != _animationController!.DefaultClip ? playing.Weight * LEAN_DEGREES : 0f;
+    }
+
+    private static void Apply(Transform body, float bob, float lean)
+    {
+        body.LocalPosition = new Vector3(0f, bob, 0f);
+        body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, lean * MathF.PI / 180f);
+    }
+}

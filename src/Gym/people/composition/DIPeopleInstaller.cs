@@ -1,0 +1,32 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
+using Platform.Navigation;
+using Tarvolin.People.Looks;
+using Tarvolin.People.Pathfinding;
+using Tarvolin.People.Person;
+using Tarvolin.People.Templates;
+using Tarvolin.People.Walk;
+
+namespace Tarvolin.People.Composition;
+
+/// <summary>
+/// The people's services of the Game scene: the unit walk (driven by the gameplay tick), the path finder with the gym's walkable
+/// graphs and their rescans, the person template and the gameplay pool, and the stand-ins for the person registry
+/// and the season gym.
+/// </summary>
+public sealed class DIPeopleInstaller : Installer
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.AddSingleton(_ => new UnitWalkSystem());
+        services.AddSingleton<IUnitWalkFrame>(provider => provider.GetRequiredService<UnitWalkSystem>());
+        services.BindInterfacesAndSelf<Pathfinder>();
+        services.BindSingle<WalkGraphLibrary>();
+        services.BindSingle<PathFindingSystem>();
+        services.BindSingle<PersonTemplateLibrary>();
+        services.BindInterfacesAndSelf<PeopleTemplates>();
+        services.BindSingle<IGameplayPool, GameplayPool>();
+        services.BindSingle<ISeasonGymQuery, NoSeasonGymQuery>();
+        services.BindSingle<IPeopleSystem, StandInPeopleSystem>();
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Platform.Animation;
+using Platform.Graphics;
+using Platform.Navigation;
+using Platform.Rendering;
+using Platform.Scenes;
+using Tarvolin.People.Character;
+using Tarvolin.People.Looks;
+using Tarvolin.People.View;
+using Tarvolin.People.Walk;
+
+namespace Tarvolin.People.Templates;
+
+/// <summary>
+/// Builds a person view from the authored template: the view, its walking character (walk unit, path requester,
+/// clips, looks, pose, sounds, effects) and, for each look, a street and a gym body of three primitives (legs,
+/// torso, head) in the clothes' colours, plus a blob shadow.
+/// </summary>
+public static class PersonTemplateBuilder
+{
+    public const string TEMPLATE_NAME = "PeopleView";
+
+    private static readonly Color SHADOW = new(30, 30, 36, 110);
+
+    public static void Build(SceneObject root, PersonTemplateDef def)
+    {
+        var view = root.AddComponent<PeopleView>();
+        var manObject = root.CreateChild("Man");
+        var body = manObject.CreateChild("Body");
+
+        var walk = manObject.AddComponent<UnitWalkController>();
+        walk.Model.useCurves = def.roundCorners;
+        manObject.AddComponent<Seeker>();
+        var animation = manObject.AddComponent<ClipAnimation>();
+        var particles = manObject.AddComponent<PeopleParticleController>();
+        var animator = manObject.AddComponent<ManAnimationController>();
+        var visuals = manObject.AddComponent<ManVisualsController>();
+        var audio = manObject.AddComponent<ManAudioController>();
+        var man = manObject.AddComponent<Man>();
+        var pose = manObject.AddComponent<ManPose>();
+
+        man._animationController = animator;
+        man._visualsController = visuals;
+        man._walkController = walk;
+        pose._animationController = animator;
+        pose._animation = animation;
+        pose._visuals = visuals;
+        AssignClips(animator, animation, particles, def);
+
+        visuals._minSize = new Vector2(def.minSize.x, def.minSize.y);
+        visuals._maxSize = new Vector2(def.maxSize.x, def.maxSize.y);
+        foreach (var look in def.looks)
+        {
+            var street = Body(body, look.name + "_street", look.streetTop, look.streetBottom, look.skin);
+            var gym = Body(body, look.name + "_gym", look.gymTop, look.gymBottom, look.skin);
+            visuals._manVisualPairs.Add(new ManVisualPair(street, gym));
+        }
+        foreach (var skin in def.specialSkins)
+            visuals._specialSkinPairs.Add(new PairStringTransform(skin.name, Body(body, skin.name, skin.top, skin.bottom, skin.skin).Transform));
+        foreach (var key in def.specialObjects)
+            visuals._specialObjectPairs.Add(new PairStringTransform(key, SpecialObject(body, key).Transform));
+        if (def.shadow) visuals._shadowObject = Part(manObject, "Shadow", PrimitiveShape.Cylinder, new Vector3(0.72f, 0.02f, 0.72f), new Vector3(0f, 0.012f, 0f), SHADOW);
+
+        var points = manObject.CreateChild("FX");
+        particles._particleParent = points.Transform;
+        foreach (var position in def.particlePositions)
+        {
+            var point = points.CreateChild(position.id);
+            point.Transform.LocalPosition = new Vector3(0f, position.y, 0f);
+            particles._particlePositions.Add(new PairStringTransform(position.id, point.Transform));
+        }
+        foreach (var name in def.placeholders)
+        {
+            var point = body.CreateChild(name);
+            point.Transform.LocalPosition = PlaceholderPosition(name);
+            view._placeholderPairs.Add(new PairStringTransform(name, point.Transform));
+        }
+
+        view._man = man;
+        view._visualMan = manObject.Transform;
+        view._peopleParticleController = particles;
+        view._manAnimationController = animator;
+        view._manAudioController = audio;
+    }
+
+    private static void AssignClips(ManAnimationController animator, ClipAnimation animation, PeopleParticleController particles, PersonTemplateDef def)
+    {
+        animator._animation = animation;
+        animator._particleController = particles;
+        animator._standClip = PersonTemplateLibrary.ClipOf(def, "stand");
+        animator._walkClip = PersonTemplateLibrary.ClipOf(def, "walk");
+        animator._extraWalkClip = PersonTemplateLibrary.ClipOf(def, "walk_extra");
+        animator._enterAnimationClip = PersonTemplateLibrary.ClipOf(def, "enter");
+        animator._exitAnimationClip = PersonTemplateLibrary.ClipOf(def, "exit");
+        animator._buyDrinkAnimationClip = PersonTemplateLibrary.ClipOf(def, "buy_drink");
+        animator._bikeAnimationClip = PersonTemplateLibrary.ClipOf(def, "bike");
+        animator._angryBikeAnimationClip = PersonTemplateLibrary.ClipOf(def, "angry_bike");
+        if (animator._standClip is not null)
+        {
+            animation.AddClip(animator._standClip);
+            animation.PlayAutomatically = animator._standClip.Name;
+        }
+    }
+
+    private static SceneObject Body(SceneObject parent, string name, Color top, Color bottom, Color skin)
+    {
+        var look = parent.CreateChild(name);
+        Part(look, "Legs", PrimitiveShape.Box, new Vector3(0.32f, 0.76f, 0.24f), new Vector3(0f, 0.38f, 0f), bottom);
+        Part(look, "Torso", PrimitiveShape.Capsule, new Vector3(0.46f, 0.86f, 0.46f), new Vector3(0f, 1.12f, 0f), top);
+        Part(look, "Head", PrimitiveShape.Capsule, new Vector3(0.34f, 0.34f, 0.34f), new Vector3(0f, 1.74f, 0f), skin);
+        look.SetActive(false);
+        return look;
+    }
+
+    private static SceneObject SpecialObject(SceneObject parent, string key)
+    {
+        var special = key switch
+        {
+            "VIP_Case" => Part(parent, key, PrimitiveShape.Box, new Vector3(0.12f, 0.3f, 0.4f), new Vector3(0.32f, 0.7f, 0f), new Color(90, 60, 40)),
+            "Elite_Marker" => Part(parent, key, PrimitiveShape.Sphere, new Vector3(0.2f, 0.2f, 0.2f), new Vector3(0f, 2.2f, 0f), new Color(250, 210, 50)),
+            _ => Part(parent, key, PrimitiveShape.Sphere, new Vector3(0.5f, 0.5f, 0.5f), new Vector3(0f, 1.1f, 0f), new Color(255, 230, 120, 90)),
+        };
+        special.SetActive(false);
+        return special;
+    }
+
+    private static Vector3 PlaceholderPosition(string name) => name switch
+    {
+        "RightHand" => new Vector3(0.3f, 0.9f, 0.05f),
+        "LeftHand" => new Vector3(-0.3f, 0.9f, 0.05f),
+        _ => new Vector3(0f, 1.2f, -0.25f),
+    };
+
+    private static SceneObject Part(SceneObject parent, string name, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color)
+    {
+        var part = parent.CreateChild(name);
+        var renderer = part.AddComponent<PrimitiveRenderer>();
+        renderer.Shape = shape;
+        renderer.Size = size;
+        renderer.Offset = offset;
+        renderer.Color = color;
+        return part;
+    }
+}

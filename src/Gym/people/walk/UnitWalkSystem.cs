@@ -1,0 +1,173 @@
+using Platform.Diagnostics;
+using Platform.Jobs;
+using Platform.Scenes;
+
+namespace Tarvolin.People.Walk;
+
+/// <summary>
+/// Moves every walking unit of the world. It owns the unit entries (one current segment per unit handle), the
+/// walk clock and the placement job: <see cref="StartJob"/> copies the entries and schedules the job, which writes
+/// a placement buffer on worker threads; <see cref="EndJob"/>, on a later frame, completes it and writes the
+/// placements to the units' transforms on the main thread, skipping every unit the main thread has stopped,
+/// re-pathed or placed since the job was scheduled. Everything but the job runs on the main thread.
+/// </summary>
+public sealed class UnitWalkSystem : IUnitWalkFrame
+{
+    public const int MAX_SIMULATENOUS_PEOPLE = 2500;
+
+    private readonly bool _runJobInline;
+    private UnitWalkSegment[] _segments = [];
+    private UnitWalkSegment[] _segmentsNative = [];
+    private UnitWalkPlacement[] _placements = [];
+    private Transform?[] _transforms = [];
+    private int[] _entryVersions = [];
+    private int[] _jobVersions = [];
+    private List<UnitWalkController> _activeUnits = new();
+    private List<UnitWalkController> _unitsToRemove = new();
+    private readonly List<UnitWalkController> _unitsToAdd = new();
+    private readonly UnitWalkJob _job = new();
+    private int _segmentAssignedCounter;
+    private int _jobCount;
+    private JobHandle _unitJobHandle = JobHandle.Completed;
+    private bool _jobPending;
+    private bool _initialized;
+    private float _currentTime;
+
+    /// <summary>The game's system: the job runs on worker threads.</summary>
+    public UnitWalkSystem() : this(runJobInline: false)
+    {
+    }
+
+    /// <param name="runJobInline">Runs the placement job at once on the calling thread (tests and tools).</param>
+    public UnitWalkSystem(bool runJobInline) => _runJobInline = runJobInline;
+
+    public bool IsInitialized => _initialized;
+
+    /// <summary>Units registered so far (handles given out).</summary>
+    public int RegisteredCount => _segmentAssignedCounter;
+
+    /// <summary>Units walking now.</summary>
+    public int ActiveCount => _activeUnits.Count;
+
+    /// <summary>Whether a scheduled job has not been read back yet.</summary>
+    public bool IsJobRunning => _jobPending;
+
+    /// <summary>Allocates the arrays on the first call; every call sets the walk clock.</summary>
+    public void Initialize(float startTime)
+    {
+        if (!_initialized)
+        {
+            _segments = new UnitWalkSegment[MAX_SIMULATENOUS_PEOPLE];
+            _segmentsNative = new UnitWalkSegment[MAX_SIMULATENOUS_PEOPLE];
+            _placements = new UnitWalkPlacement[MAX_SIMULATENOUS_PEOPLE];
+            _transforms = new Transform?[MAX_SIMULATENOUS_PEOPLE];
+            _entryVersions = new int[MAX_SIMULATENOUS_PEOPLE];
+            _jobVersions = new int[MAX_SIMULATENOUS_PEOPLE];
+            _initialized = true;
+        }
+        _currentTime = startTime;
+    }
+
+    public void StartJob(float deltaTime)
+    {
+        if (!_initialized) return;
+        _currentTime += deltaTime;
+        _jobCount = _segmentAssignedCounter;
+        Array.Copy(_segments, _segmentsNative, _jobCount);
+        Array.Copy(_entryVersions, _jobVersions, _jobCount);
+        _job.Prepare(_segmentsNative, _placements, _jobCount, _currentTime);
+        _unitJobHandle = ParallelJob.Schedule(_job.BatchCount, _job.ExecuteBatch, _runJobInline);
+        _jobPending = true;
+    }
+
+    public bool EndJob(bool forceEnd)
+    {
+        if (!_jobPending) return true;
+        if (!forceEnd && !_unitJobHandle.IsCompleted) return false;
+        _jobPending = false;
+        if (_unitJobHandle.Complete()) ApplyPlacements();
+        return true;
+    }
+
+    public void ProcessEvents()
+    {
+        for (var i = 0; i < _activeUnits.Count; i++)
+        {
+            var unit = _activeUnits[i];
+            if (_segments[unit.jobHandle].EndTime < _currentTime) unit.OnSegmentCompleted();
+        }
+        foreach (var unit in _unitsToRemove) _activeUnits.Remove(unit);
+        _unitsToRemove.Clear();
+        _activeUnits.AddRange(_unitsToAdd);
+        _unitsToAdd.Clear();
+    }
+
+    /// <summary>Stops every walking unit and forgets the active and removal lists; units queued for addition stay queued.</summary>
+    public void Reset()
+    {
+        foreach (var unit in _activeUnits.ToArray()) unit.ForceStopWalk();
+        _activeUnits = new List<UnitWalkController>();
+        _unitsToRemove = new List<UnitWalkController>();
+    }
+
+    /// <summary>Waits for the job, then frees the arrays (scene end).</summary>
+    public void Finish()
+    {
+        if (_jobPending) _unitJobHandle.Complete();
+        _jobPending = false;
+        _segments = _segmentsNative = [];
+        _placements = [];
+        _transforms = [];
+        _entryVersions = _jobVersions = [];
+        _initialized = false;
+    }
+
+    public void AddUnitActive(UnitWalkController unit) => _unitsToAdd.Add(unit);
+
+    public void RemoveUnitActive(UnitWalkController unit)
+    {
+        if (_activeUnits.Contains(unit)) _unitsToRemove.Add(unit);
+    }
+
+    public UnitWalkSegment GetSegment(int handle) => _segments[handle];
+
+    /// <summary>Writes a unit entry; the job's placement of that unit in flight, if any, is then dropped.</summary>
+    public void SetSegment(int handle, in UnitWalkSegment segment)
+    {
+        _segments[handle] = segment;
+        _entryVersions[handle]++;
+    }
+
+    /// <summary>Tells the system the main thread has placed the unit itself, so a placement in flight must not move it back.</summary>
+    public void MarkPlacedDirectly(int handle)
+    {
+        if (handle >= 0 && handle < _segmentAssignedCounter) _entryVersions[handle]++;
+    }
+
+    public float GetCurrentTime() => _currentTime;
+
+    /// <summary>Registers a transform and returns its handle; -1 (logged) when the system is full or not initialised.</summary>
+    public int AddNewUnit(Transform transform)
+    {
+        if (!_initialized || _segmentAssignedCounter >= MAX_SIMULATENOUS_PEOPLE)
+        {
+            EngineLog.LogError("#Character# UnitWalkSystem: no room for another unit (" + _segmentAssignedCounter + " registered)");
+            return -1;
+        }
+        _transforms[_segmentAssignedCounter] = transform;
+        return _segmentAssignedCounter++;
+    }
+
+    private void ApplyPlacements()
+    {
+        for (var i = 0; i < _jobCount; i++)
+        {
+            ref readonly var placement = ref _placements[i];
+            if (placement.Flags == UnitWalkPlacement.NONE || _jobVersions[i] != _entryVersions[i]) continue;
+            var transform = _transforms[i];
+            if (transform is null) continue;
+            transform.Position = placement.Position;
+            if ((placement.Flags & UnitWalkPlacement.TURNED) != 0) transform.Rotation = placement.Rotation;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Gym.Tests.People.Support;
+using Tarvolin.People.Looks;
+using Tarvolin.People.View;
+
+namespace Gym.Tests.People.Looks;
+
+public sealed class PeopleParticleControllerTests : IDisposable
+{
+    private readonly PeopleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(false, "SEASON", "MoneyFeedback")]
+    [InlineData(true, "MAIN", "MoneyFeedback")]
+    [InlineData(true, "SEASON", "MoneyFeedback_WINTER")]
+    public void The_money_pop_up_is_the_season_gym_one_only_for_its_people_while_it_can_be_shown(bool seasonShown, string gymId, string expected)
+    {
+        _world.Season.Shown = seasonShown;
+        var view = (PeopleView)_world.Spawn(Vector3.Zero, gymId: gymId).View;
+
+        Assert.Equal(expected, view._peopleParticleController!.MoneyFeedbackName(gymId));
+    }
+
+    [Fact]
+    public void An_effect_plays_at_its_authored_point_or_at_the_parent_origin_and_goes_back_to_the_pool_when_disposed()
+    {
+        var view = (PeopleView)_world.Spawn(new Vector3(2, 0, 2)).View;
+        var particles = view._peopleParticleController!;
+
+        particles.PlayParticle(PeopleParticleController.ANGRY_ZONES_FX);
+        particles.PlayParticle(PeopleParticleController.PAY_FX);
+        var parent = particles._particleParent!;
+        var playing = parent.Children.Select(c => c.SceneObject).Where(o => o.GetComponent<ParticlePooleable>() is not null).ToList();
+
+        Assert.Equal(2, playing.Count);
+        Assert.Equal(2.3f, playing[0].Transform.LocalPosition.Y, 4);
+        Assert.Equal(Vector3.Zero, playing[1].Transform.LocalPosition);
+        view.Dispose();
+        Assert.All(playing, o => Assert.False(o.ActiveSelf));
+    }
+
+    [Fact]
+    public void Paying_shows_the_pop_up_rising_over_the_person()
+    {
+        var person = _world.Spawn(new Vector3(1, 0, 1));
+
+        person.ShowPay(1500);
+        _world.Host.RunFor(0.5f);
+
+        var feedback = _world.Host.Scenes.ActiveScene!.RootObjects
+            .SelectMany(o => o.Transform.Children).Select(c => c.SceneObject.GetComponent<MoneyFeedback>()).Single(f => f is not null)!;
+        Assert.Equal(1500, feedback.LastAmount);
+        Assert.True(feedback.Transform.Position.Y > 2.2f);
+    }
+}
