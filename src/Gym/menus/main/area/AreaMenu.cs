@@ -27,7 +27,9 @@ public sealed partial class AreaMenu : GymMenu
 {
     public const string OBJECT_NAME = "AreaMenu";
     public const float CONTENT_ANIMATION_DELAY = 0.15f;
-    private const float PANEL_HEIGHT = 1780f;
+    // The top bar stays above full-screen menus: the panel starts below it.
+    private const float PANEL_HEIGHT = 1640f;
+    private const float PANEL_BOTTOM = 50f;
     private const float TAB_TOP = 275f;
     private const float BODY_TOP = 395f;
 
@@ -102,7 +104,8 @@ public sealed partial class AreaMenu : GymMenu
     {
         var build = new MenuBuilder(Ui!);
         var theme = build.Theme;
-        var panel = build.Panel(content, "Panel", new Vector2(1020f, PANEL_HEIGHT), new Vector2(0.5f, 0.47f)).Element;
+        var panel = build.Panel(content, "Panel", new Vector2(1020f, PANEL_HEIGHT), new Vector2(0.5f, 0f)).Element;
+        panel.AnchoredPosition = new Vector2(0f, PANEL_BOTTOM);
         _content = panel;
         _titleLabel = build.Header(panel, "");
         closeButton = build.CloseButton(panel);
