@@ -61,18 +61,18 @@ public sealed class SettingsMenu : GymMenu
         var panel = build.Panel(content, "Panel", new Vector2(960f, 1180f)).Element;
         build.Header(panel, "SETTINGS");
         closeButton = build.CloseButton(panel);
-        _musicCheckbox = Row(build, panel, "Music", "Music", -260f);
-        _soundCheckbox = Row(build, panel, "Sound", "Sound effects", -420f);
-        _connectCheckbox = Row(build, panel, "Connect", "Link your account", -580f);
+        _musicCheckbox = Row(build, panel, "Music", "Music", -230f);
+        _soundCheckbox = Row(build, panel, "Sound", "Sound effects", -380f);
+        _connectCheckbox = Row(build, panel, "Connect", "Link your account", -530f);
         build.Text(panel, "SocialDescription", "Sign in to keep your gym on every device.", new Vector2(0.5f, 1f), new Vector2(820f, 80f),
-            theme.CaptionSize, theme.TextMuted, new Vector2(0f, -680f));
+            theme.CaptionSize, theme.TextMuted, new Vector2(0f, -640f));
         _contactButton = build.Button(panel, "ContactButton", "HELP", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Secondary,
-            new Vector2(0f, 350f));
+            new Vector2(0f, 330f));
         _saveButton = build.Button(panel, "SaveButton", "SAVE NOW", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Positive,
-            new Vector2(0f, 200f));
+            new Vector2(0f, 190f));
         _saveLabel = _saveButton.Element.Find("Label")?.GetComponent<Label>();
         build.Text(panel, "SaveHint", "Saves your progress to the server.", new Vector2(0.5f, 0f), new Vector2(820f, 60f),
-            theme.CaptionSize, theme.TextMuted, new Vector2(0f, 100f));
+            theme.CaptionSize, theme.TextMuted, new Vector2(0f, 90f));
     }
 
     private static ButtonCheckbox Row(MenuBuilder build, UiElement panel, string name, string caption, float y)
@@ -80,7 +80,8 @@ public sealed class SettingsMenu : GymMenu
         var theme = build.Theme;
         var row = build.Panel(panel, name + "Row", new Vector2(840f, 130f), new Vector2(0.5f, 1f), theme.PanelRaised).Element;
         row.AnchoredPosition = new Vector2(0f, y);
-        build.Text(row, name + "Caption", caption, new Vector2(0f, 0.5f), new Vector2(480f, 80f), theme.BodySize, theme.Text, new Vector2(280f, 0f));
+        var label = build.Text(row, name + "Caption", caption, new Vector2(0.5f, 0.5f), new Vector2(520f, 80f), theme.BodySize, theme.Text, new Vector2(-120f, 0f));
+        label.Alignment = TextAlignment.Left;
         var checkbox = build.Button<ButtonCheckbox>(row, name + "Checkbox", "", new Vector2(1f, 0.5f), new Vector2(200f, 90f), theme.Positive,
             new Vector2(-130f, 0f));
         return checkbox;

@@ -24,6 +24,8 @@ public sealed partial class GymUISystem
             EngineLog.Log("#UI# The " + what + " menu is not in this scene.");
             return;
         }
+        // Scene menus are built on their first show.
+        if (!menu.IsInitialized) menu.Initialize();
         ShowMenu(menu, true);
     }
 }
