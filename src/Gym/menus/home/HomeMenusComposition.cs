@@ -8,7 +8,8 @@ public static class HomeMenusComposition
 {
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog
         .Register<GymMainMenu>()
-        .Register<SettingsMenu>();
+        .Register<SettingsMenu>()
+        .Register<WelcomeBack.WelcomeBackMenu>();
 
     public static void RegisterInstallers(GameBootstrap bootstrap) =>
         bootstrap.Installers.Register(nameof(DIHomeMenusInstaller), () => new DIHomeMenusInstaller());

@@ -3,7 +3,10 @@ using Gym.Tests.UI.Shell;
 using Platform.UI;
 using Tarvolin.Core.Audio;
 using Tarvolin.Menus.Home;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.WelcomeBack;
 using Tarvolin.Menus.Settings;
+using Tarvolin.Menus.WelcomeBack;
 using Tarvolin.Services.SignIn;
 
 namespace Gym.Tests.Menus.Home;
@@ -25,6 +28,11 @@ public sealed class HomeRig : IDisposable
         Settings.SetSettingsServices(Music, Sound, Save, SignIn);
         Settings.Initialize();
         Settings.HideInstantly();
+        WelcomeBack = Shell.Scene.CreateObject(WelcomeBackMenu.OBJECT_NAME).AddComponent<WelcomeBackMenu>();
+        WelcomeBack.InjectDependencies(Shell.Ui);
+        WelcomeBack.SetServices(Shell.Background, Shell.UiSystem);
+        WelcomeBack.SetWelcomeServices(Production, Video, Multiplier, Gems, null);
+        Shell.UiSystem.welcomeBackMenu = WelcomeBack;
         Shell.UiSystem.mainMenu = Home;
         Shell.UiSystem.settingsMenu = Settings;
         Home.Initialize();
@@ -39,6 +47,11 @@ public sealed class HomeRig : IDisposable
     public StubAudio Music { get; } = new();
     public RecordingSounds Sound => Shell.Sounds;
     public StubManualSave Save { get; } = new();
+    public WelcomeBackMenu WelcomeBack { get; }
+    public RecordingProduction Production { get; } = new();
+    public StubVideo Video { get; } = new();
+    public StubMultiplier Multiplier { get; } = new();
+    public StubGems Gems { get; } = new();
 
     public void Press(UiElement element)
     {
@@ -72,6 +85,44 @@ public sealed class HomeRig : IDisposable
         }
 
         public void SignOff() => IsAuthenticated = false;
+    }
+
+    public sealed class RecordingProduction : IOfflineProduction
+    {
+        public List<(double Amount, string GymId)> Paid { get; } = new();
+        public double SimulateGymProduction(int startTimestamp, int endTimestamp, string gymId) => 0d;
+        public void PayOfflineEarnings(double amount, string gymId) => Paid.Add((amount, gymId));
+    }
+
+    public sealed class StubVideo : IWelcomeBackVideo
+    {
+        public bool Watched { get; set; } = true;
+        public List<string> Contexts { get; } = new();
+
+        public void ShowVideo(string context, Action<bool> onVideoShown)
+        {
+            Contexts.Add(context);
+            onVideoShown(Watched);
+        }
+    }
+
+    public sealed class StubMultiplier : IEarningsMultiplier
+    {
+        public int ErrorCode { get; set; }
+        public int Requests { get; private set; }
+
+        public void Multiply(Action<bool, int> onFinished)
+        {
+            Requests++;
+            onFinished(ErrorCode == 0, ErrorCode);
+        }
+    }
+
+    public sealed class StubGems : ICurrencySystem
+    {
+        public int Gems { get; set; } = 100;
+        public bool CanAffordMoneyPrice(double price, string? gymId) => true;
+        public bool CanAffordGemPrice(int gems) => Gems >= gems;
     }
 
     public sealed class StubAudio : IMusicService

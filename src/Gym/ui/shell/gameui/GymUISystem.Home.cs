@@ -8,6 +8,9 @@ public sealed partial class GymUISystem
     /// <summary>The settings menu the home screen's settings button opens.</summary>
     public Menu? settingsMenu { get; set; }
 
+    /// <summary>The welcome-back menu the start-up shows after an absence.</summary>
+    public Menu? welcomeBackMenu { get; set; }
+
     /// <summary>The office menu, opened on its statistics tab by the home screen; until it is in the scene it only logs.</summary>
     public Menu? officeMenu { get; set; }
 
