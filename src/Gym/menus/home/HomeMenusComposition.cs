@@ -9,7 +9,8 @@ public static class HomeMenusComposition
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog
         .Register<GymMainMenu>()
         .Register<SettingsMenu>()
-        .Register<WelcomeBack.WelcomeBackMenu>();
+        .Register<WelcomeBack.WelcomeBackMenu>()
+        .Register<Shop.ShopMenu>();
 
     public static void RegisterInstallers(GameBootstrap bootstrap) =>
         bootstrap.Installers.Register(nameof(DIHomeMenusInstaller), () => new DIHomeMenusInstaller());
