@@ -11,6 +11,7 @@ using Tarvolin.Services.Ads.Mediation;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.Services.Analytics;
 using Tarvolin.Services.Timing;
+using IProgressGoalsSystem = Tarvolin.Services.Ads.Mediation.IProgressGoalsSystem;
 
 namespace Tarvolin.Services.Ads;
 
