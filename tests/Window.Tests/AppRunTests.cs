@@ -57,7 +57,12 @@ public class AppRunTests
         // The last good copy is rotated only from a save that was read back and found good.
         Assert.Equal(written, File.ReadAllText(Path.Combine(folder.Path, "Save", "Save.last.bytes")));
         Assert.StartsWith("{\"$type\":\"Tarvolin.Gym.Gym.GymGeneralSaveModel, Gym\"", File.ReadAllText(save));
+        // The second run went on from the first one's game: its play time carries the first run's on.
+        Assert.True(PlayTime(File.ReadAllText(save)) > PlayTime(written) + 1d, "the second run started a new game");
     }
+
+    private static double PlayTime(string saveText) =>
+        System.Text.Json.JsonDocument.Parse(saveText).RootElement.GetProperty("elapsedTime").GetDouble();
 
     [Fact]
     public void The_self_check_run_from_the_repository_root_passes_every_scenario_and_exits_with_0()

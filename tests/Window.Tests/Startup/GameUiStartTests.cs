@@ -1,5 +1,8 @@
 using GymApp.Startup;
 using Platform.Hosting;
+using Tarvolin.Gym.Places.Entry;
+using Tarvolin.Gym.Places.Layout;
+using Tarvolin.Gym.Simulation;
 using Tarvolin.UI.Shell.GameUi;
 using Window.Tests.Support;
 
@@ -40,6 +43,39 @@ public class GameUiStartTests
 
         question.OnAcceptClicked();
         Assert.True(host.IsQuitting);
+        host.Shutdown();
+    }
+
+    [Fact]
+    public void A_serving_entry_desk_shows_its_dial_over_the_world_and_gives_it_back_when_done()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        var stage = new GameStartupStage();
+        stage.Begin(host);
+        for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)
+        {
+            host.Step();
+            stage.AwaitOutsideWork();
+        }
+        Assert.True(stage.IsComplete && stage.Failure is null, "start-up did not complete: " + stage.Failure);
+        var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
+        var system = scene.Find("UISystem")!.GetComponent<GymUISystem>()!;
+        var gymSystem = (GymSystem)scene.Services!.GetService(typeof(GymSystem))!;
+        var desk = gymSystem.Model.mainGymModel!.generatorControllers.Values.OfType<EntryController>().First();
+        var view = (LayoutEntryView)desk.View;
+
+        // What the desk does while it serves a customer: half of the time per customer still to go.
+        view.UpdateProcessing(0.5f);
+        host.Step();
+        var dial = Assert.Single(system.ProductionProgressSystem!.ActiveWidgets);
+        Assert.Equal(view.GetCustomerPosition().X, dial.WorldPosition.X, 3);
+        Assert.Equal(dial.FrameCount / 2 - 1, dial.CurrentFrame);
+
+        view.EndProcessing(0d);
+        host.RunFor(0.5f);
+        Assert.Empty(system.ProductionProgressSystem.ActiveWidgets);
+        Assert.Equal(0, system.ProductionProgressSystem.Pool.NumActive);
         host.Shutdown();
     }
 }

@@ -20,7 +20,6 @@ public static class GymComposition
         .Register<GymView>()
         .Register<GymViewSlot>()
         .Register<Save.TaskLoadSave>()
-        .Register<Save.TaskLoadGym>()
         .Register<Save.SaveTriggers>()
         .Register<WelcomeBack.TaskShowWelcomeBackMenu>()
         .Register<Startup.TaskEnableTests>()

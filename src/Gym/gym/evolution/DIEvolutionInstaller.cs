@@ -1,16 +1,16 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
-using Tarvolin.Gym.Save;
+using Tarvolin.Gym.Simulation.Neighbours;
 
 namespace Tarvolin.Gym.Evolution;
 
-/// <summary>Binds the evolution and prestige rules and the switch's save, over the game held by the save's gym state.</summary>
+/// <summary>Binds the evolution and prestige rules and the switch's data side (the gameplay's switch), over the game the gym system holds.</summary>
 public sealed class DIEvolutionInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.AddSingleton<IGymGeneralModelSource>(sp => sp.GetRequiredService<GymSaveState>());
         services.BindSingle<GymEvolutionSystem>();
         services.BindSingle<EvolutionSwitch>();
+        services.AddSingleton<IEvolutionSwitch>(sp => sp.GetRequiredService<EvolutionSwitch>());
     }
 }

@@ -2,6 +2,8 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Save;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Simulation.Neighbours;
 
 namespace Tarvolin.Gym.Evolution;
 
@@ -11,10 +13,8 @@ namespace Tarvolin.Gym.Evolution;
 /// reset it), and the mark is cleared. The gym system disposes the controllers first and
 /// re-initialises the game from this save afterwards.
 /// </summary>
-public sealed class EvolutionSwitch
+public sealed class EvolutionSwitch : IEvolutionSwitch
 {
-    public const string REACH_EVOLUTION_STATISTIC = "REACH_EVOLUTION";
-
     private readonly IGymGeneralModelSource _models;
     private readonly IGymSaveState _state;
     private readonly SaveSystem _saveSystem;
@@ -57,7 +57,7 @@ public sealed class EvolutionSwitch
 
     private bool SaveOnEvolution(GymModel gym)
     {
-        _models.General!.statistics[REACH_EVOLUTION_STATISTIC] = gym.evolution;
+        _models.General!.statistics[GymSystem.REACH_EVOLUTION_STATISTIC] = gym.evolution;
         if (Root(gym) is not { } root) return false;
         if (gym.resetOnEvolution)
         {

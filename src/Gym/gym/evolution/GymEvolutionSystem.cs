@@ -78,14 +78,8 @@ public sealed class GymEvolutionSystem
         _messageBus.Notify(new GymPrestigedEvent(gymId));
     }
 
-    /// <summary>The product of the table's multipliers from step 1 up to the evolution (1 at step 0).</summary>
-    public double GetEvolutionMultiplier(int evolution)
-    {
-        var multiplier = 1d;
-        for (var step = 1; step <= evolution; step++)
-            multiplier *= _staticModel.GetEvolution(step)?.multiplier ?? 1f;
-        return multiplier;
-    }
+    /// <summary>The evolution multiplier at that step (the product of the table's multipliers up to it), as the gyms are initialised with.</summary>
+    public double GetEvolutionMultiplier(int evolution) => _staticModel.GetEvolutionMultiplier(evolution);
 
     /// <summary>The price of the main gym's next evolution; -1 at the last step.</summary>
     public double GetNextEvolutionPrice()

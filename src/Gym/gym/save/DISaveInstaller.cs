@@ -7,9 +7,9 @@ using Tarvolin.Server;
 namespace Tarvolin.Gym.Save;
 
 /// <summary>
-/// Binds the save (file, JSON with its type binder, reader, server copy, start-up fetch), the
-/// stand-in gym state it saves until the gym system takes over, the progress goals, and the
-/// factories of the save, game and VIP calls.
+/// Binds the save (file, JSON with its type binder, reader, server copy, start-up fetch) as the
+/// game's <see cref="ISaveSystem"/>, the gym system's save and load steps, the progress-goal
+/// adapter, and the factories of the save, game and VIP calls.
 /// </summary>
 public sealed class DISaveInstaller : Installer
 {
@@ -29,17 +29,10 @@ public sealed class DISaveInstaller : Installer
         services.BindSingle<GymSaveWriter>();
         services.AddSingleton<ISeasonStart, DynamicSeasonStart>();
         services.BindSingle<GymSaveLoader>();
-        services.BindSingle<GymSaveState>();
-        services.AddSingleton<IGymSaveState>(sp => sp.GetRequiredService<GymSaveState>());
         services.BindSingle<ProgressGoalsUtils>();
-        services.BindSingle<ProgressGoalsSystem>();
-        services.AddSingleton<IProgressGoalsSystem>(sp => sp.GetRequiredService<ProgressGoalsSystem>());
         services.BindSingle<GymProgressGoalAdapter>();
         DICoreServerInstaller.AddCall<CallSaveData.Factory>(services);
         DICoreServerInstaller.AddCall<CallLoadData.Factory>(services);
-        DICoreServerInstaller.AddCall<CallProgressGoalReached.Factory>(services);
-        DICoreServerInstaller.AddCall<CallAdViewed.Factory>(services);
-        DICoreServerInstaller.AddCall<CallNoAdsConverted.Factory>(services);
         DICoreServerInstaller.AddCall<CallClaimVideoPrize.Factory>(services);
         DICoreServerInstaller.AddCall<CallMultiplyEarnings.Factory>(services);
         DICoreServerInstaller.AddCall<CallLevelUpPremium.Factory>(services);

@@ -1,8 +1,8 @@
 namespace Tarvolin.Gym.Save;
 
 /// <summary>
-/// What the save system needs of the gym system: the game's root as it is now, and loading a root
-/// into the gyms. <see cref="GymSaveState"/> is the stand-in until the gym system implements it.
+/// What the save system needs of the gym system (which implements it): the game's root as it is now,
+/// and loading a root into the gyms.
 /// </summary>
 public interface IGymSaveState
 {

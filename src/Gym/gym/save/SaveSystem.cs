@@ -1,5 +1,6 @@
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Simulation;
 using Tarvolin.Services.Analytics;
 
 namespace Tarvolin.Gym.Save;
@@ -23,12 +24,14 @@ public sealed class SaveSystem : ISaveSystem
     private readonly ISaveServerCopy _server;
     private readonly IMessageBus _messageBus;
     private readonly IAnalyticsProvider? _analytics;
+    private readonly GymProgressGoalAdapter? _goalAdapter;
     private IGymSaveState? _gym;
     private GymProgressGoalAdapter? _progressGoals;
 
     public SaveSystem(SaveFile file, SaveTextReader reader, FullTypeJsonSystem json, SaveRecordFactory records,
-        ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null)
+        ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null, GymProgressGoalAdapter? goalAdapter = null)
     {
+        _goalAdapter = goalAdapter;
         _file = file;
         _reader = reader;
         _json = json;
@@ -51,6 +54,11 @@ public sealed class SaveSystem : ISaveSystem
         _progressGoals = progressGoals;
         _server.ResetAttempt();
     }
+
+    /// <summary>The gameplay's initialisation: the gym system is the state saved and loaded, with the scene's progress goals.</summary>
+    public void Init(GymSystem gymSystem) => Init(gymSystem, _goalAdapter);
+
+    void ISaveSystem.LoadGym() => LoadGym();
 
     /// <summary>Builds the root from the gyms and writes it; a failure is reported, never thrown.</summary>
     public void Save(bool forceServerSave)

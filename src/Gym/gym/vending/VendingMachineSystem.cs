@@ -7,6 +7,8 @@ using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 
+using Tarvolin.Gym.Simulation.Neighbours;
+
 namespace Tarvolin.Gym.Vending;
 
 /// <summary>
@@ -14,7 +16,7 @@ namespace Tarvolin.Gym.Vending;
 /// and a machine bought from shows its collect indicator once its cooldown has run out; a tap pays
 /// seconds of the main gym's production. Machines are rebuilt on the gym's spots keeping their cooldowns.
 /// </summary>
-public sealed class VendingMachineSystem
+public sealed class VendingMachineSystem : IGymSubsystem
 {
     public const string VENDING_ID = "VENDING";
     public const string VANS_ID = "VANS";

@@ -60,6 +60,10 @@ public sealed class GymLayout
     public Dictionary<string, Rect> places = new();
     /// <summary>The authored points of each place, by the place's id.</summary>
     public Dictionary<string, GymPlacePoints> points = new();
+    /// <summary>Each gym's street paths, by gym id ("MAIN", "SEASON").</summary>
+    public Dictionary<string, GymStreetPaths> streets = new();
+    /// <summary>The street's scenery and frontages by template name ("street_common_MAIN", "street_gym_lvl_3", "street_locker_lvl_2", "street_parking_lvl_1").</summary>
+    public Dictionary<string, List<GymStreetPart>> streetParts = new();
 
     /// <summary>The place's rectangle; null when the layout has none for the id.</summary>
     public Rect? GetPlace(string id) => places.GetValueOrDefault(id);

@@ -3,6 +3,7 @@ using Platform.Mathematics;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
+using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Server;
@@ -14,7 +15,7 @@ namespace Tarvolin.Gym.VIP;
 /// gym's production) or gems (drawn and paid by the server), which the player claims; a claim shows a
 /// billboard for <see cref="MAX_ADVERTISING_TIME"/> seconds. Ticked by the gameplay tick.
 /// </summary>
-public sealed class VIPSystem
+public sealed class VIPSystem : IVipVisitors
 {
     public const float MAX_ADVERTISING_TIME = 120f;
     public const string DEFAULT_RECORD = "VIP";
@@ -154,6 +155,13 @@ public sealed class VIPSystem
         vip.vipAdvertisingIndex = -1;
         vip.advertisingTimer = MAX_ADVERTISING_TIME;
         _neighbours.ShowAdvertising(gymId, -1);
+    }
+
+    /// <summary>The gym's VIP person leaves and its wait is forgotten; the next <see cref="Init"/> makes a fresh one.</summary>
+    public void ForceDeleteVIP(string gymId)
+    {
+        if (!_vips.Remove(gymId)) return;
+        _neighbours.LeaveGym(gymId);
     }
 
     public void ForceDeleteVIPFromAllGyms()

@@ -1,5 +1,3 @@
-using Tarvolin.Gym.Currency;
-
 namespace Tarvolin.Gym.WelcomeBack;
 
 /// <summary>
@@ -12,7 +10,7 @@ public interface IWelcomeBackMenu
 }
 
 /// <summary>Stand-in until the game menus land: collects both amounts at once (logged) as the continue button would.</summary>
-public sealed class CollectingWelcomeBackMenu(CurrencySystem currency) : IWelcomeBackMenu
+public sealed class CollectingWelcomeBackMenu(IOfflineProduction production) : IWelcomeBackMenu
 {
     public void Show(int secondsAway, double money, double seasonMoney, Action onShown, Action onHidden)
     {
@@ -23,10 +21,5 @@ public sealed class CollectingWelcomeBackMenu(CurrencySystem currency) : IWelcom
         onHidden();
     }
 
-    private void Collect(double amount, string gymId)
-    {
-        if (amount <= 0d) return;
-        currency.AddMoney(amount, gymId);
-        currency.SetMoneyPending(0d, gymId);
-    }
+    private void Collect(double amount, string gymId) => production.PayOfflineEarnings(amount, gymId);
 }

@@ -82,9 +82,5 @@ public sealed class WelcomeBack
         return money;
     }
 
-    private void Credit(double amount, string gymId)
-    {
-        _currency.AddMoney(amount, gymId);
-        _currency.SetMoneyPending(0d, gymId);
-    }
+    private void Credit(double amount, string gymId) => _production.PayOfflineEarnings(amount, gymId);
 }

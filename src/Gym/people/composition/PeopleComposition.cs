@@ -1,13 +1,16 @@
 using Tarvolin.Core.Kernel.Composition;
-using Tarvolin.People.Demo;
+using Tarvolin.People.Customers;
 
 namespace Tarvolin.People.Composition;
 
-/// <summary>What the composition root adds for the people: the Game scene's installer "DIPeopleInstaller" and the people's component types.</summary>
+/// <summary>What the composition root adds for the people: the Game scene's installers "DIPeopleInstaller" and "DICustomersInstaller" (the people add no component types of their own).</summary>
 public static class PeopleComposition
 {
-    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog.Register<DemoWalkersSpawner>();
+    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog;
 
-    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+    public static void RegisterInstallers(GameBootstrap bootstrap)
+    {
         bootstrap.Installers.Register(nameof(DIPeopleInstaller), () => new DIPeopleInstaller());
+        bootstrap.Installers.Register(nameof(DICustomersInstaller), () => new DICustomersInstaller());
+    }
 }

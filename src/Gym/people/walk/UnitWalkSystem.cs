@@ -122,7 +122,16 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
         _initialized = false;
     }
 
-    public void AddUnitActive(UnitWalkController unit) => _unitsToAdd.Add(unit);
+    /// <summary>
+    /// The unit walks from the next events on. A unit is listed once however often it starts before then (a stop
+    /// between two starts leaves a queued unit queued): listed twice, it would hear its path's end twice in one frame.
+    /// </summary>
+    public void AddUnitActive(UnitWalkController unit)
+    {
+        if (_unitsToAdd.Contains(unit)) return;
+        if (_activeUnits.Contains(unit) && !_unitsToRemove.Contains(unit)) return;
+        _unitsToAdd.Add(unit);
+    }
 
     public void RemoveUnitActive(UnitWalkController unit)
     {

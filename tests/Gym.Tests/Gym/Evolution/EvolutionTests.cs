@@ -98,7 +98,7 @@ public sealed class EvolutionTests : IDisposable
         Assert.Equal(new[] { "RUNNING", "ENTRY1" }, Main.generatorModels.Values.Where(g => g.IsBuilt).Select(g => g.id).OrderByDescending(id => id));
         Assert.Equal(_fixture.Data.Configuration.initialMoney, _fixture.Currency.GetMoney("MAIN"));
         Assert.Equal(500, _fixture.Currency.GetMoney("SEASON"));
-        Assert.Equal(1, _state.General!.statistics[EvolutionSwitch.REACH_EVOLUTION_STATISTIC]);
+        Assert.Equal(1, _state.General!.statistics[Tarvolin.Gym.Simulation.GymSystem.REACH_EVOLUTION_STATISTIC]);
     }
 
     [Fact]

@@ -13,9 +13,10 @@ namespace Gym.Tests.Gym.Save;
 /// <summary>The save system over the built-in bundle and a temporary data folder (deleted on dispose), with a recording server copy.</summary>
 public sealed class SaveFixture : IDisposable
 {
-    public SaveFixture(string? seasonId = null)
+    /// <param name="folder">An existing data folder (a restart over the first fixture's save); a new one when null.</param>
+    public SaveFixture(string? seasonId = null, string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "gym-save-" + Guid.NewGuid().ToString("N"));
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "gym-save-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Data = GymBundle.Load();
         Json = new FullTypeJsonSystem(new SaveTypeBinder());

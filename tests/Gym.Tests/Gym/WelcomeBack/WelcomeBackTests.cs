@@ -17,13 +17,14 @@ public sealed class WelcomeBackTests : IDisposable
     private readonly FakeDeviceClock _device = new();
     private readonly ServerTimeController _clock;
     private readonly Models _models = new();
-    private readonly Production _production = new();
+    private readonly Production _production;
     private readonly Menu _menu = new();
     private readonly Tutorial _tutorial = new();
 
     public WelcomeBackTests()
     {
         _clock = new ServerTimeController(new MessageBusController(new MessageBus()), _device);
+        _production = new Production(_fixture.Currency);
         var root = _fixture.PlayedRoot(SAVED_AT);
         _models.General = _fixture.Loader.Load(root);
     }
@@ -35,7 +36,7 @@ public sealed class WelcomeBackTests : IDisposable
         public GymGeneralModel? General { get; set; }
     }
 
-    private sealed class Production : IOfflineProduction
+    private sealed class Production(Tarvolin.Gym.Currency.CurrencySystem currency) : IOfflineProduction
     {
         public Dictionary<string, double> Earned { get; } = new() { ["MAIN"] = 500, ["SEASON"] = 40 };
         public List<string> Simulated { get; } = new();
@@ -44,6 +45,12 @@ public sealed class WelcomeBackTests : IDisposable
         {
             Simulated.Add(gymId);
             return Earned.GetValueOrDefault(gymId);
+        }
+
+        public void PayOfflineEarnings(double amount, string gymId)
+        {
+            if (amount > 0d) currency.AddMoney(amount, gymId);
+            currency.SetMoneyPending(0d, gymId);
         }
     }
 

@@ -2,7 +2,6 @@ using Newtonsoft.Json;
 using Platform.Hosting;
 using Platform.Navigation;
 using Platform.Resources;
-using Tarvolin.People.Demo;
 using Tarvolin.People.Pathfinding;
 using Tarvolin.People.Templates;
 
@@ -26,15 +25,21 @@ public sealed class WalkGraphContentTests
     }
 
     [Fact]
-    public void The_person_template_and_the_demonstration_walkers_name_only_what_exists()
+    public void The_person_template_names_only_what_exists_and_every_street_point_lies_by_the_gyms_walkable_graph()
     {
         var content = Content();
         Assert.NotNull(PersonTemplateLibrary.Parse(content.LoadText(PersonTemplateLibrary.PATH)!, out var error));
         Assert.Null(error);
 
         var graph = new WalkGraphLibrary(content).Load("Gym")!.Single(g => g.Index == 0);
-        var demo = JsonConvert.DeserializeObject<DemoWalkersDef>(content.LoadText(DemoWalkersSpawner.DATA_PATH)!)!;
-        Assert.All(demo.routes.SelectMany(r => r).Concat(demo.goals), node => Assert.True(graph.IndexOf(node) >= 0, node));
+        var street = new Tarvolin.Gym.Views.GymLayoutLibrary(content).Get("Gym")!.streets["MAIN"];
+        var paths = street.walkEntry.Concat(street.metroEntry).Concat(street.walkExit).Concat(street.busWalkEntry)
+            .Concat(street.vip).Concat(street.evolution).Append(street.tutorialEntry);
+        foreach (var node in paths.SelectMany(path => path))
+        {
+            graph.NearestNode(node.Position, out var squaredDistance);
+            Assert.True(squaredDistance < 5f * 5f, "a street point " + node.Position + " lies off the walkable graph");
+        }
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Platform.Resources;
 using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 
@@ -14,7 +15,7 @@ namespace Tarvolin.Gym.Evolution.Animation;
 /// scene's object "EvolutionAnimationController"). The cinematic is read from the gym's resources
 /// folder; when it is missing the evolution goes on at once with both callbacks.
 /// </summary>
-public sealed class EvolutionAnimationController : Component
+public sealed class EvolutionAnimationController : Component, IEvolutionAnimation
 {
     public const string CINEMATICS_FOLDER = "cinematics/";
     public const string ANIMATION_PATH = "/Evolution/EvolutionAnimation";

@@ -1,6 +1,5 @@
 using Platform.Injection;
 using Platform.Scenes;
-using Tarvolin.Gym.Save;
 
 namespace Tarvolin.Gym.Evolution.Animation;
 
@@ -17,12 +16,12 @@ public sealed class EvolutionPreviewKeys : Component
     /// <summary>The animation controller (authored reference).</summary>
     public EvolutionAnimationController? controller;
 
-    private GymSaveState? _state;
+    private IGymGeneralModelSource? _state;
     private string _pending = "";
     private float _wait = START_DELAY_SECONDS;
 
     [Inject]
-    public void Load(GymSaveState state) => _state = state;
+    public void Load(IGymGeneralModelSource state) => _state = state;
 
     protected override void Start() => _pending = Environment.GetEnvironmentVariable(PREVIEW_VARIABLE) ?? "";
 

@@ -1,7 +1,7 @@
 namespace Tarvolin.Server;
 
 /// <summary>Sends the progress-goal reports, one call object per report.</summary>
-public sealed class ProgressGoalsSystem : IProgressGoalsSystem, Tarvolin.Services.Ads.Mediation.IProgressGoalsSystem
+public sealed class ProgressGoalsSystem : IProgressGoalsSystem
 {
     private readonly CallFactory _callFactory;
     private readonly UserModel _player;

@@ -37,6 +37,10 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton(sp => new ClassCooldownSystem(sp.GetRequiredService<ClassCooldownWidgetPool>(),
             sp.GetRequiredService<Host>().Tweens, sp.GetService<WorldOverlayCanvas>()));
         services.AddSingleton<CurrencyDisplayHolds>();
+        // The places' progress drawn over them, when the gym system runs its places in the scene.
+        services.AddSingleton<ITickable>(sp => sp.GetService<GymSystem>() is { } gymSystem
+            ? new PlaceOverlayDriver(gymSystem, sp.GetRequiredService<ProductionProgressSystem>(), sp.GetRequiredService<ClassCooldownSystem>(), sp.GetRequiredService<Scene>())
+            : new NoTick());
         services.TryAddSingleton<IColorLibrary, ColorLibrary>();
         services.TryAddSingleton<IUrlOpener, DesktopUrlOpener>();
         services.TryAddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
@@ -44,6 +48,11 @@ public sealed class DIGameUIInstaller : Installer
         services.TryAddSingleton<IShellGymReadings>(sp => sp.GetService<GymSystem>() is { } gymSystem
             ? new GymSystemShellReadings(gymSystem)
             : new NeutralShellGymReadings(sp.GetService<ISeasonSystem>()));
+    }
+
+    private sealed class NoTick : ITickable
+    {
+        public void Tick() { }
     }
 
     private static T SceneComponent<T>(IServiceProvider services, string objectName) where T : Component

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using GymApp.Startup;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.People.Person;
+using Tarvolin.People.Street;
+
+namespace Soak;
+
+/// <summary>
+/// Plays the real game headless: the embedded server, the kernel and its login, the Game scene, then frames of a
+/// fixed step for the simulated time, as fast as the machine runs them. Counts the customers made, deleted, alive
+/// (since the game started, so that made = deleted + alive) and stuck (a status unchanged for longer than <see cref="STUCK_SECONDS"/>), the peak, and each gym's money.
+/// </summary>
+public sealed class SoakRun
+{
+    public const double STUCK_SECONDS = 600d;
+    /// <summary>Statuses are sampled once a simulated second: often enough for a ten-minute threshold.</summary>
+    public const double SAMPLE_SECONDS = 1d;
+    public const int MAX_START_FRAMES = 10_000;
+
+    private readonly SoakOptions _options;
+    private readonly Dictionary<PeopleController, (eStatus Status, double Since)> _statuses = new(ReferenceEqualityComparer.Instance);
+
+    public SoakRun(SoakOptions options) => _options = options;
+
+    public SoakResult Run()
+    {
+        var result = new SoakResult();
+        var names = AppIdentity.HostOptions() with { DataDirectory = _options.DataDirectory };
+        using var host = new HeadlessHost(names);
+        var stage = new GameStartupStage();
+        stage.Begin(host);
+        for (var frame = 0; frame < MAX_START_FRAMES && !stage.IsComplete; frame++)
+        {
+            host.Step(_options.Step);
+            stage.AwaitOutsideWork();
+        }
+        var services = host.Scenes.ActiveScene?.Services;
+        var people = services?.GetService<PeopleSystem>();
+        var gymSystem = services?.GetService<GymSystem>();
+        var street = services?.GetService<StreetSystem>();
+        if (stage.Failure is not null || people is null || gymSystem is null || street is null)
+        {
+            result.Error = stage.Failure ?? "the Game scene was not entered within " + MAX_START_FRAMES + " frames";
+            host.Shutdown();
+            return result;
+        }
+        if (_options.MaxStreetRate) street.SetAllToMaxLevel();
+
+        var clock = Stopwatch.StartNew();
+        var simulated = 0d;
+        var nextSample = 0d;
+        while (simulated < _options.Seconds)
+        {
+            host.Step(_options.Step);
+            simulated += _options.Step;
+            result.Frames++;
+            result.PeakCustomers = Math.Max(result.PeakCustomers, people.CustomerCount);
+            if (simulated < nextSample) continue;
+            nextSample = simulated + SAMPLE_SECONDS;
+            Sample(people, simulated);
+        }
+        result.WallSeconds = clock.Elapsed.TotalSeconds;
+        Sample(people, simulated);
+        result.SimulatedSeconds = simulated;
+        result.CustomersCreated = people.CustomersCreated;
+        result.CustomersDeleted = people.CustomersDeleted;
+        result.CustomersActive = people.CustomerCount;
+        result.CustomersStuck = _statuses.Values.Count(seen => simulated - seen.Since > STUCK_SECONDS);
+        foreach (var (controller, seen) in _statuses)
+            if (simulated - seen.Since > STUCK_SECONDS)
+                Console.Error.WriteLine("Soak: customer " + controller.GetId() + " of " + controller.Model.gymId + " has been " + seen.Status
+                    + " since " + seen.Since.ToString("0") + " s, at " + controller.WorldPosition + ", locker " + controller.LockerIndexInUse + ", places visited " + controller.GetAreasVisited());
+        foreach (var gym in gymSystem.Model.gymModels.Keys) result.Money[gym] = gymSystem.Currency.GetMoney(gym);
+        host.Shutdown();
+        return result;
+    }
+
+    // Customers only: an elite athlete may train far longer than ten minutes.
+    private void Sample(PeopleSystem people, double now)
+    {
+        var alive = new HashSet<PeopleController>(ReferenceEqualityComparer.Instance);
+        foreach (var person in people.ActivePeople)
+        {
+            var controller = person.Controller;
+            if (controller.Model.IsElite || people.GetCustomer(person.Id) is null) continue;
+            alive.Add(controller);
+            var status = controller.Fsm.CurrentStatus;
+            if (!_statuses.TryGetValue(controller, out var seen) || seen.Status != status) _statuses[controller] = (status, now);
+        }
+        foreach (var gone in _statuses.Keys.Where(controller => !alive.Contains(controller)).ToList()) _statuses.Remove(gone);
+    }
+}

@@ -1,0 +1,57 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+using Platform.Injection;
+using Platform.Mathematics;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Gameplay.Neighbours;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Places.Customers;
+using Tarvolin.Gym.Places.Entry;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Simulation.Neighbours;
+using Tarvolin.Gym.Views;
+using Tarvolin.People.Person;
+using Tarvolin.People.Street;
+
+namespace Tarvolin.People.Customers;
+
+/// <summary>
+/// The customers of the Game scene: the person registry (the gameplay tick's people, the places' customers and the
+/// people's own registry), each gym's street with its generators (the gym system's street slot and its rates), and
+/// what they ask of the gyms and their places. Installed after the places' and the people's installers, so that the
+/// registry replaces their stand-ins (the places' empty customers, the people's routing stand-in).
+/// </summary>
+public sealed class DICustomersInstaller : Installer
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.AddSingleton<IPeopleViewSource>(sp => new PeopleViewPool(sp.GetRequiredService<Host>()));
+        services.AddSingleton(sp => new GymCustomerPlaces(sp.GetService<GymSystem>, sp.GetService<EntrySystem>, sp.GetRequiredService<ISeasonSystem>()));
+        services.AddSingleton(sp => new PeopleSystem(sp.GetRequiredService<IPeopleViewSource>(), sp.GetRequiredService<GymCustomerPlaces>(),
+            new LazyStreetExits(sp.GetRequiredService<StreetSystem>), sp.GetService<ISeasonSystem>(), sp.GetService<IGymConfigurationProvider>(),
+            () => sp.GetService<GymSystem>()?.CanShowSeasonGym() ?? false));
+        services.AddSingleton<IPeopleSystem>(sp => sp.GetRequiredService<PeopleSystem>());
+        services.AddSingleton<IPeopleRegistry>(sp => sp.GetRequiredService<PeopleSystem>());
+        services.AddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<PeopleSystem>());
+        services.AddSingleton(sp => new StreetSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<PeopleSystem>(),
+            sp.GetRequiredService<GymCustomerPlaces>(), sp.GetRequiredService<GymCustomerPlaces>(),
+            () => new StreetView(sp.GetRequiredService<GymLayoutLibrary>().Get, new SceneStreetObjects(sp.GetRequiredService<Host>()), new RandomSource()),
+            sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), null, sp.GetService<IMessageBus>()));
+        services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());
+        services.AddSingleton<ITutorialCustomers>(sp => new TutorialCustomers(sp.GetRequiredService<StreetSystem>(), sp.GetRequiredService<PeopleSystem>()));
+        services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STREET, (sp, _) => sp.GetRequiredService<StreetSystem>());
+    }
+
+    // The registry needs the street's exits and the street needs the registry: the exits are read when a person leaves.
+    private sealed class LazyStreetExits : IStreetExits
+    {
+        private readonly Func<StreetSystem> _street;
+
+        public LazyStreetExits(Func<StreetSystem> street) => _street = street;
+
+        public List<System.Numerics.Vector3>? GetWalkPathFromGymToExit(string gymId) => _street().GetWalkPathFromGymToExit(gymId);
+
+        public List<System.Numerics.Vector3>? GetWalkPathFromEntryToExit(string gymId) => _street().GetWalkPathFromEntryToExit(gymId);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Tarvolin.Gym.Places.Customers;
+using Tarvolin.Gym.Queue;
+using Tarvolin.People.Person;
+
+namespace Tarvolin.People.Listeners;
+
+/// <summary>
+/// A person as the places see it: its visited places, its walk, and one listener of each kind, made with the
+/// person, through which every place queues and serves it.
+/// </summary>
+public sealed class PeopleCustomer : IPlaceCustomer
+{
+    public PeopleCustomer(PeopleController controller)
+    {
+        Controller = controller;
+        EntryQueueListener = new EntryQueueEventsListener(controller);
+        LockerQueueListener = new LockerQueueEventsListener(controller);
+        ZoneQueueListener = new ZoneQueueEventsListener(controller);
+        ClassQueueListener = new ClassQueueEventsListener(controller);
+        Entry = new PeopleEntryEventsListener(controller);
+        LockerRoom = new PeopleLockerRoomEventsListener(controller);
+        Exercise = new PeopleExerciseEventsListener(controller);
+        Trail = new PeopleTrailEventsListener(controller);
+        Instructor = new PeopleInstructorEventsListener(controller);
+    }
+
+    public PeopleController Controller { get; }
+
+    public int Id => Controller.GetId();
+
+    public bool IsElite => Controller.Model.IsElite;
+
+    public bool HasVisited(int placeBit) => Controller.HasVisited(placeBit);
+
+    public void MarkAsVisited(int placeBit) => Controller.MarkAsVisited(placeBit);
+
+    public void GoToPosition(Vector3 position) => Controller.GoToPosition(position, null);
+
+    public IQueueEventsListener EntryQueueListener { get; }
+
+    public IQueueEventsListener LockerQueueListener { get; }
+
+    public IQueueEventsListener ZoneQueueListener { get; }
+
+    public IQueueEventsListener ClassQueueListener { get; }
+
+    public PeopleEntryEventsListener Entry { get; }
+
+    public PeopleLockerRoomEventsListener LockerRoom { get; }
+
+    public PeopleExerciseEventsListener Exercise { get; }
+
+    public PeopleTrailEventsListener Trail { get; }
+
+    public PeopleInstructorEventsListener Instructor { get; }
+
+    IEntryEventsListener IPlaceCustomer.EntryListener => Entry;
+
+    IExerciseEventsListener IPlaceCustomer.ExerciseListener => Exercise;
+
+    ITrailEventsListener IPlaceCustomer.TrailListener => Trail;
+
+    IInstructorEventsListener IPlaceCustomer.InstructorListener => Instructor;
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Platform.Scenes;
+using Tarvolin.Gym.Places.Customers;
+using Tarvolin.People.Person;
+
+namespace Tarvolin.People.Listeners;
+
+/// <summary>
+/// The person on an exercise machine: walk in, pay and get ready (the place's callback at the enter clip's peak),
+/// loop the machine's clip, then step out and go for a drink or back to waiting.
+/// </summary>
+public sealed class PeopleExerciseEventsListener : ExerciseSoundsListener, IExerciseEventsListener
+{
+    private bool _shadowsDisabled;
+
+    public PeopleExerciseEventsListener(PeopleController controller) : base(controller) { }
+
+    public void TeleportToPosition(Vector3 position) => _controller.TeleportToPosition(position, true);
+
+    /// <summary>Only a person granted the walk to the machine walks; a refused one stays put and never calls back.</summary>
+    public void GoToPosition(Vector3 position, Action onArrived)
+    {
+        ListenToAnimation();
+        if (_controller.EnterStatus(eStatus.GoToExercisePos)) _controller.GoToPosition(position, onArrived);
+    }
+
+    public void EnterExercise(double price, float speed, Action? onReady)
+    {
+        if (!_controller.EnterStatus(eStatus.Exercise)) return;
+        _controller.ShowPay(price);
+        _controller.PlayEnterZoneAnimation(speed);
+        OnPeak(() =>
+        {
+            _controller.Smoke();
+            onReady?.Invoke();
+        });
+    }
+
+    public void StartExercise(string clip, PlacePose target, bool disableShadows, float speed)
+    {
+        _shadowsDisabled = disableShadows;
+        if (disableShadows) _controller.DisableShadows();
+        ListenToAnimation();
+        _controller.TeleportToPosition(target.Position, true);
+        _controller.Rotate(target.Rotation);
+        _controller.StartAnimation(PlaceClips.Loop(clip), speed);
+    }
+
+    public void FinishExercise(Vector3 outPosition)
+    {
+        if (_shadowsDisabled) _controller.EnableShadows();
+        _controller.StopAnimation();
+        _controller.TeleportToPosition(outPosition, true);
+        _controller.Rotate(Quaternion.Identity);
+        _controller.Smoke();
+        _controller.PlayExitZoneAnimation(1f);
+        OnFinish(_controller.TryGoToVendingMachine);
+    }
+
+    public void MarkAsVisited(int bitId) => _controller.MarkAsVisited(bitId);
+
+    public void EquipPlaceholders(IReadOnlyDictionary<string, Transform> placeholders) => _controller.EquipPlaceholders(PlaceClips.Placeholders(placeholders));
+
+    public void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents) => _controller.UnequipPlaceholders(PlaceClips.Placeholders(parents));
+
+    public void ForceEnterStatus(eStatus state) => _controller.ForceEnterStatus(state);
+}

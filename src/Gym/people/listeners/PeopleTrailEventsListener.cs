@@ -1,0 +1,106 @@
+using System.Numerics;
+using Platform.Scenes;
+using Tarvolin.Gym.Places.Customers;
+using Tarvolin.People.Person;
+
+namespace Tarvolin.People.Listeners;
+
+/// <summary>
+/// The person on a rink's trail: as on a machine, except that it runs along the trail's points instead of looping
+/// a clip in place, and its shadow always comes back at the finish.
+/// </summary>
+public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEventsListener
+{
+    public const string LAND_MESSAGE = "Land";
+
+    private bool _shadowsDisabled;
+    private bool _running;
+
+    public PeopleTrailEventsListener(PeopleController controller) : base(controller) { }
+
+    /// <summary>Whether the person is running a trail now.</summary>
+    public bool IsRunning => _running;
+
+    public bool ShadowsDisabled => _shadowsDisabled;
+
+    public override void OnIceSlide() => _controller.IceSlide();
+    public override void OnIceLand() => _controller.IceLand();
+
+    public void TeleportToPosition(Vector3 position) => _controller.TeleportToPosition(position, true);
+
+    public void GoToPosition(Vector3 position, Action onArrived)
+    {
+        ListenToAnimation();
+        if (_controller.EnterStatus(eStatus.GoToExercisePos)) _controller.GoToPosition(position, onArrived);
+    }
+
+    public void EnterTrail(double price, float speed, Action? onReady)
+    {
+        if (!_controller.EnterStatus(eStatus.Exercise)) return;
+        _controller.ShowPay(price);
+        _controller.PlayEnterZoneAnimation(speed);
+        OnPeak(() =>
+        {
+            _controller.Smoke();
+            onReady?.Invoke();
+        });
+    }
+
+    /// <summary>Stands at the trail's start and runs its points; a run still going is stopped first.</summary>
+    public void StartTrail(TrailPath path, bool disableShadows)
+    {
+        _shadowsDisabled = disableShadows;
+        if (disableShadows) _controller.DisableShadows();
+        ListenToAnimation();
+        StopRun();
+        _controller.TeleportToPosition(path.Start, true);
+        var points = new List<Vector3>(path.Points);
+        _running = true;
+        _controller.GoThroughPath(points, () => _running = false);
+    }
+
+    public void FinishTrail(Vector3 outPosition)
+    {
+        _controller.EnableShadows();
+        StopRun();
+        _controller.StopAnimation();
+        _controller.TeleportToPosition(outPosition, true);
+        _controller.Rotate(Quaternion.Identity);
+        _controller.Smoke();
+        _controller.PlayExitZoneAnimation(1f);
+        OnFinish(_controller.TryGoToVendingMachine);
+    }
+
+    public void MarkAsVisited(int bitId) => _controller.MarkAsVisited(bitId);
+
+    public void EquipPlaceholders(IReadOnlyDictionary<string, Transform> placeholders) => _controller.EquipPlaceholders(PlaceClips.Placeholders(placeholders));
+
+    public void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents) => _controller.UnequipPlaceholders(PlaceClips.Placeholders(parents));
+
+    public void ForceEnterStatus(eStatus state) => _controller.ForceEnterStatus(state);
+
+    public Transform? GetVisualTransform() => _controller.VisualObject?.Transform;
+
+    public Transform? GetTransform() => GetVisualTransform();
+
+    /// <summary>A waypoint's clip.</summary>
+    public void PlayAnimation(string clip) => _controller.StartAnimation(PlaceClips.Loop(clip), 1f);
+
+    /// <summary>"Land" plays the ice-landing sound; any other message does nothing.</summary>
+    public void ProcessMessage(string message)
+    {
+        if (message == LAND_MESSAGE) OnIceLand();
+    }
+
+    public void EnableShadows() => _controller.EnableShadows();
+
+    public void DisableShadows() => _controller.DisableShadows();
+
+    // The run is the person's walk along the points: teleporting drops it and its arrival callback.
+    private void StopRun()
+    {
+        if (!_running) return;
+        _running = false;
+        _controller.TeleportToPosition(_controller.WorldPosition, false);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Tarvolin.People.Person;
+
+/// <summary>
+/// Deletion: a request disposes the person at once and lists its id; the registry forgets it only at the end of the
+/// gameplay tick, when its view goes back to the pool. From the request on, the places no longer find it.
+/// </summary>
+public sealed partial class PeopleSystem
+{
+    /// <summary>Ids waiting for the end of the tick.</summary>
+    public int PendingDeletions => _peopleToDelete.Count;
+
+    public void DeletePeople(int id)
+    {
+        if (!_activePeople.TryGetValue(id, out var person)) return;
+        person.Controller.Dispose();
+        // A second request in the same tick lists nothing more: the person disappears once.
+        if (!_deleting.Add(id)) return;
+        _peopleToDelete.Add(id);
+        if (!person.Controller.Model.IsElite) _deletingCustomers++;
+    }
+
+    public void ProcessDeletedPeople()
+    {
+        if (_peopleToDelete.Count == 0) return;
+        foreach (var id in _peopleToDelete)
+        {
+            if (!_activePeople.Remove(id, out var person)) continue;
+            var model = person.Controller.Model;
+            // No list of the places keeps a person that is gone.
+            _places.GetWaitingZoneOfGym(model.gymId)?.RemoveFromQueue(id);
+            _pool.Return(person.Controller.Dispose());
+            if (model.IsElite) continue;
+            _registeredCustomers--;
+            CustomersDeleted++;
+        }
+        _ordered.RemoveAll(person => _deleting.Contains(person.Id));
+        _peopleToDelete.Clear();
+        _deleting.Clear();
+        _deletingCustomers = 0;
+    }
+
+    /// <summary>Disposes a person without a registry entry (the VIP visitor) and returns its view at once.</summary>
+    public void DeletePeopleController(PeopleController controller)
+    {
+        _specialPeople.Remove(controller);
+        _pool.Return(controller.Dispose());
+    }
+
+    public void DeletePeopleInGym(string gymId)
+    {
+        foreach (var person in _ordered)
+            if (person.Controller.Model.gymId == gymId) DeletePeople(person.Id);
+    }
+
+    public void DeleteAll(string gymId)
+    {
+        DeletePeopleInGym(gymId);
+        ProcessDeletedPeople();
+    }
+
+    /// <summary>Before an evolution: every registered person of every gym.</summary>
+    public void DeletePeopleOfAllGyms()
+    {
+        foreach (var person in _ordered) DeletePeople(person.Id);
+    }
+}

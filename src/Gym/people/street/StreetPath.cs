@@ -1,0 +1,52 @@
+using System.Numerics;
+using Platform.Mathematics;
+
+namespace Tarvolin.People.Street;
+
+/// <summary>An authored street path: its points in world space, in the order they are authored.</summary>
+public sealed class StreetPath
+{
+    /// <summary>How far (at most, in the ground plane) jitter moves a point.</summary>
+    public const float VARIATION_MULTIPLIER = 0.4f;
+
+    private readonly Vector3[] _nodes;
+
+    public StreetPath(IReadOnlyList<Vector3> nodes) => _nodes = nodes.ToArray();
+
+    public IReadOnlyList<Vector3> Nodes => _nodes;
+
+    public Vector3 FirstNode => _nodes.Length > 0 ? _nodes[0] : Vector3.Zero;
+
+    public Vector3 LastNode => _nodes.Length > 0 ? _nodes[^1] : Vector3.Zero;
+
+    public List<Vector3> ToList() => new(_nodes);
+
+    public List<Vector3> ToInvertedList()
+    {
+        var list = ToList();
+        list.Reverse();
+        return list;
+    }
+
+    /// <summary>Each point moved by its own random offset inside a circle of 0.4; the height never changes.</summary>
+    public List<Vector3> ToListWithVariation(RandomSource random)
+    {
+        var list = new List<Vector3>(_nodes.Length);
+        foreach (var node in _nodes) list.Add(Jitter(node, random));
+        return list;
+    }
+
+    public List<Vector3> ToInvertedListWithVariation(RandomSource random)
+    {
+        var list = ToListWithVariation(random);
+        list.Reverse();
+        return list;
+    }
+
+    // A point inside the unit sphere seen from above falls inside the unit circle.
+    private static Vector3 Jitter(Vector3 node, RandomSource random)
+    {
+        var offset = random.InsideUnitCircle * VARIATION_MULTIPLIER;
+        return new Vector3(node.X + offset.X, node.Y, node.Z + offset.Y);
+    }
+}

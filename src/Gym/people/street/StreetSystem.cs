@@ -1,0 +1,191 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Simulation.Neighbours;
+using Tarvolin.People.Person;
+
+namespace Tarvolin.People.Street;
+
+/// <summary>
+/// Each gym's street: its model (level and rates), its customer generator and its view with the authored paths.
+/// Loaded from the save, initialised and ticked by the gym system; levelled up with the gym's money.
+/// </summary>
+public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem
+{
+    public const string MAIN_STREET_ID = "WALK";
+    public const string SEASON_STREET_PREFIX = "WALK_";
+    public const string IMPROVE_MARKETING_STATISTIC = "IMPROVE_MARKETING";
+
+    private readonly GymGameStaticModel? _gameStaticModel;
+    private readonly PeopleSystem _peopleSystem;
+    private readonly ICustomerPlaces _places;
+    private readonly IStreetGymQueries _gym;
+    private readonly Func<IGymSystem?> _gymSystem;
+    private readonly ISeasonSystem? _seasonSystem;
+    private readonly IStreetMarketing _marketingSystem;
+    private readonly Func<StreetView> _viewFactory;
+    private readonly IMessageBus? _messageBus;
+    private readonly RandomSource _random;
+    private readonly Dictionary<string, StreetModel> _models = new();
+    private readonly Dictionary<string, PeopleGeneratorController> _peopleGeneratorControllers = new();
+    private StreetView? _view;
+    private bool _initialized;
+    private bool _loaded;
+    private bool _bikeCampaignActive = true;
+
+    public StreetSystem(GymGameStaticModel? gameStaticModel, PeopleSystem peopleSystem, ICustomerPlaces places, IStreetGymQueries gym,
+        Func<StreetView> viewFactory, Func<IGymSystem?>? gymSystem = null, ISeasonSystem? seasonSystem = null,
+        IStreetMarketing? marketingSystem = null, IMessageBus? messageBus = null, RandomSource? random = null)
+    {
+        _gameStaticModel = gameStaticModel;
+        _peopleSystem = peopleSystem;
+        _places = places;
+        _gym = gym;
+        _viewFactory = viewFactory;
+        _gymSystem = gymSystem ?? (static () => null);
+        _seasonSystem = seasonSystem;
+        _marketingSystem = marketingSystem ?? new NoStreetMarketing();
+        _messageBus = messageBus;
+        _random = random ?? new RandomSource();
+    }
+
+    public StreetView? View => _view;
+
+    public bool Initialized => _initialized;
+
+    public IEnumerable<string> GymIds => _models.Keys;
+
+    /// <summary>A new game's streets: the main street at level 1, and the season's while a season is available.</summary>
+    public Dictionary<string, StreetSaveModel> NewGameStreets()
+    {
+        var streets = new Dictionary<string, StreetSaveModel> { [StreetView.MAIN_GYM_ID] = new() { templateId = MAIN_STREET_ID } };
+        if (_seasonSystem is not null && _seasonSystem.IsSeasonAvailable() && _seasonSystem.GetSeasonID() is { } season)
+            streets[StreetView.SEASON_GYM_ID] = new StreetSaveModel { templateId = SEASON_STREET_PREFIX + season };
+        return streets;
+    }
+
+    /// <summary>
+    /// Models from the saved streets, and a customer generator for each street that can be shown. A gym whose
+    /// street the save no longer holds (a season that ended) or that cannot be shown loses its generator, so that
+    /// nothing sends customers to a street that is not loaded.
+    /// </summary>
+    public void Load(IReadOnlyDictionary<string, StreetSaveModel> streetSaveModels)
+    {
+        _loaded = true;
+        foreach (var (gymId, save) in streetSaveModels)
+        {
+            var record = _gameStaticModel?.GetStreetStaticModel(save.templateId);
+            if (record is null)
+            {
+                Debug.LogError("#Street# No street record '" + save.templateId + "' for gym " + gymId);
+                continue;
+            }
+            _models[gymId] = new StreetModel(record, _marketingSystem, _random) { gymId = gymId, level = Math.Max(1, save.level) };
+        }
+        foreach (var gymId in _peopleGeneratorControllers.Keys.ToList())
+            if (!streetSaveModels.ContainsKey(gymId) || !CanShow(gymId)) _peopleGeneratorControllers.Remove(gymId);
+        foreach (var gymId in streetSaveModels.Keys)
+        {
+            if (!CanShow(gymId) || !_models.TryGetValue(gymId, out var model)) continue;
+            _peopleGeneratorControllers[gymId] = new PeopleGeneratorController(model, _peopleSystem, _places, _random);
+        }
+    }
+
+    /// <summary>Loads the new game's streets when nothing was loaded, makes the view and hands it to the generators.</summary>
+    public void Init()
+    {
+        if (!_loaded) Load(NewGameStreets());
+        _view = _viewFactory();
+        _view.Init(_gym);
+        foreach (var generator in _peopleGeneratorControllers.Values) generator.Init(_view);
+        if (_models.TryGetValue(StreetView.MAIN_GYM_ID, out var main)) _gymSystem()?.SetStatistic(IMPROVE_MARKETING_STATISTIC, main.level);
+        _initialized = true;
+    }
+
+    public Dictionary<string, StreetSaveModel> Save()
+    {
+        var saves = new Dictionary<string, StreetSaveModel>();
+        foreach (var (gymId, model) in _models) saves[gymId] = new StreetSaveModel { templateId = model.templateId, level = model.level };
+        return saves;
+    }
+
+    /// <summary>Ticks the generators of the streets that are loaded; the bike campaign's switch restarts every timer.</summary>
+    public void Tick(float deltaTime)
+    {
+        if (!_initialized) return;
+        if (_marketingSystem.IsBikeCampaignActive != _bikeCampaignActive)
+        {
+            RestartCustomerTimers();
+            _bikeCampaignActive = _marketingSystem.IsBikeCampaignActive;
+        }
+        foreach (var (gymId, generator) in _peopleGeneratorControllers)
+            if (_view!.HasStreet(gymId) && CanShow(gymId)) generator.Tick(deltaTime);
+    }
+
+    public bool LevelUp(string gymId)
+    {
+        if (!_models.TryGetValue(gymId, out var model)) return false;
+        var currency = _gymSystem()?.CurrencySystem;
+        var price = model.GetLevelUpPrice();
+        if (currency is null || !currency.CanAffordMoneyPrice(price, gymId)) return false;
+        if (model.level >= model.MaxLevel) return false;
+        currency.SpendMoney(price, gymId);
+        model.level++;
+        if (gymId == StreetView.MAIN_GYM_ID) _gymSystem()?.SetStatistic(IMPROVE_MARKETING_STATISTIC, model.level);
+        _messageBus?.Notify(new StreetUpgradedEvent(model));
+        return true;
+    }
+
+    /// <summary>Every street at its top level (the soak's busiest day).</summary>
+    public void SetAllToMaxLevel()
+    {
+        foreach (var model in _models.Values) model.level = model.MaxLevel;
+    }
+
+    public StreetModel? GetModel(string gymId) => _models.GetValueOrDefault(gymId);
+
+    public PeopleGeneratorController? GetPeopleGeneratorController(string gymId) => _peopleGeneratorControllers.GetValueOrDefault(gymId);
+
+    public float GetCurrentPeopleGeneration(string gymId) => _models.TryGetValue(gymId, out var model) ? model.GetCurrentPeopleGeneration() : 0f;
+
+    public float GetCurrentBikeGeneration(string gymId) => _models.TryGetValue(gymId, out var model) ? model.GetCurrentBikeGeneration() : 0f;
+
+    public void CreateFirstCustomersAfterEvolution(string gymId) =>
+        GetPeopleGeneratorController(gymId)?.CreateCustomersOnEntry(_random.Range(StreetModel.MIN_START_PEOPLE, StreetModel.MAX_START_PEOPLE));
+
+    public List<Vector3>? GetWalkPathFromGymToExit(string gymId) => _view?.GetRandomWalkExitPath(gymId)?.ToListWithVariation(_random);
+
+    public List<Vector3>? GetWalkPathFromEntryToExit(string gymId) => _view?.GetRandomWalkEntryPath(gymId)?.ToInvertedListWithVariation(_random);
+
+    public List<Vector3>? GetRandomVIPEntryPath(string gymId) => _view?.GetRandomVIPPath(gymId)?.ToInvertedListWithVariation(_random);
+
+    public List<Vector3>? GetRandomVIPExitPath(string gymId) => _view?.GetRandomVIPPath(gymId)?.ToListWithVariation(_random);
+
+    public List<Vector3>? GetBusPath(string gymId) => _view?.GetBusPath(gymId)?.ToList();
+
+    public bool RefreshVisuals() => _view?.RefreshVisuals() ?? false;
+
+    public void RestartCustomerTimers()
+    {
+        foreach (var generator in _peopleGeneratorControllers.Values) generator.GenerationTime = 0f;
+    }
+
+    public void DeleteData(string gymId)
+    {
+        _models.Remove(gymId);
+        _peopleGeneratorControllers.Remove(gymId);
+    }
+
+    /// <summary>Before an evolution: the evolving gym's street back to level 1 and every street's objects removed.</summary>
+    public void DisposeOnEvolution(string gymId)
+    {
+        if (_models.TryGetValue(gymId, out var model)) model.level = 1;
+        foreach (var id in _models.Keys) _view?.Dispose(id);
+        _initialized = false;
+    }
+
+    private bool CanShow(string gymId) => gymId != StreetView.SEASON_GYM_ID || _gym.CanShowSeasonGym();
+}

@@ -1,0 +1,39 @@
+using Soak;
+
+namespace GameServer.Tests.Client;
+
+/// <summary>The soak tool's short run: the real game headless against its embedded server, the streets at their top rate.</summary>
+public sealed class SoakTests
+{
+    [Fact]
+    public void Ten_busy_minutes_of_the_real_game_leave_no_customer_stuck_or_leaked_and_earn_money()
+    {
+        var result = new SoakRun(new SoakOptions { Seconds = 600d, MaxStreetRate = true }).Run();
+
+        Assert.Null(result.Error);
+        Assert.Equal(36_000, result.Frames);
+        Assert.True(result.CustomersCreated > 400, "customers made: " + result.CustomersCreated);
+        Assert.Equal(result.CustomersCreated, result.CustomersDeleted + result.CustomersActive);
+        Assert.Equal(0, result.CustomersStuck);
+        Assert.InRange(result.PeakCustomers, 1, 1500);
+        Assert.True(result.Money["MAIN"] > 100d, "money: " + result.Money["MAIN"]);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--seconds", "90", "--step", "1/30", "--street-rate", "max" }, 90d, 1f / 30f, true)]
+    [InlineData(new string[0], 3600d, 1f / 60f, false)]
+    public void The_options_read_the_time_the_step_and_the_street_rate(string[] args, double seconds, float step, bool max)
+    {
+        Assert.True(SoakOptions.TryParse(args, out var options, out _));
+        Assert.Equal(seconds, options.Seconds);
+        Assert.Equal(step, options.Step, 6);
+        Assert.Equal(max, options.MaxStreetRate);
+    }
+
+    [Theory]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--street-rate", "fast")]
+    [InlineData("--frames", "10")]
+    public void Unknown_or_bad_options_are_refused(string option, string value) =>
+        Assert.False(SoakOptions.TryParse(new[] { option, value }, out _, out _));
+}

@@ -1,0 +1,149 @@
+using Gym.Tests.Support;
+using Platform.Diagnostics;
+using Tarvolin.People.Person;
+
+namespace Gym.Tests.People.Customers;
+
+[Collection(EngineLogCollection.NAME)]
+public sealed class PeopleSystemTests
+{
+    [Fact]
+    public void Persons_waiting_for_deletion_still_count_toward_the_limit_until_the_end_of_the_tick()
+    {
+        var rig = new CustomersRig();
+        for (var i = 0; i < 1490; i++) Assert.NotNull(rig.People.CreateNormalCustomer("MAIN"));
+        for (var id = 0; id < 10; id++) rig.People.DeletePeople(id);
+
+        using (var log = new LogCapture())
+        {
+            Assert.Null(rig.People.CreateNormalCustomer("MAIN"));
+            Assert.Contains("Ignoring create people. Limit reached. Active: 1490 To delete: 10 Limit: 1500", log.Messages(LogLevel.Warning));
+        }
+        rig.People.ProcessDeletedPeople();
+
+        Assert.Equal(1480, rig.People.CustomerCount);
+        Assert.NotNull(rig.People.CreateNormalCustomer("MAIN"));
+    }
+
+    [Fact]
+    public void Elite_athletes_neither_count_toward_the_limit_nor_are_refused_by_it()
+    {
+        using var rig = new CustomersRig(limit: 2, sceneObjects: true);
+        rig.People.CreateNormalCustomer("MAIN");
+        rig.People.CreateNormalCustomer("MAIN");
+
+        Assert.Null(rig.People.CreateBikeCustomer("MAIN"));
+        var elite = rig.People.CreateElite("ELITE_1", "MAIN");
+        Assert.NotNull(elite);
+        Assert.Equal(2, rig.People.CustomerCount);
+        Assert.Equal(3, rig.People.CountPeopleInGym("MAIN"));
+        Assert.Equal("Elite_ELITE_1", elite!.View.GetGameObject().Name);
+    }
+
+    [Fact]
+    public void A_person_deleted_twice_in_a_frame_disappears_once_and_no_place_finds_it_after_the_request()
+    {
+        var rig = new CustomersRig();
+        var person = rig.People.CreateNormalCustomer("MAIN")!;
+        rig.WaitingZone.AddToQueue(person.GetId(), 10f);
+
+        rig.People.DeletePeople(person.GetId());
+        rig.People.DeletePeople(person.GetId());
+
+        Assert.Null(rig.People.GetCustomer(person.GetId()));
+        Assert.Equal(1, rig.People.PendingDeletions);
+        rig.People.ProcessDeletedPeople();
+        Assert.Single(rig.Returned);
+        Assert.Equal(0, rig.WaitingZone.Count);
+        Assert.Empty(rig.People.ActivePeople);
+        Assert.Equal(1, rig.People.CustomersCreated);
+        Assert.Equal(1, rig.People.CustomersDeleted);
+    }
+
+    [Fact]
+    public void Ids_restart_at_zero_after_every_initialisation()
+    {
+        var rig = new CustomersRig();
+        rig.People.CreateNormalCustomer("MAIN");
+        rig.People.CreateNormalCustomer("MAIN");
+        rig.People.DeletePeopleOfAllGyms();
+        rig.People.ProcessDeletedPeople();
+
+        rig.People.Init();
+
+        Assert.Equal(0, rig.People.CreateNormalCustomer("MAIN")!.GetId());
+        Assert.True(rig.People.IsPeopleSpawnEnabled);
+    }
+
+    [Fact]
+    public void Sending_home_a_person_an_evolution_deleted_logs_one_line_and_changes_nothing()
+    {
+        var rig = new CustomersRig();
+        using var log = new LogCapture();
+
+        rig.People.ExitFromGym(42, true, false);
+
+        Assert.Equal(new[] { "#PeopleSystem# PeopleController was null, probably after evolution - id: 42" }, log.Entries.Select(e => e.Message));
+        Assert.Equal(0, rig.People.PendingDeletions);
+    }
+
+    [Fact]
+    public void A_customer_that_visited_every_built_area_walks_the_street_exit_and_is_deleted_on_arrival()
+    {
+        var rig = new CustomersRig(areasBuilt: 1);
+        var person = rig.People.CreateBikeCustomer("MAIN")!;
+        person.ForceEnterStatus(eStatus.Exercise);
+        person.MarkAsVisited(1);
+
+        person.SetInWaitingZone();
+
+        Assert.Equal(eStatus.Exit, person.Fsm.CurrentStatus);
+        Assert.Equal(0, rig.WaitingZone.Count);
+        Assert.Equal(CustomersRig.EXIT_PATH[^1], rig.ViewOf(person).Destination);
+        rig.ViewOf(person).Arrive();
+        Assert.Null(rig.People.GetCustomer(person.GetId()));
+        rig.People.ProcessDeletedPeople();
+        Assert.Empty(rig.People.ActivePeople);
+    }
+
+    [Fact]
+    public void A_customer_with_places_left_to_visit_joins_the_waiting_zone_with_ten_seconds_of_patience()
+    {
+        var rig = new CustomersRig(areasBuilt: 2);
+        var person = rig.People.CreateBikeCustomer("MAIN")!;
+        person.ForceEnterStatus(eStatus.Exercise);
+        person.MarkAsVisited(1);
+
+        person.SetInWaitingZone();
+
+        Assert.Equal(eStatus.WaitingGym, person.Fsm.CurrentStatus);
+        Assert.Equal(PeopleSystem.TIME_UNTIL_ANGRY, rig.WaitingZone.GetPatience(person.GetId()));
+    }
+
+    [Fact]
+    public void Leaving_calmly_from_the_entry_queue_keeps_the_queue_status_on_the_way_out()
+    {
+        var rig = new CustomersRig();
+        var person = rig.People.CreateNormalCustomer("MAIN")!;
+        person.EnterStatus(eStatus.EntryQueue);
+
+        rig.People.ExitFromGym(person.GetId(), false, true);
+
+        Assert.Equal(eStatus.EntryQueue, person.Fsm.CurrentStatus);
+        Assert.Contains("MoveThroughPath", rig.ViewOf(person).Calls);
+    }
+
+    [Fact]
+    public void A_street_without_an_exit_path_lets_the_person_leave_at_once_rather_than_stay_forever()
+    {
+        var rig = new CustomersRig { HasExitPath = false };
+        var person = rig.People.CreateNormalCustomer("MAIN")!;
+        using var log = new LogCapture();
+
+        rig.People.ExitFromGym(person.GetId(), true, false);
+        rig.People.ProcessDeletedPeople();
+
+        Assert.Empty(rig.People.ActivePeople);
+        Assert.Single(log.Messages(LogLevel.Warning));
+    }
+}

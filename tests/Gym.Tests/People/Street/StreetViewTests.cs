@@ -1,0 +1,86 @@
+using Tarvolin.Gym.Views;
+using Tarvolin.People.Street;
+
+namespace Gym.Tests.People.Street;
+
+public sealed class StreetViewTests
+{
+    [Theory]
+    [InlineData(0, "Gym/Street/street_gym_lvl_1")]
+    [InlineData(1, "Gym/Street/street_gym_lvl_1")]
+    [InlineData(3, "Gym/Street/street_gym_lvl_3")]
+    public void The_gym_frontage_follows_the_areas_built_and_is_at_least_level_one(int areas, string template)
+    {
+        using var rig = new StreetRig { AreasBuilt = areas };
+        rig.Load();
+        rig.Street.Init();
+
+        Assert.Equal(template, rig.Street.View!.LoadedPath("gym"));
+        Assert.Equal("Gym/Street/street_common_MAIN", rig.Street.View.LoadedPath("MAIN"));
+    }
+
+    [Theory]
+    [InlineData(7, 1)]
+    [InlineData(8, 2)]
+    [InlineData(15, 2)]
+    [InlineData(16, 3)]
+    [InlineData(23, 3)]
+    [InlineData(24, 4)]
+    public void The_locker_room_frontage_steps_up_every_eight_levels(int level, int step) => Assert.Equal(step, StreetView.LockerStep(level));
+
+    [Fact]
+    public void A_refresh_reloads_only_what_changed()
+    {
+        using var rig = new StreetRig();
+        rig.Load();
+        rig.Street.Init();
+        var loaded = rig.Instantiated.Count;
+
+        Assert.False(rig.Street.RefreshVisuals());
+        Assert.Equal(loaded, rig.Instantiated.Count);
+
+        rig.AreasBuilt = 2;
+        rig.MainParkingLevel = 1;
+        Assert.True(rig.Street.RefreshVisuals());
+        Assert.Equal(new[] { "Gym/Street/street_gym_lvl_2", "Gym/Street/street_parking_lvl_1" }, rig.Instantiated.Skip(loaded));
+        Assert.Equal(2, rig.Destroyed);
+    }
+
+    [Fact]
+    public void The_season_gyms_street_loads_from_its_own_folder_only_while_the_season_gym_is_shown()
+    {
+        using var rig = new StreetRig();
+        rig.Load(season: true);
+        rig.Street.Init();
+        Assert.False(rig.Street.View!.HasStreet("SEASON"));
+
+        rig.SeasonShown = true;
+        rig.Street.RefreshVisuals();
+
+        Assert.True(rig.Street.View.HasStreet("SEASON"));
+        Assert.Equal("Gym_WINTER/Street/street_common_SEASON", rig.Street.View.LoadedPath("SEASON"));
+    }
+
+    [Theory]
+    [InlineData("Gym", "MAIN")]
+    [InlineData("Gym_WINTER", "SEASON")]
+    public void Every_authored_street_has_the_paths_its_people_walk_and_the_frontages_its_levels_show(string folder, string gymId)
+    {
+        var layout = new GymLayoutLibrary(Gym.Support.GymBundle.Content).Get(folder)!;
+        var paths = new StreetViewData(layout.streets[gymId], System.Numerics.Matrix4x4.Identity);
+
+        Assert.NotEmpty(paths.WalkEntryPaths);
+        Assert.NotEmpty(paths.MetroEntryPaths);
+        Assert.NotNull(paths.TutorialEntryPath);
+        Assert.NotEmpty(paths.WalkExitPaths);
+        Assert.NotEmpty(paths.BusWalkEntryPaths);
+        Assert.NotEmpty(paths.BusPaths);
+        Assert.NotEmpty(paths.VipPaths);
+        Assert.NotEmpty(paths.EvolutionPaths);
+        Assert.NotEmpty(paths.VehiclePaths);
+        Assert.Equal(layout.streets[gymId].vehicle.Count, paths.VehiclePaths.Count);
+        Assert.Contains("street_common_" + gymId, layout.streetParts.Keys);
+        for (var level = 1; level <= 14; level++) Assert.Contains("street_gym_lvl_" + level, layout.streetParts.Keys);
+        for (var step = 1; step <= 4; step++) Assert.Contains("street_locker_lvl_" + step, layout.streetParts.Keys);
+    }
+}
