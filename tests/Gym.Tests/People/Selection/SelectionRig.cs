@@ -10,6 +10,7 @@ using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Views;
+using Gym.Tests.People.Support;
 using Tarvolin.People.Selection;
 using WorldCamera = Platform.Rendering.Camera;
 
@@ -43,7 +44,7 @@ public sealed class SelectionRig : IDisposable
         Camera.OrthographicSize = 13f;
 
         Currency = new CurrencySystem(data);
-        Actions = new NewGameAreaActions(Currency);
+        Actions = new ShownGymAreaActions(Currency);
         Actions.Attach(View);
         Select = new SelectSystem(Host, Menus, Actions, Assertions) { gameCamera = Camera };
         Select.Init();
@@ -56,7 +57,7 @@ public sealed class SelectionRig : IDisposable
     public GymModel Gym { get; }
     public WorldCamera Camera { get; }
     public CurrencySystem Currency { get; }
-    public NewGameAreaActions Actions { get; }
+    public ShownGymAreaActions Actions { get; }
     public RecordingMenus Menus { get; } = new();
     public RecordingAssertions Assertions { get; } = new();
     public SelectSystem Select { get; }

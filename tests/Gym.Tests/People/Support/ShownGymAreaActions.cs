@@ -1,21 +1,22 @@
 using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Views;
 
-namespace Tarvolin.Gym.Models;
+namespace Gym.Tests.People.Support;
 
 /// <summary>
-/// The area purchases over the gym on show, until the gym system owns the gyms: it keeps the shown
-/// gym's model with a plain controller per generator, pays with the gym's money through the
-/// <see cref="CurrencySystem"/> and redraws the gym view after a purchase. Refused purchases change nothing.
+/// The area purchases over a gym view's model for tests that need no gym system: a plain controller per
+/// generator, money through the <see cref="CurrencySystem"/>, the view redrawn after a purchase.
+/// Refused purchases change nothing.
 /// </summary>
-public sealed class NewGameAreaActions : IGymAreaActions, IGymSystem
+public sealed class ShownGymAreaActions : IGymAreaActions, IGymSystem
 {
     private readonly CurrencySystem _currency;
     private readonly GymStatistics _statistics;
     private GymView? _view;
 
-    public NewGameAreaActions(CurrencySystem currency)
+    public ShownGymAreaActions(CurrencySystem currency)
     {
         _currency = currency;
         _statistics = new GymStatistics(() => Model.statistics);
