@@ -1,11 +1,13 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
+using Platform.Scenes;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Places.Entry;
 using Tarvolin.Gym.Simulation;
+using Tarvolin.People.Selection;
 using Tarvolin.Progression.Marketing;
 using Tarvolin.Server;
 
@@ -13,7 +15,7 @@ namespace Tarvolin.Menus.Composition;
 
 /// <summary>
 /// Binds what the gym's menus work on, and the marketing campaigns on the server clock (the device clock
-/// without a server clock).
+/// without a server clock); what a tap opens goes to the gym menus.
 /// </summary>
 public sealed class DIGameMenusInstaller : Installer
 {
@@ -34,5 +36,7 @@ public sealed class DIGameMenusInstaller : Installer
             sp.GetService<GymEvolutionSystem>(),
             sp.GetService<EntrySystem>(),
             sp.GetService<IMarketingCampaigns>()));
+        // Taps open the gym menus; this installer comes after the selection's, so its binding is the one used.
+        services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(sp.GetRequiredService<SelectionMenusStandIn>(), sp.GetService<Scene>()));
     }
 }
