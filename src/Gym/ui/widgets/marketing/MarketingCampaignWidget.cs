@@ -52,6 +52,7 @@ public sealed class MarketingCampaignWidget
             var kind = KINDS[i];
             _campaignButtons[i] = WidgetLook.Centred(build.Button(Root, "Campaign" + kind, Title(kind), new Vector2(0f, 1f), new Vector2(tabWidth, 100f), ui.Theme.Panel,
                 new Vector2(36f + tabWidth * 0.5f + i * (tabWidth + 16f), -160f)));
+            _campaignButtons[i].Element.Find("Label")!.GetComponent<Label>()!.FontSize = ui.Theme.CaptionSize;
             _campaignButtons[i].onClick.AddListener(() => OnToggleSelectedCallback(kind));
         }
         _campaignSelectedLabel = WidgetLook.Line(ui, Root, "Selected", "", 36f, 270f, width - 72f, 64f, ui.Theme.TitleSize - 8f, ui.Theme.Text, bold: true);

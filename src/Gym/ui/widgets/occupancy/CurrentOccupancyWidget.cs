@@ -10,6 +10,9 @@ namespace Tarvolin.UI.Widgets.Occupancy;
 /// </summary>
 public sealed class CurrentOccupancyWidget
 {
+    // Darker than both the panels and the cards, so the bar reads on either.
+    private static readonly Platform.Graphics.Color BAR_COLOR = new(22, 26, 38);
+
     private readonly Label _valueLabel;
     private readonly Image _barBackground;
     private readonly Image _faceBackground;
@@ -25,7 +28,7 @@ public sealed class CurrentOccupancyWidget
         Root.Pivot = new Vector2(0f, 1f);
         Root.SizeDelta = new Vector2(width, height);
         Root.AnchoredPosition = new Vector2(topLeft.X, -topLeft.Y);
-        _barBackground = WidgetLook.CentredImage(Root, "Bar", new Vector2(0f, 0.5f), new Vector2(width - height * 0.5f, height * 0.8f), ui.Theme.Panel,
+        _barBackground = WidgetLook.CentredImage(Root, "Bar", new Vector2(0f, 0.5f), new Vector2(width - height * 0.5f, height * 0.8f), BAR_COLOR,
             new Vector2(height * 0.5f + (width - height * 0.5f) * 0.5f, 0f), height * 0.4f);
         _valueLabel = WidgetLook.CentredLabel(_barBackground.Element, "Value", "", new Vector2(0.5f, 0.5f), new Vector2(width - height * 1.2f, height * 0.8f),
             ui.Theme.CaptionSize + 4f, ui.Theme.Text, new Vector2(height * 0.3f, 0f));
