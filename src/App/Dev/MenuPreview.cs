@@ -18,17 +18,35 @@ public static class MenuPreview
     public static void OpenWhenStarted(Host host, IStartupStage stage, string menu)
     {
         var opened = false;
+        var bought = menu != "evolve";
         var waited = 0f;
         DelegateTicker? ticker = null;
         ticker = new DelegateTicker(_ =>
         {
-            if (opened || !stage.IsComplete || stage.Failure is not null) return;
+            if (bought || !stage.IsComplete || stage.Failure is not null) return;
             waited += host.Time.UnscaledDeltaTime;
             if (waited < OPEN_DELAY) return;
-            opened = true;
-            Open(host, menu);
+            if (!opened)
+            {
+                opened = true;
+                Open(host, menu);
+                return;
+            }
+            // The page's button is pressed once the menu has opened.
+            if (waited < OPEN_DELAY * 2f) return;
+            bought = true;
+            BuyNextEvolution(host);
         });
         host.AddTicker(ticker);
+    }
+
+    // The next evolution's page, bought with its own button as the player would.
+    private static void BuyNextEvolution(Host host)
+    {
+        var menus = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)?.Find(GymMenus.OBJECT_NAME)?.GetComponent<GymMenus>();
+        var page = menus?.evolutionMenu?.Blueprints.FirstOrDefault(p => p.Button.interactable);
+        EngineLog.Log("#Menus# The preview buys evolution " + (page?.Index ?? -1));
+        page?.Button.button.onClick.Invoke();
     }
 
     private static void Open(Host host, string menu)
@@ -49,6 +67,7 @@ public static class MenuPreview
             case "marketing": menus.ShowOfficeMenu(1); break;
             case "stats": menus.ShowOfficeMenu(2); break;
             case "evolution": menus.ShowEvolutionMenu(); break;
+            case "evolve": menus.ShowEvolutionMenu(); break;
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;

@@ -166,7 +166,11 @@ public sealed class EvolutionMenu : GymMenu
             _pool.RemoveAt(_pool.Count - 1);
             page.Root.SetActive(true);
         }
-        else page = new BlueprintWidget(Ui!, _services!.GymSystem, _services.Evolution, _services.Currency, _blueprintContent!, "Blueprint");
+        else page = new BlueprintWidget(Ui!, _services!.GymSystem, _services.Evolution, _services.Currency, _blueprintContent!, "Blueprint")
+        {
+            // The cinematic plays over the world: every menu makes way for it.
+            onEvolutionBought = () => UiSystem?.HideAllMenus(),
+        };
         page.Root.SetAsLastSibling();
         page.Root.AnchorMin = page.Root.AnchorMax = new Vector2(0.5f, 0.5f);
         page.Root.AnchoredPosition = new Vector2(PAGE_PITCH * _blueprints.Count, 0f);

@@ -65,6 +65,10 @@ public sealed class BlueprintWidget
     }
 
     public UiElement Root { get; }
+
+    /// <summary>Called after a purchase went through (the menu makes way for the cinematic).</summary>
+    public Action? onEvolutionBought { get; set; }
+
     public int Index => _index;
     public bool IsLocked => _staticModel is null;
     public ButtonPriceReactive Button => _upgradeButton;
@@ -134,5 +138,6 @@ public sealed class BlueprintWidget
         var main = _gymSystem.Model.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
         if (main is null || main.evolution + 1 != _index || !_evolution.CanEvolveMainGym()) return;
         _evolution.BuyEvolutionMainGym(_index);
+        onEvolutionBought?.Invoke();
     }
 }
