@@ -18,23 +18,24 @@ public static class MenuPreview
     public static void OpenWhenStarted(Host host, IStartupStage stage, string menu)
     {
         var opened = false;
-        var bought = menu != "evolve";
+        var done = false;
         var waited = 0f;
         DelegateTicker? ticker = null;
         ticker = new DelegateTicker(_ =>
         {
-            if (bought || !stage.IsComplete || stage.Failure is not null) return;
+            if (done || !stage.IsComplete || stage.Failure is not null) return;
             waited += host.Time.UnscaledDeltaTime;
             if (waited < OPEN_DELAY) return;
             if (!opened)
             {
                 opened = true;
                 Open(host, menu);
+                done = menu != "evolve";
                 return;
             }
             // The page's button is pressed once the menu has opened.
             if (waited < OPEN_DELAY * 2f) return;
-            bought = true;
+            done = true;
             BuyNextEvolution(host);
         });
         host.AddTicker(ticker);

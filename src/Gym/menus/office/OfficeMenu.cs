@@ -64,7 +64,7 @@ public sealed class OfficeMenu : GymMenu
     {
         var ui = Ui!;
         var build = new MenuBuilder(ui);
-        var panel = build.Panel(content, "Panel", new Vector2(PANEL_WIDTH, 1600f), new Vector2(0.5f, 0.46f)).Element;
+        var panel = build.Panel(content, "Panel", new Vector2(PANEL_WIDTH, 1580f), new Vector2(0.5f, 0.44f)).Element;
         build.Header(panel, WidgetLook.Text(ui, "UI_OFFICE_TITLE", "UI", "Office"));
         closeButton = build.CloseButton(panel);
         var inner = PANEL_WIDTH - 2f * ui.Theme.Padding;

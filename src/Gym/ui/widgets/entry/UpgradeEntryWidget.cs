@@ -36,9 +36,9 @@ public sealed class UpgradeEntryWidget
         Root = card.Element;
         Group = Root.GetComponent<CanvasGroup>()!;
         _indexLabel = WidgetLook.Badge(ui, Root, "Index", 110f, new Vector2(90f, HEIGHT * 0.5f), ui.Theme.Secondary);
-        _levelLabel = WidgetLook.Line(ui, Root, "Level", "", 170f, 56f, 330f, 56f, ui.Theme.BodySize, ui.Theme.Text, bold: true);
-        _clientRatioLabel = WidgetLook.Line(ui, Root, "ClientRatio", "", 170f, 112f, 330f, 48f, ui.Theme.CaptionSize, ui.Theme.TextMuted);
-        _queue = new CurrentOccupancyWidget(ui, Root, "Queue", new Vector2(170f, 136f), 240f, WidgetQueueVisualState.Traffic(3f, 6f, 1000f));
+        _levelLabel = WidgetLook.Line(ui, Root, "Level", "", 170f, 48f, 330f, 56f, ui.Theme.BodySize, ui.Theme.Text, bold: true);
+        _clientRatioLabel = WidgetLook.Line(ui, Root, "ClientRatio", "", 170f, 96f, 330f, 44f, ui.Theme.CaptionSize, ui.Theme.TextMuted);
+        _queue = new CurrentOccupancyWidget(ui, Root, "Queue", new Vector2(170f, 120f), 260f, WidgetQueueVisualState.Traffic(3f, 6f, 1000f));
         _button = WidgetLook.PriceButton<ButtonRepeatable>(ui, currency, Root, "UpgradeButton", new Vector2(300f, 130f), HEIGHT * 0.5f, 30f);
         _button.button.onClick.AddListener(() => { if (_model is not null) _onClick?.Invoke(_model); });
         _button.button.onClickReleased.AddListener(() => { if (_model is not null) _onClickReleased?.Invoke(_model); });
