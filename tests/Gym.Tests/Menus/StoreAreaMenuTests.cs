@@ -60,3 +60,57 @@ public sealed class StoreAreaMenuTests : IDisposable
         Assert.Equal(1d, _game.Money);
     }
 }
+
+/// <summary>The parking's bike campaign pressed through its buttons.</summary>
+public sealed class ParkingCampaignTests : IDisposable
+{
+    private readonly MenusFixture _game = new();
+    private readonly ParkingMenu _menu;
+
+    public ParkingCampaignTests()
+    {
+        _menu = _game.Menu<ParkingMenu>(ParkingMenu.OBJECT_NAME, m => m.LoadStoreAreaMenu(_game.Services));
+        _game.Open(_menu);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_video_that_did_not_reward_starts_nothing_and_one_that_did_starts_the_bike_campaign()
+    {
+        var widget = _menu.CampaignWidget!;
+        Assert.True(widget.VideoButton.Element.ActiveSelf);
+
+        // No video system here: the video fails.
+        _game.Press(widget.VideoButton);
+        Assert.False(_game.Marketing.IsBikeCampaignActive);
+
+        _menu.OnVideoAdShown(true);
+        Assert.True(_game.Marketing.IsBikeCampaignActive);
+        Assert.Contains(Tarvolin.UI.Widgets.Marketing.ParkingCampaignWidget.START_SOUND, _game.Sounds.Played);
+        _game.Run(0.05f);
+        Assert.True(widget.IsRunningShown);
+    }
+
+    [Fact]
+    public void The_free_start_waits_for_the_cooldown_after_the_campaign_ends()
+    {
+        var widget = _menu.CampaignWidget!;
+        widget.PreShow(freeStart: true);
+        _game.Press(widget.FreeButton);
+        Assert.True(_game.Marketing.IsBikeCampaignActive);
+
+        _game.Now += _game.Marketing.GetMarketingCampaignDuration(Tarvolin.Gym.Configuration.MarketingType.BIKES);
+        _game.Run(0.05f);
+        Assert.False(widget.IsRunningShown);
+        Assert.True(widget.IsCooldownShown);
+        Assert.False(widget.FreeButton.interactable);
+        Assert.False(_game.Marketing.StartFreeMarketingCampaign(Tarvolin.Gym.Configuration.MarketingType.BIKES));
+
+        _game.Now += _game.Marketing.GetBikeCampaignCooldownTimeLeft() + 1;
+        _game.Run(0.05f);
+        Assert.True(widget.FreeButton.interactable);
+        _game.Press(widget.FreeButton);
+        Assert.True(_game.Marketing.IsBikeCampaignActive);
+    }
+}

@@ -35,14 +35,16 @@ public sealed class MarketingSystemTests : IDisposable
     }
 
     [Fact]
-    public void The_price_is_seconds_of_the_main_gyms_production_and_the_bike_campaign_is_not_sold_here()
+    public void The_price_is_seconds_of_the_main_gyms_production_and_the_bike_campaign_runs_beside_the_others()
     {
         var perSecond = _game.GymSystem.Model.GetTotalProductionPerSecondOnGym("MAIN");
         var factor = MenusFixture.Data.GetMarketingStaticModel(MarketingType.RADIO)!.cost_factor;
         _game.SetMoney(1e9);
 
         Assert.Equal(perSecond * factor, _game.Marketing.GetCampaignCost(MarketingType.RADIO), 6);
-        Assert.False(_game.Marketing.StartMarketingCampaign(MarketingType.BIKES));
-        Assert.Equal(1e9, _game.Money);
+        Assert.True(_game.Marketing.StartMarketingCampaign(MarketingType.RADIO));
+        Assert.True(_game.Marketing.StartFreeMarketingCampaign(MarketingType.BIKES));
+        Assert.True(_game.Marketing.IsCampaignActive && _game.Marketing.IsBikeCampaignActive);
+        Assert.Equal(1e9 - perSecond * factor, _game.Money, 3);
     }
 }

@@ -9,6 +9,7 @@ using Tarvolin.Gym.Places.Entry;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.People.Selection;
 using Tarvolin.Progression.Marketing;
+using Tarvolin.Services.Ads.Policy;
 using Tarvolin.Server;
 
 namespace Tarvolin.Menus.Composition;
@@ -35,7 +36,8 @@ public sealed class DIGameMenusInstaller : Installer
             sp.GetRequiredService<GymGameStaticModel>(),
             sp.GetService<GymEvolutionSystem>(),
             sp.GetService<EntrySystem>(),
-            sp.GetService<IMarketingCampaigns>()));
+            sp.GetService<IMarketingCampaigns>(),
+            sp.GetService<GymVideoAdSystem>()));
         // Taps open the gym menus; this installer comes after the selection's, so its binding is the one used.
         services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(sp.GetRequiredService<SelectionMenusStandIn>(), sp.GetService<Scene>()));
     }

@@ -4,6 +4,7 @@ using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Places.Entry;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Progression.Marketing;
+using Tarvolin.Services.Ads.Policy;
 
 namespace Tarvolin.Menus.Composition;
 
@@ -17,4 +18,5 @@ public sealed record GameMenuServices(
     GymGameStaticModel StaticModel,
     GymEvolutionSystem? Evolution = null,
     EntrySystem? EntrySystem = null,
-    IMarketingCampaigns? Marketing = null);
+    IMarketingCampaigns? Marketing = null,
+    GymVideoAdSystem? VideoAds = null);

@@ -38,7 +38,8 @@ public abstract class StoreAreaMenu : GymMenu
     {
         var ui = Ui!;
         var build = new MenuBuilder(ui);
-        var panel = build.Panel(content, "Panel", new Vector2(PANEL_WIDTH, 1180f), new Vector2(0.5f, 0.5f)).Element;
+        var extra = ExtraHeight;
+        var panel = build.Panel(content, "Panel", new Vector2(PANEL_WIDTH, 1180f + extra), new Vector2(0.5f, extra > 0f ? 0.46f : 0.5f)).Element;
         build.Header(panel, Title);
         closeButton = build.CloseButton(panel);
         var inner = PANEL_WIDTH - 2f * ui.Theme.Padding;
@@ -47,7 +48,14 @@ public abstract class StoreAreaMenu : GymMenu
         WidgetLook.Line(ui, panel, "Description", Description, ui.Theme.Padding + 10f, ui.Theme.HeaderHeight + 520f, inner - 20f, 60f, ui.Theme.BodySize - 4f, ui.Theme.TextMuted);
         UpgradeWidget = new UpgradeStoreAreaWidget(ui, MenuServices!.Currency, panel, FreeCaption, inner);
         UpgradeWidget.Root.AnchoredPosition = new Vector2(ui.Theme.Padding + inner * 0.5f, -(ui.Theme.HeaderHeight + 580f) - UpgradeStoreAreaWidget.HEIGHT * 0.5f);
+        if (extra > 0f) BuildExtra(panel, ui.Theme.HeaderHeight + 600f + UpgradeStoreAreaWidget.HEIGHT, inner);
     }
+
+    /// <summary>Height a menu adds under the upgrader for its own panel.</summary>
+    protected virtual float ExtraHeight => 0f;
+
+    /// <summary>Builds the menu's own panel under the upgrader, its top <paramref name="top"/> below the panel's.</summary>
+    protected virtual void BuildExtra(UiElement panel, float top, float width) { }
 
     protected override void InitializeInternal()
     {

@@ -4,7 +4,7 @@ namespace Tarvolin.Progression.Marketing;
 
 /// <summary>
 /// The paid timed campaigns of the main gym as the office's campaign chooser sees them: one of the four
-/// kinds runs at a time, bought with main-gym money.
+/// kinds runs at a time, bought with main-gym money; and the parking's bike campaign, started free, with its cooldown.
 /// </summary>
 public interface IMarketingCampaigns
 {
@@ -28,4 +28,17 @@ public interface IMarketingCampaigns
 
     /// <summary>Pays and starts the kind when no campaign runs and the money covers it; false, with nothing spent, otherwise.</summary>
     bool StartMarketingCampaign(MarketingType kind);
+
+    /// <summary>Starts the kind without paying (after a rewarded video) when its slot is free; bikes also wait for their cooldown.</summary>
+    bool StartFreeMarketingCampaign(MarketingType kind);
+
+    bool IsBikeCampaignActive { get; }
+
+    bool IsBikeCampaignCooldownActive { get; }
+
+    int GetBikeCampaignTimeLeft();
+
+    int GetBikeCampaignCooldownTimeLeft();
+
+    float GetBikeCampaignProgress();
 }

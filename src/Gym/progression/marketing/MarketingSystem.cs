@@ -8,7 +8,8 @@ namespace Tarvolin.Progression.Marketing;
 
 /// <summary>
 /// The least of the marketing campaigns the office needs: the end time and kind of the running campaign on the
-/// server clock, its price, its factor and its progress. A paid start spends the price and publishes
+/// server clock, its price, its factor and its progress, and the parking's bike campaign with its cooldown.
+/// A paid start spends the price; every start publishes
 /// <see cref="CampaignPurchasedEvent"/>.
 /// </summary>
 public sealed class MarketingSystem : IMarketingCampaigns
@@ -19,6 +20,8 @@ public sealed class MarketingSystem : IMarketingCampaigns
     private readonly Func<int> _now;
     private readonly IMessageBus? _messageBus;
     private int _finishMarketingTimestamp;
+    private int _finishBikeCampaignTimestamp;
+    private int _finishCooldownBikeCampaignTimestamp;
     private MarketingType _lastMarketingId = MarketingType.NONE;
 
     public MarketingSystem(GymGameStaticModel staticModel, CurrencySystem currency, Func<GymGeneralModel?> general, Func<int> now, IMessageBus? messageBus = null)
@@ -54,17 +57,60 @@ public sealed class MarketingSystem : IMarketingCampaigns
         return left <= 0 || duration <= 0 ? 0f : (duration - left) / (float)duration;
     }
 
-    public bool CouldStartCampaign(MarketingType kind) =>
-        kind is not (MarketingType.BIKES or MarketingType.NONE) && _staticModel.GetMarketingStaticModel(kind) is not null
-        && _finishMarketingTimestamp < _now() && _currency.CanAffordMoneyPrice(GetCampaignCost(kind), GymGeneralModel.MAIN_GYM_ID);
+    public bool IsBikeCampaignActive => _now() < _finishBikeCampaignTimestamp;
+
+    public bool IsBikeCampaignCooldownActive => _now() < _finishCooldownBikeCampaignTimestamp;
+
+    public int GetBikeCampaignTimeLeft() => Math.Max(0, _finishBikeCampaignTimestamp - _now());
+
+    public int GetBikeCampaignCooldownTimeLeft() => Math.Max(0, _finishCooldownBikeCampaignTimestamp - _now());
+
+    public float GetBikeCampaignProgress()
+    {
+        var left = GetBikeCampaignTimeLeft();
+        var duration = GetMarketingCampaignDuration(MarketingType.BIKES);
+        return left <= 0 || duration <= 0 ? 0f : (duration - left) / (float)duration;
+    }
+
+    /// <summary>No campaign of the kind's slot runs (for bikes: nor its cooldown) and, unless a video pays, the money covers it.</summary>
+    public bool CouldStartCampaign(MarketingType kind, bool usingVideo)
+    {
+        if (kind == MarketingType.NONE || _staticModel.GetMarketingStaticModel(kind) is null) return false;
+        var now = _now();
+        var free = kind == MarketingType.BIKES
+            ? _finishCooldownBikeCampaignTimestamp < now && _finishBikeCampaignTimestamp < now
+            : _finishMarketingTimestamp < now;
+        return free && (usingVideo || _currency.CanAffordMoneyPrice(GetCampaignCost(kind), GymGeneralModel.MAIN_GYM_ID));
+    }
 
     public bool StartMarketingCampaign(MarketingType kind)
     {
-        if (!CouldStartCampaign(kind)) return false;
+        if (!CouldStartCampaign(kind, false)) return false;
         _currency.SpendMoney(GetCampaignCost(kind), GymGeneralModel.MAIN_GYM_ID);
-        _finishMarketingTimestamp = _now() + GetMarketingCampaignDuration(kind);
-        _lastMarketingId = kind;
-        _messageBus?.Notify(new CampaignPurchasedEvent());
+        StartCampaign(kind);
         return true;
+    }
+
+    public bool StartFreeMarketingCampaign(MarketingType kind)
+    {
+        if (!CouldStartCampaign(kind, true)) return false;
+        StartCampaign(kind);
+        return true;
+    }
+
+    private void StartCampaign(MarketingType kind)
+    {
+        var now = _now();
+        if (kind == MarketingType.BIKES)
+        {
+            _finishBikeCampaignTimestamp = now + GetMarketingCampaignDuration(kind);
+            _finishCooldownBikeCampaignTimestamp = _finishBikeCampaignTimestamp + (_staticModel.GetMarketingStaticModel(kind)?.cooldown ?? 0);
+        }
+        else
+        {
+            _finishMarketingTimestamp = now + GetMarketingCampaignDuration(kind);
+            _lastMarketingId = kind;
+        }
+        _messageBus?.Notify(new CampaignPurchasedEvent());
     }
 }
