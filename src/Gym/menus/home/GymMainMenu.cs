@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Platform.Graphics;
 using Platform.Injection;
 using Platform.UI;
+using Tarvolin.Menus.Composition;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
@@ -13,13 +14,15 @@ namespace Tarvolin.Menus.Home;
 
 /// <summary>
 /// The home screen laid over the world whenever no game menu is open: a dock along the bottom with the
-/// statistics, shop, settings and sign-in buttons, kept above the ad banner's strip while the banner shows.
+/// statistics, shop, settings and sign-in buttons, the evolution and marketing buttons above it, kept above the ad banner's strip while the banner shows.
 /// </summary>
 public sealed class GymMainMenu : MainMenu
 {
     public const string OBJECT_NAME = "GymMainMenu";
     public const float AD_BANNER_HEIGHT = 170f;
     private const float DOCK_HEIGHT = 230f;
+    private const int MARKETING_TAB = 1;
+    private const int STATS_TAB = 2;
     private const float TILE_WIDTH = 236f;
     private const float TILE_HEIGHT = 170f;
 
@@ -33,6 +36,8 @@ public sealed class GymMainMenu : MainMenu
     private ButtonBase? _settingsButton;
     private ButtonBase? _socialButton;
     private ButtonBase? _shopButton;
+    private ButtonBase? _evolutionButton;
+    private ButtonBase? _marketingButton;
     private Image? _socialIcon;
 
     [Inject]
@@ -50,6 +55,11 @@ public sealed class GymMainMenu : MainMenu
     public ButtonBase? SettingsButton => _settingsButton;
     public ButtonBase? SocialButton => _socialButton;
     public ButtonBase? ShopButton => _shopButton;
+    public ButtonBase? EvolutionButton => _evolutionButton;
+    public ButtonBase? MarketingButton => _marketingButton;
+
+    /// <summary>The gym's management menus the statistics, evolution and marketing buttons open (authored in the scene).</summary>
+    public GymMenus? gymMenus { get; set; }
     public Color SocialIconColor => _socialIcon?.Color ?? SIGNED_OUT_COLOR;
     public float ContentBottom => _mainContent?.OffsetMin.Y ?? 0f;
 
@@ -64,6 +74,15 @@ public sealed class GymMainMenu : MainMenu
         _shopButton = Tile(build, dock, "ShopButton", "SHOP", -130f, theme.Positive);
         _settingsButton = Tile(build, dock, "SettingsButton", "SETTINGS", 130f, theme.PanelRaised);
         _socialButton = Tile(build, dock, "SocialButton", "SIGN IN", 390f, theme.PanelRaised);
+        _evolutionButton = build.Button(_mainContent, "EvolutionButton", "EVOLVE", new Vector2(1f, 0f), new Vector2(220f, 110f), theme.Header,
+            new Vector2(-140f, DOCK_HEIGHT + 110f));
+        _marketingButton = build.Button(_mainContent, "MarketingButton", "MARKETING", new Vector2(1f, 0f), new Vector2(220f, 110f), theme.Secondary,
+            new Vector2(-140f, DOCK_HEIGHT + 240f));
+        foreach (var side in new[] { _evolutionButton, _marketingButton })
+        {
+            var caption = side.Element.Find("Label")?.GetComponent<Label>();
+            if (caption is not null) caption.FontSize = theme.CaptionSize;
+        }
         _socialIcon = UiBuilder.Image(_socialButton.Element, "SocialIcon", new Vector2(0.5f, 1f), new Vector2(36f, 36f), SIGNED_OUT_COLOR,
             new Vector2(0f, -30f), 18f);
         RefreshSocialStatus();
@@ -83,6 +102,8 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.AddListener(OnSettingsButtonClicked);
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
+        _evolutionButton?.onClick.AddListener(OnEvolutionButtonClicked);
+        _marketingButton?.onClick.AddListener(OnMarketingButtonClicked);
     }
 
     protected override void UnSubscribeToEventsInternal()
@@ -91,6 +112,8 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.RemoveListener(OnSettingsButtonClicked);
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
+        _evolutionButton?.onClick.RemoveListener(OnEvolutionButtonClicked);
+        _marketingButton?.onClick.RemoveListener(OnMarketingButtonClicked);
     }
 
     protected override void GainFocusInternal() => RefreshSocialStatus();
@@ -125,7 +148,17 @@ public sealed class GymMainMenu : MainMenu
     public void ShowBadges(string info) =>
         Debug.Log("antes de mostrar achievements. User autenticado? " + (_signIn?.IsAuthenticated == true ? "True" : "False"));
 
-    private void OnStatsButtonClicked() => _uiSystem?.ShowOfficeMenu();
+    private void OnStatsButtonClicked() => OpenGymMenu("office", m => m.ShowOfficeMenu(STATS_TAB));
+
+    private void OnMarketingButtonClicked() => OpenGymMenu("marketing", m => m.ShowOfficeMenu(MARKETING_TAB));
+
+    private void OnEvolutionButtonClicked() => OpenGymMenu("evolution", m => m.ShowEvolutionMenu());
+
+    private void OpenGymMenu(string what, Action<GymMenus> open)
+    {
+        if (gymMenus is null) Debug.Log("#UI# The " + what + " menu is not in this scene.");
+        else open(gymMenus);
+    }
 
     private void OnSettingsButtonClicked() => _uiSystem?.ShowSettingsMenu();
 

@@ -11,14 +11,8 @@ public sealed partial class GymUISystem
     /// <summary>The welcome-back menu the start-up shows after an absence.</summary>
     public Menu? welcomeBackMenu { get; set; }
 
-    /// <summary>The office menu, opened on its statistics tab by the home screen; until it is in the scene it only logs.</summary>
-    public Menu? officeMenu { get; set; }
-
     /// <summary>Shows the settings menu with the stack slide; a scene without it logs.</summary>
     public void ShowSettingsMenu() => ShowSceneMenu(settingsMenu, "settings");
-
-    /// <summary>Shows the office menu (its statistics); a scene without it logs.</summary>
-    public void ShowOfficeMenu() => ShowSceneMenu(officeMenu, "office");
 
     private void ShowSceneMenu(Menu? menu, string what)
     {
