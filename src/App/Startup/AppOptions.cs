@@ -23,6 +23,9 @@ public sealed record AppOptions
             --base-path DIR     read the self-check data files under DIR instead of the working directory
             --scenario NAME     run only the scenario NAME
           --ui-preview          developer check: open a small test menu once the game has started
+          --shell-preview NAME  developer check of the game's UI shell: overlays on the gym's places, coins flying
+                                to the top bar, and the popup NAME (label, error, yesno, quit, waiting, faq,
+                                quantities, tooltip, menu, offer, none)
                                 (Escape or its buttons close it); not a player feature
           --help                show this text
 
@@ -47,6 +50,9 @@ public sealed record AppOptions
 
     /// <summary>Open the developer's test menu once the game has started.</summary>
     public bool UiPreview { get; init; }
+
+    /// <summary>The popup the shell preview opens (<c>--shell-preview</c>); null without the preview.</summary>
+    public string? ShellPreview { get; init; }
 
     /// <summary>The usage text was asked for.</summary>
     public bool ShowHelp { get; init; }
@@ -121,6 +127,10 @@ public sealed record AppOptions
                 case "--ui-preview":
                     options = options with { UiPreview = true };
                     break;
+                case "--shell-preview":
+                    if (!TryValue(list, ref i, arg, out var popup, out error)) return false;
+                    options = options with { ShellPreview = popup };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -135,7 +145,7 @@ public sealed record AppOptions
             error = "--base-path and --scenario belong to --selfcheck";
             return false;
         }
-        if (options.SelfCheck && (options.ScreenshotPath is not null || options.Frames is not null || options.UiPreview))
+        if (options.SelfCheck && (options.ScreenshotPath is not null || options.Frames is not null || options.UiPreview || options.ShellPreview is not null))
         {
             error = "--selfcheck runs without the game; it cannot be combined with --screenshot, --frames or --ui-preview";
             return false;

@@ -119,6 +119,7 @@ public sealed class AppRunner
         var stage = _createStage();
         stage.Begin(host);
         if (_options.UiPreview) UiPreview.OpenWhenStarted(host, stage);
+        if (_options.ShellPreview is { } popup) ShellPreview.OpenWhenStarted(host, stage, popup);
         return stage;
     }
 }

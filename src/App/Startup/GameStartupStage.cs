@@ -8,6 +8,7 @@ using Tarvolin.Engines.Buildings;
 using Tarvolin.Gym;
 using Tarvolin.Gym.Composition;
 using Tarvolin.People.Composition;
+using Tarvolin.UI.Shell.Composition;
 using Tarvolin.Server;
 
 namespace GymApp.Startup;
@@ -53,12 +54,13 @@ public sealed class GameStartupStage : IStartupStage
             if (embeddedAddress is null) return;
         }
 
-        var components = PeopleComposition.RegisterComponents(GymComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())));
+        var components = PeopleComposition.RegisterComponents(UiShellComposition.RegisterComponents(GymComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault()))));
         Bootstrap = new GameBootstrap(host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
         GymComposition.RegisterInstallers(Bootstrap);
         PeopleComposition.RegisterInstallers(Bootstrap);
+        UiShellComposition.RegisterInstallers(Bootstrap);
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);

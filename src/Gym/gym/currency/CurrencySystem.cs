@@ -131,8 +131,8 @@ public sealed class CurrencySystem : ICurrencySystem
 
     public double GetLifeTimeMoney(string gymId) => GetOrCreate(_model.lifetimeMoney, gymId);
 
-    /// <summary>The user's gems; 0 without a user.</summary>
-    public int GetGems() => _userController?.GetResourceAmount(GEMS_ID) ?? 0;
+    /// <summary>The user's gems; 0 without a user. Read from the same user model the gem operations change.</summary>
+    public int GetGems() => _userModel?.GetResource(GEMS_ID)?.Value ?? _userController?.GetResourceAmount(GEMS_ID) ?? 0;
 
     public void AddGems(int amount) => ChangeGems(amount);
 

@@ -39,6 +39,7 @@ public sealed class DICustomersInstaller : Installer
             () => new StreetView(sp.GetRequiredService<GymLayoutLibrary>().Get, new SceneStreetObjects(sp.GetRequiredService<Host>()), new RandomSource()),
             sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), null, sp.GetService<IMessageBus>()));
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());
+        services.AddSingleton<ITutorialCustomers>(sp => new TutorialCustomers(sp.GetRequiredService<StreetSystem>(), sp.GetRequiredService<PeopleSystem>()));
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STREET, (sp, _) => sp.GetRequiredService<StreetSystem>());
     }
 

@@ -123,8 +123,8 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
     }
 
     /// <summary>
-    /// The unit walks from the next events on. A unit is listed once however often it starts and stops before
-    /// then: listed twice, it would hear its path's end twice in one frame.
+    /// The unit walks from the next events on. A unit is listed once however often it starts before then (a stop
+    /// between two starts leaves a queued unit queued): listed twice, it would hear its path's end twice in one frame.
     /// </summary>
     public void AddUnitActive(UnitWalkController unit)
     {
@@ -133,11 +133,9 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
         _unitsToAdd.Add(unit);
     }
 
-    /// <summary>The unit stops walking, whether it was listed already or only about to be.</summary>
     public void RemoveUnitActive(UnitWalkController unit)
     {
-        _unitsToAdd.Remove(unit);
-        if (_activeUnits.Contains(unit) && !_unitsToRemove.Contains(unit)) _unitsToRemove.Add(unit);
+        if (_activeUnits.Contains(unit)) _unitsToRemove.Add(unit);
     }
 
     public UnitWalkSegment GetSegment(int handle) => _segments[handle];

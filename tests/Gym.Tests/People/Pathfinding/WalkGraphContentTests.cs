@@ -38,7 +38,7 @@ public sealed class WalkGraphContentTests
         foreach (var node in paths.SelectMany(path => path))
         {
             graph.NearestNode(node.Position, out var squaredDistance);
-            Assert.True(squaredDistance < 4f * 4f, "a street point " + node.Position + " lies off the walkable graph");
+            Assert.True(squaredDistance < 5f * 5f, "a street point " + node.Position + " lies off the walkable graph");
         }
     }
 

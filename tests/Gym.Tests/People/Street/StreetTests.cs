@@ -147,4 +147,24 @@ public sealed class StreetTests
         }
         Assert.Equal(path.Nodes.Reverse(), path.ToInvertedList());
     }
+
+    [Fact]
+    public void The_tutorials_customer_walks_the_tutorial_path_while_its_switch_holds_the_street_back()
+    {
+        using var rig = new StreetRig();
+        rig.Load(level: 10);
+        rig.Street.Init();
+        var tutorial = new Tarvolin.People.Customers.TutorialCustomers(rig.Street, rig.Customers.People);
+        tutorial.DisablePeopleSpawn();
+
+        var customer = tutorial.SpawnPerson("MAIN");
+        rig.Street.Tick(10f);
+
+        Assert.NotNull(customer);
+        Assert.Equal(1, rig.Customers.People.CustomerCount);
+        Assert.Null(tutorial.SpawnPerson("SEASON"));
+        tutorial.EnablePeopleSpawn();
+        rig.Street.Tick(1f / 60f);
+        Assert.Equal(2, rig.Customers.People.CustomerCount);
+    }
 }

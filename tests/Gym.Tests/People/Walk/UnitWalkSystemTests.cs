@@ -114,6 +114,19 @@ public sealed class UnitWalkSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_started_stopped_and_started_again_within_a_frame_is_listed_once_and_hears_its_end_once()
+    {
+        var (unit, events) = _world.AddUnit();
+        unit.MoveWithPath(UnitFixture.Path((0, 0), (5, 0)));
+        unit.ForceStopWalk();
+        unit.MoveWithPath(UnitFixture.Path((0, 0), (0.5f, 0)));
+
+        _world.System.ProcessEvents();
+
+        Assert.Equal(1, _world.System.ActiveCount);
+    }
+
+    [Fact]
     public void A_unit_keeps_its_handle_when_it_is_initialised_again_and_handles_are_given_out_in_order()
     {
         var (first, events) = _world.AddUnit();

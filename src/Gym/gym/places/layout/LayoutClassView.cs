@@ -34,6 +34,9 @@ public sealed class LayoutClassView : IClassView
 
     public int RestingSecondsLeft { get; private set; }
 
+    /// <summary>Where the resting widget stands: the room's rest marker, else its centre.</summary>
+    public System.Numerics.Vector3 RestWidgetPosition => _points?.rest is { } rest ? _frame.World(rest) : _frame.Center;
+
     public bool RefreshVisuals(bool changeVisuals)
     {
         var changed = _visual.Refresh(_model.IsBuilt ? _model.CurrentLevelPrefab : "", changeVisuals);

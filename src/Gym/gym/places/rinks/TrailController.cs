@@ -58,6 +58,9 @@ public sealed class TrailController
         _view.Init();
     }
 
+    /// <summary>The trail's view (the world overlays read its progress).</summary>
+    public ITrailView View => _view;
+
     public void ChangeView(ITrailView view)
     {
         _view = view;

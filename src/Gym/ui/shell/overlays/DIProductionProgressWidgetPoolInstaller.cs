@@ -1,0 +1,45 @@
+using System.Numerics;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Graphics;
+using Platform.Hosting;
+using Platform.Injection;
+using Platform.Scenes;
+using Platform.UI;
+using Tarvolin.UI.Shell.Pools;
+
+namespace Tarvolin.UI.Shell.Overlays;
+
+/// <summary>Binds the pool of production dials, made under the world overlay canvas of the scene.</summary>
+public sealed class DIProductionProgressWidgetPoolInstaller : DIWidgetPoolInstaller<ProductionProgressWidget, ProductionProgressWidgetPool>
+{
+    public const float SIZE = 84f;
+    public const int FRAMES = 12;
+
+    public DIProductionProgressWidgetPoolInstaller(int poolInitialSize = 20) : base(poolInitialSize)
+    {
+    }
+
+    protected override ProductionProgressWidgetPool CreatePool(IFactory<ProductionProgressWidget> factory, int initialSize) => new(factory, initialSize);
+
+    protected override ProductionProgressWidget CreateWidget(IServiceProvider services)
+    {
+        var element = new UiElement("ProductionProgress");
+        element.Place(Vector2.Zero, new Vector2(SIZE, SIZE), new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var widget = element.AddComponent(new ProductionProgressWidget { FrameCount = FRAMES });
+        widget.Group = element.AddComponent<CanvasGroup>();
+        widget.Group.Alpha = 0f;
+        widget.Group.BlocksRaycasts = false;
+        var back = UiBuilder.Image(element, "Back", new Vector2(0.5f, 0.5f), new Vector2(SIZE, SIZE), new Color(14, 17, 29, 220), default, SIZE * 0.5f);
+        back.RaycastTarget = false;
+        widget.Fill = UiBuilder.Image(element, "Fill", new Vector2(0.5f, 0.5f), new Vector2(SIZE - 14f, SIZE - 14f), new Color(255, 176, 40), default, 0f);
+        widget.Fill.Type = ImageType.Filled;
+        widget.Fill.FillMethod = FillMethod.Radial360;
+        widget.Fill.RaycastTarget = false;
+        var hub = UiBuilder.Image(element, "Hub", new Vector2(0.5f, 0.5f), new Vector2(SIZE * 0.46f, SIZE * 0.46f), new Color(34, 39, 56), default, SIZE * 0.23f);
+        hub.RaycastTarget = false;
+        widget.SetTweens(services.GetRequiredService<Host>().Tweens);
+        return widget;
+    }
+
+    protected override UiElement? FindWidgetParent(IServiceProvider services) => WorldOverlayCanvasLookup.Layer(services);
+}

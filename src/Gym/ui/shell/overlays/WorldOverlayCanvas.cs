@@ -1,0 +1,56 @@
+using System.Numerics;
+using Platform.Scenes;
+using Platform.UI;
+
+namespace Tarvolin.UI.Shell.Overlays;
+
+/// <summary>
+/// The canvas of the world overlays, under every menu: each frame it places every active widget on the screen where
+/// the world camera sees its world point (widgets behind the camera are moved out of sight). The widget pools
+/// create their widgets on its <see cref="Layer"/>.
+/// </summary>
+public sealed class WorldOverlayCanvas : Component
+{
+    public const string OBJECT_NAME = "WorldOverlays";
+    public const int SORT_ORDER = 10;
+    private static readonly Vector2 OUT_OF_SIGHT = new(-10000f, -10000f);
+
+    private readonly List<WorldOverlayWidget> _widgets = new();
+    private Canvas? _canvas;
+
+    /// <summary>The element widgets are created under (the whole screen, origin at its lower-left corner).</summary>
+    public UiElement Layer { get; private set; } = null!;
+
+    /// <summary>Widgets are placed by it from their creation on.</summary>
+    public void Track(WorldOverlayWidget widget)
+    {
+        if (!_widgets.Contains(widget)) _widgets.Add(widget);
+    }
+
+    /// <summary>Places every active widget now (also done each frame).</summary>
+    public void PlaceWidgets()
+    {
+        var camera = Host.Renderers.MainCamera;
+        if (camera is null || _canvas is null) return;
+        var factor = _canvas.ScaleFactor > 0f ? _canvas.ScaleFactor : 1f;
+        var height = Host.Screen.Height;
+        for (var i = 0; i < _widgets.Count; i++)
+        {
+            var widget = _widgets[i];
+            if (!widget.Element.ActiveSelf) continue;
+            var screen = camera.WorldToScreenPoint(widget.WorldPosition);
+            var position = screen.Z > 0f ? new Vector2(screen.X / factor, (height - screen.Y) / factor) : OUT_OF_SIGHT;
+            widget.Element.AnchoredPosition = position;
+            widget.ScreenPosition = position;
+        }
+    }
+
+    protected override void Awake()
+    {
+        _canvas = new Canvas(OBJECT_NAME) { SortingLayerName = "UI", SortOrder = SORT_ORDER };
+        SceneObject.AddComponent<SceneCanvas>().Canvas = _canvas;
+        Layer = UiBuilder.Panel(_canvas, "Layer");
+    }
+
+    protected override void Update() => PlaceWidgets();
+}

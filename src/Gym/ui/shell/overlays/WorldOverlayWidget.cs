@@ -1,0 +1,41 @@
+using System.Numerics;
+using Platform.Injection;
+using Platform.Scenes;
+using Platform.UI;
+
+namespace Tarvolin.UI.Shell.Overlays;
+
+/// <summary>
+/// A small widget that stands at a point of the world (over a desk, a machine, a class). It lives on the world
+/// overlay canvas, which places it on the screen each frame where its world point is seen. Pooled: spawning
+/// activates it, despawning deactivates it and keeps it.
+/// </summary>
+public abstract class WorldOverlayWidget : UiComponent, IPoolable
+{
+    /// <summary>The anchor it follows when asked (a transform of a place's view).</summary>
+    public Transform? Point { get; set; }
+
+    /// <summary>Where in the world it stands.</summary>
+    public Vector3 WorldPosition { get; set; }
+
+    /// <summary>Where the canvas placed it last (canvas units from the lower-left corner); null before the first placement.</summary>
+    public Vector2? ScreenPosition { get; internal set; }
+
+    /// <summary>Puts the widget at its anchor's world position; nothing without an anchor.</summary>
+    public void SetPosition()
+    {
+        if (Point is not null) WorldPosition = Point.Position;
+    }
+
+    /// <summary>Puts the widget at a given world position.</summary>
+    public void ChangePosition(Vector3 position) => WorldPosition = position;
+
+    void IPoolable.OnSpawned() => Element.SetActive(true);
+
+    void IPoolable.OnDespawned()
+    {
+        Element.SetActive(false);
+        Point = null;
+        ScreenPosition = null;
+    }
+}

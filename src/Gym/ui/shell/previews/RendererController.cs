@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Injection;
+using Platform.Mathematics;
+using Platform.Rendering;
+using Platform.Scenes;
+using Tarvolin.Core.Assets;
+using Tarvolin.Gym.Neighbours;
+
+namespace Tarvolin.UI.Shell.Previews;
+
+/// <summary>
+/// Stages the small live 3D previews of the menus: a preview camera draws a stage far from the gym into a render
+/// texture that a menu's raw image shows. Each render clears the stage and places one template from the content
+/// folder under the stage point; people in it get random gym clothes. A missing template leaves the stage empty.
+/// </summary>
+public sealed class RendererController : Component
+{
+    public const string OBJECT_NAME = "PreviewRenderer";
+    public const string PREVIEW_LAYER = "Preview";
+    public const int TEXTURE_SIZE = 512;
+    public static readonly Vector3 STAGE_POSITION = new(2000f, 0f, 2000f);
+    private static readonly Color[] CLOTHES =
+    {
+        new(230, 80, 80), new(80, 150, 230), new(250, 190, 60), new(90, 200, 120), new(170, 100, 220), new(240, 240, 240), new(40, 44, 60),
+    };
+
+    private ISeasonSystem? _seasonSystem;
+    private IAssetProvider? _assetProvider;
+    private RandomSource _random = new();
+    private Transform _exercisePosition = null!;
+    private Camera _camera = null!;
+
+    /// <summary>What the preview camera draws into; menus show it with a raw image.</summary>
+    public RenderTexture Texture { get; private set; } = null!;
+
+    /// <summary>The stage point the preview objects are placed under.</summary>
+    public Transform ExercisePosition => _exercisePosition;
+
+    public Camera PreviewCamera => _camera;
+
+    /// <summary>The path of the last template asked for.</summary>
+    public string? LastTemplatePath { get; private set; }
+
+    [Inject]
+    public void Load(ISeasonSystem? seasonSystem, IAssetProvider? assetProvider, RandomSource? random) => SetServices(seasonSystem, assetProvider, random);
+
+    public void SetServices(ISeasonSystem? seasonSystem, IAssetProvider? assetProvider, RandomSource? random)
+    {
+        _seasonSystem = seasonSystem;
+        _assetProvider = assetProvider;
+        if (random is not null) _random = random;
+    }
+
+    public static string ExercisePath(string zoneId, int level) =>
+        "Gym/Renders/Exercises/" + zoneId + "/render_" + zoneId.ToLowerInvariant() + "_lvl_" + level.ToString(CultureInfo.InvariantCulture);
+
+    public static string ClassPath(string classId, int level) =>
+        "Gym/Renders/Classes/" + classId + "/render_" + classId.ToLowerInvariant() + "_lvl_" + level.ToString(CultureInfo.InvariantCulture);
+
+    public const string LOCKER_PATH = "Gym/Renders/Locker/render_locker";
+    public const string BIKE_PATH = "Gym/Renders/Bike/render_bike";
+
+    /// <summary>A zone's machine; the first person in it gets random gym clothes.</summary>
+    public void RenderExercise(string zoneId, int level) => Render(ExercisePath(zoneId, level), dressEveryone: false);
+
+    /// <summary>A class room; every person in it gets random gym clothes.</summary>
+    public void RenderClass(string classId, int level) => Render(ClassPath(classId, level), dressEveryone: true);
+
+    public void RenderLockerRoom() => Render(LOCKER_PATH, dressEveryone: false, dressPeople: false);
+
+    /// <summary>A bike with its rider: the bike and the rider get random colours.</summary>
+    public void RenderBike() => Render(BIKE_PATH, dressEveryone: false);
+
+    public void RenderSeasonInfo() =>
+        Render((_seasonSystem?.GetResourcesFolder("SEASON") ?? "Gym") + "/Renders/render_season_info", dressEveryone: false, dressPeople: false);
+
+    /// <summary>Switches the preview camera off and removes every object of the stage.</summary>
+    public void Dispose()
+    {
+        _camera.Enabled = false;
+        foreach (var child in _exercisePosition.Children) child.SceneObject.Destroy();
+    }
+
+    protected override void Awake()
+    {
+        var stage = SceneObject.CreateChild("Stage");
+        stage.Transform.Position = STAGE_POSITION;
+        _exercisePosition = stage.Transform;
+        Texture = new RenderTexture(TEXTURE_SIZE, TEXTURE_SIZE, "Preview");
+        var cameraObject = SceneObject.CreateChild("PreviewCamera");
+        cameraObject.Transform.Position = STAGE_POSITION + new Vector3(0f, 3.2f, -6.5f);
+        cameraObject.Transform.LookAt(STAGE_POSITION + new Vector3(0f, 0.9f, 0f));
+        _camera = cameraObject.AddComponent<Camera>();
+        _camera.FieldOfView = 38f;
+        _camera.TargetTexture = Texture;
+        _camera.Background = new Color(0, 0, 0, 0);
+        _camera.CullingMask = 1 << Host.Layers.GetOrAdd(PREVIEW_LAYER);
+        _camera.Enabled = false;
+    }
+
+    protected override void OnDestroy() => Texture.Release();
+
+    private void ResetController()
+    {
+        Dispose();
+        _camera.Enabled = true;
+    }
+
+    private void Render(string path, bool dressEveryone, bool dressPeople = true)
+    {
+        ResetController();
+        LastTemplatePath = path;
+        var text = _assetProvider?.ProvideResourceByName<TextAsset>(path + ".json");
+        if (text is null)
+        {
+            Tarvolin.Debug.LogWarning("#Renders# No preview template at " + path);
+            return;
+        }
+        var template = PreviewTemplate.Parse(text.Text, out var error);
+        if (template is null)
+        {
+            Tarvolin.Debug.LogWarning("#Renders# The preview template " + path + " is not readable: " + error);
+            return;
+        }
+        var root = _exercisePosition.SceneObject.CreateChild(path[(path.LastIndexOf('/') + 1)..]);
+        root.Layer = Host.Layers.GetOrAdd(PREVIEW_LAYER);
+        var dressed = false;
+        foreach (var part in template.Parts)
+        {
+            var dress = dressPeople && part.Person && (dressEveryone || !dressed);
+            dressed |= dress;
+            Place(root, part, dress);
+        }
+    }
+
+    private void Place(SceneObject root, PreviewPart part, bool dress)
+    {
+        var child = root.CreateChild(part.Name);
+        child.Layer = root.Layer;
+        child.Transform.LocalPosition = part.Position;
+        var renderer = child.AddComponent<PrimitiveRenderer>();
+        renderer.Shape = part.Shape;
+        renderer.Size = part.Size;
+        renderer.Color = dress || part.Bike ? CLOTHES[_random.Range(0, CLOTHES.Length)] : part.Color;
+    }
+}
