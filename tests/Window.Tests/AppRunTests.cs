@@ -43,6 +43,28 @@ public class AppRunTests
     }
 
     [Fact]
+    public void A_headless_run_saves_the_game_when_it_quits_and_the_next_run_loads_that_save()
+    {
+        using var folder = new TempFolder();
+        var save = Path.Combine(folder.Path, "Save", "Save.bytes");
+
+        var first = AppProcess.Run(folder.Path, "--headless", "--frames", "300");
+        Assert.True(first.ExitCode == 0 && File.Exists(save), $"exit code {first.ExitCode}, no save\n{first.Errors}");
+        var written = File.ReadAllText(save);
+        var second = AppProcess.Run(folder.Path, "--headless", "--frames", "300");
+
+        Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}\n{second.Errors}");
+        // The last good copy is rotated only from a save that was read back and found good.
+        Assert.Equal(written, File.ReadAllText(Path.Combine(folder.Path, "Save", "Save.last.bytes")));
+        Assert.StartsWith("{\"$type\":\"Tarvolin.Gym.Gym.GymGeneralSaveModel, Gym\"", File.ReadAllText(save));
+        // The second run went on from the first one's game: its play time carries the first run's on.
+        Assert.True(PlayTime(File.ReadAllText(save)) > PlayTime(written) + 1d, "the second run started a new game");
+    }
+
+    private static double PlayTime(string saveText) =>
+        System.Text.Json.JsonDocument.Parse(saveText).RootElement.GetProperty("elapsedTime").GetDouble();
+
+    [Fact]
     public void The_self_check_run_from_the_repository_root_passes_every_scenario_and_exits_with_0()
     {
         var root = RepositoryRoot();

@@ -44,6 +44,10 @@ public sealed class EmbeddedGameServer : IDisposable
         FriendsCommands.AddTo(Commands);
         ChatCommands.AddTo(Commands);
         TemplateEngineCommands.AddTo(Commands);
+        SaveCommands.AddTo(Commands);
+        GameCallCommands.AddTo(Commands);
+        VipCommands.AddTo(Commands);
+        ProgressGoalCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>

@@ -11,11 +11,12 @@ public sealed record AppOptions
     public const string USAGE =
         """
         Usage: GymGame [options]
-          --headless            run without a window; exits after --frames, or once the Game scene is entered
+          --headless            run without a window; exits after --frames (saving the game, as on closing
+                        the window), or once the Game scene is entered
                         (exit code 1 when the start fails, for example on a refused login)
           --frames N            stop after N frames (N >= 1)
           --screenshot FILE     draw --frames frames (default 30), write the last one to FILE (PNG) and exit
-          --data-dir PATH       keep preferences, the account and the embedded server's database in PATH
+          --data-dir PATH       keep preferences, the account, the save and the embedded server's database in PATH
                         instead of the per-user folder
           --content-dir PATH    read the game's authored content from PATH instead of the content folder found
           --selfcheck           run the building engine's self-check scenarios, print each check and a summary

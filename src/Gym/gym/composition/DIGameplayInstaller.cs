@@ -1,10 +1,14 @@
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
+using Platform.Hosting;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.Gym.Evolution.Animation;
 using Tarvolin.Gym.Gameplay;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Save;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Simulation.Places;
@@ -32,13 +36,13 @@ public sealed class DIGameplayInstaller : Installer
         services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
         services.BindSingle<GameplayPauseHandle>();
         services.TryAddSingleton<ITutorialSystem, NoTutorialSystem>();
-        services.TryAddSingleton<NewGameSave>();
-        services.TryAddSingleton<IGameplaySave>(sp => sp.GetRequiredService<NewGameSave>());
-        services.TryAddSingleton<ISaveSystem>(sp => sp.GetRequiredService<NewGameSave>());
+        services.TryAddSingleton<ISaveSystem>(sp => new NewGameSave(sp.GetRequiredService<NewGameModelFactory>(), sp.GetRequiredService<ISeasonSystem>()));
         services.BindSingle<ReviewSystem>();
         services.TryAddSingleton<IReviewRequest>(sp => sp.GetRequiredService<ReviewSystem>());
         services.AddSingleton(CreateSideSystems);
         services.BindSingle<GymSystem>();
+        services.AddSingleton<IGymSaveState>(sp => sp.GetRequiredService<GymSystem>());
+        services.AddSingleton<IGymGeneralModelSource>(sp => sp.GetRequiredService<GymSystem>());
         services.AddSingleton(CreateNeighbours);
         services.BindInterfacesAndSelf<GameplaySystem>();
     }
@@ -77,9 +81,10 @@ public sealed class DIGameplayInstaller : Installer
             Vip = sp.GetService<IVipVisitors>() ?? neutral,
             Ui = sp.GetService<IGameplayUi>() ?? (ui is not null ? new MenuStackUi(ui) : neutral),
             VideoAds = sp.GetService<IGameplayVideoAds>() ?? (videoAds is not null ? new GameplayVideoAds(videoAds) : neutral),
-            Save = sp.GetRequiredService<IGameplaySave>(),
+            Save = sp.GetRequiredService<ISaveSystem>(),
             Tutorial = sp.GetRequiredService<ITutorialSystem>(),
-            EvolutionAnimation = sp.GetService<IEvolutionAnimation>(),
+            EvolutionSwitch = sp.GetService<IEvolutionSwitch>(),
+            FindEvolutionAnimation = () => sp.GetService<IEvolutionAnimation>() ?? sp.GetService<Host>()?.Scenes.FindComponent<EvolutionAnimationController>(),
         };
     }
 
@@ -87,5 +92,7 @@ public sealed class DIGameplayInstaller : Installer
     private static IWalkableGraph? WalkableGraph(IServiceProvider sp) =>
         sp.GetService<IWalkableGraph>() ?? (sp.GetService<PathFindingSystem>() is { } pathFinding ? new PathFindingWalkableGraph(pathFinding) : null);
 
-    private static IGymSubsystem Slot(IServiceProvider sp, string key) => sp.GetKeyedService<IGymSubsystem>(key) ?? new NoGymSubsystem();
+    // Read when the gym system first starts it, not when the gym system is made: a side system may itself ask for the
+    // gym system (the vending machines read its model).
+    private static IGymSubsystem Slot(IServiceProvider sp, string key) => new DeferredGymSubsystem(() => sp.GetKeyedService<IGymSubsystem>(key));
 }

@@ -18,7 +18,17 @@ public static class GymComposition
         .Register<TaskCheckGameData>()
         .Register<TaskStartGame>()
         .Register<GymView>()
-        .Register<GymViewSlot>();
+        .Register<GymViewSlot>()
+        .Register<Save.TaskLoadSave>()
+        .Register<Save.SaveTriggers>()
+        .Register<WelcomeBack.TaskShowWelcomeBackMenu>()
+        .Register<Startup.TaskEnableTests>()
+        .Register<Startup.TaskHideBanner>()
+        .Register<Startup.TaskDisableSelectSystem>()
+        .Register<Startup.TaskShowOfferMenu>()
+        .Register<Startup.TaskShowCompetitionResults>()
+        .Register<Evolution.Animation.EvolutionAnimationController>()
+        .Register<Evolution.Animation.EvolutionPreviewKeys>();
 
     /// <summary>Registers the installers; call after the server connection's, whose data installer this replaces.</summary>
     public static void RegisterInstallers(GameBootstrap bootstrap)
@@ -27,6 +37,10 @@ public static class GymComposition
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())
             .Register(nameof(DIGymEconomyInstaller), () => new DIGymEconomyInstaller())
             .Register(nameof(DIGameplayInstaller), () => new DIGameplayInstaller())
-            .Register(nameof(Places.Composition.DIGymPlacesInstaller), () => new Places.Composition.DIGymPlacesInstaller());
+            .Register(nameof(Places.Composition.DIGymPlacesInstaller), () => new Places.Composition.DIGymPlacesInstaller())
+            .Register(nameof(Save.DISaveInstaller), () => new Save.DISaveInstaller())
+            .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller())
+            .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller())
+            .Register(nameof(VIP.DIVIPInstaller), () => new VIP.DIVIPInstaller());
     }
 }

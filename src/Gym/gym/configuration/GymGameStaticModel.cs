@@ -105,6 +105,14 @@ public partial class GymGameStaticModel
         index >= 0 && index < _evolutionStaticModels.Count ? _evolutionStaticModels[index] : null;
 
     public int GetEvolutionCount() => _evolutionStaticModels.Count;
+
+    /// <summary>The evolution multiplier of a gym at that step: the product of the steps' multipliers from 0 up to and including it; 1 below 0.</summary>
+    public double GetEvolutionMultiplier(int evolution)
+    {
+        var multiplier = 1d;
+        for (var index = 0; index <= evolution && index < _evolutionStaticModels.Count; index++) multiplier *= _evolutionStaticModels[index].multiplier;
+        return multiplier;
+    }
     public int GetResearchesCount() => _premiumResearches.Count;
     public List<string> GetResearchesTemplateIds() => _premiumResearches.Keys.ToList();
 

@@ -11,8 +11,8 @@ public sealed partial class GameplaySystem
     /// </summary>
     public void EvolveGym(string gymId)
     {
-        _n.Vip.DeleteVIP(GymGeneralModel.MAIN_GYM_ID);
-        _n.Vip.DeleteVIP(GymGeneralModel.SEASON_GYM_ID);
+        _n.Vip.ForceDeleteVIP(GymGeneralModel.MAIN_GYM_ID);
+        _n.Vip.ForceDeleteVIP(GymGeneralModel.SEASON_GYM_ID);
         var gym = _gymSystem.Model.GetGymModel(gymId);
         if (gym is null) return;
 
@@ -26,7 +26,7 @@ public sealed partial class GameplaySystem
             OnEvolutionAnimationFinished(gymId);
             return;
         }
-        _evolutionAnimation.Play(gym, () => OnChangeEvolutionVisuals(gymId), () => OnEvolutionAnimationFinished(gymId));
+        _evolutionAnimation.StartAnimation(gym, OnChangeEvolutionVisuals, OnEvolutionAnimationFinished);
     }
 
     /// <summary>Midway through the cinematic: tears the gyms' runtime objects down and initialises the game again.</summary>
@@ -40,10 +40,10 @@ public sealed partial class GameplaySystem
         RemovePeopleFromGym();
 
         _gymSystem.HideVIPAdvertisingFromAllGyms();
-        _n.Vip.ClearBillboard(gymId);
+        _n.Vip.RemoveVIPAdvertising(gymId);
         _n.World.MoveCameraToGym(gymId);
         if (CanShowSeasonGym) _n.Progression.DisposeSeasonPass();
-        _gymSystem.DisposeOnEvolution(gymId);
+        _gymSystem.DisposeOnEvolution(gymId, _n.EvolutionSwitch);
         _n.VideoAds.Dispose();
         _n.Ui.Dispose();
 

@@ -92,8 +92,8 @@ public sealed partial class GameplaySystem : ITickable, IGameplayPause, IDisposa
         _n.World.InitGameplayPool();
         // 3. The save takes the gym system.
         _n.Save.Init(_gymSystem);
-        // 4. The scene's evolution cinematic.
-        _evolutionAnimation = _n.EvolutionAnimation;
+        // 4. The scene's evolution cinematic, found in the scene.
+        _evolutionAnimation = _n.FindEvolutionAnimation();
         _evolutionAnimation?.Initialize();
         // 5. Premium research, the season and its camera effects.
         _n.Progression.InitPremiumResearch();

@@ -1,4 +1,3 @@
-using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Simulation;
@@ -6,10 +5,11 @@ using Tarvolin.Gym.Simulation;
 namespace Tarvolin.Gym.Gameplay;
 
 /// <summary>
-/// The save until the save file exists: the first load gives the gym system a new game (the main gym, and the
-/// season gym while a season is loaded); a later load keeps the game in play. Saving writes nothing.
+/// The neutral save of a scene without the save file (tests and benchmarks of the gameplay alone): the first load
+/// gives the gym system a new game (the main gym, and the season gym while a season is loaded); a later load keeps
+/// the game in play. Saving writes nothing.
 /// </summary>
-public sealed class NewGameSave : IGameplaySave, ISaveSystem
+public sealed class NewGameSave : ISaveSystem
 {
     private readonly NewGameModelFactory _factory;
     private readonly ISeasonSystem _seasonSystem;

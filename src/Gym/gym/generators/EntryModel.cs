@@ -68,5 +68,6 @@ public class EntryModel : GeneratorModel
             * (_bonuses.Research?.cashierCostMultiplier ?? 1f);
     }
 
-    public override GeneratorSaveModel Save() => Fill(new EntrySaveModel());
+    /// <summary>A running game saves an entry desk as a plain generator record (only a new layout writes <see cref="EntrySaveModel"/>).</summary>
+    public override GeneratorSaveModel Save() => Fill(new GeneratorSaveModel());
 }

@@ -1,4 +1,5 @@
 using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Simulation.Neighbours;
 
 namespace Tarvolin.Gym.Simulation;
 
@@ -7,9 +8,11 @@ public sealed partial class GymSystem
 {
     /// <summary>
     /// Disposes the generator, locker-room, parking and elite-room controllers of every gym (the next
-    /// initialisation makes them again), writes the save and clears the switching gym's ready flag.
+    /// initialisation makes them again), then the switch's data side: <paramref name="evolutionSwitch"/> resets the
+    /// gym's money and street and writes its save; without one (a scene without the save file) the game is saved as
+    /// it is. Either way the switching gym's ready flag is cleared.
     /// </summary>
-    public void DisposeOnEvolution(string gymId)
+    public void DisposeOnEvolution(string gymId, IEvolutionSwitch? evolutionSwitch = null)
     {
         foreach (var gym in _model.gymModels.Values)
         {
@@ -21,6 +24,11 @@ public sealed partial class GymSystem
             gym.parkingcontroller = null;
             gym.eliteRoomcontroller?.Dispose();
             gym.eliteRoomcontroller = null;
+        }
+        if (evolutionSwitch is not null)
+        {
+            evolutionSwitch.Switch(gymId);
+            return;
         }
         _saveSystem?.Save(true);
         var switching = _model.GetGymModel(gymId);

@@ -130,16 +130,7 @@ public sealed partial class GymSystem
     }
 
     /// <summary>The product of the evolution steps' multipliers up to the gym's evolution; 1 without data or below 0.</summary>
-    public void CalculateEvolutionMultiplier(GymModel gym)
-    {
-        var multiplier = 1d;
-        var steps = _staticModel?.GetEvolutionStaticModels();
-        if (steps is not null && gym.evolution >= 0)
-        {
-            for (var index = 0; index <= gym.evolution && index < steps.Count; index++) multiplier *= steps[index].multiplier;
-        }
-        gym.evolutionMultiplier = multiplier;
-    }
+    public void CalculateEvolutionMultiplier(GymModel gym) => gym.evolutionMultiplier = _staticModel?.GetEvolutionMultiplier(gym.evolution) ?? 1d;
 
     /// <summary>1; for the season gym while a season is loaded, 1 + prestige amount × the season's prestige factor.</summary>
     public void CalculatePrestigeMultiplier(GymModel gym)

@@ -5,9 +5,11 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Save;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.Views;
+using Tarvolin.Server;
 
 namespace Tarvolin.Gym.Simulation;
 
@@ -16,7 +18,8 @@ namespace Tarvolin.Gym.Simulation;
 /// systems that hang on them, ticks them on every gameplay tick, builds and levels generators and slot areas on
 /// the player's orders, keeps the statistics the quests read, rebuilds the gyms' visuals and answers what other
 /// parts ask about a gym. Split by concern: building (<c>.Building</c>), visuals (<c>.Visuals</c>), queries
-/// (<c>.Queries</c>), production and offline earnings (<c>.Production</c>), repopulation (<c>.Population</c>).
+/// (<c>.Queries</c>), production and offline earnings (<c>.Production</c>), repopulation (<c>.Population</c>), its save
+/// and load (<c>.Save</c>).
 /// </summary>
 public sealed partial class GymSystem : IGymSystem
 {
@@ -45,13 +48,17 @@ public sealed partial class GymSystem : IGymSystem
     private readonly ISaveSystem? _saveSystem;
     private readonly PreferencesStore? _preferences;
     private readonly Random _random;
+    private readonly GymSaveWriter? _saveWriter;
+    private readonly GymSaveLoader? _saveLoader;
+    private readonly ServerTimeController? _serverTime;
     private CurrencySystem _currency;
     private GymGeneralModel _model = new();
     private bool _managerNotificationShown;
 
     public GymSystem(CurrencySystem currency, ISeasonSystem seasonSystem, IStreetSystem streetSystem, IGymPlaceFactory places,
         GymSideSystems side, GymViewSlots views, GymGameStaticModel? staticModel = null, GymGameDynamicModel? dynamicModel = null,
-        IMessageBus? messageBus = null, ISaveSystem? saveSystem = null, PreferencesStore? preferences = null, Random? random = null)
+        IMessageBus? messageBus = null, ISaveSystem? saveSystem = null, PreferencesStore? preferences = null, Random? random = null,
+        GymSaveWriter? saveWriter = null, GymSaveLoader? saveLoader = null, ServerTimeController? serverTime = null)
     {
         _currency = currency;
         _seasonSystem = seasonSystem;
@@ -65,6 +72,9 @@ public sealed partial class GymSystem : IGymSystem
         _saveSystem = saveSystem;
         _preferences = preferences;
         _random = random ?? new Random();
+        _saveWriter = saveWriter;
+        _saveLoader = saveLoader;
+        _serverTime = serverTime;
     }
 
     /// <summary>The game state; replaced by the save's at every initialisation.</summary>

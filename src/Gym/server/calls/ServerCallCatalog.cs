@@ -32,5 +32,8 @@ public static class ServerCallCatalog
         DICoreServerInstaller.AddCall<CallInBoxDelete.Factory>(services);
         DICoreServerInstaller.AddCall<CallQuestsRefresh.Factory>(services);
         DICoreServerInstaller.AddCall<CallQuestsClaim.Factory>(services);
+        DICoreServerInstaller.AddCall<CallProgressGoalReached.Factory>(services);
+        DICoreServerInstaller.AddCall<CallAdViewed.Factory>(services);
+        DICoreServerInstaller.AddCall<CallNoAdsConverted.Factory>(services);
     }
 }

@@ -28,7 +28,8 @@ public sealed class DIVideoAdInstaller : Installer
         services.TryAddSingleton<IDelayedCalls, RoutineDelayedCalls>();
         services.TryAddSingleton<IIntPreferences>(sp => new PreferencesIntStore(sp.GetRequiredService<PreferencesStore>()));
         services.AddSingleton<AppLovinMaxSettings>();
-        services.AddSingleton<IProgressGoalsSystem, LoggedProgressGoals>();
+        services.AddSingleton<ProgressGoalsSystem>();
+        services.AddSingleton<IProgressGoalsSystem>(sp => sp.GetRequiredService<ProgressGoalsSystem>());
         services.AddSingleton<IAdPlayer>(sp => sp.GetRequiredService<Host>().Backend is NullBackend
             ? new QueuedAdPlayer(sp.GetRequiredService<IDelayedCalls>())
             : new OverlayAdPlayer(sp.GetRequiredService<Host>().Ui, sp.GetRequiredService<IDelayedCalls>()));

@@ -8,7 +8,7 @@ namespace Gym.Tests.Gym.Gameplay;
 
 /// <summary>Every neighbour of the gameplay and gym systems, writing each call into one log in the order it came.</summary>
 public sealed class RecordingNeighbours : IMovementJob, IGameplayWorld, IPeopleRegistry, IBikeRegistry, IProgressionFeatures, IVipVisitors,
-    IGameplayUi, IGameplayVideoAds, IGameplaySave, ITutorialSystem, IWalkableGraph, IEvolutionAnimation
+    IGameplayUi, IGameplayVideoAds, ISaveSystem, ITutorialSystem, IWalkableGraph, IEvolutionAnimation
 {
     public readonly List<string> Log = new();
     public bool JobFinished = true;
@@ -31,7 +31,7 @@ public sealed class RecordingNeighbours : IMovementJob, IGameplayWorld, IPeopleR
     public GameplayNeighbours Gameplay(bool withAnimation) => new()
     {
         Movement = this, World = this, WalkableGraph = this, People = this, Bikes = this, Progression = this, Vip = this, Ui = this,
-        VideoAds = this, Save = this, Tutorial = this, EvolutionAnimation = withAnimation ? this : null,
+        VideoAds = this, Save = this, Tutorial = this, FindEvolutionAnimation = withAnimation ? () => this : () => null,
     };
 
     public void ClearLog() => Log.Clear();
@@ -93,8 +93,8 @@ public sealed class RecordingNeighbours : IMovementJob, IGameplayWorld, IPeopleR
 
     void IVipVisitors.Init() => Add("Vip.Init");
     void IVipVisitors.Tick(float deltaTime) => Add("Vip.Tick");
-    void IVipVisitors.DeleteVIP(string gymId) => Add("Vip.Delete " + gymId);
-    void IVipVisitors.ClearBillboard(string gymId) => Add("Vip.ClearBillboard " + gymId);
+    void IVipVisitors.ForceDeleteVIP(string gymId) => Add("Vip.Delete " + gymId);
+    void IVipVisitors.RemoveVIPAdvertising(string gymId) => Add("Vip.ClearBillboard " + gymId);
 
     void IGameplayUi.Initialize() => Add("UI.Initialize");
     void IGameplayUi.Tick(float deltaTime) => Add("UI.Tick");
@@ -107,12 +107,13 @@ public sealed class RecordingNeighbours : IMovementJob, IGameplayWorld, IPeopleR
     void IGameplayVideoAds.Init() => Add("VideoAds.Init");
     void IGameplayVideoAds.Dispose() => Add("VideoAds.Dispose");
 
-    void IGameplaySave.Init(GymSystem gymSystem)
+    void ISaveSystem.Save(bool forceServerSave) => Add("Save.Save");
+    void ISaveSystem.Init(GymSystem gymSystem)
     {
         GymSystem = gymSystem;
         Add("Save.Init");
     }
-    void IGameplaySave.LoadGym()
+    void ISaveSystem.LoadGym()
     {
         if (GymSystem is not null && NewGame is not null && GymSystem.Model.gymModels.Count == 0) GymSystem.Model = NewGame();
         Add("Save.LoadGym");
@@ -128,12 +129,12 @@ public sealed class RecordingNeighbours : IMovementJob, IGameplayWorld, IPeopleR
     void ITutorialSystem.PauseSystems() { }
     void ITutorialSystem.ResumeSystems() { }
 
-    bool IEvolutionAnimation.IsPlaying => PlayingAnimation is not null;
+    bool IEvolutionAnimation.PlayingEvolutionAnimation => PlayingAnimation is not null;
     void IEvolutionAnimation.Initialize() => Add("EvolutionAnimation.Initialize");
-    void IEvolutionAnimation.Play(GymModel gym, Action onChangeVisuals, Action onFinished)
+    void IEvolutionAnimation.StartAnimation(GymModel gym, Action<string>? onChangeVisuals, Action<string>? onFinished)
     {
         Add("EvolutionAnimation.Play " + gym.id);
-        PlayingAnimation = (onChangeVisuals, onFinished);
+        PlayingAnimation = (() => onChangeVisuals?.Invoke(gym.id), () => onFinished?.Invoke(gym.id));
     }
 
     private sealed class Slot(List<string> log, string name) : IGymSubsystem

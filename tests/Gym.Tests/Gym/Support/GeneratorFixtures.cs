@@ -76,5 +76,7 @@ public sealed class GeneratorFixtures
     {
         public int Saves;
         public void Save(bool forceServerSave) => Saves++;
+        public void Init(Tarvolin.Gym.Simulation.GymSystem gymSystem) { }
+        public void LoadGym() { }
     }
 }

@@ -28,6 +28,7 @@ public sealed class AdsRig
     public readonly ConfigurationStaticModel Configuration = new() { video_ads_enabled = true };
     public readonly CoreGameDynamicModel Dynamic = new(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())));
     public readonly NeutralAdPolicyGame Game = new();
+    public readonly SilentProgressGoals ProgressGoals = new();
     public readonly QueuedAdPlayer Player;
     public readonly LocalMediationSdk Sdk;
     public readonly AppLovinMaxVideoProvider Provider;
@@ -42,7 +43,7 @@ public sealed class AdsRig
         Player = new QueuedAdPlayer(Delayed);
         Sdk = new LocalMediationSdk(Delayed, Player);
         Provider = new AppLovinMaxVideoProvider(Sdk, new UserModel(), new AppLovinMaxSettings(), Analytics, ProductAnalytics,
-            new LoggedProgressGoals(), Dynamic, Delayed);
+            ProgressGoals, Dynamic, Delayed);
         Videos = new VideoAdSystem(new VideoAdProvider?[] { Provider, null }, new UserModel(), () => Configuration, Clock, Analytics, Restart, Bus, Preferences);
         NoAds = new NoAdsController(Bus, Dynamic, Preferences);
         Restart.isInactivityCheckDisabled = false;
@@ -66,5 +67,16 @@ public sealed class AdsRig
         Videos.Initialize();
         Advance(LocalMediationSdk.LOAD_DELAY_SECONDS);
         return this;
+    }
+
+    /// <summary>The progress goals without a server: the ads' reports are counted.</summary>
+    public sealed class SilentProgressGoals : IProgressGoalsSystem
+    {
+        public int AdsViewed { get; private set; }
+        public void SendGoal(string goalId) { }
+        public void SendGoalWithExtraData(string goalId, string extraData, string tag2, string tag3, string tag4,
+            Action<CallBase>? onSuccess, Action<CallBase>? onFail) { }
+        public void SendNoAdsConverted() { }
+        public void SendAdViewed(double revenue, string extra_info) => AdsViewed++;
     }
 }

@@ -128,6 +128,8 @@ public sealed class RecordingSave : ISaveSystem
     public List<bool> Saves { get; } = new();
 
     public void Save(bool forceServerSave) => Saves.Add(forceServerSave);
+    public void Init(Tarvolin.Gym.Simulation.GymSystem gymSystem) { }
+    public void LoadGym() { }
 }
 
 public sealed class RecordingSounds : Tarvolin.Core.Audio.ISoundService

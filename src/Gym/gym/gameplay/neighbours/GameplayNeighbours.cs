@@ -1,3 +1,4 @@
+using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Simulation.Neighbours;
 
@@ -20,8 +21,10 @@ public sealed class GameplayNeighbours
     public IVipVisitors Vip { get; init; } = NEUTRAL;
     public IGameplayUi Ui { get; init; } = NEUTRAL;
     public IGameplayVideoAds VideoAds { get; init; } = NEUTRAL;
-    public required IGameplaySave Save { get; init; }
+    public required ISaveSystem Save { get; init; }
     public required ITutorialSystem Tutorial { get; init; }
-    /// <summary>The scene's evolution cinematic; null when the scene holds none.</summary>
-    public IEvolutionAnimation? EvolutionAnimation { get; init; }
+    /// <summary>The data side of a gym's switch; null in a scene without the save file.</summary>
+    public IEvolutionSwitch? EvolutionSwitch { get; init; }
+    /// <summary>Finds the scene's evolution cinematic at each initialisation; null when the scene holds none.</summary>
+    public Func<IEvolutionAnimation?> FindEvolutionAnimation { get; init; } = static () => null;
 }

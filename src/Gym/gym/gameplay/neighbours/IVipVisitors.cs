@@ -1,15 +1,15 @@
 namespace Tarvolin.Gym.Gameplay.Neighbours;
 
-/// <summary>The VIP visitors as the gameplay system drives them.</summary>
+/// <summary>The VIP visitors as the gameplay system drives them (<c>VIPSystem</c>).</summary>
 public interface IVipVisitors
 {
     void Init();
 
     void Tick(float deltaTime);
 
-    /// <summary>Removes the gym's VIP visitor.</summary>
-    void DeleteVIP(string gymId);
+    /// <summary>Removes the gym's VIP visitor (the person and its wait).</summary>
+    void ForceDeleteVIP(string gymId);
 
-    /// <summary>Clears the gym's VIP billboard.</summary>
-    void ClearBillboard(string gymId);
+    /// <summary>Takes the gym's VIP billboard down.</summary>
+    void RemoveVIPAdvertising(string gymId);
 }

@@ -47,8 +47,8 @@ public sealed class NeutralGameplayNeighbours : IMovementJob, IGameplayWorld, IP
 
     void IVipVisitors.Init() { }
     void IVipVisitors.Tick(float deltaTime) { }
-    void IVipVisitors.DeleteVIP(string gymId) { }
-    void IVipVisitors.ClearBillboard(string gymId) { }
+    void IVipVisitors.ForceDeleteVIP(string gymId) { }
+    void IVipVisitors.RemoveVIPAdvertising(string gymId) { }
 
     void IGameplayUi.Initialize() { }
     void IGameplayUi.Tick(float deltaTime) { }

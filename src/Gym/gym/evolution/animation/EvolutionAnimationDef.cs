@@ -1,0 +1,19 @@
+namespace Tarvolin.Gym.Evolution.Animation;
+
+/// <summary>The authored look of one gym's evolution cinematic (content/cinematics/&lt;folder&gt;/Evolution/EvolutionAnimation.json).</summary>
+public sealed record EvolutionAnimationDef
+{
+    /// <summary>The big line.</summary>
+    public string title { get; init; } = "";
+    /// <summary>The line under it; "{0}" is the gym's new evolution (the main gym) or prestige points (a season gym), counted from 1.</summary>
+    public string subtitle { get; init; } = "";
+    public string caption { get; init; } = "";
+    /// <summary>"#RRGGBBAA" of the full-screen backdrop.</summary>
+    public string backdrop { get; init; } = "#141A2CF0";
+    /// <summary>The burst and the title's colour.</summary>
+    public string accent { get; init; } = "#FF8A24";
+    /// <summary>The flash that covers the change of visuals.</summary>
+    public string flash { get; init; } = "#FFFFFF";
+    /// <summary>Seconds the result stays on screen after the change.</summary>
+    public float holdSeconds { get; init; } = 1.5f;
+}

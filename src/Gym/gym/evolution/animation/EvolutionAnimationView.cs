@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Tweens;
+using Platform.UI;
+using Tarvolin.Gym.Models;
+
+namespace Tarvolin.Gym.Evolution.Animation;
+
+/// <summary>
+/// The full-screen evolution cinematic, built in code from its authored look: a dimmed backdrop,
+/// a burst that grows behind the title, and a flash that hides the change of the gym's visuals.
+/// Its steps run on tweens tagged "UI", so pausing the gameplay does not stop it.
+/// </summary>
+public sealed class EvolutionAnimationView
+{
+    public const string TWEEN_ID = "UI";
+    public const int SORT_ORDER = 900;
+    private const float BURST_SIZE = 760f;
+
+    private readonly UiScreen _screen;
+    private readonly TweenEngine _tweens;
+    private readonly EvolutionAnimationDef _def;
+    private Canvas? _canvas;
+    private CanvasGroup? _group;
+    private UiElement? _burst;
+    private UiElement? _texts;
+    private Image? _flash;
+    private Label? _subtitle;
+
+    public EvolutionAnimationView(UiScreen screen, TweenEngine tweens, EvolutionAnimationDef def)
+    {
+        _screen = screen;
+        _tweens = tweens;
+        _def = def;
+    }
+
+    public bool IsShown { get; private set; }
+
+    /// <summary>Builds the canvas (hidden).</summary>
+    public void Initialize()
+    {
+        _canvas = new Canvas(nameof(EvolutionAnimationView)) { SortOrder = SORT_ORDER };
+        _canvas.Scaler.ReferenceResolution = new Vector2(1080f, 1920f);
+        _canvas.Scaler.MatchWidthOrHeight = 0.5f;
+        var root = UiBuilder.Panel(_canvas, "Backdrop");
+        root.AddComponent(new Image { Color = Colour(_def.backdrop, new Color(20, 26, 44, 240)) });
+        _group = root.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = true });
+        var accent = Colour(_def.accent, new Color(255, 138, 36));
+        _burst = UiBuilder.Image(root, "Burst", new Vector2(0.5f, 0.55f), new Vector2(BURST_SIZE, BURST_SIZE), accent with { A = 90 }, cornerRadius: BURST_SIZE / 2f).Element;
+        UiBuilder.Image(_burst, "Core", new Vector2(0.5f, 0.5f), new Vector2(BURST_SIZE * 0.62f, BURST_SIZE * 0.62f), accent with { A = 160 }, cornerRadius: BURST_SIZE * 0.31f);
+        _texts = UiBuilder.Panel(root, "Texts");
+        Text(_texts, "Title", _def.title, 92f, accent, new Vector2(0f, 380f), bold: true);
+        _subtitle = Text(_texts, "Subtitle", "", 76f, Color.White, new Vector2(0f, -30f), bold: true);
+        Text(_texts, "Caption", _def.caption, 40f, new Color(214, 220, 236), new Vector2(0f, -420f));
+        _flash = UiBuilder.Image(root, "Flash", new Vector2(0.5f, 0.5f), new Vector2(4000f, 4000f), Colour(_def.flash, Color.White) with { A = 0 });
+        _flash.RaycastTarget = false;
+    }
+
+    /// <summary>Puts the canvas on the screen, transparent, the burst small.</summary>
+    public void PreShow()
+    {
+        if (_canvas is null || IsShown) return;
+        IsShown = true;
+        _group!.Alpha = 0f;
+        _burst!.LocalScale = new Vector2(0.2f, 0.2f);
+        _texts!.LocalScale = new Vector2(0.6f, 0.6f);
+        _screen.AddCanvas(_canvas);
+    }
+
+    /// <summary>Fades the backdrop in.</summary>
+    public void Show()
+    {
+        if (_group is not null) _tweens.FadeTo(_group, 1f, 0.3f).SetId(TWEEN_ID);
+    }
+
+    /// <summary>
+    /// The burst grows and the flash covers the screen; at its peak <paramref name="onChangeVisuals"/>
+    /// runs (the gym's new look is put in place), the flash clears on the new title, which holds, then
+    /// <paramref name="onFinished"/>.
+    /// </summary>
+    public void StartAnimation(GymModel gym, Action onChangeVisuals, Action onFinished)
+    {
+        var shown = gym.id == GymGeneralModel.MAIN_GYM_ID ? gym.evolution + 1 : (int)gym.prestigeAmount;
+        _subtitle!.Text = string.Format(CultureInfo.InvariantCulture, _def.subtitle, shown);
+        _tweens.Sequence().SetId(TWEEN_ID)
+            .Append(_tweens.ScaleTo(_burst!, Vector2.One, 0.6f).SetEase(Ease.OutBack))
+            .Join(_tweens.FadeTo(_flash!, 1f, 0.6f).SetEase(Ease.InQuad))
+            .AppendCallback(onChangeVisuals)
+            .Append(_tweens.FadeTo(_flash!, 0f, 0.45f).SetEase(Ease.OutQuad))
+            .Join(_tweens.ScaleTo(_texts!, Vector2.One, 0.45f).SetEase(Ease.OutBack))
+            .AppendInterval(Math.Max(0f, _def.holdSeconds))
+            .AppendCallback(onFinished);
+    }
+
+    /// <summary>Fades the cinematic out.</summary>
+    public void Hide()
+    {
+        if (_group is not null) _tweens.FadeTo(_group, 0f, 0.25f).SetId(TWEEN_ID);
+    }
+
+    /// <summary>Takes the canvas off the screen.</summary>
+    public void PostHide()
+    {
+        if (_canvas is null || !IsShown) return;
+        IsShown = false;
+        _screen.RemoveCanvas(_canvas);
+    }
+
+    public void Dispose()
+    {
+        PostHide();
+        _canvas = null;
+    }
+
+    private static Label Text(UiElement parent, string name, string text, float size, Color color, Vector2 position, bool bold = false)
+    {
+        var label = UiBuilder.Label(parent, name, text, new Vector2(0.5f, 0.55f), new Vector2(1000f, size * 1.6f), size, color, position);
+        label.Alignment = TextAlignment.Center;
+        label.Bold = bold;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    private static Color Colour(string hex, Color fallback) => Color.FromHex(hex) ?? fallback;
+}

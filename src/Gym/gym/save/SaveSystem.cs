@@ -1,0 +1,176 @@
+using Tarvolin.Core.Messaging;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Services.Analytics;
+
+namespace Tarvolin.Gym.Save;
+
+/// <summary>
+/// Writes the whole game to the save file every time it is asked, and a server copy when forced or
+/// once a day (<see cref="SaveServerCopy"/>); at game initialisation loads the newer of the local
+/// save and the server copy fetched at start (equal stamps keep the local one), or a new game.
+/// A save that is not valid is never written and never loaded.
+/// </summary>
+public sealed class SaveSystem : ISaveSystem
+{
+    public const string SAVE_DATA_NAME = "Save";
+    public const string JSON_ERROR = "JSON";
+    public const int MIN_MANUAL_SAVE_TIME = 120;
+
+    private readonly SaveFile _file;
+    private readonly SaveTextReader _reader;
+    private readonly FullTypeJsonSystem _json;
+    private readonly SaveRecordFactory _records;
+    private readonly ISaveServerCopy _server;
+    private readonly IMessageBus _messageBus;
+    private readonly IAnalyticsProvider? _analytics;
+    private readonly GymProgressGoalAdapter? _goalAdapter;
+    private IGymSaveState? _gym;
+    private GymProgressGoalAdapter? _progressGoals;
+
+    public SaveSystem(SaveFile file, SaveTextReader reader, FullTypeJsonSystem json, SaveRecordFactory records,
+        ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null, GymProgressGoalAdapter? goalAdapter = null)
+    {
+        _goalAdapter = goalAdapter;
+        _file = file;
+        _reader = reader;
+        _json = json;
+        _records = records;
+        _server = server;
+        _messageBus = messageBus;
+        _analytics = analytics;
+    }
+
+    /// <summary>The last root written, or the server copy fetched at start until the first save.</summary>
+    public GymGeneralSaveModel? lastSaveModel { get; set; }
+
+    /// <summary>Set while a rewarded video plays: the pause and quit saves then leave the server copy alone.</summary>
+    public bool IsVideoBeingPlayed { get; set; }
+
+    /// <summary>Every game initialisation: keeps the gym and the goals, and allows one more unforced server save.</summary>
+    public void Init(IGymSaveState gym, GymProgressGoalAdapter? progressGoals)
+    {
+        _gym = gym;
+        _progressGoals = progressGoals;
+        _server.ResetAttempt();
+    }
+
+    /// <summary>The gameplay's initialisation: the gym system is the state saved and loaded, with the scene's progress goals.</summary>
+    public void Init(GymSystem gymSystem) => Init(gymSystem, _goalAdapter);
+
+    void ISaveSystem.LoadGym() => LoadGym();
+
+    /// <summary>Builds the root from the gyms and writes it; a failure is reported, never thrown.</summary>
+    public void Save(bool forceServerSave)
+    {
+        Debug.Log("Saving...");
+        try
+        {
+            if (_gym?.Save() is { } root) Save(root, forceServerSave);
+        }
+        catch (Exception e)
+        {
+            _analytics?.SendEvent(new ErrorEvent("CATCH SAVE", ErrorEvent.ESeverity.Debug, "GetSaveModel null catched! Exception " + e));
+        }
+    }
+
+    /// <summary>Writes a given root: the server copy (now when forced, else when due), then the device file. False when nothing was written.</summary>
+    public bool Save(GymGeneralSaveModel root, bool forceServerSave)
+    {
+        if (!SaveValidity.IsValid(root))
+        {
+            Debug.LogError("SaveModel bad formed");
+            return false;
+        }
+        lastSaveModel = root;
+        var text = _json.SerializeObject(root);
+        if (forceServerSave) _server.SaveInServer(text);
+        else _server.TrySaveInServer(text);
+        Debug.Log("#Save# Saving game locally in device.");
+        return _file.Write(text);
+    }
+
+    /// <summary>The save of a pause or a quit: forced to the server unless a video is playing.</summary>
+    public void SaveOnLeave()
+    {
+        _server.MarkUserHasServerCopy();
+        Save(!IsVideoBeingPlayed);
+    }
+
+    public bool IsLocalSaveAvailable() => _file.Exists || File.Exists(_file.LastGoodPath);
+
+    /// <summary>
+    /// The device's save when it reads and is valid. A main file that does not is moved aside (kept)
+    /// and the last good save is read in its place; null when neither gives a game.
+    /// </summary>
+    public GymGeneralSaveModel? LoadLocalSave()
+    {
+        var text = _file.ReadMain();
+        if (text is not null)
+        {
+            var root = _reader.Read(text, "local");
+            if (SaveValidity.IsValid(root))
+            {
+                _file.MarkMainGood();
+                return root;
+            }
+            if (root is not null) Debug.LogError("#Save# The local save holds no valid game");
+            _file.MoveMainAside();
+        }
+        var lastGood = _file.ReadLastGood();
+        if (lastGood is null) return null;
+        var previous = _reader.Read(lastGood, "last good");
+        if (!SaveValidity.IsValid(previous)) return null;
+        Debug.LogWarning("#Save# Loading the last good save in place of the unreadable one.");
+        return previous;
+    }
+
+    /// <summary>The remote copy is valid and the local one is missing, invalid or strictly older.</summary>
+    public static bool IsRemoteSaveBetter(GymGeneralSaveModel? remote, GymGeneralSaveModel? local) =>
+        SaveValidity.IsValid(remote) && (!SaveValidity.IsValid(local) || local!.timestamp < remote!.timestamp);
+
+    /// <summary>The local save's stamp is below the server's (no valid local save counts as older).</summary>
+    public bool IsRemoteTimestampBetter(int remoteTimestamp)
+    {
+        var local = LoadLocalSave();
+        return !SaveValidity.IsValid(local) || local!.timestamp < remoteTimestamp;
+    }
+
+    /// <summary>Game initialisation: loads the better of the two copies, or a new game, into the gyms.</summary>
+    public GymGeneralSaveModel LoadGym()
+    {
+        var remote = lastSaveModel;
+        var local = LoadLocalSave();
+        if (!SaveValidity.IsValid(local))
+        {
+            local = _records.CreateNewGame();
+            _messageBus.Notify(new SaveModelCreatedEvent(local.gymModels[GymGeneralModel.MAIN_GYM_ID]));
+            _progressGoals?.SendStartEvent();
+            Debug.Log("NO LOCAL SAVE");
+        }
+        GymGeneralSaveModel chosen;
+        if (!SaveValidity.IsValid(remote))
+        {
+            Debug.Log("NO REMOTE SAVE");
+            chosen = local!;
+        }
+        else if (local!.timestamp < remote!.timestamp)
+        {
+            Debug.Log("REMOTE MORE RECENT");
+            chosen = remote;
+        }
+        else
+        {
+            Debug.Log("LOCAL MORE OR EQUALLY RECENT");
+            chosen = local;
+        }
+        _gym?.Load(chosen);
+        return chosen;
+    }
+
+    /// <summary>Seconds until the settings' save button may send again.</summary>
+    public int GetManualSaveTimeLeft() => _server.GetManualSaveTimeLeft(MIN_MANUAL_SAVE_TIME);
+
+    /// <summary>The data folder + "/Save/" + name + ".bytes".</summary>
+    public string GetPath(string fileName) => _file.GetPath(fileName);
+}

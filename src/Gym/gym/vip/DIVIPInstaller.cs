@@ -1,0 +1,24 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Platform.Injection;
+using Tarvolin.Gym.Gameplay.Neighbours;
+using Tarvolin.Gym.Simulation.Neighbours;
+using Tarvolin.Gym.Vending;
+
+namespace Tarvolin.Gym.VIP;
+
+/// <summary>
+/// Binds the VIP visitors (with their stand-in neighbours where nothing better is bound) as the gameplay's VIP
+/// neighbour, and the vending machines in the gym system's vending slot.
+/// </summary>
+public sealed class DIVIPInstaller : Installer
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.TryAddSingleton<IVIPNeighbours, StillVIPNeighbours>();
+        services.BindSingle<VIPSystem>();
+        services.AddSingleton<IVipVisitors>(sp => sp.GetRequiredService<VIPSystem>());
+        services.BindSingle<VendingMachineSystem>();
+        services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.VENDING_MACHINES, (sp, _) => sp.GetRequiredService<VendingMachineSystem>());
+    }
+}

@@ -1,0 +1,95 @@
+using Gym.Tests.Gym.Save;
+using Gym.Tests.Gym.Support;
+using Platform.Resources;
+using Platform.Tweens;
+using Platform.UI;
+using Tarvolin.Gym.Evolution.Animation;
+using Tarvolin.Gym.Models;
+
+namespace Gym.Tests.Gym.Evolution;
+
+/// <summary>The evolution cinematic around the change of visuals, on tweens tagged "UI".</summary>
+public sealed class EvolutionAnimationTests
+{
+    private readonly TweenEngine _tweens = new();
+    private readonly UiScreen _screen = new();
+    private readonly List<string> _steps = new();
+
+    private EvolutionAnimationController Controller(string? seasonId, ResourceFolder? resources = null)
+    {
+        var controller = new EvolutionAnimationController();
+        controller.Load(new Seasons(seasonId), resources ?? GymBundle.Content, _tweens, _screen);
+        controller.Initialize();
+        return controller;
+    }
+
+    private sealed class Seasons(string? seasonId) : Tarvolin.Gym.Neighbours.ISeasonSystem
+    {
+        private readonly SaveFixture.FixedSeason _season = new(seasonId);
+        public void Init() { }
+        public bool IsSeasonAvailable() => _season.IsSeasonAvailable();
+        public bool CanShowSeasonGym(int e, bool r) => _season.CanShowSeasonGym(e, r);
+        public string? GetSeasonID() => _season.GetSeasonID();
+        public float GetPrestigeFactor() => 0f;
+        public double GetMinMultiplier() => 0d;
+        public string GetResourcesFolder(string gymId) =>
+            gymId == GymGeneralModel.MAIN_GYM_ID || seasonId is null ? "Gym" : "Gym_" + seasonId;
+    }
+
+    private void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.05f) _tweens.Update(0.05f);
+    }
+
+    [Theory]
+    [InlineData("MAIN", null, "Gym/Evolution/EvolutionAnimation")]
+    [InlineData("SEASON", "WINTER", "Gym_WINTER/Evolution/EvolutionAnimation")]
+    public void A_gyms_cinematic_is_read_from_its_resources_folder(string gymId, string? seasonId, string path) =>
+        Assert.Equal(path, Controller(seasonId).PathOf(gymId));
+
+    [Fact]
+    public void The_visuals_change_in_the_middle_of_the_cinematic_and_the_finish_comes_after_it_has_gone()
+    {
+        var controller = Controller("WINTER");
+        _tweens.Pause("Gameplay");
+
+        controller.StartAnimation(new GymModel { id = "SEASON", prestigeAmount = 3 }, id => _steps.Add("change " + id), id => _steps.Add("finish " + id));
+        Run(0.7f);
+        Assert.True(controller.PlayingEvolutionAnimation);
+        Assert.Single(_screen.Canvases);
+        Run(5f);
+
+        Assert.Equal(new[] { "change SEASON", "finish SEASON" }, _steps);
+        Assert.False(controller.PlayingEvolutionAnimation);
+        Assert.Empty(_screen.Canvases);
+    }
+
+    [Fact]
+    public void Without_its_cinematic_the_evolution_goes_on_at_once_with_both_callbacks()
+    {
+        var empty = Path.Combine(Path.GetTempPath(), "gym-no-cinematic-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(empty);
+        var controller = Controller(null, new ResourceFolder(empty));
+
+        controller.StartAnimation(new GymModel(), id => _steps.Add("change " + id), id => _steps.Add("finish " + id));
+
+        Assert.Equal(new[] { "change MAIN", "finish MAIN" }, _steps);
+        Assert.False(controller.PlayingEvolutionAnimation);
+        Directory.Delete(empty);
+    }
+
+    [Fact]
+    public void Every_authored_cinematic_reads_with_its_texts_and_colours()
+    {
+        var files = Directory.GetFiles(Path.Combine(GymBundle.Content.Root, "cinematics"), "*.json", SearchOption.AllDirectories);
+
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var def = Newtonsoft.Json.JsonConvert.DeserializeObject<EvolutionAnimationDef>(File.ReadAllText(file))!;
+            Assert.False(string.IsNullOrWhiteSpace(def.title), file);
+            Assert.Contains("{0}", def.subtitle);
+            Assert.All(new[] { def.backdrop, def.accent, def.flash }, hex => Assert.NotNull(Platform.Graphics.Color.FromHex(hex)));
+        }
+    }
+}
