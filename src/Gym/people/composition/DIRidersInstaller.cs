@@ -8,6 +8,7 @@ using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Places.Parking;
 using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Vending;
 using Tarvolin.Gym.Views;
 using Tarvolin.People.Bikes;
 using Tarvolin.People.Person;
@@ -36,10 +37,11 @@ public sealed class DIRidersInstaller : Installer
         services.AddSingleton<IBikeRegistry>(sp => sp.GetRequiredService<BikeSystem>());
         services.AddSingleton<IParkingBikes>(sp => sp.GetRequiredService<BikeSystem>());
         services.AddSingleton<IGymParking>(sp => new MainGymParking(() => MainParking(sp)));
-        services.AddSingleton<ICustomerVendingMachines>(sp => new LayoutVendingMachines(
-            () => sp.GetService<GymSystem>()?.VendingMachineTransforms ?? Array.Empty<System.Numerics.Vector3>(),
-            () => sp.GetService<GymSystem>()?.GymPosition ?? System.Numerics.Vector3.Zero,
-            sp.GetService<GymGameStaticModel>(), new RandomSource()));
+        services.AddSingleton<ICustomerVendingMachines>(sp => sp.GetService<VendingMachineSystem>() is { } machines
+            ? new GymVendingMachines(machines,
+                () => sp.GetService<GymSystem>()?.VendingMachineTransforms ?? Array.Empty<System.Numerics.Vector3>(),
+                () => sp.GetService<GymSystem>()?.GymPosition ?? System.Numerics.Vector3.Zero, new RandomSource())
+            : new NoVendingMachines());
         services.AddSingleton(sp =>
         {
             var host = sp.GetRequiredService<Host>();

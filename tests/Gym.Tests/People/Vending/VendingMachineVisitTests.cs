@@ -5,17 +5,27 @@ using Platform.Mathematics;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.People.Person;
 using Tarvolin.People.Vending;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Vending;
 
 namespace Gym.Tests.People.Vending;
 
 public sealed class VendingMachineVisitTests
 {
     private static readonly Vector3[] MACHINES = { new(-5.5f, 0f, -7.9f), new(5.45f, 0f, -7.7f) };
-    private readonly List<int> _bought = new();
-    private readonly LayoutVendingMachines _machines;
+    private readonly VendingMachineSystem _system;
+    private readonly GymVendingMachines _machines;
 
-    public VendingMachineVisitTests() =>
-        _machines = new LayoutVendingMachines(() => MACHINES, () => Vector3.Zero, GymBundle.Load(), new RandomSource(21), _bought.Add);
+    public VendingMachineVisitTests()
+    {
+        var data = GymBundle.Load();
+        _system = new VendingMachineSystem(data, new NoGeneralModel(), new CurrencySystem(data), new RandomSource(21), new PremiumResearchRuntimeModel());
+        _system.Init();
+        _machines = new GymVendingMachines(_system, () => MACHINES, () => Vector3.Zero, new RandomSource(22));
+    }
 
     [Theory]
     [InlineData("MAIN", 25, 60)]
@@ -31,7 +41,7 @@ public sealed class VendingMachineVisitTests
             else Assert.True(customer.WentOnToWait);
         }
 
-        Assert.Equal(20f, _machines.CalculateProbability());
+        Assert.Equal(20f, _system.CalculateProbability());
         Assert.InRange(sent, least, most);
     }
 
@@ -53,11 +63,12 @@ public sealed class VendingMachineVisitTests
         view.Arrive();
         Assert.Contains("Rotate", view.Calls);
         Assert.Contains("PlayBuyDrinkAnimation", view.Calls);
-        Assert.Empty(_bought);
+        Assert.DoesNotContain(_system.Machines, m => m.used);
         view.Peak();
         view.Finish();
 
-        Assert.Single(_bought);
+        Assert.Single(_system.Machines, m => m.used);
+        Assert.Equal(MACHINES.Length, _system.Machines.Count);
         Assert.Equal(eStatus.WaitingGym, person.Fsm.CurrentStatus);
     }
 
@@ -71,6 +82,11 @@ public sealed class VendingMachineVisitTests
         public PeopleSystem People { get; }
         public ScriptedPeopleView ViewOf(PeopleController person) => (ScriptedPeopleView)person.View;
         public void Dispose() => _inner.Dispose();
+    }
+
+    private sealed class NoGeneralModel : IGymGeneralModelSource
+    {
+        public GymGeneralModel? General => null;
     }
 
     private sealed class RecordingBuyer : IVendingMachineEventsListener
