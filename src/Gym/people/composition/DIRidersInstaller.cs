@@ -37,11 +37,10 @@ public sealed class DIRidersInstaller : Installer
         services.AddSingleton<IBikeRegistry>(sp => sp.GetRequiredService<BikeSystem>());
         services.AddSingleton<IParkingBikes>(sp => sp.GetRequiredService<BikeSystem>());
         services.AddSingleton<IGymParking>(sp => new MainGymParking(() => MainParking(sp)));
-        services.AddSingleton<ICustomerVendingMachines>(sp => sp.GetService<VendingMachineSystem>() is { } machines
-            ? new GymVendingMachines(machines,
-                () => sp.GetService<GymSystem>()?.VendingMachineTransforms ?? Array.Empty<System.Numerics.Vector3>(),
-                () => sp.GetService<GymSystem>()?.GymPosition ?? System.Numerics.Vector3.Zero, new RandomSource())
-            : new NoVendingMachines());
+        // Everything the registry's neighbours need of the gym is read when used: the gym system is built after the people.
+        services.AddSingleton<ICustomerVendingMachines>(sp => new GymVendingMachines(sp.GetService<VendingMachineSystem>,
+            () => sp.GetService<GymSystem>()?.VendingMachineTransforms ?? Array.Empty<System.Numerics.Vector3>(),
+            () => sp.GetService<GymSystem>()?.GymPosition ?? System.Numerics.Vector3.Zero, new RandomSource()));
         services.AddSingleton(sp =>
         {
             var host = sp.GetRequiredService<Host>();

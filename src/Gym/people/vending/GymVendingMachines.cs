@@ -19,14 +19,15 @@ public sealed class GymVendingMachines : ICustomerVendingMachines
     /// <summary>Buyers stand within this radius of the customer point, so that two do not overlap exactly.</summary>
     public const float CUSTOMER_SPREAD = 0.1f;
 
-    private readonly VendingMachineSystem _system;
+    private readonly Func<VendingMachineSystem?> _system;
     private readonly Func<IReadOnlyList<Vector3>> _spots;
     private readonly Func<Vector3> _floorCentre;
     private readonly RandomSource _random;
 
     /// <param name="spots">The main gym's machine spots, in machine order.</param>
     /// <param name="floorCentre">The main gym's middle: buyers stand on its side of a machine.</param>
-    public GymVendingMachines(VendingMachineSystem system, Func<IReadOnlyList<Vector3>> spots, Func<Vector3> floorCentre, RandomSource random)
+    /// <param name="system">The vending machine system, read when a customer comes (null: nobody stops).</param>
+    public GymVendingMachines(Func<VendingMachineSystem?> system, Func<IReadOnlyList<Vector3>> spots, Func<Vector3> floorCentre, RandomSource random)
     {
         _system = system;
         _spots = spots;
@@ -36,11 +37,16 @@ public sealed class GymVendingMachines : ICustomerVendingMachines
 
     public void TryGoToVendingMachine(IVendingMachineEventsListener customer, string gymId)
     {
+        if (_system() is not { } system)
+        {
+            customer.SetInWaitingZone();
+            return;
+        }
         var spots = _spots();
         // The machines follow the main gym's spots (nothing rebuilds them when the gym's visuals change yet; a rebuild keeps the cooldowns).
-        if (gymId == MAIN_GYM_ID && _system.Machines.Count != spots.Count) _system.RefreshAvailableVendingMachines(MAIN_GYM_ID, spots.Count);
-        var machine = gymId == MAIN_GYM_ID ? _system.TryGoToVendingMachine(gymId) : null;
-        var index = machine is null ? -1 : IndexOf(machine);
+        if (gymId == MAIN_GYM_ID && system.Machines.Count != spots.Count) system.RefreshAvailableVendingMachines(MAIN_GYM_ID, spots.Count);
+        var machine = gymId == MAIN_GYM_ID ? system.TryGoToVendingMachine(gymId) : null;
+        var index = machine is null ? -1 : IndexOf(system, machine);
         if (machine is null || index < 0 || index >= spots.Count)
         {
             customer.SetInWaitingZone();
@@ -49,15 +55,15 @@ public sealed class GymVendingMachines : ICustomerVendingMachines
         var (point, facing) = CustomerPose(spots[index]);
         customer.GoToVendingMachine(point, facing, arrived => arrived.PlayBuyDrink(done =>
         {
-            _system.OnCustomerBought(machine);
+            system.OnCustomerBought(machine);
             done.SetInWaitingZone();
         }));
     }
 
-    private int IndexOf(VendingMachineModel machine)
+    private static int IndexOf(VendingMachineSystem system, VendingMachineModel machine)
     {
-        for (var i = 0; i < _system.Machines.Count; i++)
-            if (ReferenceEquals(_system.Machines[i], machine)) return i;
+        for (var i = 0; i < system.Machines.Count; i++)
+            if (ReferenceEquals(system.Machines[i], machine)) return i;
         return -1;
     }
 

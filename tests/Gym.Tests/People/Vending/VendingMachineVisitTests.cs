@@ -24,7 +24,7 @@ public sealed class VendingMachineVisitTests
         var data = GymBundle.Load();
         _system = new VendingMachineSystem(data, new NoGeneralModel(), new CurrencySystem(data), new RandomSource(21), new PremiumResearchRuntimeModel());
         _system.Init();
-        _machines = new GymVendingMachines(_system, () => MACHINES, () => Vector3.Zero, new RandomSource(22));
+        _machines = new GymVendingMachines(() => _system, () => MACHINES, () => Vector3.Zero, new RandomSource(22));
     }
 
     [Theory]
