@@ -17,6 +17,23 @@ public static class AppProcess
     /// <summary>Starts the game in <paramref name="workingDirectory"/> with exactly <paramref name="args"/>, and waits for it to exit.</summary>
     public static Result RunIn(string workingDirectory, params string[] args)
     {
+        // Under a virtual display the native window library now and then cannot connect to a display
+        // the game has just checked, and the process dies inside it; such a run says nothing about the
+        // game, so it is tried again.
+        var result = RunOnce(workingDirectory, args);
+        for (var retry = 0; retry < DISPLAY_RETRIES && IsRefusedDisplay(result); retry++)
+            result = RunOnce(workingDirectory, args);
+        return result;
+    }
+
+    private const int DISPLAY_RETRIES = 2;
+    private const int NATIVE_CRASH_EXIT_CODE = 139;
+
+    private static bool IsRefusedDisplay(Result result) =>
+        result.ExitCode == NATIVE_CRASH_EXIT_CODE && result.Errors.Contains("Failed to open display", StringComparison.Ordinal);
+
+    private static Result RunOnce(string workingDirectory, string[] args)
+    {
         var assembly = Path.Combine(AppContext.BaseDirectory, "GymGame.dll");
         Assert.True(File.Exists(assembly), $"the game was not built next to the tests: {assembly}");
 

@@ -13,7 +13,7 @@ namespace Tarvolin.Gym.Composition;
 /// </summary>
 public static class GymComposition
 {
-    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog
+    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => People.WorldInputComposition.RegisterComponents(catalog)
         .Register<TaskInitUserInfo>()
         .Register<TaskCheckGameData>()
         .Register<TaskStartGame>()
@@ -42,5 +42,6 @@ public static class GymComposition
             .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller())
             .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller())
             .Register(nameof(VIP.DIVIPInstaller), () => new VIP.DIVIPInstaller());
+        People.WorldInputComposition.RegisterInstallers(bootstrap);
     }
 }

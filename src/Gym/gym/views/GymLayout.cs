@@ -22,6 +22,29 @@ public sealed class GymLayout
         public Vector3 Center => new(x, 0f, z);
     }
 
+    /// <summary>A point in the gym's space.</summary>
+    public sealed class Point
+    {
+        public float x;
+        public float y;
+        public float z;
+
+        public Vector3 Position => new(x, y, z);
+    }
+
+    /// <summary>
+    /// The world camera's rectangle over this gym: the lower and upper corners of the camera positions a
+    /// swipe may reach (only x and z are read) and where the camera starts.
+    /// </summary>
+    public sealed class CameraBounds
+    {
+        public Point boundA = new();
+        public Point boundB = new();
+        public Point initialPosition = new();
+    }
+
+    /// <summary>The camera's bounds over this gym; null when the layout names none.</summary>
+    public CameraBounds? camera;
     public Rect floor = new() { width = 12f, depth = 18f };
     public float wallHeight = 1.2f;
     public Rect street = new();

@@ -4,6 +4,7 @@ using Platform.Scenes;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
+using Tarvolin.People.Selection;
 
 namespace Tarvolin.Gym.Views;
 
@@ -131,11 +132,16 @@ public sealed class GymView : Component
             if (rect is null) continue;
             var anchor = GymShapes.Anchor(_places, generator.id, rect);
             GeneratorVisuals.Build(anchor, rect, generator, CanBeBuiltNext(_model, generator), layout.GetPoints(generator.id));
+            var kind = SelectTarget.KindOf(generator);
+            if (kind != SelectController.eType.INVALID) SelectTarget.Mark(anchor, kind, generator.id, rect.width, rect.depth);
         }
         foreach (var area in new[] { _model.lockerRoomModel, _model.parkingModel })
         {
             if (area is null || layout.GetPlace(area.Id) is not { } rect) continue;
-            StoreAreaVisuals.Build(GymShapes.Anchor(_places, area.Id, rect), rect, area, layout.GetPoints(area.Id));
+            var anchor = GymShapes.Anchor(_places, area.Id, rect);
+            StoreAreaVisuals.Build(anchor, rect, area, layout.GetPoints(area.Id));
+            var kind = area == _model.lockerRoomModel ? SelectController.eType.LOCKERS : SelectController.eType.BIKE;
+            SelectTarget.Mark(anchor, kind, area.Id, rect.width, rect.depth);
         }
     }
 

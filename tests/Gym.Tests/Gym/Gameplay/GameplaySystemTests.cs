@@ -174,7 +174,7 @@ public sealed class GameplaySystemTests
         _world.Gym.readyToEvolve = true;
         gameplay.Tick(0.1f);
 
-        Assert.Contains(log.Messages(Platform.Diagnostics.LogLevel.Warning),
+        DebugBuild.AssertLogged(log.Messages(Platform.Diagnostics.LogLevel.Warning),
             m => m.StartsWith("An exception has been catched on change evolution visuals. Exception: ") && m.Contains("broken registry"));
         Assert.True(gameplay.IsRunning);
         Assert.True(gameplay.IsInitialized);

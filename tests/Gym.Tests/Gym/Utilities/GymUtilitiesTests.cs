@@ -17,7 +17,7 @@ public sealed class GymUtilitiesTests
         var resources = new ResourcesUtils(path => path == "Gym/Gym/Evolution2/gym_evol_2lvl_3");
 
         Assert.Equal("Gym/Gym/Evolution2/gym_evol_2lvl_3", resources.FindGymPrefabPath(2, 5, "Gym"));
-        Assert.Equal(2, log.Messages(LogLevel.Warning).Count(m => m.StartsWith("#Resources# No gym prefab exists at path ")));
+        Assert.Equal(DebugBuild.IS_DEBUG ? 2 : 0, log.Messages(LogLevel.Warning).Count(m => m.StartsWith("#Resources# No gym prefab exists at path ")));
         Assert.Equal("", resources.FindParkingPrefabPath(1));
         Assert.Equal("Gym_WINTER/Locker/LockerRoom_lvl_4", ResourcesUtils.GenerateLockerRoomPrefabPath(4, "Gym_WINTER"));
     }

@@ -48,6 +48,19 @@ public sealed class GymLayoutFilesTests
         Assert.True(Inside(layout.vipPoint, layout.floor) || Inside(layout.vipPoint, layout.street), "the VIP point stands off the floor and the street");
     }
 
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void Every_gym_layout_names_camera_bounds_that_hold_the_initial_position(string folder)
+    {
+        var camera = new GymLayoutLibrary(GymBundle.Content).Get(folder)!.camera;
+
+        Assert.NotNull(camera);
+        Assert.True(camera!.boundA.x <= camera.boundB.x && camera.boundA.z <= camera.boundB.z, "bound A is the lower corner");
+        Assert.InRange(camera.initialPosition.x, camera.boundA.x, camera.boundB.x);
+        Assert.InRange(camera.initialPosition.z, camera.boundA.z, camera.boundB.z);
+        Assert.True(camera.initialPosition.y > 0f, "the camera starts above the ground");
+    }
+
     private static bool Inside(GymLayout.Rect inner, GymLayout.Rect outer) =>
         inner.x - inner.width / 2 >= outer.x - outer.width / 2 && inner.x + inner.width / 2 <= outer.x + outer.width / 2
         && inner.z - inner.depth / 2 >= outer.z - outer.depth / 2 && inner.z + inner.depth / 2 <= outer.z + outer.depth / 2;

@@ -17,7 +17,7 @@ public sealed class PeopleSystemTests
         using (var log = new LogCapture())
         {
             Assert.Null(rig.People.CreateNormalCustomer("MAIN"));
-            Assert.Contains("Ignoring create people. Limit reached. Active: 1490 To delete: 10 Limit: 1500", log.Messages(LogLevel.Warning));
+            DebugBuild.AssertLogged("Ignoring create people. Limit reached. Active: 1490 To delete: 10 Limit: 1500", log.Messages(LogLevel.Warning));
         }
         rig.People.ProcessDeletedPeople();
 
@@ -83,7 +83,7 @@ public sealed class PeopleSystemTests
 
         rig.People.ExitFromGym(42, true, false);
 
-        Assert.Equal(new[] { "#PeopleSystem# PeopleController was null, probably after evolution - id: 42" }, log.Entries.Select(e => e.Message));
+        DebugBuild.AssertLoggedExactly(new[] { "#PeopleSystem# PeopleController was null, probably after evolution - id: 42" }, log.Entries.Select(e => e.Message));
         Assert.Equal(0, rig.People.PendingDeletions);
     }
 
@@ -144,6 +144,6 @@ public sealed class PeopleSystemTests
         rig.People.ProcessDeletedPeople();
 
         Assert.Empty(rig.People.ActivePeople);
-        Assert.Single(log.Messages(LogLevel.Warning));
+        Assert.Equal(DebugBuild.IS_DEBUG ? 1 : 0, log.Messages(LogLevel.Warning).Count());
     }
 }

@@ -116,6 +116,34 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_hold_that_ends_when_the_button_turns_disabled_is_released_once_though_its_flag_is_set_every_frame()
+    {
+        var button = Make<ButtonRepeatable>();
+        var clicks = 0;
+        var releases = 0;
+        button.onClick.AddListener(() => clicks++);
+        button.onClickReleased.AddListener(() => releases++);
+        Press(button);
+        _ui.Host.Step();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // A price button refreshed each tick sets the flag again and again.
+            button.interactable = clicks < 2;
+            _ui.Host.Step();
+        }
+        Release(UiFixture.CentreOf(button.Element));
+        for (var frame = 0; frame < 30; frame++)
+        {
+            button.interactable = false;
+            _ui.Host.Step();
+        }
+
+        Assert.Equal(2, clicks);
+        Assert.False(button.IsPressedDown);
+        Assert.Equal(1, releases);
+    }
+
+    [Fact]
     public void A_checkbox_clicked_twice_returns_to_its_state_and_calls_back_false_then_true()
     {
         var box = Make<ButtonCheckbox>();

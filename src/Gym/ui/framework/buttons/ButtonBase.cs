@@ -67,9 +67,12 @@ public class ButtonBase : UiComponent, IPointerDownHandler, IPointerUpHandler, I
         get => _interactable && IsParentCanvasInteractable;
         set
         {
+            // Menus refresh their price buttons every tick: an unchanged flag must not restart the colour,
+            // or it would cut the release animation short and its release event would never come.
+            var changed = _interactable != value;
             _interactable = value;
             _originalColor = value ? _enabledColor : _disabledColor;
-            AnimateColor(_originalColor, ANIMATION_DURATION);
+            if (changed) AnimateColor(_originalColor, ANIMATION_DURATION);
             // Disabled while held: released at once; the release finds it disabled and counts no click.
             if (!value && IsPressedDown) ReleaseClick();
         }

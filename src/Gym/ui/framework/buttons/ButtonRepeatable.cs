@@ -41,6 +41,9 @@ public class ButtonRepeatable : ButtonBase
 
     protected override void ReleaseClick()
     {
+        // A hold that already ended (the button went disabled under the finger) ends once: lifting the
+        // finger later plays no second release.
+        if (!IsPressedDown) return;
         _holdClock?.Kill();
         _holdClock = null;
         PlayReleaseAnimation();

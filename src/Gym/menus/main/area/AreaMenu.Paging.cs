@@ -1,0 +1,103 @@
+using Platform.Tweens;
+using Tarvolin.Gym.Models;
+using Tarvolin.UI.Framework.Tweens;
+
+namespace Tarvolin.Menus.Main.Area;
+
+public sealed partial class AreaMenu
+{
+    public const float PAGE_SLIDE = 1500f;
+    public const float PAGE_SLIDE_DURATION = 0.1f;
+
+    /// <summary>An arrow shows only for a built neighbour directly before or after the area in the gym's list.</summary>
+    private void RefreshPagination(int index)
+    {
+        var model = _gymSystem?.Model;
+        var previous = model?.HasPreviousArea(index, GymGeneralModel.MAIN_GYM_ID) ?? false;
+        var next = model?.HasNextArea(index, GymGeneralModel.MAIN_GYM_ID) ?? false;
+        _previousAreaButton?.Element.SetActive(previous);
+        _nextAreaButton?.Element.SetActive(next);
+        _paginationObject?.SetActive(previous || next);
+    }
+
+    private void OnGeneralTabSelected() => SelectTab(true);
+
+    private void OnEpicTabSelected() => SelectTab(false);
+
+    private void SelectTab(bool general)
+    {
+        if (_generalTabSelected == general) return;
+        SelectContentInstantly(general);
+        var entering = general ? _generalContentRect : _epicResearchesContent?.Panel;
+        if (entering is not null) Tweens.SlideHorizontal(entering, general ? -PAGE_SLIDE : PAGE_SLIDE, 0f, false, ANIMATIONS_DURATION, Ease.OutCubic);
+    }
+
+    /// <summary>The general panel or the research panel, the area's kind of content in the first; both at rest.</summary>
+    private void SelectContentInstantly(bool generalTabSelected)
+    {
+        _generalTabSelected = generalTabSelected;
+        _epicResearchesContent?.Panel.SetActive(!generalTabSelected);
+        _generalContentRect?.SetActive(generalTabSelected);
+        if (_isZone)
+        {
+            _zoneGeneralContent?.Show();
+            _classGeneralContent?.Hide();
+        }
+        else
+        {
+            _classGeneralContent?.Show();
+            _zoneGeneralContent?.Hide();
+        }
+        AtRest(_generalContentRect);
+        AtRest(_epicResearchesContent?.Panel);
+        var theme = Ui?.Theme;
+        if (theme is null) return;
+        _generalTab?.SetColorBackground(generalTabSelected ? theme.Accent : theme.PanelRaised);
+        _epicTab?.SetColorBackground(generalTabSelected ? theme.PanelRaised : theme.Accent);
+    }
+
+    // Only the horizontal place is the slide's; the height is the panel's inset.
+    private static void AtRest(Platform.UI.UiElement? panel)
+    {
+        if (panel is not null) panel.AnchoredPosition = new System.Numerics.Vector2(0f, panel.AnchoredPosition.Y);
+    }
+
+    private void OnNextAreaButtonClicked() => Page(_gymSystem?.Model.FindNextBuiltArea(_areaModel, GymGeneralModel.MAIN_GYM_ID), goLeft: true);
+
+    private void OnPreviousAreaButtonClicked() => Page(_gymSystem?.Model.FindPreviousBuiltArea(_areaModel, GymGeneralModel.MAIN_GYM_ID), goLeft: false);
+
+    private void Page(Tarvolin.Gym.Generators.AreaModel? target, bool goLeft)
+    {
+        Ui?.PlaySound(goLeft ? "pagination_right" : "pagination_left");
+        if (target is not null) AnimateChangeOfArea(target.id, goLeft);
+    }
+
+    /// <summary>The content slides out, the area changes, and the content slides back in from the other side.</summary>
+    public Sequence AnimateChangeOfArea(string areaId, bool goLeft)
+    {
+        var sign = goLeft ? 1f : -1f;
+        var sequence = Tweens.Sequence().SetOwner(this);
+        if (_content is null) return sequence;
+        sequence.Append(Tweens.SlideHorizontal(_content, 0f, -PAGE_SLIDE * sign, false, PAGE_SLIDE_DURATION, Ease.Linear));
+        sequence.AppendCallback(() => SwitchTo(areaId));
+        sequence.Append(Tweens.SlideHorizontal(_content, PAGE_SLIDE * sign, 0f, false, PAGE_SLIDE_DURATION, Ease.Linear));
+        return sequence;
+    }
+
+    private void SwitchTo(string areaId)
+    {
+        var wasZone = _isZone;
+        SetArea(areaId);
+        if (wasZone == _isZone) return;
+        if (_isZone)
+        {
+            _classGeneralContent?.Hide();
+            _zoneGeneralContent?.Show();
+        }
+        else
+        {
+            _zoneGeneralContent?.Hide();
+            _classGeneralContent?.Show();
+        }
+    }
+}

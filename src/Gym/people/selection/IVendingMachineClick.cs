@@ -1,0 +1,7 @@
+namespace Tarvolin.People.Selection;
+
+/// <summary>A vending machine's view, which handles its own tap.</summary>
+public interface IVendingMachineClick
+{
+    void Clicked();
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Gym.Tests.Support;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Texts;
+using Tarvolin.Gym.Generators;
+using Tarvolin.Gym.Models;
+using Xunit;
+
+namespace Gym.Tests.Menus.Area;
+
+[Collection(EngineLogCollection.NAME)]
+public sealed class AreaMenuTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+    private readonly AreaMenuRig _rig = new();
+
+    public void Dispose()
+    {
+        _rig.Dispose();
+        _log.Dispose();
+    }
+
+    private static double PriceOfLevels(AreaModel area, int count)
+    {
+        var total = 0d;
+        for (var i = 0; i < count; i++) total += area.GetLevelUpPriceForLevel(area.level + i);
+        return total;
+    }
+
+    [Fact]
+    public void Holding_the_level_button_with_money_for_five_levels_buys_five_then_the_hold_ends_and_the_menu_hears_it_once()
+    {
+        var running = _rig.Area("RUNNING");
+        _rig.Currency.SetMoney(PriceOfLevels(running, 5) + 0.5d, GymGeneralModel.MAIN_GYM_ID);
+        _rig.Open("RUNNING");
+        var button = _rig.Menu.ZoneContent!.LevelUpgrader.Card.Button;
+        var releases = 0;
+        button.onClickReleased.AddListener(() => releases++);
+
+        _rig.Hold(button.Element, 4f);
+
+        Assert.Equal(6, running.level);
+        Assert.Equal(0.5d, _rig.Money, 6);
+        Assert.False(button.interactable);
+        Assert.False(button.IsPressedDown);
+        Assert.Equal(1, releases);
+        Assert.Equal("Level 6", _rig.Menu.ZoneContent.LevelUpgrader.Card.Value.Text);
+        Assert.Equal(running.TotalProductionPerMinute.ToShortUnit() + "/min", _rig.Menu.MoneyLine);
+    }
+
+    [Fact]
+    public void A_step_the_money_no_longer_covers_is_refused_and_spends_nothing()
+    {
+        var running = _rig.Area("RUNNING");
+        _rig.Currency.SetMoney(running.GetLevelUpPrice() - 0.01d, GymGeneralModel.MAIN_GYM_ID);
+        _rig.Open("RUNNING");
+        var widget = _rig.Menu.ZoneContent!.LevelUpgrader;
+        Assert.False(widget.Card.Button.interactable);
+
+        widget.OnImproveButtonClicked();
+        _rig.Menu.ZoneContent.TimeUpgrader.OnImproveButtonClicked();
+
+        Assert.Equal(1, running.level);
+        Assert.Equal(0, running.timeReductionLevel);
+        Assert.Equal(running.GetLevelUpPrice() - 0.01d, _rig.Money, 6);
+    }
+
+    [Fact]
+    public void A_click_that_reaches_a_new_product_rewrites_the_product_title_and_its_multipliers()
+    {
+        var running = _rig.Area("RUNNING");
+        running.level = 9;
+        _rig.Currency.SetMoney(1000d, GymGeneralModel.MAIN_GYM_ID);
+        _rig.Open("RUNNING");
+        var content = _rig.Menu.ZoneContent!;
+        Assert.Equal("Treadmills: grade 1", content.ProductTitle);
+
+        _rig.Click(content.LevelUpgrader.Card.Button.Element);
+
+        Assert.Equal(10, running.level);
+        Assert.Equal(1, running.productIndex);
+        Assert.Equal("Treadmills: grade 2", content.ProductTitle);
+        Assert.StartsWith("x2   next x2 at Level 25", content.LevelUpgrader.Card.Detail.Text);
+    }
+
+    [Fact]
+    public void The_capacity_button_waits_for_the_level_the_next_machine_needs_then_buys_it()
+    {
+        var running = _rig.Area("RUNNING");
+        _rig.Currency.SetMoney(1000d, GymGeneralModel.MAIN_GYM_ID);
+        _rig.Open("RUNNING");
+        var capacity = _rig.Menu.ZoneContent!.CapacityUpgrader;
+        Assert.Equal("2 machines", capacity.Card.Value.Text);
+        Assert.Equal("Needs level " + running.LevelRequiredToBuyNextSpot, capacity.Card.Detail.Text);
+        Assert.False(capacity.Card.Button.interactable);
+
+        running.level = running.LevelRequiredToBuyNextSpot;
+        _rig.Ui.Run(0.1f);
+        var price = running.GetNextSpotPrice();
+        _rig.Click(capacity.Card.Button.Element);
+
+        Assert.Equal(3, running.TotalSpots);
+        Assert.Equal("3 machines", capacity.Card.Value.Text);
+        Assert.Equal(1000d - price, _rig.Money, 6);
+    }
+
+    [Fact]
+    public void The_arrows_show_only_built_neighbours_and_paging_from_a_zone_to_a_class_swaps_the_content_but_keeps_the_tab()
+    {
+        _rig.Open("RUNNING");
+        Assert.False(_rig.Menu.HasPreviousArrow);
+        Assert.False(_rig.Menu.HasNextArrow);
+        Assert.False(_rig.Menu.IsPaginationShown);
+        _rig.Ui.Stack.HideMenu(_rig.Menu);
+        _rig.Ui.Run(0.5f);
+
+        var second = _rig.Gym.areas[1];
+        var third = _rig.Gym.areas[2];
+        Assert.True(third.IsClass, "the third area of the main gym is a class");
+        second.level = 1;
+        third.level = 1;
+        _rig.Open("RUNNING");
+        Assert.True(_rig.Menu.HasNextArrow);
+        Assert.False(_rig.Menu.HasPreviousArrow);
+
+        _rig.Click(_rig.Menu.EpicTab!.Element);
+        _rig.Click(_rig.Menu.NextAreaButton!.Element);
+        Assert.Equal(second.id, _rig.Menu.Area?.id);
+        _rig.Click(_rig.Menu.NextAreaButton!.Element);
+        Assert.Equal(third.id, _rig.Menu.Area?.id);
+        Assert.False(_rig.Menu.IsZone);
+        Assert.True(_rig.Menu.ClassContent!.IsShown);
+        Assert.False(_rig.Menu.ZoneContent!.IsShown);
+        Assert.False(_rig.Menu.IsGeneralTabSelected);
+        Assert.False(_rig.Menu.HasNextArrow);
+
+        _rig.Click(_rig.Menu.PreviousAreaButton!.Element);
+        Assert.True(_rig.Menu.ZoneContent.IsShown);
+        Assert.False(_rig.Menu.ClassContent.IsShown);
+    }
+
+    [Fact]
+    public void A_zone_without_medals_has_no_trophy_button_and_one_with_medals_shows_their_counts_until_any_press()
+    {
+        _rig.Open("RUNNING");
+        Assert.False(_rig.Menu.ZoneContent!.TrophyButton!.Element.ActiveSelf);
+        _rig.Ui.Stack.HideMenu(_rig.Menu);
+        _rig.Ui.Run(0.5f);
+
+        var running = (ZoneModel)_rig.Area("RUNNING");
+        running.trophies["gold"] = 2;
+        running.trophies["platinum"] = 4;
+        running.trophyMultiplier = 1.5f;
+        _rig.Open("RUNNING");
+        var content = _rig.Menu.ZoneContent;
+        Assert.True(content.TrophyButton!.Element.ActiveSelf);
+
+        _rig.Click(content.TrophyButton.Element);
+        Assert.True(content.TrophyContent!.IsVisible);
+        Assert.Equal(["x2", "x0", "x0"], content.TrophyContent.CountTexts);
+        Assert.Equal("x" + 1.5f.ToString("N2", System.Globalization.CultureInfo.CurrentCulture), content.TrophyContent.MultiplierText);
+
+        _rig.Ui.Tap(new Vector2(10f, 10f));
+        _rig.Ui.Run(0.3f);
+        Assert.False(content.TrophyContent.IsVisible);
+    }
+
+    [Fact]
+    public void The_research_tab_lists_the_areas_researches_and_a_refused_request_shows_the_error_spending_nothing()
+    {
+        _rig.Currency.SetMoney(0d, GymGeneralModel.MAIN_GYM_ID);
+        _rig.Open("RUNNING");
+        var cards = _rig.Menu.EpicContent!.Widgets;
+        var card = Assert.Single(cards);
+        Assert.Equal("RUNNING_SPEED", card.StaticModel!.id);
+
+        card.OnUpgradeButtonClick();
+        Assert.Equal(["RUNNING_SPEED"], _rig.LevelUp.Requests);
+        Assert.Equal(["waiting", "hide waiting", "error"], _rig.Feedback.Shown);
+        Assert.Equal(0, card.Level);
+    }
+
+    [Fact]
+    public void A_research_bought_on_the_server_moves_its_card_to_the_next_level_and_rewrites_the_money_line()
+    {
+        _rig.LevelUp.Dynamic = _rig.Dynamic;
+        _rig.LevelUp.Succeeds = true;
+        _rig.Open("RUNNING");
+        var card = _rig.Menu.EpicContent!.Widgets[0];
+        var research = card.StaticModel!;
+        Assert.Equal(research.prices[0][0], card.PurchaseButton.Price);
+
+        card.OnUpgradeButtonClick();
+
+        Assert.Equal(1, card.Level);
+        Assert.Equal(research.prices[0][1], card.PurchaseButton.Price);
+        Assert.Contains("hide waiting", _rig.Feedback.Shown);
+    }
+
+    [Fact]
+    public void An_area_without_premium_researches_shows_an_empty_list_and_paging_back_returns_the_cards()
+    {
+        var third = _rig.Gym.areas[2];
+        _rig.Gym.areas[1].level = 1;
+        third.level = 1;
+        _rig.Open(third.id);
+        var researches = _rig.Data.ResearchTable.Values.Count(research => research.shop == third.id);
+        Assert.Equal(researches, _rig.Menu.EpicContent!.Widgets.Count);
+
+        _rig.Menu.SetArea("SAUNA");
+        Assert.Equal(-1, _rig.Menu.AreaIndex);
+        Assert.False(_rig.Menu.IsPaginationShown);
+    }
+}
