@@ -28,6 +28,9 @@ public sealed record AppOptions
                                 to the top bar, and the popup NAME (label, error, yesno, quit, waiting, faq,
                                 quantities, tooltip, menu, offer, none)
                                 (Escape or its buttons close it); not a player feature
+          --menu-preview NAME   developer check: with some money, open the gym's menu NAME (entry, office,
+                                marketing, stats, evolution, lockers, parking) once the game has started;
+                                evolve buys the next evolution from its page
           --help                show this text
 
         Without --selfcheck the game starts its own game server on 127.0.0.1 unless GYM_SERVER_URL
@@ -54,6 +57,9 @@ public sealed record AppOptions
 
     /// <summary>The popup the shell preview opens (<c>--shell-preview</c>); null without the preview.</summary>
     public string? ShellPreview { get; init; }
+
+    /// <summary>The gym menu the menu preview opens (<c>--menu-preview</c>); null without the preview.</summary>
+    public string? MenuPreview { get; init; }
 
     /// <summary>The usage text was asked for.</summary>
     public bool ShowHelp { get; init; }
@@ -132,6 +138,10 @@ public sealed record AppOptions
                     if (!TryValue(list, ref i, arg, out var popup, out error)) return false;
                     options = options with { ShellPreview = popup };
                     break;
+                case "--menu-preview":
+                    if (!TryValue(list, ref i, arg, out var menu, out error)) return false;
+                    options = options with { MenuPreview = menu };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -146,7 +156,7 @@ public sealed record AppOptions
             error = "--base-path and --scenario belong to --selfcheck";
             return false;
         }
-        if (options.SelfCheck && (options.ScreenshotPath is not null || options.Frames is not null || options.UiPreview || options.ShellPreview is not null))
+        if (options.SelfCheck && (options.ScreenshotPath is not null || options.Frames is not null || options.UiPreview || options.ShellPreview is not null || options.MenuPreview is not null))
         {
             error = "--selfcheck runs without the game; it cannot be combined with --screenshot, --frames or --ui-preview";
             return false;

@@ -130,6 +130,7 @@ public sealed class AppRunner
         stage.Begin(host);
         if (_options.UiPreview) UiPreview.OpenWhenStarted(host, stage);
         if (_options.ShellPreview is { } popup) ShellPreview.OpenWhenStarted(host, stage, popup);
+        if (_options.MenuPreview is { } menu) MenuPreview.OpenWhenStarted(host, stage, menu);
         return stage;
     }
 }

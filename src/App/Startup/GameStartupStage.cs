@@ -7,6 +7,7 @@ using Tarvolin.Core.Messaging;
 using Tarvolin.Engines.Buildings;
 using Tarvolin.Gym;
 using Tarvolin.Gym.Composition;
+using Tarvolin.Menus.Composition;
 using Tarvolin.People.Composition;
 using Tarvolin.UI.Shell.Composition;
 using Tarvolin.Server;
@@ -54,13 +55,14 @@ public sealed class GameStartupStage : IStartupStage
             if (embeddedAddress is null) return;
         }
 
-        var components = PeopleComposition.RegisterComponents(UiShellComposition.RegisterComponents(GymComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault()))));
+        var components = MenusComposition.RegisterComponents(PeopleComposition.RegisterComponents(UiShellComposition.RegisterComponents(GymComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())))));
         Bootstrap = new GameBootstrap(host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
         GymComposition.RegisterInstallers(Bootstrap);
         PeopleComposition.RegisterInstallers(Bootstrap);
         UiShellComposition.RegisterInstallers(Bootstrap);
+        MenusComposition.RegisterInstallers(Bootstrap);
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);

@@ -13,7 +13,8 @@ namespace Tarvolin.Gym.Composition;
 /// </summary>
 public static class GymComposition
 {
-    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => People.WorldInputComposition.RegisterComponents(catalog)
+    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) =>
+        Menus.Home.HomeMenusComposition.RegisterComponents(People.WorldInputComposition.RegisterComponents(catalog))
         .Register<TaskInitUserInfo>()
         .Register<TaskCheckGameData>()
         .Register<TaskStartGame>()
@@ -43,5 +44,6 @@ public static class GymComposition
             .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller())
             .Register(nameof(VIP.DIVIPInstaller), () => new VIP.DIVIPInstaller());
         People.WorldInputComposition.RegisterInstallers(bootstrap);
+        Menus.Home.HomeMenusComposition.RegisterInstallers(bootstrap);
     }
 }

@@ -21,6 +21,19 @@ public static class GymFloorBuilder
         var entrance = layout.entrance;
         GymShapes.Box(root, "Doormat", new Vector3(entrance.x, 0f, entrance.z), new Vector3(entrance.width, 0.02f, entrance.depth), GymPalette.DOORMAT);
         BuildWaitingZone(root, layout.waitingZone);
+        EliteRoomBuilder.Build(root, layout, (parent, name, bottom, size) => Wall(parent, name, bottom, size));
+        foreach (var machine in layout.vendingMachines) BuildVendingMachine(root, machine, layout.floor.x);
+    }
+
+    // A drinks cabinet against the wall: body, a lit front towards the floor, the slot.
+    private static void BuildVendingMachine(SceneObject root, GymLayout.Rect machine, float floorCentreX)
+    {
+        var towardsFloor = machine.x <= floorCentreX ? 1f : -1f;
+        var bottom = new Vector3(machine.x, 0f, machine.z);
+        GymShapes.Box(root, "VendingMachine", bottom, new Vector3(machine.width * 0.8f, 1.05f, machine.depth), GymPalette.VENDING_BODY);
+        var front = bottom + new Vector3(towardsFloor * machine.width * 0.41f, 0.45f, 0f);
+        GymShapes.Box(root, "VendingFront", front, new Vector3(0.03f, 0.5f, machine.depth * 0.75f), GymPalette.VENDING_GLASS);
+        GymShapes.Box(root, "VendingSlot", front - new Vector3(0f, 0.3f, 0f), new Vector3(0.03f, 0.12f, machine.depth * 0.5f), GymPalette.SCREEN);
     }
 
     private static void BuildWalls(SceneObject root, GymLayout layout)
@@ -33,7 +46,9 @@ public static class GymFloorBuilder
         var right = floor.x + floor.width / 2f;
         Wall(root, "BackWall", new Vector3(floor.x, 0f, back), new Vector3(floor.width + WALL_THICKNESS, height, WALL_THICKNESS));
         Wall(root, "LeftWall", new Vector3(left, 0f, floor.z), new Vector3(WALL_THICKNESS, height, floor.depth));
-        Wall(root, "RightWall", new Vector3(right, 0f, floor.z), new Vector3(WALL_THICKNESS, height, floor.depth));
+        if (EliteRoomBuilder.HasDoorInEastWall(layout, out var doorZ))
+            EliteRoomBuilder.SplitWall(root, (parent, name, bottom, size) => Wall(parent, name, bottom, size), "RightWall", right, back - floor.depth, back, doorZ, height);
+        else Wall(root, "RightWall", new Vector3(right, 0f, floor.z), new Vector3(WALL_THICKNESS, height, floor.depth));
         // The front wall is low and broken by the entrance, so the floor stays in view.
         var gapLeft = layout.entrance.x - layout.entrance.width / 2f;
         var gapRight = layout.entrance.x + layout.entrance.width / 2f;

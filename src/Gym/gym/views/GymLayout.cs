@@ -57,6 +57,10 @@ public sealed class GymLayout
     public Rect vipPoint = new();
     /// <summary>Where the vending machines stand, in machine order.</summary>
     public List<Rect> vendingMachines = new();
+    /// <summary>The main gym's elite room beside the gym, where hired athletes wander; none in a gym without one.</summary>
+    public Rect? eliteRoom;
+    /// <summary>The elite room's door: where elites come in from the gym and go out to it.</summary>
+    public Rect? eliteRoomEntry;
     public Dictionary<string, Rect> places = new();
     /// <summary>The authored points of each place, by the place's id.</summary>
     public Dictionary<string, GymPlacePoints> points = new();

@@ -35,7 +35,9 @@ public sealed class GymLayoutLibrary
         }
         try
         {
-            return JsonConvert.DeserializeObject<GymLayout>(text) ?? throw new JsonException("the file is empty");
+            var layout = JsonConvert.DeserializeObject<GymLayout>(text) ?? throw new JsonException("the file is empty");
+            foreach (var problem in GymLayoutCheck.Check(layout, path)) Debug.LogError("#GymView# " + problem);
+            return layout;
         }
         catch (JsonException exception)
         {

@@ -34,6 +34,8 @@ public static class GymPalette
     public static readonly Color LOCKER_DOOR = new(110, 152, 204);
     public static readonly Color RACK = new(120, 126, 134);
     public static readonly Color BIKE = new(214, 64, 58);
+    public static readonly Color VENDING_BODY = new(200, 60, 66);
+    public static readonly Color VENDING_GLASS = new(206, 232, 244);
     public static readonly Color PLANT = new(66, 140, 76);
     public static readonly Color POT = new(176, 104, 72);
     /// <summary>Floor marks where customers stand: queue slots and the spots they walk to.</summary>

@@ -3,7 +3,7 @@ using Tarvolin.People.Customers;
 
 namespace Tarvolin.People.Composition;
 
-/// <summary>What the composition root adds for the people: the Game scene's installers "DIPeopleInstaller" and "DICustomersInstaller" (the people add no component types of their own).</summary>
+/// <summary>What the composition root adds for the people: the Game scene's installers "DIPeopleInstaller", "DIRidersInstaller" and "DICustomersInstaller" (the people add no component types of their own).</summary>
 public static class PeopleComposition
 {
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog;
@@ -11,6 +11,7 @@ public static class PeopleComposition
     public static void RegisterInstallers(GameBootstrap bootstrap)
     {
         bootstrap.Installers.Register(nameof(DIPeopleInstaller), () => new DIPeopleInstaller());
+        bootstrap.Installers.Register(nameof(DIRidersInstaller), () => new DIRidersInstaller());
         bootstrap.Installers.Register(nameof(DICustomersInstaller), () => new DICustomersInstaller());
     }
 }

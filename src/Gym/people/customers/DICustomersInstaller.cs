@@ -30,14 +30,14 @@ public sealed class DICustomersInstaller : Installer
         services.AddSingleton(sp => new GymCustomerPlaces(sp.GetService<GymSystem>, sp.GetService<EntrySystem>, sp.GetRequiredService<ISeasonSystem>()));
         services.AddSingleton(sp => new PeopleSystem(sp.GetRequiredService<IPeopleViewSource>(), sp.GetRequiredService<GymCustomerPlaces>(),
             new LazyStreetExits(sp.GetRequiredService<StreetSystem>), sp.GetService<ISeasonSystem>(), sp.GetService<IGymConfigurationProvider>(),
-            () => sp.GetService<GymSystem>()?.CanShowSeasonGym() ?? false));
+            () => sp.GetService<GymSystem>()?.CanShowSeasonGym() ?? false, 1500, sp.GetService<IGymParking>(), sp.GetService<ICustomerVendingMachines>()));
         services.AddSingleton<IPeopleSystem>(sp => sp.GetRequiredService<PeopleSystem>());
         services.AddSingleton<IPeopleRegistry>(sp => sp.GetRequiredService<PeopleSystem>());
         services.AddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<PeopleSystem>());
         services.AddSingleton(sp => new StreetSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<PeopleSystem>(),
             sp.GetRequiredService<GymCustomerPlaces>(), sp.GetRequiredService<GymCustomerPlaces>(),
             () => new StreetView(sp.GetRequiredService<GymLayoutLibrary>().Get, new SceneStreetObjects(sp.GetRequiredService<Host>()), new RandomSource()),
-            sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), null, sp.GetService<IMessageBus>()));
+            sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), null, sp.GetService<IMessageBus>(), null, sp.GetService<StreetTraffic>()));
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<ITutorialCustomers>(sp => new TutorialCustomers(sp.GetRequiredService<StreetSystem>(), sp.GetRequiredService<PeopleSystem>()));
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STREET, (sp, _) => sp.GetRequiredService<StreetSystem>());

@@ -23,6 +23,9 @@ public sealed class PeopleCustomer : IPlaceCustomer
         Exercise = new PeopleExerciseEventsListener(controller);
         Trail = new PeopleTrailEventsListener(controller);
         Instructor = new PeopleInstructorEventsListener(controller);
+        Parking = new PeopleParkingEventsListener(controller);
+        VendingMachine = new PeopleVendingMachineEventsListener(controller);
+        if (controller.Model.IsElite) Elite = new PeopleEliteEventsListener(controller);
     }
 
     public PeopleController Controller { get; }
@@ -54,6 +57,13 @@ public sealed class PeopleCustomer : IPlaceCustomer
     public PeopleTrailEventsListener Trail { get; }
 
     public PeopleInstructorEventsListener Instructor { get; }
+
+    public PeopleParkingEventsListener Parking { get; }
+
+    public PeopleVendingMachineEventsListener VendingMachine { get; }
+
+    /// <summary>An elite athlete's listener; null for everybody else.</summary>
+    public PeopleEliteEventsListener? Elite { get; }
 
     IEntryEventsListener IPlaceCustomer.EntryListener => Entry;
 

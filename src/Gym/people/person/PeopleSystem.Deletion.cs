@@ -16,6 +16,8 @@ public sealed partial class PeopleSystem
         // A second request in the same tick lists nothing more: the person disappears once.
         if (!_deleting.Add(id)) return;
         _peopleToDelete.Add(id);
+        // Its bike goes too, so that no parking place or bike waits for a rider who is gone.
+        if (person.Controller.Model.bike is IRiddenBike bike) bike.ReleaseOnRiderDeleted();
         if (!person.Controller.Model.IsElite) _deletingCustomers++;
     }
 

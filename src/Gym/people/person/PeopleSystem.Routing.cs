@@ -1,3 +1,5 @@
+using Tarvolin.Gym.Places.Parking;
+
 namespace Tarvolin.People.Person;
 
 /// <summary>How the registry routes a person by id through its gym: waiting zone, lockers, entry, vending machines, home.</summary>
@@ -8,7 +10,12 @@ public sealed partial class PeopleSystem
     {
         var controller = GetControllerFor(id);
         if (controller is null) return;
-        // The elite room is not built yet: an elite athlete waits on the floor like a customer, whatever it has visited.
+        // An elite athlete waits on the floor while it trains, whatever it has visited; then it goes back to its room.
+        if (controller.Model.IsElite && _activePeople.GetValueOrDefault(id)?.Elite is { } elite && !elite.IsTraining())
+        {
+            elite.GoToEliteRoom();
+            return;
+        }
         if (controller.Model.IsElite || controller.GetAreasVisited() < _places.GetAreasBuiltOnGym(controller.Model.gymId))
         {
             GoToWaitingZone(id);
@@ -32,11 +39,11 @@ public sealed partial class PeopleSystem
         _places.GetWaitingZoneOfGym(controller.Model.gymId)?.RemoveFromQueue(id);
     }
 
-    /// <summary>No vending machines yet: the person goes back to the waiting zone (or home).</summary>
+    /// <summary>After a machine or trail: a drink at a vending machine of the main gym, or straight on to wait.</summary>
     public void TryGoToVendingMachine(int id)
     {
-        var controller = GetControllerFor(id);
-        controller?.SetInWaitingZone();
+        if (!_activePeople.TryGetValue(id, out var person)) return;
+        _vendingMachines.TryGoToVendingMachine(person.VendingMachine, person.Controller.Model.gymId);
     }
 
     public void EnterLockers(int id)
@@ -83,6 +90,8 @@ public sealed partial class PeopleSystem
             lockers.ExitLockers(person.LockerRoom);
             return;
         }
+        // A rider walks back to its bike in the main gym's parking and rides away.
+        if (controller.BikeAssociated is IParkingBike bike && _parking is not null && _parking.ExitParking(bike, person.Parking)) return;
         GoToExit(peopleId, angry, fromEntry);
     }
 

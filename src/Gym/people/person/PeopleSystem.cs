@@ -29,6 +29,8 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
     private readonly ISeasonSystem? _seasonSystem;
     private readonly IGymConfigurationProvider? _configuration;
     private readonly Func<bool> _canShowSeasonGym;
+    private readonly IGymParking? _parking;
+    private readonly ICustomerVendingMachines _vendingMachines;
     private Dictionary<int, PeopleCustomer> _activePeople = new();
     // The registry in creation order, walked by index so that a person made during the tick is safe.
     private List<PeopleCustomer> _ordered = new();
@@ -39,7 +41,8 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
     private int _deletingCustomers;
 
     public PeopleSystem(IPeopleViewSource pool, ICustomerPlaces places, IStreetExits? street = null, ISeasonSystem? seasonSystem = null,
-        IGymConfigurationProvider? configuration = null, Func<bool>? canShowSeasonGym = null, int maxSimultaneousPeople = 1500)
+        IGymConfigurationProvider? configuration = null, Func<bool>? canShowSeasonGym = null, int maxSimultaneousPeople = 1500,
+        IGymParking? parking = null, ICustomerVendingMachines? vendingMachines = null)
     {
         _pool = pool;
         _places = places;
@@ -47,6 +50,8 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
         _seasonSystem = seasonSystem;
         _configuration = configuration;
         _canShowSeasonGym = canShowSeasonGym ?? (static () => false);
+        _parking = parking;
+        _vendingMachines = vendingMachines ?? new NoVendingMachines();
         MAX_SIMULATENOUS_PEOPLE = maxSimultaneousPeople;
     }
 

@@ -29,6 +29,7 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem
     private readonly Func<StreetView> _viewFactory;
     private readonly IMessageBus? _messageBus;
     private readonly RandomSource _random;
+    private readonly StreetTraffic? _traffic;
     private readonly Dictionary<string, StreetModel> _models = new();
     private readonly Dictionary<string, PeopleGeneratorController> _peopleGeneratorControllers = new();
     private StreetView? _view;
@@ -38,7 +39,7 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem
 
     public StreetSystem(GymGameStaticModel? gameStaticModel, PeopleSystem peopleSystem, ICustomerPlaces places, IStreetGymQueries gym,
         Func<StreetView> viewFactory, Func<IGymSystem?>? gymSystem = null, ISeasonSystem? seasonSystem = null,
-        IStreetMarketing? marketingSystem = null, IMessageBus? messageBus = null, RandomSource? random = null)
+        IStreetMarketing? marketingSystem = null, IMessageBus? messageBus = null, RandomSource? random = null, StreetTraffic? traffic = null)
     {
         _gameStaticModel = gameStaticModel;
         _peopleSystem = peopleSystem;
@@ -50,7 +51,11 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem
         _marketingSystem = marketingSystem ?? new NoStreetMarketing();
         _messageBus = messageBus;
         _random = random ?? new RandomSource();
+        _traffic = traffic;
     }
+
+    /// <summary>The main street's cars, bus and bike riders; null where the street runs without them.</summary>
+    public StreetTraffic? Traffic => _traffic;
 
     public StreetView? View => _view;
 
@@ -101,6 +106,7 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem
         _view = _viewFactory();
         _view.Init(_gym);
         foreach (var generator in _peopleGeneratorControllers.Values) generator.Init(_view);
+        _traffic?.Init(_models.GetValueOrDefault(StreetView.MAIN_GYM_ID), _view, GetPeopleGeneratorController(StreetView.MAIN_GYM_ID));
         if (_models.TryGetValue(StreetView.MAIN_GYM_ID, out var main)) _gymSystem()?.SetStatistic(IMPROVE_MARKETING_STATISTIC, main.level);
         _initialized = true;
     }
@@ -123,6 +129,7 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem
         }
         foreach (var (gymId, generator) in _peopleGeneratorControllers)
             if (_view!.HasStreet(gymId) && CanShow(gymId)) generator.Tick(deltaTime);
+        _traffic?.Tick(deltaTime);
     }
 
     public bool LevelUp(string gymId)
@@ -171,6 +178,7 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem
     public void RestartCustomerTimers()
     {
         foreach (var generator in _peopleGeneratorControllers.Values) generator.GenerationTime = 0f;
+        _traffic?.RestartBikeTimer();
     }
 
     public void DeleteData(string gymId)
@@ -184,6 +192,7 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem
     {
         if (_models.TryGetValue(gymId, out var model)) model.level = 1;
         foreach (var id in _models.Keys) _view?.Dispose(id);
+        _traffic?.Dispose();
         _initialized = false;
     }
 

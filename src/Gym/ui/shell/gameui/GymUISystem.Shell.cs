@@ -12,18 +12,10 @@ public sealed partial class GymUISystem
     /// <summary>The menu templates features register by resources path (the season menus, the statue popups).</summary>
     public MenuTemplateCatalog MenuTemplates { get; } = new();
 
-    /// <summary>The shop, shown with the stack slide; until the shop menu is built it only logs.</summary>
+    /// <summary>The shop, shown with the stack slide; a scene without it logs.</summary>
     public Menu? shopMenu { get; set; }
 
-    public void ShowShopMenu()
-    {
-        if (shopMenu is null)
-        {
-            EngineLog.Log("#UI# The shop menu is not in this scene.");
-            return;
-        }
-        ShowMenu(shopMenu, true);
-    }
+    public void ShowShopMenu() => ShowSceneMenu(shopMenu, "shop");
 
     public void ShowHeader() => header?.Show(HEADER_FADE);
 

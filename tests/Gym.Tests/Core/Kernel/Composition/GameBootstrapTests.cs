@@ -53,8 +53,8 @@ public sealed class GameBootstrapTests : IDisposable
     public void The_authored_game_content_names_only_known_installers_and_components_once_the_server_connection_is_composed()
     {
         using var host = new HeadlessHost();
-        var components = Tarvolin.People.Composition.PeopleComposition.RegisterComponents(Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterComponents(Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
-            Tarvolin.Server.ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault()))));
+        var components = Tarvolin.Menus.Composition.MenusComposition.RegisterComponents(Tarvolin.People.Composition.PeopleComposition.RegisterComponents(Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterComponents(Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
+            Tarvolin.Server.ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())))));
         var bootstrap = new GameBootstrap(host, components);
         // Nothing listens there: the test only builds the kernel's scene, it does not wait for the login.
         Tarvolin.Server.ServerConnectionComposition.RegisterInstallers(bootstrap,
@@ -63,6 +63,7 @@ public sealed class GameBootstrapTests : IDisposable
         Tarvolin.Gym.Composition.GymComposition.RegisterInstallers(bootstrap);
         Tarvolin.People.Composition.PeopleComposition.RegisterInstallers(bootstrap);
         Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterInstallers(bootstrap);
+        Tarvolin.Menus.Composition.MenusComposition.RegisterInstallers(bootstrap);
 
         Assert.True(bootstrap.Start());
         Assert.Empty(bootstrap.Problems);

@@ -28,14 +28,15 @@ public sealed class AuthoredScenes : IDisposable
     public AuthoredScenes()
     {
         Host = new HeadlessHost();
-        var components = Tarvolin.People.Composition.PeopleComposition.RegisterComponents(Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterComponents(Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
-            ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault()))));
+        var components = Tarvolin.Menus.Composition.MenusComposition.RegisterComponents(Tarvolin.People.Composition.PeopleComposition.RegisterComponents(Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterComponents(Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
+            ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())))));
         Bootstrap = new GameBootstrap(Host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(Host.Resources.Root, "http://127.0.0.1:9/"));
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
         Tarvolin.Gym.Composition.GymComposition.RegisterInstallers(Bootstrap);
         Tarvolin.People.Composition.PeopleComposition.RegisterInstallers(Bootstrap);
         Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterInstallers(Bootstrap);
+        Tarvolin.Menus.Composition.MenusComposition.RegisterInstallers(Bootstrap);
         using var capture = new LogCapture();
         Started = Bootstrap.Start();
         Kernel = Host.Scenes.ActiveScene!;

@@ -1,0 +1,44 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
+using Platform.Scenes;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.Gym.Places.Entry;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.People.Selection;
+using Tarvolin.Progression.Marketing;
+using Tarvolin.Services.Ads.Policy;
+using Tarvolin.Server;
+
+namespace Tarvolin.Menus.Composition;
+
+/// <summary>
+/// Binds what the gym's menus work on, and the marketing campaigns on the server clock (the device clock
+/// without a server clock); what a tap opens goes to the gym menus.
+/// </summary>
+public sealed class DIGameMenusInstaller : Installer
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.AddSingleton(sp =>
+        {
+            var gymSystem = sp.GetRequiredService<GymSystem>();
+            var clock = sp.GetService<ServerTimeController>();
+            return new MarketingSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<CurrencySystem>(),
+                () => gymSystem.Model, () => clock?.GetServerTimestamp() ?? (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds(), sp.GetService<IMessageBus>());
+        });
+        services.AddSingleton<IMarketingCampaigns>(sp => sp.GetRequiredService<MarketingSystem>());
+        services.AddSingleton(sp => new GameMenuServices(
+            sp.GetRequiredService<GymSystem>(),
+            sp.GetRequiredService<ICurrencySystem>(),
+            sp.GetRequiredService<GymGameStaticModel>(),
+            sp.GetService<GymEvolutionSystem>(),
+            sp.GetService<EntrySystem>(),
+            sp.GetService<IMarketingCampaigns>(),
+            sp.GetService<GymVideoAdSystem>()));
+        // Taps open the gym menus; this installer comes after the selection's, so its binding is the one used.
+        services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(sp.GetRequiredService<SelectionMenusStandIn>(), sp.GetService<Scene>()));
+    }
+}

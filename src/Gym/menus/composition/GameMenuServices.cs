@@ -1,0 +1,22 @@
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.Gym.Places.Entry;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Progression.Marketing;
+using Tarvolin.Services.Ads.Policy;
+
+namespace Tarvolin.Menus.Composition;
+
+/// <summary>
+/// What the gym's management menus work on: the gym system (its models, builds and level-ups), the money,
+/// the static data, the evolutions, the entry desks' queues and the marketing campaigns.
+/// </summary>
+public sealed record GameMenuServices(
+    GymSystem GymSystem,
+    ICurrencySystem Currency,
+    GymGameStaticModel StaticModel,
+    GymEvolutionSystem? Evolution = null,
+    EntrySystem? EntrySystem = null,
+    IMarketingCampaigns? Marketing = null,
+    GymVideoAdSystem? VideoAds = null);

@@ -1,0 +1,69 @@
+using Platform.Scenes;
+using Tarvolin.Menus.Entry;
+using Tarvolin.Menus.Evolution;
+using Tarvolin.Menus.Office;
+using Tarvolin.Menus.StoreAreas;
+using Tarvolin.UI.Framework.Menus;
+using Tarvolin.UI.Shell.GameUi;
+
+namespace Tarvolin.Menus.Composition;
+
+/// <summary>
+/// Opens the gym's management menus on the menu stack, over the menu below without hiding it: the entry desks,
+/// the office on a tab, the evolutions, the locker room and the parking. A tap on the world and the home
+/// screen's buttons come here.
+/// </summary>
+public sealed class GymMenus : Component
+{
+    public const string OBJECT_NAME = "GymMenus";
+
+    public GymUISystem? uiSystem { get; set; }
+    public EntryMenu? entryMenu { get; set; }
+    public OfficeMenu? officeMenu { get; set; }
+    public EvolutionMenu? evolutionMenu { get; set; }
+    public LockerMenu? lockerMenu { get; set; }
+    public ParkingMenu? parkingMenu { get; set; }
+
+    public bool HasMenuVisible => uiSystem?.HasMenuVisible ?? false;
+
+    public void ShowEntryMenu()
+    {
+        if (!Ready(entryMenu, "entry")) return;
+        entryMenu!.Populate();
+        uiSystem!.ShowMenu(entryMenu, hidePrevious: false);
+    }
+
+    /// <summary>The office on a tab (0 build, 1 marketing, 2 statistics).</summary>
+    public void ShowOfficeMenu(int tab)
+    {
+        if (!Ready(officeMenu, "office")) return;
+        officeMenu!.TabSelected = (OfficeMenu.Tabs)Math.Clamp(tab, 0, 2);
+        uiSystem!.ShowMenu(officeMenu, hidePrevious: false);
+    }
+
+    public void ShowEvolutionMenu()
+    {
+        if (Ready(evolutionMenu, "evolution")) uiSystem!.ShowMenu(evolutionMenu!, hidePrevious: false);
+    }
+
+    public void ShowLockerMenu()
+    {
+        if (Ready(lockerMenu, "locker room")) uiSystem!.ShowMenu(lockerMenu!, hidePrevious: false);
+    }
+
+    public void ShowParkingMenu()
+    {
+        if (Ready(parkingMenu, "parking")) uiSystem!.ShowMenu(parkingMenu!, hidePrevious: false);
+    }
+
+    private bool Ready(Menu? menu, string name)
+    {
+        if (menu is null || uiSystem is null)
+        {
+            Debug.LogError("#Menus# The " + name + " menu is not in the scene");
+            return false;
+        }
+        if (!menu.IsInitialized) menu.Initialize();
+        return true;
+    }
+}

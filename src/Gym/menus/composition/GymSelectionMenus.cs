@@ -1,0 +1,60 @@
+using Platform.Scenes;
+using Tarvolin.People.Selection;
+
+namespace Tarvolin.Menus.Composition;
+
+/// <summary>
+/// What a tap on the world opens, with the gym's menus in: the entry desks, the office (also from a construction
+/// site), the locker room and the parking open from the scene's <see cref="GymMenus"/>; the rest goes to the menus
+/// a tap opened before (the area menu, and log lines for the menus not built yet).
+/// </summary>
+public sealed class GymSelectionMenus : ISelectionMenus
+{
+    private readonly ISelectionMenus _others;
+    private readonly Scene? _scene;
+    private GymMenus? _menus;
+
+    public GymSelectionMenus(ISelectionMenus others, Scene? scene)
+    {
+        _others = others;
+        _scene = scene;
+    }
+
+    private GymMenus? Menus => _menus ??= _scene?.Find(GymMenus.OBJECT_NAME)?.GetComponent<GymMenus>();
+
+    public bool HasMenuVisible => _others.HasMenuVisible;
+
+    public void ShowAreaMenu(string areaId) => _others.ShowAreaMenu(areaId);
+
+    public void ShowEntryMenu()
+    {
+        if (Menus is { } menus) menus.ShowEntryMenu();
+        else _others.ShowEntryMenu();
+    }
+
+    public void ShowOfficeMenu(int tab)
+    {
+        if (Menus is { } menus) menus.ShowOfficeMenu(tab);
+        else _others.ShowOfficeMenu(tab);
+    }
+
+    public void ShowLockerMenu()
+    {
+        if (Menus is { } menus) menus.ShowLockerMenu();
+        else _others.ShowLockerMenu();
+    }
+
+    public void ShowParkingMenu()
+    {
+        if (Menus is { } menus) menus.ShowParkingMenu();
+        else _others.ShowParkingMenu();
+    }
+
+    public void ShowWatchVIPVideoPopup(string vipId) => _others.ShowWatchVIPVideoPopup(vipId);
+
+    public void ShowEliteMenu() => _others.ShowEliteMenu();
+
+    public void ShowSeasonOfficeMenu(int tab, string areaId) => _others.ShowSeasonOfficeMenu(tab, areaId);
+
+    public void ShowStatueInfoPopup(string statueId) => _others.ShowStatueInfoPopup(statueId);
+}

@@ -1,0 +1,22 @@
+using Tarvolin.Core.Kernel.Composition;
+using Tarvolin.Menus.Entry;
+using Tarvolin.Menus.Evolution;
+using Tarvolin.Menus.Office;
+using Tarvolin.Menus.StoreAreas;
+
+namespace Tarvolin.Menus.Composition;
+
+/// <summary>What the composition root adds for the gym's management menus: their scene components and their installer.</summary>
+public static class MenusComposition
+{
+    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog
+        .Register<GymMenus>()
+        .Register<EntryMenu>()
+        .Register<OfficeMenu>()
+        .Register<EvolutionMenu>()
+        .Register<LockerMenu>()
+        .Register<ParkingMenu>();
+
+    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+        bootstrap.Installers.Register(nameof(DIGameMenusInstaller), () => new DIGameMenusInstaller());
+}

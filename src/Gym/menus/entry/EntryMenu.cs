@@ -1,0 +1,181 @@
+using System.Numerics;
+using Platform.Injection;
+using Platform.Tweens;
+using Platform.UI;
+using Tarvolin.Core.Util;
+using Tarvolin.Gym.Generators;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Texts;
+using Tarvolin.Menus.Composition;
+using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Framework.Tweens;
+using Tarvolin.UI.Shell.Bases;
+using Tarvolin.UI.Widgets.Cards;
+using Tarvolin.UI.Widgets.Entry;
+
+namespace Tarvolin.Menus.Entry;
+
+/// <summary>
+/// The main gym's entry desks: the ticket a customer pays, the customers per minute of all desks, one slot per
+/// built desk with its level-up, and a slot that installs the next desk while one is left to build.
+/// </summary>
+public sealed class EntryMenu : GymMenu
+{
+    public const string OBJECT_NAME = "EntryMenu";
+    public const int MAX_CASHIERS = 6;
+    public const string BUILD_SOUND = "construction_shop";
+    private const float PANEL_WIDTH = 1000f;
+    private const float SLOT_SPACING = 18f;
+
+    private readonly string _gymId = GymGeneralModel.MAIN_GYM_ID;
+    private readonly List<CanvasGroup> _animatedSlots = new();
+    private GameMenuServices? _services;
+    private Label? _priceAmountLabel;
+    private Label? _ratioAmountLabel;
+    private UiElement? _list;
+    private UpgradeEntryWidget[] _upgradeSlots = Array.Empty<UpgradeEntryWidget>();
+    private InstallEntryWidget? _installWidget;
+
+    [Inject]
+    public void LoadEntryMenu(GameMenuServices services) => _services = services;
+
+    public IReadOnlyList<UpgradeEntryWidget> UpgradeSlots => _upgradeSlots;
+    public InstallEntryWidget? InstallWidget => _installWidget;
+    public IReadOnlyList<CanvasGroup> AnimatedSlots => _animatedSlots;
+    public string PriceText => _priceAmountLabel?.Text ?? "";
+    public string RatioText => _ratioAmountLabel?.Text ?? "";
+
+    private GymModel? Gym => _services?.GymSystem.Model.GetGymModel(_gymId);
+
+    /// <summary>The ticket of desk 1 for the areas built in the gym; 0 without areas.</summary>
+    public double TicketPrice => GetEntryModel(1)?.GetTicketCost(_services?.GymSystem.GetAreasBuiltOnGym(_gymId) ?? 0) ?? 0d;
+
+    /// <summary>Desks with a level.</summary>
+    public int EntryCount => Desks().Count(desk => desk.IsBuilt);
+
+    /// <summary>Customers per minute of all the gym's desks.</summary>
+    public float ClientsPerMinute => Desks().Sum(desk => desk.IsBuilt ? desk.GetClientsPerMinute() : 0f);
+
+    /// <summary>The gym's desk "ENTRY" + number, or null.</summary>
+    public EntryModel? GetEntryModel(int number) =>
+        Gym?.generatorModels.GetValueOrDefault("ENTRY" + number) as EntryModel;
+
+    protected override void BuildContent(UiElement content)
+    {
+        var ui = Ui!;
+        var build = new MenuBuilder(ui);
+        var panel = build.Panel(content, "Panel", new Vector2(PANEL_WIDTH, 1580f), new Vector2(0.5f, 0.44f)).Element;
+        build.Header(panel, WidgetLook.Text(ui, "UI_ENTRY_TITLE", "UI", "Reception"));
+        closeButton = build.CloseButton(panel);
+
+        var inner = PANEL_WIDTH - 2f * ui.Theme.Padding;
+        var price = WidgetLook.Card(ui, panel, "TicketPrice", new Vector2((inner - ui.Theme.Spacing) * 0.5f, 170f), new Vector2(ui.Theme.Padding, 170f));
+        WidgetLook.Line(ui, price.Element, "Caption", WidgetLook.Text(ui, "UI_TICKET_PRICE", "UI", "Ticket price"), 30f, 50f, 380f, 44f, ui.Theme.CaptionSize, ui.Theme.TextMuted);
+        _priceAmountLabel = WidgetLook.Line(ui, price.Element, "Amount", "", 30f, 115f, 380f, 70f, ui.Theme.TitleSize, ui.Theme.Positive, bold: true);
+        var ratio = WidgetLook.Card(ui, panel, "ClientsPerMinute", new Vector2((inner - ui.Theme.Spacing) * 0.5f, 170f),
+            new Vector2(ui.Theme.Padding + (inner + ui.Theme.Spacing) * 0.5f, 170f));
+        WidgetLook.Line(ui, ratio.Element, "Caption", WidgetLook.Text(ui, "UI_CLIENTS_RATIO", "UI", "Customers"), 30f, 50f, 380f, 44f, ui.Theme.CaptionSize, ui.Theme.TextMuted);
+        _ratioAmountLabel = WidgetLook.Line(ui, ratio.Element, "Amount", "", 30f, 115f, 380f, 70f, ui.Theme.TitleSize, ui.Theme.Secondary, bold: true);
+
+        var listArea = UiBuilder.Panel(panel, "Slots", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, 370f);
+        listArea.AddComponent<RectMask>();
+        var scroll = ScrollView.Build(listArea);
+        _list = scroll.Content!;
+        _upgradeSlots = new UpgradeEntryWidget[MAX_CASHIERS];
+        for (var i = 0; i < MAX_CASHIERS; i++)
+            _upgradeSlots[i] = new UpgradeEntryWidget(ui, _services!.Currency, _list, "EntrySlot" + (i + 1), inner);
+        _installWidget = new InstallEntryWidget(ui, _services!.Currency, _list, "InstallEntry", inner);
+    }
+
+    /// <summary>Called before each opening: puts the install slot last and fills every slot.</summary>
+    public void Populate()
+    {
+        foreach (var slot in _upgradeSlots) slot.Group.Alpha = 0f;
+        if (_installWidget is not null) _installWidget.Group.Alpha = 0f;
+        RefreshInfo(false);
+    }
+
+    protected override void SubscribeToEventsInternal() => _services?.EntrySystem?.OnCustomerAddToQueue.Add(OnCustomerAddToQueue);
+
+    protected override void UnSubscribeToEventsInternal() => _services?.EntrySystem?.OnCustomerAddToQueue.Remove(OnCustomerAddToQueue);
+
+    protected override void PreShow() => RefreshInfo(false);
+
+    protected override Sequence ShowInternal(bool wasTransitioning) =>
+        base.ShowInternal(wasTransitioning).Join(Tweens.FadeIn(_animatedSlots, wasTransitioning, 0.2f, 0.05f));
+
+    protected override void TickInternal(float deltaTime)
+    {
+        var built = EntryCount;
+        for (var i = 0; i < Math.Min(built, _upgradeSlots.Length); i++) _upgradeSlots[i].Tick();
+        _installWidget?.Tick();
+    }
+
+    /// <summary>Rewrites the slots and the two figures; <paramref name="forceSlotsVisible"/> shows the slots at full opacity at once.</summary>
+    public void RefreshInfo(bool forceSlotsVisible)
+    {
+        if (_installWidget is null) return;
+        var maxEntries = Desks().Count;
+        var built = Math.Min(EntryCount, _upgradeSlots.Length);
+        _animatedSlots.Clear();
+        var y = 0f;
+        for (var n = 1; n <= built; n++)
+        {
+            var slot = _upgradeSlots[n - 1];
+            slot.Root.SetActive(true);
+            if (GetEntryModel(n) is { } desk) slot.SetModel(desk, UpgradeClicked, UpgradeReleased);
+            if (forceSlotsVisible) slot.Group.Alpha = 1f;
+            Place(slot.Root, ref y);
+            _animatedSlots.Add(slot.Group);
+        }
+        for (var i = built; i < _upgradeSlots.Length; i++) _upgradeSlots[i].Root.SetActive(false);
+        if (built < maxEntries && GetEntryModel(built + 1) is { } next)
+        {
+            _installWidget.Root.SetActive(true);
+            _installWidget.SetModel(next, InstallClicked);
+            if (forceSlotsVisible) _installWidget.Group.Alpha = 1f;
+            Place(_installWidget.Root, ref y);
+            _animatedSlots.Add(_installWidget.Group);
+        }
+        else _installWidget.Root.SetActive(false);
+        _list!.SizeDelta = new Vector2(0f, y);
+        _priceAmountLabel!.Text = TicketPrice.ToShortUnitWithUnits();
+        _ratioAmountLabel!.Text = ClientsPerMinute.ToPerMinute("F1", (key, sheet) => WidgetLook.Text(Ui!, key, sheet, "{0}/min"));
+    }
+
+    private static void Place(UiElement slot, ref float y)
+    {
+        slot.AnchoredPosition = new Vector2(slot.SizeDelta.X * 0.5f, -y - slot.SizeDelta.Y * 0.5f);
+        y += slot.SizeDelta.Y + SLOT_SPACING;
+    }
+
+    // Each click (repeated while held) levels once; the desk in the world catches up at the release.
+    private void UpgradeClicked(EntryModel model)
+    {
+        _services?.GymSystem.LevelUpGeneratorOnGym(model.id, model.gymId, false);
+        RefreshInfo(false);
+    }
+
+    private void UpgradeReleased(EntryModel model) => _services?.GymSystem.RefreshGeneratorVisualOnGym(model.id, model.gymId);
+
+    private void InstallClicked(EntryModel model)
+    {
+        if (_services is null) return;
+        var built = _services.GymSystem.BuildGeneratorOnGym(model.id, model.gymId);
+        RefreshInfo(true);
+        if (built) Ui?.PlaySound(BUILD_SOUND);
+    }
+
+    private void OnCustomerAddToQueue(string gymId)
+    {
+        if (gymId == _gymId) RefreshInfo(false);
+    }
+
+    // The desks "ENTRY1", "ENTRY2"... in number order, up to the first missing number.
+    private List<EntryModel> Desks()
+    {
+        var desks = new List<EntryModel>();
+        for (var n = 1; n <= MAX_CASHIERS && GetEntryModel(n) is { } desk; n++) desks.Add(desk);
+        return desks;
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Graphics;
+using Platform.Injection;
+using Platform.UI;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Menus.Composition;
+using Tarvolin.UI.Framework.Controls;
+using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Shell.Bases;
+using Tarvolin.UI.Widgets.Cards;
+using Tarvolin.UI.Widgets.Marketing;
+
+namespace Tarvolin.Menus.Office;
+
+/// <summary>
+/// The main gym's office: a build tab (every area with its build state), a marketing tab (the paid campaigns)
+/// and a statistics tab (the gym's flows and one line per area, best and worst marked).
+/// </summary>
+public sealed class OfficeMenu : GymMenu
+{
+    public const string OBJECT_NAME = "OfficeMenu";
+    private const float PANEL_WIDTH = 1000f;
+    private const float TABS_TOP = 170f;
+    private const float BODY_TOP = 310f;
+
+    /// <summary>The three tabs, in their order on the strip.</summary>
+    public enum Tabs
+    {
+        Build = 0,
+        Marketing = 1,
+        Stats = 2,
+    }
+
+    private GameMenuServices? _services;
+    private IStreetSystem? _street;
+    private TabNonBinaryController? _tabController;
+    private readonly List<Button> _tabButtons = new();
+    private UiElement[] _tabContentTransforms = Array.Empty<UiElement>();
+    private OfficeBuildContent? _buildContent;
+    private OfficeStatsContent? _statsContent;
+    private MarketingCampaignWidget? _campaignWidget;
+
+    [Inject]
+    public void LoadOfficeMenu(GameMenuServices services, IServiceProvider? provider = null)
+    {
+        _services = services;
+        _street = provider?.GetService<IStreetSystem>();
+    }
+
+    /// <summary>The street the statistics read, for a menu built in code.</summary>
+    public void SetStreet(IStreetSystem? street) => _street = street;
+
+    /// <summary>The tab shown; set before showing.</summary>
+    public Tabs TabSelected { get; set; } = Tabs.Build;
+    public int TabSelectedIndex => (int)TabSelected;
+    public OfficeBuildContent? BuildContentTab => _buildContent;
+    public OfficeStatsContent? StatsContent => _statsContent;
+    public MarketingCampaignWidget? CampaignWidget => _campaignWidget;
+    public IReadOnlyList<Button> TabButtons => _tabButtons;
+    public bool IsTabPanelActive(Tabs tab) => _tabContentTransforms[(int)tab].ActiveSelf;
+
+    protected override void BuildContent(UiElement content)
+    {
+        var ui = Ui!;
+        var build = new MenuBuilder(ui);
+        var panel = build.Panel(content, "Panel", new Vector2(PANEL_WIDTH, 1580f), new Vector2(0.5f, 0.44f)).Element;
+        build.Header(panel, WidgetLook.Text(ui, "UI_OFFICE_TITLE", "UI", "Office"));
+        closeButton = build.CloseButton(panel);
+        var inner = PANEL_WIDTH - 2f * ui.Theme.Padding;
+        BuildTabs(panel, inner);
+
+        _tabContentTransforms = new UiElement[3];
+        for (var i = 0; i < 3; i++)
+            _tabContentTransforms[i] = UiBuilder.Panel(panel, ((Tabs)i) + "Content", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, BODY_TOP);
+        _buildContent = new OfficeBuildContent(ui, _services!, _tabContentTransforms[0], inner);
+        if (_services!.Marketing is { } marketing)
+            _campaignWidget = new MarketingCampaignWidget(ui, marketing, _services.Currency, _tabContentTransforms[1], inner);
+        _statsContent = new OfficeStatsContent(ui, _services, _street, _tabContentTransforms[2], inner);
+    }
+
+    private void BuildTabs(UiElement panel, float width)
+    {
+        var ui = Ui!;
+        var strip = WidgetLook.CentredImage(panel, "Tabs", new Vector2(0.5f, 1f), new Vector2(width, 110f), ui.Theme.Panel, new Vector2(0f, -TABS_TOP - 55f), 55f).Element;
+        var tabWidth = width / 3f;
+        var bubble = WidgetLook.CentredImage(strip, "Bubble", new Vector2(0f, 0.5f), new Vector2(tabWidth, 94f), ui.Theme.Accent, default, 47f).Element;
+        bubble.AnchorMin = new Vector2(0f, 0f);
+        bubble.AnchorMax = new Vector2(0f, 1f);
+        bubble.OffsetMin = new Vector2(0f, 8f);
+        bubble.OffsetMax = new Vector2(tabWidth, -8f);
+        var labels = new List<Label>();
+        var names = new[] { ("UI_OFFICE_BUILD", "Build"), ("UI_OFFICE_MARKETING", "Marketing"), ("UI_OFFICE_STATS", "Stats") };
+        for (var i = 0; i < 3; i++)
+        {
+            var button = WidgetLook.Centred(UiBuilder.Button(strip, ((Tabs)i) + "Tab", WidgetLook.Text(ui, names[i].Item1, "UI", names[i].Item2), new Vector2(0f, 0.5f),
+                new Vector2(tabWidth, 110f), Color.Clear, new Vector2(tabWidth * (i + 0.5f), 0f)));
+            var label = button.Element.Find("Label")!.GetComponent<Label>()!;
+            label.FontSize = ui.Theme.BodySize;
+            labels.Add(label);
+            _tabButtons.Add(button);
+        }
+        _tabController = new TabNonBinaryController(ui.Tweens, _tabButtons, labels, bubble, tabWidth - 16f);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        if (_buildContent is { Widgets.Count: 0 }) _buildContent.Initialize();
+        if (_statsContent is { Widgets.Count: 0 }) _statsContent.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        // The areas are made again after an evolution: the lines follow the new models.
+        _buildContent?.ClearWidgets();
+        _statsContent?.ClearWidgets();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        _tabController?.Init(new Action?[] { () => OnTabSelected(Tabs.Build), () => OnTabSelected(Tabs.Marketing), () => OnTabSelected(Tabs.Stats) });
+        _campaignWidget?.SubscribeToEvents(RefreshContents);
+    }
+
+    protected override void UnSubscribeToEventsInternal() => _campaignWidget?.UnsubscribeToEvents();
+
+    protected override void PreShow()
+    {
+        if (_buildContent is { Widgets.Count: 0 }) _buildContent.Initialize();
+        if (_statsContent is { Widgets.Count: 0 }) _statsContent.Initialize();
+        RefreshContents();
+        _tabController?.SelectTabInstantly(TabSelectedIndex);
+        SelectContentInstantly(TabSelected);
+    }
+
+    protected override void ShowInstantlyInternal() => RefreshContents();
+
+    protected override void TickInternal(float deltaTime)
+    {
+        _buildContent?.Tick();
+        _campaignWidget?.Tick();
+        _statsContent?.Refresh();
+    }
+
+    public void RefreshContents()
+    {
+        _buildContent?.RefreshWidgets();
+        _campaignWidget?.RefreshInfo();
+        _statsContent?.RefreshWidgets();
+    }
+
+    private void SelectContentInstantly(Tabs tab)
+    {
+        foreach (var panel in _tabContentTransforms) panel.SetActive(false);
+        var shown = _tabContentTransforms[(int)tab];
+        shown.SetActive(true);
+        shown.AnchoredPosition = shown.AnchoredPosition with { X = 0f };
+        TabSelected = tab;
+        if (tab == Tabs.Build) _buildContent?.CenterContent();
+    }
+
+    private void OnTabSelected(Tabs tab)
+    {
+        Debug.Log("#Office Menu# " + tab + " tab selected");
+        RefreshContents();
+        var from = _tabContentTransforms[TabSelectedIndex];
+        var to = _tabContentTransforms[(int)tab];
+        if (from == to) return;
+        // The index moves only when the slide is done, so a quick second switch starts from the last reached tab.
+        GymUIAnimations.AnimateTabContent(Tweens, from, to, (int)tab > TabSelectedIndex)
+            .AppendCallback(() => TabSelected = tab);
+    }
+}

@@ -1,0 +1,203 @@
+using System.Globalization;
+using System.Numerics;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
+using Platform.UI;
+using Tarvolin.Core.Data;
+using Tarvolin.Core.Util;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Texts;
+using Tarvolin.Services.Purchases;
+using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Shell.Bases;
+
+namespace Tarvolin.Menus.Shop;
+
+/// <summary>
+/// The shop: a gems tab selling the in-app packs for real money and a money tab selling hours of the main
+/// gym's production for gems, both bought with the placement "SHOP".
+/// </summary>
+public sealed class ShopMenu : GymMenu
+{
+    public const string OBJECT_NAME = "ShopMenu";
+    public const string CONTEXT = "SHOP";
+    public const int PACK_SLOTS = 4;
+    public const float GEMS_POPUP_MIN_TIME = 0.05f;
+    public const float MONEY_POPUP_MIN_TIME = 0.5f;
+    public const float GEMS_FLY_DELAY = 0.3f;
+
+    private readonly List<(ShopPackCard Card, InAppStaticModel Pack)> _gemPacks = new();
+    private readonly List<(ShopPackCard Card, InGameStaticModel Pack)> _moneyPacks = new();
+    private GymGameStaticModel? _staticData;
+    private IInAppSystem? _inApps;
+    private IInGameSystem? _inGames;
+    private INativeInAppSystem? _store;
+    private IMoneyPackAmount? _moneyPackAmount;
+    private ICurrencySystem? _currency;
+    private UiElement? _gemsContent;
+    private UiElement? _moneyContent;
+    private ButtonBase? _gemsTab;
+    private ButtonBase? _moneyTab;
+
+    [Inject]
+    public void LoadShopMenu(IServiceProvider services) =>
+        SetShopServices(services.GetService<GymGameStaticModel>(), services.GetService<IInAppSystem>(), services.GetService<IInGameSystem>(),
+            services.GetService<INativeInAppSystem>(), services.GetService<IMoneyPackAmount>(), services.GetService<ICurrencySystem>());
+
+    /// <summary>The services, for a menu built in code.</summary>
+    public void SetShopServices(GymGameStaticModel? staticData, IInAppSystem? inApps, IInGameSystem? inGames, INativeInAppSystem? store,
+        IMoneyPackAmount? moneyPackAmount, ICurrencySystem? currency)
+    {
+        _staticData = staticData;
+        _inApps = inApps;
+        _inGames = inGames;
+        _store = store;
+        _moneyPackAmount = moneyPackAmount;
+        _currency = currency;
+    }
+
+    public IReadOnlyList<ShopPackCard> GemCards => _gemPacks.Select(p => p.Card).ToList();
+    public IReadOnlyList<ShopPackCard> MoneyCards => _moneyPacks.Select(p => p.Card).ToList();
+    public ButtonBase? GemsTab => _gemsTab;
+    public ButtonBase? MoneyTab => _moneyTab;
+    public bool IsGemsTabShown => _gemsContent?.ActiveSelf == true;
+
+    protected override void BuildContent(UiElement content)
+    {
+        var build = new MenuBuilder(Ui!);
+        var theme = build.Theme;
+        var panel = build.Panel(content, "Panel", new Vector2(1000f, 1400f), new Vector2(0.5f, 0.5f)).Element;
+        panel.AnchoredPosition = new Vector2(0f, -60f);
+        build.Header(panel, "SHOP");
+        closeButton = build.CloseButton(panel);
+        _gemsTab = build.Button(panel, "GemsTab", "GEMS", new Vector2(0.5f, 1f), new Vector2(440f, 100f), theme.Accent, new Vector2(-230f, -220f));
+        _moneyTab = build.Button(panel, "MoneyTab", "MONEY", new Vector2(0.5f, 1f), new Vector2(440f, 100f), theme.PanelRaised, new Vector2(230f, -220f));
+        _gemsContent = UiBuilder.Panel(panel, "GemsContent");
+        _moneyContent = UiBuilder.Panel(panel, "MoneyContent");
+        var gems = _staticData?.inApps.Values.Where(p => p.category_id == 0).Take(PACK_SLOTS).ToList() ?? new();
+        for (var i = 0; i < gems.Count; i++) _gemPacks.Add((new ShopPackCard(build, _gemsContent, "GemPack" + i, Slot(i), theme.Positive), gems[i]));
+        var money = _staticData?.inGames.Values.Where(p => p.category_id == 0).Take(PACK_SLOTS).ToList() ?? new();
+        for (var i = 0; i < money.Count; i++) _moneyPacks.Add((new ShopPackCard(build, _moneyContent, "MoneyPack" + i, Slot(i), theme.Header), money[i]));
+        if (gems.Count == 0) EmptyNote(build, _gemsContent);
+        if (money.Count == 0) EmptyNote(build, _moneyContent);
+    }
+
+    private static void EmptyNote(MenuBuilder build, UiElement content) =>
+        build.Text(content, "Empty", "No packs on sale right now.", new Vector2(0.5f, 0.5f), new Vector2(800f, 100f), build.Theme.BodySize, build.Theme.TextMuted);
+
+    private static Vector2 Slot(int index) => new((index % 2 == 0 ? -1f : 1f) * (ShopPackCard.WIDTH * 0.5f + 20f), -320f - (index / 2) * (ShopPackCard.HEIGHT + 40f));
+
+    protected override void SubscribeToEventsInternal()
+    {
+        _gemsTab?.onClick.AddListener(OnGemsTabSelected);
+        _moneyTab?.onClick.AddListener(OnMoneyTabSelected);
+        foreach (var (card, pack) in _gemPacks) card.BuyButton.onClick.AddListener(() => BuyInApp(pack));
+        foreach (var (card, pack) in _moneyPacks) card.BuyButton.onClick.AddListener(() => BuyProfits(pack));
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _gemsTab?.onClick.RemoveAllListeners();
+        _moneyTab?.onClick.RemoveAllListeners();
+        foreach (var (card, _) in _gemPacks) card.BuyButton.onClick.RemoveAllListeners();
+        foreach (var (card, _) in _moneyPacks) card.BuyButton.onClick.RemoveAllListeners();
+    }
+
+    protected override void PreShow()
+    {
+        SelectContent(gemsTabSelected: true);
+        RefreshPacks();
+    }
+
+    // The money packs' buttons follow the gem balance.
+    protected override void TickInternal(float deltaTime) => RefreshMoneyButtons();
+
+    private void OnGemsTabSelected() => SelectContent(true);
+
+    private void OnMoneyTabSelected() => SelectContent(false);
+
+    private void SelectContent(bool gemsTabSelected)
+    {
+        _gemsContent?.SetActive(gemsTabSelected);
+        _moneyContent?.SetActive(!gemsTabSelected);
+        var theme = Ui!.Theme;
+        _gemsTab?.ChangeEnableColor(gemsTabSelected ? theme.Accent : theme.PanelRaised);
+        _moneyTab?.ChangeEnableColor(gemsTabSelected ? theme.PanelRaised : theme.Accent);
+    }
+
+    /// <summary>Both tabs' quantities and prices; the money packs' worth follows the main gym's production now.</summary>
+    public void RefreshPacks()
+    {
+        foreach (var (card, pack) in _gemPacks)
+            card.Refresh(pack.amount1.ToString("N0", CultureInfo.CurrentCulture), GetPriceString(pack), pack.featured, "GEMS");
+        foreach (var (card, pack) in _moneyPacks)
+        {
+            var worth = _moneyPackAmount?.GetMoneyPackAmount(pack.profit_duration) ?? 0d;
+            card.Refresh(pack.profit_duration + " h", pack.amount.ToString(CultureInfo.InvariantCulture) + " GEMS", pack.featured, "$" + worth.ToLongUnit());
+        }
+        RefreshMoneyButtons();
+    }
+
+    private void RefreshMoneyButtons()
+    {
+        foreach (var (card, pack) in _moneyPacks) card.BuyButton.interactable = _currency?.CanAffordGemPrice(pack.amount) == true;
+    }
+
+    /// <summary>The store's price; the pack's own price in dollars while the store gives none; "-" without either.</summary>
+    public string GetPriceString(InAppStaticModel pack)
+    {
+        if (_store?.nativeInApps.TryGetValue(pack.sku, out var product) == true && product is not null)
+            return product.priceValue != 0f ? product.price : pack.pseudoprice.ToString(CultureInfo.InvariantCulture) + "$";
+        return pack.pseudoprice == 0 ? "-" : pack.pseudoprice.ToString(CultureInfo.InvariantCulture) + "$";
+    }
+
+    private void BuyInApp(InAppStaticModel pack)
+    {
+        if (_inApps is null) return;
+        UiSystem?.ShowServerResponsePopup();
+        _inApps.Purchase(pack, CONTEXT, (PURCHASE_RESULT result) => OnInAppPurchaseFinished(result, pack));
+    }
+
+    // Every ending closes the waiting popup (it cannot be closed by hand): a cancelled or unavailable purchase too.
+    private void OnInAppPurchaseFinished(PURCHASE_RESULT result, InAppStaticModel pack)
+    {
+        if (result == PURCHASE_RESULT.SUCCESS)
+        {
+            UiSystem?.Effects?.ShowGemsExplosion();
+            UiSystem?.Effects?.AddGemsAnimated(pack.amount1, Vector2.Zero, GEMS_FLY_DELAY);
+            UiSystem?.HideServerResponsePopup(GEMS_POPUP_MIN_TIME, null);
+            RefreshPacks();
+            return;
+        }
+        UiSystem?.HideServerResponsePopup(GEMS_POPUP_MIN_TIME, result == PURCHASE_RESULT.ERROR ? () => UiSystem?.ShowErrorPopup(string.Empty) : null);
+    }
+
+    private void BuyProfits(InGameStaticModel pack)
+    {
+        if (_inGames is null || _currency?.CanAffordGemPrice(pack.amount) != true) return;
+        UiSystem?.ShowServerResponsePopup();
+        _inGames.Purchase(pack, CONTEXT, (PURCHASE_RESULT result) => OnInGamePurchaseFinished(result, pack));
+    }
+
+    private void OnInGamePurchaseFinished(PURCHASE_RESULT result, InGameStaticModel pack)
+    {
+        Action? onClosed = result switch
+        {
+            PURCHASE_RESULT.SUCCESS => () => OnMoneyPurchaseSuccessful(pack),
+            PURCHASE_RESULT.ERROR => () => UiSystem?.ShowErrorPopup(string.Empty),
+            _ => null,
+        };
+        UiSystem?.HideServerResponsePopup(MONEY_POPUP_MIN_TIME, onClosed);
+    }
+
+    private void OnMoneyPurchaseSuccessful(InGameStaticModel pack)
+    {
+        var amount = _moneyPackAmount?.GetMoneyPackAmount(pack.profit_duration) ?? 0d;
+        UiSystem?.Effects?.ShowMoneyExplosion(GymGeneralModel.MAIN_GYM_ID, 0f);
+        UiSystem?.Effects?.AddMoneyAnimated(amount, Vector2.Zero, GymGeneralModel.MAIN_GYM_ID, 0f);
+        RefreshPacks();
+    }
+}

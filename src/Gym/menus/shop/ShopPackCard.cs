@@ -1,0 +1,47 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.UI;
+using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Theme;
+
+namespace Tarvolin.Menus.Shop;
+
+/// <summary>One pack of the shop: its quantity, an optional tag and bonus line, and the price button that buys it.</summary>
+public sealed class ShopPackCard
+{
+    public const float WIDTH = 420f;
+    public const float HEIGHT = 420f;
+
+    private readonly Label _quantity;
+    private readonly Label _featured;
+    private readonly Label _bonus;
+    private readonly Label _price;
+
+    public ShopPackCard(MenuBuilder build, UiElement parent, string name, Vector2 position, Color accent)
+    {
+        var theme = build.Theme;
+        Element = build.Panel(parent, name, new Vector2(WIDTH, HEIGHT), new Vector2(0.5f, 1f), theme.PanelRaised).Element;
+        Element.AnchoredPosition = position;
+        _featured = build.Text(Element, "Featured", "", new Vector2(0.5f, 1f), new Vector2(WIDTH - 40f, 50f), theme.CaptionSize, theme.Header, new Vector2(0f, -45f));
+        _featured.Bold = true;
+        _quantity = build.Text(Element, "Quantity", "", new Vector2(0.5f, 1f), new Vector2(WIDTH - 40f, 100f), theme.TitleSize, accent, new Vector2(0f, -140f));
+        _quantity.Bold = true;
+        _bonus = build.Text(Element, "Bonus", "", new Vector2(0.5f, 1f), new Vector2(WIDTH - 40f, 60f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -220f));
+        BuyButton = build.Button(Element, "BuyButton", "", new Vector2(0.5f, 0f), new Vector2(WIDTH - 80f, theme.ButtonHeight), theme.Positive, new Vector2(0f, 100f));
+        _price = BuyButton.Element.Find("Label")!.GetComponent<Label>()!;
+    }
+
+    public UiElement Element { get; }
+    public ButtonBase BuyButton { get; }
+    public string QuantityText => _quantity.Text;
+    public string PriceText => _price.Text;
+    public string BonusText => _bonus.Text;
+
+    public void Refresh(string quantity, string price, string featured, string bonus)
+    {
+        _quantity.Text = quantity;
+        _price.Text = price;
+        _featured.Text = featured;
+        _bonus.Text = bonus;
+    }
+}

@@ -1,0 +1,28 @@
+using Platform.Diagnostics;
+using Tarvolin.UI.Framework.Menus;
+
+namespace Tarvolin.UI.Shell.GameUi;
+
+public sealed partial class GymUISystem
+{
+    /// <summary>The settings menu the home screen's settings button opens.</summary>
+    public Menu? settingsMenu { get; set; }
+
+    /// <summary>The welcome-back menu the start-up shows after an absence.</summary>
+    public Menu? welcomeBackMenu { get; set; }
+
+    /// <summary>Shows the settings menu with the stack slide; a scene without it logs.</summary>
+    public void ShowSettingsMenu() => ShowSceneMenu(settingsMenu, "settings");
+
+    private void ShowSceneMenu(Menu? menu, string what)
+    {
+        if (menu is null)
+        {
+            EngineLog.Log("#UI# The " + what + " menu is not in this scene.");
+            return;
+        }
+        // Scene menus are built on their first show.
+        if (!menu.IsInitialized) menu.Initialize();
+        ShowMenu(menu, true);
+    }
+}

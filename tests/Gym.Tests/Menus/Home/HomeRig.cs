@@ -1,0 +1,152 @@
+using Gym.Tests.UI.Framework;
+using Gym.Tests.UI.Shell;
+using Platform.UI;
+using Tarvolin.Core.Audio;
+using Tarvolin.Menus.Home;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.WelcomeBack;
+using Tarvolin.Menus.Settings;
+using Tarvolin.Menus.WelcomeBack;
+using Tarvolin.Services.SignIn;
+
+namespace Gym.Tests.Menus.Home;
+
+/// <summary>
+/// The UI shell with the home screen as its main menu and the settings menu wired as the scene file wires
+/// them; the sign-in, the audio and the manual save are stand-ins the test sets.
+/// </summary>
+public sealed class HomeRig : IDisposable
+{
+    public HomeRig()
+    {
+        Home = Shell.Scene.CreateObject(GymMainMenu.OBJECT_NAME).AddComponent<GymMainMenu>();
+        Home.InjectDependencies(Shell.Ui);
+        Home.SetServices(Shell.UiSystem, SignIn);
+        Settings = Shell.Scene.CreateObject(SettingsMenu.OBJECT_NAME).AddComponent<SettingsMenu>();
+        Settings.InjectDependencies(Shell.Ui);
+        Settings.SetServices(Shell.Background, Shell.UiSystem);
+        Settings.SetSettingsServices(Music, Sound, Save, SignIn);
+        Settings.Initialize();
+        Settings.HideInstantly();
+        WelcomeBack = Shell.Scene.CreateObject(WelcomeBackMenu.OBJECT_NAME).AddComponent<WelcomeBackMenu>();
+        WelcomeBack.InjectDependencies(Shell.Ui);
+        WelcomeBack.SetServices(Shell.Background, Shell.UiSystem);
+        WelcomeBack.SetWelcomeServices(Production, Video, Multiplier, Gems, null);
+        Shell.UiSystem.welcomeBackMenu = WelcomeBack;
+        Shell.UiSystem.mainMenu = Home;
+        Shell.UiSystem.settingsMenu = Settings;
+        Home.Initialize();
+        Shell.UiSystem.ShowMainMenuInstantly();
+        Shell.Run(0.3f);
+    }
+
+    public ShellFixture Shell { get; } = new();
+    public GymMainMenu Home { get; }
+    public SettingsMenu Settings { get; }
+    public StubSignIn SignIn { get; } = new();
+    public StubAudio Music { get; } = new();
+    public RecordingSounds Sound => Shell.Sounds;
+    public StubManualSave Save { get; } = new();
+    public WelcomeBackMenu WelcomeBack { get; }
+    public RecordingProduction Production { get; } = new();
+    public StubVideo Video { get; } = new();
+    public StubMultiplier Multiplier { get; } = new();
+    public StubGems Gems { get; } = new();
+
+    public void Press(UiElement element)
+    {
+        var point = UiFixture.CentreOf(element);
+        Shell.Host.SetPointer(point, pressed: true);
+        Shell.Host.Step();
+        Shell.Host.SetPointer(point, released: true);
+        Shell.Host.Step();
+        Shell.Host.SetPointer(point);
+        Shell.Run(0.6f);
+    }
+
+    public void Dispose() => Shell.Dispose();
+
+    public sealed class StubSignIn : ISocialSignIn
+    {
+        public bool IsAuthenticated { get; set; }
+        public string? Refusal { get; set; } = UnavailableSocialSignIn.UNAVAILABLE;
+        public int Attempts { get; private set; }
+
+        public void Authenticate(Action<string> onVerifiedToken, Action<string> onError)
+        {
+            Attempts++;
+            if (Refusal is not null)
+            {
+                onError(Refusal);
+                return;
+            }
+            IsAuthenticated = true;
+            onVerifiedToken("verified-token");
+        }
+
+        public void SignOff() => IsAuthenticated = false;
+    }
+
+    public sealed class RecordingProduction : IOfflineProduction
+    {
+        public List<(double Amount, string GymId)> Paid { get; } = new();
+        public double SimulateGymProduction(int startTimestamp, int endTimestamp, string gymId) => 0d;
+        public void PayOfflineEarnings(double amount, string gymId) => Paid.Add((amount, gymId));
+    }
+
+    public sealed class StubVideo : IWelcomeBackVideo
+    {
+        public bool Watched { get; set; } = true;
+        public List<string> Contexts { get; } = new();
+
+        public void ShowVideo(string context, Action<bool> onVideoShown)
+        {
+            Contexts.Add(context);
+            onVideoShown(Watched);
+        }
+    }
+
+    public sealed class StubMultiplier : IEarningsMultiplier
+    {
+        public int ErrorCode { get; set; }
+        public int Requests { get; private set; }
+
+        public void Multiply(Action<bool, int> onFinished)
+        {
+            Requests++;
+            onFinished(ErrorCode == 0, ErrorCode);
+        }
+    }
+
+    public sealed class StubGems : ICurrencySystem
+    {
+        public int Gems { get; set; } = 100;
+        public bool CanAffordMoneyPrice(double price, string? gymId) => true;
+        public bool CanAffordGemPrice(int gems) => Gems >= gems;
+    }
+
+    public sealed class StubAudio : IMusicService
+    {
+        public bool IsMuted { get; set; }
+        public float Volume { get; set; } = 1f;
+        public void PlayMusic() { }
+        public void PlayMusicOneShot(string song) { }
+        public void PauseMusic() { }
+        public void ResumeMusic() { }
+        public void StopMusic() { }
+    }
+
+    public sealed class StubManualSave : IManualSave
+    {
+        public int TimeLeft { get; set; }
+        public int Saves { get; private set; }
+
+        public int GetManualSaveTimeLeft() => TimeLeft;
+
+        public void SaveNow()
+        {
+            Saves++;
+            TimeLeft = 120;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Gym.Tests.Support;
+using Tarvolin.Menus.Home;
+
+namespace Gym.Tests.Menus.Home;
+
+[Collection(EngineLogCollection.NAME)]
+public sealed class HomeScreenTests : IDisposable
+{
+    private readonly HomeRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void The_home_screen_shows_its_dock_and_its_settings_button_opens_the_settings_menu()
+    {
+        Assert.True(_rig.Home.IsVisible);
+        Assert.True(_rig.Home.HasFocus);
+
+        _rig.Press(_rig.Home.SettingsButton!.Element);
+
+        Assert.Same(_rig.Settings, _rig.Shell.UiSystem.TopMostMenu);
+        Assert.True(_rig.Settings.IsVisible);
+    }
+
+    [Fact]
+    public void Closing_the_settings_menu_brings_back_the_home_screen_buttons()
+    {
+        _rig.Press(_rig.Home.SettingsButton!.Element);
+        _rig.Press(_rig.Settings.closeButton!.Element);
+
+        Assert.Null(_rig.Shell.UiSystem.TopMostMenu);
+        Assert.True(_rig.Home.IsVisible);
+        _rig.Press(_rig.Home.SettingsButton!.Element);
+        Assert.Same(_rig.Settings, _rig.Shell.UiSystem.TopMostMenu);
+    }
+
+    [Fact]
+    public void The_banner_strip_lifts_the_dock_170_units_and_lowers_it_again()
+    {
+        _rig.Home.RefreshAdBannerVisibility(true);
+        Assert.Equal(GymMainMenu.AD_BANNER_HEIGHT, _rig.Home.ContentBottom);
+
+        _rig.Home.RefreshAdBannerVisibility(false);
+        Assert.Equal(0f, _rig.Home.ContentBottom);
+    }
+
+    [Fact]
+    public void A_refused_sign_in_leaves_the_icon_disconnected_and_a_signed_in_player_is_not_asked_again()
+    {
+        var disconnected = _rig.Home.SocialIconColor;
+        _rig.Press(_rig.Home.SocialButton!.Element);
+        Assert.Equal(1, _rig.SignIn.Attempts);
+        Assert.Equal(disconnected, _rig.Home.SocialIconColor);
+
+        _rig.SignIn.Refusal = null;
+        _rig.Press(_rig.Home.SocialButton!.Element);
+        Assert.NotEqual(disconnected, _rig.Home.SocialIconColor);
+
+        _rig.Press(_rig.Home.SocialButton!.Element);
+        Assert.Equal(2, _rig.SignIn.Attempts);
+    }
+
+    [Fact]
+    public void The_shop_and_statistics_buttons_without_their_menus_in_the_scene_keep_the_home_screen()
+    {
+        _rig.Press(_rig.Home.ShopButton!.Element);
+        _rig.Press(_rig.Home.StatsButton!.Element);
+
+        Assert.Null(_rig.Shell.UiSystem.TopMostMenu);
+        Assert.True(_rig.Home.IsVisible);
+    }
+}

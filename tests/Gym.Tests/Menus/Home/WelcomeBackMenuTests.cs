@@ -1,0 +1,90 @@
+using Gym.Tests.Support;
+using Tarvolin.Menus.WelcomeBack;
+
+namespace Gym.Tests.Menus.Home;
+
+[Collection(EngineLogCollection.NAME)]
+public sealed class WelcomeBackMenuTests : IDisposable
+{
+    private readonly HomeRig _rig = new();
+    private int _hidden;
+
+    public void Dispose() => _rig.Dispose();
+
+    private void Welcome(double money, double seasonMoney)
+    {
+        _rig.WelcomeBack.Show(3600, money, seasonMoney, () => { }, () => _hidden++);
+        _rig.Shell.Run(0.6f);
+    }
+
+    [Fact]
+    public void A_watched_video_doubles_both_amounts_once_and_collecting_pays_them_and_closes_the_menu()
+    {
+        Welcome(1000d, 50d);
+        Assert.True(_rig.WelcomeBack.IsSeasonLineShown);
+
+        _rig.Press(_rig.WelcomeBack.VideoButton!.Element);
+        Assert.Equal(new[] { WelcomeBackMenu.VIDEO_CONTEXT }, _rig.Video.Contexts);
+        Assert.Equal(2000d, _rig.WelcomeBack.MoneyEarned);
+        Assert.False(_rig.WelcomeBack.VideoButton.Element.ActiveSelf);
+        Assert.False(_rig.WelcomeBack.GemsButton!.Element.ActiveSelf);
+
+        _rig.Press(_rig.WelcomeBack.ContinueButton!.Element);
+        Assert.Equal(new[] { (2000d, "MAIN"), (100d, "SEASON") }, _rig.Production.Paid);
+        Assert.False(_rig.WelcomeBack.IsVisible);
+        Assert.Equal(1, _hidden);
+    }
+
+    [Fact]
+    public void Gems_triple_the_earnings_and_a_refused_request_changes_nothing()
+    {
+        Welcome(1000d, 0d);
+        Assert.False(_rig.WelcomeBack.IsSeasonLineShown);
+
+        _rig.Multiplier.ErrorCode = 7;
+        _rig.Press(_rig.WelcomeBack.GemsButton!.Element);
+        Assert.Equal(1000d, _rig.WelcomeBack.MoneyEarned);
+        Assert.True(_rig.WelcomeBack.GemsButton.Element.ActiveSelf);
+
+        _rig.Multiplier.ErrorCode = 0;
+        _rig.Shell.Run(0.3f);
+        _rig.Press(_rig.WelcomeBack.GemsButton.Element);
+        Assert.Equal(3000d, _rig.WelcomeBack.MoneyEarned);
+        Assert.True(_rig.WelcomeBack.GemMultiplierEnabled);
+        Assert.False(_rig.WelcomeBack.VideoMultiplierEnabled);
+    }
+
+    [Fact]
+    public void A_skipped_video_leaves_the_amounts_and_the_buttons()
+    {
+        _rig.Video.Watched = false;
+        Welcome(1000d, 0d);
+
+        _rig.Press(_rig.WelcomeBack.VideoButton!.Element);
+
+        Assert.Equal(1000d, _rig.WelcomeBack.MoneyEarned);
+        Assert.True(_rig.WelcomeBack.VideoButton.Element.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_close_button_pays_once_and_only_the_main_gym_when_the_season_earned_nothing()
+    {
+        Welcome(1000d, 0d);
+
+        _rig.Press(_rig.WelcomeBack.closeButton!.Element);
+        _rig.WelcomeBack.ShowFlyingResources();
+
+        Assert.Equal(new[] { (1000d, "MAIN") }, _rig.Production.Paid);
+        Assert.False(_rig.WelcomeBack.IsVisible);
+        Assert.Equal(1, _hidden);
+    }
+
+    [Fact]
+    public void The_gems_button_is_disabled_while_the_player_cannot_pay()
+    {
+        _rig.Gems.Gems = -1;
+        Welcome(1000d, 0d);
+
+        Assert.False(_rig.WelcomeBack.GemsButton!.interactable);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Gym.Tests.Gym.Support;
+using Gym.Tests.UI.Shell;
+using Platform.Hosting;
+using Platform.Mathematics;
+using Platform.Scenes;
+using Platform.Storage;
+using Platform.UI;
+using Tarvolin.Core.Json;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.Gym.Gameplay;
+using Tarvolin.Gym.Gameplay.Neighbours;
+using Tarvolin.Gym.Generators;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Save;
+using Tarvolin.Gym.Places.Composition;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Simulation.Neighbours;
+using Tarvolin.Gym.Simulation.StandIns;
+using Tarvolin.Gym.Views;
+using Tarvolin.Menus.Composition;
+using Tarvolin.Progression.Marketing;
+using Tarvolin.Template.Social;
+using Tarvolin.UI.Framework;
+using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Input;
+using Tarvolin.UI.Shell.Backdrop;
+using Tarvolin.UI.Shell.Bases;
+using Tarvolin.UI.Shell.GameUi;
+
+namespace Gym.Tests.Menus;
+
+/// <summary>
+/// A new game's main gym run by the real gym system with the authored places, under a headless menu stack: the
+/// menus are built on it as the scene builds them, and tests press their buttons with taps on the screen.
+/// </summary>
+public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
+{
+    public static readonly GymGameStaticModel Data = GymBundle.Load();
+    private static readonly GymLayout LAYOUT = new GymLayoutLibrary(GymBundle.Content).Get("Gym")!;
+    private readonly string _folder = Directory.CreateTempSubdirectory("menus-").FullName;
+
+    public MenusFixture()
+    {
+        Host.Scenes.Register("Game", _ => { });
+        Scene = Host.Scenes.Load("Game")!;
+        Input = new FilteredInputModule(Host.Ui);
+        Host.UiInput = Input;
+        Ui = new UiContext(Host, sounds: Sounds);
+
+        var dynamic = new GymGameDynamicModel(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())));
+        var season = new SeasonSystem(Data, dynamic);
+        Currency = new CurrencySystem(Data, Bus);
+        var factory = new NewGameModelFactory(Data, new GeneratorModelFactory(new IncomeBonuses(Data)), new RandomSource(3));
+        var people = new EmptyGymPeople();
+        var places = new LayoutPlaceFactory(new PlaceServices(people, people, null, null, new RandomSource(5), Bus, GameData: Data),
+            new FixedPlaceLayouts(LAYOUT, Matrix4x4.Identity), season);
+        GymSystem = new GymSystem(Currency, season, new StreetRates(Data, season), places, new GymSideSystems { Entry = places.EntrySystem },
+            new GymViewSlots(), Data, dynamic, Bus);
+        Gameplay = new GameplaySystem(GymSystem, season, new GameplayNeighbours { Save = new NewGameSave(factory, season), Tutorial = new NoTutorialSystem(new GameplayPauseHandle()) });
+        Gameplay.Init();
+        Evolution = new GymEvolutionSystem(this, Data, Currency, season, Bus, new ProgressGoalsUtils(new PreferencesStore(Path.Combine(_folder, "prefs.json"))));
+        Marketing = new MarketingSystem(Data, Currency, () => GymSystem.Model, () => Now, Bus);
+        Services = new GameMenuServices(GymSystem, Currency, Data, Evolution, places.EntrySystem, Marketing);
+
+        Background = Scene.CreateObject(BackgroundController.OBJECT_NAME).AddComponent<BackgroundController>();
+        Background.SetServices(new ColorLibrary(), null, null);
+        UiSystem = Scene.CreateObject("UISystem").AddComponent<GymUISystem>();
+        UiSystem.InjectDependencies(Input);
+        UiSystem.SetServices(null, null, Background, Bus, null, Ui);
+        UiSystem.tickFromFrame = true;
+        UiSystem.Initialize();
+    }
+
+    public HeadlessHost Host { get; } = new();
+    public Scene Scene { get; }
+    public FilteredInputModule Input { get; }
+    public UiContext Ui { get; }
+    public RecordingSounds Sounds { get; } = new();
+    public MessageBus Bus { get; } = new();
+    public CurrencySystem Currency { get; }
+    public GymSystem GymSystem { get; }
+    public GameplaySystem Gameplay { get; }
+    public GymEvolutionSystem Evolution { get; }
+    public MarketingSystem Marketing { get; }
+    public GameMenuServices Services { get; }
+    public BackgroundController Background { get; }
+    public GymUISystem UiSystem { get; }
+    /// <summary>The server clock the campaigns run on, in seconds.</summary>
+    public int Now { get; set; } = 1000;
+
+    public GymGeneralModel? General => GymSystem.Model;
+    public GymModel Main => GymSystem.Model.mainGymModel!;
+    public double Money => Currency.GetMoney("MAIN");
+
+    public void SetMoney(double money) => Currency.ReplaceMoney(money, "MAIN");
+
+    /// <summary>A menu on its own scene object, given its services and built as the scene builds it.</summary>
+    public T Menu<T>(string name, Action<T>? load) where T : GymMenu, new()
+    {
+        var menu = Scene.CreateObject(name).AddComponent<T>();
+        menu.InjectDependencies(Ui);
+        menu.SetServices(Background, UiSystem);
+        load?.Invoke(menu);
+        menu.Initialize();
+        return menu;
+    }
+
+    /// <summary>Shows the menu on the stack and lets its opening finish.</summary>
+    public void Open(GymMenu menu)
+    {
+        UiSystem.ShowMenu(menu, hidePrevious: false);
+        Run(1f);
+    }
+
+    public void Run(float seconds) => Host.RunFor(seconds);
+
+    /// <summary>A tap (press frame, release frame) on the middle of the button, through the input module.</summary>
+    public void Press(ButtonBase button) => Tap(button.Element);
+
+    public void Tap(UiElement element)
+    {
+        (element.Root as Canvas)?.Screen?.UpdateLayout();
+        var point = element.ScreenRect.Center;
+        Host.SetPointer(point, pressed: true);
+        Host.Step();
+        Host.SetPointer(point, released: true);
+        Host.Step();
+        Host.SetPointer(new Vector2(-100f, -100f));
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}
