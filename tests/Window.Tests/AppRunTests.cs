@@ -61,6 +61,22 @@ public class AppRunTests
         Assert.True(PlayTime(File.ReadAllText(save)) > PlayTime(written) + 1d, "the second run started a new game");
     }
 
+    [Theory]
+    [InlineData(15, "SIGTERM")]
+    [InlineData(2, "SIGINT")]
+    public void A_headless_run_sent_a_quit_signal_saves_the_game_and_exits_cleanly(int signal, string name)
+    {
+        using var folder = new TempFolder();
+        var save = Path.Combine(folder.Path, "Save", "Save.bytes");
+
+        // Far more frames than the run lasts: only the signal ends it.
+        var result = AppProcess.RunAndSignal(folder.Path, GymApp.Startup.AppRunner.GAME_STARTED_LINE, signal, "--headless", "--frames", "100000000");
+
+        Assert.True(result.ExitCode == 0, $"{name}: exit code {result.ExitCode}\n{result.Errors}");
+        Assert.True(File.Exists(save), $"{name}: no save\n{result.Errors}");
+        Assert.StartsWith("{\"$type\":\"Tarvolin.Gym.Gym.GymGeneralSaveModel, Gym\"", File.ReadAllText(save));
+    }
+
     private static double PlayTime(string saveText) =>
         System.Text.Json.JsonDocument.Parse(saveText).RootElement.GetProperty("elapsedTime").GetDouble();
 

@@ -23,6 +23,9 @@ public sealed class AppRunner
     /// <summary>A headless run without --frames stops when start-up completes, or after this many frames.</summary>
     public const int MAX_HEADLESS_FRAMES = 10_000;
 
+    /// <summary>Written to the standard error once a headless run has entered the game.</summary>
+    public const string GAME_STARTED_LINE = "GymGame: the game has started";
+
     private readonly AppOptions _options;
     private readonly Func<IStartupStage> _createStage;
 
@@ -39,7 +42,8 @@ public sealed class AppRunner
     {
         try
         {
-            return _options.Headless ? RunHeadless() : RunWindow();
+            using var signals = new QuitSignals();
+            return _options.Headless ? RunHeadless(signals) : RunWindow(signals);
         }
         catch (Exception e)
         {
@@ -48,7 +52,7 @@ public sealed class AppRunner
         }
     }
 
-    private int RunHeadless()
+    private int RunHeadless(QuitSignals signals)
     {
         // The same data folder as the window: a headless start is the same start, not a throw-away test host.
         var names = AppIdentity.HostOptions();
@@ -56,16 +60,21 @@ public sealed class AppRunner
         using var host = new HeadlessHost(names with { DataDirectory = data, ContentDirectory = _options.ContentDirectory });
         var stage = Begin(host);
         var limit = _options.Frames ?? MAX_HEADLESS_FRAMES;
-        for (var frame = 0; frame < limit && (_options.Frames is not null || !stage.IsComplete); frame++)
+        var started = false;
+        for (var frame = 0; frame < limit && (_options.Frames is not null || !stage.IsComplete) && !signals.Requested; frame++)
         {
             host.Step();
             stage.AwaitOutsideWork();
+            if (started || !stage.IsComplete) continue;
+            started = true;
+            // Whoever runs the game headless learns from this line that it plays (and saves when it quits).
+            Console.Error.WriteLine(GAME_STARTED_LINE);
         }
         // The window would draw the UI every frame; build it once so a broken screen fails here too.
         new UiDrawList().Build(host.Ui);
         host.Shutdown();
         if (ReportFailure(stage)) return EXIT_FAILED;
-        if (_options.Frames is null && !stage.IsComplete)
+        if (_options.Frames is null && !stage.IsComplete && !signals.Requested)
         {
             Console.Error.WriteLine($"GymGame: start-up did not complete within {MAX_HEADLESS_FRAMES} frames");
             return EXIT_FAILED;
@@ -80,7 +89,7 @@ public sealed class AppRunner
         return true;
     }
 
-    private int RunWindow()
+    private int RunWindow(QuitSignals signals)
     {
         var content = _options.ContentDirectory is { } chosen
             ? Path.GetFullPath(chosen)
@@ -96,6 +105,7 @@ public sealed class AppRunner
         var backend = new RaylibBackend(windowOptions, audio);
         using var host = new Host(backend, AppIdentity.HostOptions() with { DataDirectory = _options.DataDirectory, ContentDirectory = content, AudioDevice = audio });
         var stage = Begin(host);
+        host.AddTicker(new DelegateTicker(_ => { if (signals.Requested) host.Quit(); }));
         if (_options.Frames is { } frames && _options.ScreenshotPath is null)
             host.AddTicker(new DelegateTicker(_ => { if (host.Time.FrameCount >= frames) host.Quit(); }));
 

@@ -13,11 +13,16 @@ public delegate void ElementJob<T>(ref T element, int index);
 /// </summary>
 public static class ParallelJob
 {
-    /// <summary>Runs <paramref name="body"/> for 0..count-1 in the background; <paramref name="inline"/> runs it now on this thread.</summary>
+    /// <summary>
+    /// Runs <paramref name="body"/> for 0..count-1 in the background; <paramref name="inline"/> runs it now on this
+    /// thread, and so does a job of one index, which a worker would run alone anyway.
+    /// </summary>
     public static JobHandle Schedule(int count, IndexJob body, bool inline = false)
     {
         if (count <= 0) return JobHandle.Completed;
-        if (inline) return new JobHandle(RunInline(count, body));
+        // Waking a worker for a single item costs the main thread more than the item itself (a few microseconds a
+        // frame, and a frame lost whenever the worker has not run by the next one).
+        if (inline || count == 1) return new JobHandle(RunInline(count, body));
         return new JobHandle(Task.Run(() => Parallel.For(0, count, i => body(i))));
     }
 

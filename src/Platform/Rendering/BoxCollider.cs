@@ -12,6 +12,11 @@ namespace Platform.Rendering;
 public class BoxCollider : Component
 {
     private PickBox _box = new(Vector3.Zero, Vector3.One, "Default");
+    // What the shape's bounds were last made from: a still box is not measured again every frame.
+    private bool _boundsSynced;
+    private Matrix4x4 _syncedMatrix;
+    private Vector3 _syncedCenter;
+    private Vector3 _syncedSize;
 
     /// <summary>Box centre in local units.</summary>
     public Vector3 Center { get; set; }
@@ -56,14 +61,26 @@ public class BoxCollider : Component
     /// <summary>Brings the shape up to date with the transform and layer now (LateUpdate does it every frame).</summary>
     public void Sync()
     {
-        var (center, size) = Bounds;
-        _box.Center = center;
-        _box.Size = size;
+        var matrix = Transform.LocalToWorldMatrix;
+        if (!_boundsSynced || matrix != _syncedMatrix || Center != _syncedCenter || Size != _syncedSize)
+        {
+            var (center, size) = Bounds;
+            _box.Center = center;
+            _box.Size = size;
+            _boundsSynced = true;
+            _syncedMatrix = matrix;
+            _syncedCenter = Center;
+            _syncedSize = Size;
+        }
         _box.Layer = SceneObject.LayerName;
         _box.Owner = SceneObject;
     }
 
-    protected internal override void OnCloned(Component original) => _box = new PickBox(Vector3.Zero, Vector3.One, "Default");
+    protected internal override void OnCloned(Component original)
+    {
+        _box = new PickBox(Vector3.Zero, Vector3.One, "Default");
+        _boundsSynced = false;
+    }
 
     protected override void OnEnable()
     {

@@ -16,7 +16,10 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    // Set whenever the world matrix is recomputed: the inverse follows it on its next read.
+    private bool _inverseStale = true;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -117,12 +120,26 @@ public sealed class Transform
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
                 _localToWorld = Parent is null ? local : local * Parent.LocalToWorldMatrix;
                 _worldDirty = false;
+                _inverseStale = true;
             }
             return _localToWorld;
         }
     }
 
-    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>World to local, cached until the world matrix changes (every world position written under a parent reads it).</summary>
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            var localToWorld = LocalToWorldMatrix;
+            if (_inverseStale)
+            {
+                _worldToLocal = Matrix4x4.Invert(localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseStale = false;
+            }
+            return _worldToLocal;
+        }
+    }
 
     /// <summary>Position among the parent's children (or the scene's roots).</summary>
     public int SiblingIndex

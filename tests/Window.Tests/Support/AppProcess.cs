@@ -58,6 +58,49 @@ public static class AppProcess
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>
+    /// Starts the game with a private data folder, sends it <paramref name="signal"/> (a POSIX signal number) once
+    /// <paramref name="readyLine"/> appears on its standard error, and waits for it to exit.
+    /// </summary>
+    public static Result RunAndSignal(string dataDirectory, string readyLine, int signal, params string[] args)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = dataDirectory,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GymGame.dll"));
+        foreach (var arg in (string[])["--data-dir", dataDirectory, .. args]) start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = new System.Text.StringBuilder();
+        var signalled = false;
+        var reading = Task.Run(() =>
+        {
+            while (process.StandardError.ReadLine() is { } line)
+            {
+                errors.AppendLine(line);
+                if (signalled || line != readyLine) continue;
+                signalled = true;
+                Assert.Equal(0, kill(process.Id, signal));
+            }
+        });
+        if (!process.WaitForExit(TIME_OUT))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not exit within {TIME_OUT.TotalSeconds} s\n{errors}");
+        }
+        reading.Wait(TIME_OUT);
+        Assert.True(signalled, $"the game never wrote '{readyLine}'\n{errors}");
+        return new Result(process.ExitCode, output.Result, errors.ToString());
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
     // "dotnet test" tells its children where the host is; otherwise it is on the PATH.
     private static string DotnetHost() =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Animation;
+using Platform.Hosting;
 using Platform.Scenes;
 using Tarvolin.People.Looks;
 
@@ -27,6 +28,8 @@ public sealed class ManPose : Component
 
     protected override void Update()
     {
+        // Nothing is drawn headless, and the pose is only drawn: the rules never read it.
+        if (Host.Backend is NullBackend) return;
         if (_animationController is null || _animation is null || _visuals is null) return;
         var body = _visuals.ShownBody;
         if (body != _posed)
