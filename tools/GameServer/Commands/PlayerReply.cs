@@ -34,13 +34,14 @@ public static class PlayerReply
         ["gameVariables"] = context.Options.GameVariables.DeepClone(),
     };
 
-    /// <summary>The "dynamicData" member with what the server keeps of the user's progress beside the game variables.</summary>
+    /// <summary>The "dynamicData" member with what the server keeps of the user's progress and quests beside the game variables.</summary>
     public static JObject DynamicData(CommandContext context, string idUser)
     {
         JObject dynamicData = DynamicData(context);
         JObject progress = AccountCommands.StoredProgress(context.Database, idUser);
         if (progress.Count > 0)
             dynamicData["progress"] = progress;
+        dynamicData.Merge(QuestCommands.UserTables(context, idUser));
         return dynamicData;
     }
 
