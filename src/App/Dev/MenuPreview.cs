@@ -3,6 +3,7 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Menus.Composition;
+using Tarvolin.UI.Shell.GameUi;
 
 namespace GymApp.Dev;
 
@@ -71,6 +72,7 @@ public static class MenuPreview
             case "evolve": menus.ShowEvolutionMenu(); break;
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
+            case "quests": (scene?.Services?.GetService(typeof(GymUISystem)) as GymUISystem)?.ShowQuestMenu(); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }
     }
