@@ -6,6 +6,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Home.Contents;
+using Tarvolin.Progression.Quests;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
@@ -48,7 +49,7 @@ public sealed class GymMainMenu : MainMenu
 
     // The blocks, in the order the home screen drives them.
     // _boosterContent (MainMenuBoosterContent): booster offers and running boosters.
-    // _questContent (MainMenuQuestContent): quest button and its info bubble.
+    private MainMenuQuestContent? _questContent;
     // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
     // (The competition block belongs here; competitions are not built.)
     // _eliteContent (MainMenuEliteContent): elite athletes button.
@@ -88,6 +89,7 @@ public sealed class GymMainMenu : MainMenu
     public ButtonBase? ShopButton => _shopButton;
     public ButtonBase? EvolutionButton => _evolutionContent?.EvolutionButton;
     public ButtonBase? MarketingButton => _marketingContent?.MarketingButton;
+    public MainMenuQuestContent? QuestContent => _questContent;
     public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
     public MainMenuMarketingContent? MarketingContent => _marketingContent;
 
@@ -133,7 +135,9 @@ public sealed class GymMainMenu : MainMenu
     /// <summary>Makes the blocks, in table order, each under the main content.</summary>
     private void BuildContents(MenuBuilder build, UiElement content)
     {
-        // boosters, quests, video bonus, elite, general manager, golden statue, sale, VIP: built here in this order.
+        // boosters: built here.
+        _questContent = new MainMenuQuestContent(Ui!, build, content, Service<QuestController>(), _uiSystem);
+        // video bonus, elite, general manager, golden statue, sale, VIP: built here in this order.
         _evolutionContent = new MainMenuEvolutionContent(build, content, _gymMenus);
         _marketingContent = new MainMenuMarketingContent(build, content, _gymMenus);
         // no ads, season, season boosters, statue boosts, season sale: built here in this order.
@@ -143,7 +147,7 @@ public sealed class GymMainMenu : MainMenu
     private void InitializeContents()
     {
         // _boosterContent.InitWidgets(); _boosterContent.InitButtons();
-        // _questContent: quest mode back to NONE, info-shown flag cleared.
+        _questContent?.Init();
         // _videoBonusContent.Init();
         // _eliteContent.HideButton();
         // _generalManagerContent.ShowOffButton();
@@ -174,8 +178,9 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.AddListener(OnSettingsButtonClicked);
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
-        // _boosterContent, _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
-        // _goldenStatueContent, _vipContent: SubscribeToEvents() here, in this order.
+        // _boosterContent: SubscribeToEvents() here.
+        _questContent?.SubscribeToEvents();
+        // _videoBonusContent, _eliteContent, _generalManagerContent, _goldenStatueContent, _vipContent: SubscribeToEvents() here, in this order.
         _evolutionContent?.SubscribeToEvents();
         _marketingContent?.SubscribeToEvents();
         // _noAdsContent, _seasonContent, _seasonSaleContent: SubscribeToEvents() here, in this order.
@@ -187,8 +192,9 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.RemoveListener(OnSettingsButtonClicked);
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
-        // _boosterContent, _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
-        // _goldenStatueContent, _vipContent: UnSubscribeToEvents() here, in this order.
+        // _boosterContent: UnSubscribeToEvents() here.
+        _questContent?.UnSubscribeToEvents();
+        // _videoBonusContent, _eliteContent, _generalManagerContent, _goldenStatueContent, _vipContent: UnSubscribeToEvents() here, in this order.
         _evolutionContent?.UnSubscribeToEvents();
         _marketingContent?.UnSubscribeToEvents();
         // _noAdsContent, _seasonContent, _seasonSaleContent: UnSubscribeToEvents() here, in this order.
@@ -201,7 +207,7 @@ public sealed class GymMainMenu : MainMenu
     protected override void TickInternal(float deltaTime)
     {
         // _boosterContent.RefreshWidgets(); _boosterContent.RefreshButtons();
-        // _questContent.RefreshQuestButton();
+        _questContent?.RefreshQuestButton();
         // _videoBonusContent.Tick();
         // _eliteContent.Tick();
         // _generalManagerContent.RefreshManagerButtons();

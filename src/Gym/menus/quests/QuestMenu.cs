@@ -47,7 +47,7 @@ public sealed class QuestMenu : GymMenu
         _currency = currency;
     }
 
-    /// <summary>The home screen's quest block, whose bubble comes back after a claim.</summary>
+    /// <summary>The home screen's quest block, whose bubble comes back after a claim (the home screen's own block when not set).</summary>
     public MainMenuQuestContent? mainMenuQuestContent { get; set; }
 
     public IReadOnlyList<QuestWidget> Widgets => _questWidgets;
@@ -139,7 +139,7 @@ public sealed class QuestMenu : GymMenu
     public void OnClaimedOk(CallQuestsClaim call, string questId, QuestStaticModel questStaticModel)
     {
         UiSystem?.HideServerResponsePopup(0f, null);
-        mainMenuQuestContent?.RefreshNewQuestButton();
+        (mainMenuQuestContent ?? (UiSystem?.mainMenu as Home.GymMainMenu)?.QuestContent)?.RefreshNewQuestButton();
         PlayReward(questStaticModel);
         if (FindWidget(questId) is not { } widget)
         {

@@ -30,9 +30,8 @@ public sealed class MainMenuQuestContent
     public const string COMPLETED_KEY = "UI_MAIN_MENU_QUEST_DIALOG_COMPLETED";
     public const string IN_PROGRESS_KEY = "UI_MAIN_MENU_QUEST_DIALOG_IN_PROGRESS";
     public const string SHEET = "UI";
-    /// <summary>The button's centre from the top-left corner of the home screen's content.</summary>
-    public static readonly Vector2 BUTTON_POSITION = new(100f, -280f);
-    public static readonly Vector2 BUTTON_SIZE = new(140f, 140f);
+    /// <summary>The button's centre from the top-left corner of the home screen's content: the left column's first place.</summary>
+    public static readonly Vector2 BUTTON_POSITION = new(HomeLayout.COLUMN_X, -280f);
 
     private static readonly Color COMPLETED_COLOR = new(255, 200, 40);
     private static readonly Color IN_PROGRESS_COLOR = new(150, 156, 176);
@@ -53,7 +52,7 @@ public sealed class MainMenuQuestContent
         _questController = questController;
         _uiSystem = uiSystem;
         var theme = build.Theme;
-        _questButton = build.Button(parent, "QuestButton", "", new Vector2(0f, 1f), BUTTON_SIZE, theme.Secondary, BUTTON_POSITION);
+        _questButton = build.Button(parent, "QuestButton", "", new Vector2(0f, 1f), HomeLayout.COLUMN_BUTTON_SIZE, theme.Secondary, BUTTON_POSITION);
         // Placed by its centre, like every button of the column.
         _questButton.Element.Pivot = new Vector2(0.5f, 0.5f);
         _questButtonIcon = UiBuilder.Image(_questButton.Element, "QuestIcon", new Vector2(0.5f, 0.5f), new Vector2(74f, 74f), IN_PROGRESS_COLOR, new Vector2(0f, 14f), 37f);

@@ -20,7 +20,7 @@ public sealed class MainMenuInfoWidget
     public const float MOVE_DURATION = 0.2f;
     public const float FADE_DURATION = 0.1f;
     public const string TWEEN_ID = "UI";
-    public static readonly Vector2 SIZE = new(760f, 130f);
+    public static readonly Vector2 SIZE = new(700f, 130f);
 
     private readonly UiContext _ui;
     private readonly CanvasGroup _content;
