@@ -173,12 +173,11 @@ public sealed class GymMainMenu : MainMenu
         _seasonSaleContent = new MainMenuSeasonSaleContent(build, content, assets, Service<IColorLibrary>());
     }
 
-    // Both timer lists share one column on the left, season boosters and statue boosts in the order they started.
+    // Both timer lists share one column at the left edge, season boosters and statue boosts in the order they started.
     private static UiElement TimerColumn(UiElement content)
     {
         var column = content.AddChild(new UiElement("BoostTimers"));
-        column.Place(new Vector2(0f, 1f), new Vector2(SlidingTimerWidget.WIDTH, 0f), new Vector2(0f, 1f),
-            new Vector2(HomeLayout.COLUMN_X - HomeLayout.COLUMN_BUTTON_SIZE.X * 0.5f, HomeLayout.SEASON_BOOSTERS_TOP));
+        column.Place(new Vector2(0f, 1f), new Vector2(SlidingTimerWidget.WIDTH, 0f), new Vector2(0f, 1f), new Vector2(0f, HomeLayout.BOOST_TIMERS_TOP));
         column.AddComponent(new VerticalLayoutGroup { Spacing = HomeLayout.TIMER_PITCH - SlidingTimerWidget.HEIGHT });
         column.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         return column;

@@ -96,7 +96,7 @@ public sealed class BoostTimerListTests : IDisposable
         _host.RunFor(1f);
 
         Assert.True(widget.IsVisible);
-        Assert.Equal(SlidingTimerWidget.WIDTH * 0.5f, widget.BackgroundX, 0.01f);
+        Assert.Equal(0f, widget.BackgroundX, 0.01f);
         widget.Tick(_now);
         Assert.Equal("0:10:00", widget.TimeText);
     }

@@ -1,8 +1,7 @@
 using Gym.Tests.Support;
 using Gym.Tests.UI.Shell;
-using Tarvolin.Gym.Models;
 using Tarvolin.Menus.Home.Contents;
-using Tarvolin.UI.Shell.Bases;
+using Tarvolin.Progression.Season;
 
 namespace Gym.Tests.Menus.Home;
 
@@ -142,7 +141,7 @@ public sealed class HomeBlocksTests : IDisposable
     }
 
     [Fact]
-    public void The_sale_button_is_hidden_after_every_focus_gain_and_the_season_sale_waits_for_its_handler()
+    public void The_sale_button_is_hidden_after_every_focus_gain_and_the_season_sale_button_follows_its_handler()
     {
         var sale = _rig.Home.SaleContent!.SaleButton.Element;
         Assert.False(sale.ActiveSelf);
@@ -153,6 +152,16 @@ public sealed class HomeBlocksTests : IDisposable
         _rig.Tick();
         Assert.False(sale.ActiveSelf);
         Assert.Null(_rig.Home.SaleContent.SaleModel);
-        Assert.False(_rig.Home.SeasonSaleContent!.SeasonSaleButton.Element.ActiveSelf);
+
+        var seasonSale = _rig.Home.SeasonSaleContent!;
+        Assert.False(seasonSale.SeasonSaleButton.Element.ActiveSelf);
+        seasonSale.SetSaleData(new SeasonSaleModel("GYM_SPRING", "spring_pack", 93720));
+        seasonSale.ShowButton();
+        seasonSale.Refresh(93720);
+        Assert.True(seasonSale.SeasonSaleButton.Element.ActiveSelf);
+        Assert.Equal("1d 2h", seasonSale.ButtonTimeText);
+        Assert.Equal("1d 2h 2m", seasonSale.RemainingTimeText);
+        seasonSale.HideButton();
+        Assert.False(seasonSale.SeasonSaleButton.Element.ActiveSelf);
     }
 }

@@ -32,17 +32,17 @@ public static class HomeLayout
     /// <summary>Right column, centre y below the top edge: the elite button and the season sale button, under the booster offers.</summary>
     public const float ELITE_Y = -1080f;
     public const float SEASON_SALE_Y = -1240f;
-    public const float SALE_Y = -1400f;
 
-    /// <summary>Left column: top of the season-booster list and of the statue list below it, and the timers' size and pitch.</summary>
-    public const float SEASON_BOOSTERS_TOP = -1290f;
-    public const float STATUE_BOOSTERS_TOP = -1560f;
-    public static readonly Vector2 TIMER_SIZE = new(220f, 80f);
+    /// <summary>The server sale never shows; it keeps the season sale's slot rather than crowd MARKETING.</summary>
+    public const float SALE_Y = SEASON_SALE_Y;
+
+    /// <summary>Left edge: top of the boost timers' column (its first timer centred at -1330) and the timers' pitch.</summary>
+    public const float BOOST_TIMERS_TOP = -1290f;
     public const float TIMER_PITCH = 90f;
 
-    /// <summary>The season row: centre height above the content's bottom and the x of its first button.</summary>
+    /// <summary>The season row: centre height above the content's bottom (just over the dock, under two boost timers) and the first centre x.</summary>
     public const float SEASON_ROW_Y = DOCK_HEIGHT + 110f;
-    public const float SEASON_ROW_X = 100f;
+    public const float SEASON_ROW_X = COLUMN_X;
     public const float SEASON_ROW_PITCH = 160f;
 
     /// <summary>The colour of alert badges and sale buttons.</summary>
@@ -57,12 +57,12 @@ public static class HomeLayout
 
     /// <summary>A button of the right column at a centre y below the top edge.</summary>
     public static ButtonBase RightColumnButton(MenuBuilder build, UiElement parent, string name, string caption, Color color, float y) =>
-        Captioned(build.Button(parent, name, caption, new Vector2(1f, 1f), COLUMN_BUTTON_SIZE, color, new Vector2(-COLUMN_X, y)), build);
+        Centred(build.Button(parent, name, caption, new Vector2(1f, 1f), COLUMN_BUTTON_SIZE, color), new Vector2(-COLUMN_X, y), build);
 
     /// <summary>A button of the season row, the <paramref name="index"/>th from the left.</summary>
     public static ButtonBase SeasonRowButton(MenuBuilder build, UiElement parent, string name, string caption, Color color, int index) =>
-        Captioned(build.Button(parent, name, caption, new Vector2(0f, 0f), COLUMN_BUTTON_SIZE, color,
-            new Vector2(SEASON_ROW_X + index * SEASON_ROW_PITCH, SEASON_ROW_Y)), build);
+        Centred(build.Button(parent, name, caption, new Vector2(0f, 0f), COLUMN_BUTTON_SIZE, color),
+            new Vector2(SEASON_ROW_X + index * SEASON_ROW_PITCH, SEASON_ROW_Y), build);
 
     /// <summary>A round badge on a button's top-right corner (an alert or "ready" mark).</summary>
     public static Image Badge(MenuBuilder build, UiElement button, string name, string text, Color color)
@@ -72,6 +72,14 @@ public static class HomeLayout
         var label = UiBuilder.Label(badge.Element, "Label", text, new Vector2(0.5f, 0.5f), new Vector2(52f, 52f), 34f, build.Theme.Text);
         label.Bold = true;
         return badge;
+    }
+
+    // Column and row positions are the buttons' centres.
+    private static ButtonBase Centred(ButtonBase button, Vector2 centre, MenuBuilder build)
+    {
+        button.Element.Pivot = new Vector2(0.5f, 0.5f);
+        button.Element.AnchoredPosition = centre;
+        return Captioned(button, build);
     }
 
     private static ButtonBase Captioned(ButtonBase button, MenuBuilder build)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Gym.Evolution;

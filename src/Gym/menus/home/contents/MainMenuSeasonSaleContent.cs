@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Graphics;
 using Platform.UI;
 using Tarvolin.Core.Assets;
@@ -30,8 +31,14 @@ public sealed class MainMenuSeasonSaleContent
         _assetProvider = assets;
         _colorLibrary = colors;
         _seasonSaleButton = HomeLayout.RightColumnButton(build, parent, "SeasonSaleButton", "SALE", HomeLayout.ALERT_COLOR, HomeLayout.SEASON_SALE_Y);
-        _remainingTimeText = UiBuilder.Label(_seasonSaleButton.Element, "RemainingTime", "", new System.Numerics.Vector2(0.5f, 0f),
-            new System.Numerics.Vector2(200f, 40f), build.Theme.CaptionSize - 4f, build.Theme.Text, new System.Numerics.Vector2(0f, -24f));
+        // The button's own time line comes first among its texts (above the caption, which moves to the top half).
+        var timeLine = UiBuilder.Label(_seasonSaleButton.Element, "TimeLabel", "", new Vector2(0.5f, 0f), new Vector2(130f, 44f),
+            build.Theme.CaptionSize - 4f, build.Theme.Text, new Vector2(0f, 14f));
+        timeLine.Element.SetAsFirstSibling();
+        if (_seasonSaleButton.Element.Find("Label") is { } caption) caption.OffsetMin = caption.OffsetMin with { Y = 44f };
+        _remainingTimeText = UiBuilder.Label(_seasonSaleButton.Element, "RemainingTime", "", new Vector2(0f, 0.5f), new Vector2(220f, 44f),
+            build.Theme.CaptionSize - 4f, build.Theme.Text, new Vector2(-14f, 0f));
+        _remainingTimeText.Element.Pivot = new Vector2(1f, 0.5f);
     }
 
     public ButtonBase SeasonSaleButton => _seasonSaleButton;

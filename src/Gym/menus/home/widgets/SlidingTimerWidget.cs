@@ -9,8 +9,8 @@ using Tarvolin.UI.Framework.Tweens;
 namespace Tarvolin.Menus.Home.Widgets;
 
 /// <summary>
-/// The shared look of the home screen's boost timers: a tag with an icon and the time left whose background
-/// slides in from 250 to the left (out-back, 0.25 s) and out again (in-back), after which the widget moves to
+/// The shared look of the home screen's boost timers: a tag at the screen's left edge with an icon and the time
+/// left, whose background slides in from 250 to the left (x -250 to 0, out-back, 0.25 s) and out again (in-back), after which the widget moves to
 /// the last place among its siblings and deactivates. A show that comes while a slide-out runs stops that
 /// slide-out, so its end never hides the widget that was just shown again.
 /// </summary>
@@ -45,13 +45,13 @@ public abstract class SlidingTimerWidget : UiComponent
         var widget = element.AddComponent(new T());
         widget._tweens = tweens;
         widget._assetProvider = assets;
-        var background = UiBuilder.Image(element, "Background", new Vector2(0f, 0.5f), new Vector2(WIDTH, HEIGHT), color, new Vector2(WIDTH * 0.5f, 0f), HEIGHT * 0.5f);
+        var background = UiBuilder.Image(element, "Background", new Vector2(0f, 0.5f), new Vector2(WIDTH, HEIGHT), color, default, HEIGHT * 0.5f);
         widget.Background = background.Element;
-        widget.Icon = UiBuilder.Image(background.Element, "Icon", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Color(255, 204, 51), new Vector2(40f, 0f), 32f);
+        widget.Icon = UiBuilder.Image(background.Element, "Icon", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Color(255, 204, 51), new Vector2(10f, 0f), 32f);
         widget.IconLabel = UiBuilder.Label(widget.Icon.Element, "Label", "", new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), 26f, new Color(40, 30, 10));
         widget.IconLabel.Bold = true;
-        widget.TimeLabel = UiBuilder.Label(background.Element, "TimeLabel", "", new Vector2(1f, 0.5f), new Vector2(140f, HEIGHT), 30f, textColor,
-            new Vector2(-76f, 0f));
+        widget.TimeLabel = UiBuilder.Label(background.Element, "TimeLabel", "", new Vector2(1f, 0.5f), new Vector2(136f, HEIGHT), 30f, textColor,
+            new Vector2(-12f, 0f));
         element.SetActive(false);
         return widget;
     }
@@ -61,14 +61,14 @@ public abstract class SlidingTimerWidget : UiComponent
     {
         _slide?.Kill();
         Element.SetActive(true);
-        _slide = _tweens.SlideHorizontal(Background, WIDTH * 0.5f - SLIDE_OFFSET, WIDTH * 0.5f, false, SLIDE_DURATION, Ease.OutBack);
+        _slide = _tweens.SlideHorizontal(Background, -SLIDE_OFFSET, 0f, false, SLIDE_DURATION, Ease.OutBack);
     }
 
     /// <summary>Slides the background out; at the end the widget goes last among its siblings and deactivates.</summary>
     protected void SlideOut()
     {
         _slide?.Kill();
-        _slide = _tweens.SlideHorizontal(Background, WIDTH * 0.5f, WIDTH * 0.5f - SLIDE_OFFSET, false, SLIDE_DURATION, Ease.InBack)
+        _slide = _tweens.SlideHorizontal(Background, 0f, -SLIDE_OFFSET, false, SLIDE_DURATION, Ease.InBack)
             .AppendCallback(() =>
             {
                 Element.SetAsLastSibling();
