@@ -67,7 +67,7 @@ public sealed class MainMenuEliteContent
     public bool CanHireElite()
     {
         if (_eliteSystem is null || _gameStaticModel is null) return false;
-        if ((_gymSystem?.Model.mainGymModel?.evolution ?? 0) == 0) return false;
+        if ((_gymSystem?.Model?.mainGymModel?.evolution ?? 0) == 0) return false;
         foreach (var id in _gameStaticModel.GetEliteStaticModels().Keys)
             if (_eliteSystem.CanHire(id)) return true;
         return false;
