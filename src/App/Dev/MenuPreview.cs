@@ -73,6 +73,8 @@ public static class MenuPreview
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
             case "quests": (scene?.Services?.GetService(typeof(GymUISystem)) as GymUISystem)?.ShowQuestMenu(); break;
+            // The home screen itself, with money enough for its evolve badge and the marketing blink.
+            case "home": break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }
     }

@@ -1,4 +1,5 @@
 using Gym.Tests.Progression.Quests;
+using Gym.Tests.UI.Framework;
 using Gym.Tests.UI.Shell;
 using Platform.UI;
 using Tarvolin.Menus.Home.Contents;
@@ -75,7 +76,7 @@ public sealed class MainMenuQuestContentTests : IDisposable
     }
 
     [Fact]
-    public void The_button_opens_the_quest_menu_while_the_block_listens()
+    public void A_tap_on_the_button_opens_the_quest_menu_while_the_block_listens()
     {
         var menu = _shell.Scene.CreateObject(QuestMenu.OBJECT_NAME).AddComponent<QuestMenu>();
         menu.InjectDependencies(_shell.Ui);
@@ -85,7 +86,11 @@ public sealed class MainMenuQuestContentTests : IDisposable
         Tick(0.3f);
 
         _content.SubscribeToEvents();
-        _content.QuestButton.onClick.Invoke();
+        var point = UiFixture.CentreOf(_content.QuestButton.Element);
+        _shell.Host.SetPointer(point, pressed: true);
+        _shell.Host.Step();
+        _shell.Host.SetPointer(point, released: true);
+        _shell.Host.Step();
         _shell.Run(0.6f);
 
         Assert.True(menu.IsVisible);

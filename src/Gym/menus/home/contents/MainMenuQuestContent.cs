@@ -62,6 +62,10 @@ public sealed class MainMenuQuestContent
         _questButtonMark.Bold = true;
         var caption = build.Text(_questButton.Element, "Caption", Text("UI_QUESTS_BUTTON"), new Vector2(0.5f, 0f), new Vector2(136f, 40f), theme.CaptionSize - 6f, theme.Text, new Vector2(0f, 8f));
         caption.Bold = true;
+        // The button takes the tap, not its drawings.
+        _questButtonIcon.RaycastTarget = false;
+        _questButtonMark.RaycastTarget = false;
+        caption.RaycastTarget = false;
         _questInfoWidget = new MainMenuInfoWidget(ui, build, parent, "QuestInfo");
         _questButton.Element.SetActive(false);
     }
@@ -107,7 +111,7 @@ public sealed class MainMenuQuestContent
         QuestIconName = icon;
         _questButtonIcon.Color = color;
         _questButtonMark.Text = mode == eQuestMode.COMPLETED ? "!" : "?";
-        _questInfoWidget.ShowInfo(Text(key), color, () => _questInfoShown = true);
+        _questInfoWidget.ShowInfo(Text(key), color, _questButtonMark.Text, () => _questInfoShown = true);
         _questButton.Element.SetActive(true);
         return true;
     }

@@ -26,6 +26,7 @@ public sealed class MainMenuInfoWidget
     private readonly CanvasGroup _content;
     private readonly Label _label;
     private readonly Image _icon;
+    private readonly Label _mark;
     private Action? _onShown;
     private Tween? _showTween;
     private Tween? _hideTween;
@@ -39,6 +40,9 @@ public sealed class MainMenuInfoWidget
         Element.Pivot = new Vector2(0.5f, 0.5f);
         _content = Element.AddComponent(new CanvasGroup { Interactable = false, BlocksRaycasts = false, Alpha = 0f });
         _icon = UiBuilder.Image(Element, "Icon", new Vector2(0f, 0.5f), new Vector2(84f, 84f), theme.Disabled, new Vector2(28f, 0f), 42f);
+        _mark = build.Text(_icon.Element, "Mark", "", new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), theme.TitleSize, theme.Panel);
+        _mark.Element.Pivot = new Vector2(0.5f, 0.5f);
+        _mark.Bold = true;
         _label = build.Text(Element, "Label", "", new Vector2(0f, 0.5f), new Vector2(SIZE.X - 160f, SIZE.Y - 20f), theme.CaptionSize + 2f, theme.Text, new Vector2(130f, 0f));
         _label.Alignment = TextAlignment.Left;
         _label.Bold = true;
@@ -50,11 +54,18 @@ public sealed class MainMenuInfoWidget
     public Color IconColor => _icon.Color;
     public float ContentY => Element.AnchoredPosition.Y;
 
-    /// <summary>Shows <paramref name="text"/> (and the icon colour when given), then hides after four seconds while on screen; <paramref name="onShown"/> runs once it has gone.</summary>
-    public void ShowInfo(string text, Color? icon, Action? onShown)
+    /// <summary>
+    /// Shows <paramref name="text"/> (and the icon, a colour with a mark, when given), then hides after four seconds while
+    /// on screen; <paramref name="onShown"/> runs once it has gone.
+    /// </summary>
+    public void ShowInfo(string text, Color? icon, string? mark, Action? onShown)
     {
         _label.Text = text;
-        if (icon is { } color) _icon.Color = color;
+        if (icon is { } color)
+        {
+            _icon.Color = color;
+            _mark.Text = mark ?? string.Empty;
+        }
         _onShown = onShown;
         Show();
         Hide(Element.ActiveInHierarchy ? WAIT_TIME : 0f);
