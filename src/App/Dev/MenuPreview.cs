@@ -3,6 +3,8 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Menus.Composition;
+using Tarvolin.Menus.Shop;
+using Tarvolin.UI.Shell.GameUi;
 
 namespace GymApp.Dev;
 
@@ -30,13 +32,14 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu != "evolve";
+                done = menu is not ("evolve" or "shopmoney");
                 return;
             }
             // The page's button is pressed once the menu has opened.
             if (waited < OPEN_DELAY * 2f) return;
             done = true;
-            BuyNextEvolution(host);
+            if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
+            else BuyNextEvolution(host);
         });
         host.AddTicker(ticker);
     }
@@ -49,6 +52,11 @@ public static class MenuPreview
         EngineLog.Log("#Menus# The preview buys evolution " + (page?.Index ?? -1));
         page?.Button.button.onClick.Invoke();
     }
+
+    private static GymUISystem? UiSystem(Platform.Scenes.Scene? scene) => scene?.Find("UISystem")?.GetComponent<GymUISystem>();
+
+    // The shop opens on its gems tab; once it has opened, its money tab is pressed as the player would.
+    private static void ShowShopMoneyTab(GymUISystem? uiSystem) => (uiSystem?.shopMenu as ShopMenu)?.MoneyTab?.onClick.Invoke();
 
     private static void Open(Host host, string menu)
     {
@@ -71,6 +79,12 @@ public static class MenuPreview
             case "evolve": menus.ShowEvolutionMenu(); break;
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
+            case "noads": UiSystem(scene)?.ShowNoAdsMenu(false, false); break;
+            case "statue": UiSystem(scene)?.ShowGoldenStatueMenu(null, null); break;
+            case "manager": UiSystem(scene)?.ShowGeneralManagerMenu(null, null); break;
+            case "promo": UiSystem(scene)?.ShowVideoPromotionMenu(); break;
+            case "shop": UiSystem(scene)?.ShowShopMenu(); break;
+            case "shopmoney": UiSystem(scene)?.ShowShopMenu(); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }
     }
