@@ -3,7 +3,10 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Menus.Composition;
+using Tarvolin.Core.Data;
+using Tarvolin.Gym.Simulation;
 using Tarvolin.Menus.Shop;
+using Tarvolin.Services.Ads.Policy;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace GymApp.Dev;
@@ -58,6 +61,15 @@ public static class MenuPreview
     // The shop opens on its gems tab; once it has opened, its money tab is pressed as the player would.
     private static void ShowShopMoneyTab(GymUISystem? uiSystem) => (uiSystem?.shopMenu as ShopMenu)?.MoneyTab?.onClick.Invoke();
 
+    // The no-ads button needs the no-ads mode and enough watched videos; the preview grants both.
+    private static void ShowNoAdsButton(Platform.Scenes.Scene? scene)
+    {
+        if (scene?.Services?.GetService(typeof(GymSystem)) is GymSystem gymSystem) gymSystem.Model.noAdsMode = true;
+        if (scene?.Services?.GetService(typeof(NoAdsController)) is NoAdsController noAds
+            && scene.Services.GetService(typeof(IIntPreferences)) is IIntPreferences preferences)
+            preferences.SetInt(NoAdsController.ADS_SEEN_KEY, noAds.GetMinAdsToShowNoAds());
+    }
+
     private static void Open(Host host, string menu)
     {
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE);
@@ -85,6 +97,7 @@ public static class MenuPreview
             case "promo": UiSystem(scene)?.ShowVideoPromotionMenu(); break;
             case "shop": UiSystem(scene)?.ShowShopMenu(); break;
             case "shopmoney": UiSystem(scene)?.ShowShopMenu(); break;
+            case "offerbuttons": ShowNoAdsButton(scene); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }
     }

@@ -6,6 +6,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Home.Contents;
+using Tarvolin.Menus.Offers;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
@@ -52,13 +53,13 @@ public sealed class GymMainMenu : MainMenu
     // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
     // (The competition block belongs here; competitions are not built.)
     // _eliteContent (MainMenuEliteContent): elite athletes button.
-    // _generalManagerContent (MainMenuGeneralManagerContent): general manager offer or owned badge.
-    // _goldenStatueContent (MainMenuGoldenStatueContent): golden statue offer.
+    private MainMenuGeneralManagerContent? _generalManagerContent;
+    private MainMenuGoldenStatueContent? _goldenStatueContent;
     // _saleContent (MainMenuSaleContent): server sale button, set up at each focus gain.
     // _vipContent (MainMenuVIPContent): VIP visitor buttons of both gyms.
     private MainMenuEvolutionContent? _evolutionContent;
     private MainMenuMarketingContent? _marketingContent;
-    // _noAdsContent (MainMenuNoAdsContent): no-ads offer button.
+    private MainMenuNoAdsContent? _noAdsContent;
     // _seasonContent (MainMenuSeasonContent): season prestige, pass and pass offer buttons.
     // _seasonBoosterContent (MainMenuSeasonBoosterContent): running season boosters.
     // _statueBoosterContent (MainMenuStatueBoosterContent): running statue boosts.
@@ -90,6 +91,9 @@ public sealed class GymMainMenu : MainMenu
     public ButtonBase? MarketingButton => _marketingContent?.MarketingButton;
     public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
     public MainMenuMarketingContent? MarketingContent => _marketingContent;
+    public MainMenuGeneralManagerContent? GeneralManagerContent => _generalManagerContent;
+    public MainMenuGoldenStatueContent? GoldenStatueContent => _goldenStatueContent;
+    public MainMenuNoAdsContent? NoAdsContent => _noAdsContent;
 
     /// <summary>The gym's management menus the statistics, evolution and marketing buttons open (authored in the scene).</summary>
     public GymMenus? gymMenus
@@ -133,10 +137,15 @@ public sealed class GymMainMenu : MainMenu
     /// <summary>Makes the blocks, in table order, each under the main content.</summary>
     private void BuildContents(MenuBuilder build, UiElement content)
     {
-        // boosters, quests, video bonus, elite, general manager, golden statue, sale, VIP: built here in this order.
+        // boosters, quests, video bonus, elite: built here in this order.
+        var offers = Service<IOfferGym>();
+        _generalManagerContent = new MainMenuGeneralManagerContent(build, content, _uiSystem, offers);
+        _goldenStatueContent = new MainMenuGoldenStatueContent(Ui!, build, content, _uiSystem, offers);
+        // sale, VIP: built here in this order.
         _evolutionContent = new MainMenuEvolutionContent(build, content, _gymMenus);
         _marketingContent = new MainMenuMarketingContent(build, content, _gymMenus);
-        // no ads, season, season boosters, statue boosts, season sale: built here in this order.
+        _noAdsContent = new MainMenuNoAdsContent(build, content, _uiSystem, offers);
+        // season, season boosters, statue boosts, season sale: built here in this order.
     }
 
     /// <summary>The blocks' initialisation steps, in table order. The sale block is not initialised.</summary>
@@ -146,13 +155,13 @@ public sealed class GymMainMenu : MainMenu
         // _questContent: quest mode back to NONE, info-shown flag cleared.
         // _videoBonusContent.Init();
         // _eliteContent.HideButton();
-        // _generalManagerContent.ShowOffButton();
-        // _goldenStatueContent.HideButton();
+        _generalManagerContent?.ShowOffButton();
+        _goldenStatueContent?.HideButton();
         // _vipContent.Init();
         _evolutionContent?.Init();
         _marketingContent?.RefreshStreetInfo();
         _marketingContent?.RefreshIfShow();
-        // _noAdsContent.HideButton();
+        _noAdsContent?.HideButton();
         // _seasonContent.Init();
         // _seasonBoosterContent.Init();
         // _statueBoosterContent.Init();
@@ -174,11 +183,14 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.AddListener(OnSettingsButtonClicked);
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
-        // _boosterContent, _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
-        // _goldenStatueContent, _vipContent: SubscribeToEvents() here, in this order.
+        // _boosterContent, _questContent, _videoBonusContent, _eliteContent: SubscribeToEvents() here, in this order.
+        _generalManagerContent?.SubscribeToEvents();
+        _goldenStatueContent?.SubscribeToEvents();
+        // _vipContent: SubscribeToEvents() here.
         _evolutionContent?.SubscribeToEvents();
         _marketingContent?.SubscribeToEvents();
-        // _noAdsContent, _seasonContent, _seasonSaleContent: SubscribeToEvents() here, in this order.
+        _noAdsContent?.SubscribeToEvents();
+        // _seasonContent, _seasonSaleContent: SubscribeToEvents() here, in this order.
     }
 
     protected override void UnSubscribeToEventsInternal()
@@ -187,11 +199,14 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.RemoveListener(OnSettingsButtonClicked);
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
-        // _boosterContent, _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
-        // _goldenStatueContent, _vipContent: UnSubscribeToEvents() here, in this order.
+        // _boosterContent, _questContent, _videoBonusContent, _eliteContent: UnSubscribeToEvents() here, in this order.
+        _generalManagerContent?.UnSubscribeToEvents();
+        _goldenStatueContent?.UnSubscribeToEvents();
+        // _vipContent: UnSubscribeToEvents() here.
         _evolutionContent?.UnSubscribeToEvents();
         _marketingContent?.UnSubscribeToEvents();
-        // _noAdsContent, _seasonContent, _seasonSaleContent: UnSubscribeToEvents() here, in this order.
+        _noAdsContent?.UnSubscribeToEvents();
+        // _seasonContent, _seasonSaleContent: UnSubscribeToEvents() here, in this order.
     }
 
     /// <summary>
@@ -204,12 +219,12 @@ public sealed class GymMainMenu : MainMenu
         // _questContent.RefreshQuestButton();
         // _videoBonusContent.Tick();
         // _eliteContent.Tick();
-        // _generalManagerContent.RefreshManagerButtons();
-        // _goldenStatueContent.RefreshButton();
+        _generalManagerContent?.RefreshManagerButtons();
+        _goldenStatueContent?.RefreshButton();
         // _vipContent.Tick();
         _evolutionContent?.Tick();
         _marketingContent?.Tick();
-        // _noAdsContent.RefreshNoAdsButton();
+        _noAdsContent?.RefreshNoAdsButton();
         // _seasonContent.Tick();
         // _seasonBoosterContent.Tick();
         // _statueBoosterContent.Tick();

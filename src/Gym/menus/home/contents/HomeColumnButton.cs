@@ -6,15 +6,14 @@ using Tarvolin.UI.Framework.Theme;
 
 namespace Tarvolin.Menus.Home.Contents;
 
-/// <summary>A round button of the home screen's left column: a glyph over a short caption, centred at x 100 and the given height from the top.</summary>
+/// <summary>A round button of the home screen's left column: a glyph over a short caption, centred on the column at the given height from the top.</summary>
 public static class HomeColumnButton
 {
-    public const float SIZE = 140f;
-    public const float COLUMN_X = 100f;
+    private const float SIZE = 140f;
 
     public static ButtonBase Build(MenuBuilder build, UiElement parent, string name, string glyph, string caption, Color color, float y)
     {
-        var button = build.Button(parent, name, "", new Vector2(0f, 1f), new Vector2(SIZE, SIZE), color, new Vector2(COLUMN_X, y));
+        var button = build.Button(parent, name, "", new Vector2(0f, 1f), HomeLayout.COLUMN_BUTTON_SIZE, color, new Vector2(HomeLayout.COLUMN_X, y));
         button.Element.Pivot = new Vector2(0.5f, 0.5f);
         var background = button.Element.GetComponent<Image>();
         if (background is not null) background.CornerRadius = SIZE * 0.5f;

@@ -14,20 +14,16 @@ public sealed class MainMenuGeneralManagerContent
 
     private readonly ButtonBase _generalManagerOnButton;
     private readonly ButtonBase _generalManagerOffButton;
-    private GymUISystem? _uiSystem;
-    private IOfferGym? _gymSystem;
+    private readonly GymUISystem? _uiSystem;
+    private readonly IOfferGym? _gymSystem;
     private bool _offButtonShowing;
 
-    public MainMenuGeneralManagerContent(MenuBuilder build, UiElement parent)
-    {
-        _generalManagerOffButton = HomeColumnButton.Build(build, parent, "GeneralManagerOffButton", "GM", "MANAGER", new Color(46, 150, 104), Y);
-        _generalManagerOnButton = HomeColumnButton.Build(build, parent, "GeneralManagerOnButton", "GM", "HIRED", new Color(40, 86, 70), Y);
-    }
-
-    public void SetServices(GymUISystem? uiSystem, IOfferGym? gymSystem)
+    public MainMenuGeneralManagerContent(MenuBuilder build, UiElement parent, GymUISystem? uiSystem, IOfferGym? gymSystem)
     {
         _uiSystem = uiSystem;
         _gymSystem = gymSystem;
+        _generalManagerOffButton = HomeColumnButton.Build(build, parent, "GeneralManagerOffButton", "GM", "MANAGER", new Color(46, 150, 104), Y);
+        _generalManagerOnButton = HomeColumnButton.Build(build, parent, "GeneralManagerOnButton", "GM", "HIRED", new Color(40, 86, 70), Y);
     }
 
     public ButtonBase OffButton => _generalManagerOffButton;

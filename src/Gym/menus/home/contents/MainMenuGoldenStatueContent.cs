@@ -20,25 +20,21 @@ public sealed class MainMenuGoldenStatueContent
     private readonly UiContext _ui;
     private readonly ButtonBase _goldenStatueButton;
     private readonly UiElement _buttonParticles;
-    private GymUISystem? _uiSystem;
-    private IOfferGym? _gymSystem;
+    private readonly GymUISystem? _uiSystem;
+    private readonly IOfferGym? _gymSystem;
     private Tween? _sparkle;
 
-    public MainMenuGoldenStatueContent(UiContext ui, MenuBuilder build, UiElement parent)
+    public MainMenuGoldenStatueContent(UiContext ui, MenuBuilder build, UiElement parent, GymUISystem? uiSystem, IOfferGym? gymSystem)
     {
         _ui = ui;
+        _uiSystem = uiSystem;
+        _gymSystem = gymSystem;
         // The sparkle is a halo behind the button that breathes while the offer shows.
         _buttonParticles = UiBuilder.Image(parent, "GoldenStatueParticles", new Vector2(0f, 1f), new Vector2(176f, 176f), new Color(255, 214, 92, 110),
-            new Vector2(HomeColumnButton.COLUMN_X, Y), 88f).Element;
+            new Vector2(HomeLayout.COLUMN_X, Y), 88f).Element;
         _buttonParticles.Pivot = new Vector2(0.5f, 0.5f);
         _buttonParticles.GetComponent<Image>()!.RaycastTarget = false;
         _goldenStatueButton = HomeColumnButton.Build(build, parent, "GoldenStatueButton", "$", "STATUE", new Color(222, 164, 28), Y);
-    }
-
-    public void SetServices(GymUISystem? uiSystem, IOfferGym? gymSystem)
-    {
-        _uiSystem = uiSystem;
-        _gymSystem = gymSystem;
     }
 
     public ButtonBase Button => _goldenStatueButton;

@@ -16,17 +16,15 @@ public sealed class MainMenuNoAdsContent
     public const float Y = -920f;
 
     private readonly ButtonBase _noAdsButton;
-    private GymUISystem? _uiSystem;
-    private IOfferGym? _gymSystem;
+    private readonly GymUISystem? _uiSystem;
+    private readonly IOfferGym? _gymSystem;
     private bool _buttonShowing;
 
-    public MainMenuNoAdsContent(MenuBuilder build, UiElement parent) =>
-        _noAdsButton = HomeColumnButton.Build(build, parent, "NoAdsButton", "AD", "NO ADS", new Color(236, 84, 120), Y);
-
-    public void SetServices(GymUISystem? uiSystem, IOfferGym? gymSystem)
+    public MainMenuNoAdsContent(MenuBuilder build, UiElement parent, GymUISystem? uiSystem, IOfferGym? gymSystem)
     {
         _uiSystem = uiSystem;
         _gymSystem = gymSystem;
+        _noAdsButton = HomeColumnButton.Build(build, parent, "NoAdsButton", "AD", "NO ADS", new Color(236, 84, 120), Y);
     }
 
     public ButtonBase Button => _noAdsButton;
