@@ -98,6 +98,8 @@ public static class MenuPreview
             case "shop": UiSystem(scene)?.ShowShopMenu(); break;
             case "shopmoney": UiSystem(scene)?.ShowShopMenu(); break;
             case "offerbuttons": ShowNoAdsButton(scene); break;
+            // The home screen itself, with money enough for its evolve badge and the marketing blink.
+            case "home": break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }
     }
