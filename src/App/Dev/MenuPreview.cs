@@ -3,6 +3,10 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Menus.Composition;
+using Tarvolin.Core.Data;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Menus.Shop;
+using Tarvolin.Services.Ads.Policy;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace GymApp.Dev;
@@ -31,13 +35,14 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu != "evolve";
+                done = menu is not ("evolve" or "shopmoney");
                 return;
             }
             // The page's button is pressed once the menu has opened.
             if (waited < OPEN_DELAY * 2f) return;
             done = true;
-            BuyNextEvolution(host);
+            if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
+            else BuyNextEvolution(host);
         });
         host.AddTicker(ticker);
     }
@@ -49,6 +54,20 @@ public static class MenuPreview
         var page = menus?.evolutionMenu?.Blueprints.FirstOrDefault(p => p.Button.interactable);
         EngineLog.Log("#Menus# The preview buys evolution " + (page?.Index ?? -1));
         page?.Button.button.onClick.Invoke();
+    }
+
+    private static GymUISystem? UiSystem(Platform.Scenes.Scene? scene) => scene?.Find("UISystem")?.GetComponent<GymUISystem>();
+
+    // The shop opens on its gems tab; once it has opened, its money tab is pressed as the player would.
+    private static void ShowShopMoneyTab(GymUISystem? uiSystem) => (uiSystem?.shopMenu as ShopMenu)?.MoneyTab?.onClick.Invoke();
+
+    // The no-ads button needs the no-ads mode and enough watched videos; the preview grants both.
+    private static void ShowNoAdsButton(Platform.Scenes.Scene? scene)
+    {
+        if (scene?.Services?.GetService(typeof(GymSystem)) is GymSystem gymSystem) gymSystem.Model.noAdsMode = true;
+        if (scene?.Services?.GetService(typeof(NoAdsController)) is NoAdsController noAds
+            && scene.Services.GetService(typeof(IIntPreferences)) is IIntPreferences preferences)
+            preferences.SetInt(NoAdsController.ADS_SEEN_KEY, noAds.GetMinAdsToShowNoAds());
     }
 
     private static void Open(Host host, string menu)
@@ -72,7 +91,14 @@ public static class MenuPreview
             case "evolve": menus.ShowEvolutionMenu(); break;
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
-            case "quests": (scene?.Services?.GetService(typeof(GymUISystem)) as GymUISystem)?.ShowQuestMenu(); break;
+            case "noads": UiSystem(scene)?.ShowNoAdsMenu(false, false); break;
+            case "statue": UiSystem(scene)?.ShowGoldenStatueMenu(null, null); break;
+            case "manager": UiSystem(scene)?.ShowGeneralManagerMenu(null, null); break;
+            case "promo": UiSystem(scene)?.ShowVideoPromotionMenu(); break;
+            case "shop": UiSystem(scene)?.ShowShopMenu(); break;
+            case "shopmoney": UiSystem(scene)?.ShowShopMenu(); break;
+            case "offerbuttons": ShowNoAdsButton(scene); break;
+            case "quests": UiSystem(scene)?.ShowQuestMenu(); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
