@@ -53,14 +53,15 @@ public sealed class MainMenuQuestContent
         _uiSystem = uiSystem;
         var theme = build.Theme;
         _questButton = build.Button(parent, "QuestButton", "", new Vector2(0f, 1f), HomeLayout.COLUMN_BUTTON_SIZE, theme.Secondary, BUTTON_POSITION);
-        // Placed by its centre, like every button of the column.
+        // Placed by its centre and round, like every button of the column.
         _questButton.Element.Pivot = new Vector2(0.5f, 0.5f);
-        _questButtonIcon = UiBuilder.Image(_questButton.Element, "QuestIcon", new Vector2(0.5f, 0.5f), new Vector2(74f, 74f), IN_PROGRESS_COLOR, new Vector2(0f, 14f), 37f);
+        if (_questButton.Element.GetComponent<Image>() is { } background) background.CornerRadius = HomeLayout.COLUMN_BUTTON_SIZE.X * 0.5f;
+        _questButtonIcon = UiBuilder.Image(_questButton.Element, "QuestIcon", new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), IN_PROGRESS_COLOR, new Vector2(0f, 16f), 32f);
         _questButtonIcon.Element.Pivot = new Vector2(0.5f, 0.5f);
-        _questButtonMark = build.Text(_questButtonIcon.Element, "Mark", "!", new Vector2(0.5f, 0.5f), new Vector2(74f, 74f), theme.TitleSize, theme.Panel);
+        _questButtonMark = build.Text(_questButtonIcon.Element, "Mark", "?", new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), 48f, theme.Panel);
         _questButtonMark.Element.Pivot = new Vector2(0.5f, 0.5f);
         _questButtonMark.Bold = true;
-        var caption = build.Text(_questButton.Element, "Caption", Text("UI_QUESTS_BUTTON"), new Vector2(0.5f, 0f), new Vector2(136f, 40f), theme.CaptionSize - 6f, theme.Text, new Vector2(0f, 8f));
+        var caption = build.Text(_questButton.Element, "Caption", Text("UI_QUESTS_BUTTON"), new Vector2(0.5f, 0f), new Vector2(180f, 40f), 24f, theme.Text, new Vector2(0f, 14f));
         caption.Bold = true;
         // The button takes the tap, not its drawings.
         _questButtonIcon.RaycastTarget = false;
