@@ -45,11 +45,30 @@ public sealed partial class QuestController : IGymSubsystem, IQuestProgress
     /// <summary>The slots of the running game (three; an entry is null while empty); none before <see cref="Init"/>.</summary>
     public CurrentQuestModel?[] ActiveQuests => _gymModel?.activeQuests ?? [];
 
-    public bool HasQuests => ActiveQuests.Any(slot => slot is not null);
+    public bool HasQuests
+    {
+        get
+        {
+            foreach (var slot in ActiveQuests)
+            {
+                if (slot is not null) return true;
+            }
+            return false;
+        }
+    }
 
-    /// <summary>Some slot's quest is complete and not claimed yet.</summary>
-    public bool HasQuestToClaim => ActiveQuests.Any(slot => slot is not null && FindQuest(slot.currentQuestId) is { } quest
-        && IsQuestCompleted(quest) && !quest.IsClaimed);
+    /// <summary>Some slot's quest is complete and not claimed yet. Asked on every home-screen tick, so it allocates nothing.</summary>
+    public bool HasQuestToClaim
+    {
+        get
+        {
+            foreach (var slot in ActiveQuests)
+            {
+                if (slot is not null && FindQuest(slot.currentQuestId) is { } quest && IsQuestCompleted(quest) && !quest.IsClaimed) return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>Takes the gym system's game, then fills the slots and drops the quests that sit in none.</summary>
     public void Init()
@@ -232,7 +251,14 @@ public sealed partial class QuestController : IGymSubsystem, IQuestProgress
         }
     }
 
-    private CurrentQuestModel? FindSlot(string questId) => ActiveQuests.FirstOrDefault(slot => slot?.currentQuestId == questId);
+    private CurrentQuestModel? FindSlot(string questId)
+    {
+        foreach (var slot in ActiveQuests)
+        {
+            if (slot?.currentQuestId == questId) return slot;
+        }
+        return null;
+    }
 
     private double GetStatistic(string name) =>
         _gymModel is not null && _gymModel.statistics.TryGetValue(name, out var value) ? value : 0d;
