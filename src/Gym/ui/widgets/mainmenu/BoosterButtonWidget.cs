@@ -37,8 +37,8 @@ public sealed class BoosterButtonWidget
         _button = build.Button(_root, "Button", caption, new Vector2(0.5f, 0.5f), SIZE, color, new Vector2(WidgetSlide.DISTANCE, 0f));
         _background = _button.Element;
         _button.Background!.CornerRadius = SIZE.X * 0.5f;
-        var caption0 = _background.Find("Label")?.GetComponent<Label>();
-        if (caption0 is not null) caption0.FontSize = ui.Theme.CaptionSize;
+        var label = _background.Find("Label")?.GetComponent<Label>();
+        if (label is not null) label.FontSize = ui.Theme.CaptionSize;
         var badge = UiBuilder.Image(_background, "VideoBadge", new Vector2(1f, 0f), new Vector2(52f, 52f), ui.Theme.Secondary, new Vector2(6f, -6f), 26f);
         UiBuilder.Panel(badge.Element, "Glyph").AddComponent(new Label { Text = "AD", FontSize = 20f, Bold = true, Color = ui.Theme.Text });
         _root.SetActive(false);
