@@ -6,6 +6,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Home.Contents;
+using Tarvolin.Progression.Boosters;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
@@ -47,7 +48,7 @@ public sealed class GymMainMenu : MainMenu
     private float _adBannerHeight;
 
     // The blocks, in the order the home screen drives them.
-    // _boosterContent (MainMenuBoosterContent): booster offers and running boosters.
+    private MainMenuBoosterContent? _boosterContent;
     // _questContent (MainMenuQuestContent): quest button and its info bubble.
     // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
     // (The competition block belongs here; competitions are not built.)
@@ -90,6 +91,7 @@ public sealed class GymMainMenu : MainMenu
     public ButtonBase? MarketingButton => _marketingContent?.MarketingButton;
     public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
     public MainMenuMarketingContent? MarketingContent => _marketingContent;
+    public MainMenuBoosterContent? BoosterContent => _boosterContent;
 
     /// <summary>The gym's management menus the statistics, evolution and marketing buttons open (authored in the scene).</summary>
     public GymMenus? gymMenus
@@ -133,7 +135,8 @@ public sealed class GymMainMenu : MainMenu
     /// <summary>Makes the blocks, in table order, each under the main content.</summary>
     private void BuildContents(MenuBuilder build, UiElement content)
     {
-        // boosters, quests, video bonus, elite, general manager, golden statue, sale, VIP: built here in this order.
+        _boosterContent = new MainMenuBoosterContent(Ui!, content, Service<IBoosterOffers>(), _uiSystem);
+        // quests, video bonus, elite, general manager, golden statue, sale, VIP: built here in this order.
         _evolutionContent = new MainMenuEvolutionContent(build, content, _gymMenus);
         _marketingContent = new MainMenuMarketingContent(build, content, _gymMenus);
         // no ads, season, season boosters, statue boosts, season sale: built here in this order.
@@ -142,7 +145,8 @@ public sealed class GymMainMenu : MainMenu
     /// <summary>The blocks' initialisation steps, in table order. The sale block is not initialised.</summary>
     private void InitializeContents()
     {
-        // _boosterContent.InitWidgets(); _boosterContent.InitButtons();
+        _boosterContent?.InitWidgets();
+        _boosterContent?.InitButtons();
         // _questContent: quest mode back to NONE, info-shown flag cleared.
         // _videoBonusContent.Init();
         // _eliteContent.HideButton();
@@ -174,7 +178,8 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.AddListener(OnSettingsButtonClicked);
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
-        // _boosterContent, _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
+        _boosterContent?.SubscribeToEvents();
+        // _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
         // _goldenStatueContent, _vipContent: SubscribeToEvents() here, in this order.
         _evolutionContent?.SubscribeToEvents();
         _marketingContent?.SubscribeToEvents();
@@ -187,7 +192,8 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.RemoveListener(OnSettingsButtonClicked);
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
-        // _boosterContent, _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
+        _boosterContent?.UnSubscribeToEvents();
+        // _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
         // _goldenStatueContent, _vipContent: UnSubscribeToEvents() here, in this order.
         _evolutionContent?.UnSubscribeToEvents();
         _marketingContent?.UnSubscribeToEvents();
@@ -200,7 +206,8 @@ public sealed class GymMainMenu : MainMenu
     /// </summary>
     protected override void TickInternal(float deltaTime)
     {
-        // _boosterContent.RefreshWidgets(); _boosterContent.RefreshButtons();
+        _boosterContent?.RefreshWidgets();
+        _boosterContent?.RefreshButtons();
         // _questContent.RefreshQuestButton();
         // _videoBonusContent.Tick();
         // _eliteContent.Tick();

@@ -17,11 +17,12 @@ namespace Gym.Tests.Menus.Home;
 /// </summary>
 public sealed class HomeRig : IDisposable
 {
-    public HomeRig()
+    /// <param name="container">The services the home screen's blocks find (none: each block shows its neutral state).</param>
+    public HomeRig(IServiceProvider? container = null)
     {
         Home = Shell.Scene.CreateObject(GymMainMenu.OBJECT_NAME).AddComponent<GymMainMenu>();
         Home.InjectDependencies(Shell.Ui);
-        Home.SetServices(Shell.UiSystem, SignIn);
+        Home.SetServices(Shell.UiSystem, SignIn, container);
         Settings = Shell.Scene.CreateObject(SettingsMenu.OBJECT_NAME).AddComponent<SettingsMenu>();
         Settings.InjectDependencies(Shell.Ui);
         Settings.SetServices(Shell.Background, Shell.UiSystem);

@@ -1,22 +1,27 @@
 using Gym.Tests.Gym.Support;
 using Gym.Tests.Menus.Home;
 using Gym.Tests.UI.Widgets.MainMenu;
+using Microsoft.Extensions.DependencyInjection;
 using Platform.Localization;
 using Platform.UI;
 using Tarvolin.Menus.Home.Contents;
 using Tarvolin.Menus.Videos;
+using Tarvolin.Progression.Boosters;
 using Tarvolin.UI.Framework;
 
 namespace Gym.Tests.Menus.Videos;
 
 /// <summary>
-/// The home screen with the booster block laid over it and the booster popup in the game UI system, both over
-/// boosters the test sets; the popup's texts come from the game's English sheets.
+/// The home screen, whose booster block finds the boosters the test sets, and the booster popup in the game UI
+/// system over the same boosters; the popup's texts come from the game's English sheets.
 /// </summary>
 public sealed class BoosterPopupRig : IDisposable
 {
     public BoosterPopupRig()
     {
+        var services = new ServiceCollection();
+        services.AddSingleton<IBoosterOffers>(Boosters);
+        Home = new HomeRig(services.BuildServiceProvider());
         var texts = new LocalizationTable();
         foreach (var sheet in new[] { "UI", "COMMON" })
             texts.LoadSheetJson("EN", sheet, File.ReadAllText(Path.Combine(GymBundle.Content.Root, "localization", "EN", sheet + ".json")));
@@ -25,25 +30,15 @@ public sealed class BoosterPopupRig : IDisposable
         Popup.InjectDependencies(ui);
         Popup.SetBoosterServices(Boosters, null);
         Home.Shell.UiSystem.watchBoosterVideoPopup = Popup;
-        var layer = UiBuilder.Panel(Home.Home.Root, "BoosterBlock");
-        Block = new MainMenuBoosterContent(Home.Shell.Ui, layer, Boosters, Home.Shell.UiSystem);
-        Block.InitWidgets();
-        Block.InitButtons();
-        Block.SubscribeToEvents();
     }
 
-    public HomeRig Home { get; } = new();
+    public HomeRig Home { get; }
     public StubBoosterOffers Boosters { get; } = new();
     public WatchBoosterVideoPopup Popup { get; }
-    public MainMenuBoosterContent Block { get; }
+    public MainMenuBoosterContent Block => Home.Home.BoosterContent!;
 
-    /// <summary>One home-screen tick of the block, then time for its slides.</summary>
-    public void Tick()
-    {
-        Block.RefreshWidgets();
-        Block.RefreshButtons();
-        Home.Shell.Run(0.5f);
-    }
+    /// <summary>Home-screen ticks (each frame while no menu is open) and time for the slides.</summary>
+    public void Tick() => Home.Shell.Run(0.5f);
 
     public void Press(UiElement element) => Home.Press(element);
 
