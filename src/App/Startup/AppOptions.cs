@@ -31,6 +31,8 @@ public sealed record AppOptions
           --menu-preview NAME   developer check: with some money, open the gym's menu NAME (entry, office,
                                 marketing, stats, evolution, lockers, parking) once the game has started;
                                 evolve buys the next evolution from its page
+                                booster opens the bus booster's popup, boosters the home screen with a
+                                booster offered and one running, bus the booster bus arriving
           --help                show this text
 
         Without --selfcheck the game starts its own game server on 127.0.0.1 unless GYM_SERVER_URL
