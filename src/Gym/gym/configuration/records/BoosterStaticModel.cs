@@ -15,4 +15,10 @@ public sealed class BoosterStaticModel
     /// <summary>The wait's bounds while the player owns the no-ads purchase.</summary>
     public int min_delay_no_ads;
     public int max_delay_no_ads;
+
+    /// <summary>The shortest wait between offers, with or without the no-ads purchase.</summary>
+    public float GetMinDelay(bool adsDisabled) => adsDisabled ? min_delay_no_ads : min_delay;
+
+    /// <summary>The longest wait between offers, with or without the no-ads purchase.</summary>
+    public float GetMaxDelay(bool adsDisabled) => adsDisabled ? max_delay_no_ads : max_delay;
 }

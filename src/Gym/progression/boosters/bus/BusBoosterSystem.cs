@@ -55,9 +55,9 @@ public sealed class BusBoosterSystem
 
     public IReadOnlyCollection<string> BusIds => _buses.Keys;
 
-    public float MinDelay => _boosterStaticModel is null ? float.PositiveInfinity : _gymSystem.AdsDisabled ? _boosterStaticModel.min_delay_no_ads : _boosterStaticModel.min_delay;
+    public float MinDelay => _boosterStaticModel?.GetMinDelay(_gymSystem.AdsDisabled) ?? float.PositiveInfinity;
 
-    public float MaxDelay => _boosterStaticModel is null ? float.PositiveInfinity : _gymSystem.AdsDisabled ? _boosterStaticModel.max_delay_no_ads : _boosterStaticModel.max_delay;
+    public float MaxDelay => _boosterStaticModel?.GetMaxDelay(_gymSystem.AdsDisabled) ?? float.PositiveInfinity;
 
     /// <summary>A built desk has room for the bus's customers and the wait is over.</summary>
     public bool CanSpawnBus

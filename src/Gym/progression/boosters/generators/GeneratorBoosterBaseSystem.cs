@@ -53,9 +53,9 @@ public abstract class GeneratorBoosterBaseSystem
 
     public abstract EBoosterType BoosterType { get; }
 
-    public float MinDelay => _boosterStaticModel is null ? float.PositiveInfinity : _gym.AdsDisabled ? _boosterStaticModel.min_delay_no_ads : _boosterStaticModel.min_delay;
+    public float MinDelay => _boosterStaticModel?.GetMinDelay(_gym.AdsDisabled) ?? float.PositiveInfinity;
 
-    public float MaxDelay => _boosterStaticModel is null ? float.PositiveInfinity : _gym.AdsDisabled ? _boosterStaticModel.max_delay_no_ads : _boosterStaticModel.max_delay;
+    public float MaxDelay => _boosterStaticModel?.GetMaxDelay(_gym.AdsDisabled) ?? float.PositiveInfinity;
 
     public float BoostDuration => _boosterStaticModel?.min_value ?? 0;
 
