@@ -95,6 +95,8 @@ public static class MenuPreview
             case "evolve": menus.ShowEvolutionMenu(); break;
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
+            // The home screen itself, with money enough for its evolve badge and the marketing blink.
+            case "home": break;
             case "booster": scene?.Find("UISystem")?.GetComponent<GymUISystem>()?.ShowBusBoosterPopup(); break;
             case "boosters" or "bus": PreviewBoosters(scene?.Services?.GetService(typeof(BoostersSystem)) as BoostersSystem, menu); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;

@@ -4,14 +4,27 @@ using Platform.Graphics;
 using Platform.Injection;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Core.Assets;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Texts;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Home.Contents;
+using Tarvolin.Menus.Home.Widgets;
+using Tarvolin.People.Street;
 using Tarvolin.Progression.Boosters;
+using Tarvolin.Progression.Elites;
+using Tarvolin.Progression.Season;
+using Tarvolin.Progression.Statues;
+using Tarvolin.Server;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Framework.Tweens;
+using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace Tarvolin.Menus.Home;
@@ -52,18 +65,18 @@ public sealed class GymMainMenu : MainMenu
     // _questContent (MainMenuQuestContent): quest button and its info bubble.
     // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
     // (The competition block belongs here; competitions are not built.)
-    // _eliteContent (MainMenuEliteContent): elite athletes button.
+    private MainMenuEliteContent? _eliteContent;
     // _generalManagerContent (MainMenuGeneralManagerContent): general manager offer or owned badge.
     // _goldenStatueContent (MainMenuGoldenStatueContent): golden statue offer.
-    // _saleContent (MainMenuSaleContent): server sale button, set up at each focus gain.
+    private MainMenuSaleContent? _saleContent;
     // _vipContent (MainMenuVIPContent): VIP visitor buttons of both gyms.
     private MainMenuEvolutionContent? _evolutionContent;
     private MainMenuMarketingContent? _marketingContent;
     // _noAdsContent (MainMenuNoAdsContent): no-ads offer button.
-    // _seasonContent (MainMenuSeasonContent): season prestige, pass and pass offer buttons.
-    // _seasonBoosterContent (MainMenuSeasonBoosterContent): running season boosters.
-    // _statueBoosterContent (MainMenuStatueBoosterContent): running statue boosts.
-    // _seasonSaleContent (MainMenuSeasonSaleContent): season sale button.
+    private MainMenuSeasonContent? _seasonContent;
+    private MainMenuSeasonBoosterContent? _seasonBoosterContent;
+    private MainMenuStatueBoosterContent? _statueBoosterContent;
+    private MainMenuSeasonSaleContent? _seasonSaleContent;
 
     private ButtonBase? _statsButton;
     private ButtonBase? _settingsButton;
@@ -89,9 +102,15 @@ public sealed class GymMainMenu : MainMenu
     public ButtonBase? ShopButton => _shopButton;
     public ButtonBase? EvolutionButton => _evolutionContent?.EvolutionButton;
     public ButtonBase? MarketingButton => _marketingContent?.MarketingButton;
+    public MainMenuEliteContent? EliteContent => _eliteContent;
+    public MainMenuSaleContent? SaleContent => _saleContent;
     public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
     public MainMenuMarketingContent? MarketingContent => _marketingContent;
     public MainMenuBoosterContent? BoosterContent => _boosterContent;
+    public MainMenuSeasonContent? SeasonContent => _seasonContent;
+    public MainMenuSeasonBoosterContent? SeasonBoosterContent => _seasonBoosterContent;
+    public MainMenuStatueBoosterContent? StatueBoosterContent => _statueBoosterContent;
+    public MainMenuSeasonSaleContent? SeasonSaleContent => _seasonSaleContent;
 
     /// <summary>The gym's management menus the statistics, evolution and marketing buttons open (authored in the scene).</summary>
     public GymMenus? gymMenus
@@ -135,11 +154,45 @@ public sealed class GymMainMenu : MainMenu
     /// <summary>Makes the blocks, in table order, each under the main content.</summary>
     private void BuildContents(MenuBuilder build, UiElement content)
     {
-        _boosterContent = new MainMenuBoosterContent(Ui!, content, Service<IBoosterOffers>(), _uiSystem);
-        // quests, video bonus, elite, general manager, golden statue, sale, VIP: built here in this order.
-        _evolutionContent = new MainMenuEvolutionContent(build, content, _gymMenus);
-        _marketingContent = new MainMenuMarketingContent(build, content, _gymMenus);
-        // no ads, season, season boosters, statue boosts, season sale: built here in this order.
+        var tweens = Ui!.Tweens;
+        var gymSystem = Service<GymSystem>();
+        var evolution = Service<GymEvolutionSystem>();
+        var assets = Service<IAssetProvider>();
+        var timers = TimerColumn(content);
+        _boosterContent = new MainMenuBoosterContent(Ui!, content, Service<IBoosterOffers>(), _uiSystem, assets);
+        // quests, video bonus: built here in this order.
+        _eliteContent = new MainMenuEliteContent(build, content, Service<IEliteHiring>(), Service<GymGameStaticModel>(), gymSystem);
+        // general manager, golden statue: built here in this order.
+        _saleContent = new MainMenuSaleContent(build, content);
+        // VIP: built here.
+        _evolutionContent = new MainMenuEvolutionContent(build, content, tweens, evolution, _gymMenus);
+        _marketingContent = new MainMenuMarketingContent(build, content, tweens, Service<IStreetModels>(), Service<ICurrencySystem>(), _gymMenus);
+        // no ads: built here.
+        _seasonContent = new MainMenuSeasonContent(build, content, tweens, gymSystem, evolution, assets);
+        _seasonBoosterContent = new MainMenuSeasonBoosterContent(Service<IRunningSeasonBoosters>() ?? new NoRunningSeasonBoosters(), ServerNow,
+            () => SlidingTimerWidget.Create<SeasonBoosterWidget>(tweens, assets, build.Theme.PanelRaised, build.Theme.Text), timers);
+        _statueBoosterContent = new MainMenuStatueBoosterContent(Service<IStatueBoosts>() ?? new NoStatueBoosts(), DeviceNow,
+            () => SlidingTimerWidget.Create<StatueBoosterWidget>(tweens, assets, build.Theme.Panel, build.Theme.Text), timers);
+        _seasonSaleContent = new MainMenuSeasonSaleContent(build, content, assets, Service<IColorLibrary>());
+    }
+
+    // Both timer lists share one column at the left edge, season boosters and statue boosts in the order they started.
+    private static UiElement TimerColumn(UiElement content)
+    {
+        var column = content.AddChild(new UiElement("BoostTimers"));
+        column.Place(new Vector2(0f, 1f), new Vector2(SlidingTimerWidget.WIDTH, 0f), new Vector2(0f, 1f), new Vector2(0f, HomeLayout.BOOST_TIMERS_TOP));
+        column.AddComponent(new VerticalLayoutGroup { Spacing = HomeLayout.TIMER_PITCH - SlidingTimerWidget.HEIGHT });
+        column.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        return column;
+    }
+
+    private int ServerNow() => Service<ServerTimeController>()?.GetServerTimestamp() ?? 0;
+
+    // Statue boosts start on the local calendar clock.
+    private int DeviceNow()
+    {
+        var clock = Host.DeviceClock;
+        return TimeUtils.GetCurrentTimestamp(clock.UtcNow + clock.LocalOffset);
     }
 
     /// <summary>The blocks' initialisation steps, in table order. The sale block is not initialised.</summary>
@@ -149,7 +202,7 @@ public sealed class GymMainMenu : MainMenu
         _boosterContent?.InitButtons();
         // _questContent: quest mode back to NONE, info-shown flag cleared.
         // _videoBonusContent.Init();
-        // _eliteContent.HideButton();
+        _eliteContent?.HideButton();
         // _generalManagerContent.ShowOffButton();
         // _goldenStatueContent.HideButton();
         // _vipContent.Init();
@@ -157,10 +210,10 @@ public sealed class GymMainMenu : MainMenu
         _marketingContent?.RefreshStreetInfo();
         _marketingContent?.RefreshIfShow();
         // _noAdsContent.HideButton();
-        // _seasonContent.Init();
-        // _seasonBoosterContent.Init();
-        // _statueBoosterContent.Init();
-        // _seasonSaleContent.Init();
+        _seasonContent?.Init();
+        _seasonBoosterContent?.Init();
+        _statueBoosterContent?.Init();
+        _seasonSaleContent?.Init();
     }
 
     private static ButtonBase Tile(MenuBuilder build, UiElement dock, string name, string caption, float x, Color color)
@@ -179,11 +232,14 @@ public sealed class GymMainMenu : MainMenu
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
         _boosterContent?.SubscribeToEvents();
-        // _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
-        // _goldenStatueContent, _vipContent: SubscribeToEvents() here, in this order.
+        // _questContent, _videoBonusContent: SubscribeToEvents() here, in this order.
+        _eliteContent?.SubscribeToEvents();
+        // _generalManagerContent, _goldenStatueContent, _vipContent: SubscribeToEvents() here, in this order.
         _evolutionContent?.SubscribeToEvents();
         _marketingContent?.SubscribeToEvents();
-        // _noAdsContent, _seasonContent, _seasonSaleContent: SubscribeToEvents() here, in this order.
+        // _noAdsContent: SubscribeToEvents() here.
+        _seasonContent?.SubscribeToEvents();
+        _seasonSaleContent?.SubscribeToEvents();
     }
 
     protected override void UnSubscribeToEventsInternal()
@@ -193,11 +249,14 @@ public sealed class GymMainMenu : MainMenu
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
         _boosterContent?.UnSubscribeToEvents();
-        // _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
-        // _goldenStatueContent, _vipContent: UnSubscribeToEvents() here, in this order.
+        // _questContent, _videoBonusContent: UnSubscribeToEvents() here, in this order.
+        _eliteContent?.UnSubscribeToEvents();
+        // _generalManagerContent, _goldenStatueContent, _vipContent: UnSubscribeToEvents() here, in this order.
         _evolutionContent?.UnSubscribeToEvents();
         _marketingContent?.UnSubscribeToEvents();
-        // _noAdsContent, _seasonContent, _seasonSaleContent: UnSubscribeToEvents() here, in this order.
+        // _noAdsContent: UnSubscribeToEvents() here.
+        _seasonContent?.UnSubscribeToEvents();
+        _seasonSaleContent?.UnSubscribeToEvents();
     }
 
     /// <summary>
@@ -210,22 +269,22 @@ public sealed class GymMainMenu : MainMenu
         _boosterContent?.RefreshButtons();
         // _questContent.RefreshQuestButton();
         // _videoBonusContent.Tick();
-        // _eliteContent.Tick();
+        _eliteContent?.Tick();
         // _generalManagerContent.RefreshManagerButtons();
         // _goldenStatueContent.RefreshButton();
         // _vipContent.Tick();
         _evolutionContent?.Tick();
         _marketingContent?.Tick();
         // _noAdsContent.RefreshNoAdsButton();
-        // _seasonContent.Tick();
-        // _seasonBoosterContent.Tick();
-        // _statueBoosterContent.Tick();
+        _seasonContent?.Tick();
+        _seasonBoosterContent?.Tick();
+        _statueBoosterContent?.Tick();
         // The season sale block is driven by its sale handler, the sale block only at focus gain.
     }
 
     protected override void GainFocusInternal()
     {
-        // _saleContent.SetupSale();
+        _saleContent?.SetupSale();
         RefreshSocialStatus();
     }
 

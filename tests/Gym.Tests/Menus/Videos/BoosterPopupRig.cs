@@ -1,6 +1,6 @@
 using Gym.Tests.Gym.Support;
 using Gym.Tests.Menus.Home;
-using Gym.Tests.UI.Widgets.MainMenu;
+using Gym.Tests.Menus.Home.Widgets;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Localization;
 using Platform.UI;

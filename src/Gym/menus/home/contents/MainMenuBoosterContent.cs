@@ -1,11 +1,12 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.UI;
+using Tarvolin.Core.Assets;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Progression.Boosters;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Shell.GameUi;
-using Tarvolin.UI.Widgets.MainMenu;
+using Tarvolin.Menus.Home.Widgets;
 
 namespace Tarvolin.Menus.Home.Contents;
 
@@ -16,11 +17,10 @@ namespace Tarvolin.Menus.Home.Contents;
 /// </summary>
 public sealed class MainMenuBoosterContent
 {
-    /// <summary>Centres of the offer buttons from the top-right corner, and of the timers from the top-left corner.</summary>
+    /// <summary>Centres of the offer buttons from the top-right corner, and of the timers below the top (at the left edge).</summary>
     public static readonly float[] BUTTON_Y = [-600f, -760f, -920f];
     public static readonly float[] TIMER_Y = [-1060f, -1150f, -1240f];
-    public const float BUTTON_X = -100f;
-    public const float TIMER_X = 130f;
+    public const float BUTTON_X = -HomeLayout.COLUMN_X;
 
     private static readonly Color BUS_COLOR = new(240, 180, 30);
     private static readonly Color EXERCISES_COLOR = new(235, 96, 64);
@@ -34,15 +34,15 @@ public sealed class MainMenuBoosterContent
     private readonly ActiveBoosterWidget _exerciseBoosterWidget;
     private readonly ActiveBoosterWidget _entryBoosterWidget;
 
-    public MainMenuBoosterContent(UiContext ui, UiElement parent, IBoosterOffers? boostersSystem, GymUISystem? uiSystem)
+    public MainMenuBoosterContent(UiContext ui, UiElement parent, IBoosterOffers? boostersSystem, GymUISystem? uiSystem, IAssetProvider? assets = null)
     {
         _uiSystem = uiSystem;
         _busBoosterButton = new BoosterButtonWidget(ui, parent, "BusBoosterButton", new Vector2(BUTTON_X, BUTTON_Y[0]), "BUS", BUS_COLOR, boostersSystem);
         _exerciseBoosterButton = new BoosterButtonWidget(ui, parent, "ExerciseBoosterButton", new Vector2(BUTTON_X, BUTTON_Y[1]), "SPEED", EXERCISES_COLOR, boostersSystem);
         _entryBoosterButton = new BoosterButtonWidget(ui, parent, "EntryBoosterButton", new Vector2(BUTTON_X, BUTTON_Y[2]), "DOORS", ENTRIES_COLOR, boostersSystem);
-        _busBoosterWidget = new ActiveBoosterWidget(ui, parent, "BusBoosterTimer", new Vector2(TIMER_X, TIMER_Y[0]), boostersSystem);
-        _exerciseBoosterWidget = new ActiveBoosterWidget(ui, parent, "ExerciseBoosterTimer", new Vector2(TIMER_X, TIMER_Y[1]), boostersSystem);
-        _entryBoosterWidget = new ActiveBoosterWidget(ui, parent, "EntryBoosterTimer", new Vector2(TIMER_X, TIMER_Y[2]), boostersSystem);
+        _busBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "BusBoosterTimer", TIMER_Y[0], boostersSystem);
+        _exerciseBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "ExerciseBoosterTimer", TIMER_Y[1], boostersSystem);
+        _entryBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "EntryBoosterTimer", TIMER_Y[2], boostersSystem);
     }
 
     public BoosterButtonWidget BusBoosterButton => _busBoosterButton;

@@ -2,7 +2,7 @@ using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Progression.Boosters;
 
-namespace Gym.Tests.UI.Widgets.MainMenu;
+namespace Gym.Tests.Menus.Home.Widgets;
 
 /// <summary>Boosters whose offers, running times and records a test sets; every call from the UI is recorded.</summary>
 public sealed class StubBoosterOffers : IBoosterOffers

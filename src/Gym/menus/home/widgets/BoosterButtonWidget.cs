@@ -7,7 +7,7 @@ using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
 
-namespace Tarvolin.UI.Widgets.MainMenu;
+namespace Tarvolin.Menus.Home.Widgets;
 
 /// <summary>
 /// The home screen's offer button of one booster, in the right column. On every home-screen tick it makes the offer

@@ -2,7 +2,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.UI.Framework.Tweens;
 
-namespace Tarvolin.UI.Widgets.MainMenu;
+namespace Tarvolin.Menus.Home.Widgets;
 
 /// <summary>
 /// The home screen's sliding look: a widget's background slides in sideways from <see cref="DISTANCE"/> away with an

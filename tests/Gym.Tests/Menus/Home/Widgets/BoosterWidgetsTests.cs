@@ -1,9 +1,9 @@
 using Gym.Tests.UI.Shell;
 using Platform.UI;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.UI.Widgets.MainMenu;
+using Tarvolin.Menus.Home.Widgets;
 
-namespace Gym.Tests.UI.Widgets.MainMenu;
+namespace Gym.Tests.Menus.Home.Widgets;
 
 public sealed class BoosterWidgetsTests : IDisposable
 {
@@ -16,7 +16,7 @@ public sealed class BoosterWidgetsTests : IDisposable
     public BoosterWidgetsTests()
     {
         _button = new BoosterButtonWidget(_shell.Ui, _column, "Button", new(-100f, -600f), "BUS", Platform.Graphics.Color.White, _boosters);
-        _timer = new ActiveBoosterWidget(_shell.Ui, _column, "Timer", new(130f, -1060f), _boosters);
+        _timer = ActiveBoosterWidget.Create(_shell.Ui, null, _column, "Timer", -1060f, _boosters);
         _column.AddChild(new UiElement("Other"));
     }
 
@@ -112,7 +112,7 @@ public sealed class BoosterWidgetsTests : IDisposable
         _boosters.Remaining[EBoosterType.EXERCISES] = 90.7f;
         _timer.Tick();
         _shell.Run(0.5f);
-        Assert.True(_timer.IsVisible);
+        Assert.True(_timer.IsShown);
         Assert.Equal(0f, _timer.Element.Find("Background")!.AnchoredPosition.X, 2);
         _timer.Tick();
         Assert.Equal("1:30", _timer.TimeText);
@@ -137,7 +137,7 @@ public sealed class BoosterWidgetsTests : IDisposable
         _timer.Tick();
         _timer.Tick();
 
-        Assert.False(_timer.IsVisible);
+        Assert.False(_timer.IsShown);
         Assert.False(_timer.Element.ActiveSelf);
     }
 }
