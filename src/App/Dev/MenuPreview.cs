@@ -4,6 +4,10 @@ using Platform.Hosting;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Menus.Composition;
+using Tarvolin.Core.Data;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Menus.Shop;
+using Tarvolin.Services.Ads.Policy;
 using Tarvolin.Progression.Boosters;
 using Tarvolin.UI.Shell.GameUi;
 
@@ -36,13 +40,14 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu != "evolve";
+                done = menu is not ("evolve" or "shopmoney");
                 return;
             }
             // The page's button is pressed once the menu has opened.
             if (waited < OPEN_DELAY * 2f) return;
             done = true;
-            BuyNextEvolution(host);
+            if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
+            else BuyNextEvolution(host);
         });
         host.AddTicker(ticker);
     }
@@ -74,6 +79,20 @@ public static class MenuPreview
         page?.Button.button.onClick.Invoke();
     }
 
+    private static GymUISystem? UiSystem(Platform.Scenes.Scene? scene) => scene?.Find("UISystem")?.GetComponent<GymUISystem>();
+
+    // The shop opens on its gems tab; once it has opened, its money tab is pressed as the player would.
+    private static void ShowShopMoneyTab(GymUISystem? uiSystem) => (uiSystem?.shopMenu as ShopMenu)?.MoneyTab?.onClick.Invoke();
+
+    // The no-ads button needs the no-ads mode and enough watched videos; the preview grants both.
+    private static void ShowNoAdsButton(Platform.Scenes.Scene? scene)
+    {
+        if (scene?.Services?.GetService(typeof(GymSystem)) is GymSystem gymSystem) gymSystem.Model.noAdsMode = true;
+        if (scene?.Services?.GetService(typeof(NoAdsController)) is NoAdsController noAds
+            && scene.Services.GetService(typeof(IIntPreferences)) is IIntPreferences preferences)
+            preferences.SetInt(NoAdsController.ADS_SEEN_KEY, noAds.GetMinAdsToShowNoAds());
+    }
+
     private static void Open(Host host, string menu)
     {
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE);
@@ -95,6 +114,13 @@ public static class MenuPreview
             case "evolve": menus.ShowEvolutionMenu(); break;
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
+            case "noads": UiSystem(scene)?.ShowNoAdsMenu(false, false); break;
+            case "statue": UiSystem(scene)?.ShowGoldenStatueMenu(null, null); break;
+            case "manager": UiSystem(scene)?.ShowGeneralManagerMenu(null, null); break;
+            case "promo": UiSystem(scene)?.ShowVideoPromotionMenu(); break;
+            case "shop": UiSystem(scene)?.ShowShopMenu(); break;
+            case "shopmoney": UiSystem(scene)?.ShowShopMenu(); break;
+            case "offerbuttons": ShowNoAdsButton(scene); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;
             case "booster": scene?.Find("UISystem")?.GetComponent<GymUISystem>()?.ShowBusBoosterPopup(); break;

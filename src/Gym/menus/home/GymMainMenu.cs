@@ -13,6 +13,7 @@ using Tarvolin.Gym.Texts;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Home.Contents;
 using Tarvolin.Menus.Home.Widgets;
+using Tarvolin.Menus.Offers;
 using Tarvolin.People.Street;
 using Tarvolin.Progression.Boosters;
 using Tarvolin.Progression.Elites;
@@ -66,13 +67,13 @@ public sealed class GymMainMenu : MainMenu
     // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
     // (The competition block belongs here; competitions are not built.)
     private MainMenuEliteContent? _eliteContent;
-    // _generalManagerContent (MainMenuGeneralManagerContent): general manager offer or owned badge.
-    // _goldenStatueContent (MainMenuGoldenStatueContent): golden statue offer.
+    private MainMenuGeneralManagerContent? _generalManagerContent;
+    private MainMenuGoldenStatueContent? _goldenStatueContent;
     private MainMenuSaleContent? _saleContent;
     // _vipContent (MainMenuVIPContent): VIP visitor buttons of both gyms.
     private MainMenuEvolutionContent? _evolutionContent;
     private MainMenuMarketingContent? _marketingContent;
-    // _noAdsContent (MainMenuNoAdsContent): no-ads offer button.
+    private MainMenuNoAdsContent? _noAdsContent;
     private MainMenuSeasonContent? _seasonContent;
     private MainMenuSeasonBoosterContent? _seasonBoosterContent;
     private MainMenuStatueBoosterContent? _statueBoosterContent;
@@ -103,6 +104,9 @@ public sealed class GymMainMenu : MainMenu
     public ButtonBase? EvolutionButton => _evolutionContent?.EvolutionButton;
     public ButtonBase? MarketingButton => _marketingContent?.MarketingButton;
     public MainMenuEliteContent? EliteContent => _eliteContent;
+    public MainMenuGeneralManagerContent? GeneralManagerContent => _generalManagerContent;
+    public MainMenuGoldenStatueContent? GoldenStatueContent => _goldenStatueContent;
+    public MainMenuNoAdsContent? NoAdsContent => _noAdsContent;
     public MainMenuSaleContent? SaleContent => _saleContent;
     public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
     public MainMenuMarketingContent? MarketingContent => _marketingContent;
@@ -162,12 +166,14 @@ public sealed class GymMainMenu : MainMenu
         _boosterContent = new MainMenuBoosterContent(Ui!, content, Service<IBoosterOffers>(), _uiSystem, assets);
         // quests, video bonus: built here in this order.
         _eliteContent = new MainMenuEliteContent(build, content, Service<IEliteHiring>(), Service<GymGameStaticModel>(), gymSystem);
-        // general manager, golden statue: built here in this order.
+        var offers = Service<IOfferGym>();
+        _generalManagerContent = new MainMenuGeneralManagerContent(build, content, _uiSystem, offers);
+        _goldenStatueContent = new MainMenuGoldenStatueContent(Ui!, build, content, _uiSystem, offers);
         _saleContent = new MainMenuSaleContent(build, content);
         // VIP: built here.
         _evolutionContent = new MainMenuEvolutionContent(build, content, tweens, evolution, _gymMenus);
         _marketingContent = new MainMenuMarketingContent(build, content, tweens, Service<IStreetModels>(), Service<ICurrencySystem>(), _gymMenus);
-        // no ads: built here.
+        _noAdsContent = new MainMenuNoAdsContent(build, content, _uiSystem, offers);
         _seasonContent = new MainMenuSeasonContent(build, content, tweens, gymSystem, evolution, assets);
         _seasonBoosterContent = new MainMenuSeasonBoosterContent(Service<IRunningSeasonBoosters>() ?? new NoRunningSeasonBoosters(), ServerNow,
             () => SlidingTimerWidget.Create<SeasonBoosterWidget>(tweens, assets, build.Theme.PanelRaised, build.Theme.Text), timers);
@@ -203,13 +209,13 @@ public sealed class GymMainMenu : MainMenu
         // _questContent: quest mode back to NONE, info-shown flag cleared.
         // _videoBonusContent.Init();
         _eliteContent?.HideButton();
-        // _generalManagerContent.ShowOffButton();
-        // _goldenStatueContent.HideButton();
+        _generalManagerContent?.ShowOffButton();
+        _goldenStatueContent?.HideButton();
         // _vipContent.Init();
         _evolutionContent?.Init();
         _marketingContent?.RefreshStreetInfo();
         _marketingContent?.RefreshIfShow();
-        // _noAdsContent.HideButton();
+        _noAdsContent?.HideButton();
         _seasonContent?.Init();
         _seasonBoosterContent?.Init();
         _statueBoosterContent?.Init();
@@ -234,10 +240,12 @@ public sealed class GymMainMenu : MainMenu
         _boosterContent?.SubscribeToEvents();
         // _questContent, _videoBonusContent: SubscribeToEvents() here, in this order.
         _eliteContent?.SubscribeToEvents();
-        // _generalManagerContent, _goldenStatueContent, _vipContent: SubscribeToEvents() here, in this order.
+        _generalManagerContent?.SubscribeToEvents();
+        _goldenStatueContent?.SubscribeToEvents();
+        // _vipContent: SubscribeToEvents() here.
         _evolutionContent?.SubscribeToEvents();
         _marketingContent?.SubscribeToEvents();
-        // _noAdsContent: SubscribeToEvents() here.
+        _noAdsContent?.SubscribeToEvents();
         _seasonContent?.SubscribeToEvents();
         _seasonSaleContent?.SubscribeToEvents();
     }
@@ -251,10 +259,12 @@ public sealed class GymMainMenu : MainMenu
         _boosterContent?.UnSubscribeToEvents();
         // _questContent, _videoBonusContent: UnSubscribeToEvents() here, in this order.
         _eliteContent?.UnSubscribeToEvents();
-        // _generalManagerContent, _goldenStatueContent, _vipContent: UnSubscribeToEvents() here, in this order.
+        _generalManagerContent?.UnSubscribeToEvents();
+        _goldenStatueContent?.UnSubscribeToEvents();
+        // _vipContent: UnSubscribeToEvents() here.
         _evolutionContent?.UnSubscribeToEvents();
         _marketingContent?.UnSubscribeToEvents();
-        // _noAdsContent: UnSubscribeToEvents() here.
+        _noAdsContent?.UnSubscribeToEvents();
         _seasonContent?.UnSubscribeToEvents();
         _seasonSaleContent?.UnSubscribeToEvents();
     }
@@ -270,12 +280,12 @@ public sealed class GymMainMenu : MainMenu
         // _questContent.RefreshQuestButton();
         // _videoBonusContent.Tick();
         _eliteContent?.Tick();
-        // _generalManagerContent.RefreshManagerButtons();
-        // _goldenStatueContent.RefreshButton();
+        _generalManagerContent?.RefreshManagerButtons();
+        _goldenStatueContent?.RefreshButton();
         // _vipContent.Tick();
         _evolutionContent?.Tick();
         _marketingContent?.Tick();
-        // _noAdsContent.RefreshNoAdsButton();
+        _noAdsContent?.RefreshNoAdsButton();
         _seasonContent?.Tick();
         _seasonBoosterContent?.Tick();
         _statueBoosterContent?.Tick();
