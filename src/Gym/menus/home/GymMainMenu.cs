@@ -15,6 +15,7 @@ using Tarvolin.Menus.Home.Contents;
 using Tarvolin.Menus.Home.Widgets;
 using Tarvolin.Menus.Offers;
 using Tarvolin.People.Street;
+using Tarvolin.Progression.Boosters;
 using Tarvolin.Progression.Elites;
 using Tarvolin.Progression.Season;
 using Tarvolin.Progression.Statues;
@@ -61,7 +62,7 @@ public sealed class GymMainMenu : MainMenu
     private float _adBannerHeight;
 
     // The blocks, in the order the home screen drives them.
-    // _boosterContent (MainMenuBoosterContent): booster offers and running boosters.
+    private MainMenuBoosterContent? _boosterContent;
     // _questContent (MainMenuQuestContent): quest button and its info bubble.
     // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
     // (The competition block belongs here; competitions are not built.)
@@ -109,6 +110,7 @@ public sealed class GymMainMenu : MainMenu
     public MainMenuSaleContent? SaleContent => _saleContent;
     public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
     public MainMenuMarketingContent? MarketingContent => _marketingContent;
+    public MainMenuBoosterContent? BoosterContent => _boosterContent;
     public MainMenuSeasonContent? SeasonContent => _seasonContent;
     public MainMenuSeasonBoosterContent? SeasonBoosterContent => _seasonBoosterContent;
     public MainMenuStatueBoosterContent? StatueBoosterContent => _statueBoosterContent;
@@ -161,7 +163,8 @@ public sealed class GymMainMenu : MainMenu
         var evolution = Service<GymEvolutionSystem>();
         var assets = Service<IAssetProvider>();
         var timers = TimerColumn(content);
-        // boosters, quests, video bonus: built here in this order.
+        _boosterContent = new MainMenuBoosterContent(Ui!, content, Service<IBoosterOffers>(), _uiSystem, assets);
+        // quests, video bonus: built here in this order.
         _eliteContent = new MainMenuEliteContent(build, content, Service<IEliteHiring>(), Service<GymGameStaticModel>(), gymSystem);
         var offers = Service<IOfferGym>();
         _generalManagerContent = new MainMenuGeneralManagerContent(build, content, _uiSystem, offers);
@@ -201,7 +204,8 @@ public sealed class GymMainMenu : MainMenu
     /// <summary>The blocks' initialisation steps, in table order. The sale block is not initialised.</summary>
     private void InitializeContents()
     {
-        // _boosterContent.InitWidgets(); _boosterContent.InitButtons();
+        _boosterContent?.InitWidgets();
+        _boosterContent?.InitButtons();
         // _questContent: quest mode back to NONE, info-shown flag cleared.
         // _videoBonusContent.Init();
         _eliteContent?.HideButton();
@@ -233,7 +237,8 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.AddListener(OnSettingsButtonClicked);
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
-        // _boosterContent, _questContent, _videoBonusContent: SubscribeToEvents() here, in this order.
+        _boosterContent?.SubscribeToEvents();
+        // _questContent, _videoBonusContent: SubscribeToEvents() here, in this order.
         _eliteContent?.SubscribeToEvents();
         _generalManagerContent?.SubscribeToEvents();
         _goldenStatueContent?.SubscribeToEvents();
@@ -251,7 +256,8 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.RemoveListener(OnSettingsButtonClicked);
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
-        // _boosterContent, _questContent, _videoBonusContent: UnSubscribeToEvents() here, in this order.
+        _boosterContent?.UnSubscribeToEvents();
+        // _questContent, _videoBonusContent: UnSubscribeToEvents() here, in this order.
         _eliteContent?.UnSubscribeToEvents();
         _generalManagerContent?.UnSubscribeToEvents();
         _goldenStatueContent?.UnSubscribeToEvents();
@@ -269,7 +275,8 @@ public sealed class GymMainMenu : MainMenu
     /// </summary>
     protected override void TickInternal(float deltaTime)
     {
-        // _boosterContent.RefreshWidgets(); _boosterContent.RefreshButtons();
+        _boosterContent?.RefreshWidgets();
+        _boosterContent?.RefreshButtons();
         // _questContent.RefreshQuestButton();
         // _videoBonusContent.Tick();
         _eliteContent?.Tick();
