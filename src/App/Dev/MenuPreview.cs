@@ -2,23 +2,28 @@ using GymApp.Startup;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Neighbours;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Core.Data;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Menus.Shop;
 using Tarvolin.Services.Ads.Policy;
+using Tarvolin.Progression.Boosters;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace GymApp.Dev;
 
 /// <summary>
 /// The developer's check of the gym's menus (<c>--menu-preview NAME</c>): once the start has completed, the main gym
-/// gets some money and the named menu opens as a tap or a home-screen button would open it. Not a player feature.
+/// gets some money and the named menu opens as a tap or a home-screen button would open it ("booster": the bus
+/// booster's popup; "boosters": the home screen with a booster offered and one running; "bus": the booster bus
+/// arriving). Not a player feature.
 /// </summary>
 public static class MenuPreview
 {
     public const float OPEN_DELAY = 1.5f;
     private const double PREVIEW_MONEY = 250_000d;
+    private const float BOOSTER_WAIT_SKIPPED = 600f;
 
     public static void OpenWhenStarted(Host host, IStartupStage stage, string menu)
     {
@@ -45,6 +50,24 @@ public static class MenuPreview
             else BuyNextEvolution(host);
         });
         host.AddTicker(ticker);
+    }
+
+    // The home screen's booster block: every wait skipped so the bus is offered, and the exercises boost running;
+    // or the booster bus on its way in with six customers.
+    private static void PreviewBoosters(BoostersSystem? boosters, string menu)
+    {
+        if (boosters is null)
+        {
+            EngineLog.LogError("#Menus# The Game scene has no boosters; the booster preview cannot run");
+            return;
+        }
+        if (menu == "bus")
+        {
+            boosters.ActivateBooster(EBoosterType.BUS, 6);
+            return;
+        }
+        boosters.Tick(BOOSTER_WAIT_SKIPPED);
+        boosters.ActivateBooster(EBoosterType.EXERCISES, 0);
     }
 
     // The next evolution's page, bought with its own button as the player would.
@@ -101,6 +124,8 @@ public static class MenuPreview
             case "quests": UiSystem(scene)?.ShowQuestMenu(); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;
+            case "booster": scene?.Find("UISystem")?.GetComponent<GymUISystem>()?.ShowBusBoosterPopup(); break;
+            case "boosters" or "bus": PreviewBoosters(scene?.Services?.GetService(typeof(BoostersSystem)) as BoostersSystem, menu); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }
     }

@@ -33,6 +33,8 @@ public sealed record AppOptions
                                 shop, shopmoney, offerbuttons, quests) once the game has started;
                                 evolve buys the next evolution from its page; home opens nothing, for the
                                 home screen with money
+                                booster opens the bus booster's popup, boosters the home screen with a
+                                booster offered and one running, bus the booster bus arriving
           --help                show this text
 
         Without --selfcheck the game starts its own game server on 127.0.0.1 unless GYM_SERVER_URL

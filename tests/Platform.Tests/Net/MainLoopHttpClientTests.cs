@@ -99,13 +99,21 @@ public sealed class MainLoopHttpClientTests : IDisposable
     [Fact]
     public void A_reply_for_a_destroyed_owner_is_dropped()
     {
-        using var server = new LoopbackServer(r => (200, "late"));
+        // The server holds its answer until the destruction has gone through a frame, so the reply can
+        // never be handed over while the owner is still alive.
+        using var destroyed = new ManualResetEventSlim();
+        using var server = new LoopbackServer(r =>
+        {
+            destroyed.Wait(TimeSpan.FromSeconds(10));
+            return (200, "late");
+        });
         var owner = _host.CreateObject("o").AddComponent<Owner>();
         var called = false;
 
         var operation = _host.Http.Get(server.BaseUrl, _ => called = true, owner);
         owner.SceneObject.Destroy();
         _host.Step();
+        destroyed.Set();
         Await(operation);
 
         Assert.False(called);

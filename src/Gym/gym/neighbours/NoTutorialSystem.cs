@@ -1,8 +1,9 @@
 namespace Tarvolin.Gym.Neighbours;
 
 /// <summary>
-/// The tutorial until its scripts exist: none runs, none starts, none is completed; the pause requests reach the
-/// gameplay all the same.
+/// The tutorial until its scripts exist: none runs and none starts, and every tutorial counts as completed, since
+/// there is no script for the player to complete (so what waits on a tutorial, such as the video boosters on the
+/// marketing campaign's, is open from the start). The pause requests reach the gameplay all the same.
 /// </summary>
 public sealed class NoTutorialSystem : ITutorialSystem
 {
@@ -24,7 +25,7 @@ public sealed class NoTutorialSystem : ITutorialSystem
 
     public void StartTutorial(ETutorial tutorial, bool hideAllMenus) => Debug.Log("#Tutorial# No tutorial scripts yet: " + tutorial + " is not started");
 
-    public bool IsCompleted(string tutorialId) => false;
+    public bool IsCompleted(string tutorialId) => true;
 
     public void OnEvolutionTutorialFinished()
     {

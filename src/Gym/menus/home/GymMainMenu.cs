@@ -15,6 +15,7 @@ using Tarvolin.Menus.Home.Contents;
 using Tarvolin.Menus.Home.Widgets;
 using Tarvolin.Menus.Offers;
 using Tarvolin.People.Street;
+using Tarvolin.Progression.Boosters;
 using Tarvolin.Progression.Elites;
 using Tarvolin.Progression.Quests;
 using Tarvolin.Progression.Season;
@@ -62,7 +63,7 @@ public sealed class GymMainMenu : MainMenu
     private float _adBannerHeight;
 
     // The blocks, in the order the home screen drives them.
-    // _boosterContent (MainMenuBoosterContent): booster offers and running boosters.
+    private MainMenuBoosterContent? _boosterContent;
     private MainMenuQuestContent? _questContent;
     // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
     // (The competition block belongs here; competitions are not built.)
@@ -111,6 +112,7 @@ public sealed class GymMainMenu : MainMenu
     public MainMenuSaleContent? SaleContent => _saleContent;
     public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
     public MainMenuMarketingContent? MarketingContent => _marketingContent;
+    public MainMenuBoosterContent? BoosterContent => _boosterContent;
     public MainMenuSeasonContent? SeasonContent => _seasonContent;
     public MainMenuSeasonBoosterContent? SeasonBoosterContent => _seasonBoosterContent;
     public MainMenuStatueBoosterContent? StatueBoosterContent => _statueBoosterContent;
@@ -163,7 +165,7 @@ public sealed class GymMainMenu : MainMenu
         var evolution = Service<GymEvolutionSystem>();
         var assets = Service<IAssetProvider>();
         var timers = TimerColumn(content);
-        // boosters: built here.
+        _boosterContent = new MainMenuBoosterContent(Ui!, content, Service<IBoosterOffers>(), _uiSystem, assets);
         _questContent = new MainMenuQuestContent(Ui!, build, content, Service<QuestController>(), _uiSystem);
         // video bonus: built here.
         _eliteContent = new MainMenuEliteContent(build, content, Service<IEliteHiring>(), Service<GymGameStaticModel>(), gymSystem);
@@ -205,7 +207,8 @@ public sealed class GymMainMenu : MainMenu
     /// <summary>The blocks' initialisation steps, in table order. The sale block is not initialised.</summary>
     private void InitializeContents()
     {
-        // _boosterContent.InitWidgets(); _boosterContent.InitButtons();
+        _boosterContent?.InitWidgets();
+        _boosterContent?.InitButtons();
         _questContent?.Init();
         // _videoBonusContent.Init();
         _eliteContent?.HideButton();
@@ -237,7 +240,7 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.AddListener(OnSettingsButtonClicked);
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
-        // _boosterContent: SubscribeToEvents() here.
+        _boosterContent?.SubscribeToEvents();
         _questContent?.SubscribeToEvents();
         // _videoBonusContent: SubscribeToEvents() here.
         _eliteContent?.SubscribeToEvents();
@@ -257,7 +260,7 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.RemoveListener(OnSettingsButtonClicked);
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
-        // _boosterContent: UnSubscribeToEvents() here.
+        _boosterContent?.UnSubscribeToEvents();
         _questContent?.UnSubscribeToEvents();
         // _videoBonusContent: UnSubscribeToEvents() here.
         _eliteContent?.UnSubscribeToEvents();
@@ -277,7 +280,8 @@ public sealed class GymMainMenu : MainMenu
     /// </summary>
     protected override void TickInternal(float deltaTime)
     {
-        // _boosterContent.RefreshWidgets(); _boosterContent.RefreshButtons();
+        _boosterContent?.RefreshWidgets();
+        _boosterContent?.RefreshButtons();
         _questContent?.RefreshQuestButton();
         // _videoBonusContent.Tick();
         _eliteContent?.Tick();

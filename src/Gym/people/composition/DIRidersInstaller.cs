@@ -2,7 +2,6 @@ using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Mathematics;
-using Tarvolin.Core.Audio;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Places.Customers;
@@ -15,6 +14,8 @@ using Tarvolin.People.Person;
 using Tarvolin.People.Street;
 using Tarvolin.People.Street.Vehicles;
 using Tarvolin.People.Vending;
+using Tarvolin.Progression;
+using Tarvolin.Progression.Boosters;
 using Tarvolin.Progression.Elites;
 
 namespace Tarvolin.People.Composition;
@@ -22,7 +23,7 @@ namespace Tarvolin.People.Composition;
 /// <summary>
 /// The Game scene's riders and passers-by: the bikes (the gameplay tick's bike registry and the parking's), the
 /// street's cars, bus and bike riders, the vending machines customers stop at, and the elite athletes in their room
-/// (the progression features the gameplay starts and ticks, the others still neutral). Installed before
+/// (with the video boosters, the progression features the gameplay starts and ticks; the others still neutral). Installed before
 /// "DICustomersInstaller", whose registry and street take the parking, the machines and the traffic from here.
 /// </summary>
 public sealed class DIRidersInstaller : Installer
@@ -44,14 +45,13 @@ public sealed class DIRidersInstaller : Installer
         services.AddSingleton(sp =>
         {
             var host = sp.GetRequiredService<Host>();
-            var sounds = sp.GetService<ISoundService>();
             return new StreetTraffic(new VehiclePool(host), () => host.Time.Time, sp.GetRequiredService<PeopleSystem>(),
-                sp.GetRequiredService<BikeSystem>(), () => MainParking(sp), new RandomSource(), sounds is null ? null : sounds.PlaySound);
+                sp.GetRequiredService<BikeSystem>(), () => MainParking(sp), new RandomSource());
         });
         services.AddSingleton(sp => new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetService<GymGameStaticModel>(),
             sp.GetService<GymGameDynamicModel>(), () => EliteRoom(sp), DevElites()));
-        services.AddSingleton<IProgressionFeatures>(sp => new EliteProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
-            sp.GetService<Tarvolin.Progression.Research.IPremiumResearchRefresh>()));
+        services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
+            sp.GetService<Tarvolin.Progression.Research.IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>()));
     }
 
     private static ParkingController? MainParking(IServiceProvider sp) => sp.GetService<GymSystem>()?.MainGymParkingController as ParkingController;

@@ -6,6 +6,7 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.People.Person;
+using Tarvolin.People.Street.Vehicles;
 
 namespace Tarvolin.People.Street;
 
@@ -13,7 +14,7 @@ namespace Tarvolin.People.Street;
 /// Each gym's street: its model (level and rates), its customer generator and its view with the authored paths.
 /// Loaded from the save, initialised and ticked by the gym system; levelled up with the gym's money.
 /// </summary>
-public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, IStreetModels
+public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, IStreetModels, IBusStreet
 {
     public const string MAIN_STREET_ID = "WALK";
     public const string SEASON_STREET_PREFIX = "WALK_";
@@ -106,7 +107,7 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
         _view = _viewFactory();
         _view.Init(_gym);
         foreach (var generator in _peopleGeneratorControllers.Values) generator.Init(_view);
-        _traffic?.Init(_models.GetValueOrDefault(StreetView.MAIN_GYM_ID), _view, GetPeopleGeneratorController(StreetView.MAIN_GYM_ID));
+        _traffic?.Init(_models.GetValueOrDefault(StreetView.MAIN_GYM_ID), _view);
         if (_models.TryGetValue(StreetView.MAIN_GYM_ID, out var main)) _gymSystem()?.SetStatistic(IMPROVE_MARKETING_STATISTIC, main.level);
         _initialized = true;
     }
@@ -172,6 +173,14 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
     public List<Vector3>? GetRandomVIPExitPath(string gymId) => _view?.GetRandomVIPPath(gymId)?.ToListWithVariation(_random);
 
     public List<Vector3>? GetBusPath(string gymId) => _view?.GetBusPath(gymId)?.ToList();
+
+    /// <summary>A vehicle of the main street with the bus look; null without the traffic or a free vehicle.</summary>
+    public IVehicleView? CreateBus() => _traffic?.Vehicles.CreateBus();
+
+    public void DespawnBus(IVehicleView bus) => _traffic?.Vehicles.DespawnBus(bus);
+
+    /// <summary>A bus passenger through the main gym's customer generator; false when none could be made.</summary>
+    public bool CreateBusCustomer(Vector3 spawnOffset) => GetPeopleGeneratorController(StreetView.MAIN_GYM_ID)?.CreateBusCustomer(spawnOffset) is not null;
 
     public bool RefreshVisuals() => _view?.RefreshVisuals() ?? false;
 

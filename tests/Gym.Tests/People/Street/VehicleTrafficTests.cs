@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Hosting;
 using Platform.Mathematics;
 using Tarvolin.Gym.Views;
@@ -93,38 +92,5 @@ public sealed class VehicleTrafficTests : IDisposable
         Assert.Empty(traffic.ActiveVehicles);
         Assert.True(_pool.Made[1].Disposed);
         Assert.Equal(2, _pool.Returned.Count);
-    }
-
-    [Fact]
-    public void The_bus_drives_to_its_stop_lets_its_passengers_out_drives_on_and_goes_back_to_the_pool()
-    {
-        var traffic = Traffic();
-        var path = new List<Vector3> { new(-10f, 0f, -13f), new(-3.5f, 0f, -13f), new(10f, 0f, -13f) };
-        var passengers = new List<Vector3>();
-        var horns = new List<string>();
-        var bus = new BusRide(traffic, () => path, offset => { passengers.Add(offset); return true; }, horns.Add);
-
-        Assert.True(bus.Send(3));
-        var vehicle = _pool.Made.Single();
-        Assert.Equal("bus", vehicle.Look);
-        Assert.Empty(passengers);
-        vehicle.Arrive();
-        Assert.Equal(new[] { "bus_horn" }, horns);
-        Assert.Equal(3, passengers.Count);
-        Assert.Equal(3, passengers.Distinct().Count());
-        vehicle.Arrive();
-
-        Assert.Equal(new[] { (path[0], path[1]), (path[1], path[2]) }, vehicle.Drives);
-        Assert.Equal(new IVehicleView[] { vehicle }, _pool.Returned);
-    }
-
-    [Fact]
-    public void No_bus_leaves_without_a_bus_path_of_three_points()
-    {
-        var traffic = Traffic();
-        var bus = new BusRide(traffic, () => new List<Vector3> { Vector3.Zero, Vector3.UnitX }, _ => true);
-
-        Assert.False(bus.Send(3));
-        Assert.Empty(_pool.Made);
     }
 }

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.UI;
+using Tarvolin.Core.Assets;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Progression.Boosters;
+using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.GameUi;
+using Tarvolin.Menus.Home.Widgets;
+
+namespace Tarvolin.Menus.Home.Contents;
+
+/// <summary>
+/// The home screen's booster block: an offer button per booster (bus, exercises, entries) in the right column,
+/// each opening its booster popup, and a timer per running booster in the left column. Each widget follows its own
+/// rule on the home screen's tick.
+/// </summary>
+public sealed class MainMenuBoosterContent
+{
+    /// <summary>Centres of the offer buttons from the top-right corner, and of the timers below the top (at the left edge).</summary>
+    public static readonly float[] BUTTON_Y = [-600f, -760f, -920f];
+    public static readonly float[] TIMER_Y = [-1060f, -1150f, -1240f];
+    public const float BUTTON_X = -HomeLayout.COLUMN_X;
+
+    private static readonly Color BUS_COLOR = new(240, 180, 30);
+    private static readonly Color EXERCISES_COLOR = new(235, 96, 64);
+    private static readonly Color ENTRIES_COLOR = new(60, 170, 120);
+
+    private readonly GymUISystem? _uiSystem;
+    private readonly BoosterButtonWidget _busBoosterButton;
+    private readonly BoosterButtonWidget _exerciseBoosterButton;
+    private readonly BoosterButtonWidget _entryBoosterButton;
+    private readonly ActiveBoosterWidget _busBoosterWidget;
+    private readonly ActiveBoosterWidget _exerciseBoosterWidget;
+    private readonly ActiveBoosterWidget _entryBoosterWidget;
+
+    public MainMenuBoosterContent(UiContext ui, UiElement parent, IBoosterOffers? boostersSystem, GymUISystem? uiSystem, IAssetProvider? assets = null)
+    {
+        _uiSystem = uiSystem;
+        _busBoosterButton = new BoosterButtonWidget(ui, parent, "BusBoosterButton", new Vector2(BUTTON_X, BUTTON_Y[0]), "BUS", BUS_COLOR, boostersSystem);
+        _exerciseBoosterButton = new BoosterButtonWidget(ui, parent, "ExerciseBoosterButton", new Vector2(BUTTON_X, BUTTON_Y[1]), "SPEED", EXERCISES_COLOR, boostersSystem);
+        _entryBoosterButton = new BoosterButtonWidget(ui, parent, "EntryBoosterButton", new Vector2(BUTTON_X, BUTTON_Y[2]), "DOORS", ENTRIES_COLOR, boostersSystem);
+        _busBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "BusBoosterTimer", TIMER_Y[0], boostersSystem);
+        _exerciseBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "ExerciseBoosterTimer", TIMER_Y[1], boostersSystem);
+        _entryBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "EntryBoosterTimer", TIMER_Y[2], boostersSystem);
+    }
+
+    public BoosterButtonWidget BusBoosterButton => _busBoosterButton;
+    public BoosterButtonWidget ExerciseBoosterButton => _exerciseBoosterButton;
+    public BoosterButtonWidget EntryBoosterButton => _entryBoosterButton;
+    public ActiveBoosterWidget BusBoosterWidget => _busBoosterWidget;
+    public ActiveBoosterWidget ExerciseBoosterWidget => _exerciseBoosterWidget;
+    public ActiveBoosterWidget EntryBoosterWidget => _entryBoosterWidget;
+
+    public void InitWidgets()
+    {
+        _busBoosterWidget.Init(EBoosterType.BUS);
+        _exerciseBoosterWidget.Init(EBoosterType.EXERCISES);
+        _entryBoosterWidget.Init(EBoosterType.ENTRIES);
+    }
+
+    public void InitButtons()
+    {
+        _busBoosterButton.Init(EBoosterType.BUS);
+        _exerciseBoosterButton.Init(EBoosterType.EXERCISES);
+        _entryBoosterButton.Init(EBoosterType.ENTRIES);
+        RefreshButtons();
+    }
+
+    public void SubscribeToEvents()
+    {
+        _busBoosterButton.SubscribeToEvents(OnBusBoosterButtonClicked);
+        _exerciseBoosterButton.SubscribeToEvents(OnExerciseBoosterButtonClicked);
+        _entryBoosterButton.SubscribeToEvents(OnEntryBoosterButtonClicked);
+    }
+
+    public void UnSubscribeToEvents()
+    {
+        _busBoosterButton.UnSubscribeToEvents();
+        _exerciseBoosterButton.UnSubscribeToEvents();
+        _entryBoosterButton.UnSubscribeToEvents();
+    }
+
+    public void RefreshWidgets()
+    {
+        _busBoosterWidget.Tick();
+        _exerciseBoosterWidget.Tick();
+        _entryBoosterWidget.Tick();
+    }
+
+    public void RefreshButtons()
+    {
+        _busBoosterButton.RefreshButton();
+        _exerciseBoosterButton.RefreshButton();
+        _entryBoosterButton.RefreshButton();
+    }
+
+    private void OnBusBoosterButtonClicked() => _uiSystem?.ShowBusBoosterPopup();
+
+    private void OnExerciseBoosterButtonClicked() => _uiSystem?.ShowExerciseBoosterPopup();
+
+    private void OnEntryBoosterButtonClicked() => _uiSystem?.ShowEntryBoosterPopup();
+}

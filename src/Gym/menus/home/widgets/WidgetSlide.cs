@@ -1,0 +1,69 @@
+using Platform.Tweens;
+using Platform.UI;
+using Tarvolin.UI.Framework.Tweens;
+
+namespace Tarvolin.Menus.Home.Widgets;
+
+/// <summary>
+/// The home screen's sliding look: a widget's background slides in sideways from <see cref="DISTANCE"/> away with an
+/// out-back ease and back out with an in-back ease, after which the widget goes to the end of its siblings and off.
+/// A slide started while another runs takes over from where the background is, so a widget shown again during its
+/// slide-out stays shown (the slide-out's end no longer switches it off).
+/// </summary>
+public sealed class WidgetSlide
+{
+    public const float DISTANCE = 250f;
+    public const float DURATION = 0.25f;
+
+    private readonly TweenEngine _tweens;
+    private readonly UiElement _widget;
+    private readonly UiElement _background;
+    private readonly float _outX;
+    private Sequence? _slide;
+
+    /// <param name="widget">The widget's own element, switched on and off.</param>
+    /// <param name="background">The element that slides.</param>
+    /// <param name="outX">Where the background rests while out: -<see cref="DISTANCE"/> for the left column, +<see cref="DISTANCE"/> for the right.</param>
+    public WidgetSlide(TweenEngine tweens, UiElement widget, UiElement background, float outX)
+    {
+        _tweens = tweens;
+        _widget = widget;
+        _background = background;
+        _outX = outX;
+    }
+
+    /// <summary>A slide runs.</summary>
+    public bool IsSliding => _slide is { IsActive: true };
+
+    /// <summary>Switches the widget on and slides the background in.</summary>
+    public void In()
+    {
+        var running = Take();
+        _widget.SetActive(true);
+        _slide = _tweens.SlideHorizontal(_background, _outX, 0f, running, DURATION, Ease.OutBack);
+    }
+
+    /// <summary>Slides the background out; at the end the widget goes last among its siblings and off.</summary>
+    public void Out()
+    {
+        var running = Take();
+        Sequence? slide = null;
+        slide = _tweens.SlideHorizontal(_background, 0f, _outX, running, DURATION, Ease.InBack).AppendCallback(() =>
+        {
+            if (_slide != slide) return;
+            _slide = null;
+            _widget.SetAsLastSibling();
+            _widget.SetActive(false);
+        });
+        _slide = slide;
+    }
+
+    // Kills the running slide (a killed sequence runs no more callbacks); true when one was running.
+    private bool Take()
+    {
+        var running = IsSliding;
+        _slide?.Kill();
+        _slide = null;
+        return running;
+    }
+}

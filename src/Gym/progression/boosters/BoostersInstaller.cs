@@ -1,0 +1,44 @@
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Injection;
+using Platform.Mathematics;
+using Platform.Tweens;
+using Tarvolin.Core.Audio;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.People.Street;
+using Tarvolin.Services.Ads.Policy;
+using Tarvolin.Services.Analytics;
+
+namespace Tarvolin.Progression.Boosters;
+
+/// <summary>
+/// The Game scene's video boosters: the facade (also the generators' <see cref="IBoostersSystem"/>, in place of the
+/// economy's neutral stand-in, and the home screen's <see cref="IBoosterOffers"/>), the bus booster with its bus
+/// controllers on the main street, and the exercises and entries boosters. Installed after "DIGymEconomyInstaller".
+/// </summary>
+public sealed class BoostersInstaller : Installer
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        // The gym system is made after the places, which read the boosters: the boosters read it when they need it.
+        services.AddSingleton<IBoosterGym>(sp => new GymSystemBoosterGym(sp.GetService<GymSystem>));
+        services.AddSingleton(sp => new BusBoosterController.Factory(sp.GetRequiredService<StreetSystem>(), sp.GetService<ISoundService>(),
+            sp.GetService<TweenEngine>(), new RandomSource()));
+        services.AddSingleton(sp => new BusBoosterSystem(sp.GetRequiredService<IBoosterGym>(), sp.GetRequiredService<StreetSystem>(),
+            sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<BusBoosterController.Factory>(), sp.GetService<IMessageBus>(),
+            sp.GetService<IAnalyticsProvider>(), new RandomSource()));
+        services.AddSingleton(sp => new ExercisesBoosterSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<IBoosterGym>(),
+            sp.GetService<IMessageBus>(), sp.GetService<IAnalyticsProvider>(), new RandomSource()));
+        services.AddSingleton(sp => new EntriesBoosterSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<IBoosterGym>(),
+            sp.GetService<IMessageBus>(), sp.GetService<IAnalyticsProvider>(), new RandomSource()));
+        services.AddSingleton(sp => new BoostersSystem(sp.GetService<GymVideoAdSystem>(), sp.GetRequiredService<BusBoosterSystem>(),
+            sp.GetRequiredService<ExercisesBoosterSystem>(), sp.GetRequiredService<EntriesBoosterSystem>(),
+            sp.GetRequiredService<ITutorialSystem>(), sp.GetService<ISaveSystem>(), sp.GetRequiredService<IBoosterGym>(),
+            sp.GetService<GymGameStaticModel>()));
+        services.AddSingleton<IBoostersSystem>(sp => sp.GetRequiredService<BoostersSystem>());
+        services.AddSingleton<IBoosterOffers>(sp => sp.GetRequiredService<BoostersSystem>());
+    }
+}

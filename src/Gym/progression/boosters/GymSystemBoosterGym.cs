@@ -1,0 +1,65 @@
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Places.Zones;
+using Tarvolin.Gym.Simulation;
+
+namespace Tarvolin.Progression.Boosters;
+
+/// <summary>
+/// The boosters' view of the main gym through the gym system, read when asked: the gym system is made after the
+/// places, which read the boosters, so it cannot be handed over at construction.
+/// </summary>
+public sealed class GymSystemBoosterGym : IBoosterGym
+{
+    private readonly Func<GymSystem?> _gymSystem;
+
+    public GymSystemBoosterGym(Func<GymSystem?> gymSystem) => _gymSystem = gymSystem;
+
+    public bool AdsDisabled => _gymSystem()?.AdsDisabled ?? false;
+
+    public int GetMaxBuiltZoneQueue()
+    {
+        var most = -1;
+        if (MainGym() is not { } gym) return most;
+        foreach (var area in gym.areas)
+        {
+            if (!area.IsZone || !area.IsBuilt) continue;
+            var queued = gym.generatorControllers.GetValueOrDefault(area.id) is ZoneController zone ? zone.QueueCount : 0;
+            most = Math.Max(most, queued);
+        }
+        return most;
+    }
+
+    public int GetMaxBuiltEntryQueue()
+    {
+        var most = -1;
+        if (MainGym() is not { } gym) return most;
+        foreach (var entry in gym.entries)
+            if (entry.IsBuilt) most = Math.Max(most, entry.queue?.QueueCount ?? 0);
+        return most;
+    }
+
+    public int GetMinBuiltEntryQueue()
+    {
+        var fewest = int.MaxValue;
+        if (MainGym() is not { } gym) return -1;
+        foreach (var entry in gym.entries)
+            if (entry.IsBuilt) fewest = Math.Min(fewest, entry.queue?.QueueCount ?? 0);
+        return fewest == int.MaxValue ? -1 : fewest;
+    }
+
+    public void BoostBuiltZones(float duration)
+    {
+        if (MainGym() is not { } gym) return;
+        foreach (var area in gym.areas)
+            if (area.IsZone && area.IsBuilt) gym.generatorControllers.GetValueOrDefault(area.id)?.StartBoost(duration);
+    }
+
+    public void BoostBuiltEntries(float duration)
+    {
+        if (MainGym() is not { } gym) return;
+        foreach (var entry in gym.entries)
+            if (entry.IsBuilt) gym.generatorControllers.GetValueOrDefault(entry.id)?.StartBoost(duration);
+    }
+
+    private GymModel? MainGym() => _gymSystem()?.Model.mainGymModel;
+}

@@ -1,0 +1,100 @@
+using Gym.Tests.Support;
+using Tarvolin.Gym.Neighbours;
+
+namespace Gym.Tests.Menus.Videos;
+
+[Collection(EngineLogCollection.NAME)]
+public sealed class WatchBoosterVideoPopupTests : IDisposable
+{
+    private readonly BoosterPopupRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private void OpenFromTheHomeScreen(EBoosterType type)
+    {
+        _rig.Tick();
+        _rig.Boosters.Offerable.Add(type);
+        _rig.Tick();
+        var button = type switch
+        {
+            EBoosterType.BUS => _rig.Block.BusBoosterButton,
+            EBoosterType.EXERCISES => _rig.Block.ExerciseBoosterButton,
+            _ => _rig.Block.EntryBoosterButton,
+        };
+        _rig.Press(button.Button.Element);
+        Assert.Same(_rig.Popup, _rig.Home.Shell.UiSystem.TopMostMenu);
+        Assert.Equal(type, _rig.Popup.BoosterType);
+    }
+
+    [Theory]
+    [InlineData(EBoosterType.BUS, "A bus is coming!", "+5 customers", "icon_booster_bus", "icon_clients")]
+    [InlineData(EBoosterType.EXERCISES, "Speed up the workouts", "Faster exercise zones", "icon_booster_speed", "icon_time")]
+    [InlineData(EBoosterType.ENTRIES, "Open the doors wide", "Faster desks for 1 minute 30 seconds", "icon_booster_doors", "icon_time")]
+    public void The_booster_button_opens_the_popup_with_the_texts_and_icons_of_its_kind(EBoosterType type, string title, string bonus, string icon, string bonusIcon)
+    {
+        OpenFromTheHomeScreen(type);
+
+        Assert.Equal(title, _rig.Popup.TitleText);
+        Assert.False(string.IsNullOrEmpty(_rig.Popup.DescriptionText));
+        Assert.DoesNotContain("UI_", _rig.Popup.DescriptionText);
+        Assert.Equal(bonus, _rig.Popup.BonusText);
+        Assert.Equal(icon, _rig.Popup.IconName);
+        Assert.Equal(bonusIcon, _rig.Popup.BonusIconName);
+    }
+
+    [Fact]
+    public void Watching_asks_for_the_video_with_the_customers_drawn_when_the_popup_opened_and_closes_without_withdrawing_the_offer()
+    {
+        OpenFromTheHomeScreen(EBoosterType.BUS);
+        _rig.Boosters.RewardAmount = 7;
+
+        _rig.Press(_rig.Popup.WatchVideoButton!.Element);
+
+        Assert.Equal(new[] { "make BUS", "video BUS 5" }, _rig.Boosters.Calls);
+        Assert.False(_rig.Popup.IsVisible);
+    }
+
+    [Fact]
+    public void Closing_without_watching_withdraws_the_offer_and_the_veil_does_not_close_the_popup()
+    {
+        OpenFromTheHomeScreen(EBoosterType.EXERCISES);
+        _rig.TapVeil();
+        Assert.True(_rig.Popup.IsVisible);
+        Assert.Equal(new[] { "make EXERCISES" }, _rig.Boosters.Calls);
+
+        _rig.Press(_rig.Popup.closeButton!.Element);
+
+        Assert.Equal(new[] { "make EXERCISES", "dismiss EXERCISES" }, _rig.Boosters.Calls);
+        Assert.False(_rig.Popup.IsVisible);
+    }
+
+    [Fact]
+    public void In_the_no_ads_state_a_claim_button_grants_the_booster_at_once_and_there_is_no_close_button()
+    {
+        _rig.Boosters.IsNoAdsState = true;
+        OpenFromTheHomeScreen(EBoosterType.ENTRIES);
+        Assert.False(_rig.Popup.WatchVideoButton!.Element.ActiveSelf);
+        Assert.False(_rig.Popup.closeButton!.Element.ActiveSelf);
+
+        _rig.Press(_rig.Popup.NoAdsClaimButton!.Element);
+
+        Assert.Equal(new[] { "make ENTRIES", "activate ENTRIES 0" }, _rig.Boosters.Calls);
+        Assert.False(_rig.Popup.IsVisible);
+    }
+
+    [Fact]
+    public void A_taken_offer_slides_its_button_out_and_the_running_boost_shows_its_timer()
+    {
+        OpenFromTheHomeScreen(EBoosterType.EXERCISES);
+        _rig.Press(_rig.Popup.WatchVideoButton!.Element);
+        _rig.Boosters.Offerable.Clear();
+        _rig.Boosters.Available.Clear();
+        _rig.Boosters.Remaining[EBoosterType.EXERCISES] = 60f;
+
+        _rig.Tick();
+
+        Assert.False(_rig.Block.ExerciseBoosterButton.Element.ActiveSelf);
+        Assert.True(_rig.Block.ExerciseBoosterWidget.Element.ActiveSelf);
+        Assert.False(_rig.Block.BusBoosterWidget.Element.ActiveSelf);
+    }
+}
