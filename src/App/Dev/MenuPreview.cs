@@ -2,7 +2,10 @@ using GymApp.Startup;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Composition;
+using Tarvolin.Progression.VideoPowerUp;
+using Tarvolin.UI.Shell.GameUi;
 
 namespace GymApp.Dev;
 
@@ -30,13 +33,14 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu != "evolve";
+                done = menu is not ("evolve" or "vip");
                 return;
             }
-            // The page's button is pressed once the menu has opened.
+            // The page's button is pressed once the menu has opened; the VIP's popup once the visitor has arrived.
             if (waited < OPEN_DELAY * 2f) return;
             done = true;
-            BuyNextEvolution(host);
+            if (menu == "vip") ShowVIPPopup(host);
+            else BuyNextEvolution(host);
         });
         host.AddTicker(ticker);
     }
@@ -48,6 +52,27 @@ public static class MenuPreview
         var page = menus?.evolutionMenu?.Blueprints.FirstOrDefault(p => p.Button.interactable);
         EngineLog.Log("#Menus# The preview buys evolution " + (page?.Index ?? -1));
         page?.Button.button.onClick.Invoke();
+    }
+
+    private static T? Get<T>(Platform.Scenes.Scene scene) where T : class => scene.Services?.GetService(typeof(T)) as T;
+
+    // The main gym's visitor arrives on the next gameplay tick.
+    private static void CallVIP(Platform.Scenes.Scene scene)
+    {
+        if (Get<VIPSystem>(scene)?.GetModel("MAIN") is not { } vip) return;
+        vip.nextSpawnDelay = 0f;
+        vip.elapsedTimeSinceLastSpawn = 0f;
+    }
+
+    private static void ShowVIPPopup(Host host)
+    {
+        if (host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE) is { } scene) Get<GymUISystem>(scene)?.ShowWatchVIPVideoPopup("MAIN");
+    }
+
+    // Videos watched as the power-up menu's video button adds them.
+    private static void AddVideoBonus(Platform.Scenes.Scene scene, int videos)
+    {
+        for (var i = 0; i < videos; i++) Get<VideoPowerUpController>(scene)?.AddVideoPowerUp();
     }
 
     private static void Open(Host host, string menu)
@@ -71,6 +96,9 @@ public static class MenuPreview
             case "evolve": menus.ShowEvolutionMenu(); break;
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
+            case "vip": CallVIP(scene!); break;
+            case "vipbutton": CallVIP(scene!); AddVideoBonus(scene!, 1); break;
+            case "videobonus": AddVideoBonus(scene!, 2); Get<GymUISystem>(scene!)?.ShowVideoPowerUpMenu(); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }
     }
