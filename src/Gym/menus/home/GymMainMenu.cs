@@ -2,27 +2,36 @@ using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Graphics;
 using Platform.Injection;
+using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Menus.Composition;
+using Tarvolin.Menus.Home.Contents;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
 using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Framework.Tweens;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace Tarvolin.Menus.Home;
 
 /// <summary>
 /// The home screen laid over the world whenever no game menu is open: a dock along the bottom with the
-/// statistics, shop, settings and sign-in buttons, the evolution and marketing buttons above it, kept above the ad banner's strip while the banner shows.
+/// statistics, shop, settings and sign-in buttons, and the content blocks, each of which polls its own systems
+/// and decides by its own rule what it shows. The home screen drives the blocks in one fixed order (the order
+/// of the fields below) through its initialisation, its listeners, its tick and its focus gain; the menu
+/// stack ticks it only while it is visible and no menu is open, so the blocks stand still under a menu.
 /// </summary>
+/// <remarks>
+/// Adding a block: one field in the list below, one line where it is built in <see cref="BuildContent"/>,
+/// and one line in each of <see cref="InitializeContents"/>, <see cref="SubscribeToEventsInternal"/>,
+/// <see cref="UnSubscribeToEventsInternal"/> and <see cref="TickInternal"/> at the block's place
+/// (a step the block lacks is skipped). Blocks get their services from <see cref="Service{T}"/>.
+/// </remarks>
 public sealed class GymMainMenu : MainMenu
 {
     public const string OBJECT_NAME = "GymMainMenu";
     public const float AD_BANNER_HEIGHT = 170f;
-    private const float DOCK_HEIGHT = 230f;
-    private const int MARKETING_TAB = 1;
-    private const int STATS_TAB = 2;
     private const float TILE_WIDTH = 236f;
     private const float TILE_HEIGHT = 170f;
 
@@ -31,61 +40,123 @@ public sealed class GymMainMenu : MainMenu
 
     private GymUISystem? _uiSystem;
     private ISocialSignIn? _signIn;
+    private IServiceProvider? _container;
+    private readonly HomeGymMenus _gymMenus = new();
     private UiElement? _mainContent;
+    private CanvasGroup? _mainContentGroup;
+    private float _adBannerHeight;
+
+    // The blocks, in the order the home screen drives them.
+    // _boosterContent (MainMenuBoosterContent): booster offers and running boosters.
+    // _questContent (MainMenuQuestContent): quest button and its info bubble.
+    // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
+    // (The competition block belongs here; competitions are not built.)
+    // _eliteContent (MainMenuEliteContent): elite athletes button.
+    // _generalManagerContent (MainMenuGeneralManagerContent): general manager offer or owned badge.
+    // _goldenStatueContent (MainMenuGoldenStatueContent): golden statue offer.
+    // _saleContent (MainMenuSaleContent): server sale button, set up at each focus gain.
+    // _vipContent (MainMenuVIPContent): VIP visitor buttons of both gyms.
+    private MainMenuEvolutionContent? _evolutionContent;
+    private MainMenuMarketingContent? _marketingContent;
+    // _noAdsContent (MainMenuNoAdsContent): no-ads offer button.
+    // _seasonContent (MainMenuSeasonContent): season prestige, pass and pass offer buttons.
+    // _seasonBoosterContent (MainMenuSeasonBoosterContent): running season boosters.
+    // _statueBoosterContent (MainMenuStatueBoosterContent): running statue boosts.
+    // _seasonSaleContent (MainMenuSeasonSaleContent): season sale button.
+
     private ButtonBase? _statsButton;
     private ButtonBase? _settingsButton;
     private ButtonBase? _socialButton;
     private ButtonBase? _shopButton;
-    private ButtonBase? _evolutionButton;
-    private ButtonBase? _marketingButton;
     private Image? _socialIcon;
 
     [Inject]
     public void LoadGymMainMenu(IServiceProvider services) =>
-        SetServices(services.GetService<GymUISystem>(), services.GetService<ISocialSignIn>());
+        SetServices(services.GetService<GymUISystem>(), services.GetService<ISocialSignIn>(), services);
 
-    /// <summary>The services, for a home screen built in code.</summary>
-    public void SetServices(GymUISystem? uiSystem, ISocialSignIn? signIn)
+    /// <summary>The services, for a home screen built in code; <paramref name="container"/> serves the blocks.</summary>
+    public void SetServices(GymUISystem? uiSystem, ISocialSignIn? signIn, IServiceProvider? container = null)
     {
         _uiSystem = uiSystem;
         _signIn = signIn;
+        _container = container;
     }
 
     public ButtonBase? StatsButton => _statsButton;
     public ButtonBase? SettingsButton => _settingsButton;
     public ButtonBase? SocialButton => _socialButton;
     public ButtonBase? ShopButton => _shopButton;
-    public ButtonBase? EvolutionButton => _evolutionButton;
-    public ButtonBase? MarketingButton => _marketingButton;
+    public ButtonBase? EvolutionButton => _evolutionContent?.EvolutionButton;
+    public ButtonBase? MarketingButton => _marketingContent?.MarketingButton;
+    public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
+    public MainMenuMarketingContent? MarketingContent => _marketingContent;
 
     /// <summary>The gym's management menus the statistics, evolution and marketing buttons open (authored in the scene).</summary>
-    public GymMenus? gymMenus { get; set; }
+    public GymMenus? gymMenus
+    {
+        get => _gymMenus.Menus;
+        set => _gymMenus.Menus = value;
+    }
+
     public Color SocialIconColor => _socialIcon?.Color ?? SIGNED_OUT_COLOR;
     public float ContentBottom => _mainContent?.OffsetMin.Y ?? 0f;
+    public float ContentAlpha => _mainContentGroup?.Alpha ?? 0f;
+
+    /// <summary>A service for a block; null when the scene has none bound (the block then shows its neutral state).</summary>
+    private T? Service<T>() where T : class => _container?.GetService<T>();
 
     protected override void BuildContent()
     {
         var build = new MenuBuilder(Ui!);
-        var theme = build.Theme;
         _mainContent = UiBuilder.Panel(Root, "MainContent");
-        var dock = build.Panel(_mainContent, "Dock", new Vector2(1040f, DOCK_HEIGHT), new Vector2(0.5f, 0f), theme.Panel).Element;
+        _mainContentGroup = _mainContent.AddComponent<CanvasGroup>();
+        BuildDock(build, _mainContent);
+        BuildContents(build, _mainContent);
+        _adBannerHeight = AD_BANNER_HEIGHT;
+        InitializeContents();
+        RefreshSocialStatus();
+    }
+
+    private void BuildDock(MenuBuilder build, UiElement content)
+    {
+        var theme = build.Theme;
+        var dock = build.Panel(content, "Dock", new Vector2(1040f, HomeLayout.DOCK_HEIGHT), new Vector2(0.5f, 0f), theme.Panel).Element;
         dock.AnchoredPosition = new Vector2(0f, 24f);
         _statsButton = Tile(build, dock, "StatsButton", "STATS", -390f, theme.Secondary);
         _shopButton = Tile(build, dock, "ShopButton", "SHOP", -130f, theme.Positive);
         _settingsButton = Tile(build, dock, "SettingsButton", "SETTINGS", 130f, theme.PanelRaised);
         _socialButton = Tile(build, dock, "SocialButton", "SIGN IN", 390f, theme.PanelRaised);
-        _evolutionButton = build.Button(_mainContent, "EvolutionButton", "EVOLVE", new Vector2(1f, 0f), new Vector2(220f, 110f), theme.Header,
-            new Vector2(-140f, DOCK_HEIGHT + 110f));
-        _marketingButton = build.Button(_mainContent, "MarketingButton", "MARKETING", new Vector2(1f, 0f), new Vector2(220f, 110f), theme.Secondary,
-            new Vector2(-140f, DOCK_HEIGHT + 240f));
-        foreach (var side in new[] { _evolutionButton, _marketingButton })
-        {
-            var caption = side.Element.Find("Label")?.GetComponent<Label>();
-            if (caption is not null) caption.FontSize = theme.CaptionSize;
-        }
         _socialIcon = UiBuilder.Image(_socialButton.Element, "SocialIcon", new Vector2(0.5f, 1f), new Vector2(36f, 36f), SIGNED_OUT_COLOR,
             new Vector2(0f, -30f), 18f);
-        RefreshSocialStatus();
+    }
+
+    /// <summary>Makes the blocks, in table order, each under the main content.</summary>
+    private void BuildContents(MenuBuilder build, UiElement content)
+    {
+        // boosters, quests, video bonus, elite, general manager, golden statue, sale, VIP: built here in this order.
+        _evolutionContent = new MainMenuEvolutionContent(build, content, _gymMenus);
+        _marketingContent = new MainMenuMarketingContent(build, content, _gymMenus);
+        // no ads, season, season boosters, statue boosts, season sale: built here in this order.
+    }
+
+    /// <summary>The blocks' initialisation steps, in table order. The sale block is not initialised.</summary>
+    private void InitializeContents()
+    {
+        // _boosterContent.InitWidgets(); _boosterContent.InitButtons();
+        // _questContent: quest mode back to NONE, info-shown flag cleared.
+        // _videoBonusContent.Init();
+        // _eliteContent.HideButton();
+        // _generalManagerContent.ShowOffButton();
+        // _goldenStatueContent.HideButton();
+        // _vipContent.Init();
+        _evolutionContent?.Init();
+        _marketingContent?.RefreshStreetInfo();
+        _marketingContent?.RefreshIfShow();
+        // _noAdsContent.HideButton();
+        // _seasonContent.Init();
+        // _seasonBoosterContent.Init();
+        // _statueBoosterContent.Init();
+        // _seasonSaleContent.Init();
     }
 
     private static ButtonBase Tile(MenuBuilder build, UiElement dock, string name, string caption, float x, Color color)
@@ -96,14 +167,18 @@ public sealed class GymMainMenu : MainMenu
         return button;
     }
 
+    /// <summary>The own buttons' handlers, then each block's listeners in table order (the booster lists have none; the sale block is not attached).</summary>
     protected override void SubscribeToEventsInternal()
     {
         _statsButton?.onClick.AddListener(OnStatsButtonClicked);
         _settingsButton?.onClick.AddListener(OnSettingsButtonClicked);
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
-        _evolutionButton?.onClick.AddListener(OnEvolutionButtonClicked);
-        _marketingButton?.onClick.AddListener(OnMarketingButtonClicked);
+        // _boosterContent, _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
+        // _goldenStatueContent, _vipContent: SubscribeToEvents() here, in this order.
+        _evolutionContent?.SubscribeToEvents();
+        _marketingContent?.SubscribeToEvents();
+        // _noAdsContent, _seasonContent, _seasonSaleContent: SubscribeToEvents() here, in this order.
     }
 
     protected override void UnSubscribeToEventsInternal()
@@ -112,22 +187,58 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.RemoveListener(OnSettingsButtonClicked);
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
-        _evolutionButton?.onClick.RemoveListener(OnEvolutionButtonClicked);
-        _marketingButton?.onClick.RemoveListener(OnMarketingButtonClicked);
+        // _boosterContent, _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
+        // _goldenStatueContent, _vipContent: UnSubscribeToEvents() here, in this order.
+        _evolutionContent?.UnSubscribeToEvents();
+        _marketingContent?.UnSubscribeToEvents();
+        // _noAdsContent, _seasonContent, _seasonSaleContent: UnSubscribeToEvents() here, in this order.
     }
 
-    protected override void GainFocusInternal() => RefreshSocialStatus();
+    /// <summary>
+    /// Each block's refresh step in table order. The stack calls it only while the home screen is visible and no
+    /// menu is open; the time step is not passed on, the blocks read their clocks themselves.
+    /// </summary>
+    protected override void TickInternal(float deltaTime)
+    {
+        // _boosterContent.RefreshWidgets(); _boosterContent.RefreshButtons();
+        // _questContent.RefreshQuestButton();
+        // _videoBonusContent.Tick();
+        // _eliteContent.Tick();
+        // _generalManagerContent.RefreshManagerButtons();
+        // _goldenStatueContent.RefreshButton();
+        // _vipContent.Tick();
+        _evolutionContent?.Tick();
+        _marketingContent?.Tick();
+        // _noAdsContent.RefreshNoAdsButton();
+        // _seasonContent.Tick();
+        // _seasonBoosterContent.Tick();
+        // _statueBoosterContent.Tick();
+        // The season sale block is driven by its sale handler, the sale block only at focus gain.
+    }
 
-    // The home screen shows and hides with its object, so taps never reach a hidden dock.
+    protected override void GainFocusInternal()
+    {
+        // _saleContent.SetupSale();
+        RefreshSocialStatus();
+    }
+
+    // The home screen fades its main content, not its own canvas, and shows and hides with its object,
+    // so taps never reach a hidden dock.
+    protected override Sequence ShowInternal(bool wasTransitioning) =>
+        Tweens.FadeIn(_mainContentGroup!, wasTransitioning, ANIMATIONS_DURATION);
+
+    protected override Sequence HideInternal(bool wasTransitioning) =>
+        Tweens.FadeOut(_mainContentGroup!, wasTransitioning, ANIMATIONS_DURATION);
+
     protected override void ShowInstantlyInternal()
     {
-        base.ShowInstantlyInternal();
+        if (_mainContentGroup is not null) _mainContentGroup.Alpha = 1f;
         SetObjectActive(true);
     }
 
     protected override void HideInstantlyInternal()
     {
-        base.HideInstantlyInternal();
+        if (_mainContentGroup is not null) _mainContentGroup.Alpha = 0f;
         SetObjectActive(false);
     }
 
@@ -135,7 +246,7 @@ public sealed class GymMainMenu : MainMenu
     public void RefreshAdBannerVisibility(bool shouldShowBanner)
     {
         if (_mainContent is null) return;
-        _mainContent.OffsetMin = _mainContent.OffsetMin with { Y = shouldShowBanner ? AD_BANNER_HEIGHT : 0f };
+        _mainContent.OffsetMin = _mainContent.OffsetMin with { Y = shouldShowBanner ? _adBannerHeight : 0f };
     }
 
     /// <summary>Colours the sign-in icon by the sign-in state.</summary>
@@ -148,17 +259,7 @@ public sealed class GymMainMenu : MainMenu
     public void ShowBadges(string info) =>
         Debug.Log("antes de mostrar achievements. User autenticado? " + (_signIn?.IsAuthenticated == true ? "True" : "False"));
 
-    private void OnStatsButtonClicked() => OpenGymMenu("office", m => m.ShowOfficeMenu(STATS_TAB));
-
-    private void OnMarketingButtonClicked() => OpenGymMenu("marketing", m => m.ShowOfficeMenu(MARKETING_TAB));
-
-    private void OnEvolutionButtonClicked() => OpenGymMenu("evolution", m => m.ShowEvolutionMenu());
-
-    private void OpenGymMenu(string what, Action<GymMenus> open)
-    {
-        if (gymMenus is null) Debug.Log("#UI# The " + what + " menu is not in this scene.");
-        else open(gymMenus);
-    }
+    private void OnStatsButtonClicked() => _gymMenus.ShowOfficeMenu(HomeGymMenus.STATS_TAB);
 
     private void OnSettingsButtonClicked() => _uiSystem?.ShowSettingsMenu();
 
