@@ -4,14 +4,18 @@ using Platform.Graphics;
 using Platform.Injection;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Core.Assets;
+using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Home.Contents;
+using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Framework.Tweens;
 using Tarvolin.UI.Shell.GameUi;
+using Tarvolin.UI.Shell.Neighbours;
 
 namespace Tarvolin.Menus.Home;
 
@@ -49,13 +53,13 @@ public sealed class GymMainMenu : MainMenu
     // The blocks, in the order the home screen drives them.
     // _boosterContent (MainMenuBoosterContent): booster offers and running boosters.
     // _questContent (MainMenuQuestContent): quest button and its info bubble.
-    // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
+    private MainMenuVideoBonusContent? _videoBonusContent;
     // (The competition block belongs here; competitions are not built.)
     // _eliteContent (MainMenuEliteContent): elite athletes button.
     // _generalManagerContent (MainMenuGeneralManagerContent): general manager offer or owned badge.
     // _goldenStatueContent (MainMenuGoldenStatueContent): golden statue offer.
     // _saleContent (MainMenuSaleContent): server sale button, set up at each focus gain.
-    // _vipContent (MainMenuVIPContent): VIP visitor buttons of both gyms.
+    private MainMenuVIPContent? _vipContent;
     private MainMenuEvolutionContent? _evolutionContent;
     private MainMenuMarketingContent? _marketingContent;
     // _noAdsContent (MainMenuNoAdsContent): no-ads offer button.
@@ -90,6 +94,8 @@ public sealed class GymMainMenu : MainMenu
     public ButtonBase? MarketingButton => _marketingContent?.MarketingButton;
     public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
     public MainMenuMarketingContent? MarketingContent => _marketingContent;
+    public MainMenuVideoBonusContent? VideoBonusContent => _videoBonusContent;
+    public MainMenuVIPContent? VIPContent => _vipContent;
 
     /// <summary>The gym's management menus the statistics, evolution and marketing buttons open (authored in the scene).</summary>
     public GymMenus? gymMenus
@@ -133,7 +139,12 @@ public sealed class GymMainMenu : MainMenu
     /// <summary>Makes the blocks, in table order, each under the main content.</summary>
     private void BuildContents(MenuBuilder build, UiElement content)
     {
-        // boosters, quests, video bonus, elite, general manager, golden statue, sale, VIP: built here in this order.
+        // boosters, quests: built here in this order.
+        if (Service<VideoPowerUpController>() is { } videoPowerUp)
+            _videoBonusContent = new MainMenuVideoBonusContent(Ui!, content, videoPowerUp, _uiSystem);
+        // elite, general manager, golden statue, sale: built here in this order.
+        if (Service<IVIPRewards>() is { } vips)
+            _vipContent = new MainMenuVIPContent(Ui!, content, vips, _uiSystem, Service<IShellGymReadings>(), Service<IAssetProvider>());
         _evolutionContent = new MainMenuEvolutionContent(build, content, _gymMenus);
         _marketingContent = new MainMenuMarketingContent(build, content, _gymMenus);
         // no ads, season, season boosters, statue boosts, season sale: built here in this order.
@@ -144,11 +155,11 @@ public sealed class GymMainMenu : MainMenu
     {
         // _boosterContent.InitWidgets(); _boosterContent.InitButtons();
         // _questContent: quest mode back to NONE, info-shown flag cleared.
-        // _videoBonusContent.Init();
+        _videoBonusContent?.Init();
         // _eliteContent.HideButton();
         // _generalManagerContent.ShowOffButton();
         // _goldenStatueContent.HideButton();
-        // _vipContent.Init();
+        _vipContent?.Init();
         _evolutionContent?.Init();
         _marketingContent?.RefreshStreetInfo();
         _marketingContent?.RefreshIfShow();
@@ -174,8 +185,10 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.AddListener(OnSettingsButtonClicked);
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
-        // _boosterContent, _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
-        // _goldenStatueContent, _vipContent: SubscribeToEvents() here, in this order.
+        // _boosterContent, _questContent: SubscribeToEvents() here, in this order.
+        _videoBonusContent?.SubscribeToEvents();
+        // _eliteContent, _generalManagerContent, _goldenStatueContent: SubscribeToEvents() here, in this order.
+        _vipContent?.SubscribeToEvents();
         _evolutionContent?.SubscribeToEvents();
         _marketingContent?.SubscribeToEvents();
         // _noAdsContent, _seasonContent, _seasonSaleContent: SubscribeToEvents() here, in this order.
@@ -187,8 +200,10 @@ public sealed class GymMainMenu : MainMenu
         _settingsButton?.onClick.RemoveListener(OnSettingsButtonClicked);
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
-        // _boosterContent, _questContent, _videoBonusContent, _eliteContent, _generalManagerContent,
-        // _goldenStatueContent, _vipContent: UnSubscribeToEvents() here, in this order.
+        // _boosterContent, _questContent: UnSubscribeToEvents() here, in this order.
+        _videoBonusContent?.UnSubscribeToEvents();
+        // _eliteContent, _generalManagerContent, _goldenStatueContent: UnSubscribeToEvents() here, in this order.
+        _vipContent?.UnSubscribeToEvents();
         _evolutionContent?.UnSubscribeToEvents();
         _marketingContent?.UnSubscribeToEvents();
         // _noAdsContent, _seasonContent, _seasonSaleContent: UnSubscribeToEvents() here, in this order.
@@ -202,11 +217,11 @@ public sealed class GymMainMenu : MainMenu
     {
         // _boosterContent.RefreshWidgets(); _boosterContent.RefreshButtons();
         // _questContent.RefreshQuestButton();
-        // _videoBonusContent.Tick();
+        _videoBonusContent?.Tick();
         // _eliteContent.Tick();
         // _generalManagerContent.RefreshManagerButtons();
         // _goldenStatueContent.RefreshButton();
-        // _vipContent.Tick();
+        _vipContent?.Tick();
         _evolutionContent?.Tick();
         _marketingContent?.Tick();
         // _noAdsContent.RefreshNoAdsButton();

@@ -77,7 +77,7 @@ public sealed class VideoCampaignWidget
         _obtainGemPackLabel = WidgetLook.Line(ui, _videoCountGroup.Element, "ObtainGemPack", "", 40f, 160f, inner - 80f, 48f, theme.CaptionSize + 2f, theme.TextMuted);
         var ticks = WidgetLook.CentredImage(_videoCountGroup.Element, "Ticks", new Vector2(0.5f, 1f), new Vector2(MAX_VIDEOS * 70f, 60f),
             theme.Panel, new Vector2(0f, -260f)).Element;
-        ticks.AddComponent(new HorizontalLayoutGroup { Spacing = 26f, ChildAlignment = TextAlignment.Center });
+        ticks.AddComponent(new HorizontalLayoutGroup { Spacing = 26f, ChildAlignment = TextAlignment.Center, ControlChildWidth = false, ControlChildHeight = false });
         _tickGroup = new TickGroupWidget(new MemoryPool<TickWidget>(new TickWidgetFactory(theme)), ticks, theme.Positive, theme.Disabled);
         _claimPrizeGroup = Group(prize, "ClaimPrize");
         _claimPrizeButton = WidgetLook.Centred(build.Button(_claimPrizeGroup.Element, "ClaimPrizeButton",

@@ -9,7 +9,7 @@ using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Shell.GameUi;
 using Tarvolin.UI.Widgets.Cards;
 
-namespace Tarvolin.Menus.Home.Blocks;
+namespace Tarvolin.Menus.Home.Contents;
 
 /// <summary>
 /// The home screen's video bonus button in the left column: collapsed while the video money multiplier is off,
@@ -19,7 +19,7 @@ public sealed class MainMenuVideoBonusContent
 {
     public const float SIZE = 140f;
     public const float EXPANDED_WIDTH = 300f;
-    public static readonly Vector2 POSITION = new(100f, -440f);
+    public static readonly Vector2 POSITION = new(HomeLayout.COLUMN_X, -440f);
 
     private static readonly Color VIDEO_COLOR = new(236, 84, 120);
 

@@ -8,7 +8,7 @@ using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Framework.Tweens;
 using Tarvolin.UI.Widgets.Cards;
 
-namespace Tarvolin.Menus.Home.Blocks;
+namespace Tarvolin.Menus.Home.Contents;
 
 /// <summary>
 /// One VIP button of the home screen's right column: it slides in from the right edge with its glow while the

@@ -7,7 +7,7 @@ using Tarvolin.UI.Framework;
 using Tarvolin.UI.Shell.GameUi;
 using Tarvolin.UI.Shell.Neighbours;
 
-namespace Tarvolin.Menus.Home.Blocks;
+namespace Tarvolin.Menus.Home.Contents;
 
 /// <summary>
 /// The home screen's VIP buttons, one per gym in the right column: each slides in while a visitor waits in its gym
@@ -16,8 +16,8 @@ namespace Tarvolin.Menus.Home.Blocks;
 public sealed class MainMenuVIPContent
 {
     public const string SEASON_ICON_PREFIX = "button_vip_";
-    public static readonly Vector2 MAIN_POSITION = new(-100f, -280f);
-    public static readonly Vector2 SEASON_POSITION = new(-100f, -440f);
+    public static readonly Vector2 MAIN_POSITION = new(-HomeLayout.COLUMN_X, -280f);
+    public static readonly Vector2 SEASON_POSITION = new(-HomeLayout.COLUMN_X, -440f);
 
     private readonly IVIPRewards _vipSystem;
     private readonly GymUISystem? _uiSystem;
