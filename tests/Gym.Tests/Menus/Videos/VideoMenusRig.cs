@@ -1,5 +1,4 @@
 using Gym.Tests.Progression.VideoPowerUp;
-using Gym.Tests.UI.Framework;
 using Gym.Tests.UI.Shell;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.UI;
@@ -55,16 +54,7 @@ public sealed class VideoMenusRig : IDisposable
     public VideoPowerUpMenu Menu { get; }
     public GymMainMenu Home { get; }
 
-    public void Press(UiElement element)
-    {
-        var point = UiFixture.CentreOf(element);
-        Shell.Host.SetPointer(point, pressed: true);
-        Shell.Host.Step();
-        Shell.Host.SetPointer(point, released: true);
-        Shell.Host.Step();
-        Shell.Host.SetPointer(point);
-        Shell.Run(0.6f);
-    }
+    public void Press(UiElement element) => Shell.Press(element);
 
     public void OpenPopup(string gymId)
     {
