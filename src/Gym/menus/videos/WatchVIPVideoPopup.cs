@@ -204,6 +204,8 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         if (_noAdsVIPWidget is null) return;
         if (adsDisabled && _noAdsVIPWidget.IsVisible) _noAdsVIPWidget.Hide();
         else if (!adsDisabled && !_noAdsVIPWidget.IsVisible) _noAdsVIPWidget.Show();
+        // Shown before a disposal (an evolution), the offer's button is subscribed again.
+        else if (!adsDisabled) _noAdsVIPWidget.Initialize();
     }
 
     public void MakeVIPLeave() => _vipSystem?.DeactivateVIP(gymId);

@@ -1,3 +1,6 @@
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Generators;
+using Tarvolin.Gym.Models;
 using Tarvolin.Services.Analytics;
 using static Gym.Tests.Progression.VideoPowerUp.VideoPowerUpRig;
 
@@ -18,6 +21,18 @@ public sealed class VideoPowerUpControllerTests
 
         Assert.Equal(12 * HOUR, _rig.Controller.GetVideoMultiplierTimeLeft());
         Assert.True(_rig.Controller.IsActive());
+    }
+
+    [Fact]
+    public void Incomes_earn_the_configured_multiple_while_the_multiplier_runs_and_the_plain_amount_after()
+    {
+        var bonuses = new IncomeBonuses(new FixedGymConfiguration(_rig.Configuration), videoPowerUp: _rig.Controller);
+        var gym = new GymModel();
+        _rig.WatchVideos(1);
+
+        Assert.Equal(2d, bonuses.GetBonification(1d, gym, false));
+        _rig.Now += 4 * HOUR;
+        Assert.Equal(1d, bonuses.GetBonification(1d, gym, false));
     }
 
     [Fact]
