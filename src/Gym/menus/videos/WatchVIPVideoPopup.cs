@@ -22,7 +22,7 @@ namespace Tarvolin.Menus.Videos;
 /// <summary>
 /// Offers a VIP visitor's reward (money or gems) for a rewarded video. The game is saved before the video; a
 /// rewarded video claims the reward, a failed one or a close sends the visitor away unpaid. In the no-ads state
-/// the reward is claimed without a video and the popup can only be left by claiming it.
+/// the reward is claimed without a video and the close button is hidden.
 /// </summary>
 public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
 {
@@ -165,12 +165,6 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         if (!_hasWatchedVideo) MakeVIPLeave();
     }
 
-    // In the no-ads state only the claim leaves the popup.
-    public override void OnAndroidBackButtonClicked()
-    {
-        if (!_videos.AdsDisabled) base.OnAndroidBackButtonClicked();
-    }
-
     public void RewardGems()
     {
         _gemsArea?.SetActive(true);
@@ -264,15 +258,15 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         SetSprite(_vipIcon, VipIconName);
     }
 
-    // A season's own colour when the library has one, else the main gym's, so the amount always reads.
+    // A season's own colour when the library has one, else the main gym's, else the theme's, so the amount always reads.
     private GraphicsColor MoneyColor()
     {
-        if (_colorLibrary is null) return Ui!.Theme.Positive;
-        var main = _colorLibrary.GetAssociatedColor(MONEY_COLOR_KEY);
-        if (IsMainGym) return main;
-        var season = _colorLibrary.GetAssociatedColor(MONEY_COLOR_KEY + "_" + SeasonId);
-        return season == ColorLibrary.DEFAULT_COLOR ? main : season;
+        var main = Held(MONEY_COLOR_KEY) ?? Ui!.Theme.Positive;
+        return IsMainGym ? main : Held(MONEY_COLOR_KEY + "_" + SeasonId) ?? main;
     }
+
+    private GraphicsColor? Held(string key) =>
+        _colorLibrary?.GetAssociatedColor(key) is { } color && color != ColorLibrary.DEFAULT_COLOR ? color : null;
 
     // Icons are drawn as shapes unless the asset layer has a picture of that name.
     private void SetSprite(Image? image, string name)

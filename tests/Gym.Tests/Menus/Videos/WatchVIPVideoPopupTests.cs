@@ -56,9 +56,6 @@ public sealed class WatchVIPVideoPopupTests : IDisposable
         Assert.False(_rig.Popup.WatchVideoButton!.Element.ActiveSelf);
         Assert.False(_rig.Popup.closeButton!.Element.ActiveSelf);
         Assert.False(_rig.Popup.NoAdsWidget!.IsVisible);
-        _rig.Shell.PressBack();
-        _rig.Shell.Run(0.5f);
-        Assert.True(_rig.Popup.IsVisible);
 
         _rig.Press(_rig.Popup.NoAdsClaimButton.Element);
 
