@@ -23,6 +23,8 @@ public sealed class VideoCampaignWidget
     public const string VIDEO_CONTEXT = "VIDEO_POWERUP_MENU";
     public const float HEIGHT = 900f;
 
+    private static readonly Platform.Graphics.Color GEM_COLOR = new(120, 220, 255);
+
     private readonly UiContext _ui;
     private readonly VideoPowerUpController _controller;
     private readonly IRewardedVideos _videos;
@@ -71,7 +73,7 @@ public sealed class VideoCampaignWidget
         var prize = WidgetLook.CentredImage(Root, "Prize", new Vector2(0.5f, 1f), new Vector2(inner, 360f), theme.Panel, new Vector2(0f, -680f),
             theme.PanelRadius * 0.5f).Element;
         _gemsAmountGroup = Group(prize, "GemsAmount");
-        WidgetLook.CentredImage(_gemsAmountGroup.Element, "GemIcon", new Vector2(0f, 1f), new Vector2(64f, 64f), GemColor, new Vector2(80f, -70f), 18f);
+        WidgetLook.CentredImage(_gemsAmountGroup.Element, "GemIcon", new Vector2(0f, 1f), new Vector2(64f, 64f), GEM_COLOR, new Vector2(80f, -70f), 18f);
         _gemsAmountLabel = WidgetLook.Line(ui, _gemsAmountGroup.Element, "GemsAmountLabel", "", 130f, 70f, inner - 170f, 60f, theme.BodySize + 8f, theme.Text, bold: true);
         _videoCountGroup = Group(prize, "VideoCount");
         _obtainGemPackLabel = WidgetLook.Line(ui, _videoCountGroup.Element, "ObtainGemPack", "", 40f, 160f, inner - 80f, 48f, theme.CaptionSize + 2f, theme.TextMuted);
@@ -89,8 +91,6 @@ public sealed class VideoCampaignWidget
             theme.BodySize + 8f, theme.Text, new Vector2(0f, -250f));
         _cooldownTimeLabel.Bold = true;
     }
-
-    private static readonly Platform.Graphics.Color GemColor = new(120, 220, 255);
 
     public UiElement Root { get; }
     public ButtonBase WatchVideoButton => _watchVideoButton;
