@@ -2,9 +2,13 @@ using GymApp.Startup;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Gym.Currency;
-using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Composition;
+using Tarvolin.Core.Data;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.VIP;
+using Tarvolin.Menus.Shop;
 using Tarvolin.Progression.VideoPowerUp;
+using Tarvolin.Services.Ads.Policy;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace GymApp.Dev;
@@ -33,13 +37,14 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu is not ("evolve" or "vip");
+                done = menu is not ("evolve" or "shopmoney" or "vip");
                 return;
             }
-            // The page's button is pressed once the menu has opened; the VIP's popup once the visitor has arrived.
+            // The page's button is pressed once the menu has opened; the VIP's popup opens once the visitor has arrived.
             if (waited < OPEN_DELAY * 2f) return;
             done = true;
-            if (menu == "vip") ShowVIPPopup(host);
+            if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
+            else if (menu == "vip") UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE))?.ShowWatchVIPVideoPopup("MAIN");
             else BuyNextEvolution(host);
         });
         host.AddTicker(ticker);
@@ -54,25 +59,32 @@ public static class MenuPreview
         page?.Button.button.onClick.Invoke();
     }
 
-    private static T? Get<T>(Platform.Scenes.Scene scene) where T : class => scene.Services?.GetService(typeof(T)) as T;
+    private static GymUISystem? UiSystem(Platform.Scenes.Scene? scene) => scene?.Find("UISystem")?.GetComponent<GymUISystem>();
+
+    // The shop opens on its gems tab; once it has opened, its money tab is pressed as the player would.
+    private static void ShowShopMoneyTab(GymUISystem? uiSystem) => (uiSystem?.shopMenu as ShopMenu)?.MoneyTab?.onClick.Invoke();
+
+    // The no-ads button needs the no-ads mode and enough watched videos; the preview grants both.
+    private static void ShowNoAdsButton(Platform.Scenes.Scene? scene)
+    {
+        if (scene?.Services?.GetService(typeof(GymSystem)) is GymSystem gymSystem) gymSystem.Model.noAdsMode = true;
+        if (scene?.Services?.GetService(typeof(NoAdsController)) is NoAdsController noAds
+            && scene.Services.GetService(typeof(IIntPreferences)) is IIntPreferences preferences)
+            preferences.SetInt(NoAdsController.ADS_SEEN_KEY, noAds.GetMinAdsToShowNoAds());
+    }
 
     // The main gym's visitor arrives on the next gameplay tick.
-    private static void CallVIP(Platform.Scenes.Scene scene)
+    private static void CallVIP(Platform.Scenes.Scene? scene)
     {
-        if (Get<VIPSystem>(scene)?.GetModel("MAIN") is not { } vip) return;
+        if ((scene?.Services?.GetService(typeof(VIPSystem)) as VIPSystem)?.GetModel("MAIN") is not { } vip) return;
         vip.nextSpawnDelay = 0f;
         vip.elapsedTimeSinceLastSpawn = 0f;
     }
 
-    private static void ShowVIPPopup(Host host)
-    {
-        if (host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE) is { } scene) Get<GymUISystem>(scene)?.ShowWatchVIPVideoPopup("MAIN");
-    }
-
     // Videos watched as the power-up menu's video button adds them.
-    private static void AddVideoBonus(Platform.Scenes.Scene scene, int videos)
+    private static void AddVideoBonus(Platform.Scenes.Scene? scene, int videos)
     {
-        for (var i = 0; i < videos; i++) Get<VideoPowerUpController>(scene)?.AddVideoPowerUp();
+        for (var i = 0; i < videos; i++) (scene?.Services?.GetService(typeof(VideoPowerUpController)) as VideoPowerUpController)?.AddVideoPowerUp();
     }
 
     private static void Open(Host host, string menu)
@@ -96,9 +108,19 @@ public static class MenuPreview
             case "evolve": menus.ShowEvolutionMenu(); break;
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
-            case "vip": CallVIP(scene!); break;
-            case "vipbutton": CallVIP(scene!); AddVideoBonus(scene!, 1); break;
-            case "videobonus": AddVideoBonus(scene!, 2); Get<GymUISystem>(scene!)?.ShowVideoPowerUpMenu(); break;
+            case "noads": UiSystem(scene)?.ShowNoAdsMenu(false, false); break;
+            case "statue": UiSystem(scene)?.ShowGoldenStatueMenu(null, null); break;
+            case "manager": UiSystem(scene)?.ShowGeneralManagerMenu(null, null); break;
+            case "promo": UiSystem(scene)?.ShowVideoPromotionMenu(); break;
+            case "shop": UiSystem(scene)?.ShowShopMenu(); break;
+            case "shopmoney": UiSystem(scene)?.ShowShopMenu(); break;
+            case "offerbuttons": ShowNoAdsButton(scene); break;
+            case "vip": CallVIP(scene); break;
+            // The home screen with a VIP visitor's button and the video bonus running.
+            case "vipbutton": CallVIP(scene); AddVideoBonus(scene, 1); break;
+            case "videobonus": AddVideoBonus(scene, 2); UiSystem(scene)?.ShowVideoPowerUpMenu(); break;
+            // The home screen itself, with money enough for its evolve badge and the marketing blink.
+            case "home": break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }
     }

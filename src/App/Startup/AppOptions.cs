@@ -29,8 +29,10 @@ public sealed record AppOptions
                                 quantities, tooltip, menu, offer, none)
                                 (Escape or its buttons close it); not a player feature
           --menu-preview NAME   developer check: with some money, open the gym's menu NAME (entry, office,
-                                marketing, stats, evolution, lockers, parking) once the game has started;
-                                evolve buys the next evolution from its page
+                                marketing, stats, evolution, lockers, parking, noads, statue, manager, promo,
+                                shop, shopmoney, offerbuttons) once the game has started;
+                                evolve buys the next evolution from its page; home opens nothing, for the
+                                home screen with money
           --help                show this text
 
         Without --selfcheck the game starts its own game server on 127.0.0.1 unless GYM_SERVER_URL

@@ -17,8 +17,13 @@ public sealed class SalesAndExchangesAgainstReferenceServerTests : IDisposable
     private readonly RegisteredClient _session = new("gym-sales-", options =>
     {
         options.StoreReceiptKey = KEY;
-        options.Sales = JObject.Parse("""{"SALE_1": {"inApp": "GEMS_SMALL"}}""");
+        options.Sales = JObject.Parse("""
+            {"SALE_1": {"inApp": "GEMS_SMALL"}, "SALE_NO_PACK": {"inApp": "NO_SUCH_PACK"}, "SALE_NO_STORE": {"inApp": "GHOST_PACK"},
+             "SALE_NULL": {"inApp": null}}
+            """);
         var bundle = JObject.Parse(BundleWithWarehouses.Text());
+        // A pack whose store id the store does not list.
+        bundle["gameData"]!["inApps"]!["GHOST_PACK"] = JObject.Parse("""{"id": "GHOST_PACK", "sku": "ghost", "resource1": "gems", "amount1": 5}""");
         bundle["gameData"]!["inGames"] = JObject.Parse("""{"MONEY_PACK": {"id": "MONEY_PACK", "code": "MONEY", "resource": "gems", "amount": 20, "result_resource": "money", "amount_result": 500}}""");
         options.BundleTextOverride = bundle.ToString(Newtonsoft.Json.Formatting.None);
         options.BundleNameOverride = BUNDLE;
@@ -84,6 +89,24 @@ public sealed class SalesAndExchangesAgainstReferenceServerTests : IDisposable
 
         Assert.Equal(2, failures);
         Assert.Equal(SalesSystem.EError.NATIVE_CANCELED, _sales.LastOperationError);
+    }
+
+    [Theory]
+    [InlineData("SALE_NO_PACK")]
+    [InlineData("SALE_NO_STORE")]
+    [InlineData("SALE_NULL")]
+    public void A_sale_whose_pack_the_data_or_the_store_lacks_fails_as_a_store_error_and_grants_nothing(string saleId)
+    {
+        RefreshSales();
+        int before = (int)Stored()["gems"]!;
+        int failures = 0;
+
+        _sales.Purchase(saleId, _ => Assert.Fail("granted"), () => failures++);
+
+        Assert.Equal(1, failures);
+        Assert.Equal(SalesSystem.EError.NATIVE_ERROR, _sales.LastOperationError);
+        Assert.Equal(before, (int)Stored()["gems"]!);
+        Assert.Empty(_store.PendingOrders);
     }
 
     [Fact]

@@ -24,7 +24,8 @@ public sealed class ClientHost : IDisposable
 {
     public const string SCENE = "Client";
 
-    public ClientHost(string baseAddress, string dataFolder)
+    /// <param name="gameData">The game-data installer; the core's records unless a test needs the game's own.</param>
+    public ClientHost(string baseAddress, string dataFolder, Installer? gameData = null)
     {
         Host = new HeadlessHost(new HostOptions { DataDirectory = dataFolder, ContentDirectory = GameServerOptions.FindContentRoot() });
         Settings = CoreServerSettingsLoader.Load(Host.Resources.Root);
@@ -35,7 +36,7 @@ public sealed class ClientHost : IDisposable
             new DIJsonInstaller(),
             new DIAnalyticsInstaller(),
             new DIAssertionInstaller(),
-            new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>(),
+            gameData ?? new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>(),
             new DICoreServerInstaller(Settings),
             new DIPremiumPricingInstaller(),
             new DIWarehousesInstaller(),

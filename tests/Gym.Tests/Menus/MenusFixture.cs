@@ -52,8 +52,8 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
         Host.UiInput = Input;
         Ui = new UiContext(Host, sounds: Sounds);
 
-        var dynamic = new GymGameDynamicModel(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())));
-        var season = new SeasonSystem(Data, dynamic);
+        var dynamic = Dynamic = new GymGameDynamicModel(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())));
+        var season = Season = new SeasonSystem(Data, dynamic);
         Currency = new CurrencySystem(Data, Bus);
         var factory = new NewGameModelFactory(Data, new GeneratorModelFactory(new IncomeBonuses(Data)), new RandomSource(3));
         var people = new EmptyGymPeople();
@@ -83,6 +83,9 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
     public RecordingSounds Sounds { get; } = new();
     public MessageBus Bus { get; } = new();
     public CurrencySystem Currency { get; }
+    /// <summary>The player's dynamic data and the season read from it (no season until a test names one and calls Init).</summary>
+    public GymGameDynamicModel Dynamic { get; }
+    public SeasonSystem Season { get; }
     public GymSystem GymSystem { get; }
     public GameplaySystem Gameplay { get; }
     public GymEvolutionSystem Evolution { get; }

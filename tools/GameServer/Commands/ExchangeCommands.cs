@@ -6,7 +6,9 @@ namespace GameServer.Commands;
 /// <summary>
 /// "Buy/InGame": exchanges "amount" of the record's "resource" for "amount_result" of its
 /// "result_resource", as the served bundle's exchange record "inGame" says (the client sends only
-/// the id). The user must hold the paid amount; both amounts change in one step.
+/// the id). The user must hold the paid amount; both amounts change in one step. A production pack
+/// (hours of the gym's production, "profit_duration" above 0, no result resource) only takes its
+/// price: the game pays the money from its own production.
 /// </summary>
 public static class ExchangeCommands
 {
@@ -32,7 +34,8 @@ public static class ExchangeCommands
         string gained = (string?)exchange["result_resource"] ?? "";
         long price = (long?)exchange["amount"] ?? 0;
         long amount = (long?)exchange["amount_result"] ?? 0;
-        if (paid.Length == 0 || gained.Length == 0 || price < 0 || amount <= 0)
+        bool production = (long?)exchange["profit_duration"] > 0 && gained is "" or "-";
+        if (paid.Length == 0 || price < 0 || (!production && (gained.Length == 0 || amount <= 0)))
             return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
 
         int refusal = ServerErrorCodes.UNABLE_TO_LOAD_USER;
@@ -45,6 +48,7 @@ public static class ExchangeCommands
                 return false;
             }
             resources[paid] = held - price;
+            if (production) return true;
             long total = StoredResources.Amount(resources, gained) + amount;
             if (total > int.MaxValue)
             {
@@ -56,7 +60,7 @@ public static class ExchangeCommands
         });
         JObject reply = StoredResources.Reply(context.Database, user, refusal);
         if (user is not null)
-            reply["prizes"] = new JArray(new JObject { ["resource"] = gained, ["amount"] = amount });
+            reply["prizes"] = production ? new JArray() : new JArray(new JObject { ["resource"] = gained, ["amount"] = amount });
         return reply;
     }
 }

@@ -40,13 +40,16 @@ public static class PlayerReply
         ["gameVariables"] = context.Options.GameVariables.DeepClone(),
     };
 
-    /// <summary>The "dynamicData" member with what the server keeps of the user's progress beside the game variables.</summary>
+    /// <summary>The "dynamicData" member with what the server keeps of the user's progress and owned premium researches beside the game variables.</summary>
     public static JObject DynamicData(CommandContext context, string idUser)
     {
         JObject dynamicData = DynamicData(context);
         JObject progress = AccountCommands.StoredProgress(context.Database, idUser);
         if (progress.Count > 0)
             dynamicData["progress"] = progress;
+        JObject researches = StoredResearches.Owned(context, idUser);
+        if (researches.Count > 0)
+            dynamicData[StoredResearches.MEMBER] = researches;
         return dynamicData;
     }
 

@@ -9,7 +9,8 @@ namespace GameServer.Commands;
 /// store's receipt ("orderId", "purchaseToken"); the token must verify under the store key for the
 /// pack's store id. Each order is granted once: the same order id again is answered with its first
 /// grant (an order id of another user is refused). The pack's resources come from the served
-/// bundle; the reply has "player", "dynamicData", "prizes" and the transaction id "tid".
+/// bundle, with the premium researches it sells; the reply has "player", "dynamicData" (with the
+/// owned "premiumResearches"), "prizes" and the transaction id "tid".
 /// </summary>
 public static class PurchaseCommands
 {
@@ -99,7 +100,10 @@ public static class PurchaseCommands
         });
         JObject reply = StoredResources.Reply(context.Database, user, refusal);
         if (user is null) return reply;
-        reply["dynamicData"] = saleId is null ? PlayerReply.DynamicData(context) : SalesData(context);
+        StoredResearches.GrantForPack(context, idUser, (string?)pack["id"] ?? "");
+        JObject dynamicData = saleId is null ? PlayerReply.DynamicData(context) : SalesData(context);
+        dynamicData[StoredResearches.MEMBER] = StoredResearches.Owned(context, idUser);
+        reply["dynamicData"] = dynamicData;
         reply["prizes"] = prizes;
         reply["tid"] = "T." + orderId;
         if (saleId is not null) reply["noSales"] = !context.Options.Sales.HasValues;

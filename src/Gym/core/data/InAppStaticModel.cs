@@ -6,7 +6,7 @@ public class InAppStaticModel
     public const string EMPTY_SLOT = "-";
 
     public string id = "";
-    /// <summary>Price shown in the shop, in cents of the display currency.</summary>
+    /// <summary>Price in whole dollars, shown with "$" while the store gives none.</summary>
     public int pseudoprice;
     public string code = "";
     /// <summary>The store product.</summary>

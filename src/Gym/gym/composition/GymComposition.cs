@@ -14,7 +14,7 @@ namespace Tarvolin.Gym.Composition;
 public static class GymComposition
 {
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) =>
-        Menus.Videos.VideosComposition.RegisterComponents(Menus.Home.HomeMenusComposition.RegisterComponents(People.WorldInputComposition.RegisterComponents(catalog)))
+        Menus.Videos.VideosComposition.RegisterComponents(Menus.Offers.OffersComposition.RegisterComponents(Menus.Home.HomeMenusComposition.RegisterComponents(People.WorldInputComposition.RegisterComponents(catalog))))
         .Register<TaskInitUserInfo>()
         .Register<TaskCheckGameData>()
         .Register<TaskStartGame>()
@@ -45,6 +45,7 @@ public static class GymComposition
             .Register(nameof(VIP.DIVIPInstaller), () => new VIP.DIVIPInstaller());
         People.WorldInputComposition.RegisterInstallers(bootstrap);
         Menus.Home.HomeMenusComposition.RegisterInstallers(bootstrap);
+        Menus.Offers.OffersComposition.RegisterInstallers(bootstrap);
         Menus.Videos.VideosComposition.RegisterInstallers(bootstrap);
     }
 }

@@ -5,15 +5,28 @@ using Platform.Injection;
 using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Core.Assets;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Texts;
 using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Home.Contents;
+using Tarvolin.Menus.Home.Widgets;
+using Tarvolin.Menus.Offers;
+using Tarvolin.People.Street;
+using Tarvolin.Progression.Elites;
+using Tarvolin.Progression.Season;
+using Tarvolin.Progression.Statues;
 using Tarvolin.Progression.VideoPowerUp;
+using Tarvolin.Server;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Framework.Tweens;
+using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.GameUi;
 using Tarvolin.UI.Shell.Neighbours;
 
@@ -55,18 +68,18 @@ public sealed class GymMainMenu : MainMenu
     // _questContent (MainMenuQuestContent): quest button and its info bubble.
     private MainMenuVideoBonusContent? _videoBonusContent;
     // (The competition block belongs here; competitions are not built.)
-    // _eliteContent (MainMenuEliteContent): elite athletes button.
-    // _generalManagerContent (MainMenuGeneralManagerContent): general manager offer or owned badge.
-    // _goldenStatueContent (MainMenuGoldenStatueContent): golden statue offer.
-    // _saleContent (MainMenuSaleContent): server sale button, set up at each focus gain.
+    private MainMenuEliteContent? _eliteContent;
+    private MainMenuGeneralManagerContent? _generalManagerContent;
+    private MainMenuGoldenStatueContent? _goldenStatueContent;
+    private MainMenuSaleContent? _saleContent;
     private MainMenuVIPContent? _vipContent;
     private MainMenuEvolutionContent? _evolutionContent;
     private MainMenuMarketingContent? _marketingContent;
-    // _noAdsContent (MainMenuNoAdsContent): no-ads offer button.
-    // _seasonContent (MainMenuSeasonContent): season prestige, pass and pass offer buttons.
-    // _seasonBoosterContent (MainMenuSeasonBoosterContent): running season boosters.
-    // _statueBoosterContent (MainMenuStatueBoosterContent): running statue boosts.
-    // _seasonSaleContent (MainMenuSeasonSaleContent): season sale button.
+    private MainMenuNoAdsContent? _noAdsContent;
+    private MainMenuSeasonContent? _seasonContent;
+    private MainMenuSeasonBoosterContent? _seasonBoosterContent;
+    private MainMenuStatueBoosterContent? _statueBoosterContent;
+    private MainMenuSeasonSaleContent? _seasonSaleContent;
 
     private ButtonBase? _statsButton;
     private ButtonBase? _settingsButton;
@@ -92,8 +105,17 @@ public sealed class GymMainMenu : MainMenu
     public ButtonBase? ShopButton => _shopButton;
     public ButtonBase? EvolutionButton => _evolutionContent?.EvolutionButton;
     public ButtonBase? MarketingButton => _marketingContent?.MarketingButton;
+    public MainMenuEliteContent? EliteContent => _eliteContent;
+    public MainMenuGeneralManagerContent? GeneralManagerContent => _generalManagerContent;
+    public MainMenuGoldenStatueContent? GoldenStatueContent => _goldenStatueContent;
+    public MainMenuNoAdsContent? NoAdsContent => _noAdsContent;
+    public MainMenuSaleContent? SaleContent => _saleContent;
     public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
     public MainMenuMarketingContent? MarketingContent => _marketingContent;
+    public MainMenuSeasonContent? SeasonContent => _seasonContent;
+    public MainMenuSeasonBoosterContent? SeasonBoosterContent => _seasonBoosterContent;
+    public MainMenuStatueBoosterContent? StatueBoosterContent => _statueBoosterContent;
+    public MainMenuSeasonSaleContent? SeasonSaleContent => _seasonSaleContent;
     public MainMenuVideoBonusContent? VideoBonusContent => _videoBonusContent;
     public MainMenuVIPContent? VIPContent => _vipContent;
 
@@ -139,15 +161,49 @@ public sealed class GymMainMenu : MainMenu
     /// <summary>Makes the blocks, in table order, each under the main content.</summary>
     private void BuildContents(MenuBuilder build, UiElement content)
     {
+        var tweens = Ui!.Tweens;
+        var gymSystem = Service<GymSystem>();
+        var evolution = Service<GymEvolutionSystem>();
+        var assets = Service<IAssetProvider>();
+        var timers = TimerColumn(content);
         // boosters, quests: built here in this order.
         if (Service<VideoPowerUpController>() is { } videoPowerUp)
             _videoBonusContent = new MainMenuVideoBonusContent(Ui!, content, videoPowerUp, _uiSystem);
-        // elite, general manager, golden statue, sale: built here in this order.
+        _eliteContent = new MainMenuEliteContent(build, content, Service<IEliteHiring>(), Service<GymGameStaticModel>(), gymSystem);
+        var offers = Service<IOfferGym>();
+        _generalManagerContent = new MainMenuGeneralManagerContent(build, content, _uiSystem, offers);
+        _goldenStatueContent = new MainMenuGoldenStatueContent(Ui!, build, content, _uiSystem, offers);
+        _saleContent = new MainMenuSaleContent(build, content);
         if (Service<IVIPRewards>() is { } vips)
-            _vipContent = new MainMenuVIPContent(Ui!, content, vips, _uiSystem, Service<IShellGymReadings>(), Service<IAssetProvider>());
-        _evolutionContent = new MainMenuEvolutionContent(build, content, _gymMenus);
-        _marketingContent = new MainMenuMarketingContent(build, content, _gymMenus);
-        // no ads, season, season boosters, statue boosts, season sale: built here in this order.
+            _vipContent = new MainMenuVIPContent(Ui!, content, vips, _uiSystem, Service<IShellGymReadings>(), assets);
+        _evolutionContent = new MainMenuEvolutionContent(build, content, tweens, evolution, _gymMenus);
+        _marketingContent = new MainMenuMarketingContent(build, content, tweens, Service<IStreetModels>(), Service<ICurrencySystem>(), _gymMenus);
+        _noAdsContent = new MainMenuNoAdsContent(build, content, _uiSystem, offers);
+        _seasonContent = new MainMenuSeasonContent(build, content, tweens, gymSystem, evolution, assets);
+        _seasonBoosterContent = new MainMenuSeasonBoosterContent(Service<IRunningSeasonBoosters>() ?? new NoRunningSeasonBoosters(), ServerNow,
+            () => SlidingTimerWidget.Create<SeasonBoosterWidget>(tweens, assets, build.Theme.PanelRaised, build.Theme.Text), timers);
+        _statueBoosterContent = new MainMenuStatueBoosterContent(Service<IStatueBoosts>() ?? new NoStatueBoosts(), DeviceNow,
+            () => SlidingTimerWidget.Create<StatueBoosterWidget>(tweens, assets, build.Theme.Panel, build.Theme.Text), timers);
+        _seasonSaleContent = new MainMenuSeasonSaleContent(build, content, assets, Service<IColorLibrary>());
+    }
+
+    // Both timer lists share one column at the left edge, season boosters and statue boosts in the order they started.
+    private static UiElement TimerColumn(UiElement content)
+    {
+        var column = content.AddChild(new UiElement("BoostTimers"));
+        column.Place(new Vector2(0f, 1f), new Vector2(SlidingTimerWidget.WIDTH, 0f), new Vector2(0f, 1f), new Vector2(0f, HomeLayout.BOOST_TIMERS_TOP));
+        column.AddComponent(new VerticalLayoutGroup { Spacing = HomeLayout.TIMER_PITCH - SlidingTimerWidget.HEIGHT });
+        column.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        return column;
+    }
+
+    private int ServerNow() => Service<ServerTimeController>()?.GetServerTimestamp() ?? 0;
+
+    // Statue boosts start on the local calendar clock.
+    private int DeviceNow()
+    {
+        var clock = Host.DeviceClock;
+        return TimeUtils.GetCurrentTimestamp(clock.UtcNow + clock.LocalOffset);
     }
 
     /// <summary>The blocks' initialisation steps, in table order. The sale block is not initialised.</summary>
@@ -156,18 +212,18 @@ public sealed class GymMainMenu : MainMenu
         // _boosterContent.InitWidgets(); _boosterContent.InitButtons();
         // _questContent: quest mode back to NONE, info-shown flag cleared.
         _videoBonusContent?.Init();
-        // _eliteContent.HideButton();
-        // _generalManagerContent.ShowOffButton();
-        // _goldenStatueContent.HideButton();
+        _eliteContent?.HideButton();
+        _generalManagerContent?.ShowOffButton();
+        _goldenStatueContent?.HideButton();
         _vipContent?.Init();
         _evolutionContent?.Init();
         _marketingContent?.RefreshStreetInfo();
         _marketingContent?.RefreshIfShow();
-        // _noAdsContent.HideButton();
-        // _seasonContent.Init();
-        // _seasonBoosterContent.Init();
-        // _statueBoosterContent.Init();
-        // _seasonSaleContent.Init();
+        _noAdsContent?.HideButton();
+        _seasonContent?.Init();
+        _seasonBoosterContent?.Init();
+        _statueBoosterContent?.Init();
+        _seasonSaleContent?.Init();
     }
 
     private static ButtonBase Tile(MenuBuilder build, UiElement dock, string name, string caption, float x, Color color)
@@ -187,11 +243,15 @@ public sealed class GymMainMenu : MainMenu
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
         // _boosterContent, _questContent: SubscribeToEvents() here, in this order.
         _videoBonusContent?.SubscribeToEvents();
-        // _eliteContent, _generalManagerContent, _goldenStatueContent: SubscribeToEvents() here, in this order.
+        _eliteContent?.SubscribeToEvents();
+        _generalManagerContent?.SubscribeToEvents();
+        _goldenStatueContent?.SubscribeToEvents();
         _vipContent?.SubscribeToEvents();
         _evolutionContent?.SubscribeToEvents();
         _marketingContent?.SubscribeToEvents();
-        // _noAdsContent, _seasonContent, _seasonSaleContent: SubscribeToEvents() here, in this order.
+        _noAdsContent?.SubscribeToEvents();
+        _seasonContent?.SubscribeToEvents();
+        _seasonSaleContent?.SubscribeToEvents();
     }
 
     protected override void UnSubscribeToEventsInternal()
@@ -202,11 +262,15 @@ public sealed class GymMainMenu : MainMenu
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
         // _boosterContent, _questContent: UnSubscribeToEvents() here, in this order.
         _videoBonusContent?.UnSubscribeToEvents();
-        // _eliteContent, _generalManagerContent, _goldenStatueContent: UnSubscribeToEvents() here, in this order.
+        _eliteContent?.UnSubscribeToEvents();
+        _generalManagerContent?.UnSubscribeToEvents();
+        _goldenStatueContent?.UnSubscribeToEvents();
         _vipContent?.UnSubscribeToEvents();
         _evolutionContent?.UnSubscribeToEvents();
         _marketingContent?.UnSubscribeToEvents();
-        // _noAdsContent, _seasonContent, _seasonSaleContent: UnSubscribeToEvents() here, in this order.
+        _noAdsContent?.UnSubscribeToEvents();
+        _seasonContent?.UnSubscribeToEvents();
+        _seasonSaleContent?.UnSubscribeToEvents();
     }
 
     /// <summary>
@@ -218,22 +282,22 @@ public sealed class GymMainMenu : MainMenu
         // _boosterContent.RefreshWidgets(); _boosterContent.RefreshButtons();
         // _questContent.RefreshQuestButton();
         _videoBonusContent?.Tick();
-        // _eliteContent.Tick();
-        // _generalManagerContent.RefreshManagerButtons();
-        // _goldenStatueContent.RefreshButton();
+        _eliteContent?.Tick();
+        _generalManagerContent?.RefreshManagerButtons();
+        _goldenStatueContent?.RefreshButton();
         _vipContent?.Tick();
         _evolutionContent?.Tick();
         _marketingContent?.Tick();
-        // _noAdsContent.RefreshNoAdsButton();
-        // _seasonContent.Tick();
-        // _seasonBoosterContent.Tick();
-        // _statueBoosterContent.Tick();
+        _noAdsContent?.RefreshNoAdsButton();
+        _seasonContent?.Tick();
+        _seasonBoosterContent?.Tick();
+        _statueBoosterContent?.Tick();
         // The season sale block is driven by its sale handler, the sale block only at focus gain.
     }
 
     protected override void GainFocusInternal()
     {
-        // _saleContent.SetupSale();
+        _saleContent?.SetupSale();
         RefreshSocialStatus();
     }
 

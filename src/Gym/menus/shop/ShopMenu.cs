@@ -88,7 +88,7 @@ public sealed class ShopMenu : GymMenu
     private static void EmptyNote(MenuBuilder build, UiElement content) =>
         build.Text(content, "Empty", "No packs on sale right now.", new Vector2(0.5f, 0.5f), new Vector2(800f, 100f), build.Theme.BodySize, build.Theme.TextMuted);
 
-    private static Vector2 Slot(int index) => new((index % 2 == 0 ? -1f : 1f) * (ShopPackCard.WIDTH * 0.5f + 20f), -320f - (index / 2) * (ShopPackCard.HEIGHT + 40f));
+    private static Vector2 Slot(int index) => new((index % 2 == 0 ? -1f : 1f) * (ShopPackCard.WIDTH * 0.5f + 20f), -350f - (index / 2) * (ShopPackCard.HEIGHT + 40f));
 
     protected override void SubscribeToEventsInternal()
     {

@@ -22,12 +22,12 @@ public sealed class ShopPackCard
         var theme = build.Theme;
         Element = build.Panel(parent, name, new Vector2(WIDTH, HEIGHT), new Vector2(0.5f, 1f), theme.PanelRaised).Element;
         Element.AnchoredPosition = position;
-        _featured = build.Text(Element, "Featured", "", new Vector2(0.5f, 1f), new Vector2(WIDTH - 40f, 50f), theme.CaptionSize, theme.Header, new Vector2(0f, -45f));
+        _featured = build.Text(Element, "Featured", "", new Vector2(0.5f, 1f), new Vector2(WIDTH - 40f, 50f), theme.CaptionSize, theme.Header, new Vector2(0f, -30f));
         _featured.Bold = true;
-        _quantity = build.Text(Element, "Quantity", "", new Vector2(0.5f, 1f), new Vector2(WIDTH - 40f, 100f), theme.TitleSize, accent, new Vector2(0f, -140f));
+        _quantity = build.Text(Element, "Quantity", "", new Vector2(0.5f, 1f), new Vector2(WIDTH - 40f, 100f), theme.TitleSize, accent, new Vector2(0f, -85f));
         _quantity.Bold = true;
-        _bonus = build.Text(Element, "Bonus", "", new Vector2(0.5f, 1f), new Vector2(WIDTH - 40f, 60f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -220f));
-        BuyButton = build.Button(Element, "BuyButton", "", new Vector2(0.5f, 0f), new Vector2(WIDTH - 80f, theme.ButtonHeight), theme.Positive, new Vector2(0f, 100f));
+        _bonus = build.Text(Element, "Bonus", "", new Vector2(0.5f, 1f), new Vector2(WIDTH - 40f, 60f), theme.BodySize, theme.TextMuted, new Vector2(0f, -185f));
+        BuyButton = build.Button(Element, "BuyButton", "", new Vector2(0.5f, 0f), new Vector2(WIDTH - 80f, theme.ButtonHeight), theme.Positive, new Vector2(0f, 40f));
         _price = BuyButton.Element.Find("Label")!.GetComponent<Label>()!;
     }
 

@@ -17,7 +17,7 @@ namespace Tarvolin.Menus.Videos;
 /// <summary>
 /// Binds the video money multiplier in place of the economy's neutral one (so production really multiplies while it
 /// runs), the gem prize's server call and feedback, the rewarded videos as the video menus use them, the VIP visitors
-/// as the popup and the home screen read them, and a logging stand-in for the no-ads offer where none is bound.
+/// as the popup and the home screen read them, and the no-ads offer the popup opens (a logging stand-in without a UI).
 /// </summary>
 public sealed class DIVideosInstaller : Installer
 {
@@ -40,6 +40,6 @@ public sealed class DIVideosInstaller : Installer
             ? new GymRewardedVideos(ads, sp.GetRequiredService<GymSystem>())
             : new NoRewardedVideos());
         services.TryAddSingleton<IVIPRewards>(sp => sp.GetRequiredService<VIPSystem>());
-        services.TryAddSingleton<INoAdsOffer, NoNoAdsOffer>();
+        services.TryAddSingleton<INoAdsOffer>(sp => sp.GetService<GymUISystem>() is { } ui ? new GymUiNoAdsOffer(ui) : new NoNoAdsOffer());
     }
 }

@@ -50,7 +50,8 @@ public sealed class DIRidersInstaller : Installer
         });
         services.AddSingleton(sp => new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetService<GymGameStaticModel>(),
             sp.GetService<GymGameDynamicModel>(), () => EliteRoom(sp), DevElites()));
-        services.AddSingleton<IProgressionFeatures>(sp => new EliteProgressionFeatures(sp.GetRequiredService<EliteSystem>()));
+        services.AddSingleton<IProgressionFeatures>(sp => new EliteProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
+            sp.GetService<Tarvolin.Progression.Research.IPremiumResearchRefresh>()));
     }
 
     private static ParkingController? MainParking(IServiceProvider sp) => sp.GetService<GymSystem>()?.MainGymParkingController as ParkingController;

@@ -13,7 +13,7 @@ namespace Tarvolin.People.Street;
 /// Each gym's street: its model (level and rates), its customer generator and its view with the authored paths.
 /// Loaded from the save, initialised and ticked by the gym system; levelled up with the gym's money.
 /// </summary>
-public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem
+public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, IStreetModels
 {
     public const string MAIN_STREET_ID = "WALK";
     public const string SEASON_STREET_PREFIX = "WALK_";

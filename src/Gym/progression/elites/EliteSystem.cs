@@ -10,7 +10,7 @@ namespace Tarvolin.Progression.Elites;
 /// there, or sent out at once when its athlete trains; each tick drives them. Hiring, training and competitions
 /// are not here yet: the athletes' state is what their records say.
 /// </summary>
-public sealed class EliteSystem
+public sealed class EliteSystem : IEliteHiring
 {
     public const string MAIN_GYM_ID = "MAIN";
 
@@ -73,6 +73,16 @@ public sealed class EliteSystem
         _ticked.Add(elite);
         return true;
     }
+
+    /// <summary>The athletes of the player's records that the static data knows.</summary>
+    public int GetEliteHiredCount() =>
+        _dynamicModel is null || _staticModel is null ? 0 : _dynamicModel.elites.Keys.Count(id => _staticModel.GetEliteStaticModel(id) is not null);
+
+    /// <summary>Always false: hiring is not built, so no athlete can be hired.</summary>
+    public bool CanHire(string eliteId) => false;
+
+    /// <summary>Always false: training is not built, so no athlete can start one.</summary>
+    public bool CanTrain(string eliteId) => false;
 
     public void TickElite(float deltaTime)
     {

@@ -17,7 +17,7 @@ namespace Tarvolin.Services.Ads;
 /// <summary>
 /// Binds the video ad system over its one provider, the mediation adapter, which runs on the local
 /// mediation stand-in (the overlay player in the window, the queued player headless), and the ad
-/// policy with its neutral view of the game.
+/// policy with its view of the game (a relay the Game scene attaches its own view to).
 /// </summary>
 public sealed class DIVideoAdInstaller : Installer
 {
@@ -43,7 +43,9 @@ public sealed class DIVideoAdInstaller : Installer
             sp.GetRequiredService<UserModel>(), () => sp.GetService<ICoreStaticRecords>()?.GetCoreConfiguration(),
             sp.GetRequiredService<ServerTimeController>(), sp.GetRequiredService<IAnalyticsProvider>(), sp.GetRequiredService<RestartManager>(),
             sp.GetRequiredService<IMessageBus>(), sp.GetRequiredService<IIntPreferences>()));
-        services.TryAddSingleton<IAdPolicyGame, NeutralAdPolicyGame>();
+        // The Game scene attaches its own view of the game to the relay; the neutral one answers until then.
+        services.AddSingleton(_ => new AdPolicyGameRelay(new NeutralAdPolicyGame()));
+        services.TryAddSingleton<IAdPolicyGame>(sp => sp.GetRequiredService<AdPolicyGameRelay>());
         services.AddSingleton<VideoAdDynamicSettings>();
         services.AddSingleton<NoAdsController>();
         services.AddSingleton<GymVideoAdSystem>();

@@ -71,7 +71,7 @@ public sealed class SalesSystem : ISalesSystem
         }
         LastServerErrorCode = 0;
         LastOperationError = EError.NONE;
-        if (sale.Pack is not { } pack)
+        if (sale.Pack is not { } pack || string.IsNullOrEmpty(pack.sku))
         {
             Fail(sale, EError.NATIVE_ERROR, onFailure);
             return;
@@ -116,7 +116,8 @@ public sealed class SalesSystem : ISalesSystem
         foreach (string id in _dynamicModel.Sales.ToList())
         {
             if (_dynamicModel.GetSale(id) is not { } record) continue;
-            var sale = new Sale(id, record, _catalog.GetInApp(record.inApp));
+            // A sale that names no pack (or one the data lacks) is kept without one; buying it fails as a store error.
+            var sale = new Sale(id, record, string.IsNullOrEmpty(record.inApp) ? null : _catalog.GetInApp(record.inApp));
             _sales[id] = sale;
             Assign(sale);
         }
@@ -138,7 +139,7 @@ public sealed class SalesSystem : ISalesSystem
             return;
         }
         call.saleId = sale.Id;
-        call.FillPurchase(pack, _store.nativeInApps.GetValueOrDefault(pack.sku), order, InAppCallParameters.Idfa(_device));
+        call.FillPurchase(pack, _store.nativeInApps.GetValueOrDefault(pack.sku ?? ""), order, InAppCallParameters.Idfa(_device));
         call.Call(ok =>
         {
             _store.Acknowledge(order.OrderId);
@@ -162,7 +163,7 @@ public sealed class SalesSystem : ISalesSystem
 
     private void ReportPurchase(Sale sale, Core.Data.InAppStaticModel pack)
     {
-        var product = _store.nativeInApps.GetValueOrDefault(pack.sku);
+        var product = _store.nativeInApps.GetValueOrDefault(pack.sku ?? "");
         _analytics.SendEvent(new BusinessEvent(pack.code, pack.id, product?.priceValue ?? 0f, product?.price ?? "", product?.currencyCode ?? "", SALE_SCREEN));
         if (_user.funnel >= 0)
             _analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", _user.funnel.ToString(System.Globalization.CultureInfo.InvariantCulture), "Purchased"]));

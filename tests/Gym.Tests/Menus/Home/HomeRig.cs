@@ -16,11 +16,12 @@ namespace Gym.Tests.Menus.Home;
 /// </summary>
 public sealed class HomeRig : IDisposable
 {
-    public HomeRig()
+    /// <param name="blockServices">What the home screen's blocks are served from (none by default: they show their neutral state).</param>
+    public HomeRig(IServiceProvider? blockServices = null)
     {
         Home = Shell.Scene.CreateObject(GymMainMenu.OBJECT_NAME).AddComponent<GymMainMenu>();
         Home.InjectDependencies(Shell.Ui);
-        Home.SetServices(Shell.UiSystem, SignIn);
+        Home.SetServices(Shell.UiSystem, SignIn, blockServices);
         Settings = Shell.Scene.CreateObject(SettingsMenu.OBJECT_NAME).AddComponent<SettingsMenu>();
         Settings.InjectDependencies(Shell.Ui);
         Settings.SetServices(Shell.Background, Shell.UiSystem);

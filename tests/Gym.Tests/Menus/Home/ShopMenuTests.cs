@@ -19,6 +19,7 @@ public sealed class ShopMenuTests : IDisposable
     {
         var data = GymBundle.Load();
         data.inApps.Clear();
+        data.inGames.Clear();
         data.SetInApp("GEMS_A", new InAppStaticModel { id = "GEMS_A", sku = "gems_a", amount1 = 500, pseudoprice = 4 });
         data.SetInApp("GEMS_FREE", new InAppStaticModel { id = "GEMS_FREE", sku = "gems_free", amount1 = 10 });
         data.SetInApp("OFFER", new InAppStaticModel { id = "OFFER", sku = "offer", amount1 = 9, category_id = 2 });

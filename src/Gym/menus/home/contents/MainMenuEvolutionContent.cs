@@ -1,31 +1,57 @@
-using System.Numerics;
+using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Gym.Evolution;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
 
 namespace Tarvolin.Menus.Home.Contents;
 
-/// <summary>The home screen's evolution block: the EVOLVE button, which opens the evolution menu.</summary>
+/// <summary>
+/// The home screen's evolution block: the EVOLVE button, which opens the evolution menu, and a "can evolve"
+/// badge with the focus pulse on the button while the main gym can pay its next evolution.
+/// </summary>
 public sealed class MainMenuEvolutionContent
 {
+    private readonly GymEvolutionSystem? _gymSystem;
     private readonly HomeGymMenus _menus;
     private readonly ButtonBase _evolutionButton;
+    private readonly UiElement _canEvolveIndicator;
+    private readonly FocusPulse _focusSequence;
 
-    public MainMenuEvolutionContent(MenuBuilder build, UiElement parent, HomeGymMenus menus)
+    public MainMenuEvolutionContent(MenuBuilder build, UiElement parent, TweenEngine tweens, GymEvolutionSystem? evolution, HomeGymMenus menus)
     {
+        _gymSystem = evolution;
         _menus = menus;
         _evolutionButton = HomeLayout.SideButton(build, parent, "EvolutionButton", "EVOLVE", build.Theme.Header, HomeLayout.EVOLVE_Y);
+        _canEvolveIndicator = HomeLayout.Badge(build, _evolutionButton.Element, "CanEvolveIndicator", "!", build.Theme.Positive).Element;
+        _focusSequence = new FocusPulse(tweens, _evolutionButton.Element);
     }
 
     public ButtonBase EvolutionButton => _evolutionButton;
+    public bool IndicatorShown => _canEvolveIndicator.ActiveSelf;
+    public bool PulseRunning => _focusSequence.IsRunning;
 
-    public void Init() { }
+    public void Init() => _canEvolveIndicator.SetActive(false);
 
     public void SubscribeToEvents() => _evolutionButton.onClick.AddListener(OnEvolutionButtonClicked);
 
     public void UnSubscribeToEvents() => _evolutionButton.onClick.RemoveListener(OnEvolutionButtonClicked);
 
-    public void Tick() { }
+    /// <summary>Switches the badge and the pulse only when the main gym's chance to evolve changes.</summary>
+    public void Tick()
+    {
+        var can = _gymSystem?.CanEvolveMainGym() == true;
+        if (can && !_canEvolveIndicator.ActiveSelf)
+        {
+            _canEvolveIndicator.SetActive(true);
+            _focusSequence.SetFocusSequence();
+        }
+        else if (!can && _canEvolveIndicator.ActiveSelf)
+        {
+            _canEvolveIndicator.SetActive(false);
+            _focusSequence.StopFocusSequence();
+        }
+    }
 
     private void OnEvolutionButtonClicked() => _menus.ShowEvolutionMenu();
 }

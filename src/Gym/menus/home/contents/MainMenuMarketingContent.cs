@@ -1,32 +1,110 @@
+using Platform.Graphics;
+using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Gym.Currency;
+using Tarvolin.People.Street;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
 
 namespace Tarvolin.Menus.Home.Contents;
 
-/// <summary>The home screen's marketing block: the MARKETING button, which opens the office on its marketing tab.</summary>
+/// <summary>
+/// The home screen's marketing block: the MARKETING button, which opens the office on its marketing tab, and
+/// its background blinking while the main gym's money covers the main street's next level.
+/// </summary>
 public sealed class MainMenuMarketingContent
 {
-    private readonly HomeGymMenus _menus;
-    private readonly ButtonBase _marketingButton;
+    public const string TWEEN_ID = "UI";
+    public const string MAIN_GYM_ID = "MAIN";
+    public const float BLINK_FADE = 0.45f;
+    public const float BLINK_HOLD = 0.35f;
 
-    public MainMenuMarketingContent(MenuBuilder build, UiElement parent, HomeGymMenus menus)
+    private readonly IStreetModels? _streetSystem;
+    private readonly ICurrencySystem? _currency;
+    private readonly HomeGymMenus _menus;
+    private readonly TweenEngine _tweens;
+    private readonly ButtonBase _marketingButton;
+    private readonly Image _buttonBackground;
+    private readonly Color _backgroundBaseColor;
+    private readonly Color _backgroundAlertColor;
+    private int _currentLevel;
+    private double _currentPrice;
+    private bool _maxLevel;
+    private Sequence? _sequence;
+
+    public MainMenuMarketingContent(MenuBuilder build, UiElement parent, TweenEngine tweens, IStreetModels? streets, ICurrencySystem? currency,
+        HomeGymMenus menus)
     {
+        _streetSystem = streets;
+        _currency = currency;
         _menus = menus;
-        _marketingButton = HomeLayout.SideButton(build, parent, "MarketingButton", "MARKETING", build.Theme.Secondary, HomeLayout.MARKETING_Y);
+        _tweens = tweens;
+        _backgroundBaseColor = build.Theme.Secondary;
+        _backgroundAlertColor = HomeLayout.MARKETING_ALERT_COLOR;
+        _marketingButton = HomeLayout.SideButton(build, parent, "MarketingButton", "MARKETING", _backgroundBaseColor, HomeLayout.MARKETING_Y);
+        // The blink colours a layer of its own, so the button's press tint never fights it.
+        _buttonBackground = UiBuilder.Image(_marketingButton.Element, "BlinkBackground", new System.Numerics.Vector2(0.5f, 0.5f),
+            HomeLayout.SIDE_BUTTON_SIZE, _backgroundBaseColor, default, build.Theme.ButtonRadius);
+        _buttonBackground.RaycastTarget = false;
+        _buttonBackground.Element.SetAsFirstSibling();
     }
 
     public ButtonBase MarketingButton => _marketingButton;
+    public bool IsBlinking => _sequence is { IsActive: true };
+    public Color BackgroundColor => _buttonBackground.Color;
+    public Color BaseColor => _backgroundBaseColor;
 
-    public void RefreshStreetInfo() { }
+    /// <summary>Reads the main street's level, its level-up price and whether it is at its last level.</summary>
+    public void RefreshStreetInfo()
+    {
+        var street = _streetSystem?.GetModel(MAIN_GYM_ID);
+        _currentLevel = street?.level ?? 0;
+        _currentPrice = street?.GetLevelUpPrice() ?? 0d;
+        // Without a street there is nothing to buy: as if at the last level.
+        _maxLevel = street is null || street.level == street.MaxLevel;
+    }
 
-    public void RefreshIfShow() { }
+    /// <summary>Blinks while the price is covered and the street can still level; else the base colour at once.</summary>
+    public void RefreshIfShow()
+    {
+        if (_maxLevel || _currency?.CanAffordMoneyPrice(_currentPrice, MAIN_GYM_ID) != true) HideAlert();
+        else if (!IsBlinking) PlayAlertSequence();
+    }
 
     public void SubscribeToEvents() => _marketingButton.onClick.AddListener(OnMarketingButtonClicked);
 
     public void UnSubscribeToEvents() => _marketingButton.onClick.RemoveListener(OnMarketingButtonClicked);
 
-    public void Tick() { }
+    public void Tick()
+    {
+        if (_streetSystem?.GetModel(MAIN_GYM_ID) is { } street && street.level != _currentLevel) RefreshStreetInfo();
+        RefreshIfShow();
+    }
+
+    public void ShowAlert()
+    {
+        if (!IsBlinking) PlayAlertSequence();
+    }
+
+    /// <summary>One 1.6 s cycle to the alert colour and back, started again at its end.</summary>
+    public void PlayAlertSequence()
+    {
+        _sequence?.Kill();
+        _sequence = _tweens.Sequence().SetId(TWEEN_ID)
+            .Append(_tweens.ColorTo(_buttonBackground, _backgroundAlertColor, BLINK_FADE))
+            .AppendInterval(BLINK_HOLD)
+            .Append(_tweens.ColorTo(_buttonBackground, _backgroundBaseColor, BLINK_FADE))
+            .AppendInterval(BLINK_HOLD)
+            .OnComplete(PlayAlertSequence);
+    }
+
+    public void HideAlert()
+    {
+        if (_sequence is null) return;
+        _sequence.Kill();
+        _sequence = null;
+        _buttonBackground.Color = _backgroundBaseColor;
+    }
 
     private void OnMarketingButtonClicked() => _menus.ShowOfficeMenu(HomeGymMenus.MARKETING_TAB);
 }

@@ -16,13 +16,18 @@ public sealed partial class GymUISystem
 
     private void ShowSceneMenu(Menu? menu, string what)
     {
+        if (PrepareSceneMenu(menu, what)) ShowMenu(menu!, true);
+    }
+
+    // Scene menus are built on their first show; a scene without the menu logs.
+    private static bool PrepareSceneMenu(Menu? menu, string what)
+    {
         if (menu is null)
         {
             EngineLog.Log("#UI# The " + what + " menu is not in this scene.");
-            return;
+            return false;
         }
-        // Scene menus are built on their first show.
         if (!menu.IsInitialized) menu.Initialize();
-        ShowMenu(menu, true);
+        return true;
     }
 }

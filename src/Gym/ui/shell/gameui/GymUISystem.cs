@@ -124,9 +124,9 @@ public sealed partial class GymUISystem : UISystem
         if (menu is not GymPopup) SetWorldCamera(true);
     }
 
-    protected override void OnMenuHideFinished(Menu menu) => _messageBus?.Notify(new MenuClosedEvent(menu));
+    protected override void OnMenuHideFinished(Menu menu) => _messageBus?.Notify(new MenuClosedEvent(menu, menu == videoPromotionMenu));
 
-    protected override void OnMenuHideFromStackFinished(Menu menu) => _messageBus?.Notify(new MenuClosedEvent(menu));
+    protected override void OnMenuHideFromStackFinished(Menu menu) => _messageBus?.Notify(new MenuClosedEvent(menu, menu == videoPromotionMenu));
 
     /// <summary>The back key with no menu open: a normal save, then the quit question; yes ends the application.</summary>
     protected override void OnTryingGameQuit() => AskToQuit();

@@ -1,0 +1,85 @@
+using Platform.UI;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.Progression.Elites;
+using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Theme;
+
+namespace Tarvolin.Menus.Home.Contents;
+
+/// <summary>
+/// The home screen's elite block: the ELITES button, shown once an athlete is hired or one can be hired (never
+/// while the main gym is at its first evolution), with an alert while an athlete can be hired or trained.
+/// </summary>
+public sealed class MainMenuEliteContent
+{
+    private readonly IEliteHiring? _eliteSystem;
+    private readonly GymGameStaticModel? _gameStaticModel;
+    private readonly GymSystem? _gymSystem;
+    private readonly ButtonBase _eliteButton;
+    private readonly UiElement _eliteAlertIcon;
+    private bool _buttonShowing;
+
+    public MainMenuEliteContent(MenuBuilder build, UiElement parent, IEliteHiring? elites, GymGameStaticModel? staticModel, GymSystem? gymSystem)
+    {
+        _eliteSystem = elites;
+        _gameStaticModel = staticModel;
+        _gymSystem = gymSystem;
+        _eliteButton = HomeLayout.RightColumnButton(build, parent, "EliteButton", "ELITES", build.Theme.Secondary, HomeLayout.ELITE_Y);
+        _eliteAlertIcon = HomeLayout.Badge(build, _eliteButton.Element, "EliteAlert", "!", HomeLayout.ALERT_COLOR).Element;
+        _eliteAlertIcon.SetActive(false);
+    }
+
+    public ButtonBase EliteButton => _eliteButton;
+    public bool ButtonShowing => _buttonShowing;
+    public bool AlertShowing => _eliteAlertIcon.ActiveSelf;
+
+    public void ShowButton()
+    {
+        _eliteButton.Element.SetActive(true);
+        _buttonShowing = true;
+    }
+
+    public void HideButton()
+    {
+        _eliteButton.Element.SetActive(false);
+        _buttonShowing = false;
+    }
+
+    public void SubscribeToEvents() => _eliteButton.onClick.AddListener(OnEliteButtonClicked);
+
+    public void UnSubscribeToEvents() => _eliteButton.onClick.RemoveListener(OnEliteButtonClicked);
+
+    public void Tick()
+    {
+        var hired = _eliteSystem?.GetEliteHiredCount() ?? 0;
+        if (!_buttonShowing)
+        {
+            if (hired > 0 || CanHireElite()) ShowButton();
+            return;
+        }
+        var wanted = CanHireElite() || CanTrainElite();
+        if (_eliteAlertIcon.ActiveSelf != wanted) _eliteAlertIcon.SetActive(wanted);
+        if (hired == 0 && !CanHireElite()) HideButton();
+    }
+
+    /// <summary>Never at the main gym's first evolution; then as soon as one athlete of the static data can be hired.</summary>
+    public bool CanHireElite()
+    {
+        if (_eliteSystem is null || _gameStaticModel is null) return false;
+        if ((_gymSystem?.Model?.mainGymModel?.evolution ?? 0) == 0) return false;
+        foreach (var id in _gameStaticModel.GetEliteStaticModels().Keys)
+            if (_eliteSystem.CanHire(id)) return true;
+        return false;
+    }
+
+    public bool CanTrainElite()
+    {
+        if (_eliteSystem is null || _gameStaticModel is null) return false;
+        foreach (var id in _gameStaticModel.GetEliteStaticModels().Keys)
+            if (_eliteSystem.CanTrain(id)) return true;
+        return false;
+    }
+
+    private void OnEliteButtonClicked() => Debug.Log("#UI# The elite menu is not built yet.");
+}

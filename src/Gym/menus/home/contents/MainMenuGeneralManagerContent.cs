@@ -1,0 +1,69 @@
+using Platform.Graphics;
+using Platform.UI;
+using Tarvolin.Menus.Offers;
+using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Shell.GameUi;
+
+namespace Tarvolin.Menus.Home.Contents;
+
+/// <summary>The home screen's general manager: the offer button while the manager is not owned, the owned badge once hired; both open the offer.</summary>
+public sealed class MainMenuGeneralManagerContent
+{
+    public const float Y = -600f;
+
+    private readonly ButtonBase _generalManagerOnButton;
+    private readonly ButtonBase _generalManagerOffButton;
+    private readonly GymUISystem? _uiSystem;
+    private readonly IOfferGym? _gymSystem;
+    private bool _offButtonShowing;
+
+    public MainMenuGeneralManagerContent(MenuBuilder build, UiElement parent, GymUISystem? uiSystem, IOfferGym? gymSystem)
+    {
+        _uiSystem = uiSystem;
+        _gymSystem = gymSystem;
+        _generalManagerOffButton = HomeColumnButton.Build(build, parent, "GeneralManagerOffButton", "GM", "MANAGER", new Color(46, 150, 104), Y);
+        _generalManagerOnButton = HomeColumnButton.Build(build, parent, "GeneralManagerOnButton", "GM", "HIRED", new Color(40, 86, 70), Y);
+    }
+
+    public ButtonBase OffButton => _generalManagerOffButton;
+    public ButtonBase OnButton => _generalManagerOnButton;
+
+    public void ShowOffButton()
+    {
+        _generalManagerOffButton.Element.SetActive(true);
+        _generalManagerOnButton.Element.SetActive(false);
+        _offButtonShowing = true;
+    }
+
+    public void ShowOnButton()
+    {
+        _generalManagerOffButton.Element.SetActive(false);
+        _generalManagerOnButton.Element.SetActive(true);
+        _offButtonShowing = false;
+    }
+
+    /// <summary>The owned badge once the manager is hired, the offer while not.</summary>
+    public void RefreshManagerButtons()
+    {
+        var owned = _gymSystem?.HasGeneralManager == true;
+        if (owned && _offButtonShowing) ShowOnButton();
+        else if (!owned && !_offButtonShowing) ShowOffButton();
+    }
+
+    public void Tick() => RefreshManagerButtons();
+
+    public void SubscribeToEvents()
+    {
+        _generalManagerOnButton.onClick.AddListener(OnGeneralManagerButtonClicked);
+        _generalManagerOffButton.onClick.AddListener(OnGeneralManagerButtonClicked);
+    }
+
+    public void UnSubscribeToEvents()
+    {
+        _generalManagerOnButton.onClick.RemoveListener(OnGeneralManagerButtonClicked);
+        _generalManagerOffButton.onClick.RemoveListener(OnGeneralManagerButtonClicked);
+    }
+
+    private void OnGeneralManagerButtonClicked() => _uiSystem?.ShowGeneralManagerMenu(null, null);
+}

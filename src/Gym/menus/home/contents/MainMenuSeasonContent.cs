@@ -1,0 +1,123 @@
+using Platform.Tweens;
+using Platform.UI;
+using Tarvolin.Core.Assets;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.Gym.Simulation;
+using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Theme;
+
+namespace Tarvolin.Menus.Home.Contents;
+
+/// <summary>
+/// The home screen's season block, a row at the bottom left: the season gym's prestige button (with a badge and
+/// the focus pulse while a prestige would reach the season's minimum multiplier), the season pass button and the
+/// pass offer button. All three show only while the season gym can be shown; the offer also needs the premium
+/// pass not owned. The season's icons are set at initialisation only.
+/// </summary>
+public sealed class MainMenuSeasonContent
+{
+    public const string PRESTIGE_ICON = "icon_prestige_";
+    public const string PASS_ICON = "icon_prizes_";
+    public const string OFFER_ICON = "icon_season_offer_";
+
+    private readonly GymSystem? _gymSystem;
+    private readonly GymEvolutionSystem? _evolution;
+    private readonly IAssetProvider? _assetProvider;
+    private readonly ButtonBase _evolutionButton;
+    private readonly UiElement _canEvolveIndicator;
+    private readonly ButtonBase _seasonPassButton;
+    private readonly ButtonBase _seasonPassOfferButton;
+    private readonly FocusPulse _focusSequence;
+
+    public MainMenuSeasonContent(MenuBuilder build, UiElement parent, TweenEngine tweens, GymSystem? gymSystem, GymEvolutionSystem? evolution,
+        IAssetProvider? assets)
+    {
+        _gymSystem = gymSystem;
+        _evolution = evolution;
+        _assetProvider = assets;
+        _evolutionButton = HomeLayout.SeasonRowButton(build, parent, "SeasonPrestigeButton", "PRESTIGE", build.Theme.Header, 0);
+        _canEvolveIndicator = HomeLayout.Badge(build, _evolutionButton.Element, "CanPrestigeIndicator", "!", build.Theme.Positive).Element;
+        _seasonPassButton = HomeLayout.SeasonRowButton(build, parent, "SeasonPassButton", "PASS", build.Theme.Secondary, 1);
+        _seasonPassOfferButton = HomeLayout.SeasonRowButton(build, parent, "SeasonPassOfferButton", "OFFER", build.Theme.Positive, 2);
+        _focusSequence = new FocusPulse(tweens, _evolutionButton.Element);
+    }
+
+    public ButtonBase PrestigeButton => _evolutionButton;
+    public ButtonBase SeasonPassButton => _seasonPassButton;
+    public ButtonBase SeasonPassOfferButton => _seasonPassOfferButton;
+    public bool IndicatorShown => _canEvolveIndicator.ActiveSelf;
+    public bool PulseRunning => _focusSequence.IsRunning;
+
+    public void Init()
+    {
+        if (!CheckIfShouldEnableButtons()) return;
+        RefreshIcons();
+        _canEvolveIndicator.SetActive(false);
+    }
+
+    /// <summary>Sets the three buttons by whether the season gym can be shown; returns that.</summary>
+    public bool CheckIfShouldEnableButtons()
+    {
+        var enable = _gymSystem?.CanShowSeasonGym() == true;
+        EnableButton(_evolutionButton, enable);
+        EnableButton(_seasonPassButton, enable);
+        EnableButton(_seasonPassOfferButton, enable && _gymSystem?.PremiumSeasonPassPurchased != true);
+        return enable;
+    }
+
+    public void SubscribeToEvents()
+    {
+        _evolutionButton.onClick.AddListener(OnEvolutionButtonClicked);
+        _seasonPassButton.onClick.AddListener(OnSeasonPassButtonClicked);
+        _seasonPassOfferButton.onClick.AddListener(OnSeasonPassOfferButtonClicked);
+    }
+
+    public void UnSubscribeToEvents()
+    {
+        _evolutionButton.onClick.RemoveListener(OnEvolutionButtonClicked);
+        _seasonPassButton.onClick.RemoveListener(OnSeasonPassButtonClicked);
+        _seasonPassOfferButton.onClick.RemoveListener(OnSeasonPassOfferButtonClicked);
+    }
+
+    public void Tick()
+    {
+        if (!CheckIfShouldEnableButtons()) return;
+        var can = _evolution?.HasMinimunPrestigeMultiplier() == true;
+        if (can && !_canEvolveIndicator.ActiveSelf)
+        {
+            _canEvolveIndicator.SetActive(true);
+            _focusSequence.SetFocusSequence();
+        }
+        else if (!can && _canEvolveIndicator.ActiveSelf)
+        {
+            _canEvolveIndicator.SetActive(false);
+            _focusSequence.StopFocusSequence();
+        }
+    }
+
+    private void RefreshIcons()
+    {
+        var id = (_gymSystem?.CurrentSeasonID ?? string.Empty).ToLowerInvariant();
+        SetIcon(_evolutionButton, PRESTIGE_ICON + id);
+        SetIcon(_seasonPassButton, PASS_ICON + id);
+        SetIcon(_seasonPassOfferButton, OFFER_ICON + id);
+    }
+
+    // A sprite the asset provider lacks leaves the button's own look.
+    private void SetIcon(ButtonBase button, string spriteName)
+    {
+        if (_assetProvider?.ProvideResourceByName<Sprite>(spriteName) is { } sprite && button.Background is { } background)
+            background.Sprite = sprite.Name;
+    }
+
+    private static void EnableButton(ButtonBase button, bool enable)
+    {
+        if (button.Element.ActiveSelf != enable) button.Element.SetActive(enable);
+    }
+
+    private void OnEvolutionButtonClicked() => Debug.Log("#UI# The season office menu is not built yet.");
+
+    private void OnSeasonPassButtonClicked() => Debug.Log("#UI# The season pass menu is not built yet.");
+
+    private void OnSeasonPassOfferButtonClicked() => Debug.Log("#UI# The season pass offer menu is not built yet.");
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.UI;
+using Tarvolin.Core.Assets;
+using Tarvolin.Core.Util;
+using Tarvolin.Progression.Season;
+using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Shell.Backdrop;
+
+namespace Tarvolin.Menus.Home.Contents;
+
+/// <summary>
+/// The home screen's season sale button with the sale's time left. It has no tick of its own: the season sale
+/// handler hands it the sale, shows it when a sale starts, refreshes the time and hides it when the sale ends.
+/// No handler exists yet, so the button stays hidden.
+/// </summary>
+public sealed class MainMenuSeasonSaleContent
+{
+    public const string CRONO_COLOR_SUFFIX = "_crono";
+
+    private readonly IAssetProvider? _assetProvider;
+    private readonly IColorLibrary? _colorLibrary;
+    private readonly ButtonBase _seasonSaleButton;
+    private readonly Label _remainingTimeText;
+    private Label? _remainingTimeTextButton;
+    private SeasonSaleModel? _saleData;
+
+    public MainMenuSeasonSaleContent(MenuBuilder build, UiElement parent, IAssetProvider? assets, IColorLibrary? colors)
+    {
+        _assetProvider = assets;
+        _colorLibrary = colors;
+        _seasonSaleButton = HomeLayout.RightColumnButton(build, parent, "SeasonSaleButton", "SALE", HomeLayout.ALERT_COLOR, HomeLayout.SEASON_SALE_Y);
+        // The button's own time line comes first among its texts (above the caption, which moves to the top half).
+        var timeLine = UiBuilder.Label(_seasonSaleButton.Element, "TimeLabel", "", new Vector2(0.5f, 0f), new Vector2(130f, 44f),
+            build.Theme.CaptionSize - 4f, build.Theme.Text, new Vector2(0f, 14f));
+        timeLine.Element.SetAsFirstSibling();
+        if (_seasonSaleButton.Element.Find("Label") is { } caption) caption.OffsetMin = caption.OffsetMin with { Y = 44f };
+        _remainingTimeText = UiBuilder.Label(_seasonSaleButton.Element, "RemainingTime", "", new Vector2(0f, 0.5f), new Vector2(220f, 44f),
+            build.Theme.CaptionSize - 4f, build.Theme.Text, new Vector2(-14f, 0f));
+        _remainingTimeText.Element.Pivot = new Vector2(1f, 0.5f);
+    }
+
+    public ButtonBase SeasonSaleButton => _seasonSaleButton;
+    public SeasonSaleModel? SaleData => _saleData;
+    public string ButtonTimeText => _remainingTimeTextButton?.Text ?? string.Empty;
+    public string RemainingTimeText => _remainingTimeText.Text;
+
+    public void Init()
+    {
+        _remainingTimeTextButton = _seasonSaleButton.Element.GetComponentsInChildren<Label>(includeInactive: true).FirstOrDefault();
+        HideButton();
+    }
+
+    /// <summary>Keeps the sale, takes its sprite for the button and its "_crono" colour for the button's time.</summary>
+    public void SetSaleData(SeasonSaleModel sale)
+    {
+        _saleData = sale;
+        // The season sale menu takes the sale here once it is built.
+        if (_assetProvider?.ProvideResourceByName<Sprite>(sale.id) is { } sprite && _seasonSaleButton.Background is { } background)
+            background.Sprite = sprite.Name;
+        if (_remainingTimeTextButton is not null && _colorLibrary is not null)
+            _remainingTimeTextButton.Color = _colorLibrary.GetAssociatedColor(sale.id + CRONO_COLOR_SUFFIX);
+    }
+
+    public void ShowButton() => _seasonSaleButton.Element.SetActive(true);
+
+    public void HideButton() => _seasonSaleButton.Element.SetActive(false);
+
+    /// <summary>The button's text with at most two units, the block's own text with every unit, seconds to days.</summary>
+    public void Refresh(int remainingSeconds)
+    {
+        if (_remainingTimeTextButton is not null)
+            _remainingTimeTextButton.Text = remainingSeconds.ToShortReadableTime(2, TIME_UNIT.SECOND, TIME_UNIT.DAY);
+        _remainingTimeText.Text = remainingSeconds.ToShortReadableTime(-1, TIME_UNIT.SECOND, TIME_UNIT.DAY);
+    }
+
+    public void SubscribeToEvents() => _seasonSaleButton.onClick.AddListener(OnSeasonSaleButtonClicked);
+
+    public void UnSubscribeToEvents() => _seasonSaleButton.onClick.RemoveListener(OnSeasonSaleButtonClicked);
+
+    private void OnSeasonSaleButtonClicked() => Debug.Log("#UI# The season sales menu is not built yet.");
+}

@@ -1,0 +1,22 @@
+using Tarvolin.Services.Ads.Policy;
+
+namespace Tarvolin.Menus.Offers;
+
+/// <summary>What the promotion video asks of the ad policy: the banner, and that it counts as the last interstitial.</summary>
+public interface IPromotionAds
+{
+    bool BannerShowing { get; }
+
+    /// <summary>Shows or hides the banner by the policy (hidden while the promotion plays).</summary>
+    void CheckBanner();
+
+    void UpdateLastInterstitialTime();
+}
+
+/// <summary>The promotion's view of the game's ad policy.</summary>
+public sealed class GymPromotionAds(GymVideoAdSystem videoAds) : IPromotionAds
+{
+    public bool BannerShowing => videoAds.BannerShowing;
+    public void CheckBanner() => videoAds.CheckBanner();
+    public void UpdateLastInterstitialTime() => videoAds.UpdateLastInterstitialTime();
+}

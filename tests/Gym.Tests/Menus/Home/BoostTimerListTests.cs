@@ -1,0 +1,115 @@
+using Platform.Graphics;
+using Platform.Hosting;
+using Platform.UI;
+using Tarvolin.Menus.Home.Contents;
+using Tarvolin.Menus.Home.Widgets;
+using Tarvolin.Progression.Season;
+using Tarvolin.Progression.Statues;
+
+namespace Gym.Tests.Menus.Home;
+
+/// <summary>The home screen's season-booster and statue-boost lists on stand-in sources and a clock the test moves.</summary>
+public sealed class BoostTimerListTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiElement _column = new("BoostTimers");
+    private readonly BoosterSource _boosters = new();
+    private readonly StatueSource _statues = new();
+    private int _now = 1000;
+
+    public void Dispose() => _host.Dispose();
+
+    private MainMenuSeasonBoosterContent SeasonList()
+    {
+        var list = new MainMenuSeasonBoosterContent(_boosters, () => _now,
+            () => SlidingTimerWidget.Create<SeasonBoosterWidget>(_host.Tweens, null, Color.Black, Color.White), _column);
+        list.Init();
+        return list;
+    }
+
+    private void Tick(BoostTimerList<SeasonBoosterModel, SeasonBoosterWidget> list, int seconds = 0)
+    {
+        _now += seconds;
+        list.Tick();
+        _host.RunFor(0.05f);
+    }
+
+    [Fact]
+    public void Two_running_season_boosters_give_two_timers_the_newest_last_and_one_that_ends_leaves_after_its_slide()
+    {
+        var list = SeasonList();
+        _boosters.Active["booster_x2"] = new SeasonBoosterModel("booster_x2", _now + 60);
+        Tick(list);
+        _boosters.Active["booster_+25"] = new SeasonBoosterModel("booster_+25", _now + 3700);
+        Tick(list);
+
+        var first = list.ActiveWidgets["booster_x2"];
+        var second = list.ActiveWidgets["booster_+25"];
+        Assert.True(first.Element.SiblingIndex < second.Element.SiblingIndex);
+        Tick(list, 1);
+        Assert.Equal("0:00:59", first.TimeText);
+        Assert.Equal("1:01:39", second.TimeText);
+
+        // The booster's source drops it as it ends; its timer shows zero and slides out before it leaves the list.
+        _boosters.Active.Remove("booster_x2");
+        Tick(list, 59);
+        Assert.Equal("0:00:00", first.TimeText);
+        Assert.True(list.ActiveWidgets.ContainsKey("booster_x2"));
+        _host.RunFor(SlidingTimerWidget.SLIDE_DURATION + 0.1f);
+        Tick(list);
+        Assert.False(list.ActiveWidgets.ContainsKey("booster_x2"));
+        Assert.False(first.IsVisible);
+        Assert.True(second.IsVisible);
+    }
+
+    [Fact]
+    public void A_statue_boost_that_runs_out_is_marked_inactive_by_its_timer_and_leaves_the_list()
+    {
+        var list = new MainMenuStatueBoosterContent(_statues, () => _now,
+            () => SlidingTimerWidget.Create<StatueBoosterWidget>(_host.Tweens, null, Color.Black, Color.White), _column);
+        list.Init();
+        var statue = new StatueModel("LOVE", 1, 1.5f, 30, "icon_effect_money") { boostActive = true, boostStartTimestamp = _now };
+        _statues.All["LOVE"] = statue;
+        _statues.All["IDLE"] = new StatueModel("IDLE", 0, 1.2f, 30, "icon_effect_money");
+
+        list.Tick();
+        Assert.Single(list.ActiveWidgets);
+        _now += 30 * 60;
+        list.Tick();
+        Assert.False(statue.boostActive);
+        _host.RunFor(SlidingTimerWidget.SLIDE_DURATION + 0.1f);
+        list.Tick();
+        Assert.Empty(list.ActiveWidgets);
+    }
+
+    [Fact]
+    public void A_timer_shown_again_while_it_slides_out_stays_on_screen()
+    {
+        var widget = SlidingTimerWidget.Create<SeasonBoosterWidget>(_host.Tweens, null, Color.Black, Color.White);
+        _column.AddChild(widget.Element);
+        widget.Init(new SeasonBoosterModel("booster_x3", _now + 10));
+        _host.RunFor(0.5f);
+
+        widget.Hide();
+        _host.RunFor(0.1f);
+        widget.Init(new SeasonBoosterModel("booster_x3", _now + 600));
+        _host.RunFor(1f);
+
+        Assert.True(widget.IsVisible);
+        Assert.Equal(0f, widget.BackgroundX, 0.01f);
+        widget.Tick(_now);
+        Assert.Equal("0:10:00", widget.TimeText);
+    }
+
+    private sealed class BoosterSource : IRunningSeasonBoosters
+    {
+        public Dictionary<string, SeasonBoosterModel> Active { get; } = new();
+        public IReadOnlyDictionary<string, SeasonBoosterModel> ActiveBoosters => Active;
+    }
+
+    private sealed class StatueSource : IStatueBoosts
+    {
+        public Dictionary<string, StatueModel> All { get; } = new();
+        public IReadOnlyDictionary<string, StatueModel> Statues => All;
+    }
+}
