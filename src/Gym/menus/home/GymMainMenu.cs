@@ -10,6 +10,7 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Texts;
+using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Home.Contents;
 using Tarvolin.Menus.Home.Widgets;
@@ -19,6 +20,7 @@ using Tarvolin.Progression.Boosters;
 using Tarvolin.Progression.Elites;
 using Tarvolin.Progression.Season;
 using Tarvolin.Progression.Statues;
+using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.Server;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
@@ -27,6 +29,7 @@ using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Framework.Tweens;
 using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.GameUi;
+using Tarvolin.UI.Shell.Neighbours;
 
 namespace Tarvolin.Menus.Home;
 
@@ -64,13 +67,13 @@ public sealed class GymMainMenu : MainMenu
     // The blocks, in the order the home screen drives them.
     private MainMenuBoosterContent? _boosterContent;
     // _questContent (MainMenuQuestContent): quest button and its info bubble.
-    // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
+    private MainMenuVideoBonusContent? _videoBonusContent;
     // (The competition block belongs here; competitions are not built.)
     private MainMenuEliteContent? _eliteContent;
     private MainMenuGeneralManagerContent? _generalManagerContent;
     private MainMenuGoldenStatueContent? _goldenStatueContent;
     private MainMenuSaleContent? _saleContent;
-    // _vipContent (MainMenuVIPContent): VIP visitor buttons of both gyms.
+    private MainMenuVIPContent? _vipContent;
     private MainMenuEvolutionContent? _evolutionContent;
     private MainMenuMarketingContent? _marketingContent;
     private MainMenuNoAdsContent? _noAdsContent;
@@ -115,6 +118,8 @@ public sealed class GymMainMenu : MainMenu
     public MainMenuSeasonBoosterContent? SeasonBoosterContent => _seasonBoosterContent;
     public MainMenuStatueBoosterContent? StatueBoosterContent => _statueBoosterContent;
     public MainMenuSeasonSaleContent? SeasonSaleContent => _seasonSaleContent;
+    public MainMenuVideoBonusContent? VideoBonusContent => _videoBonusContent;
+    public MainMenuVIPContent? VIPContent => _vipContent;
 
     /// <summary>The gym's management menus the statistics, evolution and marketing buttons open (authored in the scene).</summary>
     public GymMenus? gymMenus
@@ -164,13 +169,16 @@ public sealed class GymMainMenu : MainMenu
         var assets = Service<IAssetProvider>();
         var timers = TimerColumn(content);
         _boosterContent = new MainMenuBoosterContent(Ui!, content, Service<IBoosterOffers>(), _uiSystem, assets);
-        // quests, video bonus: built here in this order.
+        // quests: built here, before the video bonus.
+        if (Service<VideoPowerUpController>() is { } videoPowerUp)
+            _videoBonusContent = new MainMenuVideoBonusContent(Ui!, content, videoPowerUp, _uiSystem);
         _eliteContent = new MainMenuEliteContent(build, content, Service<IEliteHiring>(), Service<GymGameStaticModel>(), gymSystem);
         var offers = Service<IOfferGym>();
         _generalManagerContent = new MainMenuGeneralManagerContent(build, content, _uiSystem, offers);
         _goldenStatueContent = new MainMenuGoldenStatueContent(Ui!, build, content, _uiSystem, offers);
         _saleContent = new MainMenuSaleContent(build, content);
-        // VIP: built here.
+        if (Service<IVIPRewards>() is { } vips)
+            _vipContent = new MainMenuVIPContent(Ui!, content, vips, _uiSystem, Service<IShellGymReadings>(), assets);
         _evolutionContent = new MainMenuEvolutionContent(build, content, tweens, evolution, _gymMenus);
         _marketingContent = new MainMenuMarketingContent(build, content, tweens, Service<IStreetModels>(), Service<ICurrencySystem>(), _gymMenus);
         _noAdsContent = new MainMenuNoAdsContent(build, content, _uiSystem, offers);
@@ -207,11 +215,11 @@ public sealed class GymMainMenu : MainMenu
         _boosterContent?.InitWidgets();
         _boosterContent?.InitButtons();
         // _questContent: quest mode back to NONE, info-shown flag cleared.
-        // _videoBonusContent.Init();
+        _videoBonusContent?.Init();
         _eliteContent?.HideButton();
         _generalManagerContent?.ShowOffButton();
         _goldenStatueContent?.HideButton();
-        // _vipContent.Init();
+        _vipContent?.Init();
         _evolutionContent?.Init();
         _marketingContent?.RefreshStreetInfo();
         _marketingContent?.RefreshIfShow();
@@ -238,11 +246,12 @@ public sealed class GymMainMenu : MainMenu
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
         _boosterContent?.SubscribeToEvents();
-        // _questContent, _videoBonusContent: SubscribeToEvents() here, in this order.
+        // _questContent: SubscribeToEvents() here, before the video bonus.
+        _videoBonusContent?.SubscribeToEvents();
         _eliteContent?.SubscribeToEvents();
         _generalManagerContent?.SubscribeToEvents();
         _goldenStatueContent?.SubscribeToEvents();
-        // _vipContent: SubscribeToEvents() here.
+        _vipContent?.SubscribeToEvents();
         _evolutionContent?.SubscribeToEvents();
         _marketingContent?.SubscribeToEvents();
         _noAdsContent?.SubscribeToEvents();
@@ -257,11 +266,12 @@ public sealed class GymMainMenu : MainMenu
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
         _boosterContent?.UnSubscribeToEvents();
-        // _questContent, _videoBonusContent: UnSubscribeToEvents() here, in this order.
+        // _questContent: UnSubscribeToEvents() here, before the video bonus.
+        _videoBonusContent?.UnSubscribeToEvents();
         _eliteContent?.UnSubscribeToEvents();
         _generalManagerContent?.UnSubscribeToEvents();
         _goldenStatueContent?.UnSubscribeToEvents();
-        // _vipContent: UnSubscribeToEvents() here.
+        _vipContent?.UnSubscribeToEvents();
         _evolutionContent?.UnSubscribeToEvents();
         _marketingContent?.UnSubscribeToEvents();
         _noAdsContent?.UnSubscribeToEvents();
@@ -278,11 +288,11 @@ public sealed class GymMainMenu : MainMenu
         _boosterContent?.RefreshWidgets();
         _boosterContent?.RefreshButtons();
         // _questContent.RefreshQuestButton();
-        // _videoBonusContent.Tick();
+        _videoBonusContent?.Tick();
         _eliteContent?.Tick();
         _generalManagerContent?.RefreshManagerButtons();
         _goldenStatueContent?.RefreshButton();
-        // _vipContent.Tick();
+        _vipContent?.Tick();
         _evolutionContent?.Tick();
         _marketingContent?.Tick();
         _noAdsContent?.RefreshNoAdsButton();
