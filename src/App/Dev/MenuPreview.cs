@@ -6,7 +6,9 @@ using Tarvolin.Gym.Neighbours;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Core.Data;
 using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Shop;
+using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.Progression.Boosters;
 using Tarvolin.UI.Shell.GameUi;
@@ -40,13 +42,14 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu is not ("evolve" or "shopmoney");
+                done = menu is not ("evolve" or "shopmoney" or "vip");
                 return;
             }
-            // The page's button is pressed once the menu has opened.
+            // The page's button is pressed once the menu has opened; the VIP's popup opens once the visitor has arrived.
             if (waited < OPEN_DELAY * 2f) return;
             done = true;
             if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
+            else if (menu == "vip") UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE))?.ShowWatchVIPVideoPopup("MAIN");
             else BuyNextEvolution(host);
         });
         host.AddTicker(ticker);
@@ -93,6 +96,20 @@ public static class MenuPreview
             preferences.SetInt(NoAdsController.ADS_SEEN_KEY, noAds.GetMinAdsToShowNoAds());
     }
 
+    // The main gym's visitor arrives on the next gameplay tick.
+    private static void CallVIP(Platform.Scenes.Scene? scene)
+    {
+        if ((scene?.Services?.GetService(typeof(VIPSystem)) as VIPSystem)?.GetModel("MAIN") is not { } vip) return;
+        vip.nextSpawnDelay = 0f;
+        vip.elapsedTimeSinceLastSpawn = 0f;
+    }
+
+    // Videos watched as the power-up menu's video button adds them.
+    private static void AddVideoBonus(Platform.Scenes.Scene? scene, int videos)
+    {
+        for (var i = 0; i < videos; i++) (scene?.Services?.GetService(typeof(VideoPowerUpController)) as VideoPowerUpController)?.AddVideoPowerUp();
+    }
+
     private static void Open(Host host, string menu)
     {
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE);
@@ -121,6 +138,10 @@ public static class MenuPreview
             case "shop": UiSystem(scene)?.ShowShopMenu(); break;
             case "shopmoney": UiSystem(scene)?.ShowShopMenu(); break;
             case "offerbuttons": ShowNoAdsButton(scene); break;
+            case "vip": CallVIP(scene); break;
+            // The home screen with a VIP visitor's button and the video bonus running.
+            case "vipbutton": CallVIP(scene); AddVideoBonus(scene, 1); break;
+            case "videobonus": AddVideoBonus(scene, 2); UiSystem(scene)?.ShowVideoPowerUpMenu(); break;
             case "quests": UiSystem(scene)?.ShowQuestMenu(); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;

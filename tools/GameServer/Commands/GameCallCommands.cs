@@ -18,6 +18,7 @@ public static partial class GameCallCommands
     public const string LEVEL_UP_PREMIUM = "Research/LevelUpPremium";
     public const string GEMS = "gems";
     public const string VIDEO_STEPS_STATE = "video_reward_steps";
+    public const string VIDEO_TIME_STATE = "video_reward_time";
     public const string PREMIUM_STATE_PREFIX = "premium:";
 
     public static void AddTo(CommandRegistry registry)
@@ -43,7 +44,10 @@ public static partial class GameCallCommands
     public static JObject Config(CommandContext context) =>
         context.Bundle.GameData["config"]?["config"] as JObject ?? new JObject();
 
-    /// <summary>Gems: the base amount plus one step per prize claimed before, up to the most steps.</summary>
+    /// <summary>
+    /// Gems: the base amount plus one step per prize claimed before, up to the most steps. The claim's time and the
+    /// new step count are kept for the player's profile, where the client reads its cooldown and next prize.
+    /// </summary>
     private static JObject ClaimVideoPrize(CommandContext context, string idUser)
     {
         JObject config = Config(context);
@@ -56,7 +60,10 @@ public static partial class GameCallCommands
             return true;
         });
         if (user is not null)
+        {
             context.Database.SetState(idUser, VIDEO_STEPS_STATE, (steps + 1).ToString(CultureInfo.InvariantCulture));
+            context.Database.SetState(idUser, VIDEO_TIME_STATE, context.Clock.Timestamp.ToString(CultureInfo.InvariantCulture));
+        }
         return StoredResources.Reply(context.Database, user, ServerErrorCodes.UNABLE_TO_LOAD_USER);
     }
 

@@ -26,6 +26,12 @@ public static class PlayerReply
             player["avatar"] = avatar;
         if (database.GetState(user.IdUser, ProfileCommands.ATTRIBUTION_STATE) is { } attributionId)
             player["appsflyer_id"] = attributionId;
+        // The video gem prize's last claim and count: the client's cooldown and next prize survive a restart.
+        foreach (string state in new[] { GameCallCommands.VIDEO_TIME_STATE, GameCallCommands.VIDEO_STEPS_STATE })
+        {
+            if (int.TryParse(database.GetState(user.IdUser, state), out int value))
+                player[state] = value;
+        }
         return player;
     }
 

@@ -15,7 +15,7 @@ namespace Tarvolin.Gym.VIP;
 /// gym's production) or gems (drawn and paid by the server), which the player claims; a claim shows a
 /// billboard for <see cref="MAX_ADVERTISING_TIME"/> seconds. Ticked by the gameplay tick.
 /// </summary>
-public sealed class VIPSystem : IVipVisitors
+public sealed class VIPSystem : IVipVisitors, IVIPRewards
 {
     public const float MAX_ADVERTISING_TIME = 120f;
     public const string DEFAULT_RECORD = "VIP";
@@ -107,8 +107,11 @@ public sealed class VIPSystem : IVipVisitors
         return reward;
     }
 
-    /// <summary>Pays the reward (gems through the server, money into the gym) and sends the VIP away with a billboard.</summary>
-    public void ClaimVIPReward(string gymId, Action? onPaid = null)
+    /// <summary>
+    /// Pays the reward (gems through the server, money into the gym) and sends the VIP away with a billboard;
+    /// <paramref name="onFailed"/> when the gems could not be claimed.
+    /// </summary>
+    public void ClaimVIPReward(string gymId, Action? onPaid = null, Action? onFailed = null)
     {
         if (GetModel(gymId) is not { } vip) return;
         if (vip.rewardModel is null)
@@ -127,10 +130,11 @@ public sealed class VIPSystem : IVipVisitors
             if (call is null)
             {
                 DeactivateVIP(gymId);
+                onFailed?.Invoke();
                 return;
             }
             // The gems come with the reply's "player"; a failure pays nothing.
-            call.Call(_ => { DeactivateVIP(gymId); onPaid?.Invoke(); }, _ => DeactivateVIP(gymId));
+            call.Call(_ => { DeactivateVIP(gymId); onPaid?.Invoke(); }, _ => { DeactivateVIP(gymId); onFailed?.Invoke(); });
             return;
         }
         var money = vip.rewardModel.rewardMoney > 0d ? vip.rewardModel.rewardMoney : CalculateMoneyReward(gymId);

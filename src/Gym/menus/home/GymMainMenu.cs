@@ -10,6 +10,7 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Texts;
+using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Home.Contents;
 using Tarvolin.Menus.Home.Widgets;
@@ -20,6 +21,7 @@ using Tarvolin.Progression.Elites;
 using Tarvolin.Progression.Quests;
 using Tarvolin.Progression.Season;
 using Tarvolin.Progression.Statues;
+using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.Server;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
@@ -28,6 +30,7 @@ using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Framework.Tweens;
 using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.GameUi;
+using Tarvolin.UI.Shell.Neighbours;
 
 namespace Tarvolin.Menus.Home;
 
@@ -65,13 +68,13 @@ public sealed class GymMainMenu : MainMenu
     // The blocks, in the order the home screen drives them.
     private MainMenuBoosterContent? _boosterContent;
     private MainMenuQuestContent? _questContent;
-    // _videoBonusContent (MainMenuVideoBonusContent): video money multiplier button.
+    private MainMenuVideoBonusContent? _videoBonusContent;
     // (The competition block belongs here; competitions are not built.)
     private MainMenuEliteContent? _eliteContent;
     private MainMenuGeneralManagerContent? _generalManagerContent;
     private MainMenuGoldenStatueContent? _goldenStatueContent;
     private MainMenuSaleContent? _saleContent;
-    // _vipContent (MainMenuVIPContent): VIP visitor buttons of both gyms.
+    private MainMenuVIPContent? _vipContent;
     private MainMenuEvolutionContent? _evolutionContent;
     private MainMenuMarketingContent? _marketingContent;
     private MainMenuNoAdsContent? _noAdsContent;
@@ -117,6 +120,8 @@ public sealed class GymMainMenu : MainMenu
     public MainMenuSeasonBoosterContent? SeasonBoosterContent => _seasonBoosterContent;
     public MainMenuStatueBoosterContent? StatueBoosterContent => _statueBoosterContent;
     public MainMenuSeasonSaleContent? SeasonSaleContent => _seasonSaleContent;
+    public MainMenuVideoBonusContent? VideoBonusContent => _videoBonusContent;
+    public MainMenuVIPContent? VIPContent => _vipContent;
 
     /// <summary>The gym's management menus the statistics, evolution and marketing buttons open (authored in the scene).</summary>
     public GymMenus? gymMenus
@@ -167,13 +172,15 @@ public sealed class GymMainMenu : MainMenu
         var timers = TimerColumn(content);
         _boosterContent = new MainMenuBoosterContent(Ui!, content, Service<IBoosterOffers>(), _uiSystem, assets);
         _questContent = new MainMenuQuestContent(Ui!, build, content, Service<QuestController>(), _uiSystem);
-        // video bonus: built here.
+        if (Service<VideoPowerUpController>() is { } videoPowerUp)
+            _videoBonusContent = new MainMenuVideoBonusContent(Ui!, content, videoPowerUp, _uiSystem);
         _eliteContent = new MainMenuEliteContent(build, content, Service<IEliteHiring>(), Service<GymGameStaticModel>(), gymSystem);
         var offers = Service<IOfferGym>();
         _generalManagerContent = new MainMenuGeneralManagerContent(build, content, _uiSystem, offers);
         _goldenStatueContent = new MainMenuGoldenStatueContent(Ui!, build, content, _uiSystem, offers);
         _saleContent = new MainMenuSaleContent(build, content);
-        // VIP: built here.
+        if (Service<IVIPRewards>() is { } vips)
+            _vipContent = new MainMenuVIPContent(Ui!, content, vips, _uiSystem, Service<IShellGymReadings>(), assets);
         _evolutionContent = new MainMenuEvolutionContent(build, content, tweens, evolution, _gymMenus);
         _marketingContent = new MainMenuMarketingContent(build, content, tweens, Service<IStreetModels>(), Service<ICurrencySystem>(), _gymMenus);
         _noAdsContent = new MainMenuNoAdsContent(build, content, _uiSystem, offers);
@@ -210,11 +217,11 @@ public sealed class GymMainMenu : MainMenu
         _boosterContent?.InitWidgets();
         _boosterContent?.InitButtons();
         _questContent?.Init();
-        // _videoBonusContent.Init();
+        _videoBonusContent?.Init();
         _eliteContent?.HideButton();
         _generalManagerContent?.ShowOffButton();
         _goldenStatueContent?.HideButton();
-        // _vipContent.Init();
+        _vipContent?.Init();
         _evolutionContent?.Init();
         _marketingContent?.RefreshStreetInfo();
         _marketingContent?.RefreshIfShow();
@@ -242,11 +249,11 @@ public sealed class GymMainMenu : MainMenu
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
         _boosterContent?.SubscribeToEvents();
         _questContent?.SubscribeToEvents();
-        // _videoBonusContent: SubscribeToEvents() here.
+        _videoBonusContent?.SubscribeToEvents();
         _eliteContent?.SubscribeToEvents();
         _generalManagerContent?.SubscribeToEvents();
         _goldenStatueContent?.SubscribeToEvents();
-        // _vipContent: SubscribeToEvents() here.
+        _vipContent?.SubscribeToEvents();
         _evolutionContent?.SubscribeToEvents();
         _marketingContent?.SubscribeToEvents();
         _noAdsContent?.SubscribeToEvents();
@@ -262,11 +269,11 @@ public sealed class GymMainMenu : MainMenu
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
         _boosterContent?.UnSubscribeToEvents();
         _questContent?.UnSubscribeToEvents();
-        // _videoBonusContent: UnSubscribeToEvents() here.
+        _videoBonusContent?.UnSubscribeToEvents();
         _eliteContent?.UnSubscribeToEvents();
         _generalManagerContent?.UnSubscribeToEvents();
         _goldenStatueContent?.UnSubscribeToEvents();
-        // _vipContent: UnSubscribeToEvents() here.
+        _vipContent?.UnSubscribeToEvents();
         _evolutionContent?.UnSubscribeToEvents();
         _marketingContent?.UnSubscribeToEvents();
         _noAdsContent?.UnSubscribeToEvents();
@@ -283,11 +290,11 @@ public sealed class GymMainMenu : MainMenu
         _boosterContent?.RefreshWidgets();
         _boosterContent?.RefreshButtons();
         _questContent?.RefreshQuestButton();
-        // _videoBonusContent.Tick();
+        _videoBonusContent?.Tick();
         _eliteContent?.Tick();
         _generalManagerContent?.RefreshManagerButtons();
         _goldenStatueContent?.RefreshButton();
-        // _vipContent.Tick();
+        _vipContent?.Tick();
         _evolutionContent?.Tick();
         _marketingContent?.Tick();
         _noAdsContent?.RefreshNoAdsButton();

@@ -1,4 +1,3 @@
-using Gym.Tests.UI.Framework;
 using Gym.Tests.UI.Shell;
 using Platform.UI;
 using Tarvolin.Core.Audio;
@@ -54,16 +53,7 @@ public sealed class HomeRig : IDisposable
     public StubMultiplier Multiplier { get; } = new();
     public StubGems Gems { get; } = new();
 
-    public void Press(UiElement element)
-    {
-        var point = UiFixture.CentreOf(element);
-        Shell.Host.SetPointer(point, pressed: true);
-        Shell.Host.Step();
-        Shell.Host.SetPointer(point, released: true);
-        Shell.Host.Step();
-        Shell.Host.SetPointer(point);
-        Shell.Run(0.6f);
-    }
+    public void Press(UiElement element) => Shell.Press(element);
 
     public void Dispose() => Shell.Dispose();
 

@@ -102,6 +102,18 @@ public sealed class ShellFixture : IDisposable
 
     public void Run(float seconds) => Host.RunFor(seconds);
 
+    /// <summary>A tap on the element's centre, then time for the menus it opens to finish their transitions.</summary>
+    public void Press(Platform.UI.UiElement element)
+    {
+        var point = global::Gym.Tests.UI.Framework.UiFixture.CentreOf(element);
+        Host.SetPointer(point, pressed: true);
+        Host.Step();
+        Host.SetPointer(point, released: true);
+        Host.Step();
+        Host.SetPointer(point);
+        Run(0.6f);
+    }
+
     public void PressBack()
     {
         Host.PressKey("Escape");

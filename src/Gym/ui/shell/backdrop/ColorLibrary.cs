@@ -35,6 +35,7 @@ public sealed class ColorLibrary : IColorLibrary
         ["Parallax_FIREWORKS"] = new(150, 120, 255),
         ["Background_SEASON_PASS_WINTER"] = new(22, 56, 104),
         ["Parallax_SEASON_PASS_WINTER"] = new(150, 210, 255),
+        ["VIP_MoneyTextColor"] = new(112, 220, 120),
     };
 
     public Color GetAssociatedColor(string key) => _colors.TryGetValue(key, out var color) ? color : DEFAULT_COLOR;

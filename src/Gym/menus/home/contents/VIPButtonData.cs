@@ -1,0 +1,112 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Tweens;
+using Platform.UI;
+using Tarvolin.UI.Framework;
+using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Framework.Tweens;
+using Tarvolin.UI.Widgets.Cards;
+
+namespace Tarvolin.Menus.Home.Contents;
+
+/// <summary>
+/// One VIP button of the home screen's right column: it slides in from the right edge with its glow while the
+/// button is meant to show and slides back out, ending deactivated and last among its siblings. A show that comes
+/// while the slide-out runs cancels it, so the slide-out's end never hides a button that was just shown.
+/// </summary>
+public sealed class VIPButtonData
+{
+    public const float SLIDE_OFFSET = 250f;
+    public const float SLIDE_DURATION = 0.25f;
+    public const float SIZE = 140f;
+
+    private static readonly Color VIP_GOLD = new(255, 196, 64);
+
+    private readonly TweenEngine _tweens;
+    private Sequence? _slide;
+
+    public VIPButtonData(UiContext ui, UiElement parent, string name, Vector2 centreFromTopRight)
+    {
+        _tweens = ui.Tweens;
+        var theme = ui.Theme;
+        Holder = UiBuilder.Panel(parent, name, 0f, 0f, 0f, 0f);
+        Holder.Place(new Vector2(1f, 1f), new Vector2(SIZE, SIZE), new Vector2(0.5f, 0.5f), centreFromTopRight);
+        particles = WidgetLook.CentredImage(Holder, "Glow", new Vector2(0.5f, 0.5f), new Vector2(SIZE + 36f, SIZE + 36f),
+            new Color(255, 196, 64, 90), default, (SIZE + 36f) * 0.5f).Element;
+        button = WidgetLook.Centred(new MenuBuilder(ui).Button(Holder, "Button", "", new Vector2(0.5f, 0.5f), new Vector2(SIZE, SIZE), VIP_GOLD));
+        button.Background!.CornerRadius = SIZE * 0.5f;
+        buttonBackground = button.Element;
+        buttonIcon = WidgetLook.CentredImage(buttonBackground, "Icon", new Vector2(0.5f, 0.5f), new Vector2(SIZE - 30f, SIZE - 30f), theme.Panel,
+            default, (SIZE - 30f) * 0.5f);
+        var caption = WidgetLook.CentredLabel(buttonIcon.Element, "Caption", "VIP", new Vector2(0.5f, 0.5f), new Vector2(SIZE - 30f, 60f),
+            theme.BodySize + 4f, VIP_GOLD);
+        caption.Bold = true;
+    }
+
+    /// <summary>The button's object: active while the button shows.</summary>
+    public UiElement Holder { get; }
+
+    /// <summary>The tappable button.</summary>
+    public ButtonBase button { get; }
+
+    /// <summary>The glow played while the button shows.</summary>
+    public UiElement particles { get; }
+
+    /// <summary>The part that slides in and out.</summary>
+    public UiElement buttonBackground { get; }
+
+    public Image buttonIcon { get; }
+
+    /// <summary>Whether the button is meant to show.</summary>
+    public bool visible { get; private set; }
+
+    /// <summary>The sprite name the icon was given (drawn as a shape when no picture has that name).</summary>
+    public string IconName { get; private set; } = string.Empty;
+
+    public void SetIcon(string name, string? sprite)
+    {
+        IconName = name;
+        if (sprite is not null) buttonIcon.Sprite = sprite;
+    }
+
+    public void Show()
+    {
+        var wasSliding = _slide is { IsActive: true };
+        _slide?.Kill();
+        visible = true;
+        Holder.SetActive(true);
+        particles.SetActive(true);
+        _slide = _tweens.SlideHorizontal(buttonBackground, SLIDE_OFFSET, 0f, wasSliding, SLIDE_DURATION, Ease.OutBack);
+    }
+
+    public void Hide()
+    {
+        var wasSliding = _slide is { IsActive: true };
+        _slide?.Kill();
+        visible = false;
+        _slide = _tweens.SlideHorizontal(buttonBackground, 0f, SLIDE_OFFSET, wasSliding, SLIDE_DURATION, Ease.InBack)
+            .AppendCallback(() =>
+            {
+                Holder.SetAsLastSibling();
+                particles.SetActive(false);
+                Holder.SetActive(false);
+            });
+    }
+
+    public void HideInstantly()
+    {
+        _slide?.Kill();
+        _slide = null;
+        Holder.SetActive(false);
+        visible = false;
+    }
+
+    /// <summary>A tap calls <paramref name="onClick"/> when one is given.</summary>
+    public void SubscribeToEvents(Action? onClick)
+    {
+        if (onClick is not null) button.onClick.AddListener(onClick);
+    }
+
+    public void UnSubscribeToEvents() => button.onClick.RemoveAllListeners();
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Tarvolin.Progression.VideoPowerUp;
+using Tarvolin.UI.Shell.GameUi;
+
+namespace Tarvolin.Menus.Videos;
+
+/// <summary>The gem prize claim in the game UI system: its waiting popup, then the gem burst and flight.</summary>
+public sealed class GymUiVideoPrizeFeedback(GymUISystem uiSystem) : IVideoPrizeFeedback
+{
+    public const float GEMS_FLY_DELAY = 0.25f;
+
+    public void ShowWaiting() => uiSystem.ShowServerResponsePopup();
+
+    public void HideWaiting() => uiSystem.HideServerResponsePopup(0f, null);
+
+    public void ShowGems(int gems)
+    {
+        uiSystem.Effects?.ShowGemsExplosion();
+        uiSystem.Effects?.AddGemsAnimated(gems, Vector2.Zero, GEMS_FLY_DELAY);
+    }
+}

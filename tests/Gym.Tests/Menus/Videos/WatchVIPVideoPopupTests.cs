@@ -1,0 +1,99 @@
+using Tarvolin.Gym.Texts;
+
+namespace Gym.Tests.Menus.Videos;
+
+/// <summary>The VIP video popup pressed as a player would: the reward shown, the video, the claim, the close and the no-ads state.</summary>
+public sealed class WatchVIPVideoPopupTests : IDisposable
+{
+    private readonly VideoMenusRig _rig = new();
+
+    public WatchVIPVideoPopupTests() => _rig.Vips.Available.Add("MAIN");
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_without_watching_or_a_failed_video_sends_the_visitor_away_unpaid(bool close)
+    {
+        _rig.Videos.Rewarded = false;
+        _rig.OpenPopup("MAIN");
+
+        _rig.Press(close ? _rig.Popup.closeButton!.Element : _rig.Popup.WatchVideoButton!.Element);
+
+        Assert.Equal(new[] { "MAIN" }, _rig.Vips.Left);
+        Assert.Empty(_rig.Vips.Claimed);
+        Assert.False(_rig.Popup.IsVisible);
+    }
+
+    [Fact]
+    public void A_watched_video_saves_the_game_first_and_claims_the_money_reward()
+    {
+        var savesBeforeVideo = -1;
+        _rig.Videos.BeforeVideo = () => savesBeforeVideo = _rig.Shell.Save.Saves.Count;
+        _rig.OpenPopup("MAIN");
+        Assert.True(_rig.Popup.IsMoneyShown);
+        Assert.False(_rig.Popup.IsGemsShown);
+        Assert.Equal(_rig.Vips.Money.ToShortUnitWithUnits(), _rig.Popup.MoneyText);
+
+        _rig.Press(_rig.Popup.WatchVideoButton!.Element);
+
+        Assert.Equal(new[] { false }, _rig.Shell.Save.Saves);
+        Assert.Equal(1, savesBeforeVideo);
+        Assert.Equal(new[] { "VIP" }, _rig.Videos.Contexts);
+        Assert.Equal(new[] { "MAIN" }, _rig.Vips.Claimed);
+        Assert.Empty(_rig.Vips.Left);
+        Assert.False(_rig.Popup.IsVisible);
+    }
+
+    [Fact]
+    public void In_the_no_ads_state_only_the_claim_button_shows_and_it_pays_without_a_video()
+    {
+        _rig.Videos.AdsDisabled = true;
+        _rig.OpenPopup("MAIN");
+
+        Assert.True(_rig.Popup.NoAdsClaimButton!.Element.ActiveSelf);
+        Assert.False(_rig.Popup.WatchVideoButton!.Element.ActiveSelf);
+        Assert.False(_rig.Popup.closeButton!.Element.ActiveSelf);
+        Assert.False(_rig.Popup.NoAdsWidget!.IsVisible);
+
+        _rig.Press(_rig.Popup.NoAdsClaimButton.Element);
+
+        Assert.Empty(_rig.Videos.Contexts);
+        Assert.Equal(new[] { "MAIN" }, _rig.Vips.Claimed);
+        Assert.False(_rig.Popup.IsVisible);
+    }
+
+    [Fact]
+    public void With_ads_the_no_ads_offer_opens_from_the_popup_and_a_purchase_switches_it_to_the_claim_button()
+    {
+        _rig.OpenPopup("MAIN");
+        Assert.True(_rig.Popup.NoAdsWidget!.IsVisible);
+
+        _rig.Press(_rig.Popup.NoAdsWidget.BuyButton.Element);
+        _rig.Videos.AdsDisabled = true;
+        _rig.Shell.Run(0.5f);
+
+        Assert.Equal(1, _rig.Offer.Opened);
+        Assert.True(_rig.Popup.NoAdsClaimButton!.Element.ActiveSelf);
+        Assert.False(_rig.Popup.NoAdsWidget.IsVisible);
+    }
+
+    [Fact]
+    public void A_gem_reward_is_claimed_behind_the_waiting_popup_which_a_refusal_takes_away()
+    {
+        _rig.Vips.Gems["SEASON"] = 12;
+        _rig.Vips.RefuseGems = true;
+        _rig.Vips.Available.Add("SEASON");
+        _rig.OpenPopup("SEASON");
+        Assert.True(_rig.Popup.IsGemsShown);
+        Assert.Equal("12", _rig.Popup.GemsText);
+        Assert.Equal("icon_vip_winter", _rig.Popup.VipIconName);
+
+        _rig.Press(_rig.Popup.WatchVideoButton!.Element);
+
+        Assert.False(_rig.Shell.UiSystem.waitingServerResponsePopup!.IsVisible);
+        Assert.False(_rig.Popup.IsVisible);
+        Assert.Empty(_rig.Vips.Claimed);
+    }
+}
