@@ -20,7 +20,7 @@ public sealed class MainMenuInfoWidget
     public const float MOVE_DURATION = 0.2f;
     public const float FADE_DURATION = 0.1f;
     public const string TWEEN_ID = "UI";
-    public static readonly Vector2 SIZE = new(700f, 130f);
+    public static readonly Vector2 SIZE = new(620f, 110f);
 
     private readonly UiContext _ui;
     private readonly CanvasGroup _content;
@@ -39,11 +39,11 @@ public sealed class MainMenuInfoWidget
         Element = bubble.Element;
         Element.Pivot = new Vector2(0.5f, 0.5f);
         _content = Element.AddComponent(new CanvasGroup { Interactable = false, BlocksRaycasts = false, Alpha = 0f });
-        _icon = UiBuilder.Image(Element, "Icon", new Vector2(0f, 0.5f), new Vector2(84f, 84f), theme.Disabled, new Vector2(28f, 0f), 42f);
-        _mark = build.Text(_icon.Element, "Mark", "", new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), theme.TitleSize, theme.Panel);
+        _icon = UiBuilder.Image(Element, "Icon", new Vector2(0f, 0.5f), new Vector2(76f, 76f), theme.Disabled, new Vector2(20f, 0f), 38f);
+        _mark = build.Text(_icon.Element, "Mark", "", new Vector2(0.5f, 0.5f), new Vector2(76f, 76f), theme.TitleSize - 8f, theme.Panel);
         _mark.Element.Pivot = new Vector2(0.5f, 0.5f);
         _mark.Bold = true;
-        _label = build.Text(Element, "Label", "", new Vector2(0f, 0.5f), new Vector2(SIZE.X - 160f, SIZE.Y - 20f), theme.CaptionSize + 2f, theme.Text, new Vector2(130f, 0f));
+        _label = build.Text(Element, "Label", "", new Vector2(0f, 0.5f), new Vector2(SIZE.X - 130f, SIZE.Y - 16f), theme.CaptionSize, theme.Text, new Vector2(112f, 0f));
         _label.Alignment = TextAlignment.Left;
         _label.Bold = true;
         Element.SetActive(false);
@@ -77,6 +77,8 @@ public sealed class MainMenuInfoWidget
         _showTween?.Kill();
         _hideTween?.Kill();
         Element.SetActive(true);
+        // A passing notice: over the column's buttons while it shows.
+        Element.SetAsLastSibling();
         _showTween = _ui.Tweens.AppearVertical(_content, OUT_Y, IN_Y, false, MOVE_DURATION, FADE_DURATION, Ease.OutBack).SetId(TWEEN_ID);
     }
 
