@@ -9,21 +9,12 @@ namespace Window.Tests.Dev;
 /// <summary>The developer's test menu on the real start, headless: it opens through the Game scene's stack and Escape closes it.</summary>
 public class UiPreviewTests
 {
-    private const int MAX_FRAMES = 3000;
-
     [Fact]
     public void The_test_menu_opens_over_the_game_scene_and_the_back_key_closes_it_with_its_transition()
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
-        var stage = new GameStartupStage();
-        stage.Begin(host);
-        for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)
-        {
-            host.Step();
-            stage.AwaitOutsideWork();
-        }
-        Assert.True(stage.IsComplete && stage.Failure is null, "start-up did not complete: " + stage.Failure);
+        HeadlessStart.StartGame(host);
 
         var menu = UiPreview.Open(host);
         Assert.NotNull(menu);

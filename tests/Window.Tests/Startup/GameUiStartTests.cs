@@ -11,21 +11,12 @@ namespace Window.Tests.Startup;
 /// <summary>The game UI shell on the real start, headless: the top bar shows the wallet and the back key on an empty stack asks to quit.</summary>
 public class GameUiStartTests
 {
-    private const int MAX_FRAMES = 3000;
-
     [Fact]
     public void After_the_start_the_top_bar_shows_the_main_gym_money_and_the_back_key_asks_to_quit_and_yes_quits()
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
-        var stage = new GameStartupStage();
-        stage.Begin(host);
-        for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)
-        {
-            host.Step();
-            stage.AwaitOutsideWork();
-        }
-        Assert.True(stage.IsComplete && stage.Failure is null, "start-up did not complete: " + stage.Failure);
+        HeadlessStart.StartGame(host);
         host.RunFor(0.5f);
 
         var system = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!.Find("UISystem")!.GetComponent<GymUISystem>()!;
@@ -51,14 +42,7 @@ public class GameUiStartTests
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
-        var stage = new GameStartupStage();
-        stage.Begin(host);
-        for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)
-        {
-            host.Step();
-            stage.AwaitOutsideWork();
-        }
-        Assert.True(stage.IsComplete && stage.Failure is null, "start-up did not complete: " + stage.Failure);
+        HeadlessStart.StartGame(host);
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
         var system = scene.Find("UISystem")!.GetComponent<GymUISystem>()!;
         var gymSystem = (GymSystem)scene.Services!.GetService(typeof(GymSystem))!;

@@ -12,21 +12,12 @@ namespace Window.Tests.Startup;
 /// <summary>The offers on the real start, headless: the ad policy opens the game's own offer, and buying it through the local store and the embedded server makes the research owned.</summary>
 public class OfferStartTests
 {
-    private const int MAX_FRAMES = 3000;
-
     [Fact]
     public void The_ad_policy_opens_the_golden_statue_offer_and_buying_it_owns_the_statue_and_closes_the_offer()
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
-        var stage = new GameStartupStage();
-        stage.Begin(host);
-        for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)
-        {
-            host.Step();
-            stage.AwaitOutsideWork();
-        }
-        Assert.True(stage.IsComplete && stage.Failure is null, "start-up did not complete: " + stage.Failure);
+        var stage = HeadlessStart.StartGame(host);
         var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
         var ui = game.Find("UISystem")!.GetComponent<GymUISystem>()!;
         var gymSystem = game.Services!.GetRequiredService<GymSystem>();
@@ -39,7 +30,7 @@ public class OfferStartTests
         Assert.Equal("$9.99", offer.PriceText);
 
         offer.BuyButton!.onClick.Invoke();
-        for (var frame = 0; frame < MAX_FRAMES && !gymSystem.HasGoldenStatue; frame++)
+        for (var frame = 0; frame < HeadlessStart.MAX_FRAMES && !gymSystem.HasGoldenStatue; frame++)
         {
             host.Step();
             stage.AwaitOutsideWork();

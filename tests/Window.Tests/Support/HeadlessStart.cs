@@ -16,6 +16,20 @@ public static class HeadlessStart
 {
     public const int MAX_FRAMES = 3000;
 
+    /// <summary>Starts the game on <paramref name="host"/> and steps it until the start has completed without failure.</summary>
+    public static GameStartupStage StartGame(HeadlessHost host)
+    {
+        var stage = new GameStartupStage();
+        stage.Begin(host);
+        for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)
+        {
+            host.Step();
+            stage.AwaitOutsideWork();
+        }
+        Assert.True(stage.IsComplete && stage.Failure is null, "start-up did not complete: " + stage.Failure);
+        return stage;
+    }
+
     public static StartResult Run(string dataFolder, string? contentFolder = null)
     {
         using var host = new HeadlessHost(new HostOptions { DataDirectory = dataFolder, ContentDirectory = contentFolder });
