@@ -14,21 +14,12 @@ namespace Window.Tests.Startup;
 /// <summary>The quests on the real start, headless: the login's quests sit in the slots, and a completed one is claimed from the quest menu through the embedded server.</summary>
 public class QuestStartTests
 {
-    private const int MAX_FRAMES = 3000;
-
     [Fact]
     public void A_completed_quest_claimed_from_the_quest_menu_pays_its_gems_and_brings_the_next_quest_of_the_line()
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
-        var stage = new GameStartupStage();
-        stage.Begin(host);
-        for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)
-        {
-            host.Step();
-            stage.AwaitOutsideWork();
-        }
-        Assert.True(stage.IsComplete && stage.Failure is null, "start-up did not complete: " + stage.Failure);
+        var stage = HeadlessStart.StartGame(host);
         var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
         var ui = game.Find("UISystem")!.GetComponent<GymUISystem>()!;
         var quests = game.Services!.GetRequiredService<QuestController>();
@@ -42,7 +33,7 @@ public class QuestStartTests
         var menu = (QuestMenu)ui.questMenu!;
         Assert.Same(menu, ui.TopMostMenu);
         menu.Widgets[0].ClaimButton.onClick.Invoke();
-        for (var frame = 0; frame < MAX_FRAMES && quests.ActiveQuests[0]!.currentQuestId == "QUESTS.Q01_RUNNING_5"; frame++)
+        for (var frame = 0; frame < HeadlessStart.MAX_FRAMES && quests.ActiveQuests[0]!.currentQuestId == "QUESTS.Q01_RUNNING_5"; frame++)
         {
             host.Step();
             stage.AwaitOutsideWork();
