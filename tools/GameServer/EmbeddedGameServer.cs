@@ -47,6 +47,7 @@ public sealed class EmbeddedGameServer : IDisposable
         SaveCommands.AddTo(Commands);
         GameCallCommands.AddTo(Commands);
         VipCommands.AddTo(Commands);
+        QuestCommands.AddTo(Commands);
         ProgressGoalCommands.AddTo(Commands);
     }
 

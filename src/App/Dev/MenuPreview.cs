@@ -142,6 +142,7 @@ public static class MenuPreview
             // The home screen with a VIP visitor's button and the video bonus running.
             case "vipbutton": CallVIP(scene); AddVideoBonus(scene, 1); break;
             case "videobonus": AddVideoBonus(scene, 2); UiSystem(scene)?.ShowVideoPowerUpMenu(); break;
+            case "quests": UiSystem(scene)?.ShowQuestMenu(); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;
             case "booster": scene?.Find("UISystem")?.GetComponent<GymUISystem>()?.ShowBusBoosterPopup(); break;

@@ -30,7 +30,7 @@ public sealed record AppOptions
                                 (Escape or its buttons close it); not a player feature
           --menu-preview NAME   developer check: with some money, open the gym's menu NAME (entry, office,
                                 marketing, stats, evolution, lockers, parking, noads, statue, manager, promo,
-                                shop, shopmoney, offerbuttons) once the game has started;
+                                shop, shopmoney, offerbuttons, quests) once the game has started;
                                 evolve buys the next evolution from its page; home opens nothing, for the
                                 home screen with money
                                 booster opens the bus booster's popup, boosters the home screen with a

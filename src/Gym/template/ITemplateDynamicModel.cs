@@ -16,4 +16,6 @@ public interface ITemplateDynamicModel : IGameDynamicModel
     ChestDynamicModel? GetPlayerChest(string id);
     ChestDynamicModel? GetFreeChest(string id);
     CharacterDynamicModel? GetMainCharacter();
+    QuestDynamicModel? GetQuest(string id);
+    QuestGroupDynamicModel? GetQuestGroup(string id);
 }

@@ -18,4 +18,6 @@ public interface ITemplateStaticModel : IGameStaticModel
     ArenaStaticModel? GetArena(string id);
     ChestStaticModel? GetChest(string id);
     BundleModel? GetBundleModel(string id);
+    QuestStaticModel? GetQuest(string id);
+    QuestGroupStaticModel? GetQuestGroup(string id);
 }

@@ -40,6 +40,7 @@ public sealed class ClientHost : IDisposable
             new DICoreServerInstaller(Settings),
             new DIPremiumPricingInstaller(),
             new DIWarehousesInstaller(),
+            new DIQuestsSystemInstaller(),
             new DISalesInstaller(),
             new DIRankingInstaller(),
             new DIFriendSystemInstaller()));

@@ -28,7 +28,6 @@ public static class TemplateEngineCommands
         ("ChestsService/FinishOpenInstantly", ServerErrorCodes.CHESTS_INVALID_INSTANCE_ID),
         ("InBox/Claim", ServerErrorCodes.IN_BOX_MESSAGE_NOT_FOUND),
         ("InBox/Delete", ServerErrorCodes.IN_BOX_MESSAGE_NOT_FOUND),
-        ("Quests/Claim", ServerErrorCodes.QUESTS_NOT_FOUND),
         ("InventoryService/Move", ServerErrorCodes.INVENTORY_INVALID_INSTANCE_ID),
         ("InventoryService/Remove", ServerErrorCodes.INVENTORY_INVALID_INSTANCE_ID),
         ("InventoryService/Swap", ServerErrorCodes.INVENTORY_INVALID_INSTANCE_ID),
@@ -47,7 +46,6 @@ public static class TemplateEngineCommands
             registry.Add(path, context => Refused(context, error));
         registry.Add("Spin/Launch", LaunchSpin);
         registry.Add("InBox/Refresh", context => Refreshed(context, new JObject { ["inbox"] = new JObject { ["messages"] = new JArray() } }));
-        registry.Add("Quests/Refresh", context => Refreshed(context, new JObject { ["quests"] = new JObject(), ["questGroups"] = new JObject() }));
     }
 
     /// <summary>A building is made only from a template of the bundle; the loopback bundle has none, so this refuses.</summary>

@@ -25,6 +25,8 @@ public static class ServerErrorCodes
     public const int CHARACTER_INVALID_INSTANCE_ID = 613;
     public const int SPIN_NOT_FOUND = 703;
     public const int QUESTS_NOT_FOUND = 1100;
+    public const int QUESTS_UNABLE_TO_CLAIM_UNKNOWN = 1102;
+    public const int QUESTS_ALREADY_CLAIMED = 1103;
     public const int IN_BOX_MESSAGE_NOT_FOUND = 1201;
     public const int INCREMENTAL_SALE_NOT_FOUND = 1401;
     public const int FRIENDS_INVALID_USER = 1500;

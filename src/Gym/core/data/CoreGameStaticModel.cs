@@ -13,7 +13,7 @@ namespace Tarvolin.Core.Data;
 /// those features close the model over their classes (the game's own static model does).
 /// </summary>
 public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, JObject, ItemStaticModel,
-    BuildingStaticModel, InventoryStaticModel, ConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, JObject, JObject>, ITemplateStaticModel, IBundleCatalog,
+    BuildingStaticModel, InventoryStaticModel, ConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, QuestStaticModel, QuestGroupStaticModel>, ITemplateStaticModel, IBundleCatalog,
     ICoreStaticRecords
 {
     public CoreGameStaticModel(IJsonSystem jsonSystem, IStaticDataDigest digest, IAnalyticsProvider analyticsProvider,

@@ -57,7 +57,7 @@ public sealed class DIGameplayInstaller : Installer
         SeasonBooster = Slot(sp, GymSideSystems.SEASON_BOOSTER),
         Entry = Slot(sp, GymSideSystems.ENTRY),
         Analytics = Slot(sp, GymSideSystems.ANALYTICS),
-        QuestProgress = sp.GetService<IQuestProgress>(),
+        QuestProgress = new DeferredQuestProgress(() => sp.GetService<IQuestProgress>()),
         WalkableGraph = WalkableGraph(sp),
         Review = sp.GetService<IReviewRequest>(),
         Tutorial = sp.GetService<ITutorialSystem>(),

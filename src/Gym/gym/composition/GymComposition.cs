@@ -14,7 +14,7 @@ namespace Tarvolin.Gym.Composition;
 public static class GymComposition
 {
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) =>
-        Menus.Videos.VideosComposition.RegisterComponents(Progression.Boosters.BoostersComposition.RegisterComponents(Menus.Offers.OffersComposition.RegisterComponents(Menus.Home.HomeMenusComposition.RegisterComponents(People.WorldInputComposition.RegisterComponents(catalog)))))
+        Menus.Quests.QuestsComposition.RegisterComponents(Menus.Videos.VideosComposition.RegisterComponents(Progression.Boosters.BoostersComposition.RegisterComponents(Menus.Offers.OffersComposition.RegisterComponents(Menus.Home.HomeMenusComposition.RegisterComponents(People.WorldInputComposition.RegisterComponents(catalog))))))
         .Register<TaskInitUserInfo>()
         .Register<TaskCheckGameData>()
         .Register<TaskStartGame>()
@@ -48,5 +48,6 @@ public static class GymComposition
         Menus.Offers.OffersComposition.RegisterInstallers(bootstrap);
         Progression.Boosters.BoostersComposition.RegisterInstallers(bootstrap);
         Menus.Videos.VideosComposition.RegisterInstallers(bootstrap);
+        Menus.Quests.QuestsComposition.RegisterInstallers(bootstrap);
     }
 }

@@ -20,7 +20,7 @@ namespace Tarvolin.Gym.Configuration;
 /// </summary>
 public partial class GymGameStaticModel
     : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, JObject, ItemStaticModel,
-        BuildingStaticModel, InventoryStaticModel, GymConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, JObject, JObject>,
+        BuildingStaticModel, InventoryStaticModel, GymConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, QuestStaticModel, QuestGroupStaticModel>,
     IGymConfigurationProvider, ICoreStaticRecords, ITemplateStaticModel, IBundleCatalog
 {
     [JsonProperty("generators")] private Dictionary<string, GeneratorStaticModel> _generatorStaticModels = new();

@@ -18,6 +18,7 @@ public sealed class GymGeneralModel
     public const string ELITE_ROOM_ID = "ELITE_ROOM";
     public const string ELITE_ROOM_TUTORIAL_ID = "ELITE_ROOM_TUTORIAL";
     public const string ENTRY_ID = "ENTRY";
+    public const int ACTIVE_QUEST_SLOTS = 3;
 
     /// <summary>Server time of the last save.</summary>
     public int timestamp;
@@ -35,6 +36,8 @@ public sealed class GymGeneralModel
     public int lastClaimedCompetitionTimestamp;
     /// <summary>The game's statistics by name (the quests read them).</summary>
     public Dictionary<string, double> statistics = new();
+    /// <summary>The three active quest slots (an entry is null while empty), saved with the game.</summary>
+    public Save.CurrentQuestModel?[] activeQuests = new Save.CurrentQuestModel?[ACTIVE_QUEST_SLOTS];
     /// <summary>Seconds of play, grown by every tick of the gym system.</summary>
     public float elapsedTime;
     public Dictionary<string, GymModel> gymModels = new();

@@ -59,6 +59,14 @@ public sealed class GymSaveLoader
         return general;
     }
 
+    // Always three slots: a save with more keeps the first three, one with fewer (or none) gets empty ones.
+    private static CurrentQuestModel?[] QuestSlots(CurrentQuestModel?[]? saved)
+    {
+        var slots = new CurrentQuestModel?[GymGeneralModel.ACTIVE_QUEST_SLOTS];
+        if (saved is not null) Array.Copy(saved, slots, Math.Min(saved.Length, slots.Length));
+        return slots;
+    }
+
     private static void CopyGeneral(GymGeneralSaveModel root, GymGeneralModel general)
     {
         general.timestamp = root.timestamp;
@@ -75,6 +83,7 @@ public sealed class GymSaveLoader
         general.competitionBoosterId = root.competitionBoosterId ?? "";
         general.lastClaimedCompetitionTimestamp = root.lastClaimedCompetitionTimestamp;
         general.statistics = root.statistics ?? new();
+        general.activeQuests = QuestSlots(root.activeQuests);
         general.elapsedTime = root.elapsedTime;
     }
 

@@ -40,6 +40,7 @@ public sealed class GymSaveWriter
             currencyModel = _currency.Save(),
         };
         _neighbours.Save(root);
+        root.activeQuests = general.activeQuests;
         foreach (var (id, gym) in general.gymModels)
             root.gymModels[id] = SaveGym(gym);
         return root;

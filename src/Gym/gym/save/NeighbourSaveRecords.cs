@@ -2,7 +2,7 @@ namespace Tarvolin.Gym.Save;
 
 /// <summary>
 /// The save records of the features that are not in the game yet (elite athletes, marketing,
-/// streets, quests, statues, season boosters, season sales, the season reminder): kept as they
+/// streets, statues, season boosters, season sales, the season reminder): kept as they
 /// were loaded and written back unchanged, so that no saved progress of theirs is lost. Each
 /// feature takes its record from here once it lands.
 /// </summary>
@@ -11,7 +11,6 @@ public sealed class NeighbourSaveRecords
     public Dictionary<string, EliteSaveModel> eliteModels = new();
     public MarketingSaveModel marketingModel = new();
     public Dictionary<string, StreetSaveModel> streetGeneratorModels = new();
-    public CurrentQuestModel?[] activeQuests = new CurrentQuestModel?[3];
     public Dictionary<string, StatueSaveModel> statues = new();
     public Dictionary<string, SeasonBoosterSaveModel> seasonBoosters = new();
     public Dictionary<string, SeasonSalePersistentModel> seasonSaleModel = new();
@@ -23,7 +22,6 @@ public sealed class NeighbourSaveRecords
         eliteModels = root.eliteModels ?? new();
         marketingModel = root.marketingModel ?? new();
         streetGeneratorModels = root.streetGeneratorModels ?? new();
-        activeQuests = root.activeQuests ?? new CurrentQuestModel?[3];
         statues = root.statues ?? new();
         seasonBoosters = root.seasonBoosters ?? new();
         seasonSaleModel = root.seasonSaleModel ?? new();
@@ -36,7 +34,6 @@ public sealed class NeighbourSaveRecords
         root.eliteModels = eliteModels;
         root.marketingModel = marketingModel;
         root.streetGeneratorModels = streetGeneratorModels;
-        root.activeQuests = activeQuests;
         root.statues = statues;
         root.seasonBoosters = seasonBoosters;
         root.seasonSaleModel = seasonSaleModel;

@@ -18,6 +18,7 @@ using Tarvolin.Menus.Offers;
 using Tarvolin.People.Street;
 using Tarvolin.Progression.Boosters;
 using Tarvolin.Progression.Elites;
+using Tarvolin.Progression.Quests;
 using Tarvolin.Progression.Season;
 using Tarvolin.Progression.Statues;
 using Tarvolin.Progression.VideoPowerUp;
@@ -66,7 +67,7 @@ public sealed class GymMainMenu : MainMenu
 
     // The blocks, in the order the home screen drives them.
     private MainMenuBoosterContent? _boosterContent;
-    // _questContent (MainMenuQuestContent): quest button and its info bubble.
+    private MainMenuQuestContent? _questContent;
     private MainMenuVideoBonusContent? _videoBonusContent;
     // (The competition block belongs here; competitions are not built.)
     private MainMenuEliteContent? _eliteContent;
@@ -106,6 +107,7 @@ public sealed class GymMainMenu : MainMenu
     public ButtonBase? ShopButton => _shopButton;
     public ButtonBase? EvolutionButton => _evolutionContent?.EvolutionButton;
     public ButtonBase? MarketingButton => _marketingContent?.MarketingButton;
+    public MainMenuQuestContent? QuestContent => _questContent;
     public MainMenuEliteContent? EliteContent => _eliteContent;
     public MainMenuGeneralManagerContent? GeneralManagerContent => _generalManagerContent;
     public MainMenuGoldenStatueContent? GoldenStatueContent => _goldenStatueContent;
@@ -169,7 +171,7 @@ public sealed class GymMainMenu : MainMenu
         var assets = Service<IAssetProvider>();
         var timers = TimerColumn(content);
         _boosterContent = new MainMenuBoosterContent(Ui!, content, Service<IBoosterOffers>(), _uiSystem, assets);
-        // quests: built here, before the video bonus.
+        _questContent = new MainMenuQuestContent(Ui!, build, content, Service<QuestController>(), _uiSystem);
         if (Service<VideoPowerUpController>() is { } videoPowerUp)
             _videoBonusContent = new MainMenuVideoBonusContent(Ui!, content, videoPowerUp, _uiSystem);
         _eliteContent = new MainMenuEliteContent(build, content, Service<IEliteHiring>(), Service<GymGameStaticModel>(), gymSystem);
@@ -214,7 +216,7 @@ public sealed class GymMainMenu : MainMenu
     {
         _boosterContent?.InitWidgets();
         _boosterContent?.InitButtons();
-        // _questContent: quest mode back to NONE, info-shown flag cleared.
+        _questContent?.Init();
         _videoBonusContent?.Init();
         _eliteContent?.HideButton();
         _generalManagerContent?.ShowOffButton();
@@ -246,7 +248,7 @@ public sealed class GymMainMenu : MainMenu
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
         _boosterContent?.SubscribeToEvents();
-        // _questContent: SubscribeToEvents() here, before the video bonus.
+        _questContent?.SubscribeToEvents();
         _videoBonusContent?.SubscribeToEvents();
         _eliteContent?.SubscribeToEvents();
         _generalManagerContent?.SubscribeToEvents();
@@ -266,7 +268,7 @@ public sealed class GymMainMenu : MainMenu
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
         _boosterContent?.UnSubscribeToEvents();
-        // _questContent: UnSubscribeToEvents() here, before the video bonus.
+        _questContent?.UnSubscribeToEvents();
         _videoBonusContent?.UnSubscribeToEvents();
         _eliteContent?.UnSubscribeToEvents();
         _generalManagerContent?.UnSubscribeToEvents();
@@ -287,7 +289,7 @@ public sealed class GymMainMenu : MainMenu
     {
         _boosterContent?.RefreshWidgets();
         _boosterContent?.RefreshButtons();
-        // _questContent.RefreshQuestButton();
+        _questContent?.RefreshQuestButton();
         _videoBonusContent?.Tick();
         _eliteContent?.Tick();
         _generalManagerContent?.RefreshManagerButtons();

@@ -4,7 +4,10 @@ using Tarvolin.Core.Warehouses;
 
 namespace Tarvolin.Template;
 
-/// <summary>Binds the quest and quest group warehouses, single instances also reachable as <see cref="IWarehouse{T}"/>.</summary>
+/// <summary>
+/// Binds the quest and quest group warehouses (single instances also reachable as <see cref="IWarehouse{T}"/>) and
+/// <see cref="QuestsSystem"/>, made at install time so the login's reply already fills them.
+/// </summary>
 public sealed class DIQuestsSystemInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
@@ -13,5 +16,7 @@ public sealed class DIQuestsSystemInstaller : Installer
         services.AddSingleton<IWarehouse<Quest>>(sp => sp.GetRequiredService<QuestsWarehouse>());
         services.BindSingle<QuestsGroupsWarehouse>();
         services.AddSingleton<IWarehouse<QuestGroup>>(sp => sp.GetRequiredService<QuestsGroupsWarehouse>());
+        services.BindSingle<QuestsSystem>();
+        services.NonLazy<QuestsSystem>();
     }
 }

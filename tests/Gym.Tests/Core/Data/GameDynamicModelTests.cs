@@ -31,13 +31,13 @@ public sealed class GameDynamicModelTests : IDisposable
     [Fact]
     public void A_reply_replaces_received_records_whole_and_keeps_the_others()
     {
-        Fill("""{"characters":{"C1":{"templateId":"T","level":1}},"quests":{"Q1":{"id":"Q1","templateId":"A","a":1},"Q2":{"a":0}}}""");
-        Fill("""{"quests":{"Q1":{"templateId":"B"}}}""");
+        Fill("""{"characters":{"C1":{"templateId":"T","level":1}},"quests":{"Q1":{"id":"Q1","template_id":"A","a":1},"Q2":{"a":0}}}""");
+        Fill("""{"quests":{"Q1":{"template_id":"B"}}}""");
 
         Assert.Equal(["C1"], Model.Characters);
         Assert.Equal(2, Model.GetCharacterCount());
         QuestDynamicModel quest = Model.GetQuest("Q1")!;
-        Assert.Equal(("", "B", null), (quest.id, quest.templateId, quest.GetOtherMember("a")));
+        Assert.Equal(("", "B", null), (quest.id, quest.template_id, quest.GetOtherMember("a")));
         Assert.NotNull(Model.GetQuest("Q2"));
     }
 
@@ -102,7 +102,7 @@ public sealed class GameDynamicModelTests : IDisposable
 
     public static TheoryData<string, Action<CoreGameDynamicModel>, Func<CoreGameDynamicModel, object?>, object?> AssignedOverHeldIds => new()
     {
-        { """{"quests":{"Q":{"id":"Q","templateId":"A"}}}""", m => m.quests = new() { ["Q"] = new QuestDynamicModel { id = "Q", templateId = "B" } }, m => (m.GetQuest("Q")!.id, m.GetQuest("Q")!.templateId), ("Q", "B") },
+        { """{"quests":{"Q":{"id":"Q","template_id":"A"}}}""", m => m.quests = new() { ["Q"] = new QuestDynamicModel { id = "Q", template_id = "B" } }, m => (m.GetQuest("Q")!.id, m.GetQuest("Q")!.template_id), ("Q", "B") },
         { """{"characters":{"C":{"id":"C","level":1,"hp":5}}}""", m => m.characters = new() { ["C"] = new CharacterDynamicModel { id = "C", level = 4 } }, m => (m.GetCharacter("C")!.level, (int?)m.GetCharacter("C")!.GetOtherMember("hp")), (4, (int?)5) },
         { """{"playerChests":{"X":{"id":"X","templateId":"gold","key":"k"}}}""", m => m.playerChests = new() { ["X"] = new ChestDynamicModel { id = "X", templateId = "gold", isOpening = true } }, m => ((string?)m.GetPlayerChest("X")!.GetOtherMember("key"), m.GetPlayerChest("X")!.isOpening), ("k", true) },
         { """{"progress":{"T":{"templateId":"T","currentLevel":1}}}""", m => m.progress = new() { ["T"] = new ProgressDynamicModel { templateId = "T", currentLevel = 6 }, ["U"] = new ProgressDynamicModel() }, m => (m.GetProgressLevel("T"), m.GetProgressCount()), (6, 2) },

@@ -10,14 +10,14 @@ public sealed class QuestAndSeasonWarehousesTests
     {
         var quests = new QuestsWarehouse();
         var groups = new QuestsGroupsWarehouse(quests);
-        quests.Register("q1", new Quest(new QuestDynamicModel { id = "q1" }));
-        var group = new QuestGroup(new QuestGroupDynamicModel { id = "g", quests = ["q1", "q2"] });
+        quests.Register("q1", new Quest(new QuestStaticModel(), new QuestDynamicModel { id = "q1" }));
+        var group = new QuestGroup(new QuestGroupStaticModel(), new QuestGroupDynamicModel { id = "g", quests = ["q1", "q2"] });
         groups.Register("g", group);
 
         Assert.False(groups.ResolvePending());
         Assert.Equal(["q1"], group.Quests!.Keys);
 
-        quests.Register("q2", new Quest(new QuestDynamicModel { id = "q2" }));
+        quests.Register("q2", new Quest(new QuestStaticModel(), new QuestDynamicModel { id = "q2" }));
         Assert.True(groups.ResolvePending());
         Assert.Equal(["q1", "q2"], group.Quests.Keys);
     }
@@ -26,7 +26,7 @@ public sealed class QuestAndSeasonWarehousesTests
     public void A_group_without_its_quest_map_never_resolves()
     {
         var groups = new QuestsGroupsWarehouse(new QuestsWarehouse());
-        groups.Register("g", new QuestGroup(new QuestGroupDynamicModel()) { Quests = null });
+        groups.Register("g", new QuestGroup(new QuestGroupStaticModel(), new QuestGroupDynamicModel()) { Quests = null });
         Assert.False(groups.ResolveAllReferences());
     }
 

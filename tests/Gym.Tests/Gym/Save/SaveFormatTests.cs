@@ -16,7 +16,7 @@ public sealed class SaveFormatTests : IDisposable
     {
         var root = new GymGeneralSaveModel { timestamp = 100, competitionMultiplier = 1.5f, elapsedTime = 2.25f };
         root.statistics["REACH_MONEY"] = 10;
-        root.activeQuests[1] = new CurrentQuestModel { currentQuestId = "Q1", context = CurrentQuestModel.eContext.GLOBAL, objective = 5 };
+        root.activeQuests[1] = new CurrentQuestModel { currentQuestId = "Q1", context = Tarvolin.Template.Quest.EContext.GLOBAL, objective = 5 };
         var main = new GymSaveModel
         {
             areasBuilt = 1,

@@ -191,4 +191,22 @@ public sealed class SaveSystemTests : IDisposable
 
         Assert.Equal("GYM_0012", _fixture.Goals.GetCurrentProgressGoalID());
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void The_quest_slots_load_as_three_keeping_the_first_saved_ones_and_are_written_back(int saved)
+    {
+        var root = _fixture.PlayedRoot(100);
+        root.activeQuests = saved < 0 ? null! : Enumerable.Range(0, saved).Select(i => (CurrentQuestModel?)new CurrentQuestModel { currentQuestId = "Q" + i }).ToArray();
+
+        var general = _fixture.Loader.Load(root);
+        var written = _fixture.Writer.Save(general, 200);
+
+        var expected = Enumerable.Range(0, 3).Select(i => i < saved ? "Q" + i : null).ToArray();
+        Assert.Equal(expected, general.activeQuests.Select(slot => slot?.currentQuestId));
+        Assert.Equal(expected, written.activeQuests.Select(slot => slot?.currentQuestId));
+    }
 }
