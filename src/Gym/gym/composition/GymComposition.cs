@@ -13,23 +13,32 @@ namespace Tarvolin.Gym.Composition;
 /// </summary>
 public static class GymComposition
 {
-    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) =>
-        Menus.Quests.QuestsComposition.RegisterComponents(Menus.Videos.VideosComposition.RegisterComponents(Progression.Boosters.BoostersComposition.RegisterComponents(Menus.Offers.OffersComposition.RegisterComponents(Menus.Home.HomeMenusComposition.RegisterComponents(People.WorldInputComposition.RegisterComponents(catalog))))))
-        .Register<TaskInitUserInfo>()
-        .Register<TaskCheckGameData>()
-        .Register<TaskStartGame>()
-        .Register<GymView>()
-        .Register<GymViewSlot>()
-        .Register<Save.TaskLoadSave>()
-        .Register<Save.SaveTriggers>()
-        .Register<WelcomeBack.TaskShowWelcomeBackMenu>()
-        .Register<Startup.TaskEnableTests>()
-        .Register<Startup.TaskHideBanner>()
-        .Register<Startup.TaskDisableSelectSystem>()
-        .Register<Startup.TaskShowOfferMenu>()
-        .Register<Startup.TaskShowCompetitionResults>()
-        .Register<Evolution.Animation.EvolutionAnimationController>()
-        .Register<Evolution.Animation.EvolutionPreviewKeys>();
+    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog)
+    {
+        // Each feature adds its own component types.
+        People.WorldInputComposition.RegisterComponents(catalog);
+        Menus.Home.HomeMenusComposition.RegisterComponents(catalog);
+        Menus.Offers.OffersComposition.RegisterComponents(catalog);
+        Progression.Boosters.BoostersComposition.RegisterComponents(catalog);
+        Menus.Videos.VideosComposition.RegisterComponents(catalog);
+        Menus.Quests.QuestsComposition.RegisterComponents(catalog);
+        return catalog
+            .Register<TaskInitUserInfo>()
+            .Register<TaskCheckGameData>()
+            .Register<TaskStartGame>()
+            .Register<GymView>()
+            .Register<GymViewSlot>()
+            .Register<Save.TaskLoadSave>()
+            .Register<Save.SaveTriggers>()
+            .Register<WelcomeBack.TaskShowWelcomeBackMenu>()
+            .Register<Startup.TaskEnableTests>()
+            .Register<Startup.TaskHideBanner>()
+            .Register<Startup.TaskDisableSelectSystem>()
+            .Register<Startup.TaskShowOfferMenu>()
+            .Register<Startup.TaskShowCompetitionResults>()
+            .Register<Evolution.Animation.EvolutionAnimationController>()
+            .Register<Evolution.Animation.EvolutionPreviewKeys>();
+    }
 
     /// <summary>Registers the installers; call after the server connection's, whose data installer this replaces.</summary>
     public static void RegisterInstallers(GameBootstrap bootstrap)
