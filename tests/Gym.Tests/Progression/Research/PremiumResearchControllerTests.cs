@@ -50,7 +50,7 @@ public sealed class PremiumResearchControllerTests
         _controller.RefreshResearch("RUNNING_SPEED");
 
         Assert.Equal(0.7f, _runtime.GetSpeedMultiplier("RUNNING"), 5);
-        Assert.Contains("Setting shop speed below 0, this is an error", log.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("Setting shop speed below 0, this is an error", log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -62,8 +62,8 @@ public sealed class PremiumResearchControllerTests
         _controller.RefreshResearch("ADS_DISABLE");
         _controller.RefreshAll();
 
-        Assert.Contains("Research with id ADS_DISABLE not found in dynamic data", log.Messages(LogLevel.Error));
-        Assert.Contains("Research static is null for ID GHOST", log.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("Research with id ADS_DISABLE not found in dynamic data", log.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("Research static is null for ID GHOST", log.Messages(LogLevel.Error));
         Assert.False(_runtime.qualitySeal);
     }
 }
