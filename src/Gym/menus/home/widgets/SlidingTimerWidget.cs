@@ -4,26 +4,24 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Core.Assets;
 using Tarvolin.Core.Util;
-using Tarvolin.UI.Framework.Tweens;
 
 namespace Tarvolin.Menus.Home.Widgets;
 
 /// <summary>
 /// The shared look of the home screen's boost timers: a tag at the screen's left edge with an icon and the time
 /// left, whose background slides in from 250 to the left (x -250 to 0, out-back, 0.25 s) and out again (in-back), after which the widget moves to
-/// the last place among its siblings and deactivates. A show that comes while a slide-out runs stops that
-/// slide-out, so its end never hides the widget that was just shown again.
+/// the last place among its siblings and deactivates (<see cref="WidgetSlide"/>). A show that comes while a slide-out
+/// runs takes that slide-out over, so its end never hides the widget that was just shown again.
 /// </summary>
 public abstract class SlidingTimerWidget : UiComponent
 {
-    public const float SLIDE_OFFSET = 250f;
-    public const float SLIDE_DURATION = 0.25f;
+    public const float SLIDE_OFFSET = WidgetSlide.DISTANCE;
+    public const float SLIDE_DURATION = WidgetSlide.DURATION;
     public const float WIDTH = 220f;
     public const float HEIGHT = 80f;
 
-    private TweenEngine _tweens = null!;
     private IAssetProvider? _assetProvider;
-    private Sequence? _slide;
+    private WidgetSlide _slide = null!;
 
     protected UiElement Background { get; private set; } = null!;
     protected Image Icon { get; private set; } = null!;
@@ -43,7 +41,6 @@ public abstract class SlidingTimerWidget : UiComponent
         element.SizeDelta = new Vector2(WIDTH, HEIGHT);
         element.AddComponent(new LayoutElement { PreferredWidth = WIDTH, PreferredHeight = HEIGHT });
         var widget = element.AddComponent(new T());
-        widget._tweens = tweens;
         widget._assetProvider = assets;
         var background = UiBuilder.Image(element, "Background", new Vector2(0f, 0.5f), new Vector2(WIDTH, HEIGHT), color, default, HEIGHT * 0.5f);
         widget.Background = background.Element;
@@ -52,29 +49,16 @@ public abstract class SlidingTimerWidget : UiComponent
         widget.IconLabel.Bold = true;
         widget.TimeLabel = UiBuilder.Label(background.Element, "TimeLabel", "", new Vector2(1f, 0.5f), new Vector2(136f, HEIGHT), 30f, textColor,
             new Vector2(-12f, 0f));
+        widget._slide = new WidgetSlide(tweens, element, background.Element, -SLIDE_OFFSET);
         element.SetActive(false);
         return widget;
     }
 
-    /// <summary>Activates the widget and slides its background in, stopping a slide-out that still runs.</summary>
-    protected void SlideIn()
-    {
-        _slide?.Kill();
-        Element.SetActive(true);
-        _slide = _tweens.SlideHorizontal(Background, -SLIDE_OFFSET, 0f, false, SLIDE_DURATION, Ease.OutBack);
-    }
+    /// <summary>Activates the widget and slides its background in, taking over a slide-out that still runs.</summary>
+    protected void SlideIn() => _slide.In();
 
     /// <summary>Slides the background out; at the end the widget goes last among its siblings and deactivates.</summary>
-    protected void SlideOut()
-    {
-        _slide?.Kill();
-        _slide = _tweens.SlideHorizontal(Background, 0f, -SLIDE_OFFSET, false, SLIDE_DURATION, Ease.InBack)
-            .AppendCallback(() =>
-            {
-                Element.SetAsLastSibling();
-                Element.SetActive(false);
-            });
-    }
+    protected void SlideOut() => _slide.Out();
 
     /// <summary>Shows the sprite of that name when the asset provider has it; the short text stays either way.</summary>
     protected void SetIcon(string? spriteName, string shortText)
