@@ -35,6 +35,8 @@ public sealed class ActiveBoosterWidget : SlidingTimerWidget
 
     public EBoosterType Type => _type;
 
+    protected override TIME_UNIT LargestUnit => TIME_UNIT.MINUTE;
+
     /// <summary>Takes the booster kind; the timer starts hidden.</summary>
     public void Init(EBoosterType type)
     {
@@ -61,7 +63,7 @@ public sealed class ActiveBoosterWidget : SlidingTimerWidget
             Hide();
             seconds = 0;
         }
-        TimeLabel.Text = seconds.ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.MINUTE);
+        ShowTimeLeft(seconds);
     }
 
     public void Show()

@@ -22,6 +22,7 @@ public abstract class SlidingTimerWidget : UiComponent
 
     private IAssetProvider? _assetProvider;
     private WidgetSlide _slide = null!;
+    private int _shownSeconds = -1;
 
     protected UiElement Background { get; private set; } = null!;
     protected Image Icon { get; private set; } = null!;
@@ -69,6 +70,15 @@ public abstract class SlidingTimerWidget : UiComponent
         if (sprite is not null) Icon.Sprite = sprite.Name;
     }
 
-    /// <summary>Seconds left, clock style from seconds up to hours.</summary>
-    protected void ShowTimeLeft(int seconds) => TimeLabel.Text = seconds.ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.HOUR);
+    /// <summary>The largest unit of the time left: hours, unless a kind counts in minutes.</summary>
+    protected virtual TIME_UNIT LargestUnit => TIME_UNIT.HOUR;
+
+    /// <summary>Seconds left, clock style from seconds up to <see cref="LargestUnit"/>; written only when the seconds change.</summary>
+    protected void ShowTimeLeft(int seconds)
+    {
+        // Ticked every home-screen frame: a new text only once a second, not a string a frame.
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        TimeLabel.Text = seconds.ToCronometer(TIME_UNIT.SECOND, LargestUnit);
+    }
 }
