@@ -121,7 +121,8 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         _noAdsClaimButton = WidgetLook.Centred(build.Button(panel, "NoAdsClaimButton", WidgetLook.Text(ui, "UI_CLAIM", "UI", "Claim"),
             new Vector2(0.5f, 1f), buttonSize, theme.Positive, new Vector2(0f, -790f)));
         var width = PANEL_WIDTH - theme.Padding * 2f;
-        _noAdsVIPWidget = new NoAdsVIPWidget(ui, _noAdsOffer, panel, width);
+        IPurchaseFeedback feedback = _uiSystem is { } popups ? new GymUiPurchaseFeedback(popups) : new LoggedPurchaseFeedback();
+        _noAdsVIPWidget = new NoAdsVIPWidget(ui, _noAdsOffer, feedback, panel, width);
         _noAdsVIPWidget.Root.AnchoredPosition = new Vector2(theme.Padding + width * 0.5f, -(PanelSize.Y - theme.Padding - NoAdsVIPWidget.HEIGHT * 0.5f));
     }
 
@@ -154,7 +155,7 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         Refresh();
     }
 
-    // A no-ads purchase made from the offer over this popup switches it to the claim button.
+    // A no-ads purchase made while the popup is open (its own offer refreshes it at once) switches it to the claim button.
     protected override void TickInternal(float deltaTime)
     {
         if (_videos.AdsDisabled != _shownAdsDisabled) Refresh();

@@ -2,10 +2,12 @@ using Gym.Tests.Progression.VideoPowerUp;
 using Gym.Tests.UI.Shell;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.UI;
+using Tarvolin.Core.Data;
 using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Home;
 using Tarvolin.Menus.Videos;
 using Tarvolin.Progression.VideoPowerUp;
+using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Shell.Neighbours;
 using Tarvolin.UI.Widgets.Purchases;
 
@@ -114,9 +116,25 @@ public sealed class VideoMenusRig : IDisposable
         }
     }
 
+    /// <summary>The no-ads pack, whose purchase is held until the test ends it; records what was bought for which placement.</summary>
     public sealed class RecordingOffer : INoAdsOffer
     {
-        public int Opened { get; private set; }
-        public void ShowNoAdsMenu(bool overrideContext, bool hidePrevious) => Opened++;
+        private Action<PURCHASE_RESULT>? _pending;
+
+        public bool HasPack { get; set; } = true;
+        public List<(string Sku, string Placement)> Purchases { get; } = new();
+        public int Purchased { get; private set; }
+
+        public InAppStaticModel? GetInApp(string sku) => HasPack ? new InAppStaticModel { id = sku } : null;
+
+        public void Purchase(InAppStaticModel pack, string placement, Action<PURCHASE_RESULT> onPurchaseEnds)
+        {
+            Purchases.Add((pack.id, placement));
+            _pending = onPurchaseEnds;
+        }
+
+        public void OnPurchased() => Purchased++;
+
+        public void End(PURCHASE_RESULT result) => _pending?.Invoke(result);
     }
 }
