@@ -53,7 +53,6 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
     private ButtonBase? _noAdsClaimButton;
     private NoAdsVIPWidget? _noAdsVIPWidget;
     private bool _hasWatchedVideo;
-    private bool _shownAdsDisabled;
 
     /// <summary>The gym whose visitor the popup offers; set before showing.</summary>
     public string gymId { get; set; } = GymGeneralModel.MAIN_GYM_ID;
@@ -155,12 +154,6 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         Refresh();
     }
 
-    // A no-ads purchase made while the popup is open (its own offer refreshes it at once) switches it to the claim button.
-    protected override void TickInternal(float deltaTime)
-    {
-        if (_videos.AdsDisabled != _shownAdsDisabled) Refresh();
-    }
-
     protected override void OnCloseButtonClickedInternal()
     {
         if (!_hasWatchedVideo) MakeVIPLeave();
@@ -188,11 +181,13 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         SetVipIcon();
     }
 
-    /// <summary>The video button and the close button with ads, the claim button without; the no-ads offer only with ads.</summary>
+    /// <summary>
+    /// The video button and the close button with ads, the claim button without; the no-ads offer only with ads. Run
+    /// at each show and after the popup's own no-ads purchase (<see cref="GymUISystem.RefreshVIPVideoPopup"/>).
+    /// </summary>
     public void Refresh()
     {
         var adsDisabled = _videos.AdsDisabled;
-        _shownAdsDisabled = adsDisabled;
         _watchVideoButton?.Element.SetActive(!adsDisabled);
         closeButton?.Element.SetActive(!adsDisabled);
         _noAdsClaimButton?.Element.SetActive(adsDisabled);

@@ -1,3 +1,4 @@
+using Gym.Tests.Menus.Offers;
 using Gym.Tests.Progression.VideoPowerUp;
 using Gym.Tests.UI.Shell;
 using Microsoft.Extensions.DependencyInjection;
@@ -7,7 +8,6 @@ using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Home;
 using Tarvolin.Menus.Videos;
 using Tarvolin.Progression.VideoPowerUp;
-using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Shell.Neighbours;
 using Tarvolin.UI.Widgets.Purchases;
 
@@ -30,7 +30,8 @@ public sealed class VideoMenusRig : IDisposable
 
         Popup = Shell.Scene.CreateObject(WatchVIPVideoPopup.OBJECT_NAME).AddComponent<WatchVIPVideoPopup>();
         Popup.InjectDependencies(Shell.Ui);
-        Popup.SetVIPServices(Vips, Videos, Shell.UiSystem, Readings, null, Shell.Colors, Shell.Save, Offer);
+        Popup.SetVIPServices(Vips, Videos, Shell.UiSystem, Readings, null, Shell.Colors, Shell.Save,
+            new InAppNoAdsOffer(Packs, InApps, Research, Shell.UiSystem));
         Menu = Shell.Scene.CreateObject(VideoPowerUpMenu.OBJECT_NAME).AddComponent<VideoPowerUpMenu>();
         Menu.InjectDependencies(Shell.Ui);
         Menu.SetServices(Shell.Background, Shell.UiSystem);
@@ -51,7 +52,9 @@ public sealed class VideoMenusRig : IDisposable
     public VideoPowerUpRig PowerUp { get; } = new();
     public StubVips Vips { get; } = new();
     public StubVideos Videos { get; } = new();
-    public RecordingOffer Offer { get; } = new();
+    public StubPacks Packs { get; } = new();
+    public OfferRig.HeldInApps InApps { get; } = new();
+    public OfferRig.CountingResearch Research { get; } = new();
     public WatchVIPVideoPopup Popup { get; }
     public VideoPowerUpMenu Menu { get; }
     public GymMainMenu Home { get; }
@@ -116,25 +119,13 @@ public sealed class VideoMenusRig : IDisposable
         }
     }
 
-    /// <summary>The no-ads pack, whose purchase is held until the test ends it; records what was bought for which placement.</summary>
-    public sealed class RecordingOffer : INoAdsOffer
+    /// <summary>The game data's in-app packs: the no-ads pack while <see cref="HasPack"/>, nothing else.</summary>
+    public sealed class StubPacks : ICoreStaticRecords
     {
-        private Action<PURCHASE_RESULT>? _pending;
-
         public bool HasPack { get; set; } = true;
-        public List<(string Sku, string Placement)> Purchases { get; } = new();
-        public int Purchased { get; private set; }
-
-        public InAppStaticModel? GetInApp(string sku) => HasPack ? new InAppStaticModel { id = sku } : null;
-
-        public void Purchase(InAppStaticModel pack, string placement, Action<PURCHASE_RESULT> onPurchaseEnds)
-        {
-            Purchases.Add((pack.id, placement));
-            _pending = onPurchaseEnds;
-        }
-
-        public void OnPurchased() => Purchased++;
-
-        public void End(PURCHASE_RESULT result) => _pending?.Invoke(result);
+        public InAppStaticModel? GetInApp(string id) => HasPack && id == NoAdsVIPWidget.NO_ADS_SKU ? new InAppStaticModel { id = id } : null;
+        public InGameStaticModel? GetInGame(string id) => null;
+        public IEnumerable<InAppStaticModel> InAppRecords => [];
+        public ConfigurationStaticModel? GetCoreConfiguration() => null;
     }
 }

@@ -74,13 +74,13 @@ public sealed class WatchVIPVideoPopupTests : IDisposable
         Assert.True(_rig.Popup.NoAdsWidget!.IsVisible);
 
         _rig.Press(_rig.Popup.NoAdsWidget.BuyButton.Element);
-        Assert.Equal(new[] { ("gym_no_ads_10", "NO_ADS_VIP_WIDGET") }, _rig.Offer.Purchases);
+        Assert.Equal(new[] { ("gym_no_ads_10", "NO_ADS_VIP_WIDGET") }, _rig.InApps.Asked);
         Assert.True(WaitingShown);
         _rig.Videos.AdsDisabled = true;
-        _rig.Offer.End(PURCHASE_RESULT.SUCCESS);
-        _rig.Shell.Run(0.5f);
+        _rig.InApps.End(PURCHASE_RESULT.SUCCESS);
+        _rig.Shell.Run(1f);
 
-        Assert.Equal(1, _rig.Offer.Purchased);
+        Assert.Equal(1, _rig.Research.Refreshes);
         Assert.False(WaitingShown);
         Assert.True(_rig.Popup.NoAdsClaimButton!.Element.ActiveSelf);
         Assert.False(_rig.Popup.NoAdsWidget.IsVisible);
@@ -96,12 +96,12 @@ public sealed class WatchVIPVideoPopupTests : IDisposable
         _rig.OpenPopup("MAIN");
         _rig.Press(_rig.Popup.NoAdsWidget!.BuyButton.Element);
 
-        _rig.Offer.End(result);
+        _rig.InApps.End(result);
         _rig.Shell.Run(1f);
 
         Assert.False(WaitingShown);
         Assert.Equal(errorShown, _rig.Shell.UiSystem.labelPopup!.IsVisible);
-        Assert.Equal(0, _rig.Offer.Purchased);
+        Assert.Equal(0, _rig.Research.Refreshes);
         Assert.True(_rig.Popup.WatchVideoButton!.Element.ActiveSelf);
         Assert.True(_rig.Popup.NoAdsWidget.IsVisible);
     }
@@ -109,12 +109,12 @@ public sealed class WatchVIPVideoPopupTests : IDisposable
     [Fact]
     public void Without_the_packs_record_the_offers_button_buys_nothing()
     {
-        _rig.Offer.HasPack = false;
+        _rig.Packs.HasPack = false;
         _rig.OpenPopup("MAIN");
 
         _rig.Press(_rig.Popup.NoAdsWidget!.BuyButton.Element);
 
-        Assert.Empty(_rig.Offer.Purchases);
+        Assert.Empty(_rig.InApps.Asked);
         Assert.False(WaitingShown);
     }
 
