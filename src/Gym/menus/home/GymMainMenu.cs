@@ -47,7 +47,7 @@ namespace Tarvolin.Menus.Home;
 /// <see cref="UnSubscribeToEventsInternal"/> and <see cref="TickInternal"/> at the block's place
 /// (a step the block lacks is skipped). Blocks get their services from <see cref="Service{T}"/>.
 /// </remarks>
-public sealed class GymMainMenu : MainMenu
+public sealed class GymMainMenu : MainMenu, IAdBannerSpace
 {
     public const string OBJECT_NAME = "GymMainMenu";
     public const float AD_BANNER_HEIGHT = 170f;
