@@ -185,7 +185,9 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
         _marketingContent = new MainMenuMarketingContent(build, content, tweens, Service<IStreetModels>(), Service<ICurrencySystem>(), _gymMenus);
         _noAdsContent = new MainMenuNoAdsContent(build, content, _uiSystem, offers);
         _seasonContent = new MainMenuSeasonContent(build, content, tweens, gymSystem, evolution, assets);
-        _seasonBoosterContent = new MainMenuSeasonBoosterContent(Service<IRunningSeasonBoosters>() ?? new NoRunningSeasonBoosters(), ServerNow,
+        var serverTime = Service<ServerTimeController>();
+        _seasonBoosterContent = new MainMenuSeasonBoosterContent(Service<IRunningSeasonBoosters>() ?? new NoRunningSeasonBoosters(),
+            () => serverTime?.GetServerTimestamp() ?? 0,
             () => SlidingTimerWidget.Create<SeasonBoosterWidget>(tweens, assets, build.Theme.PanelRaised, build.Theme.Text), timers);
         _statueBoosterContent = new MainMenuStatueBoosterContent(Service<IStatueBoosts>() ?? new NoStatueBoosts(), DeviceNow,
             () => SlidingTimerWidget.Create<StatueBoosterWidget>(tweens, assets, build.Theme.Panel, build.Theme.Text), timers);
@@ -201,8 +203,6 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
         column.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         return column;
     }
-
-    private int ServerNow() => Service<ServerTimeController>()?.GetServerTimestamp() ?? 0;
 
     // Statue boosts start on the local calendar clock.
     private int DeviceNow()
