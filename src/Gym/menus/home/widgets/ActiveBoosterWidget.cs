@@ -61,7 +61,7 @@ public sealed class ActiveBoosterWidget : SlidingTimerWidget
             Hide();
             seconds = 0;
         }
-        TimeLabel.Text = seconds.ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.MINUTE);
+        ShowTimeLeft(seconds, TIME_UNIT.MINUTE);
     }
 
     public void Show()

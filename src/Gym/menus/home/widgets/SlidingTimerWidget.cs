@@ -4,36 +4,34 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Core.Assets;
 using Tarvolin.Core.Util;
-using Tarvolin.UI.Framework.Tweens;
 
 namespace Tarvolin.Menus.Home.Widgets;
 
 /// <summary>
 /// The shared look of the home screen's boost timers: a tag at the screen's left edge with an icon and the time
-/// left, whose background slides in from 250 to the left (x -250 to 0, out-back, 0.25 s) and out again (in-back), after which the widget moves to
-/// the last place among its siblings and deactivates. A show that comes while a slide-out runs stops that
-/// slide-out, so its end never hides the widget that was just shown again.
+/// left, whose background slides in from the left and out again as every home-screen widget does (<see cref="WidgetSlide"/>),
+/// after which the widget moves to the last place among its siblings and deactivates.
 /// </summary>
 public abstract class SlidingTimerWidget : UiComponent
 {
-    public const float SLIDE_OFFSET = 250f;
-    public const float SLIDE_DURATION = 0.25f;
+    public const float SLIDE_DURATION = WidgetSlide.DURATION;
     public const float WIDTH = 220f;
     public const float HEIGHT = 80f;
 
-    private TweenEngine _tweens = null!;
     private IAssetProvider? _assetProvider;
-    private Sequence? _slide;
+    private WidgetSlide _slide = null!;
+    private int _shownSeconds = -1;
+    private TIME_UNIT _shownMaxUnit;
 
     protected UiElement Background { get; private set; } = null!;
     protected Image Icon { get; private set; } = null!;
     protected Label IconLabel { get; private set; } = null!;
-    protected Label TimeLabel { get; private set; } = null!;
+    private Label _timeLabel = null!;
 
     /// <summary>The widget counts as visible until its slide-out has ended.</summary>
     public bool IsVisible => Element.ActiveSelf;
 
-    public string TimeText => TimeLabel.Text;
+    public string TimeText => _timeLabel.Text;
     public float BackgroundX => Background.AnchoredPosition.X;
 
     /// <summary>Makes a widget of kind <typeparamref name="T"/> on a new element: background, round icon, time text.</summary>
@@ -43,38 +41,24 @@ public abstract class SlidingTimerWidget : UiComponent
         element.SizeDelta = new Vector2(WIDTH, HEIGHT);
         element.AddComponent(new LayoutElement { PreferredWidth = WIDTH, PreferredHeight = HEIGHT });
         var widget = element.AddComponent(new T());
-        widget._tweens = tweens;
         widget._assetProvider = assets;
         var background = UiBuilder.Image(element, "Background", new Vector2(0f, 0.5f), new Vector2(WIDTH, HEIGHT), color, default, HEIGHT * 0.5f);
         widget.Background = background.Element;
+        widget._slide = new WidgetSlide(tweens, element, background.Element, -WidgetSlide.DISTANCE);
         widget.Icon = UiBuilder.Image(background.Element, "Icon", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Color(255, 204, 51), new Vector2(10f, 0f), 32f);
         widget.IconLabel = UiBuilder.Label(widget.Icon.Element, "Label", "", new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), 26f, new Color(40, 30, 10));
         widget.IconLabel.Bold = true;
-        widget.TimeLabel = UiBuilder.Label(background.Element, "TimeLabel", "", new Vector2(1f, 0.5f), new Vector2(136f, HEIGHT), 30f, textColor,
+        widget._timeLabel = UiBuilder.Label(background.Element, "TimeLabel", "", new Vector2(1f, 0.5f), new Vector2(136f, HEIGHT), 30f, textColor,
             new Vector2(-12f, 0f));
         element.SetActive(false);
         return widget;
     }
 
-    /// <summary>Activates the widget and slides its background in, stopping a slide-out that still runs.</summary>
-    protected void SlideIn()
-    {
-        _slide?.Kill();
-        Element.SetActive(true);
-        _slide = _tweens.SlideHorizontal(Background, -SLIDE_OFFSET, 0f, false, SLIDE_DURATION, Ease.OutBack);
-    }
+    /// <summary>Activates the widget and slides its background in (a slide-out that still runs no longer hides it).</summary>
+    protected void SlideIn() => _slide.In();
 
     /// <summary>Slides the background out; at the end the widget goes last among its siblings and deactivates.</summary>
-    protected void SlideOut()
-    {
-        _slide?.Kill();
-        _slide = _tweens.SlideHorizontal(Background, 0f, -SLIDE_OFFSET, false, SLIDE_DURATION, Ease.InBack)
-            .AppendCallback(() =>
-            {
-                Element.SetAsLastSibling();
-                Element.SetActive(false);
-            });
-    }
+    protected void SlideOut() => _slide.Out();
 
     /// <summary>Shows the sprite of that name when the asset provider has it; the short text stays either way.</summary>
     protected void SetIcon(string? spriteName, string shortText)
@@ -85,6 +69,15 @@ public abstract class SlidingTimerWidget : UiComponent
         if (sprite is not null) Icon.Sprite = sprite.Name;
     }
 
-    /// <summary>Seconds left, clock style from seconds up to hours.</summary>
-    protected void ShowTimeLeft(int seconds) => TimeLabel.Text = seconds.ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.HOUR);
+    /// <summary>
+    /// Seconds left, clock style from seconds up to <paramref name="maxUnit"/>. The owner calls it on every home-screen
+    /// tick; the text is written only when it would change, so a steady timer makes no new string each frame.
+    /// </summary>
+    protected void ShowTimeLeft(int seconds, TIME_UNIT maxUnit = TIME_UNIT.HOUR)
+    {
+        if (seconds == _shownSeconds && maxUnit == _shownMaxUnit) return;
+        _shownSeconds = seconds;
+        _shownMaxUnit = maxUnit;
+        _timeLabel.Text = seconds.ToCronometer(TIME_UNIT.SECOND, maxUnit);
+    }
 }
