@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Simulation;
+using Tarvolin.Menus.Offers;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.UI.Shell.GameUi;
 using Window.Tests.Support;
@@ -25,7 +26,7 @@ public class OfferStartTests
 
         game.Services!.GetRequiredService<IAdPolicyGame>().ShowGoldenStatueMenu(() => closed++);
         host.RunFor(0.6f);
-        var offer = ui.goldenStatueMenu!;
+        var offer = Assert.IsType<GoldenStatueMenu>(ui.goldenStatueMenu);
         Assert.Same(offer, ui.TopMostMenu);
         Assert.Equal("$9.99", offer.PriceText);
 

@@ -25,6 +25,8 @@ public class QuestStartTests
         var quests = game.Services!.GetRequiredService<QuestController>();
         var currency = game.Services!.GetRequiredService<CurrencySystem>();
         Assert.Equal(["QUESTS.Q01_RUNNING_5", "QUESTS.Q02_BUILD_BENCH", "QUESTS.Q03_ENTRY_50"], quests.ActiveQuests.Select(s => s!.currentQuestId));
+        // The new game's running zone stands at level 1 before any level-up.
+        Assert.Equal("1/5", quests.ActiveQuests[0]!.visualProgress);
         var gems = currency.GetGems();
 
         game.Services!.GetRequiredService<GymSystem>().SetStatistic("REACHLEVEL_RUNNING", 5);

@@ -76,20 +76,19 @@ public static partial class GameCallCommands
     {
         string? templateId = context.Text("templateId");
         if (templateId is null || !int.TryParse(context.Text("time"), NumberStyles.None, CultureInfo.InvariantCulture, out _)
-            || context.Bundle.GameData["premiumResearches"]?[templateId] is not JObject research)
+            || context.Bundle.GameData[StoredResearches.MEMBER]?[templateId] is not JObject research)
             return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
-        string state = PREMIUM_STATE_PREFIX + templateId;
-        int level = int.TryParse(context.Database.GetState(idUser, state), out int stored) ? stored : 0;
+        int level = StoredResearches.Level(context.Database, idUser, templateId);
         int maxLevel = (int?)research["max_level"] ?? 0;
         if (level >= maxLevel || research["prices"]?[0]?[level] is not JValue price)
             return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
         JObject reply = Charge(context, idUser, (long)price, _ => true);
         if ((int?)reply["result"] != Replies.RESULT_OK)
             return reply;
-        context.Database.SetState(idUser, state, (level + 1).ToString(CultureInfo.InvariantCulture));
+        context.Database.SetState(idUser, PREMIUM_STATE_PREFIX + templateId, (level + 1).ToString(CultureInfo.InvariantCulture));
         reply["dynamicData"] = new JObject
         {
-            ["premiumResearches"] = new JObject { [templateId] = new JObject { ["templateId"] = templateId, ["level"] = level + 1 } },
+            [StoredResearches.MEMBER] = new JObject { [templateId] = StoredResearches.Record(templateId, level + 1) },
         };
         return reply;
     }

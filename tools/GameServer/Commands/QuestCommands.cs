@@ -1,4 +1,5 @@
 using GameServer.Protocol;
+using GameServer.Storage;
 using Newtonsoft.Json.Linq;
 
 namespace GameServer.Commands;
@@ -13,7 +14,6 @@ public static class QuestCommands
 {
     public const string CLAIM = "Quests/Claim";
     public const string REFRESH = "Quests/Refresh";
-    public const string GEMS = "gems";
 
     public static void AddTo(CommandRegistry registry)
     {
@@ -25,15 +25,10 @@ public static class QuestCommands
     public static JObject UserTables(CommandContext context, string idUser) =>
         new QuestLine(context.Bundle).DynamicTables(QuestLine.ReadClaimed(context.Database.GetState(idUser, QuestLine.CLAIMED_STATE)), context.Clock.Timestamp);
 
-    public static JObject Refresh(CommandContext context)
-    {
-        if (context.SessionUser() is not { } idUser || context.Database.FindUser(idUser) is not { } user)
-            return Replies.Error(ServerErrorCodes.SESSION_NOT_FOUND);
-        JObject reply = Replies.Ok();
-        reply["player"] = PlayerReply.Player(context.Database, user);
-        reply["dynamicData"] = PlayerReply.DynamicData(context, idUser);
-        return reply;
-    }
+    public static JObject Refresh(CommandContext context) =>
+        context.SessionUser() is { } idUser && context.Database.FindUser(idUser) is { } user
+            ? UserReply(context, user)
+            : Replies.Error(ServerErrorCodes.SESSION_NOT_FOUND);
 
     public static JObject Claim(CommandContext context)
     {
@@ -63,10 +58,17 @@ public static class QuestCommands
         });
         if (user is null)
             return Replies.Error(refusal != 0 ? refusal : ServerErrorCodes.UNABLE_TO_LOAD_USER);
+        JObject reply = UserReply(context, user);
+        reply["questGachaReward"] = new JObject { ["gacha"] = new JArray() };
+        return reply;
+    }
+
+    // Both commands answer with the user's amounts and the dynamic data, whose quest list is the line as it stands now.
+    private static JObject UserReply(CommandContext context, UserRecord user)
+    {
         JObject reply = Replies.Ok();
         reply["player"] = PlayerReply.Player(context.Database, user);
-        reply["dynamicData"] = PlayerReply.DynamicData(context, idUser);
-        reply["questGachaReward"] = new JObject { ["gacha"] = new JArray() };
+        reply["dynamicData"] = PlayerReply.DynamicData(context, user.IdUser);
         return reply;
     }
 
@@ -75,8 +77,8 @@ public static class QuestCommands
         if (definition["reward_resource"] is not JArray kinds || definition["reward_amount"] is not JArray amounts) return;
         for (int i = 0; i < kinds.Count && i < amounts.Count; i++)
         {
-            if (kinds[i].ToString() != GEMS || amounts[i] is not JValue { Type: JTokenType.Integer } amount) continue;
-            resources[GEMS] = StoredResources.Amount(resources, GEMS) + Math.Max(0L, amount.Value<long>());
+            if (kinds[i].ToString() != GameCallCommands.GEMS || amounts[i] is not JValue { Type: JTokenType.Integer } amount) continue;
+            resources[GameCallCommands.GEMS] = StoredResources.Amount(resources, GameCallCommands.GEMS) + Math.Max(0L, amount.Value<long>());
         }
     }
 }

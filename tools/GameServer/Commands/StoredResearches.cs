@@ -31,12 +31,16 @@ public static class StoredResearches
         foreach (var (id, _) in Researches(context))
         {
             int level = Level(context.Database, idUser, id);
-            if (level > 0) owned[id] = new JObject { ["templateId"] = id, ["level"] = level };
+            if (level > 0) owned[id] = Record(id, level);
         }
         return owned;
     }
 
-    private static int Level(GameDatabase database, string idUser, string id) =>
+    /// <summary>The client's record of one owned research.</summary>
+    public static JObject Record(string id, int level) => new() { ["templateId"] = id, ["level"] = level };
+
+    /// <summary>The level the user holds of a research; 0 when none is stored.</summary>
+    public static int Level(GameDatabase database, string idUser, string id) =>
         int.TryParse(database.GetState(idUser, GameCallCommands.PREMIUM_STATE_PREFIX + id), NumberStyles.None, CultureInfo.InvariantCulture, out int level)
             ? level
             : 0;

@@ -34,6 +34,7 @@ public sealed partial class GymSystem
         }
         RefreshGymVisuals(gymId);
         _messageBus?.Notify(new ShopBuildEvent(controller));
+        SeedReachLevelStatistic(generatorId, model.level);
         AddToStatistic(BUILD_STATISTIC + generatorId, 1d);
         _saveSystem?.Save(false);
         OnAnyGymVisualChanged();
@@ -64,6 +65,24 @@ public sealed partial class GymSystem
         if (!visualChanged) return false;
         _messageBus?.Notify(new ShopProductChangedEvent(model, model.FindProductIndexForLevel(oldLevel + 1)));
         return true;
+    }
+
+    // A level-up sets "REACHLEVEL_" + id; until the first one a built generator would read 0 (a zone the game starts
+    // with, or one just built), so it gets its level here when nothing is kept yet. A kept value (say, a higher
+    // level from before an evolution) is left to the next level-up. Written straight into the table: the caller's
+    // own statistic change (or the quests' initialisation) refreshes the quests once.
+    private void SeedReachLevelStatistic(string generatorId, int level) =>
+        _model.statistics.TryAdd(REACH_LEVEL_STATISTIC + generatorId, level);
+
+    private void SeedReachLevelStatistics()
+    {
+        foreach (var gym in _model.gymModels.Values)
+        {
+            foreach (var (id, generator) in gym.generatorModels)
+            {
+                if (generator.IsBuilt) SeedReachLevelStatistic(id, generator.level);
+            }
+        }
     }
 
     /// <summary>The generator's next time-reduction level; false when the gym has no such controller.</summary>

@@ -100,14 +100,16 @@ public sealed partial class GymSystem : IGymSystem
     }
 
     /// <summary>
-    /// Starts the systems that hang on the gyms, initialises every gym (repairing a negative money with two hours
-    /// of production, which is not counted as earned), and publishes <see cref="GameStartedEvent"/>.
+    /// Starts the systems that hang on the gyms (the quests after every built generator has a level statistic),
+    /// initialises every gym (repairing a negative money with two hours of production, which is not counted as
+    /// earned), and publishes <see cref="GameStartedEvent"/>.
     /// </summary>
     public void Init()
     {
         _currency.SetStatistics(this);
         _currency.Init();
         _side.Marketing.Init();
+        SeedReachLevelStatistics();
         _side.Quests.Init();
         _side.Street.Init();
         _side.VendingMachines.Init();

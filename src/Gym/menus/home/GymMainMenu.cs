@@ -47,7 +47,7 @@ namespace Tarvolin.Menus.Home;
 /// <see cref="UnSubscribeToEventsInternal"/> and <see cref="TickInternal"/> at the block's place
 /// (a step the block lacks is skipped). Blocks get their services from <see cref="Service{T}"/>.
 /// </remarks>
-public sealed class GymMainMenu : MainMenu
+public sealed class GymMainMenu : MainMenu, IAdBannerSpace
 {
     public const string OBJECT_NAME = "GymMainMenu";
     public const float AD_BANNER_HEIGHT = 170f;
@@ -185,7 +185,9 @@ public sealed class GymMainMenu : MainMenu
         _marketingContent = new MainMenuMarketingContent(build, content, tweens, Service<IStreetModels>(), Service<ICurrencySystem>(), _gymMenus);
         _noAdsContent = new MainMenuNoAdsContent(build, content, _uiSystem, offers);
         _seasonContent = new MainMenuSeasonContent(build, content, tweens, gymSystem, evolution, assets);
-        _seasonBoosterContent = new MainMenuSeasonBoosterContent(Service<IRunningSeasonBoosters>() ?? new NoRunningSeasonBoosters(), ServerNow,
+        var serverTime = Service<ServerTimeController>();
+        _seasonBoosterContent = new MainMenuSeasonBoosterContent(Service<IRunningSeasonBoosters>() ?? new NoRunningSeasonBoosters(),
+            () => serverTime?.GetServerTimestamp() ?? 0,
             () => SlidingTimerWidget.Create<SeasonBoosterWidget>(tweens, assets, build.Theme.PanelRaised, build.Theme.Text), timers);
         _statueBoosterContent = new MainMenuStatueBoosterContent(Service<IStatueBoosts>() ?? new NoStatueBoosts(), DeviceNow,
             () => SlidingTimerWidget.Create<StatueBoosterWidget>(tweens, assets, build.Theme.Panel, build.Theme.Text), timers);
@@ -201,8 +203,6 @@ public sealed class GymMainMenu : MainMenu
         column.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         return column;
     }
-
-    private int ServerNow() => Service<ServerTimeController>()?.GetServerTimestamp() ?? 0;
 
     // Statue boosts start on the local calendar clock.
     private int DeviceNow()

@@ -49,6 +49,9 @@ public sealed class GeneralManagerMenu : OfferMenu
         _hiredWidget.SetActive(false);
     }
 
+    // The manager's flag is read from the owned researches themselves: nothing to apply again before the offer closes.
+    protected override void BeforeSuccessSequence() { }
+
     // The buy button or the hired notice, whichever the manager's ownership calls for.
     protected override void PreShow()
     {

@@ -1,5 +1,3 @@
-using Tarvolin.Services.Ads.Policy;
-
 namespace Tarvolin.Menus.Offers;
 
 /// <summary>What the promotion video asks of the ad policy: the banner, and that it counts as the last interstitial.</summary>
@@ -11,12 +9,4 @@ public interface IPromotionAds
     void CheckBanner();
 
     void UpdateLastInterstitialTime();
-}
-
-/// <summary>The promotion's view of the game's ad policy.</summary>
-public sealed class GymPromotionAds(GymVideoAdSystem videoAds) : IPromotionAds
-{
-    public bool BannerShowing => videoAds.BannerShowing;
-    public void CheckBanner() => videoAds.CheckBanner();
-    public void UpdateLastInterstitialTime() => videoAds.UpdateLastInterstitialTime();
 }

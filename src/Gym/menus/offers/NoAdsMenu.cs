@@ -3,11 +3,12 @@ using Platform.Graphics;
 using Platform.UI;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Shell.Backdrop;
+using Tarvolin.UI.Shell.GameUi;
 
 namespace Tarvolin.Menus.Offers;
 
 /// <summary>The no-ads offer: the pack that switches the ads off for good ("ADS_DISABLE"), bought after the promotion video with its own context.</summary>
-public sealed class NoAdsMenu : OfferMenu
+public sealed class NoAdsMenu : OfferMenu, INoAdsMenu
 {
     public const string OBJECT_NAME = "NoAdsMenu";
     public const string SKU = "gym_no_ads_10";

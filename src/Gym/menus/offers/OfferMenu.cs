@@ -17,9 +17,10 @@ namespace Tarvolin.Menus.Offers;
 
 /// <summary>
 /// A full-screen offer of one real-money pack that unlocks a premium research for good. The buy button shows the
-/// waiting popup, waits half a second and buys the pack whose record id is the menu's store id; a success refreshes
-/// the researches and the main gym's visuals and closes the offer, a refusal opens the error popup, a cancelled or
-/// unavailable purchase only closes the waiting popup.
+/// waiting popup, waits half a second and buys the pack whose record id is the menu's store id; a success runs the
+/// offer's own step (the researches applied again, unless the offer needs none), refreshes the main gym's visuals
+/// and closes the offer, a refusal opens the error popup, a cancelled or unavailable purchase only closes the
+/// waiting popup.
 /// </summary>
 public abstract class OfferMenu : GymMenu
 {
@@ -141,7 +142,7 @@ public abstract class OfferMenu : GymMenu
             .AppendCallback(() => UiSystem?.HideServerResponsePopup(0f, () => UiSystem?.HideTopMostMenu()));
     }
 
-    /// <summary>Runs first on a success, before the visuals refresh and the offer closes.</summary>
+    /// <summary>Runs first on a success, before the visuals refresh and the offer closes: by default the owned researches are applied again.</summary>
     protected virtual void BeforeSuccessSequence() => _services.Research?.RefreshAll();
 
     private void OnPurchaseFailed() => UiSystem?.HideServerResponsePopup(0f, () => UiSystem?.ShowErrorPopup(string.Empty));

@@ -25,7 +25,7 @@ public sealed class QuestWidget
     public const string MONEY_ICON = "icon_money";
     public const string COMPLETED_ICON = "icon_mission_on2";
     public const string IN_PROGRESS_ICON = "icon_mission_off2";
-    public const string GEMS_RESOURCE = "gems";
+    public const string GEMS_RESOURCE = QuestController.GEMS_RESOURCE;
     public const float WIDTH = 920f;
     public const float HEIGHT = 290f;
 

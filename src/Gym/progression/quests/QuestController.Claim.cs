@@ -1,3 +1,4 @@
+using Tarvolin.Gym.Currency;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
 using Tarvolin.Template;
@@ -6,7 +7,8 @@ namespace Tarvolin.Progression.Quests;
 
 public sealed partial class QuestController
 {
-    public const string GEMS_RESOURCE = "gems";
+    /// <summary>The reward resource the server grants (the user's gems).</summary>
+    public const string GEMS_RESOURCE = CurrencySystem.GEMS_ID;
 
     private readonly HashSet<string> _claimsInFlight = new();
 

@@ -9,6 +9,7 @@ public sealed partial class QuestController
     /// The progress of a quest in a slot from its statistic: done at the objective (completing once, when the slot was
     /// not done yet), a share of the objective for a GLOBAL goal, else the share of the span counted since the start.
     /// The result is copied into the quest's first goal of its server data. Null, or a quest in no slot, does nothing.
+    /// Runs at every statistic change: a few lookups, and the text only when its numbers changed.
     /// </summary>
     public void RefreshQuestProgress(Quest? quest)
     {
@@ -58,7 +59,14 @@ public sealed partial class QuestController
             }
         }
         slot.progress = progress;
-        slot.visualProgress = GetFormatPlusUnit(current) + "/" + GetFormatPlusUnit(total);
+        // Most statistic changes move another slot's statistic (or none of them): the text is written again only
+        // when its numbers moved, so a change costs no strings.
+        if (current != slot.shownCurrent || total != slot.shownTotal)
+        {
+            slot.visualProgress = GetFormatPlusUnit(current) + "/" + GetFormatPlusUnit(total);
+            slot.shownCurrent = current;
+            slot.shownTotal = total;
+        }
         LinkProgressFromLocalQuest(quest, slot);
     }
 

@@ -18,7 +18,7 @@ namespace Tarvolin.Progression.Quests;
 /// </summary>
 public sealed partial class QuestController : IGymSubsystem, IQuestProgress
 {
-    public const int SLOTS = 3;
+    public const int SLOTS = GymGeneralModel.ACTIVE_QUEST_SLOTS;
 
     private readonly IGymGeneralModelSource _gym;
     private readonly ITemplateStaticModel _staticModel;

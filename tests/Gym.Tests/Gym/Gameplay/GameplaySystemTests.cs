@@ -7,6 +7,7 @@ using Tarvolin.Gym.Neighbours;
 
 namespace Gym.Tests.Gym.Gameplay;
 
+[Collection(EngineLogCollection.NAME)]
 public sealed class GameplaySystemTests
 {
     private readonly RecordingNeighbours _n = new();

@@ -58,6 +58,25 @@ public sealed class GymSystemTests
     }
 
     [Fact]
+    public void A_generator_built_at_the_start_or_by_a_build_reads_its_level_before_any_level_up_and_a_kept_level_stays()
+    {
+        // Kept from before an evolution, above the desk's level now.
+        _world.General.statistics["REACHLEVEL_ENTRY1"] = 7;
+
+        _world.System.Init();
+
+        Assert.Equal(1, _world.System.GetStatistic("REACHLEVEL_RUNNING"));
+        Assert.Equal(7, _world.System.GetStatistic("REACHLEVEL_ENTRY1"));
+        Assert.False(_world.General.statistics.ContainsKey("REACHLEVEL_YOGA"));
+
+        var refreshes = _quests.Refreshes;
+        Assert.True(_world.System.BuildGeneratorOnGym("YOGA", "MAIN"));
+        Assert.Equal(1, _world.System.GetStatistic("REACHLEVEL_YOGA"));
+        // The build's own statistic change tells the quests, once.
+        Assert.Equal(refreshes + 1, _quests.Refreshes);
+    }
+
+    [Fact]
     public void Levelling_without_a_new_visual_still_tells_the_level_but_not_a_new_product()
     {
         var upgraded = new List<int>();

@@ -8,6 +8,7 @@ using Tarvolin.Gym.Utilities;
 
 namespace Gym.Tests.Gym.Utilities;
 
+[Collection(EngineLogCollection.NAME)]
 public sealed class GymUtilitiesTests
 {
     [Fact]

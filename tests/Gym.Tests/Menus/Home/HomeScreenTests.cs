@@ -35,12 +35,12 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_banner_strip_lifts_the_dock_170_units_and_lowers_it_again()
+    public void The_banner_strip_the_ui_system_asks_for_lifts_the_dock_170_units_and_lowers_it_again()
     {
-        _rig.Home.RefreshAdBannerVisibility(true);
+        _rig.Shell.UiSystem.RefreshAdBannerVisibility(true);
         Assert.Equal(GymMainMenu.AD_BANNER_HEIGHT, _rig.Home.ContentBottom);
 
-        _rig.Home.RefreshAdBannerVisibility(false);
+        _rig.Shell.UiSystem.RefreshAdBannerVisibility(false);
         Assert.Equal(0f, _rig.Home.ContentBottom);
     }
 

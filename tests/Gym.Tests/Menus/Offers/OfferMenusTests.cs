@@ -45,21 +45,29 @@ public sealed class OfferMenusTests : IDisposable
         Assert.Equal((NoAdsMenu.SKU, NoAdsMenu.IN_APP_CONTEXT_DEFAULT), _rig.InApps.Asked[^1]);
     }
 
-    [Fact]
-    public void A_bought_offer_refreshes_the_researches_and_the_main_gym_then_closes_itself()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_bought_offer_refreshes_the_main_gym_and_closes_itself_and_only_the_manager_reapplies_no_researches(bool manager, int refreshes)
     {
-        Open(() => _rig.Shell.UiSystem.ShowGeneralManagerMenu(null, null));
-        _rig.Buy(_rig.Manager);
+        OfferMenu offer = manager ? _rig.Manager : _rig.NoAds;
+        Open(() =>
+        {
+            if (manager) _rig.Shell.UiSystem.ShowGeneralManagerMenu(null, null);
+            else _rig.Shell.UiSystem.ShowNoAdsMenu(false, false);
+        });
+        _rig.Buy(offer);
         Assert.True(_rig.WaitingShown);
 
         _rig.InApps.End(PURCHASE_RESULT.SUCCESS);
         _rig.Shell.Run(1f);
 
-        Assert.Equal((GeneralManagerMenu.SKU, GeneralManagerMenu.CONTEXT), Assert.Single(_rig.InApps.Asked));
-        Assert.Equal(1, _rig.Research.Refreshes);
+        Assert.Equal(manager ? (GeneralManagerMenu.SKU, GeneralManagerMenu.CONTEXT) : (NoAdsMenu.SKU, NoAdsMenu.IN_APP_CONTEXT_DEFAULT),
+            Assert.Single(_rig.InApps.Asked));
+        Assert.Equal(refreshes, _rig.Research.Refreshes);
         Assert.Equal(new[] { "MAIN" }, _rig.Gym.RefreshedVisuals);
         Assert.False(_rig.WaitingShown);
-        Assert.False(_rig.Manager.IsVisible);
+        Assert.False(offer.IsVisible);
         Assert.Null(_rig.Shell.UiSystem.TopMostMenu);
     }
 

@@ -79,6 +79,7 @@ public sealed class QuestControllerTests : IDisposable
         _rig.General.activeQuests[0] = new CurrentQuestModel
         {
             currentQuestId = QuestRig.QuestId(0), statistic = "STAT_0", context = Quest.EContext.GLOBAL, objective = 10, progress = 0.4,
+            visualProgress = "4/10",
         };
         _rig.General.statistics["STAT_0"] = 12;
         var completions = 0;
@@ -88,6 +89,8 @@ public sealed class QuestControllerTests : IDisposable
         Controller.RefreshActiveQuestsProgress();
 
         Assert.Equal(1, completions);
+        // The saved text is written afresh from the numbers, not kept.
+        Assert.Equal("10/10", Controller.ActiveQuests[0]!.visualProgress);
         Assert.True(Controller.HasQuestToClaim);
         Assert.False(_rig.Quests.Find(QuestRig.QuestId(0))!.IsCompleted);
     }

@@ -25,6 +25,15 @@ public sealed class CurrentQuestModel
     /// <summary>The first reward's amount when it is "gold", else 0.</summary>
     public double moneyPrize;
 
+    /// <summary>
+    /// The current value and total <see cref="visualProgress"/> was last written from, so that a refresh with the same
+    /// numbers writes no new text; not part of the record, so a loaded slot writes its text afresh.
+    /// </summary>
+    [JsonIgnore]
+    public double shownCurrent = double.NaN;
+    [JsonIgnore]
+    public double shownTotal = double.NaN;
+
     /// <summary>What is left to reach, at least 1; derived, so not part of the record.</summary>
     [JsonIgnore]
     public double VisualObjective => Math.Max(1d, objective - startCounter);

@@ -42,4 +42,16 @@ public sealed class FocusPulse
         _focusSequence?.Kill();
         _focusSequence = null;
     }
+
+    /// <summary>
+    /// A badge that goes with the pulse: while <paramref name="on"/> the badge shows and the pulse runs, otherwise the
+    /// badge hides and the pulse stops. Only a change of state switches them, so no cycle restarts on every tick.
+    /// </summary>
+    public void FollowIndicator(UiElement indicator, bool on)
+    {
+        if (indicator.ActiveSelf == on) return;
+        indicator.SetActive(on);
+        if (on) SetFocusSequence();
+        else StopFocusSequence();
+    }
 }

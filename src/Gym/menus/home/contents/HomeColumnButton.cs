@@ -9,7 +9,7 @@ namespace Tarvolin.Menus.Home.Contents;
 /// <summary>A round button of the home screen's left column: a glyph over a short caption, centred on the column at the given height from the top.</summary>
 public static class HomeColumnButton
 {
-    private const float SIZE = 140f;
+    private static readonly float SIZE = HomeLayout.COLUMN_BUTTON_SIZE.X;
 
     public static ButtonBase Build(MenuBuilder build, UiElement parent, string name, string glyph, string caption, Color color, float y)
     {

@@ -38,20 +38,7 @@ public sealed class MainMenuEvolutionContent
     public void UnSubscribeToEvents() => _evolutionButton.onClick.RemoveListener(OnEvolutionButtonClicked);
 
     /// <summary>Switches the badge and the pulse only when the main gym's chance to evolve changes.</summary>
-    public void Tick()
-    {
-        var can = _gymSystem?.CanEvolveMainGym() == true;
-        if (can && !_canEvolveIndicator.ActiveSelf)
-        {
-            _canEvolveIndicator.SetActive(true);
-            _focusSequence.SetFocusSequence();
-        }
-        else if (!can && _canEvolveIndicator.ActiveSelf)
-        {
-            _canEvolveIndicator.SetActive(false);
-            _focusSequence.StopFocusSequence();
-        }
-    }
+    public void Tick() => _focusSequence.FollowIndicator(_canEvolveIndicator, _gymSystem?.CanEvolveMainGym() == true);
 
     private void OnEvolutionButtonClicked() => _menus.ShowEvolutionMenu();
 }

@@ -82,17 +82,7 @@ public sealed class MainMenuSeasonContent
     public void Tick()
     {
         if (!CheckIfShouldEnableButtons()) return;
-        var can = _evolution?.HasMinimunPrestigeMultiplier() == true;
-        if (can && !_canEvolveIndicator.ActiveSelf)
-        {
-            _canEvolveIndicator.SetActive(true);
-            _focusSequence.SetFocusSequence();
-        }
-        else if (!can && _canEvolveIndicator.ActiveSelf)
-        {
-            _canEvolveIndicator.SetActive(false);
-            _focusSequence.StopFocusSequence();
-        }
+        _focusSequence.FollowIndicator(_canEvolveIndicator, _evolution?.HasMinimunPrestigeMultiplier() == true);
     }
 
     private void RefreshIcons()

@@ -35,8 +35,6 @@ public sealed class ActiveBoosterWidget : SlidingTimerWidget
 
     public EBoosterType Type => _type;
 
-    protected override TIME_UNIT LargestUnit => TIME_UNIT.MINUTE;
-
     /// <summary>Takes the booster kind; the timer starts hidden.</summary>
     public void Init(EBoosterType type)
     {
@@ -63,7 +61,7 @@ public sealed class ActiveBoosterWidget : SlidingTimerWidget
             Hide();
             seconds = 0;
         }
-        ShowTimeLeft(seconds);
+        ShowTimeLeft(seconds, TIME_UNIT.MINUTE);
     }
 
     public void Show()

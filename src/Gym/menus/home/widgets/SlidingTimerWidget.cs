@@ -9,13 +9,11 @@ namespace Tarvolin.Menus.Home.Widgets;
 
 /// <summary>
 /// The shared look of the home screen's boost timers: a tag at the screen's left edge with an icon and the time
-/// left, whose background slides in from 250 to the left (x -250 to 0, out-back, 0.25 s) and out again (in-back), after which the widget moves to
-/// the last place among its siblings and deactivates (<see cref="WidgetSlide"/>). A show that comes while a slide-out
-/// runs takes that slide-out over, so its end never hides the widget that was just shown again.
+/// left, whose background slides in from the left and out again as every home-screen widget does (<see cref="WidgetSlide"/>),
+/// after which the widget moves to the last place among its siblings and deactivates.
 /// </summary>
 public abstract class SlidingTimerWidget : UiComponent
 {
-    public const float SLIDE_OFFSET = WidgetSlide.DISTANCE;
     public const float SLIDE_DURATION = WidgetSlide.DURATION;
     public const float WIDTH = 220f;
     public const float HEIGHT = 80f;
@@ -23,16 +21,17 @@ public abstract class SlidingTimerWidget : UiComponent
     private IAssetProvider? _assetProvider;
     private WidgetSlide _slide = null!;
     private int _shownSeconds = -1;
+    private TIME_UNIT _shownMaxUnit;
 
     protected UiElement Background { get; private set; } = null!;
     protected Image Icon { get; private set; } = null!;
     protected Label IconLabel { get; private set; } = null!;
-    protected Label TimeLabel { get; private set; } = null!;
+    private Label _timeLabel = null!;
 
     /// <summary>The widget counts as visible until its slide-out has ended.</summary>
     public bool IsVisible => Element.ActiveSelf;
 
-    public string TimeText => TimeLabel.Text;
+    public string TimeText => _timeLabel.Text;
     public float BackgroundX => Background.AnchoredPosition.X;
 
     /// <summary>Makes a widget of kind <typeparamref name="T"/> on a new element: background, round icon, time text.</summary>
@@ -45,17 +44,17 @@ public abstract class SlidingTimerWidget : UiComponent
         widget._assetProvider = assets;
         var background = UiBuilder.Image(element, "Background", new Vector2(0f, 0.5f), new Vector2(WIDTH, HEIGHT), color, default, HEIGHT * 0.5f);
         widget.Background = background.Element;
+        widget._slide = new WidgetSlide(tweens, element, background.Element, -WidgetSlide.DISTANCE);
         widget.Icon = UiBuilder.Image(background.Element, "Icon", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Color(255, 204, 51), new Vector2(10f, 0f), 32f);
         widget.IconLabel = UiBuilder.Label(widget.Icon.Element, "Label", "", new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), 26f, new Color(40, 30, 10));
         widget.IconLabel.Bold = true;
-        widget.TimeLabel = UiBuilder.Label(background.Element, "TimeLabel", "", new Vector2(1f, 0.5f), new Vector2(136f, HEIGHT), 30f, textColor,
+        widget._timeLabel = UiBuilder.Label(background.Element, "TimeLabel", "", new Vector2(1f, 0.5f), new Vector2(136f, HEIGHT), 30f, textColor,
             new Vector2(-12f, 0f));
-        widget._slide = new WidgetSlide(tweens, element, background.Element, -SLIDE_OFFSET);
         element.SetActive(false);
         return widget;
     }
 
-    /// <summary>Activates the widget and slides its background in, taking over a slide-out that still runs.</summary>
+    /// <summary>Activates the widget and slides its background in (a slide-out that still runs no longer hides it).</summary>
     protected void SlideIn() => _slide.In();
 
     /// <summary>Slides the background out; at the end the widget goes last among its siblings and deactivates.</summary>
@@ -70,15 +69,15 @@ public abstract class SlidingTimerWidget : UiComponent
         if (sprite is not null) Icon.Sprite = sprite.Name;
     }
 
-    /// <summary>The largest unit of the time left: hours, unless a kind counts in minutes.</summary>
-    protected virtual TIME_UNIT LargestUnit => TIME_UNIT.HOUR;
-
-    /// <summary>Seconds left, clock style from seconds up to <see cref="LargestUnit"/>; written only when the seconds change.</summary>
-    protected void ShowTimeLeft(int seconds)
+    /// <summary>
+    /// Seconds left, clock style from seconds up to <paramref name="maxUnit"/>. The owner calls it on every home-screen
+    /// tick; the text is written only when it would change, so a steady timer makes no new string each frame.
+    /// </summary>
+    protected void ShowTimeLeft(int seconds, TIME_UNIT maxUnit = TIME_UNIT.HOUR)
     {
-        // Ticked every home-screen frame: a new text only once a second, not a string a frame.
-        if (seconds == _shownSeconds) return;
+        if (seconds == _shownSeconds && maxUnit == _shownMaxUnit) return;
         _shownSeconds = seconds;
-        TimeLabel.Text = seconds.ToCronometer(TIME_UNIT.SECOND, LargestUnit);
+        _shownMaxUnit = maxUnit;
+        _timeLabel.Text = seconds.ToCronometer(TIME_UNIT.SECOND, maxUnit);
     }
 }

@@ -1,19 +1,18 @@
-using Tarvolin.Menus.Offers;
 using Tarvolin.UI.Framework.Menus;
 
 namespace Tarvolin.UI.Shell.GameUi;
 
 public sealed partial class GymUISystem
 {
-    /// <summary>The no-ads offer (opened by its home-screen button, the ad policy and the promotion video).</summary>
-    public NoAdsMenu? noAdsMenu { get; set; }
+    /// <summary>The no-ads offer (an <see cref="INoAdsMenu"/>, opened by its home-screen button, the ad policy and the promotion video).</summary>
+    public Menu? noAdsMenu { get; set; }
 
-    public GoldenStatueMenu? goldenStatueMenu { get; set; }
+    public Menu? goldenStatueMenu { get; set; }
 
-    public GeneralManagerMenu? generalManagerMenu { get; set; }
+    public Menu? generalManagerMenu { get; set; }
 
     /// <summary>The game's own interstitial promoting the no-ads pack.</summary>
-    public VideoPromotionMenu? videoPromotionMenu { get; set; }
+    public Menu? videoPromotionMenu { get; set; }
 
     /// <summary>
     /// Shows the no-ads offer, then sets whether it follows the promotion video; the flag is in place before the
@@ -23,7 +22,7 @@ public sealed partial class GymUISystem
     {
         if (!PrepareSceneMenu(noAdsMenu, "no-ads")) return;
         ShowMenu(noAdsMenu!, hidePrevious);
-        noAdsMenu!.OverrideContext(overrideContext);
+        (noAdsMenu as INoAdsMenu)?.OverrideContext(overrideContext);
     }
 
     /// <summary>Shows the golden statue offer; the callbacks replace the earlier ones.</summary>
@@ -51,8 +50,7 @@ public sealed partial class GymUISystem
     public bool IsVideoPromotionMenuVisible() => videoPromotionMenu is { } menu && (menu.IsVisible || menu.IsTransitioning);
 
     /// <summary>Tells the home screen whether to keep the banner's strip free.</summary>
-    public void RefreshAdBannerVisibility(bool shouldBannerEnabled) =>
-        (mainMenu as Tarvolin.Menus.Home.GymMainMenu)?.RefreshAdBannerVisibility(shouldBannerEnabled);
+    public void RefreshAdBannerVisibility(bool shouldBannerEnabled) => (mainMenu as IAdBannerSpace)?.RefreshAdBannerVisibility(shouldBannerEnabled);
 
     private static void BindShowAndHide(Menu menu, Action? onShow, Action? onHide)
     {
