@@ -1,14 +1,17 @@
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
+using Tarvolin.Core.Data;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.VIP;
+using Tarvolin.Progression.Research;
 using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.Server;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Shell.GameUi;
 using Tarvolin.UI.Widgets.Purchases;
 
@@ -17,7 +20,7 @@ namespace Tarvolin.Menus.Videos;
 /// <summary>
 /// Binds the video money multiplier in place of the economy's neutral one (so production really multiplies while it
 /// runs), the gem prize's server call and feedback, the rewarded videos as the video menus use them, the VIP visitors
-/// as the popup and the home screen read them, and the no-ads offer the popup opens (a logging stand-in without a UI).
+/// as the popup and the home screen read them, and the no-ads pack the popup's offer buys (nothing to buy without a store).
 /// </summary>
 public sealed class DIVideosInstaller : Installer
 {
@@ -40,6 +43,8 @@ public sealed class DIVideosInstaller : Installer
             ? new GymRewardedVideos(ads, sp.GetRequiredService<GymSystem>())
             : new NoRewardedVideos());
         services.TryAddSingleton<IVIPRewards>(sp => sp.GetRequiredService<VIPSystem>());
-        services.TryAddSingleton<INoAdsOffer>(sp => sp.GetService<GymUISystem>() is { } ui ? new GymUiNoAdsOffer(ui) : new NoNoAdsOffer());
+        services.TryAddSingleton<INoAdsOffer>(sp => sp.GetService<IInAppSystem>() is { } inApps
+            ? new InAppNoAdsOffer(sp.GetService<ICoreStaticRecords>(), inApps, sp.GetService<IPremiumResearchRefresh>(), sp.GetService<GymUISystem>())
+            : new NoNoAdsOffer());
     }
 }

@@ -53,7 +53,6 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
     private ButtonBase? _noAdsClaimButton;
     private NoAdsVIPWidget? _noAdsVIPWidget;
     private bool _hasWatchedVideo;
-    private bool _shownAdsDisabled;
 
     /// <summary>The gym whose visitor the popup offers; set before showing.</summary>
     public string gymId { get; set; } = GymGeneralModel.MAIN_GYM_ID;
@@ -121,7 +120,8 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         _noAdsClaimButton = WidgetLook.Centred(build.Button(panel, "NoAdsClaimButton", WidgetLook.Text(ui, "UI_CLAIM", "UI", "Claim"),
             new Vector2(0.5f, 1f), buttonSize, theme.Positive, new Vector2(0f, -790f)));
         var width = PANEL_WIDTH - theme.Padding * 2f;
-        _noAdsVIPWidget = new NoAdsVIPWidget(ui, _noAdsOffer, panel, width);
+        IPurchaseFeedback feedback = _uiSystem is { } popups ? new GymUiPurchaseFeedback(popups) : new LoggedPurchaseFeedback();
+        _noAdsVIPWidget = new NoAdsVIPWidget(ui, _noAdsOffer, feedback, panel, width);
         _noAdsVIPWidget.Root.AnchoredPosition = new Vector2(theme.Padding + width * 0.5f, -(PanelSize.Y - theme.Padding - NoAdsVIPWidget.HEIGHT * 0.5f));
     }
 
@@ -154,12 +154,6 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         Refresh();
     }
 
-    // A no-ads purchase made from the offer over this popup switches it to the claim button.
-    protected override void TickInternal(float deltaTime)
-    {
-        if (_videos.AdsDisabled != _shownAdsDisabled) Refresh();
-    }
-
     protected override void OnCloseButtonClickedInternal()
     {
         if (!_hasWatchedVideo) MakeVIPLeave();
@@ -187,11 +181,13 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         SetVipIcon();
     }
 
-    /// <summary>The video button and the close button with ads, the claim button without; the no-ads offer only with ads.</summary>
+    /// <summary>
+    /// The video button and the close button with ads, the claim button without; the no-ads offer only with ads. Run
+    /// at each show and after the popup's own no-ads purchase (<see cref="GymUISystem.RefreshVIPVideoPopup"/>).
+    /// </summary>
     public void Refresh()
     {
         var adsDisabled = _videos.AdsDisabled;
-        _shownAdsDisabled = adsDisabled;
         _watchVideoButton?.Element.SetActive(!adsDisabled);
         closeButton?.Element.SetActive(!adsDisabled);
         _noAdsClaimButton?.Element.SetActive(adsDisabled);

@@ -66,7 +66,7 @@ public sealed class BoostersSystem : IBoosterOffers
         if (!_tutorialSystem.IsCompleted(TUTORIAL_ID) || !IsVideoReady()) return false;
         return boosterType switch
         {
-            EBoosterType.BUS => _busBoosterSystem.CanSpawnBus && !_busBoosterSystem.IsBoosterAvailable,
+            EBoosterType.BUS => _busBoosterSystem.CanBecomeAvailable,
             EBoosterType.EXERCISES => _exercisesBoosterSystem.CanBecomeAvailable,
             EBoosterType.ENTRIES => _entriesBoosterSystem.CanBecomeAvailable,
             _ => false,

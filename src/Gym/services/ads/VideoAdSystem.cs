@@ -122,7 +122,13 @@ public sealed partial class VideoAdSystem
 
     public IReadOnlyList<EProvider> ProvidersOrder => _adProvidersOrder;
 
-    public bool IsVideoAvailable() => Providers.Any(provider => provider.IsVideoAvailable);
+    // Asked on every home-screen frame by the booster buttons: a plain loop, so nothing is allocated.
+    public bool IsVideoAvailable()
+    {
+        for (var i = 0; i < _adProviders.Count; i++)
+            if (_adProviders[i] is { IsVideoAvailable: true }) return true;
+        return false;
+    }
 
     public bool IsInterstitialAvailable() => _adProvidersOrder.Count > 0 && OrderedProviders().Any(provider => provider.IsInterstitialAvailable);
 

@@ -1,7 +1,9 @@
+using Gym.Tests.Menus.Offers;
 using Gym.Tests.Progression.VideoPowerUp;
 using Gym.Tests.UI.Shell;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.UI;
+using Tarvolin.Core.Data;
 using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Home;
 using Tarvolin.Menus.Videos;
@@ -28,7 +30,8 @@ public sealed class VideoMenusRig : IDisposable
 
         Popup = Shell.Scene.CreateObject(WatchVIPVideoPopup.OBJECT_NAME).AddComponent<WatchVIPVideoPopup>();
         Popup.InjectDependencies(Shell.Ui);
-        Popup.SetVIPServices(Vips, Videos, Shell.UiSystem, Readings, null, Shell.Colors, Shell.Save, Offer);
+        Popup.SetVIPServices(Vips, Videos, Shell.UiSystem, Readings, null, Shell.Colors, Shell.Save,
+            new InAppNoAdsOffer(Packs, InApps, Research, Shell.UiSystem));
         Menu = Shell.Scene.CreateObject(VideoPowerUpMenu.OBJECT_NAME).AddComponent<VideoPowerUpMenu>();
         Menu.InjectDependencies(Shell.Ui);
         Menu.SetServices(Shell.Background, Shell.UiSystem);
@@ -49,7 +52,9 @@ public sealed class VideoMenusRig : IDisposable
     public VideoPowerUpRig PowerUp { get; } = new();
     public StubVips Vips { get; } = new();
     public StubVideos Videos { get; } = new();
-    public RecordingOffer Offer { get; } = new();
+    public StubPacks Packs { get; } = new();
+    public OfferRig.HeldInApps InApps { get; } = new();
+    public OfferRig.CountingResearch Research { get; } = new();
     public WatchVIPVideoPopup Popup { get; }
     public VideoPowerUpMenu Menu { get; }
     public GymMainMenu Home { get; }
@@ -114,9 +119,13 @@ public sealed class VideoMenusRig : IDisposable
         }
     }
 
-    public sealed class RecordingOffer : INoAdsOffer
+    /// <summary>The game data's in-app packs: the no-ads pack while <see cref="HasPack"/>, nothing else.</summary>
+    public sealed class StubPacks : ICoreStaticRecords
     {
-        public int Opened { get; private set; }
-        public void ShowNoAdsMenu(bool overrideContext, bool hidePrevious) => Opened++;
+        public bool HasPack { get; set; } = true;
+        public InAppStaticModel? GetInApp(string id) => HasPack && id == NoAdsVIPWidget.NO_ADS_SKU ? new InAppStaticModel { id = id } : null;
+        public InGameStaticModel? GetInGame(string id) => null;
+        public IEnumerable<InAppStaticModel> InAppRecords => [];
+        public ConfigurationStaticModel? GetCoreConfiguration() => null;
     }
 }

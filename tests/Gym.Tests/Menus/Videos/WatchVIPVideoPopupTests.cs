@@ -1,4 +1,5 @@
 using Tarvolin.Gym.Texts;
+using Tarvolin.Services.Purchases;
 
 namespace Gym.Tests.Menus.Videos;
 
@@ -64,19 +65,57 @@ public sealed class WatchVIPVideoPopupTests : IDisposable
         Assert.False(_rig.Popup.IsVisible);
     }
 
+    private bool WaitingShown => _rig.Shell.UiSystem.waitingServerResponsePopup!.IsVisible;
+
     [Fact]
-    public void With_ads_the_no_ads_offer_opens_from_the_popup_and_a_purchase_switches_it_to_the_claim_button()
+    public void With_ads_the_popups_offer_buys_the_no_ads_pack_behind_the_waiting_popup_and_a_purchase_switches_it_to_the_claim_button()
     {
         _rig.OpenPopup("MAIN");
         Assert.True(_rig.Popup.NoAdsWidget!.IsVisible);
 
         _rig.Press(_rig.Popup.NoAdsWidget.BuyButton.Element);
+        Assert.Equal(new[] { ("gym_no_ads_10", "NO_ADS_VIP_WIDGET") }, _rig.InApps.Asked);
+        Assert.True(WaitingShown);
         _rig.Videos.AdsDisabled = true;
-        _rig.Shell.Run(0.5f);
+        _rig.InApps.End(PURCHASE_RESULT.SUCCESS);
+        _rig.Shell.Run(1f);
 
-        Assert.Equal(1, _rig.Offer.Opened);
+        Assert.Equal(1, _rig.Research.Refreshes);
+        Assert.False(WaitingShown);
         Assert.True(_rig.Popup.NoAdsClaimButton!.Element.ActiveSelf);
         Assert.False(_rig.Popup.NoAdsWidget.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(PURCHASE_RESULT.ERROR, true)]
+    [InlineData(PURCHASE_RESULT.CANCEL, false)]
+    [InlineData(PURCHASE_RESULT.PURCHASING_UNAVAILABLE, false)]
+    public void A_no_ads_purchase_that_does_not_go_through_takes_the_waiting_popup_away_and_only_a_refusal_shows_the_error(PURCHASE_RESULT result,
+        bool errorShown)
+    {
+        _rig.OpenPopup("MAIN");
+        _rig.Press(_rig.Popup.NoAdsWidget!.BuyButton.Element);
+
+        _rig.InApps.End(result);
+        _rig.Shell.Run(1f);
+
+        Assert.False(WaitingShown);
+        Assert.Equal(errorShown, _rig.Shell.UiSystem.labelPopup!.IsVisible);
+        Assert.Equal(0, _rig.Research.Refreshes);
+        Assert.True(_rig.Popup.WatchVideoButton!.Element.ActiveSelf);
+        Assert.True(_rig.Popup.NoAdsWidget.IsVisible);
+    }
+
+    [Fact]
+    public void Without_the_packs_record_the_offers_button_buys_nothing()
+    {
+        _rig.Packs.HasPack = false;
+        _rig.OpenPopup("MAIN");
+
+        _rig.Press(_rig.Popup.NoAdsWidget!.BuyButton.Element);
+
+        Assert.Empty(_rig.InApps.Asked);
+        Assert.False(WaitingShown);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Gym.Tests.Core.Kernel.Composition;
+using Gym.Tests.Gym.Support;
 using Gym.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
 using Tarvolin.Gym.Generators;
@@ -6,6 +7,7 @@ using Tarvolin.Gym.Neighbours;
 using Tarvolin.Menus.Videos;
 using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.UI.Shell.GameUi;
+using Tarvolin.UI.Widgets.Purchases;
 
 namespace Gym.Tests.Progression.VideoPowerUp;
 
@@ -28,5 +30,13 @@ public sealed class VideoPowerUpSceneTests : IClassFixture<AuthoredScenes>
         var ui = services.GetRequiredService<GymUISystem>();
         Assert.IsType<WatchVIPVideoPopup>(ui.watchVIPVideoPopup);
         Assert.IsType<VideoPowerUpMenu>(ui.videoPowerUpMenu);
+    }
+
+    [Fact]
+    public void The_vip_popups_no_ads_offer_sells_through_the_store_a_pack_the_bundle_has()
+    {
+        // Nothing runs a frame here, so the scene's game data is still empty: the pack is looked up in the bundle itself.
+        Assert.IsType<InAppNoAdsOffer>(_scenes.Game.Services!.GetRequiredService<INoAdsOffer>());
+        Assert.NotNull(GymBundle.Load().GetInApp(NoAdsVIPWidget.NO_ADS_SKU));
     }
 }

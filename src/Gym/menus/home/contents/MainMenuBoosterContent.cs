@@ -18,8 +18,12 @@ namespace Tarvolin.Menus.Home.Contents;
 public sealed class MainMenuBoosterContent
 {
     /// <summary>Centres of the offer buttons from the top-right corner, and of the timers below the top (at the left edge).</summary>
-    public static readonly float[] BUTTON_Y = [-600f, -760f, -920f];
-    public static readonly float[] TIMER_Y = [-1060f, -1150f, -1240f];
+    public const float BUS_BUTTON_Y = -600f;
+    public const float EXERCISE_BUTTON_Y = -760f;
+    public const float ENTRY_BUTTON_Y = -920f;
+    public const float BUS_TIMER_Y = -1060f;
+    public const float EXERCISE_TIMER_Y = -1150f;
+    public const float ENTRY_TIMER_Y = -1240f;
     public const float BUTTON_X = -HomeLayout.COLUMN_X;
 
     private static readonly Color BUS_COLOR = new(240, 180, 30);
@@ -37,12 +41,12 @@ public sealed class MainMenuBoosterContent
     public MainMenuBoosterContent(UiContext ui, UiElement parent, IBoosterOffers? boostersSystem, GymUISystem? uiSystem, IAssetProvider? assets = null)
     {
         _uiSystem = uiSystem;
-        _busBoosterButton = new BoosterButtonWidget(ui, parent, "BusBoosterButton", new Vector2(BUTTON_X, BUTTON_Y[0]), "BUS", BUS_COLOR, boostersSystem);
-        _exerciseBoosterButton = new BoosterButtonWidget(ui, parent, "ExerciseBoosterButton", new Vector2(BUTTON_X, BUTTON_Y[1]), "SPEED", EXERCISES_COLOR, boostersSystem);
-        _entryBoosterButton = new BoosterButtonWidget(ui, parent, "EntryBoosterButton", new Vector2(BUTTON_X, BUTTON_Y[2]), "DOORS", ENTRIES_COLOR, boostersSystem);
-        _busBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "BusBoosterTimer", TIMER_Y[0], boostersSystem);
-        _exerciseBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "ExerciseBoosterTimer", TIMER_Y[1], boostersSystem);
-        _entryBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "EntryBoosterTimer", TIMER_Y[2], boostersSystem);
+        _busBoosterButton = new BoosterButtonWidget(ui, parent, "BusBoosterButton", new Vector2(BUTTON_X, BUS_BUTTON_Y), "BUS", BUS_COLOR, boostersSystem);
+        _exerciseBoosterButton = new BoosterButtonWidget(ui, parent, "ExerciseBoosterButton", new Vector2(BUTTON_X, EXERCISE_BUTTON_Y), "SPEED", EXERCISES_COLOR, boostersSystem);
+        _entryBoosterButton = new BoosterButtonWidget(ui, parent, "EntryBoosterButton", new Vector2(BUTTON_X, ENTRY_BUTTON_Y), "DOORS", ENTRIES_COLOR, boostersSystem);
+        _busBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "BusBoosterTimer", BUS_TIMER_Y, boostersSystem);
+        _exerciseBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "ExerciseBoosterTimer", EXERCISE_TIMER_Y, boostersSystem);
+        _entryBoosterWidget = ActiveBoosterWidget.Create(ui, assets, parent, "EntryBoosterTimer", ENTRY_TIMER_Y, boostersSystem);
     }
 
     public BoosterButtonWidget BusBoosterButton => _busBoosterButton;

@@ -31,6 +31,7 @@ public sealed class MainMenuVideoBonusContent
     private readonly Label _videoBonusTimeLabel;
     private readonly UiElement _runningMark;
     private bool _activeExpandedBar;
+    private int _shownTimeLeft = int.MinValue;
 
     public MainMenuVideoBonusContent(UiContext ui, UiElement parent, VideoPowerUpController controller, GymUISystem? uiSystem)
     {
@@ -76,7 +77,9 @@ public sealed class MainMenuVideoBonusContent
     {
         if (_videoPowerUpController.IsActive())
         {
-            _videoBonusTimeLabel.Text = _videoPowerUpController.GetVideoMultiplierTimeLeft().ToShortReadableTime(2, TIME_UNIT.SECOND, TIME_UNIT.DAY);
+            // Ticked every home-screen frame: a new text only when the seconds change.
+            var left = _videoPowerUpController.GetVideoMultiplierTimeLeft();
+            if (left != _shownTimeLeft) _videoBonusTimeLabel.Text = (_shownTimeLeft = left).ToShortReadableTime(2, TIME_UNIT.SECOND, TIME_UNIT.DAY);
             if (!_activeExpandedBar) SetVideoBonusActive();
         }
         else if (_activeExpandedBar)

@@ -1,34 +1,29 @@
 using System.Numerics;
 using Platform.Graphics;
-using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Menus.Home.Widgets;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
-using Tarvolin.UI.Framework.Tweens;
 using Tarvolin.UI.Widgets.Cards;
 
 namespace Tarvolin.Menus.Home.Contents;
 
 /// <summary>
 /// One VIP button of the home screen's right column: it slides in from the right edge with its glow while the
-/// button is meant to show and slides back out, ending deactivated and last among its siblings. A show that comes
-/// while the slide-out runs cancels it, so the slide-out's end never hides a button that was just shown.
+/// button is meant to show and slides back out, ending deactivated and last among its siblings (<see cref="WidgetSlide"/>).
+/// A show that comes while the slide-out runs takes it over, so the slide-out's end never hides a button that was just shown.
 /// </summary>
 public sealed class VIPButtonData
 {
-    public const float SLIDE_OFFSET = 250f;
-    public const float SLIDE_DURATION = 0.25f;
     public const float SIZE = 140f;
 
     private static readonly Color VIP_GOLD = new(255, 196, 64);
 
-    private readonly TweenEngine _tweens;
-    private Sequence? _slide;
+    private readonly WidgetSlide _slide;
 
     public VIPButtonData(UiContext ui, UiElement parent, string name, Vector2 centreFromTopRight)
     {
-        _tweens = ui.Tweens;
         var theme = ui.Theme;
         Holder = UiBuilder.Panel(parent, name, 0f, 0f, 0f, 0f);
         Holder.Place(new Vector2(1f, 1f), new Vector2(SIZE, SIZE), new Vector2(0.5f, 0.5f), centreFromTopRight);
@@ -42,6 +37,7 @@ public sealed class VIPButtonData
         var caption = WidgetLook.CentredLabel(buttonIcon.Element, "Caption", "VIP", new Vector2(0.5f, 0.5f), new Vector2(SIZE - 30f, 60f),
             theme.BodySize + 4f, VIP_GOLD);
         caption.Bold = true;
+        _slide = new WidgetSlide(ui.Tweens, Holder, buttonBackground, WidgetSlide.DISTANCE, () => particles.SetActive(false));
     }
 
     /// <summary>The button's object: active while the button shows.</summary>
@@ -72,32 +68,20 @@ public sealed class VIPButtonData
 
     public void Show()
     {
-        var wasSliding = _slide is { IsActive: true };
-        _slide?.Kill();
         visible = true;
-        Holder.SetActive(true);
         particles.SetActive(true);
-        _slide = _tweens.SlideHorizontal(buttonBackground, SLIDE_OFFSET, 0f, wasSliding, SLIDE_DURATION, Ease.OutBack);
+        _slide.In();
     }
 
     public void Hide()
     {
-        var wasSliding = _slide is { IsActive: true };
-        _slide?.Kill();
         visible = false;
-        _slide = _tweens.SlideHorizontal(buttonBackground, 0f, SLIDE_OFFSET, wasSliding, SLIDE_DURATION, Ease.InBack)
-            .AppendCallback(() =>
-            {
-                Holder.SetAsLastSibling();
-                particles.SetActive(false);
-                Holder.SetActive(false);
-            });
+        _slide.Out();
     }
 
     public void HideInstantly()
     {
-        _slide?.Kill();
-        _slide = null;
+        _slide.Stop();
         Holder.SetActive(false);
         visible = false;
     }

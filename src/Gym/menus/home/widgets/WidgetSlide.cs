@@ -8,7 +8,8 @@ namespace Tarvolin.Menus.Home.Widgets;
 /// The home screen's sliding look: a widget's background slides in sideways from <see cref="DISTANCE"/> away with an
 /// out-back ease and back out with an in-back ease, after which the widget goes to the end of its siblings and off.
 /// A slide started while another runs takes over from where the background is, so a widget shown again during its
-/// slide-out stays shown (the slide-out's end no longer switches it off).
+/// slide-out stays shown (the slide-out's end no longer switches it off). Every sliding widget of the home screen
+/// (offer buttons, boost timers, VIP buttons) slides through one of these.
 /// </summary>
 public sealed class WidgetSlide
 {
@@ -19,17 +20,20 @@ public sealed class WidgetSlide
     private readonly UiElement _widget;
     private readonly UiElement _background;
     private readonly float _outX;
+    private readonly Action? _onOut;
     private Sequence? _slide;
 
     /// <param name="widget">The widget's own element, switched on and off.</param>
     /// <param name="background">The element that slides.</param>
     /// <param name="outX">Where the background rests while out: -<see cref="DISTANCE"/> for the left column, +<see cref="DISTANCE"/> for the right.</param>
-    public WidgetSlide(TweenEngine tweens, UiElement widget, UiElement background, float outX)
+    /// <param name="onOut">What else ends with a finished slide-out, just before the widget goes off (a glow stopped).</param>
+    public WidgetSlide(TweenEngine tweens, UiElement widget, UiElement background, float outX, Action? onOut = null)
     {
         _tweens = tweens;
         _widget = widget;
         _background = background;
         _outX = outX;
+        _onOut = onOut;
     }
 
     /// <summary>A slide runs.</summary>
@@ -53,10 +57,14 @@ public sealed class WidgetSlide
             if (_slide != slide) return;
             _slide = null;
             _widget.SetAsLastSibling();
+            _onOut?.Invoke();
             _widget.SetActive(false);
         });
         _slide = slide;
     }
+
+    /// <summary>Stops a running slide where it is (for a widget switched off at once).</summary>
+    public void Stop() => Take();
 
     // Kills the running slide (a killed sequence runs no more callbacks); true when one was running.
     private bool Take()

@@ -64,8 +64,10 @@ public sealed class BusBoosterSystem
     {
         get
         {
+            // The wait first: the desks are walked only once it is over (the home screen asks every frame).
+            if (_elapsedTimeSinceLastSpawn < _delayBetweenBuses) return false;
             var fewest = _gymSystem.GetMinBuiltEntryQueue();
-            return fewest >= 0 && fewest < MAX_QUEUE_EXCLUDED && _elapsedTimeSinceLastSpawn >= _delayBetweenBuses;
+            return fewest >= 0 && fewest < MAX_QUEUE_EXCLUDED;
         }
     }
 

@@ -20,7 +20,8 @@ public sealed class EntriesBoosterSystem : GeneratorBoosterBaseSystem
 
     public override EBoosterType BoosterType => EBoosterType.ENTRIES;
 
-    public override bool CanBoost => _gym.GetMaxBuiltEntryQueue() > MIN_QUEUE_EXCLUDED && base.CanBoost;
+    // The wait first: the desks are walked only once it is over (the home screen asks every frame).
+    public override bool CanBoost => base.CanBoost && _gym.GetMaxBuiltEntryQueue() > MIN_QUEUE_EXCLUDED;
 
     protected override void BoostImplementation() => _gym.BoostBuiltEntries(BoostDuration);
 }

@@ -20,7 +20,8 @@ public sealed class ExercisesBoosterSystem : GeneratorBoosterBaseSystem
 
     public override EBoosterType BoosterType => EBoosterType.EXERCISES;
 
-    public override bool CanBoost => _gym.GetMaxBuiltZoneQueue() > MIN_QUEUE_EXCLUDED && base.CanBoost;
+    // The wait first: the queues are walked only once it is over (the home screen asks every frame).
+    public override bool CanBoost => base.CanBoost && _gym.GetMaxBuiltZoneQueue() > MIN_QUEUE_EXCLUDED;
 
     protected override void BoostImplementation() => _gym.BoostBuiltZones(BoostDuration);
 }

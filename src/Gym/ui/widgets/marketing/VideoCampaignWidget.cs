@@ -43,6 +43,9 @@ public sealed class VideoCampaignWidget
     private readonly Label _cooldownTimeLabel;
     private readonly ButtonBase _watchVideoButton;
     private readonly ButtonBase _noAdsClaimButton;
+    private int _shownTimeLeft = -1;
+    private int _shownCooldown = int.MinValue;
+    private int _shownPrize = -1;
 
     public VideoCampaignWidget(UiContext ui, VideoPowerUpController controller, IRewardedVideos videos, UiElement parent, float width)
     {
@@ -126,20 +129,26 @@ public sealed class VideoCampaignWidget
     {
         var left = Math.Max(0, _controller.GetVideoMultiplierTimeLeft());
         _progressBar.UpdateProgress(_controller.MaxDuration > 0 ? left / (float)_controller.MaxDuration : 0f);
-        _timeLeftLabel.Text = ReadableTime(left);
+        // Ticked every frame while the menu is open: the texts are written again only when their numbers change.
+        if (left != _shownTimeLeft) _timeLeftLabel.Text = ReadableTime(_shownTimeLeft = left);
         if (_controller.IsOnPrizeCooldown())
         {
             ShowGroup(_comeBackGroup);
             HideGroup(_gemsAmountGroup);
             HideGroup(_claimPrizeGroup);
             HideGroup(_videoCountGroup);
-            _cooldownTimeLabel.Text = ReadableTime(_controller.GetBonusCooldownLeft());
+            var cooldown = _controller.GetBonusCooldownLeft();
+            if (cooldown != _shownCooldown) _cooldownTimeLabel.Text = ReadableTime(_shownCooldown = cooldown);
             return;
         }
         HideGroup(_comeBackGroup);
         ShowGroup(_gemsAmountGroup);
-        _gemsAmountLabel.Text = WidgetLook.Text(_ui, "UI_MULTIPLY_GEMPACK", "UI", "Gem pack: {0}")
-            .Replace("{0}", _controller.GetGemPrize(false).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        var prize = _controller.GetGemPrize(false);
+        if (prize != _shownPrize)
+        {
+            _gemsAmountLabel.Text = WidgetLook.Text(_ui, "UI_MULTIPLY_GEMPACK", "UI", "Gem pack: {0}")
+                .Replace("{0}", (_shownPrize = prize).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        }
         if (_controller.VideosWatched < MAX_VIDEOS)
         {
             ShowGroup(_videoCountGroup);
@@ -154,6 +163,10 @@ public sealed class VideoCampaignWidget
     /// <summary>The video button while ads are on, the claim button in the no-ads state.</summary>
     public void PreShow()
     {
+        // Each opening writes the texts afresh (the language may have changed meanwhile).
+        _shownTimeLeft = -1;
+        _shownCooldown = int.MinValue;
+        _shownPrize = -1;
         var adsDisabled = _videos.AdsDisabled;
         _watchVideoButton.Element.SetActive(!adsDisabled);
         _noAdsClaimButton.Element.SetActive(adsDisabled);

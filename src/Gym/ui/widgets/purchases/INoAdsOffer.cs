@@ -1,13 +1,28 @@
+using Tarvolin.Core.Data;
+using Tarvolin.Services.Purchases;
+
 namespace Tarvolin.UI.Widgets.Purchases;
 
-/// <summary>Opens the no-ads offer menu over what is shown.</summary>
+/// <summary>The no-ads pack as the VIP popup's offer buys it: its record, its purchase and what a bought pack changes.</summary>
 public interface INoAdsOffer
 {
-    void ShowNoAdsMenu(bool overrideContext, bool hidePrevious);
+    /// <summary>The in-app record of that store id; null when the game data lacks it.</summary>
+    InAppStaticModel? GetInApp(string sku);
+
+    /// <summary>Buys the pack for the placement; the callback gets how the purchase ended.</summary>
+    void Purchase(InAppStaticModel pack, string placement, Action<PURCHASE_RESULT> onPurchaseEnds);
+
+    /// <summary>After a bought pack: the owned researches applied again (the no-ads one takes effect) and the VIP popup switched to its claim.</summary>
+    void OnPurchased();
 }
 
-/// <summary>Where the scene has no no-ads offer: the request is logged.</summary>
+/// <summary>Where the scene sells nothing: there is no pack, so the offer's button does nothing but log.</summary>
 public sealed class NoNoAdsOffer : INoAdsOffer
 {
-    public void ShowNoAdsMenu(bool overrideContext, bool hidePrevious) => Debug.Log("#UI# The no-ads offer is not in this scene.");
+    public InAppStaticModel? GetInApp(string sku) => null;
+
+    public void Purchase(InAppStaticModel pack, string placement, Action<PURCHASE_RESULT> onPurchaseEnds) =>
+        onPurchaseEnds(PURCHASE_RESULT.PURCHASING_UNAVAILABLE);
+
+    public void OnPurchased() { }
 }
