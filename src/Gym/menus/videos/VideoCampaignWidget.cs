@@ -3,7 +3,6 @@ using System.Numerics;
 using Platform.Injection;
 using Platform.UI;
 using Tarvolin.Core.Util;
-using Tarvolin.Menus.Videos;
 using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Buttons;
@@ -11,7 +10,7 @@ using Tarvolin.UI.Framework.Controls;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Widgets.Cards;
 
-namespace Tarvolin.UI.Widgets.Marketing;
+namespace Tarvolin.Menus.Videos;
 
 /// <summary>
 /// The video power-up menu's content: the money multiplier with its time left and a video that adds time, and the

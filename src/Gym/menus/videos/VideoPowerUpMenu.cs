@@ -8,7 +8,6 @@ using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Shell.Bases;
 using Tarvolin.UI.Widgets.Cards;
-using Tarvolin.UI.Widgets.Marketing;
 
 namespace Tarvolin.Menus.Videos;
 

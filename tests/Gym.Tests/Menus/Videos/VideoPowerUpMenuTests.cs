@@ -9,7 +9,7 @@ public sealed class VideoPowerUpMenuTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private Tarvolin.UI.Widgets.Marketing.VideoCampaignWidget Widget => _rig.Menu.CampaignWidget!;
+    private Tarvolin.Menus.Videos.VideoCampaignWidget Widget => _rig.Menu.CampaignWidget!;
 
     private void Open()
     {

@@ -11,6 +11,7 @@ using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Shell.Bases;
+using Tarvolin.UI.Shell.GameUi;
 using Tarvolin.UI.Shell.Popups;
 
 namespace Tarvolin.Menus.Videos;
@@ -20,7 +21,7 @@ namespace Tarvolin.Menus.Videos;
 /// asks the boosters for the video; in the no-ads state a claim button grants the booster at once and the close
 /// button is hidden. Closing without either withdraws the offer. The veil does not close it.
 /// </summary>
-public sealed partial class WatchBoosterVideoPopup : GymPopup
+public sealed partial class WatchBoosterVideoPopup : GymPopup, IBoosterVideoPopup
 {
     public const string OBJECT_NAME = "WatchBoosterVideoPopup";
     public const string SHEET = "UI";

@@ -1,13 +1,13 @@
 using Platform.Diagnostics;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.Menus.Videos;
+using Tarvolin.UI.Framework.Menus;
 
 namespace Tarvolin.UI.Shell.GameUi;
 
 public sealed partial class GymUISystem
 {
     /// <summary>The popup that offers a booster for a rewarded video (authored in the scene).</summary>
-    public WatchBoosterVideoPopup? watchBoosterVideoPopup { get; set; }
+    public Menu? watchBoosterVideoPopup { get; set; }
 
     /// <summary>Offers the bus full of customers.</summary>
     public void ShowBusBoosterPopup() => ShowBoosterPopup(EBoosterType.BUS);
@@ -20,12 +20,12 @@ public sealed partial class GymUISystem
 
     private void ShowBoosterPopup(EBoosterType type)
     {
-        if (watchBoosterVideoPopup is null)
+        if (watchBoosterVideoPopup is not IBoosterVideoPopup popup)
         {
             EngineLog.Log("#UI# The booster popup is not in this scene.");
             return;
         }
-        watchBoosterVideoPopup.SetBoosterType(type);
+        popup.SetBoosterType(type);
         ShowMenu(watchBoosterVideoPopup, false);
     }
 }

@@ -15,14 +15,3 @@ public interface INoAdsOffer
     /// <summary>After a bought pack: the owned researches applied again (the no-ads one takes effect) and the VIP popup switched to its claim.</summary>
     void OnPurchased();
 }
-
-/// <summary>Where the scene sells nothing: there is no pack, so the offer's button does nothing but log.</summary>
-public sealed class NoNoAdsOffer : INoAdsOffer
-{
-    public InAppStaticModel? GetInApp(string sku) => null;
-
-    public void Purchase(InAppStaticModel pack, string placement, Action<PURCHASE_RESULT> onPurchaseEnds) =>
-        onPurchaseEnds(PURCHASE_RESULT.PURCHASING_UNAVAILABLE);
-
-    public void OnPurchased() { }
-}
