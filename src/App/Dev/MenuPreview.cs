@@ -145,7 +145,7 @@ public static class MenuPreview
             case "quests": UiSystem(scene)?.ShowQuestMenu(); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;
-            case "booster": scene?.Find("UISystem")?.GetComponent<GymUISystem>()?.ShowBusBoosterPopup(); break;
+            case "booster": UiSystem(scene)?.ShowBusBoosterPopup(); break;
             case "boosters" or "bus": PreviewBoosters(scene?.Services?.GetService(typeof(BoostersSystem)) as BoostersSystem, menu); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }

@@ -28,13 +28,14 @@ public sealed record AppOptions
                                 to the top bar, and the popup NAME (label, error, yesno, quit, waiting, faq,
                                 quantities, tooltip, menu, offer, none)
                                 (Escape or its buttons close it); not a player feature
-          --menu-preview NAME   developer check: with some money, open the gym's menu NAME (entry, office,
-                                marketing, stats, evolution, lockers, parking, noads, statue, manager, promo,
-                                shop, shopmoney, offerbuttons, quests) once the game has started;
-                                evolve buys the next evolution from its page; home opens nothing, for the
-                                home screen with money
-                                booster opens the bus booster's popup, boosters the home screen with a
-                                booster offered and one running, bus the booster bus arriving
+          --menu-preview NAME   developer check: with some money, open the gym's menu NAME once the game has
+                                started: entry, office, marketing, stats, evolution, lockers, parking, quests,
+                                shop, shopmoney (its money tab), noads, statue, manager, promo, booster (the
+                                bus booster's popup), vip (a VIP visitor's popup), videobonus (the video
+                                power-up menu); evolve buys the next evolution from its page; home,
+                                offerbuttons, vipbutton and boosters show the home screen with its blocks
+                                (offers, a VIP button and the video bonus, a booster offered and one running);
+                                bus sends the booster bus
           --help                show this text
 
         Without --selfcheck the game starts its own game server on 127.0.0.1 unless GYM_SERVER_URL
