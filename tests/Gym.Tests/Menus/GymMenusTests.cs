@@ -1,7 +1,7 @@
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Entry;
 using Tarvolin.Menus.Office;
-using Tarvolin.People.Selection;
+using Tarvolin.Gym.Selection;
 
 namespace Gym.Tests.Menus;
 

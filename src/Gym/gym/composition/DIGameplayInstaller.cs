@@ -15,10 +15,7 @@ using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.Simulation.StandIns;
 using Tarvolin.Gym.Utilities;
 using Tarvolin.Gym.Views;
-using Tarvolin.People.Pathfinding;
-using Tarvolin.People.Walk;
 using Tarvolin.Services.Ads.Policy;
-using Tarvolin.UI.Framework.Stack;
 
 namespace Tarvolin.Gym.Composition;
 
@@ -50,15 +47,18 @@ public sealed class DIGameplayInstaller : Installer
     private static GymSideSystems CreateSideSystems(IServiceProvider sp) => new()
     {
         Marketing = Slot(sp, GymSideSystems.MARKETING),
-        Quests = Slot(sp, GymSideSystems.QUESTS),
+        // Cycle: the quests read the gym system's model (IGymGeneralModelSource), and the gym system holds their slot.
+        Quests = DeferredSlot(sp, GymSideSystems.QUESTS),
         Street = Slot(sp, GymSideSystems.STREET),
-        VendingMachines = Slot(sp, GymSideSystems.VENDING_MACHINES),
+        // Cycle: the vending machines read the gym system's model (IGymGeneralModelSource), and the gym system holds their slot.
+        VendingMachines = DeferredSlot(sp, GymSideSystems.VENDING_MACHINES),
         Statues = Slot(sp, GymSideSystems.STATUES),
         SeasonBooster = Slot(sp, GymSideSystems.SEASON_BOOSTER),
         Entry = Slot(sp, GymSideSystems.ENTRY),
         Analytics = Slot(sp, GymSideSystems.ANALYTICS),
+        // Cycle: the quests' progress is the quest controller, which reads the gym system's model.
         QuestProgress = new DeferredQuestProgress(() => sp.GetService<IQuestProgress>()),
-        WalkableGraph = WalkableGraph(sp),
+        WalkableGraph = sp.GetService<IWalkableGraph>(),
         Review = sp.GetService<IReviewRequest>(),
         Tutorial = sp.GetService<ITutorialSystem>(),
         Customers = sp.GetService<ICustomerPlacement>() ?? new NoCustomerPlacement(),
@@ -67,19 +67,17 @@ public sealed class DIGameplayInstaller : Installer
     private static GameplayNeighbours CreateNeighbours(IServiceProvider sp)
     {
         var neutral = new NeutralGameplayNeighbours();
-        var ui = sp.GetService<UISystem>();
-        var walk = sp.GetService<UnitWalkSystem>();
         var videoAds = sp.GetService<GymVideoAdSystem>();
         return new GameplayNeighbours
         {
-            Movement = sp.GetService<IMovementJob>() ?? (walk is not null ? new UnitWalkMovementJob(walk) : neutral),
+            Movement = sp.GetService<IMovementJob>() ?? neutral,
             World = sp.GetService<IGameplayWorld>() ?? neutral,
-            WalkableGraph = WalkableGraph(sp),
+            WalkableGraph = sp.GetService<IWalkableGraph>(),
             People = sp.GetService<IPeopleRegistry>() ?? neutral,
             Bikes = sp.GetService<IBikeRegistry>() ?? neutral,
             Progression = sp.GetService<IProgressionFeatures>() ?? neutral,
             Vip = sp.GetService<IVipVisitors>() ?? neutral,
-            Ui = sp.GetService<IGameplayUi>() ?? (ui is not null ? new MenuStackUi(ui) : neutral),
+            Ui = sp.GetService<IGameplayUi>() ?? neutral,
             VideoAds = sp.GetService<IGameplayVideoAds>() ?? (videoAds is not null ? new GameplayVideoAds(videoAds) : neutral),
             Save = sp.GetRequiredService<ISaveSystem>(),
             Tutorial = sp.GetRequiredService<ITutorialSystem>(),
@@ -88,11 +86,9 @@ public sealed class DIGameplayInstaller : Installer
         };
     }
 
-    // The people's path finding when the scene has it.
-    private static IWalkableGraph? WalkableGraph(IServiceProvider sp) =>
-        sp.GetService<IWalkableGraph>() ?? (sp.GetService<PathFindingSystem>() is { } pathFinding ? new PathFindingWalkableGraph(pathFinding) : null);
+    private static IGymSubsystem Slot(IServiceProvider sp, string key) => sp.GetKeyedService<IGymSubsystem>(key) ?? new NoGymSubsystem();
 
-    // Read when the gym system first starts it, not when the gym system is made: a side system may itself ask for the
-    // gym system (the vending machines read its model).
-    private static IGymSubsystem Slot(IServiceProvider sp, string key) => new DeferredGymSubsystem(() => sp.GetKeyedService<IGymSubsystem>(key));
+    // Read when the gym system first starts it, not when the gym system is made, for a side system that itself asks for
+    // the gym system.
+    private static IGymSubsystem DeferredSlot(IServiceProvider sp, string key) => new DeferredGymSubsystem(() => sp.GetKeyedService<IGymSubsystem>(key));
 }

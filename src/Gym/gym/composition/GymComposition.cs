@@ -16,7 +16,7 @@ public static class GymComposition
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog)
     {
         // Each feature adds its own component types.
-        People.WorldInputComposition.RegisterComponents(catalog);
+        Menus.Selection.WorldInputComposition.RegisterComponents(catalog);
         Menus.Home.HomeMenusComposition.RegisterComponents(catalog);
         Menus.Offers.OffersComposition.RegisterComponents(catalog);
         Progression.Boosters.BoostersComposition.RegisterComponents(catalog);
@@ -52,7 +52,7 @@ public static class GymComposition
             .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller())
             .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller())
             .Register(nameof(VIP.DIVIPInstaller), () => new VIP.DIVIPInstaller());
-        People.WorldInputComposition.RegisterInstallers(bootstrap);
+        Menus.Selection.WorldInputComposition.RegisterInstallers(bootstrap);
         Menus.Home.HomeMenusComposition.RegisterInstallers(bootstrap);
         Menus.Offers.OffersComposition.RegisterInstallers(bootstrap);
         Progression.Boosters.BoostersComposition.RegisterInstallers(bootstrap);

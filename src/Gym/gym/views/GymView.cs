@@ -4,7 +4,7 @@ using Platform.Scenes;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.People.Selection;
+using Tarvolin.Gym.Selection;
 
 namespace Tarvolin.Gym.Views;
 

@@ -1,5 +1,5 @@
 using Platform.Scenes;
-using Tarvolin.People.Selection;
+using Tarvolin.Gym.Selection;
 
 namespace Tarvolin.Menus.Composition;
 

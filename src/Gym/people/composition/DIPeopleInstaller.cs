@@ -1,6 +1,8 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
 using Platform.Navigation;
+using Tarvolin.Gym.Gameplay.Neighbours;
+using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.People.Looks;
 using Tarvolin.People.Pathfinding;
 using Tarvolin.People.Person;
@@ -10,9 +12,9 @@ using Tarvolin.People.Walk;
 namespace Tarvolin.People.Composition;
 
 /// <summary>
-/// The people's services of the Game scene: the unit walk (driven by the gameplay tick), the path finder with the gym's walkable
-/// graphs and their rescans, the person template and the gameplay pool, and the stand-ins for the person registry
-/// and the season gym.
+/// The people's services of the Game scene: the unit walk (also the gameplay tick's movement job), the path finder with the
+/// gym's walkable graphs and their rescans (also the gym and gameplay systems' walkable graph), the person template and the
+/// gameplay pool, and the stand-ins for the person registry and the season gym.
 /// </summary>
 public sealed class DIPeopleInstaller : Installer
 {
@@ -20,9 +22,11 @@ public sealed class DIPeopleInstaller : Installer
     {
         services.AddSingleton(_ => new UnitWalkSystem());
         services.AddSingleton<IUnitWalkFrame>(provider => provider.GetRequiredService<UnitWalkSystem>());
+        services.AddSingleton<IMovementJob>(provider => new UnitWalkMovementJob(provider.GetRequiredService<UnitWalkSystem>()));
         services.BindInterfacesAndSelf<Pathfinder>();
         services.BindSingle<WalkGraphLibrary>();
         services.BindSingle<PathFindingSystem>();
+        services.AddSingleton<IWalkableGraph>(provider => new PathFindingWalkableGraph(provider.GetRequiredService<PathFindingSystem>()));
         services.BindSingle<PersonTemplateLibrary>();
         services.BindInterfacesAndSelf<PeopleTemplates>();
         services.BindSingle<IGameplayPool, GameplayPool>();

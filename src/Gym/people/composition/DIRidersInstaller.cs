@@ -3,6 +3,7 @@ using Platform.Hosting;
 using Platform.Injection;
 using Platform.Mathematics;
 using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Elites;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Places.Parking;
@@ -34,22 +35,28 @@ public sealed class DIRidersInstaller : Installer
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton<IBikeViewSource>(sp => new BikePool(sp.GetRequiredService<Host>()));
+        // Cycle: the gym system's places take the bikes (IParkingBikes); the bikes read the gym system's parking when they need it.
         services.AddSingleton(sp => new BikeSystem(sp.GetRequiredService<IBikeViewSource>(), sp.GetRequiredService<PeopleSystem>(), () => MainParking(sp)));
         services.AddSingleton<IBikeRegistry>(sp => sp.GetRequiredService<BikeSystem>());
         services.AddSingleton<IParkingBikes>(sp => sp.GetRequiredService<BikeSystem>());
         services.AddSingleton<IGymParking>(sp => new MainGymParking(() => MainParking(sp)));
-        // Everything the registry's neighbours need of the gym is read when used: the gym system is built after the people.
+        // Cycle: the gym system's places take the registry, which takes these; they read the gym system and its machines when used.
         services.AddSingleton<ICustomerVendingMachines>(sp => new GymVendingMachines(sp.GetService<VendingMachineSystem>,
             () => sp.GetService<GymSystem>()?.VendingMachineTransforms ?? Array.Empty<System.Numerics.Vector3>(),
             () => sp.GetService<GymSystem>()?.GymPosition ?? System.Numerics.Vector3.Zero, new RandomSource()));
+        // Cycle: the gym system takes the street, which takes the traffic; the traffic reads the gym system's parking when used.
         services.AddSingleton(sp =>
         {
             var host = sp.GetRequiredService<Host>();
             return new StreetTraffic(new VehiclePool(host), () => host.Time.Time, sp.GetRequiredService<PeopleSystem>(),
                 sp.GetRequiredService<BikeSystem>(), () => MainParking(sp), new RandomSource());
         });
-        services.AddSingleton(sp => new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetService<GymGameStaticModel>(),
-            sp.GetService<GymGameDynamicModel>(), () => EliteRoom(sp), DevElites()));
+        services.AddSingleton(sp =>
+        {
+            var views = sp.GetService<GymViewSlots>();
+            return new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetService<GymGameStaticModel>(),
+                sp.GetService<GymGameDynamicModel>(), () => EliteRoom(views), DevElites());
+        });
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
             sp.GetService<Tarvolin.Progression.Research.IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>()));
     }
@@ -57,9 +64,9 @@ public sealed class DIRidersInstaller : Installer
     private static ParkingController? MainParking(IServiceProvider sp) => sp.GetService<GymSystem>()?.MainGymParkingController as ParkingController;
 
     // The room of the main gym's layout, where the main gym stands.
-    private static EliteRoomController? EliteRoom(IServiceProvider sp)
+    private static EliteRoomController? EliteRoom(GymViewSlots? views)
     {
-        var view = sp.GetService<GymViewSlots>()?.Main;
+        var view = views?.Main;
         if (view?.Layout is not { eliteRoom: { } room, eliteRoomEntry: { } entry }) return null;
         return new EliteRoomController(view.Transform.TransformPoint(entry.Center), view.Transform.TransformPoint(room.Center),
             new System.Numerics.Vector2(room.width, room.depth), new RandomSource());

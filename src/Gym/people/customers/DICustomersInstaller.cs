@@ -27,13 +27,16 @@ public sealed class DICustomersInstaller : Installer
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton<IPeopleViewSource>(sp => new PeopleViewPool(sp.GetRequiredService<Host>()));
+        // Cycle: the gym system takes its street and places, which take the registry; the registry's places read the gym and entry systems when asked.
         services.AddSingleton(sp => new GymCustomerPlaces(sp.GetService<GymSystem>, sp.GetService<EntrySystem>, sp.GetRequiredService<ISeasonSystem>()));
+        // Cycle: as above, the registry reads the gym system's season gym when asked, and the street's exits through LazyStreetExits.
         services.AddSingleton(sp => new PeopleSystem(sp.GetRequiredService<IPeopleViewSource>(), sp.GetRequiredService<GymCustomerPlaces>(),
             new LazyStreetExits(sp.GetRequiredService<StreetSystem>), sp.GetService<ISeasonSystem>(), sp.GetService<IGymConfigurationProvider>(),
             () => sp.GetService<GymSystem>()?.CanShowSeasonGym() ?? false, 1500, sp.GetService<IGymParking>(), sp.GetService<ICustomerVendingMachines>()));
         services.AddSingleton<IPeopleSystem>(sp => sp.GetRequiredService<PeopleSystem>());
         services.AddSingleton<IPeopleRegistry>(sp => sp.GetRequiredService<PeopleSystem>());
         services.AddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<PeopleSystem>());
+        // Cycle: the gym system takes the street (IStreetSystem); the street reads the gym system when asked.
         services.AddSingleton(sp => new StreetSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<PeopleSystem>(),
             sp.GetRequiredService<GymCustomerPlaces>(), sp.GetRequiredService<GymCustomerPlaces>(),
             () => new StreetView(sp.GetRequiredService<GymLayoutLibrary>().Get, new SceneStreetObjects(sp.GetRequiredService<Host>()), new RandomSource()),
@@ -43,7 +46,7 @@ public sealed class DICustomersInstaller : Installer
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STREET, (sp, _) => sp.GetRequiredService<StreetSystem>());
     }
 
-    // The registry needs the street's exits and the street needs the registry: the exits are read when a person leaves.
+    // Cycle: the street takes the registry and the registry needs the street's exits: they are read when a person leaves.
     private sealed class LazyStreetExits : IStreetExits
     {
         private readonly Func<StreetSystem> _street;

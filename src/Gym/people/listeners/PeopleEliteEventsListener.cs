@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Mathematics;
+using Tarvolin.Gym.Elites;
 using Tarvolin.People.Person;
-using Tarvolin.Progression.Elites;
 
 namespace Tarvolin.People.Listeners;
 

@@ -1,12 +1,11 @@
 using Tarvolin.Core.Kernel.Composition;
-using Tarvolin.Menus.Videos;
 
 namespace Tarvolin.Progression.Boosters;
 
-/// <summary>What the composition root adds for the video boosters: their installer and their popup's component.</summary>
+/// <summary>What the composition root adds for the video boosters: their installer (their popup is a menu, registered with the video menus).</summary>
 public static class BoostersComposition
 {
-    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog.Register<WatchBoosterVideoPopup>();
+    public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog;
 
     public static void RegisterInstallers(GameBootstrap bootstrap) =>
         bootstrap.Installers.Register(nameof(BoostersInstaller), () => new BoostersInstaller());

@@ -23,7 +23,7 @@ public sealed class BoostersInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        // The gym system is made after the places, which read the boosters: the boosters read it when they need it.
+        // Cycle: the gym system takes its places, which take the boosters (IBoostersSystem); the boosters read the gym system when asked.
         services.AddSingleton<IBoosterGym>(sp => new GymSystemBoosterGym(sp.GetService<GymSystem>));
         services.AddSingleton(sp => new BusBoosterController.Factory(sp.GetRequiredService<StreetSystem>(), sp.GetService<ISoundService>(),
             sp.GetService<TweenEngine>(), new RandomSource()));

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Elites;
 using Tarvolin.People.Person;
 
 namespace Tarvolin.Progression.Elites;

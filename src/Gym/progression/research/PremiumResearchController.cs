@@ -1,6 +1,5 @@
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.UI.Widgets.Purchases;
 using static Tarvolin.Gym.Configuration.PremiumResearchStaticModel;
 
 namespace Tarvolin.Progression.Research;

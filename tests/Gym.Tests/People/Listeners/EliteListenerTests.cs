@@ -3,6 +3,7 @@ using Gym.Tests.Gym.Support;
 using Gym.Tests.People.Customers;
 using Newtonsoft.Json.Linq;
 using Platform.Mathematics;
+using Tarvolin.Gym.Elites;
 using Tarvolin.People.Listeners;
 using Tarvolin.People.Person;
 using Tarvolin.Progression.Elites;

@@ -9,6 +9,7 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Texts;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
+using Tarvolin.Progression.Research;
 using Tarvolin.Server;
 using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework.Buttons;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Platform.UI;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Progression.Research;
 using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Buttons;

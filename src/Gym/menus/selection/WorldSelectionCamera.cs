@@ -1,11 +1,11 @@
 using Platform.Scenes;
 using Tarvolin.Gym.Gameplay.Neighbours;
+using Tarvolin.Gym.Selection;
 using Tarvolin.People.Cameras;
-using Tarvolin.People.Selection;
 using Tarvolin.UI.Shell.GameUi;
 using WorldCamera = Platform.Rendering.Camera;
 
-namespace Tarvolin.People;
+namespace Tarvolin.Menus.Selection;
 
 /// <summary>
 /// The gameplay's world neighbour for the player's hands on the world: at the game's start the tap

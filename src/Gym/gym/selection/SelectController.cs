@@ -1,6 +1,6 @@
 using Platform.Scenes;
 
-namespace Tarvolin.People.Selection;
+namespace Tarvolin.Gym.Selection;
 
 /// <summary>
 /// Marks a world object that opens something when tapped: its kind and, for zones, classes, VIP

@@ -1,4 +1,4 @@
-namespace Tarvolin.Progression.Elites;
+namespace Tarvolin.Gym.Elites;
 
 /// <summary>One hired elite athlete: its attributes and what it is doing (training, competing).</summary>
 public sealed class EliteModel

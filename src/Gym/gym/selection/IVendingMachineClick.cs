@@ -1,4 +1,4 @@
-namespace Tarvolin.People.Selection;
+namespace Tarvolin.Gym.Selection;
 
 /// <summary>A vending machine's view, which handles its own tap.</summary>
 public interface IVendingMachineClick

@@ -1,8 +1,9 @@
 using Platform.Scenes;
+using Tarvolin.Gym.Selection;
 using Tarvolin.Menus.Main.Area;
 using Tarvolin.UI.Framework.Stack;
 
-namespace Tarvolin.People.Selection;
+namespace Tarvolin.Menus.Selection;
 
 /// <summary>
 /// What a tap opens until the game UI system holds every menu: the area menu through the menu stack

@@ -3,7 +3,7 @@ using Platform.Rendering;
 using Platform.Scenes;
 using Tarvolin.Gym.Generators;
 
-namespace Tarvolin.People.Selection;
+namespace Tarvolin.Gym.Selection;
 
 /// <summary>
 /// Makes a drawn place of the gym tappable: a <see cref="SelectController"/> of its kind and a box

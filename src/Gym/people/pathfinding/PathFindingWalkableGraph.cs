@@ -1,7 +1,6 @@
 using Tarvolin.Gym.Simulation.Neighbours;
-using Tarvolin.People.Pathfinding;
 
-namespace Tarvolin.Gym.Gameplay.Neighbours;
+namespace Tarvolin.People.Pathfinding;
 
 /// <summary>The people's path finding as the gym and gameplay systems start and rescan it.</summary>
 public sealed class PathFindingWalkableGraph : IWalkableGraph

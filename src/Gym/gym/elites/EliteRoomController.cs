@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Mathematics;
 
-namespace Tarvolin.Progression.Elites;
+namespace Tarvolin.Gym.Elites;
 
 /// <summary>The main gym's elite room: its door, where elites come in and go out, and random points to wander to.</summary>
 public sealed class EliteRoomController

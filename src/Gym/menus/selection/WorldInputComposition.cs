@@ -1,9 +1,9 @@
 using Tarvolin.Core.Kernel.Composition;
+using Tarvolin.Gym.Selection;
 using Tarvolin.Menus.Main.Area;
 using Tarvolin.People.Cameras;
-using Tarvolin.People.Selection;
 
-namespace Tarvolin.People;
+namespace Tarvolin.Menus.Selection;
 
 /// <summary>
 /// What the composition root adds for the player's hands on the world: the camera's components, the tap

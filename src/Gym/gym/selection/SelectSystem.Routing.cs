@@ -1,6 +1,6 @@
 using Tarvolin.Core.Util;
 
-namespace Tarvolin.People.Selection;
+namespace Tarvolin.Gym.Selection;
 
 public sealed partial class SelectSystem
 {

@@ -1,4 +1,4 @@
-namespace Tarvolin.People.Selection;
+namespace Tarvolin.Gym.Selection;
 
 /// <summary>
 /// What a tap on the world opens: the game UI system's menus and popups, one call per kind of object.

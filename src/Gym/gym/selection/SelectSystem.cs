@@ -6,7 +6,7 @@ using Tarvolin.Core.Util;
 using Tarvolin.Gym.Models;
 using WorldCamera = Platform.Rendering.Camera;
 
-namespace Tarvolin.People.Selection;
+namespace Tarvolin.Gym.Selection;
 
 /// <summary>
 /// Opens what the player taps in the world: the tap's ray from the world camera finds the nearest

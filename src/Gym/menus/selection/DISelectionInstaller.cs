@@ -1,14 +1,15 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Platform.Injection;
-using Tarvolin.Core.Util;
-using Tarvolin.Gym.Models;
 using Platform.Scenes;
+using Tarvolin.Core.Util;
 using Tarvolin.Gym.Gameplay.Neighbours;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Selection;
 using Tarvolin.UI.Framework.Stack;
 using Tarvolin.UI.Shell.GameUi;
 
-namespace Tarvolin.People.Selection;
+namespace Tarvolin.Menus.Selection;
 
 /// <summary>Binds the tap selection, what it opens (a stand-in until the game UI system opens every menu) and the gameplay's world neighbour.</summary>
 public sealed class DISelectionInstaller : Installer

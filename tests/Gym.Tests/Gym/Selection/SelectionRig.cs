@@ -11,10 +11,10 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Views;
 using Gym.Tests.People.Support;
-using Tarvolin.People.Selection;
+using Tarvolin.Gym.Selection;
 using WorldCamera = Platform.Rendering.Camera;
 
-namespace Gym.Tests.People.Selection;
+namespace Gym.Tests.Gym.Selection;
 
 /// <summary>
 /// A new game's main gym drawn from its layout under the Game scene's camera, with the tap selection

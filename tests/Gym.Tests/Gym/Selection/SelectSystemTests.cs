@@ -1,10 +1,10 @@
 using System.Numerics;
 using Platform.UI;
-using Tarvolin.People.Selection;
+using Tarvolin.Gym.Selection;
 using Xunit;
-using Kind = Tarvolin.People.Selection.SelectController.eType;
+using Kind = Tarvolin.Gym.Selection.SelectController.eType;
 
-namespace Gym.Tests.People.Selection;
+namespace Gym.Tests.Gym.Selection;
 
 public sealed class SelectSystemTests
 {

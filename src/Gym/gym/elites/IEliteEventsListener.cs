@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarvolin.Progression.Elites;
+namespace Tarvolin.Gym.Elites;
 
 /// <summary>An elite athlete's person as the elite athletes' service drives it.</summary>
 public interface IEliteEventsListener

@@ -1,6 +1,6 @@
-using Tarvolin.People.Walk;
+using Tarvolin.Gym.Gameplay.Neighbours;
 
-namespace Tarvolin.Gym.Gameplay.Neighbours;
+namespace Tarvolin.People.Walk;
 
 /// <summary>The people's unit walk as the gameplay tick's movement job.</summary>
 public sealed class UnitWalkMovementJob : IMovementJob
