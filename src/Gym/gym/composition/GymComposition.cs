@@ -56,6 +56,7 @@ public static class GymComposition
         Menus.Home.HomeMenusComposition.RegisterInstallers(bootstrap);
         Menus.Offers.OffersComposition.RegisterInstallers(bootstrap);
         Progression.Boosters.BoostersComposition.RegisterInstallers(bootstrap);
+        Progression.ProgressionComposition.RegisterInstallers(bootstrap);
         Menus.Videos.VideosComposition.RegisterInstallers(bootstrap);
         Menus.Quests.QuestsComposition.RegisterInstallers(bootstrap);
     }

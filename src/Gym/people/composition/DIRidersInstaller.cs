@@ -3,35 +3,26 @@ using Platform.Hosting;
 using Platform.Injection;
 using Platform.Mathematics;
 using Tarvolin.Gym.Configuration;
-using Tarvolin.Gym.Elites;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Places.Parking;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Vending;
-using Tarvolin.Gym.Views;
 using Tarvolin.People.Bikes;
 using Tarvolin.People.Person;
 using Tarvolin.People.Street;
 using Tarvolin.People.Street.Vehicles;
 using Tarvolin.People.Vending;
-using Tarvolin.Progression;
-using Tarvolin.Progression.Boosters;
-using Tarvolin.Progression.Elites;
 
 namespace Tarvolin.People.Composition;
 
 /// <summary>
 /// The Game scene's riders and passers-by: the bikes (the gameplay tick's bike registry and the parking's), the
-/// street's cars, bus and bike riders, the vending machines customers stop at, and the elite athletes in their room
-/// (with the video boosters, the progression features the gameplay starts and ticks; the others still neutral). Installed before
+/// street's cars, bus and bike riders, and the vending machines customers stop at. Installed before
 /// "DICustomersInstaller", whose registry and street take the parking, the machines and the traffic from here.
 /// </summary>
 public sealed class DIRidersInstaller : Installer
 {
-    /// <summary>Athlete ids shown in the elite room as if hired, for a developer's look at the room (comma-separated).</summary>
-    public const string DEV_ELITES_VARIABLE = "GYM_DEV_ELITES";
-
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton<IBikeViewSource>(sp => new BikePool(sp.GetRequiredService<Host>()));
@@ -39,6 +30,7 @@ public sealed class DIRidersInstaller : Installer
         services.AddSingleton(sp => new BikeSystem(sp.GetRequiredService<IBikeViewSource>(), sp.GetRequiredService<PeopleSystem>(), () => MainParking(sp)));
         services.AddSingleton<IBikeRegistry>(sp => sp.GetRequiredService<BikeSystem>());
         services.AddSingleton<IParkingBikes>(sp => sp.GetRequiredService<BikeSystem>());
+        // Cycle: the gym system's places take the registry, which takes this; it reads the gym system's parking when used.
         services.AddSingleton<IGymParking>(sp => new MainGymParking(() => MainParking(sp)));
         // Cycle: the gym system's places take the registry, which takes these; they read the gym system and its machines when used.
         services.AddSingleton<ICustomerVendingMachines>(sp => new GymVendingMachines(sp.GetService<VendingMachineSystem>,
@@ -51,29 +43,9 @@ public sealed class DIRidersInstaller : Installer
             return new StreetTraffic(new VehiclePool(host), () => host.Time.Time, sp.GetRequiredService<PeopleSystem>(),
                 sp.GetRequiredService<BikeSystem>(), () => MainParking(sp), new RandomSource());
         });
-        services.AddSingleton(sp =>
-        {
-            var views = sp.GetService<GymViewSlots>();
-            return new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetService<GymGameStaticModel>(),
-                sp.GetService<GymGameDynamicModel>(), () => EliteRoom(views), DevElites());
-        });
-        services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
-            sp.GetService<Tarvolin.Progression.Research.IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>()));
     }
 
     private static ParkingController? MainParking(IServiceProvider sp) => sp.GetService<GymSystem>()?.MainGymParkingController as ParkingController;
-
-    // The room of the main gym's layout, where the main gym stands.
-    private static EliteRoomController? EliteRoom(GymViewSlots? views)
-    {
-        var view = views?.Main;
-        if (view?.Layout is not { eliteRoom: { } room, eliteRoomEntry: { } entry }) return null;
-        return new EliteRoomController(view.Transform.TransformPoint(entry.Center), view.Transform.TransformPoint(room.Center),
-            new System.Numerics.Vector2(room.width, room.depth), new RandomSource());
-    }
-
-    private static IReadOnlyList<string> DevElites() =>
-        (Environment.GetEnvironmentVariable(DEV_ELITES_VARIABLE) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     private sealed class MainGymParking : IGymParking
     {

@@ -1,0 +1,10 @@
+using Tarvolin.Core.Kernel.Composition;
+
+namespace Tarvolin.Progression;
+
+/// <summary>What the composition root adds for the progression features the gameplay drives: their installer "DIProgressionInstaller".</summary>
+public static class ProgressionComposition
+{
+    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+        bootstrap.Installers.Register(nameof(DIProgressionInstaller), () => new DIProgressionInstaller());
+}
