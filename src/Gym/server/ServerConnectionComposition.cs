@@ -1,6 +1,6 @@
-using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
+using Tarvolin.Template.Data;
 
 namespace Tarvolin.Server;
 
@@ -29,7 +29,7 @@ public static class ServerConnectionComposition
         .Register<Tarvolin.Services.ServicesDeveloperKeys>();
 
     /// <summary>Registers the installers with the settings the game connects with.</summary>
-    public static void RegisterInstallers(GameBootstrap bootstrap, CoreServerSettings settings)
+    public static void RegisterInstallers(ICompositionRoot bootstrap, CoreServerSettings settings)
     {
         bootstrap.Installers
             .Register(nameof(DICoreServerInstaller), () => new DICoreServerInstaller(settings))

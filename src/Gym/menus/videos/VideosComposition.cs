@@ -9,6 +9,6 @@ public static class VideosComposition
         .Register<WatchVIPVideoPopup>()
         .Register<VideoPowerUpMenu>();
 
-    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+    public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers.Register(nameof(DIVideosInstaller), () => new DIVideosInstaller());
 }
