@@ -55,9 +55,10 @@ public sealed class GameStartupStage : IStartupStage
             if (embeddedAddress is null) return;
         }
 
-        var components = MenusComposition.RegisterComponents(PeopleComposition.RegisterComponents(UiShellComposition.RegisterComponents(GymComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(KernelComponents.Create())))));
+        var components = MenusComposition.RegisterComponents(PeopleComposition.RegisterComponents(UiShellComposition.RegisterComponents(GymComposition.RegisterComponents(Tarvolin.Services.ServicesComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(KernelComponents.Create()))))));
         Bootstrap = new GameBootstrap(host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
+        Tarvolin.Services.ServicesComposition.RegisterInstallers(Bootstrap);
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
         GymComposition.RegisterInstallers(Bootstrap);
         PeopleComposition.RegisterInstallers(Bootstrap);
