@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Platform.Diagnostics;
 using Tarvolin.Core.Json;
-using Tarvolin.Core.Warehouses;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Models;
@@ -9,6 +8,7 @@ using Tarvolin.Progression.Quests;
 using Tarvolin.Server;
 using Tarvolin.Template;
 using Tarvolin.Template.Social;
+using Tarvolin.Template.Warehouses;
 
 namespace Benchmarks.Gym;
 

@@ -2,7 +2,6 @@ using GameServer;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Core.Kernel;
-using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Engines.Buildings;
 using Tarvolin.Gym;
@@ -11,6 +10,7 @@ using Tarvolin.Menus.Composition;
 using Tarvolin.People.Composition;
 using Tarvolin.UI.Shell.Composition;
 using Tarvolin.Server;
+using Tarvolin.Composition;
 
 namespace GymApp.Startup;
 
@@ -55,9 +55,10 @@ public sealed class GameStartupStage : IStartupStage
             if (embeddedAddress is null) return;
         }
 
-        var components = MenusComposition.RegisterComponents(PeopleComposition.RegisterComponents(UiShellComposition.RegisterComponents(GymComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())))));
+        var components = MenusComposition.RegisterComponents(PeopleComposition.RegisterComponents(UiShellComposition.RegisterComponents(GymComposition.RegisterComponents(Tarvolin.Services.ServicesComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(KernelComponents.Create()))))));
         Bootstrap = new GameBootstrap(host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
+        Tarvolin.Services.ServicesComposition.RegisterInstallers(Bootstrap);
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
         GymComposition.RegisterInstallers(Bootstrap);
         PeopleComposition.RegisterInstallers(Bootstrap);

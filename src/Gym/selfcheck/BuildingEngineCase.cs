@@ -1,5 +1,6 @@
 using Tarvolin.Engines.Buildings;
 using Tarvolin.SelfCheck.Harness;
+using Tarvolin.Template;
 
 namespace Tarvolin.SelfCheck;
 

@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
 using Tarvolin.Core.Data;
+using Tarvolin.Template.Data;
 
 namespace Tarvolin.Server;
 

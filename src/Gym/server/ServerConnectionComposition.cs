@@ -1,6 +1,6 @@
-using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
+using Tarvolin.Template.Data;
 
 namespace Tarvolin.Server;
 
@@ -9,7 +9,8 @@ namespace Tarvolin.Server;
 /// may name ("DICoreServerInstaller", "DIGameDataInstaller", "DIRestartManagerInstaller") and the
 /// component types of its start-up steps, restart manager and splash screen. The premium pricing
 /// that the user's conversion asks for is the building engine's to register
-/// (<c>BuildingEngineComposition</c>).
+/// (<c>BuildingEngineComposition</c>), the video ads' and the purchases' are the services'
+/// (<c>ServicesComposition</c>).
 /// </summary>
 public static class ServerConnectionComposition
 {
@@ -21,22 +22,15 @@ public static class ServerConnectionComposition
         .Register<TaskRestart>()
         .Register<TaskEnableInactivityCheck>()
         .Register<SplashScreen>()
-        .Register<TaskRefreshSplashScreen>()
-        .Register<Tarvolin.Services.Ads.TaskInitVideoAds>()
-        .Register<Tarvolin.Services.Ads.TaskPreloadVideoAd>()
-        .Register<Tarvolin.Services.Ads.TaskStopVideoAds>()
-        .Register<Tarvolin.Services.Purchases.TaskInitNativeInApps>()
-        .Register<Tarvolin.Services.ServicesDeveloperKeys>();
+        .Register<TaskRefreshSplashScreen>();
 
     /// <summary>Registers the installers with the settings the game connects with.</summary>
-    public static void RegisterInstallers(GameBootstrap bootstrap, CoreServerSettings settings)
+    public static void RegisterInstallers(ICompositionRoot bootstrap, CoreServerSettings settings)
     {
         bootstrap.Installers
             .Register(nameof(DICoreServerInstaller), () => new DICoreServerInstaller(settings))
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>())
-            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller())
-            .Register(Tarvolin.Services.Ads.DIVideoAdInstaller.NAME, () => new Tarvolin.Services.Ads.DIVideoAdInstaller())
-            .Register(Tarvolin.Services.Purchases.DIInAppInstaller.NAME, () => new Tarvolin.Services.Purchases.DIInAppInstaller());
+            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller());
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using Tarvolin.Core.Data;
-using Tarvolin.Engines.Buildings;
 
 namespace Tarvolin.Template;
 

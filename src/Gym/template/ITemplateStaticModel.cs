@@ -1,6 +1,5 @@
 using Tarvolin.Core.Bundles;
 using Tarvolin.Core.Data;
-using Tarvolin.Engines.Buildings;
 
 namespace Tarvolin.Template;
 

@@ -2,8 +2,9 @@ using GameServer.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Tarvolin.Core.Kernel;
-using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Server;
+using Tarvolin.Composition;
+using Tarvolin.Template.Data;
 
 namespace GameServer.Tests.Client;
 
@@ -68,8 +69,9 @@ public sealed class BootAgainstReferenceServerTests : IDisposable
     public void The_authored_boot_registers_through_the_login_step_and_completes_its_graph()
     {
         using var host = new HeadlessHost(new HostOptions { DataDirectory = Path.Combine(_folder, "app"), ContentDirectory = Path.Combine(_folder, "content") });
-        var bootstrap = new GameBootstrap(host, ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault()));
+        var bootstrap = new GameBootstrap(host, Tarvolin.Services.ServicesComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(KernelComponents.Create())));
         ServerConnectionComposition.RegisterInstallers(bootstrap, ServerConnectionComposition.LoadSettings(host.Resources.Root, _server.BaseAddress));
+        Tarvolin.Services.ServicesComposition.RegisterInstallers(bootstrap);
         Tarvolin.Engines.Buildings.BuildingEngineComposition.RegisterInstallers(bootstrap);
 
         Assert.True(bootstrap.Start(), string.Join("\n", bootstrap.Problems));

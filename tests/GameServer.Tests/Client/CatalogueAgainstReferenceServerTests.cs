@@ -1,10 +1,10 @@
 using GameServer.Protocol;
 using GameServer.Tests.Support;
 using Newtonsoft.Json.Linq;
-using Tarvolin.Core.Data;
 using Tarvolin.Server;
 using Tarvolin.Services.SignIn;
 using Tarvolin.Template;
+using Tarvolin.Template.Data;
 using Friends = Tarvolin.Server.Friends;
 
 namespace GameServer.Tests.Client;

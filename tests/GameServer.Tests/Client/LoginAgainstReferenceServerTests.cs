@@ -2,6 +2,7 @@ using GameServer.Protocol;
 using GameServer.Tests.Support;
 using Tarvolin.Core.Data;
 using Tarvolin.Server;
+using Tarvolin.Template.Data;
 
 namespace GameServer.Tests.Client;
 

@@ -1,13 +1,13 @@
 using GameServer.Tests.Support;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Data;
-using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Server;
-using Tarvolin.Services.Analytics;
 using Tarvolin.Services.Purchases;
 using Tarvolin.Services.Purchases.Store;
+using Tarvolin.Core.Analytics;
+using Tarvolin.Template.Data;
 
 namespace GameServer.Tests.Client;
 

@@ -1,12 +1,12 @@
 using GameServer.Tests.Support;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Data;
-using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
-using Tarvolin.Services.Analytics;
 using Tarvolin.Services.Purchases;
 using Tarvolin.Services.Purchases.Store;
+using Tarvolin.Template.Data;
+using Tarvolin.Core.Analytics;
 
 namespace GameServer.Tests.Client;
 

@@ -1,13 +1,12 @@
 using GameServer.Protocol;
 using GameServer.Tests.Support;
-using Tarvolin.Core.Data;
 using Tarvolin.Core.Warehouses;
 using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Models;
 using Tarvolin.Progression.Quests;
 using Tarvolin.Server;
-using Tarvolin.Services.Analytics;
 using Tarvolin.Template;
+using Tarvolin.Core.Analytics;
 
 namespace GameServer.Tests.Client;
 

@@ -2,8 +2,9 @@ using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
 using Tarvolin.Engines.Buildings;
-using Tarvolin.Services.Analytics;
 using Tarvolin.Template.Social;
+using Tarvolin.Template.Data;
+using Tarvolin.Core.Analytics;
 
 namespace GameServer.Tests.Content;
 

@@ -2,16 +2,16 @@ using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Scenes;
-using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Util;
-using Tarvolin.Core.Warehouses;
 using Tarvolin.Engines.Buildings;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
 using Tarvolin.Template;
 using Tarvolin.Template.Social;
+using Tarvolin.Template.Warehouses;
+using Tarvolin.Template.Data;
 
 namespace GameServer.Tests.Support;
 

@@ -1,7 +1,7 @@
 using Gym.Tests.Server.Support;
-using Tarvolin.Core.Warehouses;
 using Tarvolin.Server;
 using Tarvolin.Template;
+using Tarvolin.Template.Warehouses;
 using Friends = Tarvolin.Server.Friends;
 
 namespace Gym.Tests.Server;

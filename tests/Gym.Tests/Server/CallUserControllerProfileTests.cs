@@ -1,7 +1,7 @@
 using Gym.Tests.Server.Support;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Server;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Server;
 

@@ -2,6 +2,7 @@ using Gym.Tests.Server.Support;
 using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
 using Tarvolin.Server;
+using Tarvolin.Template.Warehouses;
 
 namespace Gym.Tests.Server;
 

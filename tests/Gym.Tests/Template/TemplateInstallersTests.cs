@@ -56,7 +56,7 @@ public sealed class TemplateInstallersTests : IDisposable
     [Fact]
     public void Initialising_the_controllers_runs_once_per_application_run()
     {
-        var task = new TaskInitControllers();
+        var task = new Tarvolin.Template.Startup.TaskInitControllers();
         task.WaitDependencies();
         Assert.True(task.IsCompleted && task.dontRunAgain);
         task.WaitDependencies();

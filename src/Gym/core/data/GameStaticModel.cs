@@ -1,7 +1,7 @@
 using System.Reflection;
 using Newtonsoft.Json;
 using Tarvolin.Core.Json;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Core.Data;
 

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Tarvolin.Template.Social;
+using Tarvolin.Core.Data;
 
 namespace Tarvolin.Core.Json;
 

@@ -84,9 +84,10 @@ public class SplashScreen : LoadingScreen
         Refresh();
     }
 
-    public void ShowLoginError(Server.LoginErrorEvent error)
+    /// <summary>Opens the forced-update popup with this build's version.</summary>
+    public void ShowForcedUpdate()
     {
-        State.OnLoginError(error, _gameSettings.APP_VERSION, _localization is null ? null : (key, sheet) => _localization.Get(key, sheet));
+        State.ForceUpdate(_gameSettings.APP_VERSION, _localization is null ? null : (key, sheet) => _localization.Get(key, sheet));
         Refresh();
     }
 

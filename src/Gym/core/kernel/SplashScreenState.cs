@@ -1,13 +1,13 @@
 using System.Globalization;
 using Tarvolin.Core.Util;
-using Tarvolin.Server;
 
 namespace Tarvolin.Core.Kernel;
 
 /// <summary>
 /// What the splash screen shows, kept apart from its drawing: the load progress, the version and
 /// user id, bundle download messages, the error popup (which stays once shown), the enter button
-/// and the forced-update popup.
+/// and the forced-update popup. What a failed login shows is the server connection's to say
+/// (<c>LoginErrorSplash</c>).
 /// </summary>
 public sealed class SplashScreenState
 {
@@ -44,27 +44,6 @@ public sealed class SplashScreenState
     {
         VersionText = version;
         UserIdText = userId;
-    }
-
-    /// <summary>
-    /// A failed login: the server refusing this version opens the forced-update popup; any other
-    /// failure shows "LOGIN ERROR" with the result and the error code on their own lines, or the
-    /// event's own message when it carries one.
-    /// </summary>
-    public void OnLoginError(LoginErrorEvent error, float appVersion, TextLocalizer? localize)
-    {
-        if (error.message is { Length: > 0 } message)
-        {
-            ShowError(message);
-            return;
-        }
-        if (error.errorCode == ErrorCodes.ClientVersionRequireUpdate)
-        {
-            ForceUpdate(appVersion, localize);
-            return;
-        }
-        ShowError("LOGIN ERROR\nResult = " + error.result.ToString(CultureInfo.InvariantCulture)
-            + "\nError code = " + error.errorCode.ToString(CultureInfo.InvariantCulture));
     }
 
     public void ForceUpdate(float appVersion, TextLocalizer? localize)

@@ -1,4 +1,4 @@
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Core.Tasking;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Core.Util;
 

@@ -1,3 +1,5 @@
+using Tarvolin.Template;
+
 namespace Tarvolin.Engines.Buildings;
 
 // The end of constructions and the removal of instances. The running construction of an

@@ -1,3 +1,5 @@
+using Tarvolin.Template;
+
 namespace Tarvolin.Engines.Buildings;
 
 // Creation of instances and the start of constructions, timed or instant, and their premium prices.

@@ -1,3 +1,5 @@
+using Tarvolin.Template;
+
 namespace Tarvolin.Engines.Buildings;
 
 // Hourly production into a building's own store, storage, collection and paid boosts.

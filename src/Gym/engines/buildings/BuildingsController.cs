@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Tarvolin.Server;
+using Tarvolin.Template;
 
 namespace Tarvolin.Engines.Buildings;
 

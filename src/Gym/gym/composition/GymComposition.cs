@@ -1,8 +1,8 @@
-using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Gameplay;
 using Tarvolin.Gym.Views;
+using Tarvolin.Template.Data;
 
 namespace Tarvolin.Gym.Composition;
 
@@ -41,7 +41,7 @@ public static class GymComposition
     }
 
     /// <summary>Registers the installers; call after the server connection's, whose data installer this replaces.</summary>
-    public static void RegisterInstallers(GameBootstrap bootstrap)
+    public static void RegisterInstallers(ICompositionRoot bootstrap)
     {
         bootstrap.Installers
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>())

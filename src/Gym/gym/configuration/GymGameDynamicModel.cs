@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
+using Tarvolin.Template.Data;
 
 namespace Tarvolin.Gym.Configuration;
 

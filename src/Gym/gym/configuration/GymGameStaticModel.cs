@@ -6,9 +6,8 @@ using Tarvolin.Core.Json;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.StoreAreas;
-using Tarvolin.Engines.Buildings;
-using Tarvolin.Services.Analytics;
 using Tarvolin.Template;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Gym.Configuration;
 

@@ -1,7 +1,7 @@
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Simulation;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Gym.Save;
 

@@ -1,6 +1,6 @@
 using Platform.Injection;
 using Platform.Scenes;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Gym.Utilities;
 

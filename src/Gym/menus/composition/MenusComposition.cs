@@ -17,6 +17,6 @@ public static class MenusComposition
         .Register<LockerMenu>()
         .Register<ParkingMenu>();
 
-    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+    public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers.Register(nameof(DIGameMenusInstaller), () => new DIGameMenusInstaller());
 }

@@ -12,6 +12,6 @@ public static class HomeMenusComposition
         .Register<WelcomeBack.WelcomeBackMenu>()
         .Register<Shop.ShopMenu>();
 
-    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+    public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers.Register(nameof(DIHomeMenusInstaller), () => new DIHomeMenusInstaller());
 }

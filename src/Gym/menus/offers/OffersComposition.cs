@@ -11,6 +11,6 @@ public static class OffersComposition
         .Register<GeneralManagerMenu>()
         .Register<VideoPromotionMenu>();
 
-    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+    public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers.Register(nameof(DIOffersInstaller), () => new DIOffersInstaller());
 }

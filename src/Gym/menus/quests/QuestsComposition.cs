@@ -8,6 +8,6 @@ public static class QuestsComposition
 {
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog.Register<QuestMenu>();
 
-    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+    public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers.Register(nameof(DIQuestsInstaller), () => new DIQuestsInstaller());
 }

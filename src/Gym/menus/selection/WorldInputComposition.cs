@@ -17,7 +17,7 @@ public static class WorldInputComposition
         .Register<SelectController>()
         .Register<AreaMenu>();
 
-    public static void RegisterInstallers(GameBootstrap bootstrap)
+    public static void RegisterInstallers(ICompositionRoot bootstrap)
     {
         bootstrap.Installers
             .Register(nameof(DISelectionInstaller), () => new DISelectionInstaller())

@@ -10,10 +10,10 @@ using Tarvolin.Progression.Research;
 using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.Server;
 using Tarvolin.Services.Ads.Policy;
-using Tarvolin.Services.Analytics;
 using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Shell.GameUi;
 using Tarvolin.UI.Widgets.Purchases;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Menus.Videos;
 

@@ -10,6 +10,6 @@ public static class VideosComposition
         .Register<VideoPowerUpMenu>()
         .Register<WatchBoosterVideoPopup>();
 
-    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+    public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers.Register(nameof(DIVideosInstaller), () => new DIVideosInstaller());
 }

@@ -8,7 +8,7 @@ public static class PeopleComposition
 {
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog;
 
-    public static void RegisterInstallers(GameBootstrap bootstrap)
+    public static void RegisterInstallers(ICompositionRoot bootstrap)
     {
         bootstrap.Installers.Register(nameof(DIPeopleInstaller), () => new DIPeopleInstaller());
         bootstrap.Installers.Register(nameof(DIRidersInstaller), () => new DIRidersInstaller());

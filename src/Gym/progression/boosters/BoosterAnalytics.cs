@@ -1,5 +1,5 @@
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Progression.Boosters;
 

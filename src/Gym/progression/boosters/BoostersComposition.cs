@@ -7,6 +7,6 @@ public static class BoostersComposition
 {
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog) => catalog;
 
-    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+    public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers.Register(nameof(BoostersInstaller), () => new BoostersInstaller());
 }

@@ -10,7 +10,7 @@ using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.People.Street;
 using Tarvolin.Services.Ads.Policy;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Progression.Boosters;
 

@@ -2,6 +2,7 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
 using Tarvolin.Template;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Progression.Quests;
 

@@ -5,8 +5,8 @@ using Tarvolin.Gym.Save;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Texts;
 using Tarvolin.Server;
-using Tarvolin.Services.Analytics;
 using Tarvolin.Template;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Progression.Quests;
 

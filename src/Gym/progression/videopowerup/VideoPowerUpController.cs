@@ -3,6 +3,7 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Progression.VideoPowerUp;
 

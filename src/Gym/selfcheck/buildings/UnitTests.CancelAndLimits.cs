@@ -1,5 +1,5 @@
-using Tarvolin.Engines.Buildings;
 using Tarvolin.SelfCheck.Harness;
+using Tarvolin.Template;
 
 namespace Tarvolin.SelfCheck.Buildings;
 

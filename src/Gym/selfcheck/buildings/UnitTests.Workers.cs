@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Tarvolin.Engines.Buildings;
+using Tarvolin.Template;
 
 namespace Tarvolin.SelfCheck.Buildings;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using Tarvolin.Engines.Buildings;
 using Tarvolin.SelfCheck.Harness;
+using Tarvolin.Template;
 
 namespace Tarvolin.SelfCheck.Buildings;
 

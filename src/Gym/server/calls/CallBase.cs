@@ -1,5 +1,5 @@
 using Newtonsoft.Json;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Server;
 

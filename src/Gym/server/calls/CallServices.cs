@@ -1,6 +1,6 @@
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Messaging;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Server;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Util;
-using Tarvolin.Services.Analytics;
 
 namespace Tarvolin.Server;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Util;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Server;
 

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 using Tarvolin.Core.Data;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Server;
 

@@ -1,5 +1,6 @@
 using R3;
 using Tarvolin.Core.Messaging;
+using Tarvolin.Template.Warehouses;
 
 namespace Tarvolin.Server;
 

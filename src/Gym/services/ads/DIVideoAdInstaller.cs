@@ -4,13 +4,13 @@ using Platform.Hosting;
 using Platform.Injection;
 using Platform.Storage;
 using Tarvolin.Core.Data;
-using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
 using Tarvolin.Services.Ads.Mediation;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.Services.Analytics;
 using Tarvolin.Services.Timing;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Services.Ads;
 

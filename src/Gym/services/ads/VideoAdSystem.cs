@@ -1,8 +1,7 @@
 using Tarvolin.Core.Data;
-using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Services.Ads;
 

@@ -1,3 +1,5 @@
+using Tarvolin.Core.Analytics;
+
 namespace Tarvolin.Services.Analytics;
 
 /// <summary>A watched ad with its revenue, for the product-analytics service.</summary>

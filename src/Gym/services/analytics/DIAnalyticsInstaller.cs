@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Platform.Injection;
 using Tarvolin.Core.Data;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Services.Analytics;
 

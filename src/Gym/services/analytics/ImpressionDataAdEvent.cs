@@ -1,3 +1,5 @@
+using Tarvolin.Core.Analytics;
+
 namespace Tarvolin.Services.Analytics;
 
 /// <summary>An ad impression with its revenue, for the install-attribution service (named by <see cref="Name"/>).</summary>

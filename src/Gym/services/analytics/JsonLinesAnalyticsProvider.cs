@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using Platform.Diagnostics;
 using Tarvolin.Core.Util;
 using Tarvolin.Server;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Services.Analytics;
 

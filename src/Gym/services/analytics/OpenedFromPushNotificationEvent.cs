@@ -1,3 +1,5 @@
+using Tarvolin.Core.Analytics;
+
 namespace Tarvolin.Services.Analytics;
 
 /// <summary>An app event without data (OPENED_FROM_PUSH_NOTIFICATION).</summary>

@@ -1,3 +1,5 @@
+using Tarvolin.Core.Analytics;
+
 namespace Tarvolin.Services.Analytics;
 
 /// <summary>A progression step; no service receives it as such (the game sends a design event beside it).</summary>

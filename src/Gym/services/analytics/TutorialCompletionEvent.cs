@@ -1,3 +1,5 @@
+using Tarvolin.Core.Analytics;
+
 namespace Tarvolin.Services.Analytics;
 
 /// <summary>A tutorial was completed.</summary>

@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
 using Tarvolin.Core.Data;
+using Tarvolin.Template;
 using Tarvolin.Services.Purchases.Store;
 using Tarvolin.Services.Timing;
 
@@ -38,5 +39,6 @@ public sealed class DIInAppInstaller : Installer
         services.AddSingleton<IInGameSystem>(sp => sp.GetRequiredService<InGameSystem>());
         services.AddSingleton<SalesSystem>();
         services.AddSingleton<ISalesSystem>(sp => sp.GetRequiredService<SalesSystem>());
+        services.AddSingleton<ISalesWarehouseRefresh>(sp => sp.GetRequiredService<SalesSystem>());
     }
 }

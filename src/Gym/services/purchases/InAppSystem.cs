@@ -1,5 +1,4 @@
 using Tarvolin.Core.Data;
-using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
 using Tarvolin.Services.Timing;

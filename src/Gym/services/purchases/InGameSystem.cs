@@ -1,6 +1,7 @@
 using Tarvolin.Core.Data;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Services.Purchases;
 

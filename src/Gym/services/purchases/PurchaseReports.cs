@@ -1,5 +1,6 @@
 using Tarvolin.Core.Data;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Services.Purchases;
 

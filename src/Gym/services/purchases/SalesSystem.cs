@@ -1,8 +1,9 @@
 using Tarvolin.Core.Data;
-using Tarvolin.Core.Kernel;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
 using Tarvolin.Services.Timing;
+using Tarvolin.Template.Data;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Services.Purchases;
 

@@ -1,4 +1,3 @@
-using Tarvolin.Engines.Buildings;
 
 namespace Tarvolin.Template;
 

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
 using Tarvolin.Core.Warehouses;
+using Tarvolin.Template.Warehouses;
 
 namespace Tarvolin.Template;
 

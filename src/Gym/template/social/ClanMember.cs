@@ -1,3 +1,5 @@
+using Tarvolin.Core.Data;
+
 namespace Tarvolin.Template.Social;
 
 /// <summary>A clan member with four plain stored members, which are also its JSON member names.</summary>

@@ -1,3 +1,5 @@
+using Tarvolin.Core.Data;
+
 namespace Tarvolin.Template.Social;
 
 /// <summary>Makes clan members; the clan bindings make it hand out empty <see cref="ClanMember"/>s.</summary>

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Json;
+using Tarvolin.Core.Data;
 
 namespace Tarvolin.Template.Social;
 

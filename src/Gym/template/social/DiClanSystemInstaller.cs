@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
 using Tarvolin.Core.Json;
+using Tarvolin.Core.Data;
 
 namespace Tarvolin.Template.Social;
 

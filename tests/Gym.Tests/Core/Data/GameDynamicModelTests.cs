@@ -2,6 +2,7 @@ using Gym.Tests.Server.Support;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Data;
 using Tarvolin.Template;
+using Tarvolin.Template.Data;
 
 namespace Gym.Tests.Core.Data;
 

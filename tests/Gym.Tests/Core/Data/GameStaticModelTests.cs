@@ -4,7 +4,8 @@ using Gym.Tests.Server.Support;
 using Gym.Tests.Support;
 using Platform.Diagnostics;
 using Tarvolin.Core.Data;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Template.Data;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Core.Data;
 

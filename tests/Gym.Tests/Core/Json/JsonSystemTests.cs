@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 using R3;
 using Tarvolin.Core.Json;
 using Tarvolin.Template.Social;
+using Tarvolin.Core.Data;
 
 namespace Gym.Tests.Core.Json;
 

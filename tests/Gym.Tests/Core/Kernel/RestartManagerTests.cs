@@ -9,7 +9,7 @@ using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Server;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Core.Kernel;
 

@@ -1,6 +1,6 @@
 using Gym.Tests.Support;
 using Tarvolin.Core.Util;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Core.Util;
 

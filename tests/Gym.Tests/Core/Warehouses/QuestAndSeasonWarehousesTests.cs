@@ -1,5 +1,5 @@
-using Tarvolin.Core.Warehouses;
 using Tarvolin.Template;
+using Tarvolin.Template.Warehouses;
 
 namespace Gym.Tests.Core.Warehouses;
 

@@ -4,8 +4,8 @@ using Platform.Diagnostics;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Warehouses;
-using Tarvolin.Engines.Buildings;
 using Tarvolin.Template;
+using Tarvolin.Template.Warehouses;
 
 namespace Gym.Tests.Core.Warehouses;
 

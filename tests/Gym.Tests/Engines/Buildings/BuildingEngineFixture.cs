@@ -1,4 +1,5 @@
 using Tarvolin.Engines.Buildings;
+using Tarvolin.Template;
 
 namespace Gym.Tests.Engines.Buildings;
 

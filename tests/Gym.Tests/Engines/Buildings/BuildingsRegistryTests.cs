@@ -1,5 +1,6 @@
 using Tarvolin.Engines.Buildings;
 using Tarvolin.Server;
+using Tarvolin.Template;
 
 namespace Gym.Tests.Engines.Buildings;
 

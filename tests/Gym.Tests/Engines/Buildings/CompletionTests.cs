@@ -1,4 +1,5 @@
 using Tarvolin.Engines.Buildings;
+using Tarvolin.Template;
 using static Tarvolin.Server.ErrorCodes;
 
 namespace Gym.Tests.Engines.Buildings;

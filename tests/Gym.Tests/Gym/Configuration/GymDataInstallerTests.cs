@@ -3,8 +3,9 @@ using Microsoft.Extensions.DependencyInjection;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
 using Tarvolin.Gym.Configuration;
-using Tarvolin.Services.Analytics;
 using Tarvolin.Template.Social;
+using Tarvolin.Template.Data;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Gym.Configuration;
 

@@ -3,7 +3,6 @@ using Gym.Tests.UI.Shell;
 using Tarvolin.Gym.Save;
 using Tarvolin.Menus.Quests;
 using Tarvolin.Server;
-using Tarvolin.Template;
 
 namespace Gym.Tests.Menus.Quests;
 

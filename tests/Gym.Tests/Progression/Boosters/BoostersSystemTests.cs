@@ -1,7 +1,7 @@
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Progression.Boosters;
 using Tarvolin.Services.Ads.Mediation;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Progression.Boosters;
 

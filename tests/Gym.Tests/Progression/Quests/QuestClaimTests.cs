@@ -1,6 +1,7 @@
 using Tarvolin.Progression.Quests;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Progression.Quests;
 

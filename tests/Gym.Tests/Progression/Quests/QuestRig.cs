@@ -1,9 +1,10 @@
 using Gym.Tests.Server.Support;
-using Tarvolin.Core.Warehouses;
 using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Models;
 using Tarvolin.Progression.Quests;
 using Tarvolin.Template;
+using Tarvolin.Template.Warehouses;
+using Tarvolin.Server;
 
 namespace Gym.Tests.Progression.Quests;
 

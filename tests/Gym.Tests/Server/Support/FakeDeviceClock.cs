@@ -1,5 +1,4 @@
 using Platform.Hosting;
-using Tarvolin.Server;
 
 namespace Gym.Tests.Server.Support;
 

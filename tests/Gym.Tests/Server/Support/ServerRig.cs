@@ -7,8 +7,9 @@ using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Util;
 using Tarvolin.Server;
-using Tarvolin.Services.Analytics;
 using Tarvolin.Template.Social;
+using Tarvolin.Template.Data;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Server.Support;
 

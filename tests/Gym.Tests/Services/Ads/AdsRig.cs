@@ -2,13 +2,13 @@ using Gym.Tests.Server.Support;
 using Gym.Tests.Support;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
-using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
 using Tarvolin.Services.Ads;
 using Tarvolin.Services.Ads.Mediation;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.Template.Social;
+using Tarvolin.Template.Data;
 
 namespace Gym.Tests.Services.Ads;
 

@@ -1,6 +1,7 @@
 using Tarvolin.Services.Ads;
 using Tarvolin.Services.Ads.Mediation;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Services.Ads;
 

@@ -1,5 +1,6 @@
 using Gym.Tests.Support;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Services.Analytics;
 

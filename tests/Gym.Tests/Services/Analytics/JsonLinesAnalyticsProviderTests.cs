@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Services.Analytics;
 

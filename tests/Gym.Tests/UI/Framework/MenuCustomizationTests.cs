@@ -8,6 +8,7 @@ using Tarvolin.Core.Json;
 using Tarvolin.Template.Social;
 using Tarvolin.UI.Framework.Customization;
 using Tarvolin.UI.Framework.Stack;
+using Tarvolin.Template.Data;
 using GraphicsColor = Platform.Graphics.Color;
 
 namespace Gym.Tests.UI.Framework;

@@ -11,6 +11,6 @@ namespace Tarvolin.Engines.Buildings;
 public static class BuildingEngineComposition
 {
     /// <summary>Registers the engine's installers on the bootstrap's catalogue.</summary>
-    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+    public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers.Register(DIPremiumPricingInstaller.NAME, () => new DIPremiumPricingInstaller());
 }

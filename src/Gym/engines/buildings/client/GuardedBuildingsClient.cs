@@ -1,4 +1,5 @@
 using Tarvolin.Server;
+using Tarvolin.Template;
 
 namespace Tarvolin.Engines.Buildings;
 

@@ -1,4 +1,3 @@
-using Tarvolin.Server;
 
 namespace Tarvolin.Engines.Buildings;
 

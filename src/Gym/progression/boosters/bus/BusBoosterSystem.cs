@@ -4,7 +4,7 @@ using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.People.Street;
 using Tarvolin.People.Street.Vehicles;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Progression.Boosters;
 

@@ -2,7 +2,7 @@ using Platform.Mathematics;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Progression.Boosters;
 

@@ -1,4 +1,5 @@
 using Tarvolin.Services.Analytics;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Services.Ads.Mediation;
 

@@ -1,8 +1,8 @@
 using Newtonsoft.Json;
 using Tarvolin.Core.Data;
 using Tarvolin.Server;
-using Tarvolin.Services.Analytics;
 using Tarvolin.Services.Timing;
+using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Services.Ads.Mediation;
 

@@ -25,7 +25,7 @@ public static class UiShellComposition
         .Register<FAQPopup>()
         .Register<QuantitiesPopup>();
 
-    public static void RegisterInstallers(GameBootstrap bootstrap)
+    public static void RegisterInstallers(ICompositionRoot bootstrap)
     {
         bootstrap.Installers
             .Register(nameof(DIGameUIInstaller), () => new DIGameUIInstaller())

@@ -9,6 +9,7 @@ using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Tasking;
+using Tarvolin.Composition;
 
 namespace Gym.Tests.Core.Kernel.Composition;
 
@@ -54,11 +55,12 @@ public sealed class GameBootstrapTests : IDisposable
     {
         using var host = new HeadlessHost();
         var components = Tarvolin.Menus.Composition.MenusComposition.RegisterComponents(Tarvolin.People.Composition.PeopleComposition.RegisterComponents(Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterComponents(Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
-            Tarvolin.Server.ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())))));
+            Tarvolin.Services.ServicesComposition.RegisterComponents(Tarvolin.Server.ServerConnectionComposition.RegisterComponents(KernelComponents.Create()))))));
         var bootstrap = new GameBootstrap(host, components);
         // Nothing listens there: the test only builds the kernel's scene, it does not wait for the login.
         Tarvolin.Server.ServerConnectionComposition.RegisterInstallers(bootstrap,
             Tarvolin.Server.ServerConnectionComposition.LoadSettings(host.Resources.Root, "http://127.0.0.1:9/"));
+        Tarvolin.Services.ServicesComposition.RegisterInstallers(bootstrap);
         Tarvolin.Engines.Buildings.BuildingEngineComposition.RegisterInstallers(bootstrap);
         Tarvolin.Gym.Composition.GymComposition.RegisterInstallers(bootstrap);
         Tarvolin.People.Composition.PeopleComposition.RegisterInstallers(bootstrap);

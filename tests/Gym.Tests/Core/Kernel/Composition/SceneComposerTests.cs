@@ -4,6 +4,7 @@ using Platform.Hosting;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Tasking;
+using Tarvolin.Composition;
 
 namespace Gym.Tests.Core.Kernel.Composition;
 
@@ -12,7 +13,7 @@ public sealed class SceneComposerTests : IDisposable
 {
     private readonly LogCapture _capture = new();
     private readonly HeadlessHost _host = new();
-    private readonly SceneComposer _composer = new(ComponentCatalog.CreateDefault().Register<RecordingTask>(), new InstallerCatalog());
+    private readonly SceneComposer _composer = new(KernelComponents.Create().Register<RecordingTask>(), new InstallerCatalog());
 
     public void Dispose()
     {
@@ -79,7 +80,7 @@ public sealed class SceneComposerTests : IDisposable
     [Fact]
     public void Unknown_types_installers_fields_and_dangling_references_are_logged_and_skipped()
     {
-        var composer = new SceneComposer(ComponentCatalog.CreateDefault(), new InstallerCatalog());
+        var composer = new SceneComposer(KernelComponents.Create(), new InstallerCatalog());
         var file = JsonConvert.DeserializeObject<SceneFile>("""
             { "installers": [ "DINothingInstaller" ],
               "objects": [ { "name": "A", "components": [

@@ -8,13 +8,13 @@ using Tarvolin.Core.Audio;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Kernel;
-using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Core.Util;
 using Tarvolin.Engines.Buildings;
 using Tarvolin.Server;
-using Tarvolin.Services.Analytics;
+using Tarvolin.Composition;
+using Tarvolin.Core.Analytics;
 
 namespace Gym.Tests.Core.Kernel.Composition;
 
@@ -29,9 +29,10 @@ public sealed class AuthoredScenes : IDisposable
     {
         Host = new HeadlessHost();
         var components = Tarvolin.Menus.Composition.MenusComposition.RegisterComponents(Tarvolin.People.Composition.PeopleComposition.RegisterComponents(Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterComponents(Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
-            ServerConnectionComposition.RegisterComponents(ComponentCatalog.CreateDefault())))));
+            Tarvolin.Services.ServicesComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(KernelComponents.Create()))))));
         Bootstrap = new GameBootstrap(Host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(Host.Resources.Root, "http://127.0.0.1:9/"));
+        Tarvolin.Services.ServicesComposition.RegisterInstallers(Bootstrap);
         BuildingEngineComposition.RegisterInstallers(Bootstrap);
         Tarvolin.Gym.Composition.GymComposition.RegisterInstallers(Bootstrap);
         Tarvolin.People.Composition.PeopleComposition.RegisterInstallers(Bootstrap);
