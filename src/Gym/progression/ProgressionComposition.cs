@@ -5,6 +5,6 @@ namespace Tarvolin.Progression;
 /// <summary>What the composition root adds for the progression features the gameplay drives: their installer "DIProgressionInstaller".</summary>
 public static class ProgressionComposition
 {
-    public static void RegisterInstallers(GameBootstrap bootstrap) =>
+    public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers.Register(nameof(DIProgressionInstaller), () => new DIProgressionInstaller());
 }
