@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
 using Platform.Navigation;
+using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.People.Looks;
 using Tarvolin.People.Pathfinding;
 using Tarvolin.People.Person;
@@ -11,8 +12,8 @@ namespace Tarvolin.People.Composition;
 
 /// <summary>
 /// The people's services of the Game scene: the unit walk (driven by the gameplay tick), the path finder with the gym's walkable
-/// graphs and their rescans, the person template and the gameplay pool, and the stand-ins for the person registry
-/// and the season gym.
+/// graphs and their rescans, the person template and the gameplay pool, and the walk as the gameplay's movement job.
+/// The person registry and the season gym's query come from the customers and the season, or the scene's stand-ins.
 /// </summary>
 public sealed class DIPeopleInstaller : Installer
 {
@@ -26,7 +27,6 @@ public sealed class DIPeopleInstaller : Installer
         services.BindSingle<PersonTemplateLibrary>();
         services.BindInterfacesAndSelf<PeopleTemplates>();
         services.BindSingle<IGameplayPool, GameplayPool>();
-        services.BindSingle<ISeasonGymQuery, NoSeasonGymQuery>();
-        services.BindSingle<IPeopleSystem, StandInPeopleSystem>();
+        services.AddSingleton<IMovementJob>(sp => new UnitWalkMovementJob(sp.GetRequiredService<UnitWalkSystem>()));
     }
 }

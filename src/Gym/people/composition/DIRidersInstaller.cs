@@ -50,6 +50,7 @@ public sealed class DIRidersInstaller : Installer
         });
         services.AddSingleton(sp => new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetService<GymGameStaticModel>(),
             sp.GetService<GymGameDynamicModel>(), () => EliteRoom(sp), DevElites()));
+        services.AddSingleton<Tarvolin.Progression.Elites.IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
             sp.GetService<Tarvolin.Progression.Research.IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>()));
     }
