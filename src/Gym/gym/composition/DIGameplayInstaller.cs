@@ -10,7 +10,6 @@ using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Save;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Simulation.Neighbours;
-using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.Utilities;
 using Tarvolin.Gym.Views;
 using Tarvolin.People.Pathfinding;

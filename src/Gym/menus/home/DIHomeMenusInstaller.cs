@@ -1,19 +1,13 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
 using Tarvolin.Gym.Save;
 using Tarvolin.Gym.WelcomeBack;
 using Tarvolin.Menus.Settings;
 using Tarvolin.Menus.Shop;
 using Tarvolin.Menus.WelcomeBack;
-using Tarvolin.People.Street;
-using Tarvolin.Progression.Elites;
-using Tarvolin.Progression.Season;
-using Tarvolin.Progression.Statues;
 using Tarvolin.Server;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.UI.Shell.GameUi;
-using Tarvolin.Services.SignIn;
 
 namespace Tarvolin.Menus.Home;
 

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Gameplay.Neighbours;

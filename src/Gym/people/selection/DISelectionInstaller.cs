@@ -5,7 +5,6 @@ using Tarvolin.Core.Util;
 using Tarvolin.Gym.Models;
 using Platform.Scenes;
 using Tarvolin.Gym.Gameplay.Neighbours;
-using Tarvolin.UI.Framework.Stack;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace Tarvolin.People.Selection;

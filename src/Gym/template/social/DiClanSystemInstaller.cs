@@ -1,6 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
-using Tarvolin.Core.Json;
 
 namespace Tarvolin.Template.Social;
 

@@ -1,11 +1,9 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Links;
 using Platform.Scenes;
 using Tarvolin.Gym.Gameplay.Neighbours;
-using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.UI.Framework.Stack;
 using Tarvolin.UI.Shell.Backdrop;
