@@ -40,7 +40,7 @@ public sealed class BenchGyms
         foreach (var gym in general.gymModels.Values) BuildEverything(gym);
         general.mainGymModel!.evolution = 2;
 
-        GymSystem = new GymSystem(Currency, season, new StreetRates(data, season), new TimedPlaceFactory(), new GymSideSystems(),
+        GymSystem = new GymSystem(Currency, season, new LevelOneStreets(data, season), new TimedPlaceFactory(), new GymSideSystems(),
             new GymViewSlots(), data, dynamic) { Model = general };
         Gameplay = new GameplaySystem(GymSystem, season,
             new GameplayNeighbours { Save = new NewGameSave(factory, season), Tutorial = new NoTutorialSystem(new GameplayPauseHandle()) });

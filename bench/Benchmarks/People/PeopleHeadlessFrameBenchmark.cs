@@ -6,6 +6,7 @@ using Platform.Injection;
 using Platform.Navigation;
 using Tarvolin.Core.Audio;
 using Tarvolin.People.Composition;
+using Tarvolin.People.Looks;
 using Tarvolin.People.Person;
 using Tarvolin.People.Templates;
 using Tarvolin.People.View;
@@ -31,6 +32,9 @@ public class PeopleHeadlessFrameBenchmark
             new DelegateInstaller(services =>
             {
                 services.AddSingleton<ISoundService>(new SilentSounds());
+                // The people alone: the registry's and the season's stand-ins.
+                services.AddSingleton<IPeopleSystem, StandInPeopleSystem>();
+                services.AddSingleton<ISeasonGymQuery, NoSeasonGymQuery>();
                 services.BindInterfacesAndSelf<WalkFrameDriver>();
             })));
         var services = _host.Scenes.Load("People")!.Services!;

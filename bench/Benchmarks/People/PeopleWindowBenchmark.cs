@@ -8,6 +8,7 @@ using Platform.Raylib;
 using Platform.Rendering;
 using Tarvolin.Core.Audio;
 using Tarvolin.People.Composition;
+using Tarvolin.People.Looks;
 using Tarvolin.People.Person;
 using Tarvolin.People.Templates;
 using Tarvolin.People.View;
@@ -41,6 +42,9 @@ public static class PeopleWindowBenchmark
             new DelegateInstaller(services =>
             {
                 services.AddSingleton<ISoundService>(new SilentSounds());
+                // The people alone: the registry's and the season's stand-ins.
+                services.AddSingleton<IPeopleSystem, StandInPeopleSystem>();
+                services.AddSingleton<ISeasonGymQuery, NoSeasonGymQuery>();
                 services.BindInterfacesAndSelf<WalkFrameDriver>();
             })));
         var services = host.Scenes.Load("People")!.Services!;

@@ -29,6 +29,7 @@ public sealed class DIProgressionInstaller : Installer
             return new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetService<GymGameStaticModel>(),
                 sp.GetService<GymGameDynamicModel>(), () => EliteRoom(views), DevElites());
         });
+        services.AddSingleton<IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
             sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>()));
     }

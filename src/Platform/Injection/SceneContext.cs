@@ -18,19 +18,21 @@ namespace Platform.Injection;
 /// the host each frame; on unload the provider is disposed, disposing the services it made.
 /// A context built with a parent takes the parent's services that its own installers don't bind (see
 /// <see cref="ParentForwarding"/>). In development builds the provider is validated on build, and ticked services
-/// bound without their tick hook are reported; both land in <see cref="Problems"/>.
+/// bound without their tick hook are reported; both land in <see cref="Problems"/>. Given the types meant to be
+/// bound many times, it also reports any other type that two of its own bindings give, naming the installers.
 /// </summary>
 public sealed class SceneContext : IDisposable
 {
     private readonly ServiceProvider _provider;
     private readonly ServiceDescriptor[] _ownBindings;
     private readonly List<ServiceDescriptor> _shared = new();
+    private readonly Dictionary<ServiceDescriptor, Installer> _boundBy = new(ReferenceEqualityComparer.Instance);
     private ITickable[] _tickables = [];
     private ILateTickable[] _lateTickables = [];
     private bool _initialized;
     private bool _disposed;
 
-    internal SceneContext(Scene scene, IEnumerable<Installer> installers, SceneContext? parent = null)
+    internal SceneContext(Scene scene, IEnumerable<Installer> installers, SceneContext? parent = null, IEnumerable<Type>? meantToBeMany = null)
     {
         Scene = scene;
         Parent = parent;
@@ -57,9 +59,16 @@ public sealed class SceneContext : IDisposable
         services.AddSingleton(host.Resources);
         services.AddSingleton(this);
         var hostBound = services.Count;
-        foreach (var installer in installers) installer.InstallBindings(services);
+        foreach (var installer in installers)
+        {
+            installer.InstallBindings(services);
+            // An installer may insert anywhere, so every binding not yet attributed is this installer's.
+            foreach (var binding in services.Skip(hostBound))
+                _boundBy.TryAdd(binding, installer);
+        }
         _ownBindings = services.Skip(hostBound).ToArray();
         _shared.AddRange(_ownBindings);
+        if (meantToBeMany is not null) ReportDoubleBindings(meantToBeMany);
         if (parent is not null) _shared.AddRange(ParentForwarding.AddTo(services, parent, Report));
         _provider = Build(services);
     }
@@ -73,6 +82,9 @@ public sealed class SceneContext : IDisposable
 
     /// <summary>What this scene's installers bound (the host's services and the parent's are not listed).</summary>
     public IReadOnlyList<ServiceDescriptor> OwnBindings => _ownBindings;
+
+    /// <summary>The installer that added one of <see cref="OwnBindings"/>, or null for a binding this scene's installers did not make.</summary>
+    public Installer? BoundBy(ServiceDescriptor binding) => _boundBy.GetValueOrDefault(binding);
 
     /// <summary>
     /// Binding faults found while building and initialising: services that can't be made (checked on build in
@@ -137,6 +149,21 @@ public sealed class SceneContext : IDisposable
         }
         // What can be made is still made: the faulty services fail (logged) when they are asked for.
         return services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = false });
+    }
+
+    // Two bindings of one single service mean that the order of the installers picks the one used: a stand-in
+    // beside its feature, or two features that each think they own the service. Lists the platform itself
+    // resolves as many (lifecycle hooks, eager services) are always allowed.
+    private void ReportDoubleBindings(IEnumerable<Type> meantToBeMany)
+    {
+        var many = new HashSet<Type>(meantToBeMany) { typeof(IInitializable), typeof(ITickable), typeof(ILateTickable), typeof(EagerService) };
+        foreach (var group in _ownBindings.GroupBy(binding => (binding.ServiceType, Key: binding.IsKeyedService ? binding.ServiceKey : null)))
+        {
+            if (many.Contains(group.Key.ServiceType) || group.Count() < 2) continue;
+            var installers = string.Join(" and ", group.Select(binding => BoundBy(binding)?.Name ?? "?"));
+            var key = group.Key.Key is null ? "" : " under the key " + group.Key.Key;
+            Report($"{group.Key.ServiceType.Name}{key} is bound {group.Count()} times, by {installers}: a single service is bound once");
+        }
     }
 
     // A service that implements a tick hook but was bound only under its own type is never ticked.

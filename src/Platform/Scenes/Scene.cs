@@ -28,7 +28,7 @@ public sealed class Scene
     /// <summary>True from the start of its build until it is unloaded.</summary>
     public bool IsLoaded { get; internal set; }
 
-    /// <summary>The scene's composition root, when its builder called <see cref="Install"/>.</summary>
+    /// <summary>The scene's composition root, when its builder called <see cref="Install(Installer[])"/>.</summary>
     public SceneContext? Context { get; private set; }
 
     /// <summary>The scene's services, or null without a context.</summary>
@@ -43,11 +43,17 @@ public sealed class Scene
     /// don't bind. Initialisable services are initialised when the builder has finished, or at once outside a
     /// build (the persistent scene). A second call is refused (false).
     /// </summary>
-    public bool Install(params Installer[] installers)
+    public bool Install(params Installer[] installers) => Install(null, installers);
+
+    /// <summary>
+    /// As <see cref="Install(Installer[])"/>, and reports every service type two bindings of this scene give
+    /// unless it is one of <paramref name="meantToBeMany"/> (see <see cref="SceneContext"/>); null checks nothing.
+    /// </summary>
+    public bool Install(IEnumerable<Type>? meantToBeMany, params Installer[] installers)
     {
         if (Context is not null || !IsLoaded) return false;
         var parent = Host.Scenes.ParentContext is { } shared && shared.Scene != this && shared.Scene.IsLoaded ? shared : null;
-        Context = new SceneContext(this, installers, parent);
+        Context = new SceneContext(this, installers, parent, meantToBeMany);
         if (!IsBuilding) Context.Initialize();
         return true;
     }

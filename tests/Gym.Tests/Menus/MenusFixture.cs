@@ -59,7 +59,7 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
         var people = new EmptyGymPeople();
         var places = new LayoutPlaceFactory(new PlaceServices(people, people, null, null, new RandomSource(5), Bus, GameData: Data),
             new FixedPlaceLayouts(LAYOUT, Matrix4x4.Identity), season);
-        GymSystem = new GymSystem(Currency, season, new StreetRates(Data, season), places, new GymSideSystems { Entry = places.EntrySystem },
+        GymSystem = new GymSystem(Currency, season, new LevelOneStreets(Data, season), places, new GymSideSystems { Entry = places.EntrySystem },
             new GymViewSlots(), Data, dynamic, Bus);
         Gameplay = new GameplaySystem(GymSystem, season, new GameplayNeighbours { Save = new NewGameSave(factory, season), Tutorial = new NoTutorialSystem(new GameplayPauseHandle()) });
         Gameplay.Init();

@@ -216,6 +216,58 @@ public sealed class SceneContextTests : IDisposable
         Assert.Equal(1, bound.Services!.GetRequiredService<Ticker>().Ticks);
     }
 
+    private sealed class FeatureInstaller : Installer
+    {
+        public override void InstallBindings(IServiceCollection services) => services.AddSingleton<IClock, FixedClock>();
+    }
+
+    private sealed class StandInInstaller : Installer
+    {
+        public override void InstallBindings(IServiceCollection services) => services.AddSingleton<IClock>(new FixedClock());
+    }
+
+    private Scene LoadChecked(Type[] meantToBeMany, params Installer[] installers)
+    {
+        _host.Scenes.Register("S", scene => scene.Install(meantToBeMany, installers));
+        return _host.Scenes.Load("S")!;
+    }
+
+    [Fact]
+    public void A_single_service_two_installers_bind_is_reported_naming_both_and_logged()
+    {
+        using var capture = new LogCapture();
+        var scene = LoadChecked([], new FeatureInstaller(), new StandInInstaller());
+
+        var problem = Assert.Single(scene.Context!.Problems);
+        Assert.Contains("IClock is bound 2 times, by FeatureInstaller and StandInInstaller", problem);
+        Assert.Contains(capture.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("#DI# Scene S:") && e.Message.Contains("FeatureInstaller and StandInInstaller"));
+    }
+
+    [Fact]
+    public void Types_meant_to_be_many_the_lifecycle_hooks_and_distinct_keys_are_not_reported_and_nothing_is_checked_unasked()
+    {
+        var scene = LoadChecked([typeof(IClock)], new FeatureInstaller(), new StandInInstaller(), new DelegateInstaller(s =>
+        {
+            s.AddSingleton(_log);
+            s.BindInterfacesAndSelf<Service>();
+            s.AddSingleton<IInitializable>(_ => new Service(_log));
+            s.AddKeyedSingleton<Gym>("MAIN", (_, _) => new Gym(new FixedClock()));
+            s.AddKeyedSingleton<Gym>("SEASON", (_, _) => new Gym(new FixedClock()));
+        }));
+        Assert.Empty(scene.Context!.Problems);
+
+        _host.Scenes.Unload("S");
+        var keyedTwice = LoadChecked([], new DelegateInstaller(s =>
+        {
+            s.AddKeyedSingleton<Gym>("MAIN", (_, _) => new Gym(new FixedClock()));
+            s.AddKeyedSingleton<Gym>("MAIN", (_, _) => new Gym(new FixedClock()));
+        }));
+        Assert.Contains(keyedTwice.Context!.Problems, p => p.Contains("Gym under the key MAIN is bound 2 times"));
+
+        _host.Scenes.Unload("S");
+        Assert.Empty(LoadWith(s => { s.AddSingleton<IClock, FixedClock>(); s.AddSingleton<IClock, FixedClock>(); }).Context!.Problems);
+    }
+
     public class LoadsServices : Component
     {
         public IClock? Clock;

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
 using Platform.Hosting;
 using Tarvolin.Gym.Evolution;
@@ -11,31 +10,25 @@ using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Save;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Simulation.Neighbours;
-using Tarvolin.Gym.Simulation.Places;
-using Tarvolin.Gym.Simulation.StandIns;
 using Tarvolin.Gym.Utilities;
 using Tarvolin.Gym.Views;
-using Tarvolin.Services.Ads.Policy;
 
 namespace Tarvolin.Gym.Composition;
 
 /// <summary>
 /// The Game scene's gameplay: the gym system with its places and side systems, and the gameplay system, a ticked
-/// service whose tick is the game's heartbeat. Every neighbour is read from the container when a feature binds it
-/// (its interface, or an <see cref="IGymSubsystem"/> under its <see cref="GymSideSystems"/> key) and otherwise gets
-/// its neutral stand-in; the stand-ins are added with TryAdd, so a feature's own binding wins in either order.
+/// service whose tick is the game's heartbeat. Every neighbour is read from the container: a feature binds it (its
+/// interface, or an <see cref="IGymSubsystem"/> under its <see cref="GymSideSystems"/> key), and what no feature binds
+/// gets the neutral stand-in of the scene's stand-ins installer, which runs after every feature.
 /// </summary>
 public sealed class DIGameplayInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
         services.BindSingle<GymViewSlots>();
-        services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
         services.BindSingle<GameplayPauseHandle>();
-        services.TryAddSingleton<ITutorialSystem, NoTutorialSystem>();
-        services.TryAddSingleton<ISaveSystem>(sp => new NewGameSave(sp.GetRequiredService<NewGameModelFactory>(), sp.GetRequiredService<ISeasonSystem>()));
         services.BindSingle<ReviewSystem>();
-        services.TryAddSingleton<IReviewRequest>(sp => sp.GetRequiredService<ReviewSystem>());
+        services.AddSingleton<IReviewRequest>(sp => sp.GetRequiredService<ReviewSystem>());
         services.AddSingleton(CreateSideSystems);
         services.BindSingle<GymSystem>();
         services.AddSingleton<IGymSaveState>(sp => sp.GetRequiredService<GymSystem>());
@@ -61,24 +54,22 @@ public sealed class DIGameplayInstaller : Installer
         WalkableGraph = sp.GetService<IWalkableGraph>(),
         Review = sp.GetService<IReviewRequest>(),
         Tutorial = sp.GetService<ITutorialSystem>(),
-        Customers = sp.GetService<ICustomerPlacement>() ?? new NoCustomerPlacement(),
+        Customers = sp.GetRequiredService<ICustomerPlacement>(),
     };
 
     private static GameplayNeighbours CreateNeighbours(IServiceProvider sp)
     {
-        var neutral = new NeutralGameplayNeighbours();
-        var videoAds = sp.GetService<GymVideoAdSystem>();
         return new GameplayNeighbours
         {
-            Movement = sp.GetService<IMovementJob>() ?? neutral,
-            World = sp.GetService<IGameplayWorld>() ?? neutral,
+            Movement = sp.GetRequiredService<IMovementJob>(),
+            World = sp.GetRequiredService<IGameplayWorld>(),
             WalkableGraph = sp.GetService<IWalkableGraph>(),
-            People = sp.GetService<IPeopleRegistry>() ?? neutral,
-            Bikes = sp.GetService<IBikeRegistry>() ?? neutral,
-            Progression = sp.GetService<IProgressionFeatures>() ?? neutral,
-            Vip = sp.GetService<IVipVisitors>() ?? neutral,
-            Ui = sp.GetService<IGameplayUi>() ?? neutral,
-            VideoAds = sp.GetService<IGameplayVideoAds>() ?? (videoAds is not null ? new GameplayVideoAds(videoAds) : neutral),
+            People = sp.GetRequiredService<IPeopleRegistry>(),
+            Bikes = sp.GetRequiredService<IBikeRegistry>(),
+            Progression = sp.GetRequiredService<IProgressionFeatures>(),
+            Vip = sp.GetRequiredService<IVipVisitors>(),
+            Ui = sp.GetRequiredService<IGameplayUi>(),
+            VideoAds = sp.GetRequiredService<IGameplayVideoAds>(),
             Save = sp.GetRequiredService<ISaveSystem>(),
             Tutorial = sp.GetRequiredService<ITutorialSystem>(),
             EvolutionSwitch = sp.GetService<IEvolutionSwitch>(),

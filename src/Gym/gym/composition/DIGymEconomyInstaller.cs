@@ -24,20 +24,12 @@ public sealed class DIGymEconomyInstaller : Installer
         // The game data comes from the kernel's container, where the login filled it.
         services.AddSingleton<IGymConfigurationProvider>(sp => sp.GetRequiredService<GymGameStaticModel>());
         services.AddSingleton<PremiumResearchRuntimeModel>();
-        services.AddSingleton<NeutralBonusServices>();
-        services.AddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<NeutralBonusServices>());
-        services.AddSingleton<ICompetitionBoosterController>(sp => sp.GetRequiredService<NeutralBonusServices>());
-        services.AddSingleton<ISeasonBoosterController>(sp => sp.GetRequiredService<NeutralBonusServices>());
-        services.AddSingleton<IStatueSystem>(sp => sp.GetRequiredService<NeutralBonusServices>());
-        services.AddSingleton<IBoostersSystem, NoBoostersSystem>();
         services.AddSingleton<ISeasonSystem>(sp =>
         {
             var season = new SeasonSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<GymGameDynamicModel>());
             season.Init();
             return season;
         });
-        services.AddSingleton<StreetRates>();
-        services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetRates>());
         services.AddSingleton(sp => new IncomeBonuses(sp.GetRequiredService<IGymConfigurationProvider>(),
             sp.GetRequiredService<PremiumResearchRuntimeModel>(), sp.GetRequiredService<IVideoPowerUpController>(),
             sp.GetRequiredService<ICompetitionBoosterController>(), sp.GetRequiredService<ISeasonBoosterController>(),

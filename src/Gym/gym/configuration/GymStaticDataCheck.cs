@@ -43,8 +43,8 @@ public sealed class GymStaticDataCheck
         foreach (var id in REQUIRED_GENERATORS) Require("generators", "(new game)", id, _data.GetGenerators().ContainsKey(id));
         foreach (var id in REQUIRED_STORE_AREAS) Require("storeAreas", "(new game)", id, _data.GetStoreAreas().ContainsKey(id));
         foreach (var id in REQUIRED_BOOSTERS) Require("boosters", "(boosters)", id, _data.BoosterTable.ContainsKey(id));
-        Require("streetGenerators", "(main gym)", Neighbours.StreetRates.MAIN_STREET_ID,
-            _data.GetStreetStaticModels().ContainsKey(Neighbours.StreetRates.MAIN_STREET_ID));
+        Require("streetGenerators", "(main gym)", StreetIds.MAIN_STREET_ID,
+            _data.GetStreetStaticModels().ContainsKey(StreetIds.MAIN_STREET_ID));
         Require("bonusCars", "(default)", "VIP", _data.VipTable.ContainsKey("VIP"));
         Require("bonusCars", "(vending payouts)", "VANS", _data.VipTable.ContainsKey("VANS"));
         Require("vendingMachines", "(vending)", "VENDING", _data.VendingMachineTable.ContainsKey("VENDING"));
@@ -75,7 +75,7 @@ public sealed class GymStaticDataCheck
                 Require("seasons", id, generator, Array.IndexOf(season.generators, generator) >= 0, "initial_generators");
             foreach (var prize in season.free_prizes.Concat(season.premium_prizes).Where(prize => prize.Length > 0))
                 Require("seasons", id, prize, _data.SeasonPrizeTable.ContainsKey(prize), "prizes");
-            var street = Neighbours.StreetRates.SEASON_STREET_PREFIX + id;
+            var street = StreetIds.SEASON_STREET_PREFIX + id;
             Require("seasons", id, street, _data.GetStreetStaticModels().ContainsKey(street), "street");
         }
     }

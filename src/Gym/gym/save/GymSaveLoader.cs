@@ -105,7 +105,7 @@ public sealed class GymSaveLoader
         if (seasonId is null) return;
         if (!root.gymModels.ContainsKey(SEASON)) root.gymModels[SEASON] = _records.CreateSeasonGym(seasonId);
         if (!root.streetGeneratorModels.ContainsKey(SEASON))
-            root.streetGeneratorModels[SEASON] = new StreetSaveModel { templateId = SaveRecordFactory.MAIN_STREET_ID + "_" + seasonId, level = 1 };
+            root.streetGeneratorModels[SEASON] = new StreetSaveModel { templateId = StreetIds.SEASON_STREET_PREFIX + seasonId, level = 1 };
     }
 
     private GymModel LoadGym(string id, GymSaveModel record, GymModel? gym)

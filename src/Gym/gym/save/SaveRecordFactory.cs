@@ -9,7 +9,6 @@ namespace Tarvolin.Gym.Save;
 /// <summary>Builds the save records of a new game, of a new season gym, and empty generator records by kind.</summary>
 public sealed class SaveRecordFactory
 {
-    public const string MAIN_STREET_ID = "WALK";
 
     private readonly GymGameStaticModel _staticModel;
     private readonly IGymConfigurationProvider _configuration;
@@ -42,7 +41,7 @@ public sealed class SaveRecordFactory
             marketingModel = new MarketingSaveModel(),
             currencyModel = new CurrencySaveModel(_configuration.Configuration.initialMoney),
         };
-        root.streetGeneratorModels[GymGeneralModel.MAIN_GYM_ID] = new StreetSaveModel { templateId = MAIN_STREET_ID, level = 1 };
+        root.streetGeneratorModels[GymGeneralModel.MAIN_GYM_ID] = new StreetSaveModel { templateId = StreetIds.MAIN_STREET_ID, level = 1 };
         root.gymModels[GymGeneralModel.MAIN_GYM_ID] = main;
         return root;
     }

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Simulation.Neighbours;
@@ -8,14 +7,13 @@ using Tarvolin.Gym.Vending;
 namespace Tarvolin.Gym.VIP;
 
 /// <summary>
-/// Binds the VIP visitors (with their stand-in neighbours where nothing better is bound) as the gameplay's VIP
+/// Binds the VIP visitors (their neighbours come from the scene's stand-ins until a feature binds them) as the gameplay's VIP
 /// neighbour, and the vending machines in the gym system's vending slot.
 /// </summary>
 public sealed class DIVIPInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.TryAddSingleton<IVIPNeighbours, StillVIPNeighbours>();
         services.BindSingle<VIPSystem>();
         services.AddSingleton<IVipVisitors>(sp => sp.GetRequiredService<VIPSystem>());
         services.BindSingle<VendingMachineSystem>();

@@ -39,7 +39,7 @@ public sealed class DIGameMenusInstaller : Installer
             sp.GetService<EntrySystem>(),
             sp.GetService<IMarketingCampaigns>(),
             sp.GetService<GymVideoAdSystem>()));
-        // Taps open the gym menus; this installer comes after the selection's, so its binding is the one used.
+        // Taps open the gym menus; what they don't open yet goes to the selection's stand-in.
         services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(sp.GetRequiredService<SelectionMenusStandIn>(), sp.GetService<Scene>()));
     }
 }

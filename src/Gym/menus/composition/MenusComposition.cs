@@ -18,5 +18,7 @@ public static class MenusComposition
         .Register<ParkingMenu>();
 
     public static void RegisterInstallers(ICompositionRoot bootstrap) =>
-        bootstrap.Installers.Register(nameof(DIGameMenusInstaller), () => new DIGameMenusInstaller());
+        bootstrap.Installers
+            .Register(nameof(DIGameMenusInstaller), () => new DIGameMenusInstaller())
+            .Register(nameof(NeutralStandInsInstaller), () => new NeutralStandInsInstaller());
 }

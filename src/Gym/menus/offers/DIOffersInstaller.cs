@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Gameplay.Neighbours;
@@ -21,15 +20,14 @@ public sealed class DIOffersInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.TryAddSingleton(sp => new PremiumResearchController(sp.GetRequiredService<GymGameDynamicModel>(),
+        services.AddSingleton(sp => new PremiumResearchController(sp.GetRequiredService<GymGameDynamicModel>(),
             sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<PremiumResearchRuntimeModel>()));
-        services.TryAddSingleton<IPremiumResearchRefresh>(sp => sp.GetRequiredService<PremiumResearchController>());
-        services.TryAddSingleton<IPremiumResearchEffects>(sp => sp.GetRequiredService<PremiumResearchController>());
-        services.TryAddSingleton<IOfferGym>(sp => new GymSystemOfferGym(sp.GetRequiredService<GymSystem>(), sp.GetService<NoAdsController>()));
-        services.TryAddSingleton<IPromotionAds>(sp => new GymPromotionAds(sp.GetRequiredService<GymVideoAdSystem>()));
-        services.TryAddSingleton(sp => new GymAdPolicyGame(sp.GetRequiredService<GymSystem>(), sp.GetService<GymUISystem>(), sp.GetService<ITutorialSystem>()));
-        services.TryAddSingleton<IGameplayVideoAds>(sp => sp.GetService<GymVideoAdSystem>() is { } videoAds
-            ? new GameplayVideoAds(videoAds, sp.GetService<AdPolicyGameRelay>(), sp.GetRequiredService<GymAdPolicyGame>())
-            : new NeutralGameplayNeighbours());
+        services.AddSingleton<IPremiumResearchRefresh>(sp => sp.GetRequiredService<PremiumResearchController>());
+        services.AddSingleton<IPremiumResearchEffects>(sp => sp.GetRequiredService<PremiumResearchController>());
+        services.AddSingleton<IOfferGym>(sp => new GymSystemOfferGym(sp.GetRequiredService<GymSystem>(), sp.GetService<NoAdsController>()));
+        services.AddSingleton<IPromotionAds>(sp => new GymPromotionAds(sp.GetRequiredService<GymVideoAdSystem>()));
+        services.AddSingleton(sp => new GymAdPolicyGame(sp.GetRequiredService<GymSystem>(), sp.GetService<GymUISystem>(), sp.GetService<ITutorialSystem>()));
+        services.AddSingleton<IGameplayVideoAds>(sp => new GameplayVideoAds(sp.GetRequiredService<GymVideoAdSystem>(),
+            sp.GetService<AdPolicyGameRelay>(), sp.GetRequiredService<GymAdPolicyGame>()));
     }
 }

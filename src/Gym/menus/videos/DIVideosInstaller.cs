@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
 using Tarvolin.Core.Data;
 using Tarvolin.Gym.Configuration;
@@ -26,10 +25,8 @@ public sealed class DIVideosInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.TryAddSingleton<IVideoPrizeServer>(sp => new ServerVideoPrize(sp.GetRequiredService<CallFactory>()));
-        services.TryAddSingleton<IVideoPrizeFeedback>(sp => sp.GetService<GymUISystem>() is { } ui
-            ? new GymUiVideoPrizeFeedback(ui)
-            : new NoVideoPrizeFeedback());
+        services.AddSingleton<IVideoPrizeServer>(sp => new ServerVideoPrize(sp.GetRequiredService<CallFactory>()));
+        services.AddSingleton<IVideoPrizeFeedback>(sp => new GymUiVideoPrizeFeedback(sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton(sp =>
         {
             // The gym system is read when asked: it takes the income bonuses, which take this controller.
@@ -39,12 +36,9 @@ public sealed class DIVideosInstaller : Installer
                 sp.GetRequiredService<IVideoPrizeFeedback>(), sp.GetService<IAnalyticsProvider>());
         });
         services.AddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<VideoPowerUpController>());
-        services.TryAddSingleton<IRewardedVideos>(sp => sp.GetService<GymVideoAdSystem>() is { } ads
-            ? new GymRewardedVideos(ads, sp.GetRequiredService<GymSystem>())
-            : new NoRewardedVideos());
-        services.TryAddSingleton<IVIPRewards>(sp => sp.GetRequiredService<VIPSystem>());
-        services.TryAddSingleton<INoAdsOffer>(sp => sp.GetService<IInAppSystem>() is { } inApps
-            ? new InAppNoAdsOffer(sp.GetService<ICoreStaticRecords>(), inApps, sp.GetService<IPremiumResearchRefresh>(), sp.GetService<GymUISystem>())
-            : new NoNoAdsOffer());
+        services.AddSingleton<IRewardedVideos>(sp => new GymRewardedVideos(sp.GetRequiredService<GymVideoAdSystem>(), sp.GetRequiredService<GymSystem>()));
+        services.AddSingleton<IVIPRewards>(sp => sp.GetRequiredService<VIPSystem>());
+        services.AddSingleton<INoAdsOffer>(sp => new InAppNoAdsOffer(sp.GetService<ICoreStaticRecords>(), sp.GetRequiredService<IInAppSystem>(),
+            sp.GetService<IPremiumResearchRefresh>(), sp.GetService<GymUISystem>()));
     }
 }

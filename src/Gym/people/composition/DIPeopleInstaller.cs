@@ -12,9 +12,9 @@ using Tarvolin.People.Walk;
 namespace Tarvolin.People.Composition;
 
 /// <summary>
-/// The people's services of the Game scene: the unit walk (also the gameplay tick's movement job), the path finder with the
-/// gym's walkable graphs and their rescans (also the gym and gameplay systems' walkable graph), the person template and the
-/// gameplay pool, and the stand-ins for the person registry and the season gym.
+/// The people's services of the Game scene: the unit walk (driven by the gameplay tick), the path finder with the gym's walkable
+/// graphs and their rescans (also the gameplay's walkable graph), the person template and the gameplay pool, and the walk as the gameplay's movement job.
+/// The person registry and the season gym's query come from the customers and the season, or the scene's stand-ins.
 /// </summary>
 public sealed class DIPeopleInstaller : Installer
 {
@@ -30,7 +30,5 @@ public sealed class DIPeopleInstaller : Installer
         services.BindSingle<PersonTemplateLibrary>();
         services.BindInterfacesAndSelf<PeopleTemplates>();
         services.BindSingle<IGameplayPool, GameplayPool>();
-        services.BindSingle<ISeasonGymQuery, NoSeasonGymQuery>();
-        services.BindSingle<IPeopleSystem, StandInPeopleSystem>();
     }
 }

@@ -19,8 +19,7 @@ namespace Tarvolin.People.Customers;
 /// <summary>
 /// The customers of the Game scene: the person registry (the gameplay tick's people, the places' customers and the
 /// people's own registry), each gym's street with its generators (the gym system's street slot and its rates), and
-/// what they ask of the gyms and their places. Installed after the places' and the people's installers, so that the
-/// registry replaces their stand-ins (the places' empty customers, the people's routing stand-in).
+/// what they ask of the gyms and their places, and the street's models the home screen reads.
 /// </summary>
 public sealed class DICustomersInstaller : Installer
 {
@@ -42,6 +41,7 @@ public sealed class DICustomersInstaller : Installer
             () => new StreetView(sp.GetRequiredService<GymLayoutLibrary>().Get, new SceneStreetObjects(sp.GetRequiredService<Host>()), new RandomSource()),
             sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), null, sp.GetService<IMessageBus>(), null, sp.GetService<StreetTraffic>()));
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());
+        services.AddSingleton<IStreetModels>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<ITutorialCustomers>(sp => new TutorialCustomers(sp.GetRequiredService<StreetSystem>(), sp.GetRequiredService<PeopleSystem>()));
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STREET, (sp, _) => sp.GetRequiredService<StreetSystem>());
     }

@@ -16,8 +16,6 @@ namespace Tarvolin.People.Street;
 /// </summary>
 public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, IStreetModels, IBusStreet
 {
-    public const string MAIN_STREET_ID = "WALK";
-    public const string SEASON_STREET_PREFIX = "WALK_";
     public const string IMPROVE_MARKETING_STATISTIC = "IMPROVE_MARKETING";
 
     private readonly GymGameStaticModel? _gameStaticModel;
@@ -67,9 +65,9 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
     /// <summary>A new game's streets: the main street at level 1, and the season's while a season is available.</summary>
     public Dictionary<string, StreetSaveModel> NewGameStreets()
     {
-        var streets = new Dictionary<string, StreetSaveModel> { [StreetView.MAIN_GYM_ID] = new() { templateId = MAIN_STREET_ID } };
+        var streets = new Dictionary<string, StreetSaveModel> { [StreetView.MAIN_GYM_ID] = new() { templateId = StreetIds.MAIN_STREET_ID } };
         if (_seasonSystem is not null && _seasonSystem.IsSeasonAvailable() && _seasonSystem.GetSeasonID() is { } season)
-            streets[StreetView.SEASON_GYM_ID] = new StreetSaveModel { templateId = SEASON_STREET_PREFIX + season };
+            streets[StreetView.SEASON_GYM_ID] = new StreetSaveModel { templateId = StreetIds.SEASON_STREET_PREFIX + season };
         return streets;
     }
 

@@ -14,8 +14,7 @@ public sealed class DiClanSystemInstaller : Installer
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton(new ClanMemberFactory());
+        // Also bound as the JSON system's IJsonCreationConverter<IClanMember>, which its base class implements.
         services.BindInterfacesAndSelf<ClanMemberJsonCreationConverter>();
-        // The converter's base interface names the member type, so it is bound under it explicitly.
-        services.AddSingleton<IJsonCreationConverter<IClanMember>>(sp => sp.GetRequiredService<ClanMemberJsonCreationConverter>());
     }
 }

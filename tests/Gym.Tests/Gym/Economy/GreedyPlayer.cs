@@ -1,3 +1,4 @@
+using Gym.Tests.Gym.Support;
 using Platform.Mathematics;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
@@ -35,7 +36,7 @@ public sealed class GreedyPlayer
             controller.Init(gymSystem);
             _controllers[generator.id] = controller;
         }
-        _peoplePerMinute = new StreetRates(data, new SeasonSystem(data, new GymGameDynamicModel(new Tarvolin.Core.Json.JsonSystem(
+        _peoplePerMinute = new LevelOneStreets(data, new SeasonSystem(data, new GymGameDynamicModel(new Tarvolin.Core.Json.JsonSystem(
             new Tarvolin.Template.Social.ClanMemberJsonCreationConverter(new Tarvolin.Template.Social.ClanMemberFactory()))))).GetCurrentPeopleGeneration("MAIN");
         _evolutionPrice = data.GetEvolution(1)!.price;
     }

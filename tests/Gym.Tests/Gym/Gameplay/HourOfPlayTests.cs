@@ -27,7 +27,7 @@ public sealed class HourOfPlayTests
         var currency = new CurrencySystem(data);
         var factory = new NewGameModelFactory(data, new GeneratorModelFactory(new IncomeBonuses(data)), new RandomSource(3));
         var save = new NewGameSave(factory, season);
-        var gymSystem = new GymSystem(currency, season, new StreetRates(data, season), new TimedPlaceFactory(), new GymSideSystems(),
+        var gymSystem = new GymSystem(currency, season, new LevelOneStreets(data, season), new TimedPlaceFactory(), new GymSideSystems(),
             new GymViewSlots(), data, dynamic);
         var gameplay = new GameplaySystem(gymSystem, season,
             new GameplayNeighbours { Save = save, Tutorial = new NoTutorialSystem(new GameplayPauseHandle()) });

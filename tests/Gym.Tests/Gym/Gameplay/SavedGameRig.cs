@@ -1,3 +1,4 @@
+using Gym.Tests.Gym.Support;
 using Gym.Tests.Gym.Save;
 using Gym.Tests.Server.Support;
 using Tarvolin.Core.Json;
@@ -28,7 +29,7 @@ public sealed class SavedGameRig
         Save = save;
         Clock = new ServerTimeController(new MessageBusController(save.Bus), new FakeDeviceClock()) { ServerReferenceTime = now };
         var dynamic = new GymGameDynamicModel(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())));
-        GymSystem = new GymSystem(save.Currency, save.Season, new StreetRates(save.Data, save.Season), new TimedPlaceFactory(),
+        GymSystem = new GymSystem(save.Currency, save.Season, new LevelOneStreets(save.Data, save.Season), new TimedPlaceFactory(),
             new GymSideSystems(), new GymViewSlots(), save.Data, dynamic, save.Bus, save.System,
             saveWriter: save.Writer, saveLoader: save.Loader, serverTime: Clock);
         Evolution = new GymEvolutionSystem(GymSystem, save.Data, save.Currency, save.Season, save.Bus, save.Goals);

@@ -13,11 +13,17 @@ public sealed class SceneComposer
 {
     private readonly ComponentCatalog _components;
     private readonly InstallerCatalog _installers;
+    private readonly IReadOnlyCollection<Type> _meantToBeMany;
 
-    public SceneComposer(ComponentCatalog components, InstallerCatalog installers)
+    /// <param name="meantToBeMany">
+    /// The service types a scene may bind more than once; any other bound twice is reported by the scene's
+    /// container (<see cref="ManyBoundServices.TYPES"/> by default).
+    /// </param>
+    public SceneComposer(ComponentCatalog components, InstallerCatalog installers, IReadOnlyCollection<Type>? meantToBeMany = null)
     {
         _components = components;
         _installers = installers;
+        _meantToBeMany = meantToBeMany ?? ManyBoundServices.TYPES;
     }
 
     /// <summary>Problems of the last build (also logged).</summary>
@@ -28,14 +34,11 @@ public sealed class SceneComposer
     {
         Problems.Clear();
         var installers = new List<Installer>();
-        foreach (var name in file.installers)
-        {
-            var installer = _installers.Create(name);
-            if (installer is null) Report("The scene " + scene.Name + " names the unknown installer '" + name + "'");
-            else installers.Add(installer);
-        }
+        foreach (var name in file.installers) AddNamed(scene, name, installers);
         if (extraInstallers is not null) installers.AddRange(extraInstallers);
-        scene.Install(installers.ToArray());
+        // The stand-ins run last and only fill what no feature bound.
+        if (!string.IsNullOrEmpty(file.standIns)) AddNamed(scene, file.standIns, installers);
+        scene.Install(_meantToBeMany, installers.ToArray());
 
         var pending = new List<(Component Component, Newtonsoft.Json.Linq.JObject Entry)>();
         var inactive = new List<SceneObject>();
@@ -47,6 +50,13 @@ public sealed class SceneComposer
 
         // Objects authored inactive are switched off last, so that references to them resolve.
         foreach (var sceneObject in inactive) sceneObject.SetActive(false);
+    }
+
+    private void AddNamed(Scene scene, string name, List<Installer> installers)
+    {
+        var installer = _installers.Create(name);
+        if (installer is null) Report("The scene " + scene.Name + " names the unknown installer '" + name + "'");
+        else installers.Add(installer);
     }
 
     private void Create(SceneObject sceneObject, SceneObjectEntry entry, List<(Component, Newtonsoft.Json.Linq.JObject)> pending, List<SceneObject> inactive)

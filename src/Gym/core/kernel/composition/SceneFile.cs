@@ -12,6 +12,12 @@ public sealed class SceneFile
     /// <summary>Installer names, run in this order into the scene's container.</summary>
     public List<string> installers = new();
 
+    /// <summary>
+    /// The installer of the scene's neutral stand-ins, by name: run after every other installer (the authored and
+    /// those added by code), it binds a stand-in only for what no feature bound.
+    /// </summary>
+    public string? standIns;
+
     /// <summary>The scene's root objects.</summary>
     public List<SceneObjectEntry> objects = new();
 }

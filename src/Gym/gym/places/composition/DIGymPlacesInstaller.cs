@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
 using Platform.Mathematics;
 using Tarvolin.Core.Messaging;
@@ -16,16 +15,13 @@ using Tarvolin.Server;
 namespace Tarvolin.Gym.Places.Composition;
 
 /// <summary>
-/// Binds the places as the gym system's place factory and the entry system in its side-system slot; the
-/// people side stays empty (nobody walks into the places) until the people's registry binds its own.
+/// Binds the places as the gym system's place factory and the entry system in its side-system slot. The people
+/// the places serve and the bikes of the parking come from the people's installers (or the scene's stand-ins).
 /// </summary>
 public sealed class DIGymPlacesInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.TryAddSingleton<EmptyGymPeople>();
-        services.TryAddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<EmptyGymPeople>());
-        services.TryAddSingleton<IParkingBikes>(sp => sp.GetRequiredService<EmptyGymPeople>());
         services.AddSingleton<IPlaceLayouts>(sp => new GymViewPlaceLayouts(sp.GetRequiredService<GymLayoutLibrary>(), sp.GetRequiredService<GymViewSlots>()));
         services.AddSingleton(sp => new LayoutPlaceFactory(
             new PlaceServices(sp.GetRequiredService<IPlaceCustomers>(), sp.GetRequiredService<IParkingBikes>(), null, null,

@@ -10,19 +10,15 @@ namespace Tarvolin.Menus.Main.Area;
 
 /// <summary>
 /// Binds what the area menu's widgets buy through: the gym system's area purchases, the premium research
-/// request on the game server (answered as failed where no server connection is bound) and the game UI
-/// system's purchase popups (logged where the scene has none).
+/// request on the game server and the game UI system's purchase popups (the scene's stand-ins answer as failed
+/// and log where these are not bound).
 /// </summary>
 public sealed class DIAreaMenuInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton<IGymAreaActions>(sp => new GymSystemAreaActions(sp.GetRequiredService<GymSystem>()));
-        services.AddSingleton<IPremiumResearchLevelUp>(sp => sp.GetService<CallFactory>() is { } calls
-            ? new ServerPremiumResearchLevelUp(calls)
-            : new NoPremiumResearchLevelUp());
-        services.AddSingleton<IPurchaseFeedback>(sp => sp.GetService<GymUISystem>() is { } ui
-            ? new GymUiPurchaseFeedback(ui)
-            : new LoggedPurchaseFeedback());
+        services.AddSingleton<IPremiumResearchLevelUp>(sp => new ServerPremiumResearchLevelUp(sp.GetRequiredService<CallFactory>()));
+        services.AddSingleton<IPurchaseFeedback>(sp => new GymUiPurchaseFeedback(sp.GetRequiredService<GymUISystem>()));
     }
 }

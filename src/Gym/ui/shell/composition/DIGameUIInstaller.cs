@@ -1,11 +1,9 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Links;
 using Platform.Scenes;
 using Tarvolin.Gym.Gameplay.Neighbours;
-using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.UI.Framework.Stack;
 using Tarvolin.UI.Shell.Backdrop;
@@ -19,8 +17,7 @@ namespace Tarvolin.UI.Shell.Composition;
 /// <summary>
 /// Binds the game's UI shell of a scene: the game UI system (the scene's menu stack), the backdrop and the world
 /// overlay canvas found by their objects' names, the two overlay services, the counters' holds, the colour library,
-/// the link opener, the gameplay system's view of the UI, and the top bar's gym readings (from the gym system
-/// when it is in the scene).
+/// the link opener, the gameplay system's view of the UI, and the top bar's gym readings from the gym system.
 /// Scene objects are looked up when first asked for, so the scene lists the backdrop and the overlay canvas before
 /// the objects that take them.
 /// </summary>
@@ -41,13 +38,10 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton<ITickable>(sp => sp.GetService<GymSystem>() is { } gymSystem
             ? new PlaceOverlayDriver(gymSystem, sp.GetRequiredService<ProductionProgressSystem>(), sp.GetRequiredService<ClassCooldownSystem>(), sp.GetRequiredService<Scene>())
             : new NoTick());
-        services.TryAddSingleton<IColorLibrary, ColorLibrary>();
-        services.TryAddSingleton<IUrlOpener, DesktopUrlOpener>();
-        services.TryAddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
-        // The gym system's readings when it runs in the scene, neutral ones otherwise.
-        services.TryAddSingleton<IShellGymReadings>(sp => sp.GetService<GymSystem>() is { } gymSystem
-            ? new GymSystemShellReadings(gymSystem)
-            : new NeutralShellGymReadings(sp.GetService<ISeasonSystem>()));
+        services.AddSingleton<IColorLibrary, ColorLibrary>();
+        services.AddSingleton<IUrlOpener, DesktopUrlOpener>();
+        services.AddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
+        services.AddSingleton<IShellGymReadings>(sp => new GymSystemShellReadings(sp.GetRequiredService<GymSystem>()));
     }
 
     private sealed class NoTick : ITickable

@@ -1,4 +1,6 @@
 using Gym.Tests.Support;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Newtonsoft.Json;
 using Platform.Hosting;
 using Tarvolin.Core.Kernel;
@@ -98,6 +100,70 @@ public sealed class SceneComposerTests : IDisposable
         Assert.Contains(composer.Problems, p => p.Contains("names the object 'Ghost'"));
         var wait = _host.Scenes.FindObject("A")!.GetComponent<TaskWait>()!;
         Assert.Equal(0f, wait.secondsToWait);
+    }
+
+    private interface IWeather { string Sky { get; } }
+
+    private sealed class Sun : IWeather { public string Sky => "sun"; }
+
+    private sealed class Fog : IWeather { public string Sky => "fog"; }
+
+    private sealed class WeatherInstaller : Platform.Injection.Installer
+    {
+        public override void InstallBindings(IServiceCollection services) => services.AddSingleton<IWeather, Sun>();
+    }
+
+    private sealed class WeatherStandIns : Platform.Injection.Installer
+    {
+        public override void InstallBindings(IServiceCollection services) => services.TryAddSingleton<IWeather, Fog>();
+    }
+
+    // A stand-in bound with a plain Add beside its feature, as before the stand-ins had their own installer.
+    private sealed class FogInstaller : Platform.Injection.Installer
+    {
+        public override void InstallBindings(IServiceCollection services) => services.AddSingleton<IWeather, Fog>();
+    }
+
+    private Platform.Scenes.Scene BuildWith(string json, params Platform.Injection.Installer[] extra)
+    {
+        var installers = new InstallerCatalog()
+            .Register(nameof(WeatherInstaller), () => new WeatherInstaller())
+            .Register(nameof(WeatherStandIns), () => new WeatherStandIns())
+            .Register(nameof(FogInstaller), () => new FogInstaller());
+        var composer = new SceneComposer(KernelComponents.Create(), installers);
+        var file = JsonConvert.DeserializeObject<SceneFile>(json)!;
+        _host.Scenes.Register("S", scene => composer.Build(scene, file, extra));
+        return _host.Scenes.Load("S")!;
+    }
+
+    [Theory]
+    [InlineData("""{ "installers": [ "WeatherInstaller" ], "standIns": "WeatherStandIns" }""", "sun")]
+    [InlineData("""{ "installers": [], "standIns": "WeatherStandIns" }""", "fog")]
+    public void The_stand_ins_run_last_and_fill_only_what_no_installer_bound(string json, string sky)
+    {
+        var scene = BuildWith(json);
+
+        Assert.Equal(sky, scene.Services!.GetRequiredService<IWeather>().Sky);
+        Assert.Empty(scene.Context!.Problems);
+    }
+
+    [Fact]
+    public void The_stand_ins_run_after_the_installers_added_by_code_too()
+    {
+        var scene = BuildWith("""{ "standIns": "WeatherStandIns" }""", new WeatherInstaller());
+
+        Assert.Equal("sun", scene.Services!.GetRequiredService<IWeather>().Sky);
+        Assert.Empty(scene.Context!.Problems);
+    }
+
+    [Fact]
+    public void A_stand_in_bound_beside_its_feature_is_reported_naming_both_installers()
+    {
+        var scene = BuildWith("""{ "installers": [ "FogInstaller", "WeatherInstaller" ] }""");
+
+        var problem = Assert.Single(scene.Context!.Problems);
+        Assert.Contains("IWeather is bound 2 times, by FogInstaller and WeatherInstaller", problem);
+        Assert.Contains(_capture.Messages(Platform.Diagnostics.LogLevel.Error), m => m.Contains("by FogInstaller and WeatherInstaller"));
     }
 
     [Fact]

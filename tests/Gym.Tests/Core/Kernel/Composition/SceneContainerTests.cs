@@ -81,6 +81,19 @@ public sealed class SceneContainerTests : IClassFixture<AuthoredScenes>
         Assert.Empty(_scenes.Errors);
     }
 
+    [Fact]
+    public void The_game_scenes_stand_ins_run_last_and_none_hides_a_kernel_service()
+    {
+        var context = _scenes.Game.Context!;
+        var standIns = context.OwnBindings.Where(b => context.BoundBy(b) is Tarvolin.Menus.Composition.NeutralStandInsInstaller).ToList();
+        var kernelTypes = _scenes.Kernel.Context!.OwnBindings.Select(b => b.ServiceType).ToHashSet();
+
+        Assert.NotEmpty(standIns);
+        Assert.IsType<Tarvolin.Menus.Composition.NeutralStandInsInstaller>(context.BoundBy(context.OwnBindings[^1]));
+        // The stand-ins fill the scene's own gaps: one for a kernel service would win over the kernel's instance.
+        Assert.Empty(standIns.Where(b => kernelTypes.Contains(b.ServiceType)).Select(b => b.ServiceType.Name));
+    }
+
     public static TheoryData<Type> KernelServices => new()
     {
         typeof(MessageBus), typeof(IMessageBus), typeof(IMessageBusGlobalSubscriber), typeof(IJsonSystem),

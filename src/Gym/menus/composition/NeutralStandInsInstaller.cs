@@ -1,0 +1,132 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Platform.Injection;
+using Platform.Scenes;
+using Tarvolin.Gym.Gameplay;
+using Tarvolin.Gym.Gameplay.Neighbours;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Places.Composition;
+using Tarvolin.Gym.Places.Customers;
+using Tarvolin.Gym.Places.Parking;
+using Tarvolin.Gym.Save;
+using Tarvolin.Gym.Simulation.Neighbours;
+using Tarvolin.Gym.Simulation.Places;
+using Tarvolin.Gym.Simulation.StandIns;
+using Tarvolin.Gym.Startup;
+using Tarvolin.Gym.VIP;
+using Tarvolin.Gym.WelcomeBack;
+using Tarvolin.Menus.Videos;
+using Tarvolin.Menus.WelcomeBack;
+using Tarvolin.People.Composition;
+using Tarvolin.People.Looks;
+using Tarvolin.People.Person;
+using Tarvolin.Gym.Selection;
+using Tarvolin.Menus.Selection;
+using Tarvolin.People.Street;
+using Tarvolin.Progression.Elites;
+using Tarvolin.Progression.Season;
+using Tarvolin.Progression.Statues;
+using Tarvolin.Progression.VideoPowerUp;
+using Tarvolin.Services.Ads.Policy;
+using Tarvolin.Services.SignIn;
+using Tarvolin.UI.Framework.Stack;
+using Tarvolin.UI.Shell.Neighbours;
+using Tarvolin.UI.Widgets.Purchases;
+
+namespace Tarvolin.Menus.Composition;
+
+/// <summary>
+/// Every neutral stand-in of the Game scene, in one place. The scene file names it as its "standIns", so the scene
+/// composer runs it after all the other installers, and each stand-in is added with TryAdd: it fills only a service
+/// that no feature bound. A feature binds its services with a plain Add; when a feature lands, its stand-in's line
+/// here (and the stand-in) goes. A stand-in bound beside its feature anywhere else is reported by the scene's
+/// container as a double binding.
+/// </summary>
+public sealed class NeutralStandInsInstaller : Installer
+{
+    public override void InstallBindings(IServiceCollection services)
+    {
+        AddGymStandIns(services);
+        AddGameplayNeighbours(services);
+        AddPeopleStandIns(services);
+        AddProgressionStandIns(services);
+        AddMenuStandIns(services);
+    }
+
+    // The gym system's neighbours until their features exist in the scene.
+    private static void AddGymStandIns(IServiceCollection services)
+    {
+        services.TryAddSingleton<NeutralBonusServices>();
+        services.TryAddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<NeutralBonusServices>());
+        services.TryAddSingleton<ICompetitionBoosterController>(sp => sp.GetRequiredService<NeutralBonusServices>());
+        services.TryAddSingleton<ISeasonBoosterController>(sp => sp.GetRequiredService<NeutralBonusServices>());
+        services.TryAddSingleton<IStatueSystem>(sp => sp.GetRequiredService<NeutralBonusServices>());
+        services.TryAddSingleton<IBoostersSystem, NoBoostersSystem>();
+        services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
+        services.TryAddSingleton<ITutorialSystem, NoTutorialSystem>();
+        services.TryAddSingleton<ISaveSystem>(sp => new NewGameSave(sp.GetRequiredService<NewGameModelFactory>(), sp.GetRequiredService<ISeasonSystem>()));
+        services.TryAddSingleton<ICustomerPlacement, NoCustomerPlacement>();
+        foreach (var slot in SIDE_SYSTEM_SLOTS) services.TryAddKeyedSingleton<IGymSubsystem, NoGymSubsystem>(slot);
+        // Nobody walks into the places until the people's registry and the bikes are in the scene.
+        services.TryAddSingleton<EmptyGymPeople>();
+        services.TryAddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<EmptyGymPeople>());
+        services.TryAddSingleton<IParkingBikes>(sp => sp.GetRequiredService<EmptyGymPeople>());
+        services.TryAddSingleton<IVIPNeighbours, StillVIPNeighbours>();
+        services.TryAddSingleton<IWelcomeBackMenu, CollectingWelcomeBackMenu>();
+        services.TryAddSingleton<ITutorialGate, NoTutorialGate>();
+        services.TryAddSingleton<ICompetitionResults, NoCompetitionResults>();
+    }
+
+    private static readonly string[] SIDE_SYSTEM_SLOTS =
+    [
+        GymSideSystems.MARKETING, GymSideSystems.QUESTS, GymSideSystems.STREET, GymSideSystems.VENDING_MACHINES,
+        GymSideSystems.STATUES, GymSideSystems.SEASON_BOOSTER, GymSideSystems.ENTRY, GymSideSystems.ANALYTICS,
+    ];
+
+    // What the gameplay's heartbeat drives when the people, the world, the UI or the ads are not in the scene: one
+    // neutral neighbour, or the plain menu stack and the kernel's video ads where only those are there.
+    private static void AddGameplayNeighbours(IServiceCollection services)
+    {
+        services.TryAddSingleton<NeutralGameplayNeighbours>();
+        services.TryAddSingleton<IMovementJob>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
+        services.TryAddSingleton<IGameplayWorld>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
+        services.TryAddSingleton<IPeopleRegistry>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
+        services.TryAddSingleton<IBikeRegistry>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
+        services.TryAddSingleton<IProgressionFeatures>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
+        services.TryAddSingleton<IVipVisitors>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
+        services.TryAddSingleton<IGameplayUi>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
+        services.TryAddSingleton<IGameplayVideoAds>(sp => sp.GetService<GymVideoAdSystem>() is { } videoAds
+            ? new GameplayVideoAds(videoAds)
+            : sp.GetRequiredService<NeutralGameplayNeighbours>());
+    }
+
+    private static void AddPeopleStandIns(IServiceCollection services)
+    {
+        services.TryAddSingleton<IPeopleSystem, StandInPeopleSystem>();
+        services.TryAddSingleton<ISeasonGymQuery, NoSeasonGymQuery>();
+        services.TryAddSingleton(sp => new SelectionMenusStandIn(sp.GetService<UISystem>(), sp.GetService<Scene>()));
+        services.TryAddSingleton<ISelectionMenus>(sp => sp.GetRequiredService<SelectionMenusStandIn>());
+        services.TryAddSingleton<IStreetModels, NoStreetModels>();
+    }
+
+    private static void AddProgressionStandIns(IServiceCollection services)
+    {
+        services.TryAddSingleton<IEliteHiring, NoEliteHiring>();
+        services.TryAddSingleton<IRunningSeasonBoosters, NoRunningSeasonBoosters>();
+        services.TryAddSingleton<IStatueBoosts, NoStatueBoosts>();
+        services.TryAddSingleton<IVideoPrizeFeedback, NoVideoPrizeFeedback>();
+    }
+
+    private static void AddMenuStandIns(IServiceCollection services)
+    {
+        services.TryAddSingleton<ISocialSignIn, UnavailableSocialSignIn>();
+        services.TryAddSingleton<IWelcomeBackVideo, NoWelcomeBackVideo>();
+        services.TryAddSingleton<IEarningsMultiplier, NoEarningsMultiplier>();
+        services.TryAddSingleton<IRewardedVideos, NoRewardedVideos>();
+        services.TryAddSingleton<INoAdsOffer, NoNoAdsOffer>();
+        services.TryAddSingleton<IPremiumResearchLevelUp, NoPremiumResearchLevelUp>();
+        services.TryAddSingleton<IPurchaseFeedback, LoggedPurchaseFeedback>();
+        services.TryAddSingleton<IShellGymReadings>(sp => new NeutralShellGymReadings(sp.GetService<ISeasonSystem>()));
+    }
+}
