@@ -1,6 +1,8 @@
 using System.Numerics;
-using Platform.Injection;
 using Platform.Graphics;
+using Platform.Hosting;
+using Platform.Injection;
+using Platform.Input;
 using Platform.Scenes;
 using Platform.UI;
 using Tarvolin.Server;
@@ -34,13 +36,20 @@ public class ServicesDeveloperKeys : Component
     private Label? _toastText;
     private string _pendingOpen = "";
     private double _startTime;
+    private UiScreen _screen = null!;
+    private FrameTime _time = null!;
+    private InputSnapshot _input = null!;
 
     private const double BANNER_WAIT_SECONDS = 3.0;
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(GymVideoAdSystem ads, VideoAdSystem videoAds, IInAppSystem inApps, IInAppCatalog catalog, INativeInAppSystem store, UserModel user)
+    public void Load(GymVideoAdSystem ads, VideoAdSystem videoAds, IInAppSystem inApps, IInAppCatalog catalog, INativeInAppSystem store, UserModel user,
+        UiScreen screen, FrameTime time, InputSnapshot input)
     {
+        _screen = screen;
+        _time = time;
+        _input = input;
         _ads = ads;
         _videoAds = videoAds;
         _inApps = inApps;
@@ -54,20 +63,20 @@ public class ServicesDeveloperKeys : Component
 
     protected override void Start()
     {
-        _toast = new OverlayCanvas(Host.Ui, "DeveloperToast", 940, Color.Clear);
+        _toast = new OverlayCanvas(_screen, "DeveloperToast", 940, Color.Clear);
         _toast.Backdrop.GetComponent<Image>()!.RaycastTarget = false;
         var strip = UiBuilder.Image(_toast.Backdrop, "Strip", new Vector2(0.5f, 1f), new Vector2(960f, 110f), new Color(20, 24, 36, 220),
             new Vector2(0f, -150f), 30f).Element;
         strip.GetComponent<Image>()!.RaycastTarget = false;
         _toastText = OverlayCanvas.Text(strip, "Text", "", 40f, Color.White, Vector2.Zero, 920f, bold: true);
         _pendingOpen = Environment.GetEnvironmentVariable(OPEN_VARIABLE) ?? "";
-        _startTime = Host.Time.UnscaledTime;
+        _startTime = _time.UnscaledTime;
         _ads?.Init();
     }
 
     protected override void Update()
     {
-        var keys = Host.Input.KeysPressed;
+        var keys = _input.KeysPressed;
         if (keys.Contains("F6")) PlayVideo();
         if (keys.Contains("F7")) BuyPack();
         if (keys.Contains("F8")) _videoAds?.ShowInterstitial(closed => Toast(closed ? "Interstitial closed" : "No interstitial to show"));
@@ -84,7 +93,7 @@ public class ServicesDeveloperKeys : Component
             "interstitial" => _videoAds?.IsInterstitialAvailable() == true || _videoAds?.NextInterstitial is not null,
             "store" => _store?.IsLoaded == true,
             // The banner loads with the first ads, a moment after the start.
-            _ => Host.Time.UnscaledTime - _startTime > BANNER_WAIT_SECONDS,
+            _ => _time.UnscaledTime - _startTime > BANNER_WAIT_SECONDS,
         };
         if (!ready) return;
         string open = _pendingOpen;

@@ -129,7 +129,7 @@ public class ClipAnimation : Component
         if (PlayAutomatically is not null && !IsPlaying) Play(PlayAutomatically);
     }
 
-    protected override void Update() => Sample(Host.Time.DeltaTime);
+    protected override void Update() => Sample(RunningHost.Time.DeltaTime);
 
     protected internal override void OnCloned(Component original)
     {

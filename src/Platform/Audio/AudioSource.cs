@@ -35,7 +35,7 @@ public class AudioSource : Component
     public AudioMixerGroup? Group { get; set; }
 
     /// <summary>Whether the main clip is playing (not paused, not finished).</summary>
-    public bool IsPlaying => _voice is not null && !_paused && (_voice.IsPlaying || !Host.Audio.IsAvailable) && (Loop || _length <= 0f || _time < _length);
+    public bool IsPlaying => _voice is not null && !_paused && (_voice.IsPlaying || !RunningHost.Audio.IsAvailable) && (Loop || _length <= 0f || _time < _length);
 
     /// <summary>Seconds into the main clip.</summary>
     public float Time => _time;
@@ -45,13 +45,13 @@ public class AudioSource : Component
     {
         Stop();
         if (string.IsNullOrEmpty(Clip)) return false;
-        _voice = Host.Audio.Play(Clip, EffectiveVolume(1f), Pitch, Loop);
+        _voice = RunningHost.Audio.Play(Clip, EffectiveVolume(1f), Pitch, Loop);
         if (_voice is null)
         {
             EngineLog.LogError($"#Audio# Clip '{Clip}' not found");
             return false;
         }
-        _length = Host.Audio.ClipLength(Clip);
+        _length = RunningHost.Audio.ClipLength(Clip);
         _time = 0f;
         _paused = false;
         return true;
@@ -60,13 +60,13 @@ public class AudioSource : Component
     /// <summary>Plays a clip once on top of whatever plays; false when the device doesn't know it.</summary>
     public bool PlayOneShot(string clip, float volumeScale = 1f)
     {
-        var voice = Host.Audio.Play(clip, EffectiveVolume(volumeScale), Pitch, false);
+        var voice = RunningHost.Audio.Play(clip, EffectiveVolume(volumeScale), Pitch, false);
         if (voice is null)
         {
             EngineLog.LogError($"#Audio# Clip '{clip}' not found");
             return false;
         }
-        _oneShots.Add((voice, volumeScale, Host.Audio.ClipLength(clip)));
+        _oneShots.Add((voice, volumeScale, RunningHost.Audio.ClipLength(clip)));
         return true;
     }
 
@@ -102,7 +102,7 @@ public class AudioSource : Component
 
     protected override void Update()
     {
-        var dt = Host.Time.UnscaledDeltaTime * MathF.Max(0f, Pitch);
+        var dt = RunningHost.Time.UnscaledDeltaTime * MathF.Max(0f, Pitch);
         if (_voice is not null)
         {
             if (!_paused) _time += dt;
@@ -115,7 +115,7 @@ public class AudioSource : Component
         {
             var (voice, scale, left) = _oneShots[i];
             left -= dt;
-            if (left <= 0f || (!voice.IsPlaying && Host.Audio.IsAvailable))
+            if (left <= 0f || (!voice.IsPlaying && RunningHost.Audio.IsAvailable))
             {
                 _oneShots.RemoveAt(i);
                 continue;
@@ -134,5 +134,5 @@ public class AudioSource : Component
     }
 
     private float EffectiveVolume(float scale) =>
-        Mute ? 0f : Math.Clamp(Volume * scale, 0f, 1f) * (Group?.Gain ?? 1f) * Math.Clamp(Host.Audio.MasterVolume, 0f, 1f);
+        Mute ? 0f : Math.Clamp(Volume * scale, 0f, 1f) * (Group?.Gain ?? 1f) * Math.Clamp(RunningHost.Audio.MasterVolume, 0f, 1f);
 }

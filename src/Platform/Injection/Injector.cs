@@ -18,29 +18,45 @@ public static class Injector
     {
         var ok = true;
         foreach (var method in MethodsOf(target.GetType()))
-        {
-            var parameters = method.GetParameters();
-            var arguments = new object?[parameters.Length];
-            var resolved = true;
-            for (var i = 0; i < parameters.Length && resolved; i++)
-                resolved = TryResolve(services, parameters[i], out arguments[i]);
-            if (!resolved)
-            {
-                EngineLog.LogError($"#DI# {target.GetType().Name}.{method.Name} not called: a service it needs is not bound");
-                ok = false;
-                continue;
-            }
-            try
-            {
-                method.Invoke(target, arguments);
-            }
-            catch (TargetInvocationException e)
-            {
-                EngineLog.LogException(e.InnerException ?? e, target);
-                ok = false;
-            }
-        }
+            ok &= Call(target, method, services, out _);
         return ok;
+    }
+
+    /// <summary>
+    /// Injects <paramref name="target"/> and returns what it asked for that is not bound: one entry per skipped
+    /// method, naming its first non-nullable parameter that has no service (a method that threw is logged only).
+    /// </summary>
+    public static IReadOnlyList<UnmetNeed> InjectReportingUnmet(object target, IServiceProvider services)
+    {
+        List<UnmetNeed>? unmet = null;
+        foreach (var method in MethodsOf(target.GetType()))
+            if (!Call(target, method, services, out var missing) && missing is not null)
+                (unmet ??= new()).Add(new UnmetNeed(method.Name, missing));
+        return unmet is null ? [] : unmet;
+    }
+
+    private static bool Call(object target, MethodInfo method, IServiceProvider services, out Type? missing)
+    {
+        missing = null;
+        var parameters = method.GetParameters();
+        var arguments = new object?[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            if (TryResolve(services, parameters[i], out arguments[i])) continue;
+            missing = parameters[i].ParameterType;
+            EngineLog.LogError($"#DI# {target.GetType().Name}.{method.Name} not called: a service it needs is not bound");
+            return false;
+        }
+        try
+        {
+            method.Invoke(target, arguments);
+            return true;
+        }
+        catch (TargetInvocationException e)
+        {
+            EngineLog.LogException(e.InnerException ?? e, target);
+            return false;
+        }
     }
 
     /// <summary>Whether the type has any inject method (cheap after the first call per type).</summary>

@@ -11,14 +11,15 @@ namespace Platform.Injection;
 /// services (<see cref="Host"/>, <see cref="Scene"/>, <see cref="SceneManager"/>, <see cref="MainThreadScheduler"/>,
 /// <see cref="FrameTime"/>, <see cref="IDeviceClock"/>, <see cref="Net.IHttpClient"/>, <see cref="Storage.PreferencesStore"/>,
 /// <see cref="Audio.IAudioDevice"/>, <see cref="Audio.AudioMixer"/>, <see cref="Resources.ResourceFolder"/>, <see cref="ScreenInfo"/>,
-/// <see cref="Tweens.TweenEngine"/>, <see cref="UI.UiScreen"/>, <see cref="Input.GestureRecognizer"/>, <see cref="Cameras.PickShapeRegistry"/>,
-/// <see cref="Rendering.RenderList"/>).
+/// <see cref="Tweens.TweenEngine"/>, <see cref="UI.UiScreen"/>, <see cref="Input.GestureRecognizer"/>, <see cref="Input.InputSnapshot"/>,
+/// <see cref="RoutineRunner"/>, <see cref="Cameras.PickShapeRegistry"/>, <see cref="Rendering.RenderList"/>, <see cref="TemplateRegistry"/>).
 /// When the scene's builder has finished, non-lazy services are made and every <see cref="IInitializable"/> is
 /// initialised (in binding order); <see cref="ITickable"/> and <see cref="ILateTickable"/> services are ticked by
 /// the host each frame; on unload the provider is disposed, disposing the services it made.
 /// A context built with a parent takes the parent's services that its own installers don't bind (see
 /// <see cref="ParentForwarding"/>). In development builds the provider is validated on build, and ticked services
-/// bound without their tick hook are reported; both land in <see cref="Problems"/>. Given the types meant to be
+/// bound without their tick hook are reported; both land in <see cref="Problems"/>, as does every component of the
+/// scene whose [Inject] method could not be called for a service that is not bound. Given the types meant to be
 /// bound many times, it also reports any other type that two of its own bindings give, naming the installers.
 /// </summary>
 public sealed class SceneContext : IDisposable
@@ -50,6 +51,8 @@ public sealed class SceneContext : IDisposable
         services.AddSingleton(host.Tweens);
         services.AddSingleton(host.Ui);
         services.AddSingleton(host.Gestures);
+        services.AddSingleton(host.Input);
+        services.AddSingleton(host.Routines);
         services.AddSingleton(host.PickShapes);
         services.AddSingleton(host.Renderers);
         services.AddSingleton(host.Templates);
@@ -88,7 +91,8 @@ public sealed class SceneContext : IDisposable
 
     /// <summary>
     /// Binding faults found while building and initialising: services that can't be made (checked on build in
-    /// development builds) and ticked services bound without their tick hook. Each is logged as well.
+    /// development builds), ticked services bound without their tick hook, and components whose needs are not
+    /// bound (named with their object and the missing type). Each is logged as well.
     /// </summary>
     public List<string> Problems { get; } = new();
 
@@ -114,6 +118,13 @@ public sealed class SceneContext : IDisposable
 
     /// <summary>Calls the <see cref="InjectAttribute"/> methods of an object made elsewhere; false when one was skipped.</summary>
     public bool Inject(object target) => Injector.InjectInto(target, _provider);
+
+    /// <summary>Injects a component of this scene, reporting each need the scene does not bind.</summary>
+    internal void InjectComponent(Component component)
+    {
+        foreach (var need in Injector.InjectReportingUnmet(component, _provider))
+            Report($"{component.GetType().Name} on '{component.SceneObject.Name}': {need.Method} not called, {need.ParameterType.Name} is not bound");
+    }
 
     internal void Initialize()
     {

@@ -146,7 +146,7 @@ public class ParticleEmitter : Component
 
     protected override void OnDisable() => Stop(withChildren: false, clear: true);
 
-    protected override void Update() => Simulate(Host.Time.DeltaTime);
+    protected override void Update() => Simulate(RunningHost.Time.DeltaTime);
 
     protected internal override void OnCloned(Component original)
     {

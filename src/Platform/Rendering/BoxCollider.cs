@@ -85,10 +85,10 @@ public class BoxCollider : Component
     protected override void OnEnable()
     {
         Sync();
-        Host.PickShapes.Add(_box);
+        RunningHost.PickShapes.Add(_box);
     }
 
-    protected override void OnDisable() => Host.PickShapes.Remove(_box);
+    protected override void OnDisable() => RunningHost.PickShapes.Remove(_box);
 
     protected override void LateUpdate() => Sync();
 }

@@ -28,7 +28,7 @@ public class Camera : Component
             _camera.Rotation = Transform.Rotation;
             _camera.ViewportSize = TargetTexture is { } target
                 ? new Vector2(target.Width, target.Height)
-                : new Vector2(Host.Screen.Width, Host.Screen.Height);
+                : new Vector2(RunningHost.Screen.Width, RunningHost.Screen.Height);
             _camera.Enabled = IsActiveAndEnabled;
             return _camera;
         }
@@ -80,7 +80,7 @@ public class Camera : Component
         {
             if (_depth == value) return;
             _depth = value;
-            if (IsActiveAndEnabled) Host.Renderers.CameraOrderChanged();
+            if (IsActiveAndEnabled) RunningHost.Renderers.CameraOrderChanged();
         }
     }
 
@@ -95,7 +95,7 @@ public class Camera : Component
         {
             if (_targetTexture == value) return;
             _targetTexture = value;
-            if (IsActiveAndEnabled) Host.Renderers.CameraOrderChanged();
+            if (IsActiveAndEnabled) RunningHost.Renderers.CameraOrderChanged();
         }
     }
 
@@ -112,7 +112,7 @@ public class Camera : Component
 
     /// <summary>Width over height of what it draws into (its target texture, else the screen).</summary>
     public float Aspect => TargetTexture is { } target ? target.Aspect
-        : Host.Screen.Height > 0 ? (float)Host.Screen.Width / Host.Screen.Height : 1f;
+        : RunningHost.Screen.Height > 0 ? (float)RunningHost.Screen.Width / RunningHost.Screen.Height : 1f;
 
     /// <summary>World-to-view matrix (right-handed, looking down the object's +Z).</summary>
     public Matrix4x4 ViewMatrix => Matrix4x4.CreateLookAt(Position, Position + Forward, Up);
@@ -136,7 +136,7 @@ public class Camera : Component
     public Vector3 WorldToViewportPoint(Vector3 world) => Math.WorldToViewportPoint(world);
 
     /// <summary>The nearest pick shape on <paramref name="layer"/> under a screen pixel, or null.</summary>
-    public PickHit? Pick(Vector2 screenPoint, string layer) => Host.PickShapes.Raycast(ScreenPointToRay(screenPoint), layer);
+    public PickHit? Pick(Vector2 screenPoint, string layer) => RunningHost.PickShapes.Raycast(ScreenPointToRay(screenPoint), layer);
 
     protected internal override void OnCloned(Component original)
     {
@@ -151,7 +151,7 @@ public class Camera : Component
         };
     }
 
-    protected override void OnEnable() => Host.Renderers.AddCamera(this);
+    protected override void OnEnable() => RunningHost.Renderers.AddCamera(this);
 
-    protected override void OnDisable() => Host.Renderers.RemoveCamera(this);
+    protected override void OnDisable() => RunningHost.Renderers.RemoveCamera(this);
 }

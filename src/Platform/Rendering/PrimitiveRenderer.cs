@@ -41,7 +41,7 @@ public class PrimitiveRenderer : Component
 
     protected internal override void OnCloned(Component original) => RenderSlot = -1;
 
-    protected override void OnEnable() => Host.Renderers.Add(this);
+    protected override void OnEnable() => RunningHost.Renderers.Add(this);
 
-    protected override void OnDisable() => Host.Renderers.Remove(this);
+    protected override void OnDisable() => RunningHost.Renderers.Remove(this);
 }

@@ -27,7 +27,7 @@ public class SpriteRenderer : Component
 
     protected internal override void OnCloned(Component original) => RenderSlot = -1;
 
-    protected override void OnEnable() => Host.Renderers.AddSprite(this);
+    protected override void OnEnable() => RunningHost.Renderers.AddSprite(this);
 
-    protected override void OnDisable() => Host.Renderers.RemoveSprite(this);
+    protected override void OnDisable() => RunningHost.Renderers.RemoveSprite(this);
 }

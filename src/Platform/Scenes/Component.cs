@@ -39,10 +39,16 @@ public abstract class Component : ILifetime
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>The host running this component.</summary>
-    public Host Host => SceneObject.Host;
+    /// <remarks>Game code takes what it needs through its [Inject] method instead; this stays public only until the
+    /// last such readers are gone. The platform itself goes through <see cref="RunningHost"/>.</remarks>
+    public Host Host => RunningHost;
 
     /// <summary>The services of the object's scene, or null when the scene has no context.</summary>
+    /// <remarks>Game code takes typed services through its [Inject] method instead; kept public only for the last readers.</remarks>
     public IServiceProvider? Services => SceneObject.Scene?.Services;
+
+    /// <summary>The host running this component: the platform's own way to its routines, destruction and subsystems.</summary>
+    internal Host RunningHost => SceneObject.Host;
 
     /// <summary>Whether this component takes part in the frame; toggling it calls OnEnable / OnDisable.</summary>
     public bool Enabled
@@ -66,16 +72,16 @@ public abstract class Component : ILifetime
     public bool IsAlive => !IsDestroyed && !DestroyPending;
 
     /// <summary>Destroys this component at the end of the frame.</summary>
-    public void Destroy() => Host.Destruction.Enqueue(this);
+    public void Destroy() => RunningHost.Destruction.Enqueue(this);
 
     /// <summary>Starts a routine owned by this component (see <see cref="RoutineRunner"/> for how it follows the owner).</summary>
-    public Routine StartRoutine(IEnumerator routine) => Host.Routines.Start(routine, this);
+    public Routine StartRoutine(IEnumerator routine) => RunningHost.Routines.Start(routine, this);
 
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops every routine this component owns.</summary>
-    public void StopAllRoutines() => Host.Routines.StopAll(this);
+    public void StopAllRoutines() => RunningHost.Routines.StopAll(this);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

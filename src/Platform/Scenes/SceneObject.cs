@@ -133,8 +133,9 @@ public sealed partial class SceneObject : ILifetime
         component.SceneObject = this;
         component.Hooks = ComponentHooks.For(component.GetType());
         // Services arrive before Awake, so that Awake and OnEnable can use them.
-        var services = Scene?.Services;
-        if (services is not null && component.Hooks.HasInjectMethods) Injector.InjectInto(component, services);
+        // A need the scene does not bind lands in the context's problems, naming the component and its object.
+        var context = Scene?.Context;
+        if (context is not null && component.Hooks.HasInjectMethods) context.InjectComponent(component);
         _components.Add(component);
         Host.Components.Add(component);
         RefreshComponent(component);

@@ -1,3 +1,5 @@
+using Platform.Hosting;
+using Platform.Injection;
 using Tarvolin.Core.Tasking;
 using Task = Tarvolin.Core.Tasking.Task;
 
@@ -12,10 +14,15 @@ public sealed class RecordingTask : Task
     public long StartFrame { get; private set; } = -1;
     public int Stops { get; private set; }
 
+    private FrameTime? _time;
+
+    [Inject]
+    public void Load(FrameTime time) => _time = time;
+
     protected override void DoStart()
     {
         Starts++;
-        StartFrame = Host.Time.FrameCount;
+        StartFrame = _time!.FrameCount;
         Log.Add("start " + this);
         if (!Hold) Complete();
     }

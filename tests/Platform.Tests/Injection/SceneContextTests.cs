@@ -312,6 +312,23 @@ public sealed class SceneContextTests : IDisposable
     }
 
     [Fact]
+    public void A_component_whose_need_is_not_bound_is_named_in_the_problems_at_load_and_a_nullable_option_is_not()
+    {
+        using var capture = new LogCapture();
+        var unmet = LoadWith(_ => { }, scene => scene.CreateObject("Desk").AddComponent<LoadsServices>());
+        var problem = Assert.Single(unmet.Context!.Problems);
+        Assert.Contains(nameof(LoadsServices), problem);
+        Assert.Contains("'Desk'", problem);
+        Assert.Contains(nameof(IClock), problem);
+        Assert.Contains(capture.Entries, e => e.Message.StartsWith("#DI# Scene S") && e.Message.Contains(problem));
+
+        _host.Scenes.Unload("S");
+        var met = LoadWith(s => s.BindSingle<IClock, FixedClock>().BindKeyed<IClock>("SEASON", new FixedClock()),
+            scene => scene.CreateObject("Desk").AddComponent<LoadsServices>());
+        Assert.Empty(met.Context!.Problems);
+    }
+
+    [Fact]
     public void The_context_creates_and_injects_plain_objects()
     {
         var scene = LoadWith(s => s.BindSingle<IClock, FixedClock>().BindKeyed<IClock>("SEASON", new FixedClock()));

@@ -1,3 +1,4 @@
+using Platform.Injection;
 using System.Numerics;
 using Platform.Diagnostics;
 using Platform.Scenes;
@@ -28,6 +29,10 @@ public class GameObjectPool : Component
     public Dictionary<string, int> name2index = new(StringComparer.Ordinal);
 
     private bool _initialized;
+    private TemplateRegistry _templates = null!;
+
+    [Inject]
+    public void Load(TemplateRegistry templates) => _templates = templates;
 
     /// <summary>Makes the minimum copies of every template; the first template of a name wins. Runs once.</summary>
     public void Init()
@@ -108,7 +113,7 @@ public class GameObjectPool : Component
 
     private SceneObject? MakeCopy(string name)
     {
-        var copy = Host.Templates.Instantiate(name, Transform, worldPositionStays: true);
+        var copy = _templates.Instantiate(name, Transform, worldPositionStays: true);
         if (copy is not null) copy.Transform.Position = poolPosition;
         return copy;
     }

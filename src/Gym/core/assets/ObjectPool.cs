@@ -1,3 +1,4 @@
+using Platform.Injection;
 using System.Numerics;
 using Platform.Diagnostics;
 using Platform.Scenes;
@@ -47,6 +48,10 @@ public class ObjectPool : Component
     public List<PoolElement> pooledElements = new();
 
     private bool _isInitialized;
+    private TemplateRegistry _templates = null!;
+
+    [Inject]
+    public void Load(TemplateRegistry templates) => _templates = templates;
 
     private Transform Parent => pooledParent ?? Transform;
 
@@ -120,12 +125,12 @@ public class ObjectPool : Component
     /// <summary>A new copy of the template, parked and registered; null (logged) when the template is unknown.</summary>
     public SceneObject? Expand()
     {
-        if (!Host.Templates.Has(prefab))
+        if (!_templates.Has(prefab))
         {
             EngineLog.LogError("Object pool " + SceneObject.Name + " has no template named '" + prefab + "'");
             return null;
         }
-        var copy = Host.Templates.Instantiate(prefab, Parent);
+        var copy = _templates.Instantiate(prefab, Parent);
         if (copy is null) return null;
         Register(copy);
         return copy;

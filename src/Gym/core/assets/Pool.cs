@@ -1,3 +1,4 @@
+using Platform.Injection;
 using System.Numerics;
 using Platform.Scenes;
 
@@ -31,6 +32,11 @@ public class Pool<T> : Component where T : Component
     public List<PoolElement> pooledElements = new();
 
     private Transform Parent => pooledParent ?? Transform;
+
+    private TemplateRegistry _templates = null!;
+
+    [Inject]
+    public void Load(TemplateRegistry templates) => _templates = templates;
 
     /// <summary>Parks the listed elements (leaving them active) and grows to <see cref="initialElements"/>; runs each time it is called.</summary>
     public virtual void Initialize()
@@ -83,7 +89,7 @@ public class Pool<T> : Component where T : Component
     public T? Expand()
     {
         if (prefab is null) return null;
-        var copy = Host.Templates.Clone(prefab.SceneObject).GetComponent<T>();
+        var copy = _templates.Clone(prefab.SceneObject).GetComponent<T>();
         if (copy is null) return null;
         Register(copy);
         return copy;

@@ -1,3 +1,4 @@
+using Platform.Injection;
 using System.Numerics;
 using Platform.Scenes;
 
@@ -20,6 +21,11 @@ public class MonoController<T, R> : Controller<T, R> where T : class, IModel whe
     /// <summary>The one view.</summary>
     public R? View { get; private set; }
 
+    private TemplateRegistry _templates = null!;
+
+    [Inject]
+    public void Load(TemplateRegistry templates) => _templates = templates;
+
     public override void Initialize()
     {
         if (InitialView is not null) View = InitialView;
@@ -29,7 +35,7 @@ public class MonoController<T, R> : Controller<T, R> where T : class, IModel whe
     {
         if (View is not null) return View;
         if (ViewPrefab is null) return null;
-        var copy = Host.Templates.Clone(ViewPrefab.SceneObject, ViewParent);
+        var copy = _templates.Clone(ViewPrefab.SceneObject, ViewParent);
         copy.Transform.Position = _pooledPosition;
         copy.SetActive(true);
         View = copy.GetComponent<R>();

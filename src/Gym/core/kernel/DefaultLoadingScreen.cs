@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using System.Collections;
 using System.Globalization;
 using Platform.Graphics;
@@ -30,12 +31,14 @@ public class DefaultLoadingScreen : LoadingScreen
     private Label? _percentLabel;
     private CanvasGroup? _group;
     private Platform.Routines.Routine? _fade;
+    private FrameTime _time = null!;
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(Kernel kernel)
+    public void Load(Kernel kernel, FrameTime time)
     {
         Kernel = kernel;
+        _time = time;
     }
 
     /// <summary>The screen's root canvas.</summary>
@@ -129,7 +132,7 @@ public class DefaultLoadingScreen : LoadingScreen
             while (fadeSeconds > 0f && elapsed < fadeSeconds)
             {
                 yield return null;
-                elapsed += Host.Time.UnscaledDeltaTime;
+                elapsed += _time.UnscaledDeltaTime;
                 _group.Alpha = start + (target - start) * Math.Min(1f, elapsed / fadeSeconds);
             }
             _group.Alpha = target;

@@ -27,7 +27,8 @@ public class Kernel : Component, IInitializable
     /// <summary>The scene left by the last main scene change.</summary>
     public SceneModel? previousScene;
 
-    private SceneLoad? _sceneLoad;
+    private SceneLoad _sceneLoad = null!;
+    private SceneManager _scenes = null!;
     private Routine? _exitAndEnterSceneCoroutine;
     private Routine? _loadSceneCoroutine;
     private Routine? _startTasksAndWaitCoroutine;
@@ -37,10 +38,11 @@ public class Kernel : Component, IInitializable
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(KernelSettings settings, SceneLoad sceneLoad)
+    public void Load(KernelSettings settings, SceneLoad sceneLoad, SceneManager scenes)
     {
         this.settings = settings;
         _sceneLoad = sceneLoad;
+        _scenes = scenes;
     }
 
     /// <summary>A main scene change is running.</summary>
@@ -49,7 +51,7 @@ public class Kernel : Component, IInitializable
     /// <summary>A main scene change is between its start and the end of loading; new changes are refused.</summary>
     public bool enterMainSceneLocked { get; private set; }
 
-    private SceneLoad Loader => _sceneLoad ?? new SceneLoad(Host);
+    private SceneLoad Loader => _sceneLoad;
 
     /// <summary>
     /// Called by the container: switches the engine log off (kept on in development builds when
@@ -58,7 +60,7 @@ public class Kernel : Component, IInitializable
     public virtual void Initialize()
     {
         if (!(EngineLog.IsDevelopmentBuild && settings.keepEngineLogInDevelopmentBuild)) Tarvolin.Debug.DisableLogs();
-        currentScene = settings.GetSceneByName(Host.Scenes.ActiveScene?.Name);
+        currentScene = settings.GetSceneByName(_scenes.ActiveScene?.Name);
         if (currentScene is null) EngineLog.LogWarning("The initial scene isn't defined in KernelSettings. Add it to fix the error.");
         StartTasks();
     }
@@ -144,7 +146,7 @@ public class Kernel : Component, IInitializable
     public SceneController? FindSceneController(SceneModel scene)
     {
         if (string.IsNullOrEmpty(scene.sceneControllerName)) return null;
-        return Host.Scenes.FindObject(scene.sceneControllerName)?.GetComponent<SceneController>();
+        return _scenes.FindObject(scene.sceneControllerName)?.GetComponent<SceneController>();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using System.Collections;
 using System.Globalization;
 using Platform.Injection;
@@ -32,12 +33,14 @@ public class SplashScreen : LoadingScreen
     private SceneModel? _sceneModel;
     private SplashScreenLayout? _layout;
     private SceneObject? _backdrop;
+    private FrameTime _time = null!;
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(Kernel kernel, GameSettings gameSettings, LocalizationTable? localization = null)
+    public void Load(Kernel kernel, GameSettings gameSettings, FrameTime time, LocalizationTable? localization = null)
     {
         Kernel = kernel;
+        _time = time;
         _gameSettings = gameSettings;
         _localization = localization;
     }
@@ -119,7 +122,7 @@ public class SplashScreen : LoadingScreen
         while (seconds > 0f && elapsed < seconds)
         {
             yield return null;
-            elapsed += Host.Time.UnscaledDeltaTime;
+            elapsed += _time.UnscaledDeltaTime;
             group.Alpha = start * (1f - Math.Min(1f, elapsed / seconds));
         }
         group.Alpha = 0f;

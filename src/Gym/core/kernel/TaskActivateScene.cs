@@ -1,4 +1,6 @@
 using Platform.Diagnostics;
+using Platform.Injection;
+using Platform.Scenes;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Core.Kernel;
@@ -8,10 +10,15 @@ public class TaskActivateScene : Task
 {
     public string sceneName = string.Empty;
 
+    private SceneManager _scenes = null!;
+
+    [Inject]
+    public void Load(SceneManager scenes) => _scenes = scenes;
+
     protected override void DoStart()
     {
-        var scene = string.IsNullOrEmpty(sceneName) ? SceneObject.Scene : Host.Scenes.GetSceneByName(sceneName);
-        if (scene is null || !Host.Scenes.SetActiveScene(scene))
+        var scene = string.IsNullOrEmpty(sceneName) ? SceneObject.Scene : _scenes.GetSceneByName(sceneName);
+        if (scene is null || !_scenes.SetActiveScene(scene))
             EngineLog.LogError("#Kernel# " + this + " could not activate the scene '" + sceneName + "'");
         Complete();
     }

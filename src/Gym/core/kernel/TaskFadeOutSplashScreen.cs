@@ -1,3 +1,4 @@
+using Platform.Scenes;
 using System.Collections;
 using Platform.Diagnostics;
 using Platform.Injection;
@@ -26,10 +27,15 @@ public class TaskFadeOutSplashScreen : Task
     public float fadeSeconds = 1f;
 
     private Kernel? _kernel;
+    private SceneManager _scenes = null!;
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(Kernel kernel) => _kernel = kernel;
+    public void Load(Kernel kernel, SceneManager scenes)
+    {
+        _kernel = kernel;
+        _scenes = scenes;
+    }
 
     /// <summary>True once the kernel's current scene is <see cref="sceneName"/> and no scene change runs.</summary>
     public static bool HasEntered(Kernel? kernel, string sceneName) =>
@@ -40,7 +46,7 @@ public class TaskFadeOutSplashScreen : Task
     private IEnumerator FadeWhenEntered()
     {
         while (!HasEntered(_kernel, sceneName)) yield return null;
-        var splash = splashScreen ?? Host.Scenes.FindObject(splashScreenName)?.GetComponent<SplashScreen>();
+        var splash = splashScreen ?? _scenes.FindObject(splashScreenName)?.GetComponent<SplashScreen>();
         if (splash is null) EngineLog.LogWarning("#Kernel# " + this + " finds no splash screen named " + splashScreenName);
         else yield return splash.FadeOut(fadeSeconds);
         Complete();

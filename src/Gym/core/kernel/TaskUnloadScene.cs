@@ -1,3 +1,5 @@
+using Platform.Injection;
+using Platform.Scenes;
 using System.Collections;
 using Platform.Routines;
 using Tarvolin.Core.Tasking;
@@ -9,9 +11,19 @@ public class TaskUnloadScene : Task
 {
     public string sceneName = string.Empty;
 
+    private SceneManager _scenes = null!;
+    private RoutineRunner _routines = null!;
+
+    [Inject]
+    public void Load(SceneManager scenes, RoutineRunner routines)
+    {
+        _scenes = scenes;
+        _routines = routines;
+    }
+
     protected override void DoStart()
     {
-        var operation = Host.Scenes.UnloadAsync(sceneName);
+        var operation = _scenes.UnloadAsync(sceneName);
         if (operation is null)
         {
             Complete();
@@ -23,8 +35,8 @@ public class TaskUnloadScene : Task
     private IEnumerator WaitUnload(WaitInstruction operation)
     {
         yield return operation;
-        // The clean-up runs on the host so that it outlives this task's scene.
-        Host.StartRoutine(CleanUpMemory());
+        // The clean-up runs without an owner so that it outlives this task's scene.
+        _routines.Start(CleanUpMemory(), null);
         Complete();
     }
 

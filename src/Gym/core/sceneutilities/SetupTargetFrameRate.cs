@@ -1,3 +1,5 @@
+using Platform.Hosting;
+using Platform.Injection;
 using Platform.Scenes;
 
 namespace Tarvolin.Core.SceneUtilities;
@@ -7,5 +9,11 @@ public sealed class SetupTargetFrameRate : Component
 {
     public int _frameRate = 60;
 
-    protected override void Awake() => Host.TargetFrameRate = _frameRate;
+    private Host _host = null!;
+
+    // The frame rate is the host's own setting: no smaller service owns it.
+    [Inject]
+    public void Load(Host host) => _host = host;
+
+    protected override void Awake() => _host.TargetFrameRate = _frameRate;
 }

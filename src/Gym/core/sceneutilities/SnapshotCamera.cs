@@ -1,4 +1,7 @@
+using Platform.Hosting;
+using Platform.Injection;
 using Platform.Scenes;
+using Platform.UI;
 
 namespace Tarvolin.Core.SceneUtilities;
 
@@ -16,6 +19,15 @@ public sealed class SnapshotCamera : Component
     private float _elapsedTime;
     private bool _isOpen;
     private bool _isInitialized;
+    private UiScreen _screen = null!;
+    private FrameTime _time = null!;
+
+    [Inject]
+    public void Load(UiScreen screen, FrameTime time)
+    {
+        _screen = screen;
+        _time = time;
+    }
 
     /// <summary>The picture's size in pixels (the screen's, divided and rounded half to even).</summary>
     public (int Width, int Height) TargetSize { get; private set; }
@@ -28,7 +40,7 @@ public sealed class SnapshotCamera : Component
         _isInitialized = true;
         _camera = GetComponent<Platform.Rendering.Camera>();
         var divisor = Math.Max(1, resolutionDownsampling);
-        var screen = Host.Ui.Size;
+        var screen = _screen.Size;
         TargetSize = ((int)Math.Round(screen.X / divisor, MidpointRounding.ToEven), (int)Math.Round(screen.Y / divisor, MidpointRounding.ToEven));
         if (_camera is not null) _camera.Enabled = false;
     }
@@ -49,6 +61,6 @@ public sealed class SnapshotCamera : Component
             _isOpen = false;
             return;
         }
-        _elapsedTime += Host.Time.DeltaTime;
+        _elapsedTime += _time.DeltaTime;
     }
 }

@@ -136,8 +136,8 @@ public abstract class Task : Component
         StartRoutine(WaitDependenciesRoutine());
     }
 
-    /// <summary>Real seconds since the application started.</summary>
-    protected float Now => SceneObject is null ? 0f : (float)Host.Time.UnscaledTime;
+    /// <summary>Real seconds since the application started, on the clock of the manager running the task (0 before one did).</summary>
+    protected float Now => TaskManager?.Now ?? 0f;
 
     private IEnumerator WaitDependenciesRoutine()
     {

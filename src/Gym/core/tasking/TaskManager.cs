@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using System.Collections;
 using Platform.Injection;
 using Platform.Routines;
@@ -29,21 +30,28 @@ public class TaskManager : Component, ITaskManager
 
     private bool _bootCompleted;
     private Routine? _bootWait;
+    private FrameTime _time = null!;
+    private SceneManager _scenes = null!;
 
     /// <summary>Takes the container's bus and settings when the scene has them; a graph without a bus posts no events.</summary>
     [Inject]
-    public void Load(IMessageBus? bus = null, TaskManagerSettings? settings = null)
+    public void Load(FrameTime time, SceneManager scenes, IMessageBus? bus = null, TaskManagerSettings? settings = null)
     {
+        _time = time;
+        _scenes = scenes;
         this.bus = bus;
         if (settings is not null) this.settings = settings;
     }
+
+    /// <summary>Real seconds since the application started; the clock of the graph's tasks too.</summary>
+    public float Now => (float)_time.UnscaledTime;
 
     public bool bootCompleted => _bootCompleted;
 
     public virtual void StartTasks()
     {
         _bootCompleted = false;
-        startTime = (float)Host.Time.UnscaledTime;
+        startTime = Now;
         // A restart replaces the previous run's boot wait, so one run posts one end event.
         _bootWait?.Stop();
         bus?.Notify(new LoadingStartEvent(startTime));
@@ -93,8 +101,8 @@ public class TaskManager : Component, ITaskManager
         while (tasks.Any(task => task.isBoot && !task.IsCompleted));
 
         _bootCompleted = true;
-        var now = (float)Host.Time.UnscaledTime;
-        bus?.Notify(new LoadingEndEvent(now, now - startTime, Host.Scenes.ActiveScene?.Name ?? string.Empty));
+        var now = Now;
+        bus?.Notify(new LoadingEndEvent(now, now - startTime, _scenes.ActiveScene?.Name ?? string.Empty));
         _bootWait = null;
         OnBootTasksCompleted();
     }

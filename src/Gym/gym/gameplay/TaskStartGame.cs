@@ -1,4 +1,5 @@
 using Platform.Injection;
+using Platform.Scenes;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Gym.Gameplay;
@@ -7,14 +8,19 @@ namespace Tarvolin.Gym.Gameplay;
 public sealed class TaskStartGame : Task
 {
     private GameplaySystem? _gameplaySystem;
+    private SceneManager _scenes = null!;
 
     [Inject]
-    public void Load(GameplaySystem gameplaySystem) => _gameplaySystem = gameplaySystem;
+    public void Load(GameplaySystem gameplaySystem, SceneManager scenes)
+    {
+        _gameplaySystem = gameplaySystem;
+        _scenes = scenes;
+    }
 
     protected override void DoStart()
     {
         var scene = SceneObject.Scene;
-        if (scene is not null) Host.Scenes.SetActiveScene(scene);
+        if (scene is not null) _scenes.SetActiveScene(scene);
         _gameplaySystem?.Init();
         Complete();
     }

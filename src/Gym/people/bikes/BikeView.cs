@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using System.Numerics;
 using Platform.Injection;
 using Platform.Mathematics;
@@ -27,12 +28,14 @@ public sealed class BikeView : Component, IBikeView, IUnitWalkEvents
     private Action? _onCompletePointToPointFunction;
     private Sequence? _gointToPosSequence;
     private bool _riding;
+    private FrameTime _time = null!;
 
     [Inject]
-    public void Load(UnitWalkSystem unitWalkSystem, TweenEngine tweens)
+    public void Load(UnitWalkSystem unitWalkSystem, TweenEngine tweens, FrameTime time)
     {
         _unitWalkSystem = unitWalkSystem;
         _tweens = tweens;
+        _time = time;
     }
 
     public bool IsRiding => _riding;
@@ -120,6 +123,6 @@ public sealed class BikeView : Component, IBikeView, IUnitWalkEvents
     protected override void Update()
     {
         if (!_riding || _viewData is null) return;
-        _viewData.SpinWheels(WHEEL_SPIN_DEGREES * Host.Time.DeltaTime);
+        _viewData.SpinWheels(WHEEL_SPIN_DEGREES * _time.DeltaTime);
     }
 }

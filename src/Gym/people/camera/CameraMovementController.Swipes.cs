@@ -8,7 +8,7 @@ public sealed partial class CameraMovementController
     public void SubscribeToEvents()
     {
         if (ListeningEvents) return;
-        var gestures = Host.Gestures;
+        var gestures = _gestures;
         gestures.SwipeStart += OnSwipeStart;
         gestures.Swipe += OnSwipe;
         gestures.SwipeEnd += OnSwipeEnd;
@@ -18,7 +18,7 @@ public sealed partial class CameraMovementController
     public void UnsubscribeToEvents()
     {
         if (!ListeningEvents) return;
-        var gestures = Host.Gestures;
+        var gestures = _gestures;
         gestures.SwipeStart -= OnSwipeStart;
         gestures.Swipe -= OnSwipe;
         gestures.SwipeEnd -= OnSwipeEnd;

@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using System.Numerics;
 using Platform.Injection;
 using Platform.Input;
@@ -48,11 +49,18 @@ public sealed partial class CameraMovementController : Component
     private Vector3 _lastMove;
     private bool _lastSwipeStartOk;
 
+    private GestureRecognizer _gestures = null!;
+    private TweenEngine _tweens = null!;
+    private FrameTime _time = null!;
+
     [Inject]
-    public void Load(GymLayoutLibrary layouts, ISeasonSystem seasonSystem)
+    public void Load(GymLayoutLibrary layouts, ISeasonSystem seasonSystem, GestureRecognizer gestures, TweenEngine tweens, FrameTime time)
     {
         _layouts = layouts;
         _seasonSystem = seasonSystem;
+        _gestures = gestures;
+        _tweens = tweens;
+        _time = time;
     }
 
     public enumStatus status { get; private set; } = enumStatus.NONE;
@@ -139,7 +147,7 @@ public sealed partial class CameraMovementController : Component
     /// <summary>Moves there over <paramref name="duration"/> seconds (no bounds, no ground distance), then <paramref name="onFinished"/>.</summary>
     public Tween FocusOnWorldPointAnimated(Vector3 point, float duration, Action? onFinished)
     {
-        var tween = Host.Tweens.To(() => Transform.Position, value => Transform.Position = value, FocusPositionFor(point), duration)
+        var tween = _tweens.To(() => Transform.Position, value => Transform.Position = value, FocusPositionFor(point), duration)
             .SetOwner(this);
         if (onFinished is not null) tween.OnComplete(onFinished);
         return tween;
@@ -182,7 +190,7 @@ public sealed partial class CameraMovementController : Component
 
     public void OnDisableFromTutorial() => UnsubscribeToEvents();
 
-    protected override void Update() => Step(Host.Time.DeltaTime);
+    protected override void Update() => Step(_time.DeltaTime);
 
     /// <summary>One frame of movement: follow, or nothing while locked, or the status's step.</summary>
     public void Step(float deltaTime)

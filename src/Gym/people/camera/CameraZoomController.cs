@@ -1,3 +1,4 @@
+using Platform.Injection;
 using Platform.Input;
 using Platform.Scenes;
 using Platform.Tweens;
@@ -29,6 +30,15 @@ public sealed class CameraZoomController : Component
 
     private bool _initialized;
     private bool _wasCameraMovementEnabled;
+    private GestureRecognizer _gestures = null!;
+    private TweenEngine _tweens = null!;
+
+    [Inject]
+    public void Load(GestureRecognizer gestures, TweenEngine tweens)
+    {
+        _gestures = gestures;
+        _tweens = tweens;
+    }
 
     /// <summary>Where the zoom stands in [0, 1]; 1 from the first enabling.</summary>
     public float CurrentZoomFactor { get; private set; }
@@ -53,7 +63,7 @@ public sealed class CameraZoomController : Component
     public void EnableZoom()
     {
         if (ListeningEvents) return;
-        var gestures = Host.Gestures;
+        var gestures = _gestures;
         gestures.PinchIn += OnPinchIn;
         gestures.PinchOut += OnPinchOut;
         gestures.Pinch += OnPinch;
@@ -67,7 +77,7 @@ public sealed class CameraZoomController : Component
     public void DisableZoom()
     {
         if (!ListeningEvents) return;
-        var gestures = Host.Gestures;
+        var gestures = _gestures;
         gestures.PinchIn -= OnPinchIn;
         gestures.PinchOut -= OnPinchOut;
         gestures.Pinch -= OnPinch;
@@ -137,7 +147,7 @@ public sealed class CameraZoomController : Component
     private Tween? TweenSize(float size, float duration, Action? onFinished)
     {
         if (Camera is not { } camera) return null;
-        var tween = Host.Tweens.To(() => camera.OrthographicSize, value => camera.OrthographicSize = value, size, duration).SetOwner(this);
+        var tween = _tweens.To(() => camera.OrthographicSize, value => camera.OrthographicSize = value, size, duration).SetOwner(this);
         if (onFinished is not null) tween.OnComplete(onFinished);
         return tween;
     }

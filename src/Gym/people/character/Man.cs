@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using System.Numerics;
 using Platform.Injection;
 using Platform.Mathematics;
@@ -27,8 +28,14 @@ public sealed class Man : Component, IUnitWalkEvents
     private Quaternion _turnTo;
     private float _turnElapsed = TURN_SECONDS;
 
+    private FrameTime _time = null!;
+
     [Inject]
-    public void Load(UnitWalkSystem unitWalkSystem) => _unitWalkSystem = unitWalkSystem;
+    public void Load(UnitWalkSystem unitWalkSystem, FrameTime time)
+    {
+        _unitWalkSystem = unitWalkSystem;
+        _time = time;
+    }
 
     /// <summary>True while the character walks no path.</summary>
     public bool HasFinishedPath { get; private set; } = true;
@@ -142,7 +149,7 @@ public sealed class Man : Component, IUnitWalkEvents
     protected override void Update()
     {
         if (_turnElapsed >= TURN_SECONDS) return;
-        _turnElapsed = MathF.Min(TURN_SECONDS, _turnElapsed + Host.Time.DeltaTime);
+        _turnElapsed = MathF.Min(TURN_SECONDS, _turnElapsed + _time.DeltaTime);
         Transform.Rotation = Quaternion.Slerp(_turnFrom, _turnTo, _turnElapsed / TURN_SECONDS);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Platform.Animation;
 using Platform.Routines;
 using Platform.Scenes;
@@ -96,11 +97,14 @@ public sealed class ManAnimationController : Component
         _animation.CrossFade(clip.Name, crossFadeTime);
         StopRoutine(_animationTimer);
         var seconds = speed != 0f ? clip.Length / speed : float.PositiveInfinity;
-        _animationTimer = Host.Routines.Delay(this, seconds, () =>
-        {
-            _animationTimer = null;
-            _eventListener?.OnAnimationFinishEvent();
-        });
+        _animationTimer = StartRoutine(FinishAfter(seconds));
+    }
+
+    private IEnumerator FinishAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        _animationTimer = null;
+        _eventListener?.OnAnimationFinishEvent();
     }
 
     public void StopAnimation() => _animation?.Stop();

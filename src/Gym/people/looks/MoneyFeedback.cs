@@ -1,3 +1,4 @@
+using Platform.Injection;
 using System.Numerics;
 using Platform.Scenes;
 using Platform.Tweens;
@@ -16,18 +17,23 @@ public sealed class MoneyFeedback : Component
 
     public double LastAmount { get; private set; }
 
+    private TweenEngine _tweens = null!;
+
+    [Inject]
+    public void Load(TweenEngine tweens) => _tweens = tweens;
+
     public Sequence ShowAndHide(double amount, Vector3 point, float duration, float upValue)
     {
         LastAmount = amount;
         var particle = GetComponent<ParticlePooleable>();
         var start = point + offset;
-        var sequence = Host.Tweens.Sequence().SetId(ParticlePooleable.GAMEPLAY_TWEEN_ID);
+        var sequence = _tweens.Sequence().SetId(ParticlePooleable.GAMEPLAY_TWEEN_ID);
         sequence.AppendCallback(() =>
         {
             Transform.Position = start;
             SceneObject.SetActive(true);
         });
-        sequence.Append(Host.Tweens.To(() => Transform.Position, p => Transform.Position = p, start + Vector3.UnitY * upValue, duration));
+        sequence.Append(_tweens.To(() => Transform.Position, p => Transform.Position = p, start + Vector3.UnitY * upValue, duration));
         sequence.AppendCallback(() =>
         {
             if (particle is not null) particle.Dispose();

@@ -1,3 +1,4 @@
+using Platform.Injection;
 using System.Numerics;
 using Platform.Scenes;
 using Platform.Tweens;
@@ -16,6 +17,10 @@ public sealed class ParticlePooleable : Component
     public float duration = 1f;
 
     private Sequence? _timer;
+    private TweenEngine _tweens = null!;
+
+    [Inject]
+    public void Load(TweenEngine tweens) => _tweens = tweens;
 
     /// <summary>The pool this copy returns to; set by the pool that hands it out.</summary>
     public IGameplayPool? Pool { get; set; }
@@ -26,7 +31,7 @@ public sealed class ParticlePooleable : Component
         Transform.LocalPosition = localPosition;
         SceneObject.SetActive(true);
         _timer?.Kill();
-        _timer = Host.Tweens.DelayedCall(duration, Dispose).SetId(GAMEPLAY_TWEEN_ID);
+        _timer = _tweens.DelayedCall(duration, Dispose).SetId(GAMEPLAY_TWEEN_ID);
     }
 
     /// <summary>Stops the timer and returns the effect to its pool at once.</summary>

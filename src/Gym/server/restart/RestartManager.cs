@@ -1,3 +1,4 @@
+using Platform.Input;
 using System.Collections;
 using System.Globalization;
 using Platform.Hosting;
@@ -39,14 +40,19 @@ public class RestartManager : Component
     private Kernel? _kernel;
     private IDeviceClock? _deviceClock;
     private RestartRules _rules;
+    private FrameTime? _time;
+    private InputSnapshot? _input;
 
     public RestartManager() => _rules = new RestartRules(new KernelSettings(), StartRestartGraph, StartInactivityGraph);
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
     public void Load(IMessageBusGlobalSubscriber messageBus, KernelSettings kernelSettings, ServerTimeController serverTime, UserModel user,
-        IAnalyticsProvider analyticsProvider, ITextPreferences preferences, IDeviceClock deviceClock, Kernel? kernel = null)
+        IAnalyticsProvider analyticsProvider, ITextPreferences preferences, IDeviceClock deviceClock, FrameTime time, InputSnapshot input,
+        Kernel? kernel = null)
     {
+        _time = time;
+        _input = input;
         _deviceClock = deviceClock;
         _messageBus = messageBus;
         _kernelSettings = kernelSettings;
@@ -84,9 +90,9 @@ public class RestartManager : Component
 
     protected override void Update()
     {
-        if (_user is null || _kernelSettings is null)
+        if (_user is null || _kernelSettings is null || _input is null)
             return;
-        var input = Host.Input;
+        var input = _input;
         _rules.OnFrame(Now, input.PointerPressed || input.PointerReleased, input.PointerHeld, true, _user.isTutorialRunning);
     }
 
@@ -99,7 +105,7 @@ public class RestartManager : Component
 
     protected override void OnDestroy() => _messageBus?.UnSubscribeFromGlobalBus<SyncErrorEvent>(OnSyncError);
 
-    private double Now => SceneObject is null ? 0 : Host.Time.Time;
+    private double Now => _time?.Time ?? 0;
 
     private void StartRestartGraph()
     {

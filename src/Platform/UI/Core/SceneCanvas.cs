@@ -32,13 +32,13 @@ public sealed class SceneCanvas : Component
     private void Show()
     {
         if (_canvas is null || _shown) return;
-        _shown = Host.Ui.AddCanvas(_canvas);
+        _shown = RunningHost.Ui.AddCanvas(_canvas);
     }
 
     private void Hide()
     {
         if (_canvas is null || !_shown) return;
         _shown = false;
-        Host.Ui.RemoveCanvas(_canvas);
+        RunningHost.Ui.RemoveCanvas(_canvas);
     }
 }

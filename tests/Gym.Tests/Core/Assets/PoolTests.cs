@@ -22,7 +22,7 @@ public sealed class PoolTests : IDisposable
             o.AddComponent<CoinView>();
         });
         _host.Templates.Register("Car", o => o.Name = "Car");
-        _host.Scenes.Register("S", _ => { });
+        _host.Scenes.Register("S", scene => scene.Install());
         _scene = _host.Scenes.Load("S")!;
     }
 

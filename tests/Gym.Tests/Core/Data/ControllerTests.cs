@@ -14,7 +14,7 @@ public sealed class ControllerTests : IDisposable
     public ControllerTests()
     {
         _host.Templates.Register("Coin", o => o.AddComponent<CoinView>());
-        _host.Scenes.Register("S", _ => { });
+        _host.Scenes.Register("S", scene => scene.Install());
         _scene = _host.Scenes.Load("S")!;
     }
 

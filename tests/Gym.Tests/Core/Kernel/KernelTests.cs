@@ -1,6 +1,8 @@
 using Gym.Tests.Support;
+using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
 using Platform.Hosting;
+using Platform.Injection;
 using Platform.Scenes;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
@@ -58,6 +60,9 @@ public sealed class KernelTests : IDisposable
 
     private void BuildBoot(Scene scene)
     {
+        scene.Install(new DelegateInstaller(services => services
+            .AddSingleton(_settings)
+            .AddSingleton(sp => new SceneLoad(sp.GetRequiredService<Host>()))));
         var kernelObject = scene.CreateObject("Kernel");
         _kernel = kernelObject.AddComponent<Tarvolin.Core.Kernel.Kernel>();
         _kernel.settings = _settings;
@@ -69,6 +74,7 @@ public sealed class KernelTests : IDisposable
 
     private void BuildControlled(Scene scene, string controllerName)
     {
+        if (scene.Context is null) scene.Install();
         var controller = scene.CreateObject(controllerName).AddComponent<SceneController>();
         controller.enterTasks = Graph(scene, controllerName + "Enter", (controllerName + " enter", true));
         controller.exitTasks = Graph(scene, controllerName + "Exit", (controllerName + " exit", true));

@@ -19,7 +19,7 @@ public sealed class TaskInitLocaleTests : IDisposable
     {
         _table.Set("EN", "UI", "HELLO", "Hello");
         _table.Set("ES", "UI", "HELLO", "Hola");
-        _host.Scenes.Register("S", _ => { });
+        _host.Scenes.Register("S", scene => scene.Install());
         _host.Scenes.Load("S");
     }
 

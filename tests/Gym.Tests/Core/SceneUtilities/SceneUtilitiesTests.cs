@@ -14,7 +14,7 @@ public sealed class SceneUtilitiesTests : IDisposable
 
     public SceneUtilitiesTests()
     {
-        _host.Scenes.Register("S", _ => { });
+        _host.Scenes.Register("S", scene => scene.Install());
         _scene = _host.Scenes.Load("S")!;
     }
 

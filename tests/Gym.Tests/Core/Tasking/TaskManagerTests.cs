@@ -16,7 +16,7 @@ public sealed class TaskManagerTests : IDisposable
 
     public TaskManagerTests()
     {
-        _host.Scenes.Register("Tasks", _ => { });
+        _host.Scenes.Register("Tasks", scene => scene.Install());
         _scene = _host.Scenes.Load("Tasks")!;
         _manager = _scene.CreateObject("Graph").AddComponent<TaskManager>();
         _manager.bus = _bus;

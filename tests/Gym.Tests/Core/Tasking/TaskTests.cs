@@ -16,7 +16,7 @@ public sealed class TaskTests : IDisposable
     public void Editing_dependencies_refuses_duplicates_and_missing_entries_with_warnings()
     {
         using var capture = new LogCapture();
-        _host.Scenes.Register("S", _ => { });
+        _host.Scenes.Register("S", scene => scene.Install());
         var scene = _host.Scenes.Load("S")!;
         var a = scene.CreateObject("A").AddComponent<RecordingTask>();
         var b = scene.CreateObject("B").AddComponent<RecordingTask>();
@@ -38,7 +38,7 @@ public sealed class TaskTests : IDisposable
     public void With_task_logs_on_a_run_logs_its_waiting_start_and_completion()
     {
         using var capture = new LogCapture();
-        _host.Scenes.Register("S", _ => { });
+        _host.Scenes.Register("S", scene => scene.Install());
         var scene = _host.Scenes.Load("S")!;
         var manager = scene.CreateObject("Graph").AddComponent<TaskManager>();
         manager.settings = new TaskManagerSettings { _enableTaskLogs = true };

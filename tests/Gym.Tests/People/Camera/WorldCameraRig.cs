@@ -1,6 +1,11 @@
 using System.Numerics;
+using Gym.Tests.Gym.Support;
+using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
+using Platform.Injection;
 using Platform.Input;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Views;
 using Tarvolin.People.Cameras;
 using WorldCamera = Platform.Rendering.Camera;
 
@@ -19,7 +24,11 @@ public sealed class WorldCameraRig : IDisposable
     public WorldCameraRig()
     {
         Host = new HeadlessHost();
-        var cameraObject = Host.CreateObject("GameCamera");
+        // The camera's container: what the Game scene gives it (the host's gestures, tweens and time come with every scene).
+        Host.Scenes.Register("Camera", scene => scene.Install(new DelegateInstaller(services => services
+            .AddSingleton(new GymLayoutLibrary(GymBundle.Content))
+            .AddSingleton<ISeasonSystem>(new SmallGym.FakeSeason()))));
+        var cameraObject = Host.Scenes.Load("Camera")!.CreateObject("GameCamera");
         cameraObject.Transform.Position = START;
         cameraObject.Transform.LookAt(Vector3.Zero);
         Camera = cameraObject.AddComponent<WorldCamera>();

@@ -1,4 +1,6 @@
+using Platform.Hosting;
 using Platform.Injection;
+using Platform.Input;
 using Platform.Scenes;
 
 namespace Tarvolin.Gym.Evolution.Animation;
@@ -20,16 +22,24 @@ public sealed class EvolutionPreviewKeys : Component
     private string _pending = "";
     private float _wait = START_DELAY_SECONDS;
 
+    private InputSnapshot _input = null!;
+    private FrameTime _time = null!;
+
     [Inject]
-    public void Load(IGymGeneralModelSource state) => _state = state;
+    public void Load(IGymGeneralModelSource state, InputSnapshot input, FrameTime time)
+    {
+        _state = state;
+        _input = input;
+        _time = time;
+    }
 
     protected override void Start() => _pending = Environment.GetEnvironmentVariable(PREVIEW_VARIABLE) ?? "";
 
     protected override void Update()
     {
-        if (Host.Input.KeysPressed.Contains("F10")) Play(Models.GymGeneralModel.MAIN_GYM_ID);
+        if (_input.KeysPressed.Contains("F10")) Play(Models.GymGeneralModel.MAIN_GYM_ID);
         if (_pending.Length == 0 || _state?.General is null) return;
-        _wait -= Host.Time.UnscaledDeltaTime;
+        _wait -= _time.UnscaledDeltaTime;
         if (_wait > 0f) return;
         Play(_pending);
         _pending = "";

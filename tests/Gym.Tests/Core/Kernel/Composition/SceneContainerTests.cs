@@ -1,3 +1,5 @@
+using Tarvolin.Core.Kernel.Composition;
+using System.Reflection;
 using Gym.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
@@ -30,6 +32,7 @@ public sealed class AuthoredScenes : IDisposable
         Host = new HeadlessHost();
         var components = Tarvolin.Menus.Composition.MenusComposition.RegisterComponents(Tarvolin.People.Composition.PeopleComposition.RegisterComponents(Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterComponents(Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
             Tarvolin.Services.ServicesComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(KernelComponents.Create()))))));
+        Components = components;
         Bootstrap = new GameBootstrap(Host, components);
         ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(Host.Resources.Root, "http://127.0.0.1:9/"));
         Tarvolin.Services.ServicesComposition.RegisterInstallers(Bootstrap);
@@ -48,6 +51,7 @@ public sealed class AuthoredScenes : IDisposable
 
     public HeadlessHost Host { get; }
     public GameBootstrap Bootstrap { get; }
+    public ComponentCatalog Components { get; }
     public bool Started { get; }
     public Scene Kernel { get; }
 
@@ -92,6 +96,27 @@ public sealed class SceneContainerTests : IClassFixture<AuthoredScenes>
         Assert.IsType<Tarvolin.Menus.Composition.NeutralStandInsInstaller>(context.BoundBy(context.OwnBindings[^1]));
         // The stand-ins fill the scene's own gaps: one for a kernel service would win over the kernel's instance.
         Assert.Empty(standIns.Where(b => kernelTypes.Contains(b.ServiceType)).Select(b => b.ServiceType.Name));
+    }
+
+    // Catches a component placed by code or content later whose [Inject] method would be skipped for a need no scene binds.
+    [Fact]
+    public void Every_catalogued_component_finds_what_its_inject_method_needs_in_the_Game_scene()
+    {
+        var nullability = new NullabilityInfoContext();
+        var unmet = new List<string>();
+        foreach (var name in _scenes.Components.Names)
+            for (var type = _scenes.Components.Find(name); type is not null && type != typeof(Component); type = type.BaseType)
+                foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (!method.IsDefined(typeof(InjectAttribute), false)) continue;
+                    foreach (var parameter in method.GetParameters())
+                    {
+                        if (parameter.HasDefaultValue || parameter.IsDefined(typeof(FromKeyedServicesAttribute), false)) continue;
+                        if (nullability.Create(parameter).WriteState == NullabilityState.Nullable) continue;
+                        if (_scenes.Game.Services!.GetService(parameter.ParameterType) is null) unmet.Add(name + " needs " + parameter.ParameterType.Name);
+                    }
+                }
+        Assert.Empty(unmet);
     }
 
     public static TheoryData<Type> KernelServices => new()
