@@ -21,6 +21,7 @@ using Tarvolin.Gym.Places.Composition;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Simulation.StandIns;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Gym.Views;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Progression.Marketing;
@@ -65,7 +66,9 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
         Gameplay.Init();
         Evolution = new GymEvolutionSystem(this, Data, Currency, season, Bus, new ProgressGoalsUtils(new PreferencesStore(Path.Combine(_folder, "prefs.json"))));
         Marketing = new MarketingSystem(Data, Currency, () => GymSystem.Model, () => Now, Bus);
-        Services = new GameMenuServices(GymSystem, Currency, Data, Evolution, places.EntrySystem, Marketing);
+        Commands = new GymSystemCommands(GymSystem);
+        Readings = new GymSystemReadings(GymSystem, Bus);
+        Services = new GameMenuServices(Commands, Readings, Currency, Data, Evolution, places.EntrySystem, Marketing);
 
         Background = Scene.CreateObject(BackgroundController.OBJECT_NAME).AddComponent<BackgroundController>();
         Background.SetServices(new ColorLibrary(), null, null);
@@ -87,6 +90,9 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
     public GymGameDynamicModel Dynamic { get; }
     public SeasonSystem Season { get; }
     public GymSystem GymSystem { get; }
+    /// <summary>The gym's surface for the menus, over <see cref="GymSystem"/>.</summary>
+    public GymSystemCommands Commands { get; }
+    public GymSystemReadings Readings { get; }
     public GameplaySystem Gameplay { get; }
     public GymEvolutionSystem Evolution { get; }
     public MarketingSystem Marketing { get; }

@@ -13,6 +13,7 @@ using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.Simulation.StandIns;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Gym.Utilities;
 using Tarvolin.Gym.Views;
 using Tarvolin.People.Pathfinding;
@@ -43,6 +44,7 @@ public sealed class DIGameplayInstaller : Installer
         services.BindSingle<GymSystem>();
         services.AddSingleton<IGymSaveState>(sp => sp.GetRequiredService<GymSystem>());
         services.AddSingleton<IGymGeneralModelSource>(sp => sp.GetRequiredService<GymSystem>());
+        services.AddGymSurface();
         services.AddSingleton(CreateNeighbours);
         services.BindInterfacesAndSelf<GameplaySystem>();
     }

@@ -29,7 +29,7 @@ public sealed class DIHomeMenusInstaller : Installer
     {
         services.TryAddSingleton<ISocialSignIn, UnavailableSocialSignIn>();
         services.TryAddSingleton<IManualSave>(sp => new SaveSystemManualSave(sp.GetRequiredService<SaveSystem>()));
-        services.TryAddSingleton<IMoneyPackAmount>(sp => new GymSystemMoneyPackAmount(sp.GetRequiredService<Tarvolin.Gym.Simulation.GymSystem>()));
+        services.TryAddSingleton<IMoneyPackAmount>(sp => new GymMoneyPackAmount(sp.GetRequiredService<Tarvolin.Gym.Surface.IGymReadings>()));
         services.TryAddSingleton<IWelcomeBackVideo>(sp => sp.GetService<GymVideoAdSystem>() is { } ads
             ? new GymWelcomeBackVideo(ads)
             : new NoWelcomeBackVideo());

@@ -4,7 +4,7 @@ using Platform.Injection;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Progression.Research;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.UI.Shell.GameUi;
@@ -25,9 +25,11 @@ public sealed class DIOffersInstaller : Installer
             sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<PremiumResearchRuntimeModel>()));
         services.TryAddSingleton<IPremiumResearchRefresh>(sp => sp.GetRequiredService<PremiumResearchController>());
         services.TryAddSingleton<IPremiumResearchEffects>(sp => sp.GetRequiredService<PremiumResearchController>());
-        services.TryAddSingleton<IOfferGym>(sp => new GymSystemOfferGym(sp.GetRequiredService<GymSystem>(), sp.GetService<NoAdsController>()));
+        services.TryAddSingleton<IOfferGym>(sp => new GymOfferGym(sp.GetRequiredService<IGymReadings>(), sp.GetRequiredService<IGymCommands>(),
+            sp.GetRequiredService<IGymOfferRecord>(), sp.GetService<NoAdsController>()));
         services.TryAddSingleton<IPromotionAds>(sp => new GymPromotionAds(sp.GetRequiredService<GymVideoAdSystem>()));
-        services.TryAddSingleton(sp => new GymAdPolicyGame(sp.GetRequiredService<GymSystem>(), sp.GetService<GymUISystem>(), sp.GetService<ITutorialSystem>()));
+        services.TryAddSingleton(sp => new GymAdPolicyGame(sp.GetRequiredService<IGymReadings>(), sp.GetRequiredService<IGymOfferRecord>(),
+            sp.GetService<GymUISystem>(), sp.GetService<ITutorialSystem>()));
         services.TryAddSingleton<IGameplayVideoAds>(sp => sp.GetService<GymVideoAdSystem>() is { } videoAds
             ? new GameplayVideoAds(videoAds, sp.GetService<AdPolicyGameRelay>(), sp.GetRequiredService<GymAdPolicyGame>())
             : new NeutralGameplayNeighbours());

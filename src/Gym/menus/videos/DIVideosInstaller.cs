@@ -4,7 +4,7 @@ using Platform.Injection;
 using Tarvolin.Core.Data;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Gym.VIP;
 using Tarvolin.Progression.Research;
 using Tarvolin.Progression.VideoPowerUp;
@@ -32,15 +32,15 @@ public sealed class DIVideosInstaller : Installer
             : new NoVideoPrizeFeedback());
         services.AddSingleton(sp =>
         {
-            // The gym system is read when asked: it takes the income bonuses, which take this controller.
+            // The gym's readings are asked for when first used: it takes the income bonuses, which take this controller.
             var clock = sp.GetRequiredService<ServerTimeController>();
-            return new VideoPowerUpController(() => sp.GetRequiredService<GymSystem>().Model, sp.GetRequiredService<IGymConfigurationProvider>(),
+            return new VideoPowerUpController(() => sp.GetRequiredService<IGymReadings>().Model, sp.GetRequiredService<IGymConfigurationProvider>(),
                 clock.GetServerTimestamp, sp.GetRequiredService<UserModel>(), sp.GetRequiredService<IVideoPrizeServer>(),
                 sp.GetRequiredService<IVideoPrizeFeedback>(), sp.GetService<IAnalyticsProvider>());
         });
         services.AddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<VideoPowerUpController>());
         services.TryAddSingleton<IRewardedVideos>(sp => sp.GetService<GymVideoAdSystem>() is { } ads
-            ? new GymRewardedVideos(ads, sp.GetRequiredService<GymSystem>())
+            ? new GymRewardedVideos(ads, sp.GetRequiredService<IGymReadings>())
             : new NoRewardedVideos());
         services.TryAddSingleton<IVIPRewards>(sp => sp.GetRequiredService<VIPSystem>());
         services.TryAddSingleton<INoAdsOffer>(sp => sp.GetService<IInAppSystem>() is { } inApps
