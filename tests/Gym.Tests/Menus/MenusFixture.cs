@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using System.Numerics;
 using Gym.Tests.Gym.Support;
 using Gym.Tests.UI.Shell;
@@ -71,10 +72,9 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
         Services = new GameMenuServices(Commands, Readings, Currency, Data, Evolution, places.EntrySystem, Marketing);
 
         Background = Scene.CreateObject(BackgroundController.OBJECT_NAME).AddComponent<BackgroundController>();
-        Background.SetServices(new ColorLibrary(), null, null);
+        RigContainer.Inject(Background, new ColorLibrary());
         UiSystem = Scene.CreateObject("UISystem").AddComponent<GymUISystem>();
-        UiSystem.InjectDependencies(Input);
-        UiSystem.SetServices(null, null, Background, Bus, null, Ui);
+        RigContainer.Inject(UiSystem, Input, Background, Bus, Ui);
         UiSystem.tickFromFrame = true;
         UiSystem.Initialize();
     }
@@ -112,8 +112,7 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
     public T Menu<T>(string name, Action<T>? load) where T : GymMenu, new()
     {
         var menu = Scene.CreateObject(name).AddComponent<T>();
-        menu.InjectDependencies(Ui);
-        menu.SetServices(Background, UiSystem);
+        RigContainer.Inject(menu, Ui, Background, UiSystem);
         load?.Invoke(menu);
         menu.Initialize();
         return menu;
