@@ -66,7 +66,7 @@ public class ShellFrameBenchmark
         var currency = new CurrencySystem(new FixedGymConfiguration(), userModel: new UserModel());
         currency.SetMoney(123_456, "MAIN");
         _header = scene.CreateObject(Header.OBJECT_NAME).AddComponent<Header>();
-        _header.SetServices(ui, currency, null, new NeutralShellGymReadings(), null, new CurrencyDisplayHolds());
+        _header.Load(ui, currency, null, new NeutralShellGymReadings(), null, new CurrencyDisplayHolds());
         _header.Show(0f);
         for (var i = 0; i < 30; i++) StillFrame();
     }

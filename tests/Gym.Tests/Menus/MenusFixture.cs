@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using System.Numerics;
 using Gym.Tests.Gym.Support;
 using Gym.Tests.UI.Shell;
@@ -21,6 +22,7 @@ using Tarvolin.Gym.Places.Composition;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Simulation.StandIns;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Gym.Views;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Progression.Marketing;
@@ -65,13 +67,14 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
         Gameplay.Init();
         Evolution = new GymEvolutionSystem(this, Data, Currency, season, Bus, new ProgressGoalsUtils(new PreferencesStore(Path.Combine(_folder, "prefs.json"))));
         Marketing = new MarketingSystem(Data, Currency, () => GymSystem.Model, () => Now, Bus);
-        Services = new GameMenuServices(GymSystem, Currency, Data, Evolution, places.EntrySystem, Marketing);
+        Commands = new GymSystemCommands(GymSystem);
+        Readings = new GymSystemReadings(GymSystem, Bus);
+        Services = new GameMenuServices(Commands, Readings, Currency, Data, Evolution, places.EntrySystem, Marketing);
 
         Background = Scene.CreateObject(BackgroundController.OBJECT_NAME).AddComponent<BackgroundController>();
-        Background.SetServices(new ColorLibrary(), null, null);
+        RigContainer.Inject(Background, new ColorLibrary());
         UiSystem = Scene.CreateObject("UISystem").AddComponent<GymUISystem>();
-        UiSystem.InjectDependencies(Input);
-        UiSystem.SetServices(null, null, Background, Bus, null, Ui);
+        RigContainer.Inject(UiSystem, Input, Background, Bus, Ui);
         UiSystem.tickFromFrame = true;
         UiSystem.Initialize();
     }
@@ -87,6 +90,9 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
     public GymGameDynamicModel Dynamic { get; }
     public SeasonSystem Season { get; }
     public GymSystem GymSystem { get; }
+    /// <summary>The gym's surface for the menus, over <see cref="GymSystem"/>.</summary>
+    public GymSystemCommands Commands { get; }
+    public GymSystemReadings Readings { get; }
     public GameplaySystem Gameplay { get; }
     public GymEvolutionSystem Evolution { get; }
     public MarketingSystem Marketing { get; }
@@ -106,8 +112,7 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
     public T Menu<T>(string name, Action<T>? load) where T : GymMenu, new()
     {
         var menu = Scene.CreateObject(name).AddComponent<T>();
-        menu.InjectDependencies(Ui);
-        menu.SetServices(Background, UiSystem);
+        RigContainer.Inject(menu, Ui, Background, UiSystem);
         load?.Invoke(menu);
         menu.Initialize();
         return menu;

@@ -10,6 +10,7 @@ using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Save;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Simulation.Neighbours;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Gym.Utilities;
 using Tarvolin.Gym.Views;
 
@@ -33,6 +34,7 @@ public sealed class DIGameplayInstaller : Installer
         services.BindSingle<GymSystem>();
         services.AddSingleton<IGymSaveState>(sp => sp.GetRequiredService<GymSystem>());
         services.AddSingleton<IGymGeneralModelSource>(sp => sp.GetRequiredService<GymSystem>());
+        services.AddGymSurface();
         services.AddSingleton(CreateNeighbours);
         services.BindInterfacesAndSelf<GameplaySystem>();
     }

@@ -9,6 +9,7 @@ using Tarvolin.Gym.Places.Entry;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Selection;
 using Tarvolin.Menus.Selection;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Progression.Marketing;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.Server;
@@ -25,14 +26,15 @@ public sealed class DIGameMenusInstaller : Installer
     {
         services.AddSingleton(sp =>
         {
-            var gymSystem = sp.GetRequiredService<GymSystem>();
+            var gym = sp.GetRequiredService<IGymReadings>();
             var clock = sp.GetService<ServerTimeController>();
             return new MarketingSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<CurrencySystem>(),
-                () => gymSystem.Model, () => clock?.GetServerTimestamp() ?? (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds(), sp.GetService<IMessageBus>());
+                () => gym.Model, () => clock?.GetServerTimestamp() ?? (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds(), sp.GetService<IMessageBus>());
         });
         services.AddSingleton<IMarketingCampaigns>(sp => sp.GetRequiredService<MarketingSystem>());
         services.AddSingleton(sp => new GameMenuServices(
-            sp.GetRequiredService<GymSystem>(),
+            sp.GetRequiredService<IGymCommands>(),
+            sp.GetRequiredService<IGymReadings>(),
             sp.GetRequiredService<ICurrencySystem>(),
             sp.GetRequiredService<GymGameStaticModel>(),
             sp.GetService<GymEvolutionSystem>(),

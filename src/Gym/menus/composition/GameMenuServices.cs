@@ -2,18 +2,19 @@ using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Places.Entry;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Progression.Marketing;
 using Tarvolin.Services.Ads.Policy;
 
 namespace Tarvolin.Menus.Composition;
 
 /// <summary>
-/// What the gym's management menus work on: the gym system (its models, builds and level-ups), the money,
+/// What the gym's management menus work on: the gym's orders (builds and level-ups) and readings (its models), the money,
 /// the static data, the evolutions, the entry desks' queues and the marketing campaigns.
 /// </summary>
 public sealed record GameMenuServices(
-    GymSystem GymSystem,
+    IGymCommands Commands,
+    IGymReadings Readings,
     ICurrencySystem Currency,
     GymGameStaticModel StaticModel,
     GymEvolutionSystem? Evolution = null,

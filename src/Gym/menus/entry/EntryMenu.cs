@@ -45,10 +45,10 @@ public sealed class EntryMenu : GymMenu
     public string PriceText => _priceAmountLabel?.Text ?? "";
     public string RatioText => _ratioAmountLabel?.Text ?? "";
 
-    private GymModel? Gym => _services?.GymSystem.Model.GetGymModel(_gymId);
+    private GymModel? Gym => _services?.Readings.GetGymModel(_gymId);
 
     /// <summary>The ticket of desk 1 for the areas built in the gym; 0 without areas.</summary>
-    public double TicketPrice => GetEntryModel(1)?.GetTicketCost(_services?.GymSystem.GetAreasBuiltOnGym(_gymId) ?? 0) ?? 0d;
+    public double TicketPrice => GetEntryModel(1)?.GetTicketCost(_services?.Readings.GetAreasBuiltOnGym(_gymId) ?? 0) ?? 0d;
 
     /// <summary>Desks with a level.</summary>
     public int EntryCount => Desks().Count(desk => desk.IsBuilt);
@@ -152,16 +152,16 @@ public sealed class EntryMenu : GymMenu
     // Each click (repeated while held) levels once; the desk in the world catches up at the release.
     private void UpgradeClicked(EntryModel model)
     {
-        _services?.GymSystem.LevelUpGeneratorOnGym(model.id, model.gymId, false);
+        _services?.Commands.LevelUpGeneratorOnGym(model.id, model.gymId, false);
         RefreshInfo(false);
     }
 
-    private void UpgradeReleased(EntryModel model) => _services?.GymSystem.RefreshGeneratorVisualOnGym(model.id, model.gymId);
+    private void UpgradeReleased(EntryModel model) => _services?.Commands.RefreshGeneratorVisualOnGym(model.id, model.gymId);
 
     private void InstallClicked(EntryModel model)
     {
         if (_services is null) return;
-        var built = _services.GymSystem.BuildGeneratorOnGym(model.id, model.gymId);
+        var built = _services.Commands.BuildGeneratorOnGym(model.id, model.gymId);
         RefreshInfo(true);
         if (built) Ui?.PlaySound(BUILD_SOUND);
     }

@@ -105,7 +105,7 @@ public sealed class EvolutionMenu : GymMenu
     {
         if (_services is null || _blueprintContent is null || _pagination is null) return;
         ClearList();
-        var e = _services.GymSystem.Model.GetGymModel(GymGeneralModel.MAIN_GYM_ID)?.evolution ?? 0;
+        var e = _services.Readings.GetGymModel(GymGeneralModel.MAIN_GYM_ID)?.evolution ?? 0;
         var models = _services.StaticModel.GetEvolutionStaticModels();
         var n = models.Count;
         for (var index = 0; index <= e && index < n; index++) CreateBlueprint(index, models[index]);
@@ -166,7 +166,7 @@ public sealed class EvolutionMenu : GymMenu
             _pool.RemoveAt(_pool.Count - 1);
             page.Root.SetActive(true);
         }
-        else page = new BlueprintWidget(Ui!, _services!.GymSystem, _services.Evolution, _services.Currency, _blueprintContent!, "Blueprint")
+        else page = new BlueprintWidget(Ui!, _services!.Readings, _services.Evolution, _services.Currency, _blueprintContent!, "Blueprint")
         {
             // The cinematic plays over the world: every menu makes way for it.
             onEvolutionBought = () => UiSystem?.HideAllMenus(),

@@ -22,7 +22,7 @@ public sealed class DIHomeMenusInstaller : Installer
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton<IManualSave>(sp => new SaveSystemManualSave(sp.GetRequiredService<SaveSystem>()));
-        services.AddSingleton<IMoneyPackAmount>(sp => new GymSystemMoneyPackAmount(sp.GetRequiredService<Tarvolin.Gym.Simulation.GymSystem>()));
+        services.AddSingleton<IMoneyPackAmount>(sp => new GymMoneyPackAmount(sp.GetRequiredService<Tarvolin.Gym.Surface.IGymReadings>()));
         services.AddSingleton<IWelcomeBackVideo>(sp => new GymWelcomeBackVideo(sp.GetRequiredService<GymVideoAdSystem>()));
         services.AddSingleton<IEarningsMultiplier>(sp => new ServerEarningsMultiplier(sp.GetRequiredService<CallFactory>()));
         // The welcome back's payout goes to the scene's menu, where there is one.

@@ -8,7 +8,7 @@ using Tarvolin.Core.Assets;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Gym.Texts;
 using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Composition;
@@ -166,7 +166,7 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     private void BuildContents(MenuBuilder build, UiElement content)
     {
         var tweens = Ui!.Tweens;
-        var gymSystem = Service<GymSystem>();
+        var gymSystem = Service<IGymReadings>();
         var evolution = Service<GymEvolutionSystem>();
         var assets = Service<IAssetProvider>();
         var timers = TimerColumn(content);

@@ -3,7 +3,7 @@ using Platform.Injection;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Progression.Research;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.UI.Shell.GameUi;
@@ -24,9 +24,11 @@ public sealed class DIOffersInstaller : Installer
             sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<PremiumResearchRuntimeModel>()));
         services.AddSingleton<IPremiumResearchRefresh>(sp => sp.GetRequiredService<PremiumResearchController>());
         services.AddSingleton<IPremiumResearchEffects>(sp => sp.GetRequiredService<PremiumResearchController>());
-        services.AddSingleton<IOfferGym>(sp => new GymSystemOfferGym(sp.GetRequiredService<GymSystem>(), sp.GetService<NoAdsController>()));
+        services.AddSingleton<IOfferGym>(sp => new GymOfferGym(sp.GetRequiredService<IGymReadings>(), sp.GetRequiredService<IGymCommands>(),
+            sp.GetRequiredService<IGymOfferRecord>(), sp.GetService<NoAdsController>()));
         services.AddSingleton<IPromotionAds>(sp => new GymPromotionAds(sp.GetRequiredService<GymVideoAdSystem>()));
-        services.AddSingleton(sp => new GymAdPolicyGame(sp.GetRequiredService<GymSystem>(), sp.GetService<GymUISystem>(), sp.GetService<ITutorialSystem>()));
+        services.AddSingleton(sp => new GymAdPolicyGame(sp.GetRequiredService<IGymReadings>(), sp.GetRequiredService<IGymOfferRecord>(),
+            sp.GetService<GymUISystem>(), sp.GetService<ITutorialSystem>()));
         services.AddSingleton<IGameplayVideoAds>(sp => new GameplayVideoAds(sp.GetRequiredService<GymVideoAdSystem>(),
             sp.GetService<AdPolicyGameRelay>(), sp.GetRequiredService<GymAdPolicyGame>()));
     }

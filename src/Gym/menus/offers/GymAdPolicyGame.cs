@@ -1,62 +1,64 @@
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace Tarvolin.Menus.Offers;
 
 /// <summary>
-/// The game as the ad policy sees it: the owned purchases and the saved offer fields of the gym system, the
+/// The game as the ad policy sees it: the owned purchases and the saved offer fields of the gym, the
 /// tutorial, the menu stack, and the offer menus of the game UI system, which the policy opens.
 /// </summary>
 public sealed class GymAdPolicyGame : IAdPolicyGame
 {
-    private readonly GymSystem _gymSystem;
+    private readonly IGymReadings _gymSystem;
+    private readonly IGymOfferRecord _record;
     private readonly GymUISystem? _uiSystem;
     private readonly ITutorialSystem? _tutorial;
 
-    public GymAdPolicyGame(GymSystem gymSystem, GymUISystem? uiSystem, ITutorialSystem? tutorial)
+    public GymAdPolicyGame(IGymReadings gymSystem, IGymOfferRecord record, GymUISystem? uiSystem, ITutorialSystem? tutorial)
     {
         _gymSystem = gymSystem;
+        _record = record;
         _uiSystem = uiSystem;
         _tutorial = tutorial;
     }
 
-    public bool AdsDisabled => _gymSystem.AdsDisabled;
-    public bool HasGoldenStatue => _gymSystem.HasGoldenStatue;
-    public bool HasGeneralManager => _gymSystem.HasGeneralManager;
+    public bool AdsDisabled => _gymSystem.AdsDisabled.CurrentValue;
+    public bool HasGoldenStatue => _gymSystem.HasGoldenStatue.CurrentValue;
+    public bool HasGeneralManager => _gymSystem.HasGeneralManager.CurrentValue;
     public bool IsAnyTutorialRunning => _tutorial?.IsAnyTutorialRunning == true;
     public bool IsAnyMenuVisible => _uiSystem?.HasMenuVisible == true;
     public bool IsVideoPromotionMenuVisible => _uiSystem?.IsVideoPromotionMenuVisible() == true;
 
     public bool NoAdsMode
     {
-        get => _gymSystem.Model.noAdsMode;
-        set => _gymSystem.Model.noAdsMode = value;
+        get => _record.NoAdsMode;
+        set => _record.NoAdsMode = value;
     }
 
     public int VideosWatchedForNoAdsPopup
     {
-        get => _gymSystem.Model.videosWatchedForNoAdsPopup;
-        set => _gymSystem.Model.videosWatchedForNoAdsPopup = value;
+        get => _record.VideosWatchedForNoAdsPopup;
+        set => _record.VideosWatchedForNoAdsPopup = value;
     }
 
     public int NoAdsPopupTimestamp
     {
-        get => _gymSystem.Model.noAdsPopupTimestamp;
-        set => _gymSystem.Model.noAdsPopupTimestamp = value;
+        get => _record.NoAdsPopupTimestamp;
+        set => _record.NoAdsPopupTimestamp = value;
     }
 
     public int GoldenStatueTimestamp
     {
-        get => _gymSystem.Model.goldenStatueTimestamp;
-        set => _gymSystem.Model.goldenStatueTimestamp = value;
+        get => _record.GoldenStatueTimestamp;
+        set => _record.GoldenStatueTimestamp = value;
     }
 
     public int GeneralManagerTimestamp
     {
-        get => _gymSystem.Model.generalManagerTimestamp;
-        set => _gymSystem.Model.generalManagerTimestamp = value;
+        get => _record.GeneralManagerTimestamp;
+        set => _record.GeneralManagerTimestamp = value;
     }
 
     public void RefreshAdBannerVisibility(bool show) => _uiSystem?.RefreshAdBannerVisibility(show);

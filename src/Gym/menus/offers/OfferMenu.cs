@@ -35,12 +35,9 @@ public abstract class OfferMenu : GymMenu
     private Label? _priceLabel;
 
     [Inject]
-    public void LoadOfferMenu(IServiceProvider services) =>
-        SetOfferServices(new OfferServices(services.GetService<Gym.Configuration.GymGameStaticModel>(), services.GetService<IInAppSystem>(),
-            services.GetService<INativeInAppSystem>(), services.GetService<IOfferGym>(), services.GetService<IPremiumResearchRefresh>()));
-
-    /// <summary>The services, for a menu built in code.</summary>
-    public void SetOfferServices(OfferServices services) => _services = services;
+    public void LoadOfferMenu(Gym.Configuration.GymGameStaticModel? staticData, IInAppSystem? inApps, INativeInAppSystem? store,
+        IOfferGym? gym, IPremiumResearchRefresh? research) =>
+        _services = new OfferServices(staticData, inApps, store, gym, research);
 
     /// <summary>The store id of the pack; also the id of its in-app record.</summary>
     public abstract string InAppSKU { get; }

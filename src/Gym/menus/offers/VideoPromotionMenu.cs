@@ -32,10 +32,7 @@ public sealed class VideoPromotionMenu : GymMenu
     private Label? _slide;
 
     [Inject]
-    public void LoadVideoPromotionMenu(IServiceProvider services) => SetPromotionServices(services.GetService<IPromotionAds>());
-
-    /// <summary>The services, for a menu built in code.</summary>
-    public void SetPromotionServices(IPromotionAds? videoAds) => _videoAdSystem = videoAds;
+    public void LoadVideoPromotionMenu(IPromotionAds? videoAds) => _videoAdSystem = videoAds;
 
     public bool IsPlaying => _videoPlayStarted;
     public string SlideText => _slide?.Text ?? "";

@@ -35,7 +35,7 @@ public sealed class OfficeBuildContent
     /// <summary>Where the list is scrolled to (0 at its top).</summary>
     public float ScrollPosition => _content.AnchoredPosition.Y;
 
-    private GymModel? Gym => _services.GymSystem.Model.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
+    private GymModel? Gym => _services.Readings.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
 
     /// <summary>One card per area, created once.</summary>
     public void Initialize()
@@ -43,7 +43,7 @@ public sealed class OfficeBuildContent
         if (Gym is not { } gym) return;
         foreach (var area in gym.areas)
         {
-            var widget = new BuildZoneWidget(_ui, _services.GymSystem, _services.Currency, _content, "BuildZone_" + area.id, _width);
+            var widget = new BuildZoneWidget(_ui, _services.Commands, _services.Readings, _services.Currency, _content, "BuildZone_" + area.id, _width);
             var y = _widgets.Count * (BuildZoneWidget.HEIGHT + SPACING) + TOP_PADDING;
             widget.Root.AnchoredPosition = new Vector2(_width * 0.5f, -y - BuildZoneWidget.HEIGHT * 0.5f);
             _widgets.Add(widget);

@@ -42,14 +42,11 @@ public sealed class OfficeMenu : GymMenu
     private MarketingCampaignWidget? _campaignWidget;
 
     [Inject]
-    public void LoadOfficeMenu(GameMenuServices services, IServiceProvider? provider = null)
+    public void LoadOfficeMenu(GameMenuServices services, IStreetSystem? street = null)
     {
         _services = services;
-        _street = provider?.GetService<IStreetSystem>();
+        _street = street;
     }
-
-    /// <summary>The street the statistics read, for a menu built in code.</summary>
-    public void SetStreet(IStreetSystem? street) => _street = street;
 
     /// <summary>The tab shown; set before showing.</summary>
     public Tabs TabSelected { get; set; } = Tabs.Build;

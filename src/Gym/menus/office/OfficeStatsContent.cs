@@ -4,7 +4,6 @@ using Platform.UI;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Texts;
 using Tarvolin.Menus.Composition;
 using Tarvolin.UI.Framework;
@@ -63,7 +62,7 @@ public sealed class OfficeStatsContent
     public string AreaProductionText => _areaProductionPerMinLabel.Text;
     public CurrentOccupancyWidget FreeLockers => _freeLockersWidget;
 
-    private GymModel? Gym => _services.GymSystem.Model.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
+    private GymModel? Gym => _services.Readings.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
 
     public void Initialize()
     {

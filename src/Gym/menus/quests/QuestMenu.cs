@@ -36,12 +36,9 @@ public sealed class QuestMenu : GymMenu
     private Label? _questsAmountLabel;
     private UiElement? _rows;
 
+    /// <summary>The quest controller and the money (paid directly where the scene has no currency effects).</summary>
     [Inject]
-    public void LoadQuestMenu(IServiceProvider services) =>
-        SetQuestServices(services.GetService<QuestController>(), services.GetService<CurrencySystem>());
-
-    /// <summary>The quest controller and the money (paid directly where the scene has no currency effects), for a menu built in code.</summary>
-    public void SetQuestServices(QuestController? questController, CurrencySystem? currency)
+    public void LoadQuestMenu(QuestController? questController, CurrencySystem? currency)
     {
         _questController = questController;
         _currency = currency;

@@ -34,12 +34,7 @@ public sealed class SettingsMenu : GymMenu
     private Label? _saveLabel;
 
     [Inject]
-    public void LoadSettingsMenu(IServiceProvider services) =>
-        SetSettingsServices(services.GetService<IMusicService>(), services.GetService<ISoundService>(),
-            services.GetService<IManualSave>(), services.GetService<ISocialSignIn>());
-
-    /// <summary>The services, for a menu built in code.</summary>
-    public void SetSettingsServices(IMusicService? music, ISoundService? sound, IManualSave? save, ISocialSignIn? signIn)
+    public void LoadSettingsMenu(IMusicService? music, ISoundService? sound, IManualSave? save, ISocialSignIn? signIn)
     {
         _music = music;
         _sound = sound;

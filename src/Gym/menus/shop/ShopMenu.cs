@@ -43,12 +43,7 @@ public sealed class ShopMenu : GymMenu
     private ButtonBase? _moneyTab;
 
     [Inject]
-    public void LoadShopMenu(IServiceProvider services) =>
-        SetShopServices(services.GetService<GymGameStaticModel>(), services.GetService<IInAppSystem>(), services.GetService<IInGameSystem>(),
-            services.GetService<INativeInAppSystem>(), services.GetService<IMoneyPackAmount>(), services.GetService<ICurrencySystem>());
-
-    /// <summary>The services, for a menu built in code.</summary>
-    public void SetShopServices(GymGameStaticModel? staticData, IInAppSystem? inApps, IInGameSystem? inGames, INativeInAppSystem? store,
+    public void LoadShopMenu(GymGameStaticModel? staticData, IInAppSystem? inApps, IInGameSystem? inGames, INativeInAppSystem? store,
         IMoneyPackAmount? moneyPackAmount, ICurrencySystem? currency)
     {
         _staticData = staticData;

@@ -16,13 +16,13 @@ public sealed class LockerMenu : StoreAreaMenu
 
     protected override void UpgradeClicked()
     {
-        MenuServices?.GymSystem.LevelUpLockerRoomOnGym(true, GymGeneralModel.MAIN_GYM_ID);
+        MenuServices?.Commands.LevelUpLockerRoomOnGym(true, GymGeneralModel.MAIN_GYM_ID);
         RefreshInfo(true);
     }
 
     protected override void UpgradeReleased()
     {
-        MenuServices?.GymSystem.RefreshLockerRoomVisualOnGym(GymGeneralModel.MAIN_GYM_ID);
+        MenuServices?.Commands.RefreshLockerRoomVisualOnGym(GymGeneralModel.MAIN_GYM_ID);
         RefreshInfo(false);
     }
 

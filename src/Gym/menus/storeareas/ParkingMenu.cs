@@ -37,7 +37,7 @@ public sealed class ParkingMenu : StoreAreaMenu
     protected override void PreShow()
     {
         base.PreShow();
-        _campaignWidget?.PreShow(MenuServices?.GymSystem.AdsDisabled ?? true);
+        _campaignWidget?.PreShow(MenuServices?.Readings.AdsDisabled.CurrentValue ?? true);
     }
 
     protected override void TickInternal(float deltaTime)
@@ -54,13 +54,13 @@ public sealed class ParkingMenu : StoreAreaMenu
 
     protected override void UpgradeClicked()
     {
-        MenuServices?.GymSystem.LevelUpParkingOnGym(true, GymGeneralModel.MAIN_GYM_ID);
+        MenuServices?.Commands.LevelUpParkingOnGym(true, GymGeneralModel.MAIN_GYM_ID);
         RefreshInfo(true);
     }
 
     protected override void UpgradeReleased()
     {
-        MenuServices?.GymSystem.RefreshParkingVisualOnGym(GymGeneralModel.MAIN_GYM_ID);
+        MenuServices?.Commands.RefreshParkingVisualOnGym(GymGeneralModel.MAIN_GYM_ID);
         RefreshInfo(false);
     }
 

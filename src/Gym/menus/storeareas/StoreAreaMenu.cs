@@ -27,7 +27,7 @@ public abstract class StoreAreaMenu : GymMenu
 
     public UpgradeStoreAreaWidget? UpgradeWidget { get; private set; }
 
-    protected GymModel? MainGym => MenuServices?.GymSystem.Model.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
+    protected GymModel? MainGym => MenuServices?.Readings.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
 
     protected abstract StoreAreaModel? AreaModel { get; }
     protected abstract string Title { get; }

@@ -3,7 +3,7 @@ using Platform.Injection;
 using Tarvolin.Core.Data;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Gym.VIP;
 using Tarvolin.Progression.Research;
 using Tarvolin.Progression.VideoPowerUp;
@@ -29,14 +29,14 @@ public sealed class DIVideosInstaller : Installer
         services.AddSingleton<IVideoPrizeFeedback>(sp => new GymUiVideoPrizeFeedback(sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton(sp =>
         {
-            // The gym system is read when asked: it takes the income bonuses, which take this controller.
+            // The gym's readings are asked for when first used: it takes the income bonuses, which take this controller.
             var clock = sp.GetRequiredService<ServerTimeController>();
-            return new VideoPowerUpController(() => sp.GetRequiredService<GymSystem>().Model, sp.GetRequiredService<IGymConfigurationProvider>(),
+            return new VideoPowerUpController(() => sp.GetRequiredService<IGymReadings>().Model, sp.GetRequiredService<IGymConfigurationProvider>(),
                 clock.GetServerTimestamp, sp.GetRequiredService<UserModel>(), sp.GetRequiredService<IVideoPrizeServer>(),
                 sp.GetRequiredService<IVideoPrizeFeedback>(), sp.GetService<IAnalyticsProvider>());
         });
         services.AddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<VideoPowerUpController>());
-        services.AddSingleton<IRewardedVideos>(sp => new GymRewardedVideos(sp.GetRequiredService<GymVideoAdSystem>(), sp.GetRequiredService<GymSystem>()));
+        services.AddSingleton<IRewardedVideos>(sp => new GymRewardedVideos(sp.GetRequiredService<GymVideoAdSystem>(), sp.GetRequiredService<IGymReadings>()));
         services.AddSingleton<IVIPRewards>(sp => sp.GetRequiredService<VIPSystem>());
         services.AddSingleton<INoAdsOffer>(sp => new InAppNoAdsOffer(sp.GetService<ICoreStaticRecords>(), sp.GetRequiredService<IInAppSystem>(),
             sp.GetService<IPremiumResearchRefresh>(), sp.GetService<GymUISystem>()));

@@ -26,11 +26,7 @@ public sealed class VideoPowerUpMenu : GymMenu
     private VideoCampaignWidget? _campaignWidget;
 
     [Inject]
-    public void LoadVideoPowerUpMenu(IServiceProvider services) =>
-        SetVideoServices(services.GetService<VideoPowerUpController>(), services.GetService<IRewardedVideos>());
-
-    /// <summary>The services, for a menu built in code.</summary>
-    public void SetVideoServices(VideoPowerUpController? controller, IRewardedVideos? videos)
+    public void LoadVideoPowerUpMenu(VideoPowerUpController? controller, IRewardedVideos? videos)
     {
         _powerUpVideoController = controller;
         _videos = videos ?? new NoRewardedVideos();

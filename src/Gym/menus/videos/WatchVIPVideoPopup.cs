@@ -58,13 +58,7 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
     public string gymId { get; set; } = GymGeneralModel.MAIN_GYM_ID;
 
     [Inject]
-    public void LoadVIPPopup(IServiceProvider services) =>
-        SetVIPServices(services.GetService<IVIPRewards>(), services.GetService<IRewardedVideos>(), services.GetService<GymUISystem>(),
-            services.GetService<IShellGymReadings>(), services.GetService<IAssetProvider>(), services.GetService<IColorLibrary>(),
-            services.GetService<ISaveSystem>(), services.GetService<INoAdsOffer>());
-
-    /// <summary>The services, for a popup built in code.</summary>
-    public void SetVIPServices(IVIPRewards? vipSystem, IRewardedVideos? videos, GymUISystem? uiSystem, IShellGymReadings? gym,
+    public void LoadVIPPopup(IVIPRewards? vipSystem, IRewardedVideos? videos, GymUISystem? uiSystem, IShellGymReadings? gym,
         IAssetProvider? assetProvider, IColorLibrary? colorLibrary, ISaveSystem? saveSystem, INoAdsOffer? noAdsOffer)
     {
         _vipSystem = vipSystem;

@@ -42,12 +42,7 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
     private bool _paid = true;
 
     [Inject]
-    public void LoadWelcomeBackMenu(IServiceProvider services) =>
-        SetWelcomeServices(services.GetService<IOfflineProduction>(), services.GetService<IWelcomeBackVideo>(),
-            services.GetService<IEarningsMultiplier>(), services.GetService<ICurrencySystem>(), services.GetService<GymGameStaticModel>());
-
-    /// <summary>The services, for a menu built in code.</summary>
-    public void SetWelcomeServices(IOfflineProduction? production, IWelcomeBackVideo? video, IEarningsMultiplier? multiplier,
+    public void LoadWelcomeBackMenu(IOfflineProduction? production, IWelcomeBackVideo? video, IEarningsMultiplier? multiplier,
         ICurrencySystem? currency, GymGameStaticModel? staticData)
     {
         _production = production;

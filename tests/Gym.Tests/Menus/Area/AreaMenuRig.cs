@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using System.Numerics;
 using Gym.Tests.Gym.Support;
 using Gym.Tests.UI.Framework;
@@ -37,18 +38,9 @@ public sealed class AreaMenuRig : IDisposable
         Actions.Attach(View);
         Currency.SetMoney(0d, GymGeneralModel.MAIN_GYM_ID);
 
-        var services = new ServiceCollection()
-            .AddSingleton<IGymAreaActions>(Actions)
-            .AddSingleton<ICurrencySystem>(Currency)
-            .AddSingleton(Data)
-            .AddSingleton(Dynamic)
-            .AddSingleton<IPremiumResearchLevelUp>(LevelUp)
-            .AddSingleton<IPurchaseFeedback>(Feedback)
-            .BuildServiceProvider();
         Menu = Ui.Scene.CreateObject(AreaMenu.OBJECT_NAME).AddComponent<AreaMenu>();
         Texts = new Tarvolin.UI.Framework.UiContext(Ui.Host, localization: Tarvolin.Core.Kernel.LocalizationSheets.Load(GymBundle.Content));
-        Menu.InjectDependencies(Texts);
-        Menu.LoadAreaMenu(services);
+        RigContainer.Inject(Menu, Texts, Actions, Currency, Data, Dynamic, LevelUp, Feedback);
         Menu.Initialize();
     }
 

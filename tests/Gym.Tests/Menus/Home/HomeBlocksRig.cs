@@ -3,7 +3,7 @@ using Platform.Mathematics;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Menus.Home;
 using Tarvolin.People.Street;
 using Tarvolin.Progression.Elites;
@@ -20,7 +20,7 @@ public sealed class HomeBlocksRig : IDisposable
     {
         Street = new StreetModel(MenusFixture.Data.GetStreetStaticModel("WALK")!, new NoStreetMarketing(), new RandomSource(1));
         var services = new ServiceCollection()
-            .AddSingleton(Gym.GymSystem)
+            .AddSingleton<IGymReadings>(Gym.Readings)
             .AddSingleton(Gym.Evolution)
             .AddSingleton<ICurrencySystem>(Gym.Currency)
             .AddSingleton(MenusFixture.Data)

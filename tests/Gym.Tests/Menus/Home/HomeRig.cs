@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using Gym.Tests.UI.Shell;
 using Platform.UI;
 using Tarvolin.Core.Audio;
@@ -23,15 +24,11 @@ public sealed class HomeRig : IDisposable
         Home.InjectDependencies(Shell.Ui);
         Home.SetServices(Shell.UiSystem, SignIn, blockServices);
         Settings = Shell.Scene.CreateObject(SettingsMenu.OBJECT_NAME).AddComponent<SettingsMenu>();
-        Settings.InjectDependencies(Shell.Ui);
-        Settings.SetServices(Shell.Background, Shell.UiSystem);
-        Settings.SetSettingsServices(Music, Sound, Save, SignIn);
+        RigContainer.Inject(Settings, Shell.Ui, Shell.Background, Shell.UiSystem, Music, Sound, Save, SignIn);
         Settings.Initialize();
         Settings.HideInstantly();
         WelcomeBack = Shell.Scene.CreateObject(WelcomeBackMenu.OBJECT_NAME).AddComponent<WelcomeBackMenu>();
-        WelcomeBack.InjectDependencies(Shell.Ui);
-        WelcomeBack.SetServices(Shell.Background, Shell.UiSystem);
-        WelcomeBack.SetWelcomeServices(Production, Video, Multiplier, Gems, null);
+        RigContainer.Inject(WelcomeBack, Shell.Ui, Shell.Background, Shell.UiSystem, Production, Video, Multiplier, Gems);
         Shell.UiSystem.welcomeBackMenu = WelcomeBack;
         Shell.UiSystem.mainMenu = Home;
         Shell.UiSystem.settingsMenu = Settings;

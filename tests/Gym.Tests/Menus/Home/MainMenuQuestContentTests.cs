@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using Gym.Tests.Progression.Quests;
 using Gym.Tests.UI.Framework;
 using Gym.Tests.UI.Shell;
@@ -79,9 +80,7 @@ public sealed class MainMenuQuestContentTests : IDisposable
     public void A_tap_on_the_button_opens_the_quest_menu_while_the_block_listens()
     {
         var menu = _shell.Scene.CreateObject(QuestMenu.OBJECT_NAME).AddComponent<QuestMenu>();
-        menu.InjectDependencies(_shell.Ui);
-        menu.SetServices(_shell.Background, _shell.UiSystem);
-        menu.SetQuestServices(_quests.Controller, _shell.Currency);
+        RigContainer.Inject(menu, _shell.Ui, _shell.Background, _shell.UiSystem, _quests.Controller, _shell.Currency);
         _shell.UiSystem.questMenu = menu;
         Tick(0.3f);
 

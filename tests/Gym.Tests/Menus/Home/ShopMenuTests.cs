@@ -25,9 +25,7 @@ public sealed class ShopMenuTests : IDisposable
         data.SetInApp("OFFER", new InAppStaticModel { id = "OFFER", sku = "offer", amount1 = 9, category_id = 2 });
         data.SetInGame("HOURS_2", new InGameStaticModel { id = "HOURS_2", amount = 20, profit_duration = 2 });
         _shop = _rig.Shell.Scene.CreateObject(ShopMenu.OBJECT_NAME).AddComponent<ShopMenu>();
-        _shop.InjectDependencies(_rig.Shell.Ui);
-        _shop.SetServices(_rig.Shell.Background, _rig.Shell.UiSystem);
-        _shop.SetShopServices(data, _inApps, _inGames, null, new PerHour(), _rig.Gems);
+        RigContainer.Inject(_shop, _rig.Shell.Ui, _rig.Shell.Background, _rig.Shell.UiSystem, data, _inApps, _inGames, new PerHour(), _rig.Gems);
         _rig.Shell.UiSystem.shopMenu = _shop;
         _rig.Press(_rig.Home.ShopButton!.Element);
     }

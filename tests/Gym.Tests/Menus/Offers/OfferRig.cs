@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using Gym.Tests.Gym.Support;
 using Gym.Tests.Menus.Home;
 using Microsoft.Extensions.DependencyInjection;
@@ -21,14 +22,11 @@ public sealed class OfferRig : IDisposable
         Data = GymBundle.Load();
         changeData?.Invoke(Data);
         Home = new HomeRig(new ServiceCollection().AddSingleton<IOfferGym>(Gym).BuildServiceProvider());
-        var services = new OfferServices(Data, InApps, null, Gym, Research);
-        NoAds = Add<NoAdsMenu>(NoAdsMenu.OBJECT_NAME, services);
-        Statue = Add<GoldenStatueMenu>(GoldenStatueMenu.OBJECT_NAME, services);
-        Manager = Add<GeneralManagerMenu>(GeneralManagerMenu.OBJECT_NAME, services);
+        NoAds = Add<NoAdsMenu>(NoAdsMenu.OBJECT_NAME);
+        Statue = Add<GoldenStatueMenu>(GoldenStatueMenu.OBJECT_NAME);
+        Manager = Add<GeneralManagerMenu>(GeneralManagerMenu.OBJECT_NAME);
         Promotion = Shell.Scene.CreateObject(VideoPromotionMenu.OBJECT_NAME).AddComponent<VideoPromotionMenu>();
-        Promotion.InjectDependencies(Shell.Ui);
-        Promotion.SetServices(Shell.Background, Shell.UiSystem);
-        Promotion.SetPromotionServices(Ads);
+        RigContainer.Inject(Promotion, Shell.Ui, Shell.Background, Shell.UiSystem, Ads);
         Shell.UiSystem.noAdsMenu = NoAds;
         Shell.UiSystem.goldenStatueMenu = Statue;
         Shell.UiSystem.generalManagerMenu = Manager;
@@ -59,12 +57,10 @@ public sealed class OfferRig : IDisposable
 
     public void Dispose() => Home.Dispose();
 
-    private T Add<T>(string name, OfferServices services) where T : OfferMenu
+    private T Add<T>(string name) where T : OfferMenu
     {
         var menu = Shell.Scene.CreateObject(name).AddComponent<T>();
-        menu.InjectDependencies(Shell.Ui);
-        menu.SetServices(Shell.Background, Shell.UiSystem);
-        menu.SetOfferServices(services);
+        RigContainer.Inject(menu, Shell.Ui, Shell.Background, Shell.UiSystem, Data, InApps, Gym, Research);
         return menu;
     }
 

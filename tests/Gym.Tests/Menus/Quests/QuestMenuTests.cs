@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using Gym.Tests.Progression.Quests;
 using Gym.Tests.UI.Shell;
 using Tarvolin.Gym.Save;
@@ -23,9 +24,7 @@ public sealed class QuestMenuTests : IDisposable
     {
         _quests.Controller.Init();
         _menu = _shell.Scene.CreateObject(QuestMenu.OBJECT_NAME).AddComponent<QuestMenu>();
-        _menu.InjectDependencies(_shell.Ui);
-        _menu.SetServices(_shell.Background, _shell.UiSystem);
-        _menu.SetQuestServices(_quests.Controller, _shell.Currency);
+        RigContainer.Inject(_menu, _shell.Ui, _shell.Background, _shell.UiSystem, _quests.Controller, _shell.Currency);
         _shell.UiSystem.questMenu = _menu;
         _shell.UiSystem.ShowQuestMenu();
         _shell.Run(0.5f);

@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using Gym.Tests.Gym.Support;
 using Gym.Tests.Menus.Home;
 using Gym.Tests.Menus.Home.Widgets;
@@ -27,8 +28,7 @@ public sealed class BoosterPopupRig : IDisposable
             texts.LoadSheetJson("EN", sheet, File.ReadAllText(Path.Combine(GymBundle.Content.Root, "localization", "EN", sheet + ".json")));
         var ui = new UiContext(Home.Shell.Host, sounds: Home.Shell.Sounds, localization: texts);
         Popup = Home.Shell.Scene.CreateObject(WatchBoosterVideoPopup.OBJECT_NAME).AddComponent<WatchBoosterVideoPopup>();
-        Popup.InjectDependencies(ui);
-        Popup.SetBoosterServices(Boosters, null);
+        RigContainer.Inject(Popup, ui, Boosters);
         Home.Shell.UiSystem.watchBoosterVideoPopup = Popup;
     }
 

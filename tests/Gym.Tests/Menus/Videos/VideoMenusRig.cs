@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using Gym.Tests.Menus.Offers;
 using Gym.Tests.Progression.VideoPowerUp;
 using Gym.Tests.UI.Shell;
@@ -29,13 +30,10 @@ public sealed class VideoMenusRig : IDisposable
         var container = services.BuildServiceProvider();
 
         Popup = Shell.Scene.CreateObject(WatchVIPVideoPopup.OBJECT_NAME).AddComponent<WatchVIPVideoPopup>();
-        Popup.InjectDependencies(Shell.Ui);
-        Popup.SetVIPServices(Vips, Videos, Shell.UiSystem, Readings, null, Shell.Colors, Shell.Save,
+        RigContainer.Inject(Popup, Shell.Ui, Vips, Videos, Shell.UiSystem, Readings, Shell.Colors, Shell.Save,
             new InAppNoAdsOffer(Packs, InApps, Research, Shell.UiSystem));
         Menu = Shell.Scene.CreateObject(VideoPowerUpMenu.OBJECT_NAME).AddComponent<VideoPowerUpMenu>();
-        Menu.InjectDependencies(Shell.Ui);
-        Menu.SetServices(Shell.Background, Shell.UiSystem);
-        Menu.SetVideoServices(PowerUp.Controller, Videos);
+        RigContainer.Inject(Menu, Shell.Ui, Shell.Background, Shell.UiSystem, PowerUp.Controller, Videos);
         Home = Shell.Scene.CreateObject(GymMainMenu.OBJECT_NAME).AddComponent<GymMainMenu>();
         Home.InjectDependencies(Shell.Ui);
         Home.SetServices(Shell.UiSystem, null, container);

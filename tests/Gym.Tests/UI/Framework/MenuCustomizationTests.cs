@@ -28,15 +28,13 @@ public sealed class MenuCustomizationTests : IDisposable
         _log.Dispose();
     }
 
-    private ServiceProvider Container()
+    private MenuCustomizers Customizers() => new(new Dictionary<string, ICustomizer>
     {
-        var services = new ServiceCollection();
-        services.AddKeyedSingleton<ICustomizer, CustomizerImageColor>(DIUIInstaller.IMAGE_COLOR);
-        services.AddKeyedSingleton<ICustomizer, CustomizerTMPColor>(DIUIInstaller.TMP_COLOR);
-        services.AddKeyedSingleton<ICustomizer>(DIUIInstaller.TMP_TEXT, (_, _) => new CustomizerTMPText(() => _language));
-        services.AddKeyedSingleton<ICustomizer>(DIUIInstaller.IMAGE_SPRITE, (_, _) => new CustomizerImageSprite(_sprites));
-        return services.BuildServiceProvider();
-    }
+        [DIUIInstaller.IMAGE_COLOR] = new CustomizerImageColor(),
+        [DIUIInstaller.TMP_COLOR] = new CustomizerTMPColor(),
+        [DIUIInstaller.TMP_TEXT] = new CustomizerTMPText(() => _language),
+        [DIUIInstaller.IMAGE_SPRITE] = new CustomizerImageSprite(_sprites),
+    });
 
     private GameVariableModel Variable(string name, string type, string value)
     {
@@ -57,8 +55,7 @@ public sealed class MenuCustomizationTests : IDisposable
 
     private void Apply(Canvas root)
     {
-        using var container = Container();
-        MenuCustomization.Apply(root, "ShopMenu", _variables, container);
+        MenuCustomization.Apply(root, "ShopMenu", _variables, Customizers());
     }
 
     [Theory]
@@ -157,8 +154,7 @@ public sealed class MenuCustomizationTests : IDisposable
     {
         Variable("Popup.Content+ImageColor", "string", "00FF00FF");
         var menu = _ui.Scene.CreateObject("Popup").AddComponent<TestMenu>();
-        using var container = Container();
-        menu.InjectDependencies(_ui.Ui, _variables, container);
+        menu.InjectDependencies(_ui.Ui, _variables, Customizers());
         menu.Root.AddChild(new UiElement("Content")).AddComponent(new Image());
 
         menu.Initialize();

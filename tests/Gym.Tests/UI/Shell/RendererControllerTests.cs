@@ -17,7 +17,7 @@ public sealed class RendererControllerTests : IDisposable
     {
         _renderer = _shell.Scene.CreateObject(RendererController.OBJECT_NAME).AddComponent<RendererController>();
         var content = new ResourceFolder(ResourceFolder.Locate());
-        _renderer.SetServices(null, new FromResourcesFolderProvider(content), new Platform.Mathematics.RandomSource(7));
+        RigContainer.Inject(_renderer, new FromResourcesFolderProvider(content), new Platform.Mathematics.RandomSource(7));
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Platform.Rendering;
@@ -44,7 +45,7 @@ public sealed class ShellFixture : IDisposable
         Camera.Transform.Position = new System.Numerics.Vector3(0f, 20f, -20f);
         Camera.Transform.LookAt(System.Numerics.Vector3.Zero);
         Background = Scene.CreateObject(BackgroundController.OBJECT_NAME).AddComponent<BackgroundController>();
-        Background.SetServices(Colors, null, null);
+        RigContainer.Inject(Background, Colors);
         Overlays = Scene.CreateObject(WorldOverlayCanvas.OBJECT_NAME).AddComponent<WorldOverlayCanvas>();
 
         var services = new ServiceCollection();
@@ -57,13 +58,12 @@ public sealed class ShellFixture : IDisposable
         Cooldown = new ClassCooldownSystem(provider.GetRequiredService<ClassCooldownWidgetPool>(), Host.Tweens, Overlays);
 
         UiSystem = Scene.CreateObject("UISystem").AddComponent<GymUISystem>();
-        UiSystem.InjectDependencies(Input);
-        UiSystem.SetServices(Production, Cooldown, Background, Bus, Save, Ui);
+        RigContainer.Inject(UiSystem, Input, Production, Cooldown, Background, Bus, Save, Ui);
         UiSystem.gameCamera = Camera;
         Header = Scene.CreateObject(Header.OBJECT_NAME).AddComponent<Header>();
-        Header.SetServices(Ui, Currency, UiSystem, Readings, null, Holds);
+        RigContainer.Inject(Header, Ui, Currency, UiSystem, Readings, Holds);
         Effects = Scene.CreateObject("GymUIEffects").AddComponent<GymUIEffects>();
-        Effects.SetServices(Currency, Readings, Holds, Ui);
+        RigContainer.Inject(Effects, Currency, Readings, Holds, Ui);
         Effects.header = Header;
         UiSystem.header = Header;
         UiSystem.effects = Effects;
@@ -72,7 +72,7 @@ public sealed class ShellFixture : IDisposable
         UiSystem.waitingServerResponsePopup = Popup<WaitingServerResponsePopup>("WaitingServerResponsePopup");
         UiSystem.faqPopup = Popup<FAQPopup>("FAQPopup");
         var quantities = Popup<QuantitiesPopup>("QuantitiesPopup");
-        quantities.SetPreferences(Preferences);
+        RigContainer.Inject(quantities, Ui, Preferences);
         UiSystem.quantitiesPopup = quantities;
         UiSystem.tickFromFrame = true;
         UiSystem.Initialize();
@@ -130,7 +130,7 @@ public sealed class ShellFixture : IDisposable
     private T Popup<T>(string name) where T : Tarvolin.UI.Framework.Menus.Menu
     {
         var popup = Scene.CreateObject(name).AddComponent<T>();
-        popup.InjectDependencies(Ui);
+        RigContainer.Inject(popup, Ui);
         return popup;
     }
 }

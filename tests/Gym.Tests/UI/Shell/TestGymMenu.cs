@@ -1,3 +1,4 @@
+using Gym.Tests.Support;
 using Platform.UI;
 using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.Bases;
@@ -16,8 +17,7 @@ public sealed class TestGymMenu : GymMenu
     public static TestGymMenu Create(ShellFixture shell, string name, eBackgroundType theme = eBackgroundType.NORMAL)
     {
         var menu = shell.Scene.CreateObject(name).AddComponent<TestGymMenu>();
-        menu.InjectDependencies(shell.Ui);
-        menu.SetServices(shell.Background, shell.UiSystem);
+        RigContainer.Inject(menu, shell.Ui, shell.Background, shell.UiSystem);
         menu.Theme = theme;
         menu.Initialize();
         return menu;

@@ -1,6 +1,6 @@
 using Platform.UI;
 using Tarvolin.Gym.Configuration;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Progression.Elites;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
@@ -15,12 +15,12 @@ public sealed class MainMenuEliteContent
 {
     private readonly IEliteHiring? _eliteSystem;
     private readonly GymGameStaticModel? _gameStaticModel;
-    private readonly GymSystem? _gymSystem;
+    private readonly IGymReadings? _gymSystem;
     private readonly ButtonBase _eliteButton;
     private readonly UiElement _eliteAlertIcon;
     private bool _buttonShowing;
 
-    public MainMenuEliteContent(MenuBuilder build, UiElement parent, IEliteHiring? elites, GymGameStaticModel? staticModel, GymSystem? gymSystem)
+    public MainMenuEliteContent(MenuBuilder build, UiElement parent, IEliteHiring? elites, GymGameStaticModel? staticModel, IGymReadings? gymSystem)
     {
         _eliteSystem = elites;
         _gameStaticModel = staticModel;
@@ -67,7 +67,7 @@ public sealed class MainMenuEliteContent
     public bool CanHireElite()
     {
         if (_eliteSystem is null || _gameStaticModel is null) return false;
-        if ((_gymSystem?.Model?.mainGymModel?.evolution ?? 0) == 0) return false;
+        if ((_gymSystem?.MainGymEvolution.CurrentValue ?? 0) == 0) return false;
         foreach (var id in _gameStaticModel.GetEliteStaticModels().Keys)
             if (_eliteSystem.CanHire(id)) return true;
         return false;

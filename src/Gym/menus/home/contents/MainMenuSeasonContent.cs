@@ -2,7 +2,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Core.Assets;
 using Tarvolin.Gym.Evolution;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
 
@@ -20,7 +20,7 @@ public sealed class MainMenuSeasonContent
     public const string PASS_ICON = "icon_prizes_";
     public const string OFFER_ICON = "icon_season_offer_";
 
-    private readonly GymSystem? _gymSystem;
+    private readonly IGymReadings? _gymSystem;
     private readonly GymEvolutionSystem? _evolution;
     private readonly IAssetProvider? _assetProvider;
     private readonly ButtonBase _evolutionButton;
@@ -29,7 +29,7 @@ public sealed class MainMenuSeasonContent
     private readonly ButtonBase _seasonPassOfferButton;
     private readonly FocusPulse _focusSequence;
 
-    public MainMenuSeasonContent(MenuBuilder build, UiElement parent, TweenEngine tweens, GymSystem? gymSystem, GymEvolutionSystem? evolution,
+    public MainMenuSeasonContent(MenuBuilder build, UiElement parent, TweenEngine tweens, IGymReadings? gymSystem, GymEvolutionSystem? evolution,
         IAssetProvider? assets)
     {
         _gymSystem = gymSystem;
@@ -58,10 +58,10 @@ public sealed class MainMenuSeasonContent
     /// <summary>Sets the three buttons by whether the season gym can be shown; returns that.</summary>
     public bool CheckIfShouldEnableButtons()
     {
-        var enable = _gymSystem?.CanShowSeasonGym() == true;
+        var enable = _gymSystem?.CanShowSeasonGym.CurrentValue == true;
         EnableButton(_evolutionButton, enable);
         EnableButton(_seasonPassButton, enable);
-        EnableButton(_seasonPassOfferButton, enable && _gymSystem?.PremiumSeasonPassPurchased != true);
+        EnableButton(_seasonPassOfferButton, enable && _gymSystem?.PremiumSeasonPassPurchased.CurrentValue != true);
         return enable;
     }
 
@@ -87,7 +87,7 @@ public sealed class MainMenuSeasonContent
 
     private void RefreshIcons()
     {
-        var id = (_gymSystem?.CurrentSeasonID ?? string.Empty).ToLowerInvariant();
+        var id = (_gymSystem?.SeasonId.CurrentValue ?? string.Empty).ToLowerInvariant();
         SetIcon(_evolutionButton, PRESTIGE_ICON + id);
         SetIcon(_seasonPassButton, PASS_ICON + id);
         SetIcon(_seasonPassOfferButton, OFFER_ICON + id);

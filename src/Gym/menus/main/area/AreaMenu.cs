@@ -38,7 +38,11 @@ public sealed partial class AreaMenu : GymMenu
     private ICurrencySystem? _currency;
     private GymGameStaticModel? _staticData;
     private GymGameDynamicModel? _dynamicData;
-    private IServiceProvider? _services;
+    private IPremiumResearchLevelUp? _researchLevelUp;
+    private IPurchaseFeedback? _purchaseFeedback;
+    private ServerTimeController? _clock;
+    private InAppSystem? _inApps;
+    private IPremiumResearchEffects? _researchEffects;
     private UiElement? _content;
     private Label? _titleLabel;
     private Label? _moneyGeneratedValueLabel;
@@ -57,14 +61,21 @@ public sealed partial class AreaMenu : GymMenu
     private string _perMinFormat = "{0}/min";
     private bool _generalTabSelected = true;
 
+    /// <summary>The gym's area purchases, the money and data, and what the research widgets buy through (neutral where unbound).</summary>
     [Inject]
-    public void LoadAreaMenu(IServiceProvider services)
+    public void LoadAreaMenu(IGymAreaActions? gymSystem, ICurrencySystem? currency, GymGameStaticModel? staticData,
+        GymGameDynamicModel? dynamicData, IPremiumResearchLevelUp? researchLevelUp, IPurchaseFeedback? purchaseFeedback,
+        ServerTimeController? clock, InAppSystem? inApps, IPremiumResearchEffects? researchEffects)
     {
-        _services = services;
-        _gymSystem = services.GetService<IGymAreaActions>();
-        _currency = services.GetService<ICurrencySystem>();
-        _staticData = services.GetService<GymGameStaticModel>();
-        _dynamicData = services.GetService<GymGameDynamicModel>();
+        _gymSystem = gymSystem;
+        _currency = currency;
+        _staticData = staticData;
+        _dynamicData = dynamicData;
+        _researchLevelUp = researchLevelUp;
+        _purchaseFeedback = purchaseFeedback;
+        _clock = clock;
+        _inApps = inApps;
+        _researchEffects = researchEffects;
     }
 
     public AreaModel? Area => _areaModel;
@@ -130,13 +141,12 @@ public sealed partial class AreaMenu : GymMenu
 
     private EpicResearchWidget CreateResearchWidget(UiElement parent)
     {
-        var services = _services;
-        var clock = services?.GetService<ServerTimeController>();
+        var clock = _clock;
         return new EpicResearchWidget(Ui!, _currency!, _staticData!, _dynamicData!,
-            services?.GetService<IPremiumResearchLevelUp>() ?? new NoPremiumResearchLevelUp(),
-            services?.GetService<IPurchaseFeedback>() ?? new LoggedPurchaseFeedback(),
+            _researchLevelUp ?? new NoPremiumResearchLevelUp(),
+            _purchaseFeedback ?? new LoggedPurchaseFeedback(),
             () => clock?.GetServerTimestamp() ?? 0, parent,
-            services?.GetService<InAppSystem>(), services?.GetService<IPremiumResearchEffects>());
+            _inApps, _researchEffects);
     }
 
     protected override void DisposeInternal() => _areaModel = null;

@@ -44,11 +44,7 @@ public sealed partial class WatchBoosterVideoPopup : GymPopup, IBoosterVideoPopu
     private bool _hasWatchedVideo;
 
     [Inject]
-    public void LoadWatchBoosterVideoPopup(IServiceProvider services) =>
-        SetBoosterServices(services.GetService<IBoosterOffers>(), services.GetService<IAssetProvider>());
-
-    /// <summary>The services, for a popup built in code.</summary>
-    public void SetBoosterServices(IBoosterOffers? boostersSystem, IAssetProvider? assetProvider)
+    public void LoadWatchBoosterVideoPopup(IBoosterOffers? boostersSystem, IAssetProvider? assetProvider)
     {
         _boostersSystem = boostersSystem;
         _assetProvider = assetProvider;

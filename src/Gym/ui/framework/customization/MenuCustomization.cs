@@ -1,4 +1,3 @@
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
 using Platform.UI;
 using Tarvolin.Core.Data;
@@ -13,10 +12,10 @@ namespace Tarvolin.UI.Framework.Customization;
 /// </summary>
 public static class MenuCustomization
 {
-    public static void Apply(Menu menu, IGameDynamicModel variables, IServiceProvider container) =>
-        Apply(menu.Root, menu.MenuName, variables, container);
+    public static void Apply(Menu menu, IGameDynamicModel variables, MenuCustomizers customizers) =>
+        Apply(menu.Root, menu.MenuName, variables, customizers);
 
-    public static void Apply(UiElement root, string menuName, IGameDynamicModel variables, IServiceProvider container)
+    public static void Apply(UiElement root, string menuName, IGameDynamicModel variables, MenuCustomizers customizers)
     {
         foreach (var variable in variables.GetVariablesStartingWith(menuName).ToList())
         {
@@ -30,7 +29,7 @@ public static class MenuCustomization
             if (element is null) continue;
 
             var id = parts[1];
-            var customizer = container.GetKeyedService<ICustomizer>(id);
+            var customizer = customizers.Find(id);
             if (customizer is null)
             {
                 EngineLog.LogError("I can't find customizer for " + id);

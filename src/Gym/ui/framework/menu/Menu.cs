@@ -1,4 +1,3 @@
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
 using Platform.Scenes;
 using Platform.Tweens;
@@ -23,7 +22,7 @@ public abstract partial class Menu : Component
     public const float ANIMATIONS_DURATION = 0.2f;
 
     private IGameDynamicModel? _gameDynamicModel;
-    private IServiceProvider? _container;
+    private MenuCustomizers? _customizers;
     private Canvas? _canvas;
     private CanvasGroup? _canvasGroup;
 
@@ -66,18 +65,17 @@ public abstract partial class Menu : Component
     /// <summary>Whether the menu's canvas is active (the "object active" of the menu).</summary>
     public bool IsObjectActive => Root.ActiveSelf;
 
-    /// <summary>Gives the menu its services (called by the container, or by whoever builds the menu in code).</summary>
-    public void InjectDependencies(UiContext ui, IGameDynamicModel? gameDynamicModel = null, IServiceProvider? container = null)
+    /// <summary>
+    /// The container's injection (before Awake): the UI services, and the game variables and customizers the menu's
+    /// restyling needs when the scene binds them (without either the menu is not restyled).
+    /// </summary>
+    [Inject]
+    public void InjectDependencies(UiContext ui, IGameDynamicModel? gameDynamicModel = null, MenuCustomizers? customizers = null)
     {
         Ui = ui;
         _gameDynamicModel = gameDynamicModel;
-        _container = container;
+        _customizers = customizers;
     }
-
-    /// <summary>The container's injection (before Awake): the UI services, the game variables when bound, and itself.</summary>
-    [Inject]
-    public void Load(UiContext ui, IServiceProvider container) =>
-        InjectDependencies(ui, container.GetService<IGameDynamicModel>(), container);
 
     /// <summary>Activates or deactivates the menu's canvas.</summary>
     public void SetObjectActive(bool active) => Root.SetActive(active);
@@ -88,8 +86,8 @@ public abstract partial class Menu : Component
         _canvas = Root;
         _canvasGroup = RootGroup;
         InitializeInternal();
-        if (_gameDynamicModel is not null && _container is not null)
-            MenuCustomization.Apply(this, _gameDynamicModel, _container);
+        if (_gameDynamicModel is not null && _customizers is not null)
+            MenuCustomization.Apply(this, _gameDynamicModel, _customizers);
         IsVisible = Root.ActiveInHierarchy;
         IsInitialized = true;
     }

@@ -12,7 +12,7 @@ namespace Tarvolin.UI.Framework.Stack;
 /// <summary>
 /// Binds the UI framework of a scene: the shared <see cref="UiContext"/>, the filtered input module
 /// (which becomes the host's UI input), the scene's <see cref="UISystem"/> (found by its object's
-/// name) and the four menu customizers under their ids.
+/// name) and the four menu customizers under their ids, which the menus get as one <see cref="MenuCustomizers"/>.
 /// </summary>
 public sealed class DIUIInstaller : Installer
 {
@@ -42,6 +42,13 @@ public sealed class DIUIInstaller : Installer
         services.AddKeyedSingleton<ICustomizer>(IMAGE_SPRITE, (sp, _) => new CustomizerImageSprite(sp.GetRequiredService<CustomSpriteStore>()));
         services.AddKeyedSingleton<ICustomizer>(TMP_TEXT, (_, _) => new CustomizerTMPText());
         services.AddKeyedSingleton<ICustomizer, CustomizerTMPColor>(TMP_COLOR);
+        services.AddSingleton(sp => new MenuCustomizers(new Dictionary<string, ICustomizer>
+        {
+            [IMAGE_COLOR] = sp.GetRequiredKeyedService<ICustomizer>(IMAGE_COLOR),
+            [IMAGE_SPRITE] = sp.GetRequiredKeyedService<ICustomizer>(IMAGE_SPRITE),
+            [TMP_TEXT] = sp.GetRequiredKeyedService<ICustomizer>(TMP_TEXT),
+            [TMP_COLOR] = sp.GetRequiredKeyedService<ICustomizer>(TMP_COLOR),
+        }));
     }
 
     private UISystem FindUiSystem(Scene scene) =>

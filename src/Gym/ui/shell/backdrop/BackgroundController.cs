@@ -33,11 +33,7 @@ public sealed partial class BackgroundController : Component
     private bool _contentActive;
 
     [Inject]
-    public void Load(IColorLibrary? colorLibrary, ISeasonSystem? seasonSystem, IGameDynamicModel? gameDynamicModel) =>
-        SetServices(colorLibrary, seasonSystem, gameDynamicModel);
-
-    /// <summary>The injected services, for a backdrop built in code.</summary>
-    public void SetServices(IColorLibrary? colorLibrary, ISeasonSystem? seasonSystem, IGameDynamicModel? gameDynamicModel)
+    public void Load(IColorLibrary? colorLibrary, ISeasonSystem? seasonSystem, IGameDynamicModel? gameDynamicModel)
     {
         if (colorLibrary is not null) _colorLibrary = colorLibrary;
         _seasonSystem = seasonSystem;

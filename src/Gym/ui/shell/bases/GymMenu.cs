@@ -30,10 +30,7 @@ public abstract class GymMenu : Menu
     protected virtual eParallaxType ParallaxType => eParallaxType.NORMAL;
 
     [Inject]
-    public void LoadGymMenu(BackgroundController? background, GymUISystem? uiSystem) => SetServices(background, uiSystem);
-
-    /// <summary>The injected services, for menus built in code.</summary>
-    public void SetServices(BackgroundController? background, GymUISystem? uiSystem)
+    public void LoadGymMenu(BackgroundController? background, GymUISystem? uiSystem)
     {
         _background = background;
         _uiSystem = uiSystem;

@@ -4,7 +4,7 @@ using Platform.Injection;
 using Platform.Links;
 using Platform.Scenes;
 using Tarvolin.Gym.Gameplay.Neighbours;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.UI.Framework.Stack;
 using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.Effects;
@@ -34,14 +34,15 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton(sp => new ClassCooldownSystem(sp.GetRequiredService<ClassCooldownWidgetPool>(),
             sp.GetRequiredService<Host>().Tweens, sp.GetService<WorldOverlayCanvas>()));
         services.AddSingleton<CurrencyDisplayHolds>();
-        // The places' progress drawn over them, when the gym system runs its places in the scene.
-        services.AddSingleton<ITickable>(sp => sp.GetService<GymSystem>() is { } gymSystem
-            ? new PlaceOverlayDriver(gymSystem, sp.GetRequiredService<ProductionProgressSystem>(), sp.GetRequiredService<ClassCooldownSystem>(), sp.GetRequiredService<Scene>())
+        // The places' progress drawn over them, when the gym runs its places in the scene (its surface is bound with it);
+        // the driver takes what it reads of the places from the container.
+        services.AddSingleton<ITickable>(sp => sp.GetService<IGymReadings>() is not null
+            ? ActivatorUtilities.CreateInstance<PlaceOverlayDriver>(sp)
             : new NoTick());
         services.AddSingleton<IColorLibrary, ColorLibrary>();
         services.AddSingleton<IUrlOpener, DesktopUrlOpener>();
         services.AddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
-        services.AddSingleton<IShellGymReadings>(sp => new GymSystemShellReadings(sp.GetRequiredService<GymSystem>()));
+        services.AddSingleton<IShellGymReadings>(sp => new GymShellReadings(sp.GetRequiredService<IGymReadings>()));
     }
 
     private sealed class NoTick : ITickable

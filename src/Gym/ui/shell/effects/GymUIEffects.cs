@@ -51,10 +51,7 @@ public sealed class GymUIEffects : Component
     public CurrencyDisplayHolds Holds { get; private set; } = new();
 
     [Inject]
-    public void Load(CurrencySystem? currencySystem, IShellGymReadings? readings, CurrencyDisplayHolds? holds, UiContext? ui) =>
-        SetServices(currencySystem, readings, holds, ui);
-
-    public void SetServices(CurrencySystem? currencySystem, IShellGymReadings? readings, CurrencyDisplayHolds? holds, UiContext? ui)
+    public void Load(CurrencySystem? currencySystem, IShellGymReadings? readings, CurrencyDisplayHolds? holds, UiContext? ui)
     {
         _currencySystem = currencySystem;
         _readings = readings;

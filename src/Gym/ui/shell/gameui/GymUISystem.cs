@@ -62,11 +62,6 @@ public sealed partial class GymUISystem : UISystem
 
     [Inject]
     public void LoadGym(ProductionProgressSystem? productionProgressSystem, ClassCooldownSystem? classCooldownSystem,
-        BackgroundController? background, IMessageBus? messageBus, ISaveSystem? saveSystem, UiContext? ui) =>
-        SetServices(productionProgressSystem, classCooldownSystem, background, messageBus, saveSystem, ui);
-
-    /// <summary>The injected services, for a system built in code.</summary>
-    public void SetServices(ProductionProgressSystem? productionProgressSystem, ClassCooldownSystem? classCooldownSystem,
         BackgroundController? background, IMessageBus? messageBus, ISaveSystem? saveSystem, UiContext? ui = null)
     {
         _ui = ui;

@@ -29,9 +29,7 @@ public sealed class FAQPopup : GymPopup
     protected override Vector2 PanelSize => new(940f, 1100f);
 
     [Inject]
-    public void LoadFaq(UserModel? userModel, IUrlOpener? urlOpener) => SetServices(userModel, urlOpener);
-
-    public void SetServices(UserModel? userModel, IUrlOpener? urlOpener)
+    public void LoadFaq(UserModel? userModel, IUrlOpener? urlOpener)
     {
         _userModel = userModel;
         _urlOpener = urlOpener;

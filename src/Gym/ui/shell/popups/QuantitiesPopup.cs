@@ -24,8 +24,6 @@ public sealed class QuantitiesPopup : GymPopup
     [Inject]
     public void LoadQuantities(PreferencesStore? preferences) => _preferences = preferences;
 
-    public void SetPreferences(PreferencesStore? preferences) => _preferences = preferences;
-
     public bool HasBeenShownBefore => _preferences?.GetInt(SHOWN_KEY) == 1;
 
     /// <summary>Stores the mark at once.</summary>

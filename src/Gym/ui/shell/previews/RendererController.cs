@@ -44,9 +44,7 @@ public sealed class RendererController : Component
     public string? LastTemplatePath { get; private set; }
 
     [Inject]
-    public void Load(ISeasonSystem? seasonSystem, IAssetProvider? assetProvider, RandomSource? random) => SetServices(seasonSystem, assetProvider, random);
-
-    public void SetServices(ISeasonSystem? seasonSystem, IAssetProvider? assetProvider, RandomSource? random)
+    public void Load(ISeasonSystem? seasonSystem, IAssetProvider? assetProvider, RandomSource? random)
     {
         _seasonSystem = seasonSystem;
         _assetProvider = assetProvider;

@@ -50,10 +50,6 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
 
     [Inject]
     public void Load(UiContext ui, CurrencySystem? currencySystem, GymUISystem? uiSystem, IShellGymReadings? readings,
-        IAssetProvider? assetProvider, CurrencyDisplayHolds? holds) =>
-        SetServices(ui, currencySystem, uiSystem, readings, assetProvider, holds);
-
-    public void SetServices(UiContext ui, CurrencySystem? currencySystem, GymUISystem? uiSystem, IShellGymReadings? readings,
         IAssetProvider? assetProvider, CurrencyDisplayHolds? holds)
     {
         _ui = ui;

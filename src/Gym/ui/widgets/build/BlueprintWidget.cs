@@ -7,7 +7,7 @@ using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Models;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Widgets.Cards;
@@ -30,7 +30,7 @@ public sealed class BlueprintWidget
     public static readonly Vector2 SIZE = new(700f, 1040f);
 
     private readonly UiContext _ui;
-    private readonly GymSystem _gymSystem;
+    private readonly IGymReadings _gymSystem;
     private readonly GymEvolutionSystem? _evolution;
     private readonly Image _icon;
     private readonly Label _iconText;
@@ -42,7 +42,7 @@ public sealed class BlueprintWidget
     private EvolutionStaticModel? _staticModel;
     private int _index = -1;
 
-    public BlueprintWidget(UiContext ui, GymSystem gymSystem, GymEvolutionSystem? evolution, ICurrencySystem currency, UiElement parent, string name)
+    public BlueprintWidget(UiContext ui, IGymReadings gymSystem, GymEvolutionSystem? evolution, ICurrencySystem currency, UiElement parent, string name)
     {
         _ui = ui;
         _gymSystem = gymSystem;
@@ -119,7 +119,7 @@ public sealed class BlueprintWidget
         IconName = ICON_KEY + (_index + 1).ToString("00", CultureInfo.InvariantCulture);
         _iconText.Text = (_index + 1).ToString(CultureInfo.InvariantCulture);
         _upgradeButton.button.Element.SetActive(true);
-        var main = _gymSystem.Model.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
+        var main = _gymSystem.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
         if (main is not null && main.evolution < _index)
         {
             _upgradeButton.ShowAsNormal();
@@ -135,7 +135,7 @@ public sealed class BlueprintWidget
     {
         if (_staticModel is null || _evolution is null) return;
         // Asked again at the press: the money may have dropped since the page was drawn, and only the next step is for sale.
-        var main = _gymSystem.Model.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
+        var main = _gymSystem.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
         if (main is null || main.evolution + 1 != _index || !_evolution.CanEvolveMainGym()) return;
         _evolution.BuyEvolutionMainGym(_index);
         onEvolutionBought?.Invoke();

@@ -3,7 +3,7 @@ using Platform.Graphics;
 using Platform.UI;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Generators;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Widgets.Cards;
@@ -23,7 +23,8 @@ public sealed class BuildZoneWidget
     public static readonly Color COMPLETED_CLASS = new(92, 64, 140);
 
     private readonly UiContext _ui;
-    private readonly GymSystem _gymSystem;
+    private readonly IGymCommands _gymSystem;
+    private readonly IGymReadings _gymReadings;
     private readonly Image _background;
     private readonly Image _icon;
     private readonly Label _iconLetter;
@@ -35,10 +36,11 @@ public sealed class BuildZoneWidget
     private AreaModel? _areaModel;
     private Action? _onZoneBuilt;
 
-    public BuildZoneWidget(UiContext ui, GymSystem gymSystem, ICurrencySystem currency, UiElement parent, string name, float width)
+    public BuildZoneWidget(UiContext ui, IGymCommands gymSystem, IGymReadings gymReadings, ICurrencySystem currency, UiElement parent, string name, float width)
     {
         _ui = ui;
         _gymSystem = gymSystem;
+        _gymReadings = gymReadings;
         _background = WidgetLook.Card(ui, parent, name, new Vector2(width, HEIGHT), Vector2.Zero);
         Root = _background.Element;
         _icon = WidgetLook.CentredImage(Root, "Icon", new Vector2(0f, 0.5f), new Vector2(130f), ui.Theme.Secondary, new Vector2(95f, 0f), 28f);
@@ -101,7 +103,7 @@ public sealed class BuildZoneWidget
         _button.ShowAsNormal();
         _background.Color = _ui.Theme.PanelRaised;
         _button.SetRequiredPrice(area.GetLevelUpPriceForLevel(0), area.gymId);
-        var unlocked = _gymSystem.IsAreaUnlocked(area);
+        var unlocked = _gymReadings.IsAreaUnlocked(area);
         _button.button.Element.SetActive(unlocked);
         var previousBuilt = area.GymModel.areas.IndexOf(area) is var index and > 0 && area.GymModel.areas[index - 1].IsBuilt;
         _needToEvolve.SetActive(!unlocked && previousBuilt);
