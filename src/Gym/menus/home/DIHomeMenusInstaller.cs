@@ -20,7 +20,7 @@ namespace Tarvolin.Menus.Home;
 /// <summary>
 /// Binds what the home screen and the settings menu use: the platform sign-in (unavailable on this machine
 /// until one is bound) and the manual save through the save system, the shop's money pack worth,
-/// the welcome-back menu's video and gem multiplier, what the home screen's blocks read, and the scene's welcome-back
+/// the welcome-back menu's video and gem multiplier, the home screen's blocks (<see cref="HomeBlocks"/>) and what they read, and the scene's welcome-back
 /// menu in place of the silent collection.
 /// </summary>
 public sealed class DIHomeMenusInstaller : Installer
@@ -42,6 +42,7 @@ public sealed class DIHomeMenusInstaller : Installer
         services.TryAddSingleton<IEliteHiring>(sp => sp.GetService<EliteSystem>() is { } elites ? elites : new NoEliteHiring());
         services.TryAddSingleton<IRunningSeasonBoosters, NoRunningSeasonBoosters>();
         services.TryAddSingleton<IStatueBoosts, NoStatueBoosts>();
+        services.AddHomeBlocks();
         // In place of the start-up's collecting stand-in: the scene's menu, where there is one.
         services.AddSingleton<IWelcomeBackMenu>(sp => new SceneWelcomeBackMenu(sp.GetService<GymUISystem>(), sp.GetRequiredService<IOfflineProduction>()));
     }

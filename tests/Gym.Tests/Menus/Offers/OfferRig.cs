@@ -20,7 +20,7 @@ public sealed class OfferRig : IDisposable
     {
         Data = GymBundle.Load();
         changeData?.Invoke(Data);
-        Home = new HomeRig(new ServiceCollection().AddSingleton<IOfferGym>(Gym).BuildServiceProvider());
+        Home = new HomeRig(services => services.AddSingleton<IOfferGym>(Gym));
         var services = new OfferServices(Data, InApps, null, Gym, Research);
         NoAds = Add<NoAdsMenu>(NoAdsMenu.OBJECT_NAME, services);
         Statue = Add<GoldenStatueMenu>(GoldenStatueMenu.OBJECT_NAME, services);

@@ -1,3 +1,4 @@
+using Gym.Tests.Menus.Home;
 using Gym.Tests.Menus.Offers;
 using Gym.Tests.Progression.VideoPowerUp;
 using Gym.Tests.UI.Shell;
@@ -22,12 +23,6 @@ public sealed class VideoMenusRig : IDisposable
 {
     public VideoMenusRig()
     {
-        var services = new ServiceCollection();
-        services.AddSingleton(PowerUp.Controller);
-        services.AddSingleton<IVIPRewards>(Vips);
-        services.AddSingleton<IShellGymReadings>(Readings);
-        var container = services.BuildServiceProvider();
-
         Popup = Shell.Scene.CreateObject(WatchVIPVideoPopup.OBJECT_NAME).AddComponent<WatchVIPVideoPopup>();
         Popup.InjectDependencies(Shell.Ui);
         Popup.SetVIPServices(Vips, Videos, Shell.UiSystem, Readings, null, Shell.Colors, Shell.Save,
@@ -36,9 +31,10 @@ public sealed class VideoMenusRig : IDisposable
         Menu.InjectDependencies(Shell.Ui);
         Menu.SetServices(Shell.Background, Shell.UiSystem);
         Menu.SetVideoServices(PowerUp.Controller, Videos);
-        Home = Shell.Scene.CreateObject(GymMainMenu.OBJECT_NAME).AddComponent<GymMainMenu>();
-        Home.InjectDependencies(Shell.Ui);
-        Home.SetServices(Shell.UiSystem, null, container);
+        Home = HomeScreenComposition.Create(Shell.Scene, Shell.Ui, Shell.UiSystem, bind: services => services
+            .AddSingleton(PowerUp.Controller)
+            .AddSingleton<IVIPRewards>(Vips)
+            .AddSingleton<IShellGymReadings>(Readings));
         Shell.UiSystem.watchVIPVideoPopup = Popup;
         Shell.UiSystem.videoPowerUpMenu = Menu;
         Shell.UiSystem.mainMenu = Home;
