@@ -12,6 +12,7 @@ using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.Effects;
 using Tarvolin.UI.Shell.GameUi;
 using Tarvolin.UI.Shell.Neighbours;
+using Tarvolin.Gym.Surface;
 using Tarvolin.UI.Shell.Overlays;
 
 namespace Tarvolin.UI.Shell.Composition;
@@ -39,7 +40,7 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton<CurrencyDisplayHolds>();
         // The places' progress drawn over them, when the gym system runs its places in the scene.
         services.AddSingleton<ITickable>(sp => sp.GetService<GymSystem>() is { } gymSystem
-            ? new PlaceOverlayDriver(gymSystem, sp.GetRequiredService<ProductionProgressSystem>(), sp.GetRequiredService<ClassCooldownSystem>(), sp.GetRequiredService<Scene>())
+            ? new PlaceOverlayDriver(new GymSystemPlaceOverlaySource(gymSystem), sp.GetRequiredService<ProductionProgressSystem>(), sp.GetRequiredService<ClassCooldownSystem>(), sp.GetRequiredService<Scene>())
             : new NoTick());
         services.TryAddSingleton<IColorLibrary, ColorLibrary>();
         services.TryAddSingleton<IUrlOpener, DesktopUrlOpener>();
