@@ -32,6 +32,7 @@ public sealed class GameBootstrap : ICompositionRoot
     private readonly ComponentCatalog _components;
     private readonly InstallerCatalog _installers = new();
     private readonly Dictionary<string, List<Func<Installer>>> _extraInstallers = new(StringComparer.Ordinal);
+    private readonly List<Type> _manyBound = new(ManyBoundServices.TYPES);
     private IServiceProvider? _kernelServices;
 
     /// <param name="host">The platform host (window or headless).</param>
@@ -64,6 +65,12 @@ public sealed class GameBootstrap : ICompositionRoot
         list.Add(create);
     }
 
+    /// <inheritdoc/>
+    public void DeclareManyBound(Type serviceType)
+    {
+        if (!_manyBound.Contains(serviceType)) _manyBound.Add(serviceType);
+    }
+
     /// <summary>Reads content/ and loads the initial scene; false (logged) when the content is unusable.</summary>
     public bool Start()
     {
@@ -71,7 +78,7 @@ public sealed class GameBootstrap : ICompositionRoot
         if (Content is null) return false;
         RegisterInstallers(Content);
 
-        var composer = new SceneComposer(_components, _installers);
+        var composer = new SceneComposer(_components, _installers, _manyBound);
         foreach (var (name, file) in Content.Scenes)
         {
             _host.Scenes.Register(name, scene =>

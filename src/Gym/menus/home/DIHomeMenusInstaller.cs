@@ -13,9 +13,9 @@ namespace Tarvolin.Menus.Home;
 
 /// <summary>
 /// Binds what the home screen and the settings menu use: the manual save through the save system, the shop's money
-/// pack worth, the welcome-back menu's video and gem multiplier, and the scene's welcome-back menu. The platform
-/// sign-in and what the home screen's blocks read (the street's models, the elite athletes, season boosters,
-/// statues) come from their features, or the scene's stand-ins until those are built.
+/// pack worth, the welcome-back menu's video and gem multiplier, the home screen's blocks (<see cref="HomeBlocks"/>)
+/// and the scene's welcome-back menu. The platform sign-in and what the blocks read (the street's models, the elite
+/// athletes, season boosters, statues) come from their features, or the scene's stand-ins until those are built.
 /// </summary>
 public sealed class DIHomeMenusInstaller : Installer
 {
@@ -25,6 +25,7 @@ public sealed class DIHomeMenusInstaller : Installer
         services.AddSingleton<IMoneyPackAmount>(sp => new GymMoneyPackAmount(sp.GetRequiredService<Tarvolin.Gym.Surface.IGymReadings>()));
         services.AddSingleton<IWelcomeBackVideo>(sp => new GymWelcomeBackVideo(sp.GetRequiredService<GymVideoAdSystem>()));
         services.AddSingleton<IEarningsMultiplier>(sp => new ServerEarningsMultiplier(sp.GetRequiredService<CallFactory>()));
+        services.AddHomeBlocks();
         // The welcome back's payout goes to the scene's menu, where there is one.
         services.AddSingleton<IWelcomeBackMenu>(sp => new SceneWelcomeBackMenu(sp.GetService<GymUISystem>(), sp.GetRequiredService<IOfflineProduction>()));
     }

@@ -1,52 +1,28 @@
 using System.Numerics;
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Graphics;
 using Platform.Injection;
 using Platform.Tweens;
 using Platform.UI;
-using Tarvolin.Core.Assets;
-using Tarvolin.Gym.Configuration;
-using Tarvolin.Gym.Currency;
-using Tarvolin.Gym.Evolution;
-using Tarvolin.Gym.Surface;
-using Tarvolin.Gym.Texts;
-using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Home.Contents;
 using Tarvolin.Menus.Home.Widgets;
-using Tarvolin.Menus.Offers;
-using Tarvolin.People.Street;
-using Tarvolin.Progression.Boosters;
-using Tarvolin.Progression.Elites;
-using Tarvolin.Progression.Quests;
-using Tarvolin.Progression.Season;
-using Tarvolin.Progression.Statues;
-using Tarvolin.Progression.VideoPowerUp;
-using Tarvolin.Server;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Framework.Tweens;
-using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.GameUi;
-using Tarvolin.UI.Shell.Neighbours;
 
 namespace Tarvolin.Menus.Home;
 
 /// <summary>
 /// The home screen laid over the world whenever no game menu is open: a dock along the bottom with the
 /// statistics, shop, settings and sign-in buttons, and the content blocks, each of which polls its own systems
-/// and decides by its own rule what it shows. The home screen drives the blocks in one fixed order (the order
-/// of the fields below) through its initialisation, its listeners, its tick and its focus gain; the menu
-/// stack ticks it only while it is visible and no menu is open, so the blocks stand still under a menu.
+/// and decides by its own rule what it shows. The blocks come from <see cref="HomeBlocks"/>, in its order, and
+/// the home screen calls each hook a block implements (built, initialised, listeners, tick, focus gain) in that
+/// order; the menu stack ticks it only while it is visible and no menu is open, so the blocks stand still under a menu.
 /// </summary>
-/// <remarks>
-/// Adding a block: one field in the list below, one line where it is built in <see cref="BuildContent"/>,
-/// and one line in each of <see cref="InitializeContents"/>, <see cref="SubscribeToEventsInternal"/>,
-/// <see cref="UnSubscribeToEventsInternal"/> and <see cref="TickInternal"/> at the block's place
-/// (a step the block lacks is skipped). Blocks get their services from <see cref="Service{T}"/>.
-/// </remarks>
+/// <remarks>Adding a block: one line in <see cref="HomeBlocks"/>; the block implements the hooks it needs.</remarks>
 public sealed class GymMainMenu : MainMenu, IAdBannerSpace
 {
     public const string OBJECT_NAME = "GymMainMenu";
@@ -59,29 +35,19 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
 
     private GymUISystem? _uiSystem;
     private ISocialSignIn? _signIn;
-    private IServiceProvider? _container;
     private readonly HomeGymMenus _gymMenus = new();
     private UiElement? _mainContent;
     private CanvasGroup? _mainContentGroup;
     private float _adBannerHeight;
 
-    // The blocks, in the order the home screen drives them.
-    private MainMenuBoosterContent? _boosterContent;
-    private MainMenuQuestContent? _questContent;
-    private MainMenuVideoBonusContent? _videoBonusContent;
-    // (The competition block belongs here; competitions are not built.)
-    private MainMenuEliteContent? _eliteContent;
-    private MainMenuGeneralManagerContent? _generalManagerContent;
-    private MainMenuGoldenStatueContent? _goldenStatueContent;
-    private MainMenuSaleContent? _saleContent;
-    private MainMenuVIPContent? _vipContent;
-    private MainMenuEvolutionContent? _evolutionContent;
-    private MainMenuMarketingContent? _marketingContent;
-    private MainMenuNoAdsContent? _noAdsContent;
-    private MainMenuSeasonContent? _seasonContent;
-    private MainMenuSeasonBoosterContent? _seasonBoosterContent;
-    private MainMenuStatueBoosterContent? _statueBoosterContent;
-    private MainMenuSeasonSaleContent? _seasonSaleContent;
+    // The blocks in list order, and per hook the blocks that have it (taken once, so no walk allocates).
+    private IHomeBlock[] _blocks = [];
+    private INotifyHomeBuilt[] _built = [];
+    private INotifyHomeInitialized[] _initialized = [];
+    private INotifyHomeSubscribed[] _subscribed = [];
+    private INotifyHomeUnsubscribed[] _unsubscribed = [];
+    private IHomeTick[] _ticked = [];
+    private INotifyHomeFocusGained[] _focusGained = [];
 
     private ButtonBase? _statsButton;
     private ButtonBase? _settingsButton;
@@ -90,38 +56,55 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     private Image? _socialIcon;
 
     [Inject]
-    public void LoadGymMainMenu(IServiceProvider services) =>
-        SetServices(services.GetService<GymUISystem>(), services.GetService<ISocialSignIn>(), services);
-
-    /// <summary>The services, for a home screen built in code; <paramref name="container"/> serves the blocks.</summary>
-    public void SetServices(GymUISystem? uiSystem, ISocialSignIn? signIn, IServiceProvider? container = null)
+    public void LoadGymMainMenu(GymUISystem uiSystem, ISocialSignIn signIn, IEnumerable<IHomeBlock> blocks)
     {
         _uiSystem = uiSystem;
         _signIn = signIn;
-        _container = container;
+        _blocks = blocks.ToArray();
+        _built = Having<INotifyHomeBuilt>();
+        _initialized = Having<INotifyHomeInitialized>();
+        _subscribed = Having<INotifyHomeSubscribed>();
+        _unsubscribed = Having<INotifyHomeUnsubscribed>();
+        _ticked = Having<IHomeTick>();
+        _focusGained = Having<INotifyHomeFocusGained>();
     }
+
+    private T[] Having<T>() => _blocks.OfType<T>().ToArray();
+
+    /// <summary>The blocks, in the order the home screen drives them.</summary>
+    public IReadOnlyList<IHomeBlock> Blocks => _blocks;
 
     public ButtonBase? StatsButton => _statsButton;
     public ButtonBase? SettingsButton => _settingsButton;
     public ButtonBase? SocialButton => _socialButton;
     public ButtonBase? ShopButton => _shopButton;
-    public ButtonBase? EvolutionButton => _evolutionContent?.EvolutionButton;
-    public ButtonBase? MarketingButton => _marketingContent?.MarketingButton;
-    public MainMenuQuestContent? QuestContent => _questContent;
-    public MainMenuEliteContent? EliteContent => _eliteContent;
-    public MainMenuGeneralManagerContent? GeneralManagerContent => _generalManagerContent;
-    public MainMenuGoldenStatueContent? GoldenStatueContent => _goldenStatueContent;
-    public MainMenuNoAdsContent? NoAdsContent => _noAdsContent;
-    public MainMenuSaleContent? SaleContent => _saleContent;
-    public MainMenuEvolutionContent? EvolutionContent => _evolutionContent;
-    public MainMenuMarketingContent? MarketingContent => _marketingContent;
-    public MainMenuBoosterContent? BoosterContent => _boosterContent;
-    public MainMenuSeasonContent? SeasonContent => _seasonContent;
-    public MainMenuSeasonBoosterContent? SeasonBoosterContent => _seasonBoosterContent;
-    public MainMenuStatueBoosterContent? StatueBoosterContent => _statueBoosterContent;
-    public MainMenuSeasonSaleContent? SeasonSaleContent => _seasonSaleContent;
-    public MainMenuVideoBonusContent? VideoBonusContent => _videoBonusContent;
-    public MainMenuVIPContent? VIPContent => _vipContent;
+    public ButtonBase? EvolutionButton => EvolutionContent?.EvolutionButton;
+    public ButtonBase? MarketingButton => MarketingContent?.MarketingButton;
+    public MainMenuQuestContent? QuestContent => Block<MainMenuQuestContent>();
+    public MainMenuEliteContent? EliteContent => Block<MainMenuEliteContent>();
+    public MainMenuGeneralManagerContent? GeneralManagerContent => Block<MainMenuGeneralManagerContent>();
+    public MainMenuGoldenStatueContent? GoldenStatueContent => Block<MainMenuGoldenStatueContent>();
+    public MainMenuNoAdsContent? NoAdsContent => Block<MainMenuNoAdsContent>();
+    public MainMenuSaleContent? SaleContent => Block<MainMenuSaleContent>();
+    public MainMenuEvolutionContent? EvolutionContent => Block<MainMenuEvolutionContent>();
+    public MainMenuMarketingContent? MarketingContent => Block<MainMenuMarketingContent>();
+    public MainMenuBoosterContent? BoosterContent => Block<MainMenuBoosterContent>();
+    public MainMenuSeasonContent? SeasonContent => Block<MainMenuSeasonContent>();
+    public MainMenuSeasonBoosterContent? SeasonBoosterContent => Block<MainMenuSeasonBoosterContent>();
+    public MainMenuStatueBoosterContent? StatueBoosterContent => Block<MainMenuStatueBoosterContent>();
+    public MainMenuSeasonSaleContent? SeasonSaleContent => Block<MainMenuSeasonSaleContent>();
+    public MainMenuVideoBonusContent? VideoBonusContent => Block<MainMenuVideoBonusContent>() is { IsPresent: true } videoBonus ? videoBonus : null;
+    public MainMenuVIPContent? VIPContent => Block<MainMenuVIPContent>() is { IsPresent: true } vip ? vip : null;
+
+    /// <summary>The first block of that type in the list, or null.</summary>
+    public T? Block<T>() where T : class, IHomeBlock
+    {
+        foreach (var block in _blocks)
+        {
+            if (block is T found) return found;
+        }
+        return null;
+    }
 
     /// <summary>The gym's management menus the statistics, evolution and marketing buttons open (authored in the scene).</summary>
     public GymMenus? gymMenus
@@ -134,18 +117,16 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     public float ContentBottom => _mainContent?.OffsetMin.Y ?? 0f;
     public float ContentAlpha => _mainContentGroup?.Alpha ?? 0f;
 
-    /// <summary>A service for a block; null when the scene has none bound (the block then shows its neutral state).</summary>
-    private T? Service<T>() where T : class => _container?.GetService<T>();
-
     protected override void BuildContent()
     {
         var build = new MenuBuilder(Ui!);
         _mainContent = UiBuilder.Panel(Root, "MainContent");
         _mainContentGroup = _mainContent.AddComponent<CanvasGroup>();
         BuildDock(build, _mainContent);
-        BuildContents(build, _mainContent);
+        var site = new HomeBlockSite(Ui!, build, _mainContent, TimerColumn(_mainContent), _gymMenus);
+        foreach (var block in _built) block.HomeBuilt(site);
         _adBannerHeight = AD_BANNER_HEIGHT;
-        InitializeContents();
+        foreach (var block in _initialized) block.HomeInitialized();
         RefreshSocialStatus();
     }
 
@@ -162,38 +143,6 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
             new Vector2(0f, -30f), 18f);
     }
 
-    /// <summary>Makes the blocks, in table order, each under the main content.</summary>
-    private void BuildContents(MenuBuilder build, UiElement content)
-    {
-        var tweens = Ui!.Tweens;
-        var gymSystem = Service<IGymReadings>();
-        var evolution = Service<GymEvolutionSystem>();
-        var assets = Service<IAssetProvider>();
-        var timers = TimerColumn(content);
-        _boosterContent = new MainMenuBoosterContent(Ui!, content, Service<IBoosterOffers>(), _uiSystem, assets);
-        _questContent = new MainMenuQuestContent(Ui!, build, content, Service<QuestController>(), _uiSystem);
-        if (Service<VideoPowerUpController>() is { } videoPowerUp)
-            _videoBonusContent = new MainMenuVideoBonusContent(Ui!, content, videoPowerUp, _uiSystem);
-        _eliteContent = new MainMenuEliteContent(build, content, Service<IEliteHiring>(), Service<GymGameStaticModel>(), gymSystem);
-        var offers = Service<IOfferGym>();
-        _generalManagerContent = new MainMenuGeneralManagerContent(build, content, _uiSystem, offers);
-        _goldenStatueContent = new MainMenuGoldenStatueContent(Ui!, build, content, _uiSystem, offers);
-        _saleContent = new MainMenuSaleContent(build, content);
-        if (Service<IVIPRewards>() is { } vips)
-            _vipContent = new MainMenuVIPContent(Ui!, content, vips, _uiSystem, Service<IShellGymReadings>(), assets);
-        _evolutionContent = new MainMenuEvolutionContent(build, content, tweens, evolution, _gymMenus);
-        _marketingContent = new MainMenuMarketingContent(build, content, tweens, Service<IStreetModels>(), Service<ICurrencySystem>(), _gymMenus);
-        _noAdsContent = new MainMenuNoAdsContent(build, content, _uiSystem, offers);
-        _seasonContent = new MainMenuSeasonContent(build, content, tweens, gymSystem, evolution, assets);
-        var serverTime = Service<ServerTimeController>();
-        _seasonBoosterContent = new MainMenuSeasonBoosterContent(Service<IRunningSeasonBoosters>() ?? new NoRunningSeasonBoosters(),
-            () => serverTime?.GetServerTimestamp() ?? 0,
-            () => SlidingTimerWidget.Create<SeasonBoosterWidget>(tweens, assets, build.Theme.PanelRaised, build.Theme.Text), timers);
-        _statueBoosterContent = new MainMenuStatueBoosterContent(Service<IStatueBoosts>() ?? new NoStatueBoosts(), DeviceNow,
-            () => SlidingTimerWidget.Create<StatueBoosterWidget>(tweens, assets, build.Theme.Panel, build.Theme.Text), timers);
-        _seasonSaleContent = new MainMenuSeasonSaleContent(build, content, assets, Service<IColorLibrary>());
-    }
-
     // Both timer lists share one column at the left edge, season boosters and statue boosts in the order they started.
     private static UiElement TimerColumn(UiElement content)
     {
@@ -204,34 +153,6 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
         return column;
     }
 
-    // Statue boosts start on the local calendar clock.
-    private int DeviceNow()
-    {
-        var clock = Host.DeviceClock;
-        return TimeUtils.GetCurrentTimestamp(clock.UtcNow + clock.LocalOffset);
-    }
-
-    /// <summary>The blocks' initialisation steps, in table order. The sale block is not initialised.</summary>
-    private void InitializeContents()
-    {
-        _boosterContent?.InitWidgets();
-        _boosterContent?.InitButtons();
-        _questContent?.Init();
-        _videoBonusContent?.Init();
-        _eliteContent?.HideButton();
-        _generalManagerContent?.ShowOffButton();
-        _goldenStatueContent?.HideButton();
-        _vipContent?.Init();
-        _evolutionContent?.Init();
-        _marketingContent?.RefreshStreetInfo();
-        _marketingContent?.RefreshIfShow();
-        _noAdsContent?.HideButton();
-        _seasonContent?.Init();
-        _seasonBoosterContent?.Init();
-        _statueBoosterContent?.Init();
-        _seasonSaleContent?.Init();
-    }
-
     private static ButtonBase Tile(MenuBuilder build, UiElement dock, string name, string caption, float x, Color color)
     {
         var button = build.Button(dock, name, caption, new Vector2(0.5f, 0.5f), new Vector2(TILE_WIDTH, TILE_HEIGHT), color, new Vector2(x, 0f));
@@ -240,25 +161,14 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
         return button;
     }
 
-    /// <summary>The own buttons' handlers, then each block's listeners in table order (the booster lists have none; the sale block is not attached).</summary>
+    /// <summary>The own buttons' handlers, then the listeners of each block that has them, in list order.</summary>
     protected override void SubscribeToEventsInternal()
     {
         _statsButton?.onClick.AddListener(OnStatsButtonClicked);
         _settingsButton?.onClick.AddListener(OnSettingsButtonClicked);
         _socialButton?.onClick.AddListener(OnSocialButtonClicked);
         _shopButton?.onClick.AddListener(OnShopButtonClicked);
-        _boosterContent?.SubscribeToEvents();
-        _questContent?.SubscribeToEvents();
-        _videoBonusContent?.SubscribeToEvents();
-        _eliteContent?.SubscribeToEvents();
-        _generalManagerContent?.SubscribeToEvents();
-        _goldenStatueContent?.SubscribeToEvents();
-        _vipContent?.SubscribeToEvents();
-        _evolutionContent?.SubscribeToEvents();
-        _marketingContent?.SubscribeToEvents();
-        _noAdsContent?.SubscribeToEvents();
-        _seasonContent?.SubscribeToEvents();
-        _seasonSaleContent?.SubscribeToEvents();
+        foreach (var block in _subscribed) block.HomeSubscribed();
     }
 
     protected override void UnSubscribeToEventsInternal()
@@ -267,46 +177,21 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
         _settingsButton?.onClick.RemoveListener(OnSettingsButtonClicked);
         _socialButton?.onClick.RemoveListener(OnSocialButtonClicked);
         _shopButton?.onClick.RemoveListener(OnShopButtonClicked);
-        _boosterContent?.UnSubscribeToEvents();
-        _questContent?.UnSubscribeToEvents();
-        _videoBonusContent?.UnSubscribeToEvents();
-        _eliteContent?.UnSubscribeToEvents();
-        _generalManagerContent?.UnSubscribeToEvents();
-        _goldenStatueContent?.UnSubscribeToEvents();
-        _vipContent?.UnSubscribeToEvents();
-        _evolutionContent?.UnSubscribeToEvents();
-        _marketingContent?.UnSubscribeToEvents();
-        _noAdsContent?.UnSubscribeToEvents();
-        _seasonContent?.UnSubscribeToEvents();
-        _seasonSaleContent?.UnSubscribeToEvents();
+        foreach (var block in _unsubscribed) block.HomeUnsubscribed();
     }
 
     /// <summary>
-    /// Each block's refresh step in table order. The stack calls it only while the home screen is visible and no
-    /// menu is open; the time step is not passed on, the blocks read their clocks themselves.
+    /// Each ticked block's refresh step in list order. The stack calls it only while the home screen is visible and
+    /// no menu is open; the time step is not passed on, the blocks read their clocks themselves.
     /// </summary>
     protected override void TickInternal(float deltaTime)
     {
-        _boosterContent?.RefreshWidgets();
-        _boosterContent?.RefreshButtons();
-        _questContent?.RefreshQuestButton();
-        _videoBonusContent?.Tick();
-        _eliteContent?.Tick();
-        _generalManagerContent?.RefreshManagerButtons();
-        _goldenStatueContent?.RefreshButton();
-        _vipContent?.Tick();
-        _evolutionContent?.Tick();
-        _marketingContent?.Tick();
-        _noAdsContent?.RefreshNoAdsButton();
-        _seasonContent?.Tick();
-        _seasonBoosterContent?.Tick();
-        _statueBoosterContent?.Tick();
-        // The season sale block is driven by its sale handler, the sale block only at focus gain.
+        foreach (var block in _ticked) block.HomeTick();
     }
 
     protected override void GainFocusInternal()
     {
-        _saleContent?.SetupSale();
+        foreach (var block in _focusGained) block.HomeFocusGained();
         RefreshSocialStatus();
     }
 

@@ -1,10 +1,14 @@
+using Gym.Tests.Server.Support;
 using Platform.Graphics;
 using Platform.Hosting;
 using Platform.UI;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Gym.Texts;
 using Tarvolin.Menus.Home.Contents;
 using Tarvolin.Menus.Home.Widgets;
 using Tarvolin.Progression.Season;
 using Tarvolin.Progression.Statues;
+using Tarvolin.Server;
 
 namespace Gym.Tests.Menus.Home;
 
@@ -15,21 +19,29 @@ public sealed class BoostTimerListTests : IDisposable
     private readonly UiElement _column = new("BoostTimers");
     private readonly BoosterSource _boosters = new();
     private readonly StatueSource _statues = new();
-    private int _now = 1000;
+    private readonly FakeDeviceClock _device = new();
+    private readonly ServerTimeController _server;
+
+    public BoostTimerListTests() =>
+        _server = new ServerTimeController(new MessageBusController(new MessageBus()), _device) { ServerReferenceTime = 1000 };
 
     public void Dispose() => _host.Dispose();
 
+    // The season boosters run on the server clock, the statue boosts on the device's local clock.
+    private int ServerNow => _server.GetServerTimestamp();
+    private int DeviceNow => TimeUtils.GetCurrentTimestamp(_device.UtcNow + _device.LocalOffset);
+
     private MainMenuSeasonBoosterContent SeasonList()
     {
-        var list = new MainMenuSeasonBoosterContent(_boosters, () => _now,
-            () => SlidingTimerWidget.Create<SeasonBoosterWidget>(_host.Tweens, null, Color.Black, Color.White), _column);
+        var list = new MainMenuSeasonBoosterContent(_boosters, _server);
+        list.Place(() => SlidingTimerWidget.Create<SeasonBoosterWidget>(_host.Tweens, null, Color.Black, Color.White), _column);
         list.Init();
         return list;
     }
 
     private void Tick(BoostTimerList<SeasonBoosterModel, SeasonBoosterWidget> list, int seconds = 0)
     {
-        _now += seconds;
+        _device.Advance(seconds);
         list.Tick();
         _host.RunFor(0.05f);
     }
@@ -38,9 +50,9 @@ public sealed class BoostTimerListTests : IDisposable
     public void Two_running_season_boosters_give_two_timers_the_newest_last_and_one_that_ends_leaves_after_its_slide()
     {
         var list = SeasonList();
-        _boosters.Active["booster_x2"] = new SeasonBoosterModel("booster_x2", _now + 60);
+        _boosters.Active["booster_x2"] = new SeasonBoosterModel("booster_x2", ServerNow + 60);
         Tick(list);
-        _boosters.Active["booster_+25"] = new SeasonBoosterModel("booster_+25", _now + 3700);
+        _boosters.Active["booster_+25"] = new SeasonBoosterModel("booster_+25", ServerNow + 3700);
         Tick(list);
 
         var first = list.ActiveWidgets["booster_x2"];
@@ -65,16 +77,17 @@ public sealed class BoostTimerListTests : IDisposable
     [Fact]
     public void A_statue_boost_that_runs_out_is_marked_inactive_by_its_timer_and_leaves_the_list()
     {
-        var list = new MainMenuStatueBoosterContent(_statues, () => _now,
-            () => SlidingTimerWidget.Create<StatueBoosterWidget>(_host.Tweens, null, Color.Black, Color.White), _column);
+        _device.LocalOffset = TimeSpan.FromHours(2);
+        var list = new MainMenuStatueBoosterContent(_statues, _device);
+        list.Place(() => SlidingTimerWidget.Create<StatueBoosterWidget>(_host.Tweens, null, Color.Black, Color.White), _column);
         list.Init();
-        var statue = new StatueModel("LOVE", 1, 1.5f, 30, "icon_effect_money") { boostActive = true, boostStartTimestamp = _now };
+        var statue = new StatueModel("LOVE", 1, 1.5f, 30, "icon_effect_money") { boostActive = true, boostStartTimestamp = DeviceNow };
         _statues.All["LOVE"] = statue;
         _statues.All["IDLE"] = new StatueModel("IDLE", 0, 1.2f, 30, "icon_effect_money");
 
         list.Tick();
         Assert.Single(list.ActiveWidgets);
-        _now += 30 * 60;
+        _device.Advance(30 * 60);
         list.Tick();
         Assert.False(statue.boostActive);
         _host.RunFor(SlidingTimerWidget.SLIDE_DURATION + 0.1f);
@@ -87,17 +100,17 @@ public sealed class BoostTimerListTests : IDisposable
     {
         var widget = SlidingTimerWidget.Create<SeasonBoosterWidget>(_host.Tweens, null, Color.Black, Color.White);
         _column.AddChild(widget.Element);
-        widget.Init(new SeasonBoosterModel("booster_x3", _now + 10));
+        widget.Init(new SeasonBoosterModel("booster_x3", ServerNow + 10));
         _host.RunFor(0.5f);
 
         widget.Hide();
         _host.RunFor(0.1f);
-        widget.Init(new SeasonBoosterModel("booster_x3", _now + 600));
+        widget.Init(new SeasonBoosterModel("booster_x3", ServerNow + 600));
         _host.RunFor(1f);
 
         Assert.True(widget.IsVisible);
         Assert.Equal(0f, widget.BackgroundX, 0.01f);
-        widget.Tick(_now);
+        widget.Tick(ServerNow);
         Assert.Equal("0:10:00", widget.TimeText);
     }
 

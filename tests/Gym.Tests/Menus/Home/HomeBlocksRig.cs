@@ -19,17 +19,13 @@ public sealed class HomeBlocksRig : IDisposable
     public HomeBlocksRig()
     {
         Street = new StreetModel(MenusFixture.Data.GetStreetStaticModel("WALK")!, new NoStreetMarketing(), new RandomSource(1));
-        var services = new ServiceCollection()
+        Home = HomeScreenComposition.Create(Gym.Scene, Gym.Ui, Gym.UiSystem, bind: services => services
             .AddSingleton<IGymReadings>(Gym.Readings)
             .AddSingleton(Gym.Evolution)
             .AddSingleton<ICurrencySystem>(Gym.Currency)
             .AddSingleton(MenusFixture.Data)
             .AddSingleton<IStreetModels>(new OneStreet(Street))
-            .AddSingleton<IEliteHiring>(Elites)
-            .BuildServiceProvider();
-        Home = Gym.Scene.CreateObject(GymMainMenu.OBJECT_NAME).AddComponent<GymMainMenu>();
-        Home.InjectDependencies(Gym.Ui);
-        Home.SetServices(Gym.UiSystem, null, services);
+            .AddSingleton<IEliteHiring>(Elites));
         Gym.UiSystem.mainMenu = Home;
         Home.Initialize();
         Gym.UiSystem.ShowMainMenuInstantly();

@@ -1,5 +1,6 @@
 using Gym.Tests.Support;
 using Gym.Tests.UI.Shell;
+using Microsoft.Extensions.DependencyInjection;
 using Platform.UI;
 using Tarvolin.Core.Audio;
 using Tarvolin.Menus.Home;
@@ -17,12 +18,10 @@ namespace Gym.Tests.Menus.Home;
 /// </summary>
 public sealed class HomeRig : IDisposable
 {
-    /// <param name="blockServices">What the home screen's blocks are served from (none by default: they show their neutral state).</param>
-    public HomeRig(IServiceProvider? blockServices = null)
+    /// <param name="bindBlockServices">What the home screen's blocks are served (nothing by default: they show their neutral state).</param>
+    public HomeRig(Action<IServiceCollection>? bindBlockServices = null)
     {
-        Home = Shell.Scene.CreateObject(GymMainMenu.OBJECT_NAME).AddComponent<GymMainMenu>();
-        Home.InjectDependencies(Shell.Ui);
-        Home.SetServices(Shell.UiSystem, SignIn, blockServices);
+        Home = HomeScreenComposition.Create(Shell.Scene, Shell.Ui, Shell.UiSystem, SignIn, bindBlockServices);
         Settings = Shell.Scene.CreateObject(SettingsMenu.OBJECT_NAME).AddComponent<SettingsMenu>();
         RigContainer.Inject(Settings, Shell.Ui, Shell.Background, Shell.UiSystem, Music, Sound, Save, SignIn);
         Settings.Initialize();

@@ -3,6 +3,7 @@ using Gym.Tests.Progression.Quests;
 using Gym.Tests.UI.Framework;
 using Gym.Tests.UI.Shell;
 using Platform.UI;
+using Tarvolin.Menus.Home;
 using Tarvolin.Menus.Home.Contents;
 using Tarvolin.Menus.Home.Widgets;
 using Tarvolin.Menus.Quests;
@@ -21,7 +22,9 @@ public sealed class MainMenuQuestContentTests : IDisposable
     {
         var canvas = new Canvas("Home");
         _shell.Scene.CreateObject("Home").AddComponent<SceneCanvas>().Canvas = canvas;
-        _content = new MainMenuQuestContent(_shell.Ui, new MenuBuilder(_shell.Ui), UiBuilder.Panel(canvas, "MainContent"), _quests.Controller, _shell.UiSystem);
+        var content = UiBuilder.Panel(canvas, "MainContent");
+        _content = new MainMenuQuestContent(_shell.UiSystem, _quests.Controller);
+        ((INotifyHomeBuilt)_content).HomeBuilt(new HomeBlockSite(_shell.Ui, new MenuBuilder(_shell.Ui), content, content, new HomeGymMenus()));
         _quests.GiveQuests(0, 1, 2);
         _quests.Controller.Init();
         _content.Init();

@@ -21,7 +21,7 @@ public sealed class OfferRig : IDisposable
     {
         Data = GymBundle.Load();
         changeData?.Invoke(Data);
-        Home = new HomeRig(new ServiceCollection().AddSingleton<IOfferGym>(Gym).BuildServiceProvider());
+        Home = new HomeRig(services => services.AddSingleton<IOfferGym>(Gym));
         NoAds = Add<NoAdsMenu>(NoAdsMenu.OBJECT_NAME);
         Statue = Add<GoldenStatueMenu>(GoldenStatueMenu.OBJECT_NAME);
         Manager = Add<GeneralManagerMenu>(GeneralManagerMenu.OBJECT_NAME);

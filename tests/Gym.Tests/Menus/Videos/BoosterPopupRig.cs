@@ -20,9 +20,7 @@ public sealed class BoosterPopupRig : IDisposable
 {
     public BoosterPopupRig()
     {
-        var services = new ServiceCollection();
-        services.AddSingleton<IBoosterOffers>(Boosters);
-        Home = new HomeRig(services.BuildServiceProvider());
+        Home = new HomeRig(services => services.AddSingleton<IBoosterOffers>(Boosters));
         var texts = new LocalizationTable();
         foreach (var sheet in new[] { "UI", "COMMON" })
             texts.LoadSheetJson("EN", sheet, File.ReadAllText(Path.Combine(GymBundle.Content.Root, "localization", "EN", sheet + ".json")));

@@ -1,4 +1,5 @@
 using Gym.Tests.Support;
+using Gym.Tests.Menus.Home;
 using Gym.Tests.Menus.Offers;
 using Gym.Tests.Progression.VideoPowerUp;
 using Gym.Tests.UI.Shell;
@@ -23,20 +24,15 @@ public sealed class VideoMenusRig : IDisposable
 {
     public VideoMenusRig()
     {
-        var services = new ServiceCollection();
-        services.AddSingleton(PowerUp.Controller);
-        services.AddSingleton<IVIPRewards>(Vips);
-        services.AddSingleton<IShellGymReadings>(Readings);
-        var container = services.BuildServiceProvider();
-
         Popup = Shell.Scene.CreateObject(WatchVIPVideoPopup.OBJECT_NAME).AddComponent<WatchVIPVideoPopup>();
         RigContainer.Inject(Popup, Shell.Ui, Vips, Videos, Shell.UiSystem, Readings, Shell.Colors, Shell.Save,
             new InAppNoAdsOffer(Packs, InApps, Research, Shell.UiSystem));
         Menu = Shell.Scene.CreateObject(VideoPowerUpMenu.OBJECT_NAME).AddComponent<VideoPowerUpMenu>();
         RigContainer.Inject(Menu, Shell.Ui, Shell.Background, Shell.UiSystem, PowerUp.Controller, Videos);
-        Home = Shell.Scene.CreateObject(GymMainMenu.OBJECT_NAME).AddComponent<GymMainMenu>();
-        Home.InjectDependencies(Shell.Ui);
-        Home.SetServices(Shell.UiSystem, null, container);
+        Home = HomeScreenComposition.Create(Shell.Scene, Shell.Ui, Shell.UiSystem, bind: services => services
+            .AddSingleton(PowerUp.Controller)
+            .AddSingleton<IVIPRewards>(Vips)
+            .AddSingleton<IShellGymReadings>(Readings));
         Shell.UiSystem.watchVIPVideoPopup = Popup;
         Shell.UiSystem.videoPowerUpMenu = Menu;
         Shell.UiSystem.mainMenu = Home;

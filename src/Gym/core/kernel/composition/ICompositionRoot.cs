@@ -14,4 +14,10 @@ public interface ICompositionRoot
 
     /// <summary>Adds an installer to a scene's container, after the ones its file names.</summary>
     void AddInstaller(string sceneName, Func<Installer> create);
+
+    /// <summary>
+    /// Declares a service type that scenes bind more than once on purpose and read as a list (a layer's hooks);
+    /// the scene check then does not report it as bound twice.
+    /// </summary>
+    void DeclareManyBound(Type serviceType);
 }

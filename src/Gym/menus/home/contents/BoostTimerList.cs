@@ -11,19 +11,21 @@ namespace Tarvolin.Menus.Home.Contents;
 /// </summary>
 public abstract class BoostTimerList<TModel, TWidget> where TWidget : SlidingTimerWidget
 {
-    private readonly Func<TWidget> _template;
-    private readonly UiElement _widgetContent;
+    private Func<TWidget>? _template;
+    private UiElement? _widgetContent;
     private readonly Func<int> _clock;
     private readonly Dictionary<string, TWidget> _activeWidgets = new();
     private readonly List<string> _widgetsToRemove = new();
     private WidgetPool<TWidget>? _widgetPool;
     private bool _poolInitialized;
 
-    protected BoostTimerList(Func<TWidget> template, UiElement widgetContent, Func<int> clock)
+    protected BoostTimerList(Func<int> clock) => _clock = clock;
+
+    /// <summary>Where the timers go and what each is made from; before <see cref="Init"/>.</summary>
+    public void Place(Func<TWidget> template, UiElement widgetContent)
     {
         _template = template;
         _widgetContent = widgetContent;
-        _clock = clock;
     }
 
     /// <summary>The widgets in the list, by the id of their entry.</summary>
@@ -32,7 +34,7 @@ public abstract class BoostTimerList<TModel, TWidget> where TWidget : SlidingTim
     /// <summary>Makes the pool once (one widget to start with).</summary>
     public void Init()
     {
-        if (_poolInitialized) return;
+        if (_poolInitialized || _template is null) return;
         _widgetPool = new WidgetPool<TWidget>(new WidgetFactory<TWidget>(_template, () => _widgetContent), 1);
         _poolInitialized = true;
     }

@@ -15,7 +15,7 @@ namespace Tarvolin.Menus.Home.Contents;
 /// each opening its booster popup, and a timer per running booster in the left column. Each widget follows its own
 /// rule on the home screen's tick.
 /// </summary>
-public sealed class MainMenuBoosterContent
+public sealed class MainMenuBoosterContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     /// <summary>Centres of the offer buttons from the top-right corner, and of the timers below the top (at the left edge).</summary>
     public const float BUS_BUTTON_Y = -600f;
@@ -31,16 +31,28 @@ public sealed class MainMenuBoosterContent
     private static readonly Color ENTRIES_COLOR = new(60, 170, 120);
 
     private readonly GymUISystem? _uiSystem;
-    private readonly BoosterButtonWidget _busBoosterButton;
-    private readonly BoosterButtonWidget _exerciseBoosterButton;
-    private readonly BoosterButtonWidget _entryBoosterButton;
-    private readonly ActiveBoosterWidget _busBoosterWidget;
-    private readonly ActiveBoosterWidget _exerciseBoosterWidget;
-    private readonly ActiveBoosterWidget _entryBoosterWidget;
+    private readonly IBoosterOffers? _boostersSystem;
+    private readonly IAssetProvider? _assets;
+    private BoosterButtonWidget _busBoosterButton = null!;
+    private BoosterButtonWidget _exerciseBoosterButton = null!;
+    private BoosterButtonWidget _entryBoosterButton = null!;
+    private ActiveBoosterWidget _busBoosterWidget = null!;
+    private ActiveBoosterWidget _exerciseBoosterWidget = null!;
+    private ActiveBoosterWidget _entryBoosterWidget = null!;
 
-    public MainMenuBoosterContent(UiContext ui, UiElement parent, IBoosterOffers? boostersSystem, GymUISystem? uiSystem, IAssetProvider? assets = null)
+    public MainMenuBoosterContent(GymUISystem uiSystem, IBoosterOffers? boostersSystem = null, IAssetProvider? assets = null)
     {
         _uiSystem = uiSystem;
+        _boostersSystem = boostersSystem;
+        _assets = assets;
+    }
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        var ui = site.Ui;
+        var parent = site.Content;
+        var boostersSystem = _boostersSystem;
+        var assets = _assets;
         _busBoosterButton = new BoosterButtonWidget(ui, parent, "BusBoosterButton", new Vector2(BUTTON_X, BUS_BUTTON_Y), "BUS", BUS_COLOR, boostersSystem);
         _exerciseBoosterButton = new BoosterButtonWidget(ui, parent, "ExerciseBoosterButton", new Vector2(BUTTON_X, EXERCISE_BUTTON_Y), "SPEED", EXERCISES_COLOR, boostersSystem);
         _entryBoosterButton = new BoosterButtonWidget(ui, parent, "EntryBoosterButton", new Vector2(BUTTON_X, ENTRY_BUTTON_Y), "DOORS", ENTRIES_COLOR, boostersSystem);
@@ -97,6 +109,22 @@ public sealed class MainMenuBoosterContent
         _busBoosterButton.RefreshButton();
         _exerciseBoosterButton.RefreshButton();
         _entryBoosterButton.RefreshButton();
+    }
+
+    void INotifyHomeInitialized.HomeInitialized()
+    {
+        InitWidgets();
+        InitButtons();
+    }
+
+    void INotifyHomeSubscribed.HomeSubscribed() => SubscribeToEvents();
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
+
+    void IHomeTick.HomeTick()
+    {
+        RefreshWidgets();
+        RefreshButtons();
     }
 
     private void OnBusBoosterButtonClicked() => _uiSystem?.ShowBusBoosterPopup();

@@ -11,20 +11,26 @@ namespace Tarvolin.Menus.Home.Contents;
 /// The home screen's elite block: the ELITES button, shown once an athlete is hired or one can be hired (never
 /// while the main gym is at its first evolution), with an alert while an athlete can be hired or trained.
 /// </summary>
-public sealed class MainMenuEliteContent
+public sealed class MainMenuEliteContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     private readonly IEliteHiring? _eliteSystem;
     private readonly GymGameStaticModel? _gameStaticModel;
     private readonly IGymReadings? _gymSystem;
-    private readonly ButtonBase _eliteButton;
-    private readonly UiElement _eliteAlertIcon;
+    private ButtonBase _eliteButton = null!;
+    private UiElement _eliteAlertIcon = null!;
     private bool _buttonShowing;
 
-    public MainMenuEliteContent(MenuBuilder build, UiElement parent, IEliteHiring? elites, GymGameStaticModel? staticModel, IGymReadings? gymSystem)
+    public MainMenuEliteContent(IEliteHiring? elites = null, GymGameStaticModel? staticModel = null, IGymReadings? gymSystem = null)
     {
         _eliteSystem = elites;
         _gameStaticModel = staticModel;
         _gymSystem = gymSystem;
+    }
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        var build = site.Build;
+        var parent = site.Content;
         _eliteButton = HomeLayout.RightColumnButton(build, parent, "EliteButton", "ELITES", build.Theme.Secondary, HomeLayout.ELITE_Y);
         _eliteAlertIcon = HomeLayout.Badge(build, _eliteButton.Element, "EliteAlert", "!", HomeLayout.ALERT_COLOR).Element;
         _eliteAlertIcon.SetActive(false);
@@ -80,6 +86,14 @@ public sealed class MainMenuEliteContent
             if (_eliteSystem.CanTrain(id)) return true;
         return false;
     }
+
+    void INotifyHomeInitialized.HomeInitialized() => HideButton();
+
+    void INotifyHomeSubscribed.HomeSubscribed() => SubscribeToEvents();
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
+
+    void IHomeTick.HomeTick() => Tick();
 
     private void OnEliteButtonClicked() => Debug.Log("#UI# The elite menu is not built yet.");
 }

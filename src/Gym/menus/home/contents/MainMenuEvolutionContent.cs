@@ -10,18 +10,22 @@ namespace Tarvolin.Menus.Home.Contents;
 /// The home screen's evolution block: the EVOLVE button, which opens the evolution menu, and a "can evolve"
 /// badge with the focus pulse on the button while the main gym can pay its next evolution.
 /// </summary>
-public sealed class MainMenuEvolutionContent
+public sealed class MainMenuEvolutionContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     private readonly GymEvolutionSystem? _gymSystem;
-    private readonly HomeGymMenus _menus;
-    private readonly ButtonBase _evolutionButton;
-    private readonly UiElement _canEvolveIndicator;
-    private readonly FocusPulse _focusSequence;
+    private HomeGymMenus _menus = null!;
+    private ButtonBase _evolutionButton = null!;
+    private UiElement _canEvolveIndicator = null!;
+    private FocusPulse _focusSequence = null!;
 
-    public MainMenuEvolutionContent(MenuBuilder build, UiElement parent, TweenEngine tweens, GymEvolutionSystem? evolution, HomeGymMenus menus)
+    public MainMenuEvolutionContent(GymEvolutionSystem? evolution = null) => _gymSystem = evolution;
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
     {
-        _gymSystem = evolution;
-        _menus = menus;
+        _menus = site.Menus;
+        var build = site.Build;
+        var parent = site.Content;
+        var tweens = site.Tweens;
         _evolutionButton = HomeLayout.SideButton(build, parent, "EvolutionButton", "EVOLVE", build.Theme.Header, HomeLayout.EVOLVE_Y);
         _canEvolveIndicator = HomeLayout.Badge(build, _evolutionButton.Element, "CanEvolveIndicator", "!", build.Theme.Positive).Element;
         _focusSequence = new FocusPulse(tweens, _evolutionButton.Element);
@@ -39,6 +43,14 @@ public sealed class MainMenuEvolutionContent
 
     /// <summary>Switches the badge and the pulse only when the main gym's chance to evolve changes.</summary>
     public void Tick() => _focusSequence.FollowIndicator(_canEvolveIndicator, _gymSystem?.CanEvolveMainGym() == true);
+
+    void INotifyHomeInitialized.HomeInitialized() => Init();
+
+    void INotifyHomeSubscribed.HomeSubscribed() => SubscribeToEvents();
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
+
+    void IHomeTick.HomeTick() => Tick();
 
     private void OnEvolutionButtonClicked() => _menus.ShowEvolutionMenu();
 }

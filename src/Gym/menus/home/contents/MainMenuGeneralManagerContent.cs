@@ -8,20 +8,26 @@ using Tarvolin.UI.Shell.GameUi;
 namespace Tarvolin.Menus.Home.Contents;
 
 /// <summary>The home screen's general manager: the offer button while the manager is not owned, the owned badge once hired; both open the offer.</summary>
-public sealed class MainMenuGeneralManagerContent
+public sealed class MainMenuGeneralManagerContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     public const float Y = -600f;
 
-    private readonly ButtonBase _generalManagerOnButton;
-    private readonly ButtonBase _generalManagerOffButton;
+    private ButtonBase _generalManagerOnButton = null!;
+    private ButtonBase _generalManagerOffButton = null!;
     private readonly GymUISystem? _uiSystem;
     private readonly IOfferGym? _gymSystem;
     private bool _offButtonShowing;
 
-    public MainMenuGeneralManagerContent(MenuBuilder build, UiElement parent, GymUISystem? uiSystem, IOfferGym? gymSystem)
+    public MainMenuGeneralManagerContent(GymUISystem uiSystem, IOfferGym? gymSystem = null)
     {
         _uiSystem = uiSystem;
         _gymSystem = gymSystem;
+    }
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        var build = site.Build;
+        var parent = site.Content;
         _generalManagerOffButton = HomeColumnButton.Build(build, parent, "GeneralManagerOffButton", "GM", "MANAGER", new Color(46, 150, 104), Y);
         _generalManagerOnButton = HomeColumnButton.Build(build, parent, "GeneralManagerOnButton", "GM", "HIRED", new Color(40, 86, 70), Y);
     }
@@ -64,6 +70,14 @@ public sealed class MainMenuGeneralManagerContent
         _generalManagerOnButton.onClick.RemoveListener(OnGeneralManagerButtonClicked);
         _generalManagerOffButton.onClick.RemoveListener(OnGeneralManagerButtonClicked);
     }
+
+    void INotifyHomeInitialized.HomeInitialized() => ShowOffButton();
+
+    void INotifyHomeSubscribed.HomeSubscribed() => SubscribeToEvents();
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
+
+    void IHomeTick.HomeTick() => RefreshManagerButtons();
 
     private void OnGeneralManagerButtonClicked() => _uiSystem?.ShowGeneralManagerMenu(null, null);
 }

@@ -11,24 +11,30 @@ using Tarvolin.UI.Shell.GameUi;
 namespace Tarvolin.Menus.Home.Contents;
 
 /// <summary>The home screen's golden statue offer: shown with its sparkle while the statue is not owned.</summary>
-public sealed class MainMenuGoldenStatueContent
+public sealed class MainMenuGoldenStatueContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     public const float Y = -760f;
     public const float SPARKLE_PERIOD = 0.8f;
     public const string SPARKLE_TWEEN_ID = "UI";
 
-    private readonly UiContext _ui;
-    private readonly ButtonBase _goldenStatueButton;
-    private readonly UiElement _buttonParticles;
+    private TweenEngine _tweens = null!;
+    private ButtonBase _goldenStatueButton = null!;
+    private UiElement _buttonParticles = null!;
     private readonly GymUISystem? _uiSystem;
     private readonly IOfferGym? _gymSystem;
     private Tween? _sparkle;
 
-    public MainMenuGoldenStatueContent(UiContext ui, MenuBuilder build, UiElement parent, GymUISystem? uiSystem, IOfferGym? gymSystem)
+    public MainMenuGoldenStatueContent(GymUISystem uiSystem, IOfferGym? gymSystem = null)
     {
-        _ui = ui;
         _uiSystem = uiSystem;
         _gymSystem = gymSystem;
+    }
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        _tweens = site.Tweens;
+        var build = site.Build;
+        var parent = site.Content;
         // The sparkle is a halo behind the button that breathes while the offer shows.
         _buttonParticles = UiBuilder.Image(parent, "GoldenStatueParticles", new Vector2(0f, 1f), new Vector2(176f, 176f), new Color(255, 214, 92, 110),
             new Vector2(HomeLayout.COLUMN_X, Y), 88f).Element;
@@ -48,7 +54,7 @@ public sealed class MainMenuGoldenStatueContent
         _buttonParticles.SetActive(true);
         _buttonParticles.LocalScale = Vector2.One;
         _sparkle?.Kill();
-        _sparkle = _ui.Tweens.ScaleTo(_buttonParticles, new Vector2(1.18f, 1.18f), SPARKLE_PERIOD).SetEase(Ease.InOutSine)
+        _sparkle = _tweens.ScaleTo(_buttonParticles, new Vector2(1.18f, 1.18f), SPARKLE_PERIOD).SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo).SetId(SPARKLE_TWEEN_ID);
         _goldenStatueButton.Element.SetActive(true);
     }
@@ -74,6 +80,14 @@ public sealed class MainMenuGoldenStatueContent
     public void SubscribeToEvents() => _goldenStatueButton.onClick.AddListener(OnGoldenStatueButtonClicked);
 
     public void UnSubscribeToEvents() => _goldenStatueButton.onClick.RemoveListener(OnGoldenStatueButtonClicked);
+
+    void INotifyHomeInitialized.HomeInitialized() => HideButton();
+
+    void INotifyHomeSubscribed.HomeSubscribed() => SubscribeToEvents();
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
+
+    void IHomeTick.HomeTick() => RefreshButton();
 
     private void OnGoldenStatueButtonClicked() => _uiSystem?.ShowGoldenStatueMenu(null, null);
 }

@@ -12,7 +12,7 @@ namespace Tarvolin.Menus.Home.Contents;
 /// The home screen's marketing block: the MARKETING button, which opens the office on its marketing tab, and
 /// its background blinking while the main gym's money covers the main street's next level.
 /// </summary>
-public sealed class MainMenuMarketingContent
+public sealed class MainMenuMarketingContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     public const string TWEEN_ID = "UI";
     public const string MAIN_GYM_ID = "MAIN";
@@ -21,24 +21,29 @@ public sealed class MainMenuMarketingContent
 
     private readonly IStreetModels? _streetSystem;
     private readonly ICurrencySystem? _currency;
-    private readonly HomeGymMenus _menus;
-    private readonly TweenEngine _tweens;
-    private readonly ButtonBase _marketingButton;
-    private readonly Image _buttonBackground;
-    private readonly Color _backgroundBaseColor;
-    private readonly Color _backgroundAlertColor;
+    private HomeGymMenus _menus = null!;
+    private TweenEngine _tweens = null!;
+    private ButtonBase _marketingButton = null!;
+    private Image _buttonBackground = null!;
+    private Color _backgroundBaseColor;
+    private Color _backgroundAlertColor;
     private int _currentLevel;
     private double _currentPrice;
     private bool _maxLevel;
     private Sequence? _sequence;
 
-    public MainMenuMarketingContent(MenuBuilder build, UiElement parent, TweenEngine tweens, IStreetModels? streets, ICurrencySystem? currency,
-        HomeGymMenus menus)
+    public MainMenuMarketingContent(IStreetModels? streets = null, ICurrencySystem? currency = null)
     {
         _streetSystem = streets;
         _currency = currency;
-        _menus = menus;
-        _tweens = tweens;
+    }
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        _menus = site.Menus;
+        _tweens = site.Tweens;
+        var build = site.Build;
+        var parent = site.Content;
         _backgroundBaseColor = build.Theme.Secondary;
         _backgroundAlertColor = HomeLayout.MARKETING_ALERT_COLOR;
         _marketingButton = HomeLayout.SideButton(build, parent, "MarketingButton", "MARKETING", _backgroundBaseColor, HomeLayout.MARKETING_Y);
@@ -105,6 +110,18 @@ public sealed class MainMenuMarketingContent
         _sequence = null;
         _buttonBackground.Color = _backgroundBaseColor;
     }
+
+    void INotifyHomeInitialized.HomeInitialized()
+    {
+        RefreshStreetInfo();
+        RefreshIfShow();
+    }
+
+    void INotifyHomeSubscribed.HomeSubscribed() => SubscribeToEvents();
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
+
+    void IHomeTick.HomeTick() => Tick();
 
     private void OnMarketingButtonClicked() => _menus.ShowOfficeMenu(HomeGymMenus.MARKETING_TAB);
 }

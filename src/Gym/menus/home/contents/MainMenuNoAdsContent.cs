@@ -11,20 +11,24 @@ namespace Tarvolin.Menus.Home.Contents;
 /// The home screen's no-ads button: shown in the no-ads mode once enough videos were watched, while ads are not
 /// removed; it switches only when its condition changes, so no show restarts on every tick.
 /// </summary>
-public sealed class MainMenuNoAdsContent
+public sealed class MainMenuNoAdsContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     public const float Y = -920f;
 
-    private readonly ButtonBase _noAdsButton;
+    private ButtonBase _noAdsButton = null!;
     private readonly GymUISystem? _uiSystem;
     private readonly IOfferGym? _gymSystem;
     private bool _buttonShowing;
 
-    public MainMenuNoAdsContent(MenuBuilder build, UiElement parent, GymUISystem? uiSystem, IOfferGym? gymSystem)
+    public MainMenuNoAdsContent(GymUISystem uiSystem, IOfferGym? gymSystem = null)
     {
         _uiSystem = uiSystem;
         _gymSystem = gymSystem;
-        _noAdsButton = HomeColumnButton.Build(build, parent, "NoAdsButton", "AD", "NO ADS", new Color(236, 84, 120), Y);
+    }
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        _noAdsButton = HomeColumnButton.Build(site.Build, site.Content, "NoAdsButton", "AD", "NO ADS", new Color(236, 84, 120), Y);
     }
 
     public ButtonBase Button => _noAdsButton;
@@ -55,6 +59,14 @@ public sealed class MainMenuNoAdsContent
     public void SubscribeToEvents() => _noAdsButton.onClick.AddListener(OnNoAdsButtonClicked);
 
     public void UnSubscribeToEvents() => _noAdsButton.onClick.RemoveListener(OnNoAdsButtonClicked);
+
+    void INotifyHomeInitialized.HomeInitialized() => HideButton();
+
+    void INotifyHomeSubscribed.HomeSubscribed() => SubscribeToEvents();
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
+
+    void IHomeTick.HomeTick() => RefreshNoAdsButton();
 
     private void OnNoAdsButtonClicked() => _uiSystem?.ShowNoAdsMenu(overrideContext: false, hidePrevious: false);
 }

@@ -15,7 +15,7 @@ namespace Tarvolin.Menus.Home.Contents;
 /// claimed, and the info bubble, shown once at the first refresh, once at every change between the two states and
 /// once after each claim. A tap opens the quest menu.
 /// </summary>
-public sealed class MainMenuQuestContent
+public sealed class MainMenuQuestContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     /// <summary>What the button shows.</summary>
     public enum eQuestMode
@@ -38,19 +38,25 @@ public sealed class MainMenuQuestContent
 
     private readonly QuestController? _questController;
     private readonly GymUISystem? _uiSystem;
-    private readonly UiContext _ui;
-    private readonly ButtonBase _questButton;
-    private readonly Image _questButtonIcon;
-    private readonly Label _questButtonMark;
-    private readonly MainMenuInfoWidget _questInfoWidget;
+    private UiContext? _ui;
+    private ButtonBase _questButton = null!;
+    private Image _questButtonIcon = null!;
+    private Label _questButtonMark = null!;
+    private MainMenuInfoWidget _questInfoWidget = null!;
     private eQuestMode _questMode;
     private bool _questInfoShown;
 
-    public MainMenuQuestContent(UiContext ui, MenuBuilder build, UiElement parent, QuestController? questController, GymUISystem? uiSystem)
+    public MainMenuQuestContent(GymUISystem uiSystem, QuestController? questController = null)
     {
-        _ui = ui;
         _questController = questController;
         _uiSystem = uiSystem;
+    }
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        var ui = _ui = site.Ui;
+        var build = site.Build;
+        var parent = site.Content;
         var theme = build.Theme;
         _questButton = build.Button(parent, "QuestButton", "", new Vector2(0f, 1f), HomeLayout.COLUMN_BUTTON_SIZE, theme.Secondary, BUTTON_POSITION);
         // Placed by its centre and round, like every button of the column.
@@ -117,7 +123,15 @@ public sealed class MainMenuQuestContent
         return true;
     }
 
+    void INotifyHomeInitialized.HomeInitialized() => Init();
+
+    void INotifyHomeSubscribed.HomeSubscribed() => SubscribeToEvents();
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
+
+    void IHomeTick.HomeTick() => RefreshQuestButton();
+
     private void OnQuestButtonClicked() => _uiSystem?.ShowQuestMenu();
 
-    private string Text(string key) => _ui.Localization?.Get(key, SHEET) ?? key;
+    private string Text(string key) => _ui?.Localization?.Get(key, SHEET) ?? key;
 }

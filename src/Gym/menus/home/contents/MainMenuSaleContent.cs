@@ -10,19 +10,21 @@ namespace Tarvolin.Menus.Home.Contents;
 /// and it would take a sale only after the first session, which nothing marks (no "FirstSession" preference is written). It is not initialised,
 /// attached or ticked.
 /// </summary>
-public sealed class MainMenuSaleContent
+public sealed class MainMenuSaleContent : INotifyHomeBuilt, INotifyHomeFocusGained
 {
-    private readonly ButtonBase _saleButton;
+    private ButtonBase _saleButton = null!;
     private SaleDynamicModel? _saleModel;
 
-    public MainMenuSaleContent(MenuBuilder build, UiElement parent)
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
     {
-        _saleButton = HomeLayout.RightColumnButton(build, parent, "SaleButton", "SALE", HomeLayout.ALERT_COLOR, HomeLayout.SALE_Y);
+        _saleButton = HomeLayout.RightColumnButton(site.Build, site.Content, "SaleButton", "SALE", HomeLayout.ALERT_COLOR, HomeLayout.SALE_Y);
         _saleButton.Element.SetActive(false);
     }
 
     public ButtonBase SaleButton => _saleButton;
     public SaleDynamicModel? SaleModel => _saleModel;
+
+    void INotifyHomeFocusGained.HomeFocusGained() => SetupSale();
 
     public void SetupSale()
     {

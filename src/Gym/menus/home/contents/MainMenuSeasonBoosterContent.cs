@@ -1,17 +1,34 @@
-using Platform.UI;
+using Tarvolin.Core.Assets;
 using Tarvolin.Menus.Home.Widgets;
 using Tarvolin.Progression.Season;
+using Tarvolin.Server;
 
 namespace Tarvolin.Menus.Home.Contents;
 
 /// <summary>The home screen's list of running season boosters, one timer each, on the server clock.</summary>
-public sealed class MainMenuSeasonBoosterContent : BoostTimerList<SeasonBoosterModel, SeasonBoosterWidget>
+public sealed class MainMenuSeasonBoosterContent : BoostTimerList<SeasonBoosterModel, SeasonBoosterWidget>,
+    INotifyHomeBuilt, INotifyHomeInitialized, IHomeTick
 {
     private readonly IRunningSeasonBoosters _seasonBoosterController;
+    private readonly IAssetProvider? _assets;
 
-    public MainMenuSeasonBoosterContent(IRunningSeasonBoosters boosters, Func<int> serverClock, Func<SeasonBoosterWidget> template, UiElement widgetContent)
-        : base(template, widgetContent, serverClock) =>
+    /// <param name="serverTimeController">The server clock; without one the boosters are read at time 0.</param>
+    public MainMenuSeasonBoosterContent(IRunningSeasonBoosters boosters, ServerTimeController? serverTimeController = null, IAssetProvider? assets = null)
+        : base(() => serverTimeController?.GetServerTimestamp() ?? 0)
+    {
         _seasonBoosterController = boosters;
+        _assets = assets;
+    }
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        var theme = site.Build.Theme;
+        Place(() => SlidingTimerWidget.Create<SeasonBoosterWidget>(site.Tweens, _assets, theme.PanelRaised, theme.Text), site.BoostTimers);
+    }
+
+    void INotifyHomeInitialized.HomeInitialized() => Init();
+
+    void IHomeTick.HomeTick() => Tick();
 
     protected override void CheckEntries()
     {

@@ -14,7 +14,7 @@ namespace Tarvolin.Menus.Home.Contents;
 /// pass offer button. All three show only while the season gym can be shown; the offer also needs the premium
 /// pass not owned. The season's icons are set at initialisation only.
 /// </summary>
-public sealed class MainMenuSeasonContent
+public sealed class MainMenuSeasonContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     public const string PRESTIGE_ICON = "icon_prestige_";
     public const string PASS_ICON = "icon_prizes_";
@@ -23,18 +23,24 @@ public sealed class MainMenuSeasonContent
     private readonly IGymReadings? _gymSystem;
     private readonly GymEvolutionSystem? _evolution;
     private readonly IAssetProvider? _assetProvider;
-    private readonly ButtonBase _evolutionButton;
-    private readonly UiElement _canEvolveIndicator;
-    private readonly ButtonBase _seasonPassButton;
-    private readonly ButtonBase _seasonPassOfferButton;
-    private readonly FocusPulse _focusSequence;
+    private ButtonBase _evolutionButton = null!;
+    private UiElement _canEvolveIndicator = null!;
+    private ButtonBase _seasonPassButton = null!;
+    private ButtonBase _seasonPassOfferButton = null!;
+    private FocusPulse _focusSequence = null!;
 
-    public MainMenuSeasonContent(MenuBuilder build, UiElement parent, TweenEngine tweens, IGymReadings? gymSystem, GymEvolutionSystem? evolution,
-        IAssetProvider? assets)
+    public MainMenuSeasonContent(IGymReadings? gymSystem = null, GymEvolutionSystem? evolution = null, IAssetProvider? assets = null)
     {
         _gymSystem = gymSystem;
         _evolution = evolution;
         _assetProvider = assets;
+    }
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        var build = site.Build;
+        var parent = site.Content;
+        var tweens = site.Tweens;
         _evolutionButton = HomeLayout.SeasonRowButton(build, parent, "SeasonPrestigeButton", "PRESTIGE", build.Theme.Header, 0);
         _canEvolveIndicator = HomeLayout.Badge(build, _evolutionButton.Element, "CanPrestigeIndicator", "!", build.Theme.Positive).Element;
         _seasonPassButton = HomeLayout.SeasonRowButton(build, parent, "SeasonPassButton", "PASS", build.Theme.Secondary, 1);
@@ -84,6 +90,14 @@ public sealed class MainMenuSeasonContent
         if (!CheckIfShouldEnableButtons()) return;
         _focusSequence.FollowIndicator(_canEvolveIndicator, _evolution?.HasMinimunPrestigeMultiplier() == true);
     }
+
+    void INotifyHomeInitialized.HomeInitialized() => Init();
+
+    void INotifyHomeSubscribed.HomeSubscribed() => SubscribeToEvents();
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
+
+    void IHomeTick.HomeTick() => Tick();
 
     private void RefreshIcons()
     {

@@ -15,21 +15,27 @@ namespace Tarvolin.Menus.Home.Contents;
 /// handler hands it the sale, shows it when a sale starts, refreshes the time and hides it when the sale ends.
 /// No handler exists yet, so the button stays hidden.
 /// </summary>
-public sealed class MainMenuSeasonSaleContent
+public sealed class MainMenuSeasonSaleContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed
 {
     public const string CRONO_COLOR_SUFFIX = "_crono";
 
     private readonly IAssetProvider? _assetProvider;
     private readonly IColorLibrary? _colorLibrary;
-    private readonly ButtonBase _seasonSaleButton;
-    private readonly Label _remainingTimeText;
+    private ButtonBase _seasonSaleButton = null!;
+    private Label _remainingTimeText = null!;
     private Label? _remainingTimeTextButton;
     private SeasonSaleModel? _saleData;
 
-    public MainMenuSeasonSaleContent(MenuBuilder build, UiElement parent, IAssetProvider? assets, IColorLibrary? colors)
+    public MainMenuSeasonSaleContent(IAssetProvider? assets = null, IColorLibrary? colors = null)
     {
         _assetProvider = assets;
         _colorLibrary = colors;
+    }
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        var build = site.Build;
+        var parent = site.Content;
         _seasonSaleButton = HomeLayout.RightColumnButton(build, parent, "SeasonSaleButton", "SALE", HomeLayout.ALERT_COLOR, HomeLayout.SEASON_SALE_Y);
         // The button's own time line comes first among its texts (above the caption, which moves to the top half).
         var timeLine = UiBuilder.Label(_seasonSaleButton.Element, "TimeLabel", "", new Vector2(0.5f, 0f), new Vector2(130f, 44f),
@@ -78,6 +84,12 @@ public sealed class MainMenuSeasonSaleContent
     public void SubscribeToEvents() => _seasonSaleButton.onClick.AddListener(OnSeasonSaleButtonClicked);
 
     public void UnSubscribeToEvents() => _seasonSaleButton.onClick.RemoveListener(OnSeasonSaleButtonClicked);
+
+    void INotifyHomeInitialized.HomeInitialized() => Init();
+
+    void INotifyHomeSubscribed.HomeSubscribed() => SubscribeToEvents();
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
 
     private void OnSeasonSaleButtonClicked() => Debug.Log("#UI# The season sales menu is not built yet.");
 }

@@ -13,32 +13,60 @@ namespace Tarvolin.Menus.Home.Contents;
 /// The home screen's VIP buttons, one per gym in the right column: each slides in while a visitor waits in its gym
 /// and out when none does; a tap opens that gym's VIP video popup. Refreshed only on home-screen ticks.
 /// </summary>
-public sealed class MainMenuVIPContent
+public sealed class MainMenuVIPContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     public const string SEASON_ICON_PREFIX = "button_vip_";
     public static readonly Vector2 MAIN_POSITION = new(-HomeLayout.COLUMN_X, -280f);
     public static readonly Vector2 SEASON_POSITION = new(-HomeLayout.COLUMN_X, -440f);
 
-    private readonly IVIPRewards _vipSystem;
+    private readonly IVIPRewards? _vipSystem;
     private readonly GymUISystem? _uiSystem;
     private readonly IShellGymReadings? _gymSystem;
     private readonly IAssetProvider? _assetProvider;
-    private readonly VIPButtonData _vipButton;
-    private readonly VIPButtonData _seasonVipButton;
+    private VIPButtonData _vipButton = null!;
+    private VIPButtonData _seasonVipButton = null!;
 
-    public MainMenuVIPContent(UiContext ui, UiElement parent, IVIPRewards vipSystem, GymUISystem? uiSystem, IShellGymReadings? gymSystem,
-        IAssetProvider? assetProvider)
+    /// <param name="vipSystem">The VIP visitors; a scene without them has no VIP block at all.</param>
+    public MainMenuVIPContent(GymUISystem uiSystem, IVIPRewards? vipSystem = null, IShellGymReadings? gymSystem = null, IAssetProvider? assetProvider = null)
     {
         _vipSystem = vipSystem;
         _uiSystem = uiSystem;
         _gymSystem = gymSystem;
         _assetProvider = assetProvider;
-        Root = UiBuilder.Panel(parent, "VIPContent");
-        _vipButton = new VIPButtonData(ui, Root, "VIPButton", MAIN_POSITION);
-        _seasonVipButton = new VIPButtonData(ui, Root, "SeasonVIPButton", SEASON_POSITION);
     }
 
-    public UiElement Root { get; }
+    /// <summary>Whether the block is on the home screen (the scene has VIP visitors).</summary>
+    public bool IsPresent => _vipSystem is not null;
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        if (!IsPresent) return;
+        Root = UiBuilder.Panel(site.Content, "VIPContent");
+        _vipButton = new VIPButtonData(site.Ui, Root, "VIPButton", MAIN_POSITION);
+        _seasonVipButton = new VIPButtonData(site.Ui, Root, "SeasonVIPButton", SEASON_POSITION);
+    }
+
+    void INotifyHomeInitialized.HomeInitialized()
+    {
+        if (IsPresent) Init();
+    }
+
+    void INotifyHomeSubscribed.HomeSubscribed()
+    {
+        if (IsPresent) SubscribeToEvents();
+    }
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed()
+    {
+        if (IsPresent) UnSubscribeToEvents();
+    }
+
+    void IHomeTick.HomeTick()
+    {
+        if (IsPresent) Tick();
+    }
+
+    public UiElement Root { get; private set; } = null!;
     public VIPButtonData VipButton => _vipButton;
     public VIPButtonData SeasonVipButton => _seasonVipButton;
 
@@ -72,7 +100,7 @@ public sealed class MainMenuVIPContent
     /// <summary>Slides the button in when a visitor became available, out when it is gone; otherwise leaves it.</summary>
     public void RefreshVIPButton(VIPButtonData buttonData, string gymId)
     {
-        var available = _vipSystem.IsVIPAvailable(gymId);
+        var available = _vipSystem?.IsVIPAvailable(gymId) == true;
         if (!buttonData.visible && available) buttonData.Show();
         else if (buttonData.visible && !available) buttonData.Hide();
     }

@@ -15,7 +15,7 @@ namespace Tarvolin.Menus.Home.Contents;
 /// The home screen's video bonus button in the left column: collapsed while the video money multiplier is off,
 /// expanded with its time left while it runs. A tap opens the video power-up menu.
 /// </summary>
-public sealed class MainMenuVideoBonusContent
+public sealed class MainMenuVideoBonusContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     public const float SIZE = 140f;
     public const float EXPANDED_WIDTH = 300f;
@@ -23,20 +23,31 @@ public sealed class MainMenuVideoBonusContent
 
     private static readonly Color VIDEO_COLOR = new(236, 84, 120);
 
-    private readonly VideoPowerUpController _videoPowerUpController;
+    private readonly VideoPowerUpController? _videoPowerUpController;
     private readonly GymUISystem? _uiSystem;
-    private readonly ButtonBase _videoBonusButton;
-    private readonly UiElement _videoBonusActive;
-    private readonly UiElement _videoBonusInactive;
-    private readonly Label _videoBonusTimeLabel;
-    private readonly UiElement _runningMark;
+    private ButtonBase _videoBonusButton = null!;
+    private UiElement _videoBonusActive = null!;
+    private UiElement _videoBonusInactive = null!;
+    private Label _videoBonusTimeLabel = null!;
+    private UiElement _runningMark = null!;
     private bool _activeExpandedBar;
     private int _shownTimeLeft = int.MinValue;
 
-    public MainMenuVideoBonusContent(UiContext ui, UiElement parent, VideoPowerUpController controller, GymUISystem? uiSystem)
+    /// <param name="controller">The video money multiplier; a scene without it has no video bonus block at all.</param>
+    public MainMenuVideoBonusContent(GymUISystem uiSystem, VideoPowerUpController? controller = null)
     {
         _videoPowerUpController = controller;
         _uiSystem = uiSystem;
+    }
+
+    /// <summary>Whether the block is on the home screen (the scene has the video money multiplier).</summary>
+    public bool IsPresent => _videoPowerUpController is not null;
+
+    void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
+    {
+        if (_videoPowerUpController is not { } controller) return;
+        var ui = site.Ui;
+        var parent = site.Content;
         var theme = ui.Theme;
         Root = UiBuilder.Panel(parent, "VideoBonusContent");
         var holder = UiBuilder.Panel(Root, "VideoBonus", 0f, 0f, 0f, 0f);
@@ -61,7 +72,7 @@ public sealed class MainMenuVideoBonusContent
         WidgetLook.CentredLabel(_runningMark, "Multiplier", multiplier, new Vector2(0.5f, 0.5f), new Vector2(SIZE, 80f), theme.TitleSize, theme.Text).Bold = true;
     }
 
-    public UiElement Root { get; }
+    public UiElement Root { get; private set; } = null!;
     public ButtonBase VideoBonusButton => _videoBonusButton;
     public bool IsExpanded => _activeExpandedBar;
     public string TimeLeftText => _videoBonusTimeLabel.Text;
@@ -75,7 +86,7 @@ public sealed class MainMenuVideoBonusContent
     /// <summary>While the multiplier runs: its time left, expanded; otherwise collapsed. Switches only on a change.</summary>
     public void Tick()
     {
-        if (_videoPowerUpController.IsActive())
+        if (_videoPowerUpController!.IsActive())
         {
             // Ticked every home-screen frame: a new text only when the seconds change.
             var left = _videoPowerUpController.GetVideoMultiplierTimeLeft();
@@ -86,6 +97,26 @@ public sealed class MainMenuVideoBonusContent
         {
             SetVideoBonusInactive();
         }
+    }
+
+    void INotifyHomeInitialized.HomeInitialized()
+    {
+        if (IsPresent) Init();
+    }
+
+    void INotifyHomeSubscribed.HomeSubscribed()
+    {
+        if (IsPresent) SubscribeToEvents();
+    }
+
+    void INotifyHomeUnsubscribed.HomeUnsubscribed()
+    {
+        if (IsPresent) UnSubscribeToEvents();
+    }
+
+    void IHomeTick.HomeTick()
+    {
+        if (IsPresent) Tick();
     }
 
     public void SetVideoBonusInactive()

@@ -34,10 +34,9 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton(sp => new ClassCooldownSystem(sp.GetRequiredService<ClassCooldownWidgetPool>(),
             sp.GetRequiredService<Host>().Tweens, sp.GetService<WorldOverlayCanvas>()));
         services.AddSingleton<CurrencyDisplayHolds>();
-        // The places' progress drawn over them, when the gym runs its places in the scene (its surface is bound with it);
-        // the driver takes what it reads of the places from the container.
-        services.AddSingleton<ITickable>(sp => sp.GetService<IGymReadings>() is not null
-            ? ActivatorUtilities.CreateInstance<PlaceOverlayDriver>(sp)
+        // The places' progress drawn over them, when the gym runs its places in the scene (its surface is bound with it).
+        services.AddSingleton<ITickable>(sp => sp.GetService<IPlaceOverlaySource>() is { } places
+            ? new PlaceOverlayDriver(places, sp.GetRequiredService<ProductionProgressSystem>(), sp.GetRequiredService<ClassCooldownSystem>(), sp.GetRequiredService<Scene>())
             : new NoTick());
         services.AddSingleton<IColorLibrary, ColorLibrary>();
         services.AddSingleton<IUrlOpener, DesktopUrlOpener>();

@@ -1,3 +1,4 @@
+using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Core.Util;
@@ -6,7 +7,7 @@ using Tarvolin.UI.Framework.Controls;
 namespace Tarvolin.UI.Shell.Overlays;
 
 /// <summary>The rest marker over a class room: a bar that fills as the rest runs out and the time left.</summary>
-public sealed class ClassCooldownWidget : WorldOverlayWidget
+public sealed class ClassCooldownWidget : WorldOverlayWidget, IListedWorldWidget
 {
     public const float FADE_DURATION = 0.2f;
     public const string TWEEN_ID = "Gameplay";
@@ -57,6 +58,16 @@ public sealed class ClassCooldownWidget : WorldOverlayWidget
         _shownTimeLeft = timeLeft;
         TimeLabel.Text = timeLeft.ToShortReadableTime(3, TIME_UNIT.SECOND, TIME_UNIT.DAY);
     }
+
+    // Handed out empty, at its anchor.
+    void IListedWorldWidget.Prepare(Transform? point)
+    {
+        Point = point;
+        UpdatePosition();
+        SetProgress(0f, 0);
+    }
+
+    void IListedWorldWidget.HideAtOnce() => Hide(0f);
 
     /// <summary>The widget at its anchor; nothing without one.</summary>
     public void UpdatePosition() => SetPosition();

@@ -1,36 +1,33 @@
 using System.Numerics;
 using Platform.Injection;
 using Platform.Scenes;
-using Tarvolin.Gym.Places.Classes;
-using Tarvolin.Gym.Places.Entry;
-using Tarvolin.Gym.Places.Layout;
-using Tarvolin.Gym.Places.Rinks;
-using Tarvolin.Gym.Places.Zones;
-using Tarvolin.Gym.Simulation;
+using Tarvolin.Gym.Surface;
 
 namespace Tarvolin.UI.Shell.Overlays;
 
 /// <summary>
-/// Puts the world overlays over the places: each frame it reads the progress the places' views hold (entry desks,
-/// machines, trails, instructors) and the classes' rest, and shows, feeds and hides a dial or a rest marker at an
-/// anchor over each. The places' views keep their progress as data; this is the one reader that draws it.
+/// Puts the world overlays over the places: each frame it reads the places' progress and the classes' rest from
+/// the gym's <see cref="IPlaceOverlaySource"/>, and shows, feeds and hides a dial or a rest marker at an anchor over
+/// each. The places keep their progress as data; this is the one reader that draws it.
 /// </summary>
 public sealed class PlaceOverlayDriver : ITickable
 {
     public const float DIAL_HEIGHT = 2.2f;
     public const float REST_HEIGHT = 2.6f;
-    private static readonly string[] GYMS = { "MAIN", "SEASON" };
 
-    private readonly GymSystem _gymSystem;
+    private readonly IPlaceOverlaySource _places;
     private readonly ProductionProgressSystem _production;
     private readonly ClassCooldownSystem _cooldown;
     private readonly Scene _scene;
-    private readonly Dictionary<ProgressState, Transform> _dialAnchors = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<LayoutClassView, Transform> _restAnchors = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, Transform> _dialAnchors = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, Transform> _restAnchors = new(ReferenceEqualityComparer.Instance);
+    // Filled again each frame; kept so that a frame allocates nothing.
+    private readonly List<PlaceDialReading> _dials = new();
+    private readonly List<PlaceRestReading> _rests = new();
 
-    public PlaceOverlayDriver(GymSystem gymSystem, ProductionProgressSystem production, ClassCooldownSystem cooldown, Scene scene)
+    public PlaceOverlayDriver(IPlaceOverlaySource places, ProductionProgressSystem production, ClassCooldownSystem cooldown, Scene scene)
     {
-        _gymSystem = gymSystem;
+        _places = places;
         _production = production;
         _cooldown = cooldown;
         _scene = scene;
@@ -38,68 +35,41 @@ public sealed class PlaceOverlayDriver : ITickable
 
     public void Tick()
     {
-        foreach (var gymId in GYMS)
-        {
-            var gym = _gymSystem.Model.GetGymModel(gymId);
-            if (gym is null) continue;
-            foreach (var controller in gym.generatorControllers.Values) Sync(controller);
-        }
+        _dials.Clear();
+        _rests.Clear();
+        _places.ReadOverlays(_dials, _rests);
+        foreach (var dial in _dials) Dial(dial);
+        foreach (var rest in _rests) Rest(rest);
     }
 
-    private void Sync(object controller)
+    private void Dial(in PlaceDialReading reading)
     {
-        switch (controller)
-        {
-            case EntryController { View: LayoutEntryView entry }:
-                Dial(entry.Progress, entry.GetCustomerPosition());
-                break;
-            case ZoneController zone:
-                foreach (var exercise in zone.Exercises)
-                {
-                    if (exercise.View is LayoutExerciseView machine) Dial(machine.Progress, machine.GetCustomerInTransform().Position);
-                }
-                break;
-            case RinkController rink:
-                foreach (var trail in rink.Trails)
-                {
-                    if (trail.View is LayoutTrailView view) Dial(view.Progress, view.WidgetPosition);
-                }
-                break;
-            case ClassController { View: LayoutClassView room }:
-                if (room.GetInstructorView() is LayoutInstructorView instructor) Dial(instructor.Progress, instructor.GetInstructorInTransform().Position);
-                Rest(room);
-                break;
-        }
-    }
-
-    private void Dial(ProgressState state, Vector3 position)
-    {
-        var anchor = Anchor(_dialAnchors, state, position + new Vector3(0f, DIAL_HEIGHT, 0f));
+        var anchor = Anchor(_dialAnchors, reading.Key, reading.Position + new Vector3(0f, DIAL_HEIGHT, 0f));
         var widget = _production.Find(anchor);
-        if (!state.Shown)
+        if (!reading.Shown)
         {
             if (widget is not null) _production.Hide(widget);
             return;
         }
         widget ??= _production.Show(anchor);
         widget.SetPosition();
-        widget.SetProgress(state.Progress);
+        widget.SetProgress(reading.Progress);
     }
 
-    private void Rest(LayoutClassView room)
+    private void Rest(in PlaceRestReading reading)
     {
-        var anchor = Anchor(_restAnchors, room, room.RestWidgetPosition + new Vector3(0f, REST_HEIGHT, 0f));
+        var anchor = Anchor(_restAnchors, reading.Key, reading.Position + new Vector3(0f, REST_HEIGHT, 0f));
         var widget = _cooldown.Find(anchor);
-        if (!room.Resting)
+        if (!reading.Resting)
         {
             if (widget is not null) _cooldown.Hide(widget);
             return;
         }
         widget ??= _cooldown.Show(anchor);
-        widget.SetProgress(room.RestingProgress, room.RestingSecondsLeft);
+        widget.SetProgress(reading.Progress, reading.SecondsLeft);
     }
 
-    private Transform Anchor<TKey>(Dictionary<TKey, Transform> anchors, TKey key, Vector3 position) where TKey : notnull
+    private Transform Anchor(Dictionary<object, Transform> anchors, object key, Vector3 position)
     {
         if (!anchors.TryGetValue(key, out var anchor))
         {

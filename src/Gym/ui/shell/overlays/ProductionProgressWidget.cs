@@ -8,7 +8,7 @@ namespace Tarvolin.UI.Shell.Overlays;
 /// The production dial over a desk, a machine, a trail or an instructor: a ring of <see cref="FrameCount"/> steps
 /// that fills as the current service comes to its end (frame 0 at its start).
 /// </summary>
-public sealed class ProductionProgressWidget : WorldOverlayWidget
+public sealed class ProductionProgressWidget : WorldOverlayWidget, IListedWorldWidget
 {
     public const float FADE_DURATION = 0.2f;
     public const string TWEEN_ID = "Gameplay";
@@ -54,6 +54,10 @@ public sealed class ProductionProgressWidget : WorldOverlayWidget
         else sequence.Append(_tweens.FadeTo(Group, 0f, FADE_DURATION));
         return sequence;
     }
+
+    void IListedWorldWidget.Prepare(Transform? point) => Init(point);
+
+    void IListedWorldWidget.HideAtOnce() => Group.Alpha = 0f;
 
     /// <summary>The share of the service still to run: 1 shows frame 0, near 0 the last frame.</summary>
     public void SetProgress(float value)
