@@ -3,12 +3,6 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
-using Tarvolin.Engines.Buildings;
-using Tarvolin.Gym;
-using Tarvolin.Gym.Composition;
-using Tarvolin.Menus.Composition;
-using Tarvolin.People.Composition;
-using Tarvolin.UI.Shell.Composition;
 using Tarvolin.Server;
 using Tarvolin.Composition;
 
@@ -55,15 +49,7 @@ public sealed class GameStartupStage : IStartupStage
             if (embeddedAddress is null) return;
         }
 
-        var components = MenusComposition.RegisterComponents(PeopleComposition.RegisterComponents(UiShellComposition.RegisterComponents(GymComposition.RegisterComponents(Tarvolin.Services.ServicesComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(KernelComponents.Create()))))));
-        Bootstrap = new GameBootstrap(host, components);
-        ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(content, embeddedAddress));
-        Tarvolin.Services.ServicesComposition.RegisterInstallers(Bootstrap);
-        BuildingEngineComposition.RegisterInstallers(Bootstrap);
-        GymComposition.RegisterInstallers(Bootstrap);
-        PeopleComposition.RegisterInstallers(Bootstrap);
-        UiShellComposition.RegisterInstallers(Bootstrap);
-        MenusComposition.RegisterInstallers(Bootstrap);
+        Bootstrap = GameComposition.CreateBootstrap(host, content, embeddedAddress);
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);

@@ -15,13 +15,6 @@ public static class GymComposition
 {
     public static ComponentCatalog RegisterComponents(ComponentCatalog catalog)
     {
-        // Each feature adds its own component types.
-        Menus.Selection.WorldInputComposition.RegisterComponents(catalog);
-        Menus.Home.HomeMenusComposition.RegisterComponents(catalog);
-        Menus.Offers.OffersComposition.RegisterComponents(catalog);
-        Progression.Boosters.BoostersComposition.RegisterComponents(catalog);
-        Menus.Videos.VideosComposition.RegisterComponents(catalog);
-        Menus.Quests.QuestsComposition.RegisterComponents(catalog);
         return catalog
             .Register<TaskInitUserInfo>()
             .Register<TaskCheckGameData>()
@@ -52,12 +45,5 @@ public static class GymComposition
             .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller())
             .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller())
             .Register(nameof(VIP.DIVIPInstaller), () => new VIP.DIVIPInstaller());
-        Menus.Selection.WorldInputComposition.RegisterInstallers(bootstrap);
-        Menus.Home.HomeMenusComposition.RegisterInstallers(bootstrap);
-        Menus.Offers.OffersComposition.RegisterInstallers(bootstrap);
-        Progression.Boosters.BoostersComposition.RegisterInstallers(bootstrap);
-        Progression.ProgressionComposition.RegisterInstallers(bootstrap);
-        Menus.Videos.VideosComposition.RegisterInstallers(bootstrap);
-        Menus.Quests.QuestsComposition.RegisterInstallers(bootstrap);
     }
 }

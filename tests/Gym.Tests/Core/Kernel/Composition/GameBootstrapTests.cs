@@ -54,18 +54,9 @@ public sealed class GameBootstrapTests : IDisposable
     public void The_authored_game_content_names_only_known_installers_and_components_once_the_server_connection_is_composed()
     {
         using var host = new HeadlessHost();
-        var components = Tarvolin.Menus.Composition.MenusComposition.RegisterComponents(Tarvolin.People.Composition.PeopleComposition.RegisterComponents(Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterComponents(Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
-            Tarvolin.Services.ServicesComposition.RegisterComponents(Tarvolin.Server.ServerConnectionComposition.RegisterComponents(KernelComponents.Create()))))));
-        var bootstrap = new GameBootstrap(host, components);
+        var components = GameComposition.Components();
         // Nothing listens there: the test only builds the kernel's scene, it does not wait for the login.
-        Tarvolin.Server.ServerConnectionComposition.RegisterInstallers(bootstrap,
-            Tarvolin.Server.ServerConnectionComposition.LoadSettings(host.Resources.Root, "http://127.0.0.1:9/"));
-        Tarvolin.Services.ServicesComposition.RegisterInstallers(bootstrap);
-        Tarvolin.Engines.Buildings.BuildingEngineComposition.RegisterInstallers(bootstrap);
-        Tarvolin.Gym.Composition.GymComposition.RegisterInstallers(bootstrap);
-        Tarvolin.People.Composition.PeopleComposition.RegisterInstallers(bootstrap);
-        Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterInstallers(bootstrap);
-        Tarvolin.Menus.Composition.MenusComposition.RegisterInstallers(bootstrap);
+        var bootstrap = GameComposition.CreateBootstrap(host, host.Resources.Root, "http://127.0.0.1:9/");
 
         Assert.True(bootstrap.Start());
         Assert.Empty(bootstrap.Problems);

@@ -30,17 +30,8 @@ public sealed class AuthoredScenes : IDisposable
     public AuthoredScenes()
     {
         Host = new HeadlessHost();
-        var components = Tarvolin.Menus.Composition.MenusComposition.RegisterComponents(Tarvolin.People.Composition.PeopleComposition.RegisterComponents(Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterComponents(Tarvolin.Gym.Composition.GymComposition.RegisterComponents(
-            Tarvolin.Services.ServicesComposition.RegisterComponents(ServerConnectionComposition.RegisterComponents(KernelComponents.Create()))))));
-        Components = components;
-        Bootstrap = new GameBootstrap(Host, components);
-        ServerConnectionComposition.RegisterInstallers(Bootstrap, ServerConnectionComposition.LoadSettings(Host.Resources.Root, "http://127.0.0.1:9/"));
-        Tarvolin.Services.ServicesComposition.RegisterInstallers(Bootstrap);
-        BuildingEngineComposition.RegisterInstallers(Bootstrap);
-        Tarvolin.Gym.Composition.GymComposition.RegisterInstallers(Bootstrap);
-        Tarvolin.People.Composition.PeopleComposition.RegisterInstallers(Bootstrap);
-        Tarvolin.UI.Shell.Composition.UiShellComposition.RegisterInstallers(Bootstrap);
-        Tarvolin.Menus.Composition.MenusComposition.RegisterInstallers(Bootstrap);
+        Components = GameComposition.Components();
+        Bootstrap = GameComposition.CreateBootstrap(Host, Host.Resources.Root, "http://127.0.0.1:9/");
         using var capture = new LogCapture();
         Started = Bootstrap.Start();
         Kernel = Host.Scenes.ActiveScene!;
