@@ -70,8 +70,10 @@ public sealed class SaveAndGameCallCommandsTests : IDisposable
         JObject research = _user.Post(GameCallCommands.LEVEL_UP_PREMIUM,
             new JObject { ["request_id"] = Guid.NewGuid().ToString("N"), ["templateId"] = "RUNNING_SPEED", ["time"] = "1700000000" });
 
-        Assert.Equal((1, 1, 1), (Result(prize), Result(second), Result(research)));
-        Assert.Equal(before + 5 + 6 - 20, Gems(_user));
+        // The second prize comes inside the wait after the first, so the server refuses it.
+        Assert.Equal((1, 1), (Result(prize), Result(research)));
+        Assert.Equal(ServerErrorCodes.VIDEO_PRIZE_NOT_AVAILABLE, (int)second["errorCode"]!);
+        Assert.Equal(before + 5 - 20, Gems(_user));
         Assert.Equal(1, (int)research["dynamicData"]!["premiumResearches"]!["RUNNING_SPEED"]!["level"]!);
         for (int i = 0; Gems(_user) >= 20 && i < 20; i++)
             _user.Post(GameCallCommands.MULTIPLY_EARNINGS, new JObject { ["request_id"] = Guid.NewGuid().ToString("N") });
