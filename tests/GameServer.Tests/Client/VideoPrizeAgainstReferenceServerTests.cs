@@ -78,6 +78,19 @@ public sealed class VideoPrizeAgainstReferenceServerTests : IDisposable
     }
 
     [Fact]
+    public void A_successful_claim_reply_without_the_player_is_a_failed_claim()
+    {
+        _session.Server.Commands.Add(GameCallCommands.CLAIM_VIDEO_PRIZE, _ => GameServer.Protocol.Replies.Ok());
+        var before = Gems;
+
+        Claim();
+
+        Assert.Equal(before, Gems);
+        Assert.Empty(_feedback.Gems);
+        Assert.Equal(0, User.video_reward_steps);
+    }
+
+    [Fact]
     public void The_reply_carries_the_claims_time_and_count_into_the_players_profile()
     {
         var call = _session.Client.Get<CallFactory>().Create<CallClaimVideoPrize>()!;
