@@ -25,14 +25,17 @@ public sealed class SaveSystem : ISaveSystem
     private readonly IMessageBus _messageBus;
     private readonly IAnalyticsProvider? _analytics;
     private readonly GymProgressGoalAdapter? _goalAdapter;
+    private readonly QuitServerCopyWait? _quitWait;
     private IGymSaveState? _gym;
     private GymProgressGoalAdapter? _progressGoals;
     // The main file read as valid by the last LoadLocalSave; it becomes the last good copy only once it has loaded.
     private GymGeneralSaveModel? _validMainRoot;
 
     public SaveSystem(SaveFile file, SaveTextReader reader, FullTypeJsonSystem json, SaveRecordFactory records,
-        ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null, GymProgressGoalAdapter? goalAdapter = null)
+        ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null, GymProgressGoalAdapter? goalAdapter = null,
+        QuitServerCopyWait? quitWait = null)
     {
+        _quitWait = quitWait;
         _goalAdapter = goalAdapter;
         _file = file;
         _reader = reader;
@@ -98,6 +101,16 @@ public sealed class SaveSystem : ISaveSystem
     {
         _server.MarkUserHasServerCopy();
         Save(!IsVideoBeingPlayed);
+    }
+
+    /// <summary>
+    /// The save of a quit: as on pause, then the server copy's call is given a bounded time to reach the
+    /// server before the process ends (the embedded server stops after this).
+    /// </summary>
+    public void SaveOnQuit()
+    {
+        SaveOnLeave();
+        _quitWait?.Wait();
     }
 
     public bool IsLocalSaveAvailable() => _file.Exists || File.Exists(_file.LastGoodPath);
