@@ -79,6 +79,21 @@ public class AppRunTests
         return (body.ExecuteScalar() as string, Convert.ToInt64(time.ExecuteScalar()));
     }
 
+    [Fact]
+    public void A_headless_runs_save_stamp_is_never_ahead_of_the_next_runs_server_time()
+    {
+        using var folder = new TempFolder();
+        var save = Path.Combine(folder.Path, "Save", "Save.bytes");
+
+        // Far more simulated seconds (frames of 1/60 s) than the run lasts on the wall clock.
+        var result = AppProcess.Run(folder.Path, "--headless", "--frames", "7200");
+        long after = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+        Assert.True(result.ExitCode == 0 && File.Exists(save), $"exit code {result.ExitCode}\n{result.Errors}");
+        long stamp = System.Text.Json.JsonDocument.Parse(File.ReadAllText(save)).RootElement.GetProperty("timestamp").GetInt64();
+        Assert.True(stamp <= after, $"the save's stamp {stamp} is ahead of the server's time {after}");
+    }
+
     [SignalFact(15)]
     public void A_headless_run_sent_SIGTERM_saves_the_game_sends_its_copy_to_the_server_and_exits_cleanly()
     {

@@ -63,7 +63,7 @@ public sealed class SaveServerCopy : ISaveServerCopy
         Debug.Log("#Save# Saving game in remote server.");
         var call = _callFactory.Create<CallSaveData>();
         if (call is null) return;
-        var dataTime = _clock.GetServerTimestamp();
+        var dataTime = _clock.GetSaveTimestamp();
         call.data_time = dataTime;
         call.data_name = SaveSystem.SAVE_DATA_NAME;
         call.body = text;
