@@ -25,6 +25,11 @@ public sealed class SaveFile
     /// <summary>The largest save file read: a late game is well under 200 KB, and the server keeps no larger copy.</summary>
     public const long MAX_SAVE_BYTES = 2 * 1024 * 1024;
 
+    /// <summary>The steps of a write, named for <see cref="FaultInjector"/>.</summary>
+    public const string STEP_LAST_GOOD_COPIED = "last good copied";
+    public const string STEP_MAIN_DIGEST_REMOVED = "main digest removed";
+    public const string STEP_MAIN_WRITTEN = "main written";
+
     private readonly string _folder;
     private readonly string _name;
     private bool _mainKnownGood;
@@ -34,6 +39,12 @@ public sealed class SaveFile
         _folder = Path.Combine(dataDirectory, SAVE_FOLDER);
         _name = name;
     }
+
+    /// <summary>
+    /// Called with the name of each step of a write; a test throws from it to stop the write between two
+    /// steps the way a killed process would. Null in the game.
+    /// </summary>
+    public Action<string>? FaultInjector { get; init; }
 
     public string MainPath => GetPath(_name);
 
@@ -73,7 +84,9 @@ public sealed class SaveFile
         if (_mainKnownGood && File.Exists(MainPath) && !Rotate()) return false;
         // The old digest goes first: a crash before the new one is written leaves a file read unchecked, not a mismatch.
         if (!DeleteDigest(MainPath)) return false;
+        FaultInjector?.Invoke(STEP_MAIN_DIGEST_REMOVED);
         _mainKnownGood = AtomicFile.WriteAllText(MainPath, text);
+        if (_mainKnownGood) FaultInjector?.Invoke(STEP_MAIN_WRITTEN);
         if (_mainKnownGood) AtomicFile.WriteAllText(DigestPath(MainPath), Digest(new UTF8Encoding(false).GetBytes(text)));
         return _mainKnownGood;
     }
@@ -106,6 +119,7 @@ public sealed class SaveFile
             if (!DeleteDigest(LastGoodPath)) return false;
             File.Copy(MainPath, LastGoodPath + AtomicFile.TEMP_SUFFIX, overwrite: true);
             File.Move(LastGoodPath + AtomicFile.TEMP_SUFFIX, LastGoodPath, overwrite: true);
+            FaultInjector?.Invoke(STEP_LAST_GOOD_COPIED);
             if (File.Exists(DigestPath(MainPath)))
             {
                 File.Copy(DigestPath(MainPath), DigestPath(LastGoodPath) + AtomicFile.TEMP_SUFFIX, overwrite: true);
