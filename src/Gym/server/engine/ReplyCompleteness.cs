@@ -23,10 +23,23 @@ public static class ReplyCompleteness
         {
             return null;
         }
-        if (parsed["result"] is not JValue { Type: JTokenType.Integer } result || (long)result != (long)CallBase.eResult.RESULT_OK)
+        // Read as leniently as the reply is filled onto the call ("1" and 1.0 are a success there too).
+        if (ResultOf(parsed["result"]) != (long)CallBase.eResult.RESULT_OK)
             return null;
         foreach (string member in required)
             if (parsed[member] is null or { Type: JTokenType.Null }) return member;
         return null;
+    }
+
+    private static long? ResultOf(JToken? token)
+    {
+        try
+        {
+            return token is JValue value ? (long?)value : null;
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException or ArgumentException)
+        {
+            return null;
+        }
     }
 }
