@@ -188,7 +188,9 @@ public sealed class SaveSystem : ISaveSystem
             chosen = local;
         }
         _gym?.Load(chosen);
-        if (ReferenceEquals(chosen, _validMainRoot)) _file.MarkMainGood();
+        // The main file read as valid by this initialisation may now become the last good copy, also when a
+        // newer server copy was loaded over it: the device's own progress then stays one save back.
+        if (_validMainRoot is not null && ReferenceEquals(local, _validMainRoot)) _file.MarkMainGood();
         return chosen;
     }
 
