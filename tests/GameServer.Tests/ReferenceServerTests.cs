@@ -27,12 +27,21 @@ public class ReferenceServerTests
         Assert.Equal(ServerErrorCodes.BAD_SIGN, (int)reply["errorCode"]!);
     }
 
-    [Fact]
-    public void An_upper_case_signature_is_refused()
+    [Theory]
+    [InlineData("upper case")]
+    [InlineData("last digit changed")]
+    [InlineData("first digit changed")]
+    public void A_signature_that_differs_from_the_right_one_anywhere_is_refused(string change)
     {
         using var fixture = new ServerFixture();
         JObject data = Common(new JObject());
-        string signature = new RequestSignature(ServerFixture.SECRET).Sign(data.ToString(Newtonsoft.Json.Formatting.None)).ToUpperInvariant();
+        string right = new RequestSignature(ServerFixture.SECRET).Sign(data.ToString(Newtonsoft.Json.Formatting.None));
+        string signature = change switch
+        {
+            "upper case" => right.ToUpperInvariant(),
+            "last digit changed" => right[..^1] + (right[^1] == '0' ? '1' : '0'),
+            _ => (right[0] == '0' ? '1' : '0') + right[1..],
+        };
         Assert.Equal(ServerErrorCodes.BAD_SIGN, (int)fixture.Post("User/Register", data, signature)["errorCode"]!);
     }
 

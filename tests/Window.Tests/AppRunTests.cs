@@ -59,14 +59,59 @@ public class AppRunTests
         Assert.StartsWith("{\"$type\":\"Tarvolin.Gym.Gym.GymGeneralSaveModel, Gym\"", File.ReadAllText(save));
         // The second run went on from the first one's game: its play time carries the first run's on.
         Assert.True(PlayTime(File.ReadAllText(save)) > PlayTime(written) + 1d, "the second run started a new game");
+        // The quit save's forced copy reached the embedded server before it stopped.
+        var (body, saveTime) = ServerCopy(folder.Path);
+        Assert.Equal(File.ReadAllText(save), body);
+        Assert.True(saveTime > 1, $"data_save_time {saveTime}\n{second.Errors}");
     }
 
-    [Theory]
-    [InlineData(15, "SIGTERM")]
-    [InlineData(2, "SIGINT")]
-    public void A_headless_run_sent_a_quit_signal_saves_the_game_and_exits_cleanly(int signal, string name)
+    /// <summary>The server copy of the save and the user's save time, read from the embedded server's database.</summary>
+    private static (string? Body, long SaveTime) ServerCopy(string dataFolder)
+    {
+        var database = Path.Combine(dataFolder, GymApp.Startup.GameStartupStage.SERVER_DATABASE);
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        connection.Open();
+        using var body = connection.CreateCommand();
+        body.CommandText = "SELECT value FROM user_state WHERE name = 'save:Save'";
+        using var time = connection.CreateCommand();
+        time.CommandText = "SELECT MAX(data_save_time) FROM users";
+        return (body.ExecuteScalar() as string, Convert.ToInt64(time.ExecuteScalar()));
+    }
+
+    [Fact]
+    public void A_headless_runs_save_stamp_is_never_ahead_of_the_next_runs_server_time()
     {
         using var folder = new TempFolder();
+        var save = Path.Combine(folder.Path, "Save", "Save.bytes");
+
+        // Far more simulated seconds (frames of 1/60 s) than the run lasts on the wall clock.
+        var result = AppProcess.Run(folder.Path, "--headless", "--frames", "7200");
+        long after = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+        Assert.True(result.ExitCode == 0 && File.Exists(save), $"exit code {result.ExitCode}\n{result.Errors}");
+        long stamp = System.Text.Json.JsonDocument.Parse(File.ReadAllText(save)).RootElement.GetProperty("timestamp").GetInt64();
+        Assert.True(stamp <= after, $"the save's stamp {stamp} is ahead of the server's time {after}");
+    }
+
+    [SignalFact(15)]
+    public void A_headless_run_sent_SIGTERM_saves_the_game_sends_its_copy_to_the_server_and_exits_cleanly()
+    {
+        using var folder = new TempFolder();
+        QuitBySignal(folder, 15, "SIGTERM");
+        var (body, _) = ServerCopy(folder.Path);
+        Assert.Equal(File.ReadAllText(Path.Combine(folder.Path, "Save", "Save.bytes")), body);
+    }
+
+    [SignalFact(2)]
+    public void A_headless_run_sent_SIGINT_saves_the_game_and_exits_cleanly()
+    {
+        using var folder = new TempFolder();
+        QuitBySignal(folder, 2, "SIGINT");
+    }
+
+    private static void QuitBySignal(TempFolder folder, int signal, string name)
+    {
         var save = Path.Combine(folder.Path, "Save", "Save.bytes");
 
         // Far more frames than the run lasts: only the signal ends it.

@@ -23,5 +23,8 @@ public static class AppIdentity
         ApplicationName = APPLICATION_NAME,
         DataDirectoryVariable = DATA_DIRECTORY_VARIABLE,
         ContentDirectoryVariable = CONTENT_DIRECTORY_VARIABLE,
+        // A headless run's calendar follows its frames, which may run far faster than the machine's clock; the
+        // save's stamp must still never be ahead of the server's time at the next start.
+        WallClock = new SystemDeviceClock(),
     };
 }

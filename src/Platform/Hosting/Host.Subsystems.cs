@@ -27,6 +27,9 @@ public partial class Host
     /// </summary>
     public IDeviceClock DeviceClock { get; protected set; }
 
+    /// <summary>The options' wall clock (<see cref="HostOptions.WallClock"/>); null when none was given.</summary>
+    public IDeviceClock? WallClock => _options.WallClock;
+
     /// <summary>This frame's raw input, filled in the input phase.</summary>
     public InputSnapshot Input { get; } = new();
 

@@ -44,6 +44,12 @@ public sealed record HostOptions
     /// </summary>
     public IDeviceClock? DeviceClock { get; init; }
 
+    /// <summary>
+    /// A clock that follows the machine's time even where the device clock follows frames: what is written for a
+    /// later run (a save's stamp) is kept from running ahead of it. Null: the device clock is the only time.
+    /// </summary>
+    public IDeviceClock? WallClock { get; init; }
+
     /// <summary>Where the headless host's frame-time clock starts (UTC); now when null.</summary>
     public DateTime? DeviceClockStartUtc { get; init; }
 

@@ -29,6 +29,12 @@ public sealed class MainThreadScheduler
     /// </summary>
     public bool WaitForPost(TimeSpan timeout) => !_queue.IsEmpty || _posted.Wait(timeout) || !_queue.IsEmpty;
 
+    /// <summary>
+    /// Runs what was posted, outside a frame: for a bounded wait after the last frame (the quit save's reply),
+    /// when no frame will run the callbacks phase again.
+    /// </summary>
+    public void RunPostedNow() => RunPending();
+
     /// <summary>Runs what was posted before this call; actions posted meanwhile wait for the next frame.</summary>
     internal void RunPending()
     {

@@ -131,4 +131,27 @@ public sealed class PurchaseAgainstReferenceServerTests : IDisposable
         Assert.Equal(before + 100, StoredGems());
         Assert.Equal(before + 100, User.GetResource("gems")!.Value);
     }
+
+    [Theory]
+    [InlineData("player")]
+    [InlineData("prizes")]
+    public void A_successful_reply_without_the_players_amounts_or_the_prizes_fails_and_the_order_stays_pending(string dropped)
+    {
+        // A server that grants but answers without a member the client needs.
+        _session.Server.Commands.TryGet(CallInApp.COMMAND, out var grant);
+        _session.Server.Commands.Add(CallInApp.COMMAND, context =>
+        {
+            var reply = grant(context);
+            reply.Remove(dropped);
+            return reply;
+        });
+        int gemsBefore = User.GetResource("gems")!.Value;
+
+        var call = Buy();
+
+        Assert.NotEqual(1, call.result);
+        Assert.Equal(PURCHASE_RESULT.ERROR, _inApps.LastPurchaseResult);
+        Assert.Single(_store.PendingOrders);
+        Assert.Equal(gemsBefore, User.GetResource("gems")!.Value);
+    }
 }

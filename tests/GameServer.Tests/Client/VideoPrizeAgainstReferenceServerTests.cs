@@ -10,13 +10,16 @@ namespace GameServer.Tests.Client;
 /// <summary>The video gem prize claimed by the real controller from the real server over loopback.</summary>
 public sealed class VideoPrizeAgainstReferenceServerTests : IDisposable
 {
-    private readonly RegisteredClient _session = new("gym-videoprize-");
+    private readonly RegisteredClient _session;
     private readonly GymGeneralModel _general = new();
     private readonly Feedback _feedback = new();
     private readonly VideoPowerUpController _controller;
+    // Seconds the server's clock runs ahead of the wall clock; moved with the client's estimate.
+    private long _serverAhead;
 
     public VideoPrizeAgainstReferenceServerTests()
     {
+        _session = new RegisteredClient("gym-videoprize-", options => options.Clock = new GameServer.Protocol.ServerClock(() => DateTimeOffset.UtcNow.AddSeconds(_serverAhead)));
         _session.Register();
         var factory = _session.Client.Get<CallFactory>();
         _ = new CallClaimVideoPrize.Factory(factory, _session.Client.Scene.Services!);
@@ -49,13 +52,42 @@ public sealed class VideoPrizeAgainstReferenceServerTests : IDisposable
         Assert.Equal(0, _controller.VideosWatched);
         Assert.True(_controller.IsOnPrizeCooldown());
 
-        Clock.ServerReferenceTime = Clock.GetServerTimestamp() + 14400;
+        Later(14400);
         Claim();
 
         Assert.Equal(before + 5 + 6, Gems);
         Assert.Equal(new[] { 5, 6 }, _feedback.Gems);
         Assert.Equal(2, User.video_reward_steps);
         Assert.Equal("2", _session.Server.Database!.GetState(User.id_user, GameCallCommands.VIDEO_STEPS_STATE));
+    }
+
+    [Fact]
+    public void A_claim_the_server_refuses_as_too_soon_pays_nothing_and_is_shown_as_a_refusal()
+    {
+        Claim();
+        var afterFirst = Gems;
+
+        // The client's estimate of the server's time runs ahead by more than the allowed skew.
+        Clock.ServerReferenceTime = Clock.GetServerTimestamp() + 14400;
+        Claim();
+
+        Assert.Equal(afterFirst, Gems);
+        Assert.Equal(new[] { 5 }, _feedback.Gems);
+        Assert.Equal(1, _feedback.Refusals);
+        Assert.Equal(1, User.video_reward_steps);
+    }
+
+    [Fact]
+    public void A_successful_claim_reply_without_the_player_is_a_failed_claim()
+    {
+        _session.Server.Commands.Add(GameCallCommands.CLAIM_VIDEO_PRIZE, _ => GameServer.Protocol.Replies.Ok());
+        var before = Gems;
+
+        Claim();
+
+        Assert.Equal(before, Gems);
+        Assert.Empty(_feedback.Gems);
+        Assert.Equal(0, User.video_reward_steps);
     }
 
     [Fact]
@@ -73,8 +105,16 @@ public sealed class VideoPrizeAgainstReferenceServerTests : IDisposable
         Assert.True(User.video_reward_time > 0);
     }
 
+    private void Later(int seconds)
+    {
+        Clock.ServerReferenceTime = Clock.GetServerTimestamp() + seconds;
+        _serverAhead += seconds;
+    }
+
     private sealed class Feedback : IVideoPrizeFeedback
     {
+        public int Refusals { get; private set; }
+        public void ShowRefused() => Refusals++;
         public bool Waiting { get; private set; }
         public List<int> Gems { get; } = new();
         public void ShowWaiting() => Waiting = true;

@@ -1,14 +1,12 @@
-using GameServer.Tests.Support;
 using Tarvolin.Server;
 
 namespace GameServer.Tests.Commands;
 
 /// <summary>Every command a call class of the game can send has a handler on the reference server.</summary>
-public sealed class CommandCoverageTests : IDisposable
+public sealed class CommandCoverageTests
 {
-    private readonly ServerFixture _fixture = new();
-
-    public void Dispose() => _fixture.Dispose();
+    // The server registers its commands when it is made; nothing needs it to listen or open a database.
+    private readonly GameServer.Protocol.CommandRegistry _commands = new EmbeddedGameServer(new GameServerOptions()).Commands;
 
     public static TheoryData<string> ClientCommands()
     {
@@ -25,5 +23,5 @@ public sealed class CommandCoverageTests : IDisposable
     [Theory]
     [MemberData(nameof(ClientCommands))]
     public void The_reference_server_answers_the_command(string command) =>
-        Assert.True(_fixture.Server.Commands.TryGet(command, out _), command + " has no handler");
+        Assert.True(_commands.TryGet(command, out _), command + " has no handler");
 }

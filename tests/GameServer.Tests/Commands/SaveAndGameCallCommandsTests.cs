@@ -40,9 +40,22 @@ public sealed class SaveAndGameCallCommandsTests : IDisposable
     [InlineData("Save/../../x", "1", "{}")]
     [InlineData("Save", "12a", "{}")]
     [InlineData("Save", "1", "")]
+    [InlineData("Save", "2147483647", "{}")]
     public void A_save_with_a_bad_name_time_or_body_is_refused(string name, string time, string body) =>
         Assert.Equal(ServerErrorCodes.BAD_PARAMETERS,
             (int)_user.Post(SaveCommands.SAVE_DATA, new JObject { ["data_time"] = time, ["data_name"] = name, ["body"] = body })["errorCode"]!);
+
+    [Fact]
+    public void A_stamp_up_to_a_day_past_the_servers_clock_is_kept_and_one_beyond_it_is_refused()
+    {
+        int now = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        JObject inside = _user.Post(SaveCommands.SAVE_DATA, new JObject { ["data_time"] = (now + 86000).ToString(), ["data_name"] = "Save", ["body"] = "{}" });
+        JObject beyond = _user.Post(SaveCommands.SAVE_DATA, new JObject { ["data_time"] = (now + 90000).ToString(), ["data_name"] = "Save", ["body"] = "{}" });
+
+        Assert.Equal(1, Result(inside));
+        Assert.Equal(ServerErrorCodes.BAD_PARAMETERS, (int)beyond["errorCode"]!);
+        Assert.Equal(now + 86000, _fixture.Server.Database!.FindUser(_user.IdUser)!.DataSaveTime);
+    }
 
     [Fact]
     public void A_gem_call_sent_again_with_the_same_request_id_moves_the_gems_once_and_gets_the_first_reply()
@@ -70,8 +83,10 @@ public sealed class SaveAndGameCallCommandsTests : IDisposable
         JObject research = _user.Post(GameCallCommands.LEVEL_UP_PREMIUM,
             new JObject { ["request_id"] = Guid.NewGuid().ToString("N"), ["templateId"] = "RUNNING_SPEED", ["time"] = "1700000000" });
 
-        Assert.Equal((1, 1, 1), (Result(prize), Result(second), Result(research)));
-        Assert.Equal(before + 5 + 6 - 20, Gems(_user));
+        // The second prize comes inside the wait after the first, so the server refuses it.
+        Assert.Equal((1, 1), (Result(prize), Result(research)));
+        Assert.Equal(ServerErrorCodes.VIDEO_PRIZE_NOT_AVAILABLE, (int)second["errorCode"]!);
+        Assert.Equal(before + 5 - 20, Gems(_user));
         Assert.Equal(1, (int)research["dynamicData"]!["premiumResearches"]!["RUNNING_SPEED"]!["level"]!);
         for (int i = 0; Gems(_user) >= 20 && i < 20; i++)
             _user.Post(GameCallCommands.MULTIPLY_EARNINGS, new JObject { ["request_id"] = Guid.NewGuid().ToString("N") });

@@ -20,12 +20,21 @@ public sealed class ServerFixture : IDisposable
         Options.SigningSecret = SECRET;
         configure?.Invoke(Options);
         Server = new EmbeddedGameServer(Options);
-        BaseAddress = Server.Start(Path.Combine(_folder, "server.db"));
+        BaseAddress = Server.Start(DatabasePath);
     }
 
     public GameServerOptions Options { get; }
-    public EmbeddedGameServer Server { get; }
-    public string BaseAddress { get; }
+    public EmbeddedGameServer Server { get; private set; }
+    public string BaseAddress { get; private set; }
+    public string DatabasePath => Path.Combine(_folder, "server.db");
+
+    /// <summary>Stops the server and starts a new one on the same database file, as after a crash and a restart.</summary>
+    public void Restart()
+    {
+        Server.Stop();
+        Server = new EmbeddedGameServer(Options);
+        BaseAddress = Server.Start(DatabasePath);
+    }
 
     /// <summary>Posts a signed command (or one signed with <paramref name="signature"/>) and parses the reply.</summary>
     public JObject Post(string command, JObject data, string? signature = null)

@@ -34,6 +34,31 @@ public class ServerTimeControllerTests
         Assert.Equal(999_990, _clock.GetServerTimestamp());
     }
 
+    [Theory]
+    [InlineData(3600, 5, 1_000_005)]
+    [InlineData(5, 3600, 1_000_005)]
+    [InlineData(60, 60, 1_000_060)]
+    public void A_headless_hosts_save_stamp_never_runs_ahead_of_its_wall_clock(double frameSeconds, double wallSeconds, int stamp)
+    {
+        var wall = new FakeDeviceClock { UtcNow = EPOCH.AddSeconds(5_000_000) };
+        using var host = new HeadlessHost(new HostOptions { DeviceClock = _device, WallClock = wall });
+        var clock = new ServerTimeController(_bus, _device, host) { ServerReferenceTime = 1_000_000 };
+
+        _device.Advance(frameSeconds);
+        wall.Advance(wallSeconds);
+
+        Assert.Equal(stamp, clock.GetSaveTimestamp());
+        Assert.Equal(1_000_000 + (int)frameSeconds, clock.GetServerTimestamp());
+    }
+
+    [Fact]
+    public void Without_a_wall_clock_the_save_stamp_is_the_server_time()
+    {
+        _clock.ServerReferenceTime = 1_000_000;
+        _device.Advance(3600);
+        Assert.Equal(1_003_600, _clock.GetSaveTimestamp());
+    }
+
     [Fact]
     public void The_server_date_of_a_timestamp_is_counted_from_1970_utc()
     {

@@ -4,6 +4,7 @@ using Tarvolin.Server;
 
 namespace Gym.Tests.Server;
 
+[Collection(global::Gym.Tests.Support.EngineLogCollection.NAME)]
 public class UserModelTests
 {
     private static void Fill(UserModel model, string json) => JsonConvert.PopulateObject(json, model);
@@ -21,6 +22,19 @@ public class UserModelTests
         Assert.Equal(5, model.GetResource("A")!.Value);
         Assert.Equal(3, model.GetResource("B")!.Value);
         Assert.Equal([10, 5], seen);
+    }
+
+    [Fact]
+    public void A_negative_amount_in_a_reply_is_logged_with_its_field_and_taken_as_zero()
+    {
+        var model = new UserModel();
+        using var log = new global::Gym.Tests.Support.LogCapture();
+
+        Fill(model, """{"resources":{"gems":-50,"coins":7}}""");
+
+        Assert.Equal(0, model.GetResource("gems")!.Value);
+        Assert.Equal(7, model.GetResource("coins")!.Value);
+        if (global::Gym.Tests.Support.DebugBuild.IS_DEBUG) Assert.Contains(log.Messages(global::Platform.Diagnostics.LogLevel.Error), message => message.Contains("resources.gems out of range"));
     }
 
     [Fact]

@@ -69,13 +69,16 @@ public static class AppProcess
     /// </summary>
     public static Result RunAndSignal(string dataDirectory, string readyLine, int signal, params string[] args)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        // A signal ignored here would be ignored in the child too: env restores its default handler and runs the game in its place.
+        string[] launcher = SignalDelivery.IsIgnored(signal) ? [.. SignalDelivery.RestoringDefault(signal), DotnetHost()] : [DotnetHost()];
+        var start = new ProcessStartInfo(launcher[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = dataDirectory,
         };
+        foreach (var arg in launcher[1..]) start.ArgumentList.Add(arg);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GymGame.dll"));
         foreach (var arg in (string[])["--data-dir", dataDirectory, .. args]) start.ArgumentList.Add(arg);
 

@@ -47,10 +47,14 @@ public static partial class GameCallCommands
     /// <summary>
     /// Gems: the base amount plus one step per prize claimed before, up to the most steps. The claim's time and the
     /// new step count are kept for the player's profile, where the client reads its cooldown and next prize.
+    /// A claim inside the wait or past the day's maximum is refused (<see cref="ServerErrorCodes.VIDEO_PRIZE_NOT_AVAILABLE"/>).
     /// </summary>
     private static JObject ClaimVideoPrize(CommandContext context, string idUser)
     {
         JObject config = Config(context);
+        int now = context.Clock.Timestamp;
+        if (VideoPrizeLimit.Refuses(context.Database, idUser, config, now))
+            return Replies.Error(ServerErrorCodes.VIDEO_PRIZE_NOT_AVAILABLE);
         int steps = int.TryParse(context.Database.GetState(idUser, VIDEO_STEPS_STATE), out int held) ? held : 0;
         int prize = (int?)config["video_base_amount"] ?? 0;
         prize += ((int?)config["video_step_amount"] ?? 0) * Math.Min(steps, (int?)config["video_max_steps"] ?? 0);
@@ -62,7 +66,8 @@ public static partial class GameCallCommands
         if (user is not null)
         {
             context.Database.SetState(idUser, VIDEO_STEPS_STATE, (steps + 1).ToString(CultureInfo.InvariantCulture));
-            context.Database.SetState(idUser, VIDEO_TIME_STATE, context.Clock.Timestamp.ToString(CultureInfo.InvariantCulture));
+            context.Database.SetState(idUser, VIDEO_TIME_STATE, now.ToString(CultureInfo.InvariantCulture));
+            VideoPrizeLimit.Count(context.Database, idUser, now);
         }
         return StoredResources.Reply(context.Database, user, ServerErrorCodes.UNABLE_TO_LOAD_USER);
     }

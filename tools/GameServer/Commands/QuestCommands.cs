@@ -9,6 +9,8 @@ namespace GameServer.Commands;
 /// one of the user's quests; it grants the quest's gem rewards to the user's resources (money rewards are the game's
 /// to pay), marks the quest claimed, so the next quest of the line joins the list, and answers with the player and
 /// the dynamic data. The check, the grant and the mark are one step, so a quest pays once.
+/// The claim checks no goal: the bundle marks the line's quests as resolved by the client, so the server
+/// takes the game's word that a quest is complete and only polices that it is the user's and unclaimed.
 /// </summary>
 public static class QuestCommands
 {

@@ -8,7 +8,8 @@ namespace GameServer.Commands;
 /// <summary>
 /// The player's server copy of the save: "Save/SaveData" stores a named save text with its data time,
 /// "Save/LoadData" gives it back. Both act on the user of the request's session only; a save is never
-/// served by a user id from the request, and the save's name must be a short plain word.
+/// served by a user id from the request, and the save's name must be a short plain word. A data time
+/// more than a day past the server's clock is refused, since the client would then fetch that copy at every start.
 /// </summary>
 public static partial class SaveCommands
 {
@@ -17,6 +18,8 @@ public static partial class SaveCommands
     public const string SAVE_STATE_PREFIX = "save:";
     /// <summary>The largest save text kept (a late game is well under 200 KB).</summary>
     public const int MAX_BODY_LENGTH = 2 * 1024 * 1024;
+    /// <summary>How far past the server's clock a save's data time may be; a later stamp would win over every newer save.</summary>
+    public const int MAX_STAMP_AHEAD_SECONDS = 86400;
 
     public static void AddTo(CommandRegistry registry)
     {
@@ -32,7 +35,8 @@ public static partial class SaveCommands
         string? name = context.Text("data_name");
         string? body = context.Text("body");
         if (!IsValidName(name) || string.IsNullOrEmpty(body) || body.Length > MAX_BODY_LENGTH
-            || !int.TryParse(context.Text("data_time"), NumberStyles.None, CultureInfo.InvariantCulture, out int dataTime))
+            || !int.TryParse(context.Text("data_time"), NumberStyles.None, CultureInfo.InvariantCulture, out int dataTime)
+            || (long)dataTime > (long)context.Clock.Timestamp + MAX_STAMP_AHEAD_SECONDS)
             return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
         context.Database.SetState(idUser, SAVE_STATE_PREFIX + name, body);
         if (context.Database.FindUser(idUser) is not { } user)

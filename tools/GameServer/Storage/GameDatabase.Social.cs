@@ -76,8 +76,8 @@ public sealed partial class GameDatabase
         {
             using var connection = Open();
             using var transaction = connection.BeginTransaction();
-            Run(connection, transaction, "DELETE FROM friend_requests WHERE message_id = $message", ("$message", messageId));
-            Run(connection, transaction, "INSERT OR IGNORE INTO friendships (id_user, friend_id) VALUES ($a, $b), ($b, $a)", ("$a", fromUser), ("$b", toUser));
+            Run(connection, transaction.Transaction, "DELETE FROM friend_requests WHERE message_id = $message", ("$message", messageId));
+            Run(connection, transaction.Transaction, "INSERT OR IGNORE INTO friendships (id_user, friend_id) VALUES ($a, $b), ($b, $a)", ("$a", fromUser), ("$b", toUser));
             transaction.Commit();
         }
     }
@@ -133,7 +133,7 @@ public sealed partial class GameDatabase
         }
     }
 
-    private static void Run(SqliteConnection connection, SqliteTransaction transaction, string sql, params (string Name, object Value)[] parameters)
+    private static void Run(StorageConnection connection, SqliteTransaction transaction, string sql, params (string Name, object Value)[] parameters)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -19,6 +19,9 @@ public sealed partial class GameDatabase
     private readonly string _connectionString;
     private readonly object _lock = new();
 
+    // The connection and transaction of the grant in progress; set and read only under _lock.
+    private (SqliteConnection Connection, SqliteTransaction Transaction)? _grant;
+
     public GameDatabase(string databasePath)
     {
         _connectionString = new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString();
@@ -189,14 +192,14 @@ public sealed partial class GameDatabase
             using var transaction = connection.BeginTransaction();
             using (var delete = connection.CreateCommand())
             {
-                delete.Transaction = transaction;
+                delete.Transaction = transaction.Transaction;
                 delete.CommandText = "DELETE FROM sessions WHERE id_user = $id";
                 delete.Parameters.AddWithValue("$id", idUser);
                 delete.ExecuteNonQuery();
             }
             using (var insert = connection.CreateCommand())
             {
-                insert.Transaction = transaction;
+                insert.Transaction = transaction.Transaction;
                 insert.CommandText = "INSERT INTO sessions (session, id_user, created) VALUES ($session, $id, $now)";
                 insert.Parameters.AddWithValue("$session", session);
                 insert.Parameters.AddWithValue("$id", idUser);
@@ -238,33 +241,61 @@ public sealed partial class GameDatabase
         Execute("INSERT INTO user_state (id_user, name, value) VALUES ($id, $name, $value) ON CONFLICT (id_user, name) DO UPDATE SET value = excluded.value",
             ("$id", idUser), ("$name", name), ("$value", value));
 
+    /// <summary>The step of a grant between its change and its order mark, where a crash test fails the storage.</summary>
+    public const string STEP_BEFORE_ORDER_MARK = "before order mark";
+
+    /// <summary>The step of a grant after its order mark and before the commit.</summary>
+    public const string STEP_BEFORE_COMMIT = "before commit";
+
+    /// <summary>
+    /// Called with the name of each step of a grant; a test throws from it to fail the storage between
+    /// two steps the way a killed process would. Null in a running server.
+    /// </summary>
+    public Action<string>? FaultInjector { get; set; }
+
     /// <summary>
     /// Grants a store order once: under the storage lock, an order id seen before is answered with
     /// the reply of its first grant (null when another user holds it); otherwise <paramref name="grant"/>
     /// runs and a successful reply is stored with the order, so the same order never pays twice.
+    /// The grant's changes and the order mark are one transaction on one connection: a failure or a
+    /// crash anywhere before the commit leaves neither, and the order is granted when it comes again.
     /// </summary>
     public JObject? GrantOrderOnce(string orderId, string idUser, int now, Func<JObject> grant, out bool repeated)
     {
         repeated = false;
         lock (_lock)
         {
-            using (var connection = Open())
-            using (var find = connection.CreateCommand())
+            using var connection = OpenOwn();
+            using var transaction = connection.BeginTransaction(deferred: false);
+            _grant = (connection, transaction);
+            try
             {
-                find.CommandText = "SELECT id_user, reply FROM store_orders WHERE order_id = $order";
-                find.Parameters.AddWithValue("$order", orderId);
-                using var reader = find.ExecuteReader();
-                if (reader.Read())
+                using (var find = Open().CreateCommand())
                 {
-                    repeated = true;
-                    return reader.GetString(0) == idUser ? JObject.Parse(reader.GetString(1)) : null;
+                    find.CommandText = "SELECT id_user, reply FROM store_orders WHERE order_id = $order";
+                    find.Parameters.AddWithValue("$order", orderId);
+                    using var reader = find.ExecuteReader();
+                    if (reader.Read())
+                    {
+                        repeated = true;
+                        return reader.GetString(0) == idUser ? JObject.Parse(reader.GetString(1)) : null;
+                    }
                 }
+                JObject reply = grant();
+                if ((int?)reply["result"] == 1)
+                {
+                    FaultInjector?.Invoke(STEP_BEFORE_ORDER_MARK);
+                    Execute("INSERT INTO store_orders (order_id, id_user, reply, created) VALUES ($order, $id, $reply, $now)",
+                        ("$order", orderId), ("$id", idUser), ("$reply", reply.ToString(Formatting.None)), ("$now", now));
+                    FaultInjector?.Invoke(STEP_BEFORE_COMMIT);
+                }
+                transaction.Commit();
+                return reply;
             }
-            JObject reply = grant();
-            if ((int?)reply["result"] == 1)
-                Execute("INSERT INTO store_orders (order_id, id_user, reply, created) VALUES ($order, $id, $reply, $now)",
-                    ("$order", orderId), ("$id", idUser), ("$reply", reply.ToString(Formatting.None)), ("$now", now));
-            return reply;
+            finally
+            {
+                _grant = null;
+            }
         }
     }
 
@@ -281,7 +312,16 @@ public sealed partial class GameDatabase
         }
     }
 
-    private SqliteConnection Open()
+    /// <summary>
+    /// A connection for one statement or step: inside a grant (on the thread that holds the lock) the
+    /// grant's own, so every read and change of the grant is part of its transaction.
+    /// </summary>
+    private StorageConnection Open() =>
+        _grant is { } grant && Monitor.IsEntered(_lock)
+            ? StorageConnection.Borrow(grant.Connection, grant.Transaction)
+            : StorageConnection.Own(OpenOwn());
+
+    private SqliteConnection OpenOwn()
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();

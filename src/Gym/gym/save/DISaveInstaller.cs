@@ -22,6 +22,8 @@ public sealed class DISaveInstaller : Installer
         services.BindSingle<SaveRecordFactory>();
         services.BindSingle<SaveServerCopy>();
         services.AddSingleton<ISaveServerCopy>(sp => sp.GetRequiredService<SaveServerCopy>());
+        services.AddSingleton(sp => new QuitServerCopyWait(sp.GetRequiredService<SaveServerCopy>(), sp.GetService<Host>()?.Scheduler,
+            sp.GetService<IWebCallEngine>() as WebCallJsonEngine));
         services.BindSingle<SaveSystem>();
         services.AddSingleton<ISaveSystem>(sp => sp.GetRequiredService<SaveSystem>());
         services.BindSingle<StartupSaveFetch>();

@@ -18,6 +18,7 @@ public sealed class SaveServerCopy : ISaveServerCopy
     private readonly UserModel _user;
     private readonly PreferencesStore _preferences;
     private bool _saveCheckedOnce;
+    private int _sending;
 
     public SaveServerCopy(CallFactory callFactory, ServerTimeController clock, UserModel user, PreferencesStore preferences)
     {
@@ -29,6 +30,9 @@ public sealed class SaveServerCopy : ISaveServerCopy
 
     /// <summary>Server time of the last successful server save; 0 when never.</summary>
     public int LastServerSaveTime => _preferences.GetInt(LAST_SERVER_SAVE_TIME_KEY);
+
+    /// <summary>True while a copy sent is waiting for its reply.</summary>
+    public bool IsSending => _sending > 0;
 
     /// <summary>Allows one more unforced attempt (each game initialisation).</summary>
     public void ResetAttempt() => _saveCheckedOnce = false;
@@ -59,16 +63,22 @@ public sealed class SaveServerCopy : ISaveServerCopy
         Debug.Log("#Save# Saving game in remote server.");
         var call = _callFactory.Create<CallSaveData>();
         if (call is null) return;
-        var dataTime = _clock.GetServerTimestamp();
+        var dataTime = _clock.GetSaveTimestamp();
         call.data_time = dataTime;
         call.data_name = SaveSystem.SAVE_DATA_NAME;
         call.body = text;
+        _sending++;
         call.Call(_ =>
         {
+            _sending--;
             Debug.Log("#Save# Saving on server done.");
             if (_user.data_save_time < dataTime) _user.data_save_time = dataTime;
             _preferences.SetInt(LAST_SERVER_SAVE_TIME_KEY, _clock.GetServerTimestamp());
-        }, failed => Debug.LogError("#Save# Error saving game in server.  Error: " + failed.errorCode));
+        }, failed =>
+        {
+            _sending--;
+            Debug.LogError("#Save# Error saving game in server.  Error: " + failed.errorCode);
+        });
     }
 
     /// <summary>Asks the server for the player's copy; the reply's text, or the error code.</summary>

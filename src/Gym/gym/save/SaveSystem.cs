@@ -25,12 +25,17 @@ public sealed class SaveSystem : ISaveSystem
     private readonly IMessageBus _messageBus;
     private readonly IAnalyticsProvider? _analytics;
     private readonly GymProgressGoalAdapter? _goalAdapter;
+    private readonly QuitServerCopyWait? _quitWait;
     private IGymSaveState? _gym;
     private GymProgressGoalAdapter? _progressGoals;
+    // The main file read as valid by the last LoadLocalSave; it becomes the last good copy only once it has loaded.
+    private GymGeneralSaveModel? _validMainRoot;
 
     public SaveSystem(SaveFile file, SaveTextReader reader, FullTypeJsonSystem json, SaveRecordFactory records,
-        ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null, GymProgressGoalAdapter? goalAdapter = null)
+        ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null, GymProgressGoalAdapter? goalAdapter = null,
+        QuitServerCopyWait? quitWait = null)
     {
+        _quitWait = quitWait;
         _goalAdapter = goalAdapter;
         _file = file;
         _reader = reader;
@@ -77,9 +82,10 @@ public sealed class SaveSystem : ISaveSystem
     /// <summary>Writes a given root: the server copy (now when forced, else when due), then the device file. False when nothing was written.</summary>
     public bool Save(GymGeneralSaveModel root, bool forceServerSave)
     {
-        if (!SaveValidity.IsValid(root))
+        if (SaveValidity.Problem(root) is { } problem)
         {
             Debug.LogError("SaveModel bad formed");
+            Debug.LogError("#Save# Not written: " + problem);
             return false;
         }
         lastSaveModel = root;
@@ -97,30 +103,46 @@ public sealed class SaveSystem : ISaveSystem
         Save(!IsVideoBeingPlayed);
     }
 
+    /// <summary>
+    /// The save of a quit: as on pause, then the server copy's call is given a bounded time to reach the
+    /// server before the process ends (the embedded server stops after this).
+    /// </summary>
+    public void SaveOnQuit()
+    {
+        SaveOnLeave();
+        _quitWait?.Wait();
+    }
+
     public bool IsLocalSaveAvailable() => _file.Exists || File.Exists(_file.LastGoodPath);
 
     /// <summary>
     /// The device's save when it reads and is valid. A main file that does not is moved aside (kept)
-    /// and the last good save is read in its place; null when neither gives a game.
+    /// and the last good save is read in its place; null when neither gives a game. The main file is
+    /// promoted to the last good slot only once <see cref="LoadGym"/> has loaded it.
     /// </summary>
     public GymGeneralSaveModel? LoadLocalSave()
     {
+        _validMainRoot = null;
         var text = _file.ReadMain();
         if (text is not null)
         {
             var root = _reader.Read(text, "local");
-            if (SaveValidity.IsValid(root))
+            if (SaveValidity.Problem(root) is not { } problem)
             {
-                _file.MarkMainGood();
+                _validMainRoot = root;
                 return root;
             }
-            if (root is not null) Debug.LogError("#Save# The local save holds no valid game");
+            if (root is not null) Debug.LogError("#Save# The local save holds no valid game: " + problem);
             _file.MoveMainAside();
         }
         var lastGood = _file.ReadLastGood();
         if (lastGood is null) return null;
         var previous = _reader.Read(lastGood, "last good");
-        if (!SaveValidity.IsValid(previous)) return null;
+        if (SaveValidity.Problem(previous) is { } lastProblem)
+        {
+            if (previous is not null) Debug.LogError("#Save# The last good save holds no valid game: " + lastProblem);
+            return null;
+        }
         Debug.LogWarning("#Save# Loading the last good save in place of the unreadable one.");
         return previous;
     }
@@ -151,6 +173,7 @@ public sealed class SaveSystem : ISaveSystem
         GymGeneralSaveModel chosen;
         if (!SaveValidity.IsValid(remote))
         {
+            if (remote is not null) Debug.LogError("#Save# The server copy is ignored: " + SaveValidity.Problem(remote));
             Debug.Log("NO REMOTE SAVE");
             chosen = local!;
         }
@@ -165,6 +188,9 @@ public sealed class SaveSystem : ISaveSystem
             chosen = local;
         }
         _gym?.Load(chosen);
+        // The main file read as valid by this initialisation may now become the last good copy, also when a
+        // newer server copy was loaded over it: the device's own progress then stays one save back.
+        if (_validMainRoot is not null && ReferenceEquals(local, _validMainRoot)) _file.MarkMainGood();
         return chosen;
     }
 

@@ -5,7 +5,8 @@ namespace Tarvolin.Gym.Save;
 
 /// <summary>
 /// The save made when the application is paused or quits (the game scene's object "SaveSystem"):
-/// forced to the server unless a video is playing, written to the device every time.
+/// forced to the server unless a video is playing, written to the device every time; on quit the
+/// server copy is waited for (a bounded time) before the process goes on to end.
 /// </summary>
 public sealed class SaveTriggers : Component
 {
@@ -19,5 +20,5 @@ public sealed class SaveTriggers : Component
         if (paused) _saveSystem?.SaveOnLeave();
     }
 
-    protected override void OnApplicationQuit() => _saveSystem?.SaveOnLeave();
+    protected override void OnApplicationQuit() => _saveSystem?.SaveOnQuit();
 }

@@ -15,7 +15,7 @@ public sealed partial class GymSystem : IGymSaveState, IGymGeneralModelSource, I
     public GymGeneralSaveModel? Save()
     {
         if (_saveWriter is null || General is not { } general) return null;
-        return _saveWriter.Save(general, _serverTime?.GetServerTimestamp() ?? general.timestamp);
+        return _saveWriter.Save(general, _serverTime?.GetSaveTimestamp() ?? general.timestamp);
     }
 
     /// <summary>

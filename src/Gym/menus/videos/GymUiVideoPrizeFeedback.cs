@@ -13,6 +13,10 @@ public sealed class GymUiVideoPrizeFeedback(GymUISystem uiSystem) : IVideoPrizeF
 
     public void HideWaiting() => uiSystem.HideServerResponsePopup(0f, null);
 
+    public const string REFUSED_MESSAGE = "The video prize is not available yet. Try again later.";
+
+    public void ShowRefused() => uiSystem.ShowErrorPopup(REFUSED_MESSAGE);
+
     public void ShowGems(int gems)
     {
         uiSystem.Effects?.ShowGemsExplosion();

@@ -42,6 +42,13 @@ public sealed class PremiumResearchController : IPremiumResearchEffects, IPremiu
             Debug.LogError("Research static is null for ID " + id);
             return;
         }
+        if (owned.level < 0 || owned.level > research.max_level)
+        {
+            // A level the research does not have would multiply its bonus past what the data allows.
+            int clamped = Math.Clamp(owned.level, 0, Math.Max(research.max_level, 0));
+            Debug.LogError("premiumResearches." + id + ".level out of range: " + owned.level + "; taken as " + clamped);
+            owned.level = clamped;
+        }
         if (!Apply(research, owned.level))
             Debug.LogError("Applicator not found for dynamic research " + id + " with type " + research.type);
     }

@@ -10,6 +10,9 @@ public interface IVideoPrizeFeedback
 
     /// <summary>The gem burst and the flight of gems the reply has already credited.</summary>
     void ShowGems(int gems);
+
+    /// <summary>The server refused the claim (too soon after the last one, or the day's maximum reached).</summary>
+    void ShowRefused() { }
 }
 
 /// <summary>Where no UI is in the scene: nothing is shown.</summary>

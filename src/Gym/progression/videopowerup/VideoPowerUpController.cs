@@ -91,7 +91,8 @@ public sealed class VideoPowerUpController : IVideoPowerUpController
     /// <summary>
     /// Claims the gem prize: the cooldown starts at once, the waiting popup frames the request. On success the count
     /// restarts, the step counts and the gems (credited by the reply) fly to the counter. A failed claim keeps the
-    /// cooldown stamp and the counts, and only takes the waiting popup away.
+    /// cooldown stamp and the counts, and only takes the waiting popup away; a claim the server refuses as too soon or
+    /// past the day's maximum is shown as a refusal.
     /// </summary>
     public void ClaimGemsReward()
     {
@@ -102,6 +103,7 @@ public sealed class VideoPowerUpController : IVideoPowerUpController
         {
             Debug.LogError("#Video# The video gem prize was refused, errorCode: " + errorCode);
             _feedback.HideWaiting();
+            if (errorCode == ErrorCodes.VideoPrizeNotAvailable) _feedback.ShowRefused();
         });
     }
 

@@ -52,6 +52,13 @@ public abstract class CallBase
     [JsonIgnore]
     public virtual bool AnnouncesOwnOutcome => false;
 
+    /// <summary>
+    /// Members a successful reply must carry (a grant's "player", a purchase's "prizes"): a reply with result 1
+    /// that lacks one is taken as a failure before anything of it is applied.
+    /// </summary>
+    [JsonIgnore]
+    public virtual IReadOnlyList<string> RequiredReplyMembers => [];
+
     /// <summary>The reply text last filled onto this call, for the announcements it makes itself.</summary>
     [JsonIgnore]
     internal string ReplyText { get; set; } = "";

@@ -27,6 +27,11 @@ public class CallInApp : CallSessionBinded
 
     public override void OnInject() => command = COMMAND;
 
+    /// <summary>A granted order carries the new amounts and what was granted; without them the order stays pending.</summary>
+    public override IReadOnlyList<string> RequiredReplyMembers => REQUIRED_MEMBERS;
+
+    private static readonly string[] REQUIRED_MEMBERS = ["player", "prizes"];
+
     [JsonIgnore] public string inApp { set => AddParameter("inApp", value); }
     [JsonIgnore] public string QuantityStrign { set => AddParameter("quantityStrign", value); }
     [JsonIgnore] public string Quantity { set => AddParameter("quantity", value); }

@@ -24,14 +24,18 @@ public class ServerTimeController
 
     private readonly IMessageBusGlobalSubscriber _messageBus;
     private readonly IDeviceClock _deviceClock;
+    private readonly IDeviceClock? _wallClock;
     private int _serverReferenceTime;
     private int _localTimeWhenReferenceSetted;
+    private int _wallTimeWhenReferenceSet;
     private float _timeElapsed;
 
-    public ServerTimeController(IMessageBusGlobalSubscriber messageBus, IDeviceClock deviceClock)
+    /// <param name="host">Its wall clock, when it has one, bounds <see cref="GetSaveTimestamp"/>.</param>
+    public ServerTimeController(IMessageBusGlobalSubscriber messageBus, IDeviceClock deviceClock, Host? host = null)
     {
         _messageBus = messageBus;
         _deviceClock = deviceClock;
+        _wallClock = host?.WallClock;
     }
 
     /// <summary>The server time last received; setting it also notes the device's UTC seconds.</summary>
@@ -42,6 +46,7 @@ public class ServerTimeController
         {
             _serverReferenceTime = value;
             _localTimeWhenReferenceSetted = DeviceSeconds();
+            if (_wallClock is not null) _wallTimeWhenReferenceSet = Seconds(_wallClock);
         }
     }
 
@@ -50,6 +55,17 @@ public class ServerTimeController
     public int GetServerTimestamp() => _serverReferenceTime + GetDelta();
 
     public int GetDelta() => DeviceSeconds() - _localTimeWhenReferenceSetted;
+
+    /// <summary>
+    /// The server time a save is stamped with: <see cref="GetServerTimestamp"/>, but where the device clock follows
+    /// frames (a headless run) never ahead of the reference moved on by the wall clock, so the next run's server
+    /// time is never behind a stamp this run wrote.
+    /// </summary>
+    public int GetSaveTimestamp()
+    {
+        var now = GetServerTimestamp();
+        return _wallClock is null ? now : Math.Min(now, _serverReferenceTime + Seconds(_wallClock) - _wallTimeWhenReferenceSet);
+    }
 
     public DateTime GetServerTime() => _epoch.AddSeconds(GetServerTimestamp());
 
@@ -72,5 +88,7 @@ public class ServerTimeController
         _timeElapsed += deltaTime;
     }
 
-    private int DeviceSeconds() => (int)((_deviceClock.UtcNow - _epoch).Ticks / TimeSpan.TicksPerSecond);
+    private int DeviceSeconds() => Seconds(_deviceClock);
+
+    private static int Seconds(IDeviceClock clock) => (int)((clock.UtcNow - _epoch).Ticks / TimeSpan.TicksPerSecond);
 }

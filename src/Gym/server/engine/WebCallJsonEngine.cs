@@ -166,6 +166,17 @@ public sealed class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickabl
         }
         RunGuarded(call, reply, () =>
         {
+            if (ReplyCompleteness.MissingMember(reply, call.RequiredReplyMembers) is { } missing)
+            {
+                // A "successful" grant without its amounts would credit nothing and drop the order or request.
+                Debug.LogError("#Server# The successful reply of " + call.command + " has no \"" + missing + "\"; it is taken as a failure");
+                call.result = (int)CallBase.eResult.RESULT_CALL_ERROR;
+                call.errorCode = ErrorCodes.UnexpectedException;
+                call.ReplyText = reply;
+                call.ProcessResult();
+                _messageBus.Notify(new CallServerErrorEvent(call, call.errorCode, reply));
+                return;
+            }
             _json.PopulateObject(reply, call);
             call.ReplyText = reply;
             // Such a call may still fail after a successful reply (login downloads its data), so it

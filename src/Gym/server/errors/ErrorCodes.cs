@@ -108,6 +108,8 @@ public static class ErrorCodes
     public const int UserResourcePremiumNotFound = 903;
     public const int UserFillWarehouseInsufficientPremium = 904;
     public const int UserFillAlreadyMax = 905;
+    /// <summary>The server refuses a video gem prize inside the wait after the last one or past the day's maximum.</summary>
+    public const int VideoPrizeNotAvailable = 906;
 
     // Player creation
     public const int ResultBIErrorCreatePlayerError = 1000;

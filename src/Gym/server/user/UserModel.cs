@@ -98,7 +98,8 @@ public class UserModel
 
     /// <summary>
     /// Amount of every user resource by id. A reply's "resources" is merged: held ids get the new
-    /// amount (their observers see it), new ids are added, ids absent from the reply stay.
+    /// amount (their observers see it), new ids are added, ids absent from the reply stay. A negative
+    /// amount is no amount a player can hold: it is logged with its field and taken as 0.
     /// </summary>
     [JsonProperty("resources", ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public Dictionary<string, int> resources
@@ -106,8 +107,14 @@ public class UserModel
         get => _resources.ToDictionary(pair => pair.Key, pair => pair.Value.Value);
         set
         {
-            foreach (var (id, amount) in value ?? new Dictionary<string, int>())
+            foreach (var (id, given) in value ?? new Dictionary<string, int>())
             {
+                int amount = given;
+                if (amount < 0)
+                {
+                    Debug.LogError("#Server# resources." + id + " out of range: " + given + "; taken as 0");
+                    amount = 0;
+                }
                 if (_resources.TryGetValue(id, out var held))
                     held.Value = amount;
                 else

@@ -78,6 +78,30 @@ public sealed class ClassTests
     }
 
     [Fact]
+    public void A_lesson_is_paid_and_starts_only_once_the_last_walker_has_arrived()
+    {
+        var early = _rig.People.Add(1, placesToVisit: 2);
+        var late = _rig.People.Add(2, placesToVisit: 2);
+        late.HoldsArrival = true;
+        Waiting(early, late);
+        Assert.True(_rig.RunUntil(() => early.Told.Contains("walk") && late.Told.Contains("walk")));
+        int creditsBefore = _rig.Credits.Count;
+
+        _rig.RunFor(3f);
+        Assert.Equal(creditsBefore, _rig.Credits.Count);
+        Assert.DoesNotContain("enter", early.Told);
+        Assert.False(Yoga.Instructor!.IsProcessingClient);
+
+        late.ReleaseArrival();
+        _rig.RunFor(0.5f);
+
+        Assert.Equal(creditsBefore + 1, _rig.Credits.Count);
+        Assert.Contains("enter", early.Told);
+        Assert.Contains("enter", late.Told);
+        Assert.True(Yoga.Instructor.IsProcessingClient);
+    }
+
+    [Fact]
     public void A_boost_during_a_lesson_ends_it_at_once_and_the_next_tick_calls_customers_again()
     {
         Waiting(_rig.People.Add(1, placesToVisit: 2));

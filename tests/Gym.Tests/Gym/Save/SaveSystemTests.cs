@@ -68,7 +68,9 @@ public sealed class SaveSystemTests : IDisposable
     public void A_save_cut_off_mid_write_leaves_the_last_good_save_to_load_and_keeps_the_broken_file()
     {
         _fixture.System.Save(_fixture.PlayedRoot(100), false);
-        _fixture.NewSaveSystem().LoadLocalSave();
+        // A restart that loads it: only a save that has loaded becomes the last good copy.
+        _fixture.NewSaveSystem();
+        Start();
         var good = _fixture.PlayedRoot(200);
         _fixture.System.Save(good, false);
         _fixture.System.Save(_fixture.PlayedRoot(300), false);
@@ -101,7 +103,9 @@ public sealed class SaveSystemTests : IDisposable
     public void A_hostile_type_in_the_newest_save_leaves_the_progress_of_the_last_good_one()
     {
         _fixture.System.Save(_fixture.PlayedRoot(100), false);
-        _fixture.NewSaveSystem().LoadLocalSave();
+        // A restart that loads it: only a save that has loaded becomes the last good copy.
+        _fixture.NewSaveSystem();
+        Start();
         _fixture.System.Save(_fixture.PlayedRoot(200), false);
         var text = File.ReadAllText(_fixture.File.MainPath)
             .Replace("Tarvolin.Gym.Marketing.MarketingSaveModel, Gym", "System.Diagnostics.Process, System.Diagnostics.Process");

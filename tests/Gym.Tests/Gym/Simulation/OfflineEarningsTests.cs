@@ -32,6 +32,19 @@ public sealed class OfflineEarningsTests
         Assert.Equal(expected, _world.System.SimulateGymProduction(START, START + seconds, "MAIN"), 6);
     }
 
+    [Theory]
+    // With clients to spare, each generator takes the whole clients its own rate gives, rounded down:
+    // 9 s: the zone 1.5 → 1 (4), the desk 0.9 → 0.
+    [InlineData(9, 4)]
+    // 33 s: the zone 5.5 → 5 (20), the desk 3.3 → 3 (18).
+    [InlineData(33, 38)]
+    public void A_generator_slower_than_its_clients_takes_the_whole_clients_of_its_own_rate(int seconds, double expected)
+    {
+        var budget = new Dictionary<string, int> { ["RUNNING"] = 100, ["ENTRY1"] = 100 };
+
+        Assert.Equal(expected, _world.System.CalculateProduction(_world.Gym, seconds, budget, false), 6);
+    }
+
     [Fact]
     public void The_pending_money_is_added_and_the_served_customers_are_counted()
     {

@@ -86,10 +86,22 @@ public sealed class HomeRig : IDisposable
         public bool Watched { get; set; } = true;
         public List<string> Contexts { get; } = new();
 
+        /// <summary>When set, the reward waits for <see cref="Release"/>, as a video that is still playing.</summary>
+        public bool Holds { get; set; }
+        private Action<bool>? _held;
+
         public void ShowVideo(string context, Action<bool> onVideoShown)
         {
             Contexts.Add(context);
-            onVideoShown(Watched);
+            if (Holds) _held = onVideoShown;
+            else onVideoShown(Watched);
+        }
+
+        public void Release()
+        {
+            var held = _held;
+            _held = null;
+            held?.Invoke(Watched);
         }
     }
 
@@ -98,10 +110,22 @@ public sealed class HomeRig : IDisposable
         public int ErrorCode { get; set; }
         public int Requests { get; private set; }
 
+        /// <summary>When set, the answer waits for <see cref="Release"/>, as a request still on its way.</summary>
+        public bool Holds { get; set; }
+        private Action<bool, int>? _held;
+
         public void Multiply(Action<bool, int> onFinished)
         {
             Requests++;
-            onFinished(ErrorCode == 0, ErrorCode);
+            if (Holds) _held = onFinished;
+            else onFinished(ErrorCode == 0, ErrorCode);
+        }
+
+        public void Release()
+        {
+            var held = _held;
+            _held = null;
+            held?.Invoke(ErrorCode == 0, ErrorCode);
         }
     }
 

@@ -54,6 +54,28 @@ public sealed class WelcomeBackMenuTests : IDisposable
         Assert.False(_rig.WelcomeBack.VideoMultiplierEnabled);
     }
 
+    [Theory]
+    // The gems answer first: x3, and the video's reward that comes after it adds nothing.
+    [InlineData(true, 3000d)]
+    // The video's reward comes first: x2, and the gems' answer after it adds nothing.
+    [InlineData(false, 2000d)]
+    public void The_video_and_the_gems_multipliers_exclude_each_other_whichever_answers_first(bool gemsFirst, double expected)
+    {
+        Welcome(1000d, 0d);
+        _rig.Video.Holds = true;
+        _rig.Multiplier.Holds = true;
+        _rig.Press(_rig.WelcomeBack.VideoButton!.Element);
+        _rig.Press(_rig.WelcomeBack.GemsButton!.Element);
+        Assert.Equal(1, _rig.Multiplier.Requests);
+
+        if (gemsFirst) { _rig.Multiplier.Release(); _rig.Video.Release(); }
+        else { _rig.Video.Release(); _rig.Multiplier.Release(); }
+
+        Assert.Equal(expected, _rig.WelcomeBack.MoneyEarned);
+        Assert.Equal(gemsFirst, _rig.WelcomeBack.GemMultiplierEnabled);
+        Assert.Equal(!gemsFirst, _rig.WelcomeBack.VideoMultiplierEnabled);
+    }
+
     [Fact]
     public void A_skipped_video_leaves_the_amounts_and_the_buttons()
     {

@@ -121,6 +121,26 @@ public sealed class PeopleSystemTests
     }
 
     [Fact]
+    public void A_waiting_customer_whose_patience_runs_out_is_shown_angry_and_walks_out_along_the_street()
+    {
+        var rig = new CustomersRig(areasBuilt: 2);
+        var person = rig.People.CreateNormalCustomer("MAIN")!;
+        person.ForceEnterStatus(eStatus.Exercise);
+        person.MarkAsVisited(1);
+        person.SetInWaitingZone();
+
+        for (var second = 0; second < 9; second++) rig.WaitingZone.Tick(1f);
+        Assert.DoesNotContain("Angry", rig.ViewOf(person).Calls);
+        Assert.Equal(eStatus.WaitingGym, person.Fsm.CurrentStatus);
+        rig.WaitingZone.Tick(1f);
+
+        Assert.Contains("Angry", rig.ViewOf(person).Calls);
+        Assert.Equal(eStatus.Exit, person.Fsm.CurrentStatus);
+        Assert.Equal(0, rig.WaitingZone.Count);
+        Assert.Equal(CustomersRig.EXIT_PATH[^1], rig.ViewOf(person).Destination);
+    }
+
+    [Fact]
     public void Leaving_calmly_from_the_entry_queue_keeps_the_queue_status_on_the_way_out()
     {
         var rig = new CustomersRig();

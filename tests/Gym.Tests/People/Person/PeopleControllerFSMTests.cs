@@ -40,6 +40,49 @@ public sealed class PeopleControllerFSMTests
         Assert.Equal(allowed ? to : from, model.CurrentStatus);
     }
 
+    // The transition list: every status and the statuses that may follow it.
+    private static readonly Dictionary<eStatus, eStatus[]> TABLE = new()
+    {
+        [eStatus.None] = [eStatus.EntryQueue],
+        [eStatus.EntryQueue] = [eStatus.Entry],
+        [eStatus.Entry] = [eStatus.WaitingLocker, eStatus.LockerQueue, eStatus.WaitingGym],
+        [eStatus.LockerQueue] = [eStatus.Locker, eStatus.Exit],
+        [eStatus.Locker] = [eStatus.WaitingGym],
+        [eStatus.WaitingGym] = [eStatus.ClassQueue, eStatus.ExerciseQueue, eStatus.Exit, eStatus.ExitLocker, eStatus.ExitParking],
+        [eStatus.ExerciseQueue] = [eStatus.GoToExercisePos, eStatus.WaitingGym],
+        [eStatus.GoToExercisePos] = [eStatus.Exercise, eStatus.WaitingGym],
+        [eStatus.Exercise] = [eStatus.WaitingGym, eStatus.VendingMachine],
+        [eStatus.VendingMachine] = [eStatus.WaitingGym],
+        [eStatus.ClassQueue] = [eStatus.GoToClassPos, eStatus.WaitingGym],
+        [eStatus.GoToClassPos] = [eStatus.Class, eStatus.WaitingGym],
+        [eStatus.Class] = [eStatus.WaitingGym],
+        [eStatus.WaitingLocker] = [eStatus.WaitingLocker, eStatus.Locker, eStatus.Exit, eStatus.ExitParking],
+        [eStatus.ExitLocker] = [eStatus.Exit, eStatus.ExitParking],
+        [eStatus.Exit] = [eStatus.None],
+        [eStatus.ExitParking] = [eStatus.None],
+    };
+
+    [Fact]
+    public void Every_pair_of_statuses_is_allowed_exactly_when_the_transition_list_holds_it()
+    {
+        var (fsm, model) = NewMachine();
+        var wrong = new List<string>();
+        Assert.Equal(Enum.GetValues<eStatus>().Length, TABLE.Count);
+
+        foreach (var from in Enum.GetValues<eStatus>())
+        {
+            foreach (var to in Enum.GetValues<eStatus>())
+            {
+                fsm.ForceEnterStatus(from);
+                bool allowed = TABLE[from].Contains(to);
+                if (fsm.EnterStatus(to) != allowed || model.CurrentStatus != (allowed ? to : from))
+                    wrong.Add(from + " → " + to + (allowed ? " refused" : " allowed"));
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
     [Fact]
     public void Only_waiting_for_the_locker_room_may_be_entered_again_from_itself()
     {

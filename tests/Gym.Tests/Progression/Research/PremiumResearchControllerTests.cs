@@ -14,9 +14,10 @@ public sealed class PremiumResearchControllerTests
 {
     private readonly GymGameDynamicModel _owned = new(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())));
     private readonly PremiumResearchRuntimeModel _runtime = new();
+    private readonly GymGameStaticModel _bundle = GymBundle.Load();
     private readonly PremiumResearchController _controller;
 
-    public PremiumResearchControllerTests() => _controller = new PremiumResearchController(_owned, GymBundle.Load(), _runtime);
+    public PremiumResearchControllerTests() => _controller = new PremiumResearchController(_owned, _bundle, _runtime);
 
     private void Own(string id, int level, string? templateId = null) =>
         _owned.premiumResearches[id] = new PremiumResearchDynamicModel { templateId = templateId ?? id, level = level };
@@ -42,6 +43,8 @@ public sealed class PremiumResearchControllerTests
     [Fact]
     public void A_speed_research_that_would_stop_the_shop_is_refused_and_keeps_the_earlier_value()
     {
+        // A bundle whose research goes far enough to stop the shop.
+        _bundle.GetResearch("RUNNING_SPEED")!.max_level = 10;
         Own("RUNNING_SPEED", 3);
         _controller.RefreshAll();
         using var log = new LogCapture();
@@ -51,6 +54,21 @@ public sealed class PremiumResearchControllerTests
 
         Assert.Equal(0.7f, _runtime.GetSpeedMultiplier("RUNNING"), 5);
         DebugBuild.AssertLogged("Setting shop speed below 0, this is an error", log.Messages(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(10, 5, 0.5f)]
+    [InlineData(-3, 0, 1f)]
+    public void A_level_outside_the_researchs_levels_is_logged_with_its_field_and_clamped(int level, int clamped, float speed)
+    {
+        using var log = new LogCapture();
+        Own("RUNNING_SPEED", level);
+
+        _controller.RefreshResearch("RUNNING_SPEED");
+
+        Assert.Equal(clamped, _owned.premiumResearches["RUNNING_SPEED"].level);
+        Assert.Equal(speed, _runtime.GetSpeedMultiplier("RUNNING"), 5);
+        if (DebugBuild.IS_DEBUG) Assert.Contains(log.Messages(LogLevel.Error), message => message.Contains("premiumResearches.RUNNING_SPEED.level out of range"));
     }
 
     [Fact]

@@ -12,5 +12,10 @@ public sealed class CallClaimVIPGems : CallSessionBinded
 
     public override void OnInject() => command = COMMAND;
 
+    /// <summary>The gems are the reply's new total; a success without it pays nothing here.</summary>
+    public override IReadOnlyList<string> RequiredReplyMembers => REQUIRED_MEMBERS;
+
+    private static readonly string[] REQUIRED_MEMBERS = ["player"];
+
     public sealed class Factory(CallFactory callFactory, IServiceProvider container) : CallCreator<CallClaimVIPGems>(callFactory, container);
 }

@@ -26,6 +26,11 @@ public abstract class CallGameGrant : CallSessionBinded
 
     protected abstract string Command { get; }
 
+    /// <summary>A grant's success is the user's new amounts; a reply without them grants nothing here.</summary>
+    public override IReadOnlyList<string> RequiredReplyMembers => REQUIRED_MEMBERS;
+
+    private static readonly string[] REQUIRED_MEMBERS = ["player"];
+
     public override void OnInject()
     {
         command = Command;

@@ -64,14 +64,28 @@ public sealed class ScriptedCustomer : IPlaceCustomer, IEntryEventsListener, IEx
 
     public void GoToPosition(Vector3 position) => Position = position;
 
+    /// <summary>When set, a walk with an arrival callback does not arrive until <see cref="ReleaseArrival"/>.</summary>
+    public bool HoldsArrival { get; set; }
+    private Action? _heldArrival;
+
     public void GoToPosition(Vector3 position, Action onArrived)
     {
         Told.Add("walk");
-        _people.Later(() =>
+        void Arrive()
         {
             Position = position;
             onArrived();
-        });
+        }
+        if (HoldsArrival) _heldArrival = Arrive;
+        else _people.Later(Arrive);
+    }
+
+    /// <summary>The held walk arrives now.</summary>
+    public void ReleaseArrival()
+    {
+        var held = _heldArrival;
+        _heldArrival = null;
+        held?.Invoke();
     }
 
     public void TeleportToPosition(Vector3 position)
