@@ -30,6 +30,9 @@ public class HostFrameBenchmark
     public void Setup()
     {
         _host = new HeadlessHost();
+        // A scene with a container, as in the game, so that each mover gets its frame clock.
+        _host.Scenes.Register("Bench", scene => scene.Install());
+        _host.Scenes.Load("Bench");
         var random = new Random(7);
         for (var i = 0; i < WALKERS; i++)
         {

@@ -12,6 +12,8 @@ namespace Benchmarks.Rendering;
 /// </summary>
 public sealed class WalkerCrowd
 {
+    public const string SCENE_NAME = "Walkers";
+
     private static readonly Color[] SHIRTS = [new(220, 80, 70), new(70, 130, 220), new(90, 180, 110), new(230, 190, 70), new(160, 100, 200)];
 
     private readonly Host _host;
@@ -20,6 +22,9 @@ public sealed class WalkerCrowd
     public WalkerCrowd(Host host)
     {
         _host = host;
+        // A scene with a container, as in the game, so that each walker gets its frame clock.
+        host.Scenes.Register(SCENE_NAME, scene => scene.Install());
+        host.Scenes.Load(SCENE_NAME);
         var eye = host.CreateObject("Camera");
         eye.Transform.Position = new Vector3(0f, 16f, -14.5f);
         eye.Transform.LookAt(new Vector3(0f, 0f, 0.2f));

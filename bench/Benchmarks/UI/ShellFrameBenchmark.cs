@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
 using Platform.Hosting;
+using Platform.Injection;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
@@ -40,18 +41,23 @@ public class ShellFrameBenchmark
     {
         EngineLog.Enabled = false;
         _host = new HeadlessHost(new HostOptions { ScreenWidth = 1080, ScreenHeight = 1920 });
-        _host.Scenes.Register("Game", _ => { });
+        var currency = new CurrencySystem(new FixedGymConfiguration(), userModel: new UserModel());
+        currency.SetMoney(123_456, "MAIN");
+        // The shell's part of the Game scene: the two widget pools and what the top bar reads.
+        _host.Scenes.Register("Game", scene => scene.Install(
+            new DIProductionProgressWidgetPoolInstaller(DIALS),
+            new DIClassCooldownWidgetPoolInstaller(RESTS),
+            new DelegateInstaller(services => services
+                .AddSingleton(new UiContext(_host))
+                .AddSingleton(currency)
+                .AddSingleton<IShellGymReadings>(new NeutralShellGymReadings())
+                .AddSingleton(new CurrencyDisplayHolds()))));
         var scene = _host.Scenes.Load("Game")!;
         var camera = scene.CreateObject("GameCamera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 24f, -20f);
         camera.Transform.LookAt(Vector3.Zero);
         scene.CreateObject(WorldOverlayCanvas.OBJECT_NAME).AddComponent<WorldOverlayCanvas>();
-        var services = new ServiceCollection();
-        services.AddSingleton<Host>(_host);
-        services.AddSingleton(scene);
-        new DIProductionProgressWidgetPoolInstaller(DIALS).InstallBindings(services);
-        new DIClassCooldownWidgetPoolInstaller(RESTS).InstallBindings(services);
-        var provider = services.BuildServiceProvider();
+        var provider = scene.Services!;
         var canvas = WorldOverlayCanvasLookup.Find(provider);
         var production = new ProductionProgressSystem(provider.GetRequiredService<ProductionProgressWidgetPool>(), _host.Tweens, canvas);
         var cooldown = new ClassCooldownSystem(provider.GetRequiredService<ClassCooldownWidgetPool>(), _host.Tweens, canvas);
@@ -62,11 +68,7 @@ public class ShellFrameBenchmark
             if (i < DIALS) _dials.Add(production.Show(anchor));
             else _rests.Add(cooldown.Show(anchor));
         }
-        var ui = new UiContext(_host);
-        var currency = new CurrencySystem(new FixedGymConfiguration(), userModel: new UserModel());
-        currency.SetMoney(123_456, "MAIN");
         _header = scene.CreateObject(Header.OBJECT_NAME).AddComponent<Header>();
-        _header.Load(ui, currency, null, new NeutralShellGymReadings(), null, new CurrencyDisplayHolds());
         _header.Show(0f);
         for (var i = 0; i < 30; i++) StillFrame();
     }

@@ -12,7 +12,8 @@ namespace Platform.Injection;
 /// <see cref="FrameTime"/>, <see cref="IDeviceClock"/>, <see cref="Net.IHttpClient"/>, <see cref="Storage.PreferencesStore"/>,
 /// <see cref="Audio.IAudioDevice"/>, <see cref="Audio.AudioMixer"/>, <see cref="Resources.ResourceFolder"/>, <see cref="ScreenInfo"/>,
 /// <see cref="Tweens.TweenEngine"/>, <see cref="UI.UiScreen"/>, <see cref="Input.GestureRecognizer"/>, <see cref="Input.InputSnapshot"/>,
-/// <see cref="RoutineRunner"/>, <see cref="Cameras.PickShapeRegistry"/>, <see cref="Rendering.RenderList"/>, <see cref="TemplateRegistry"/>).
+/// <see cref="RoutineRunner"/>, <see cref="Cameras.PickShapeRegistry"/>, <see cref="Rendering.RenderList"/>, <see cref="LayerTable"/>,
+/// <see cref="TemplateRegistry"/>).
 /// When the scene's builder has finished, non-lazy services are made and every <see cref="IInitializable"/> is
 /// initialised (in binding order); <see cref="ITickable"/> and <see cref="ILateTickable"/> services are ticked by
 /// the host each frame; on unload the provider is disposed, disposing the services it made.
@@ -55,6 +56,7 @@ public sealed class SceneContext : IDisposable
         services.AddSingleton(host.Routines);
         services.AddSingleton(host.PickShapes);
         services.AddSingleton(host.Renderers);
+        services.AddSingleton(host.Layers);
         services.AddSingleton(host.Templates);
         // Bound as instances: the host owns them, so a scene's unload must not dispose them.
         services.AddSingleton(host.Http);

@@ -39,13 +39,14 @@ public abstract class Component : ILifetime
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>The host running this component.</summary>
-    /// <remarks>Game code takes what it needs through its [Inject] method instead; this stays public only until the
-    /// last such readers are gone. The platform itself goes through <see cref="RunningHost"/>.</remarks>
+    /// <remarks>Game code takes what it needs through its [Inject] method instead; one reader is left, the drawn pose's
+    /// test for the headless backend, and this turns internal once that test has moved. The platform itself goes
+    /// through <see cref="RunningHost"/>.</remarks>
     public Host Host => RunningHost;
 
     /// <summary>The services of the object's scene, or null when the scene has no context.</summary>
-    /// <remarks>Game code takes typed services through its [Inject] method instead; kept public only for the last readers.</remarks>
-    public IServiceProvider? Services => SceneObject.Scene?.Services;
+    /// <remarks>The platform's own; game code takes typed services through its [Inject] method.</remarks>
+    internal IServiceProvider? Services => SceneObject.Scene?.Services;
 
     /// <summary>The host running this component: the platform's own way to its routines, destruction and subsystems.</summary>
     internal Host RunningHost => SceneObject.Host;

@@ -71,8 +71,7 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
         Readings = new GymSystemReadings(GymSystem, Bus);
         Services = new GameMenuServices(Commands, Readings, Currency, Data, Evolution, places.EntrySystem, Marketing);
 
-        Background = Scene.CreateObject(BackgroundController.OBJECT_NAME).AddComponent<BackgroundController>();
-        RigContainer.Inject(Background, new ColorLibrary());
+        Background = RigContainer.Add<BackgroundController>(Scene.CreateObject(BackgroundController.OBJECT_NAME), new ColorLibrary());
         UiSystem = Scene.CreateObject("UISystem").AddComponent<GymUISystem>();
         RigContainer.Inject(UiSystem, Input, Background, Bus, Ui);
         UiSystem.tickFromFrame = true;

@@ -28,26 +28,28 @@ public sealed class AreaMenuRig : IDisposable
         Data = GymBundle.Load();
         var season = new SeasonSystem(Data, Dynamic);
         season.Init();
-        View = Ui.Scene.CreateObject("MainGym").AddComponent<GymView>();
-        View.Load(new GymLayoutLibrary(GymBundle.Content), season);
         Gym = new NewGameModelFactory(Data, new GeneratorModelFactory(new IncomeBonuses(Data)), new RandomSource(1)).CreateMainGym();
-        View.Init(Gym);
-        View.RefreshVisuals();
         Currency = new CurrencySystem(Data);
         Actions = new ShownGymAreaActions(Currency);
-        Actions.Attach(View);
         Currency.SetMoney(0d, GymGeneralModel.MAIN_GYM_ID);
+        // What the Game scene gives the gym's view and the area menu, with the game's localisation sheets.
+        Ui = new UiFixture(services => RigContainer.AddTo(services, new GymLayoutLibrary(GymBundle.Content), season,
+                Actions, Currency, Data, Dynamic, LevelUp, Feedback),
+            Tarvolin.Core.Kernel.LocalizationSheets.Load(GymBundle.Content));
+
+        View = Ui.Scene.CreateObject("MainGym").AddComponent<GymView>();
+        View.Init(Gym);
+        View.RefreshVisuals();
+        Actions.Attach(View);
 
         Menu = Ui.Scene.CreateObject(AreaMenu.OBJECT_NAME).AddComponent<AreaMenu>();
-        Texts = new Tarvolin.UI.Framework.UiContext(Ui.Host, localization: Tarvolin.Core.Kernel.LocalizationSheets.Load(GymBundle.Content));
-        RigContainer.Inject(Menu, Texts, Actions, Currency, Data, Dynamic, LevelUp, Feedback);
         Menu.Initialize();
     }
 
-    public UiFixture Ui { get; } = new();
+    public UiFixture Ui { get; }
 
     /// <summary>The menu's UI services, with the game's localisation sheets.</summary>
-    public Tarvolin.UI.Framework.UiContext Texts { get; }
+    public Tarvolin.UI.Framework.UiContext Texts => Ui.Ui;
     public GymGameStaticModel Data { get; }
     public GymGameDynamicModel Dynamic { get; } = new(new Tarvolin.Core.Json.JsonSystem(
         new Tarvolin.Template.Social.ClanMemberJsonCreationConverter(new Tarvolin.Template.Social.ClanMemberFactory())));

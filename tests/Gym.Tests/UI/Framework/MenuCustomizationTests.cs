@@ -17,10 +17,14 @@ namespace Gym.Tests.UI.Framework;
 public sealed class MenuCustomizationTests : IDisposable
 {
     private readonly LogCapture _log = new();
-    private readonly UiFixture _ui = new();
+    private readonly UiFixture _ui;
     private readonly CoreGameDynamicModel _variables = new(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())));
     private readonly CustomSpriteStore _sprites = new();
     private string _language = "es";
+
+    // The scene gives its menus the game variables and the customizers, as the Game scene does.
+    public MenuCustomizationTests() =>
+        _ui = new UiFixture(services => services.AddSingleton<IGameDynamicModel>(_variables).AddSingleton(Customizers()));
 
     public void Dispose()
     {
@@ -154,7 +158,6 @@ public sealed class MenuCustomizationTests : IDisposable
     {
         Variable("Popup.Content+ImageColor", "string", "00FF00FF");
         var menu = _ui.Scene.CreateObject("Popup").AddComponent<TestMenu>();
-        menu.InjectDependencies(_ui.Ui, _variables, Customizers());
         menu.Root.AddChild(new UiElement("Content")).AddComponent(new Image());
 
         menu.Initialize();

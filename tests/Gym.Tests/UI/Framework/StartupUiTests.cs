@@ -73,7 +73,6 @@ public sealed class StartupUiTests : IDisposable
     public void The_main_menu_fades_and_refuses_the_stack_slide_with_an_error_instead_of_throwing()
     {
         var menu = _ui.Scene.CreateObject("Home").AddComponent<PlainMainMenu>();
-        menu.InjectDependencies(_ui.Ui);
         menu.Initialize();
         menu.SetObjectActive(true);
 

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
+using Platform.Injection;
+using Platform.Localization;
 using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
@@ -14,15 +17,21 @@ namespace Gym.Tests.UI.Framework;
 /// <summary>A headless host with one scene, the filtered input, the shared UI services and a menu stack.</summary>
 public sealed class UiFixture : IDisposable
 {
-    public UiFixture()
+    /// <param name="bindings">What a test adds to the scene's services, beside the filtered input and the UI services.</param>
+    /// <param name="localization">The texts of the UI services, when a test reads them.</param>
+    public UiFixture(Action<IServiceCollection>? bindings = null, LocalizationTable? localization = null)
     {
-        Host.Scenes.Register("Ui", _ => { });
-        Scene = Host.Scenes.Load("Ui")!;
         Input = new FilteredInputModule(Host.Ui);
         Host.UiInput = Input;
-        Ui = new UiContext(Host);
+        Ui = new UiContext(Host, localization: localization);
+        // The scene binds what the Game scene's UI installer gives the stack and its menus.
+        Host.Scenes.Register("Ui", scene => scene.Install(new DelegateInstaller(services =>
+        {
+            services.AddSingleton(Input).AddSingleton(Ui);
+            bindings?.Invoke(services);
+        })));
+        Scene = Host.Scenes.Load("Ui")!;
         Stack = Scene.CreateObject("UISystem").AddComponent<RecordingUISystem>();
-        Stack.InjectDependencies(Input);
     }
 
     public HeadlessHost Host { get; } = new();
@@ -34,7 +43,6 @@ public sealed class UiFixture : IDisposable
     public TestMenu Menu(string name)
     {
         var menu = Scene.CreateObject(name).AddComponent<TestMenu>();
-        menu.InjectDependencies(Ui);
         menu.Initialize();
         return menu;
     }

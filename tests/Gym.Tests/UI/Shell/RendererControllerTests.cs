@@ -15,9 +15,9 @@ public sealed class RendererControllerTests : IDisposable
 
     public RendererControllerTests()
     {
-        _renderer = _shell.Scene.CreateObject(RendererController.OBJECT_NAME).AddComponent<RendererController>();
         var content = new ResourceFolder(ResourceFolder.Locate());
-        RigContainer.Inject(_renderer, new FromResourcesFolderProvider(content), new Platform.Mathematics.RandomSource(7));
+        _renderer = RigContainer.Add<RendererController>(_shell.Scene.CreateObject(RendererController.OBJECT_NAME),
+            new FromResourcesFolderProvider(content), new Platform.Mathematics.RandomSource(7));
     }
 
     public void Dispose()

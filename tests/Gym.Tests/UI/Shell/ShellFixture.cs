@@ -44,12 +44,12 @@ public sealed class ShellFixture : IDisposable
         Camera = Scene.CreateObject("GameCamera").AddComponent<Camera>();
         Camera.Transform.Position = new System.Numerics.Vector3(0f, 20f, -20f);
         Camera.Transform.LookAt(System.Numerics.Vector3.Zero);
-        Background = Scene.CreateObject(BackgroundController.OBJECT_NAME).AddComponent<BackgroundController>();
-        RigContainer.Inject(Background, Colors);
+        Background = RigContainer.Add<BackgroundController>(Scene.CreateObject(BackgroundController.OBJECT_NAME), Colors);
         Overlays = Scene.CreateObject(WorldOverlayCanvas.OBJECT_NAME).AddComponent<WorldOverlayCanvas>();
+        RigContainer.Inject(Overlays);
 
         var services = new ServiceCollection();
-        services.AddSingleton<Host>(Host);
+        services.AddSingleton(Host.Tweens);
         services.AddSingleton(Scene);
         new DIProductionProgressWidgetPoolInstaller(2).InstallBindings(services);
         new DIClassCooldownWidgetPoolInstaller(1).InstallBindings(services);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
+using Platform.Input;
 using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Gym.Configuration;
@@ -43,6 +44,7 @@ public sealed partial class AreaMenu : GymMenu
     private ServerTimeController? _clock;
     private InAppSystem? _inApps;
     private IPremiumResearchEffects? _researchEffects;
+    private InputSnapshot _input = null!;
     private UiElement? _content;
     private Label? _titleLabel;
     private Label? _moneyGeneratedValueLabel;
@@ -61,12 +63,13 @@ public sealed partial class AreaMenu : GymMenu
     private string _perMinFormat = "{0}/min";
     private bool _generalTabSelected = true;
 
-    /// <summary>The gym's area purchases, the money and data, and what the research widgets buy through (neutral where unbound).</summary>
+    /// <summary>The pointer that closes its trophy panel, the gym's area purchases, the money and data, and what the research widgets buy through (neutral where unbound).</summary>
     [Inject]
-    public void LoadAreaMenu(IGymAreaActions? gymSystem, ICurrencySystem? currency, GymGameStaticModel? staticData,
+    public void LoadAreaMenu(InputSnapshot input, IGymAreaActions? gymSystem, ICurrencySystem? currency, GymGameStaticModel? staticData,
         GymGameDynamicModel? dynamicData, IPremiumResearchLevelUp? researchLevelUp, IPurchaseFeedback? purchaseFeedback,
         ServerTimeController? clock, InAppSystem? inApps, IPremiumResearchEffects? researchEffects)
     {
+        _input = input;
         _gymSystem = gymSystem;
         _currency = currency;
         _staticData = staticData;
@@ -187,7 +190,7 @@ public sealed partial class AreaMenu : GymMenu
 
     protected override void TickInternal(float deltaTime)
     {
-        var pressed = Host.Input.PointerPressed;
+        var pressed = _input.PointerPressed;
         if (_isZone) _zoneGeneralContent?.Tick(pressed);
         else _classGeneralContent?.Tick(pressed);
         _epicResearchesContent?.Tick();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Platform.Hosting;
+using Platform.Injection;
 using Platform.Mathematics;
 using Platform.Scenes;
 using Platform.UI;
@@ -12,11 +14,15 @@ public sealed class GrowLoop : Component
     private float _startTime;
     private float _speed;
     private bool _growing;
+    private FrameTime _time = null!;
 
     public UiElement? target { get; set; }
 
     /// <summary>How far it grows and shrinks, in percent; kept within 1..100.</summary>
     public float growingPercent { get; set; } = 30f;
+
+    [Inject]
+    public void Load(FrameTime time) => _time = time;
 
     protected override void Start()
     {
@@ -24,13 +30,13 @@ public sealed class GrowLoop : Component
         var random = new Random(SceneObject.GetHashCode());
         _growing = random.Next(2) == 0;
         _speed = Math.Min(1f, (float)random.NextDouble() + 0.5f);
-        _startTime = (float)Host.Time.Time;
+        _startTime = (float)_time.Time;
     }
 
     protected override void Update()
     {
         if (target is null) return;
-        Step(target, (float)Host.Time.Time);
+        Step(target, (float)_time.Time);
     }
 
     /// <summary>One frame of the loop at time <paramref name="now"/>.</summary>

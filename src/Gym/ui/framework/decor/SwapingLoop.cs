@@ -1,3 +1,5 @@
+using Platform.Hosting;
+using Platform.Injection;
 using Platform.Scenes;
 using Platform.UI;
 
@@ -11,6 +13,7 @@ public sealed class SwapingLoop : Component
     private float _delayTime;
     private bool _delaying;
     private bool _direction = true;
+    private FrameTime _time = null!;
 
     public Image? target { get; set; }
     public Image? alter { get; set; }
@@ -19,6 +22,9 @@ public sealed class SwapingLoop : Component
 
     public bool IsPausing => _delaying;
 
+    [Inject]
+    public void Load(FrameTime time) => _time = time;
+
     protected override void Start()
     {
         _targetAlpha = 1f;
@@ -26,7 +32,7 @@ public sealed class SwapingLoop : Component
         Apply();
     }
 
-    protected override void Update() => Step(Host.Time.DeltaTime);
+    protected override void Update() => Step(_time.DeltaTime);
 
     /// <summary>One frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)

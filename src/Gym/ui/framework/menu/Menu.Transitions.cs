@@ -76,6 +76,6 @@ public abstract partial class Menu
         return sequence;
     }
 
-    /// <summary>The tween engine of the menu's transitions: the shared one, else its host's.</summary>
-    protected TweenEngine Tweens => Ui?.Tweens ?? Host.Tweens;
+    /// <summary>The tween engine of the menu's transitions: the shared one its [Inject] method gave it.</summary>
+    protected TweenEngine Tweens => Ui?.Tweens ?? throw new InvalidOperationException("Menu " + MenuName + " has no UI services: its [Inject] method was not called");
 }

@@ -34,7 +34,7 @@ public partial class UISystem
     protected virtual void AdjustForNotch()
     {
         Vector2 header, menus;
-        if (HasNotch(Host.Ui.Size, Host.Ui.SafeArea))
+        if (HasNotch(_screen.Size, _screen.SafeArea))
         {
             EngineLog.Log("#UI# Adjusting UI for notch device.");
             header = Vector2.Zero;

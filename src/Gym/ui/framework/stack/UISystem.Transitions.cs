@@ -14,7 +14,7 @@ public partial class UISystem
     public Sequence ShowMenu(Menu menu, bool hidePrevious)
     {
         EngineLog.Log("#INPUT# opening menu " + menu.MenuName);
-        var sequence = Host.Tweens.Sequence().SetOwner(this);
+        var sequence = _tweens.Sequence().SetOwner(this);
         if (_menusStack.Contains(menu) || (menu.IsVisible && !menu.IsTransitioning))
             return sequence.AppendCallback(() => EngineLog.LogWarning("#UI# Menu is already somewhere in the menus stack. It can't be shown again."));
 
@@ -77,7 +77,7 @@ public partial class UISystem
     public Sequence HideMenu(Menu menu)
     {
         EngineLog.Log("#INPUT# hiding menu " + menu.MenuName);
-        var sequence = Host.Tweens.Sequence().SetOwner(this);
+        var sequence = _tweens.Sequence().SetOwner(this);
         if (!_menusStack.Contains(menu))
             return sequence.AppendCallback(() => EngineLog.LogError("#UI# Menu " + menu.MenuName + " is not on the menus stack. Ignoring the hide command."));
         if (menu != _topMostMenu)
@@ -109,7 +109,7 @@ public partial class UISystem
         if (isPreviousMenuStacked)
         {
             sequence.Append(menu.HideFromStack(wasTransitioning, isTop: true));
-            var comeBack = Host.Tweens.Sequence()
+            var comeBack = _tweens.Sequence()
                 .AppendCallback(() => previousMenu!.SetObjectActive(true))
                 .Append(previousMenu!.ShowFromStack(previousMenu.IsTransitioning, isTop: false));
             sequence.Join(comeBack);

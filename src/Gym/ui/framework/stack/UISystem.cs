@@ -1,5 +1,7 @@
 using Platform.Diagnostics;
+using Platform.Hosting;
 using Platform.Injection;
+using Platform.Input;
 using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
@@ -23,6 +25,10 @@ public partial class UISystem : Component
     private readonly Stack<Menu> _menusStack = new();
     private Menu? _topMostMenu;
     private Sequence? _currentTransition;
+    private TweenEngine _tweens = null!;
+    private InputSnapshot _input = null!;
+    private FrameTime _time = null!;
+    private UiScreen _screen = null!;
 
     /// <summary>Sort order of a menu shown on an empty stack.</summary>
     public int menusInitialSortOrder { get; set; } = 100;
@@ -54,8 +60,16 @@ public partial class UISystem : Component
     /// <summary>True while the stack is not empty.</summary>
     public bool HasMenuVisible => _menusStack.Count > 0;
 
+    /// <summary>The filtered input it locks during transitions, the tweens that play them, the back key, the frame clock and the screen the notch is read from.</summary>
     [Inject]
-    public void InjectDependencies(FilteredInputModule inputModule) => InputModule = inputModule;
+    public void InjectDependencies(FilteredInputModule inputModule, TweenEngine tweens, InputSnapshot input, FrameTime time, UiScreen screen)
+    {
+        InputModule = inputModule;
+        _tweens = tweens;
+        _input = input;
+        _time = time;
+        _screen = screen;
+    }
 
     public void Initialize()
     {
@@ -78,7 +92,7 @@ public partial class UISystem : Component
     /// <summary>Back key, then the menu in front (top of the stack, or the main menu), then the subclass.</summary>
     public void Tick(float deltaTime)
     {
-        if (Host.Input.BackPressed && IsBackKeyAllowed())
+        if (_input.BackPressed && IsBackKeyAllowed())
         {
             if (_topMostMenu is not null) _topMostMenu.OnAndroidBackButtonClicked();
             else OnTryingGameQuit();
@@ -113,7 +127,7 @@ public partial class UISystem : Component
 
     protected override void Update()
     {
-        if (tickFromFrame) Tick(Host.Time.DeltaTime);
+        if (tickFromFrame) Tick(_time.DeltaTime);
     }
 
     /// <summary>Sort order of the next shown menu: one above the top menu, or the first order.</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Platform.Hosting;
+using Platform.Injection;
 using Platform.Scenes;
 using Platform.UI;
 
@@ -22,6 +24,11 @@ public sealed class CustomIphoneXElements : Component
 
     public UiElement? logo { get; set; }
 
+    private ScreenInfo _screen = null!;
+
+    [Inject]
+    public void Load(ScreenInfo screen) => _screen = screen;
+
     /// <summary>Whether a screen of that size is longer than 16:9 (strictly).</summary>
     public static bool IsTallScreen(int width, int height)
     {
@@ -39,5 +46,5 @@ public sealed class CustomIphoneXElements : Component
         logo.OffsetMin = new Vector2(newAnchorValueForLogo, logo.OffsetMin.Y);
     }
 
-    protected override void Awake() => Apply(Host.Screen.Width, Host.Screen.Height);
+    protected override void Awake() => Apply(_screen.Width, _screen.Height);
 }

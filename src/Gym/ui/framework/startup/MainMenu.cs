@@ -1,5 +1,5 @@
-using Microsoft.Extensions.DependencyInjection;
 using Platform.Diagnostics;
+using Platform.Injection;
 using Platform.Tweens;
 using Tarvolin.Services.Ads;
 using Tarvolin.UI.Framework.Menus;
@@ -18,12 +18,15 @@ public abstract class MainMenu : Menu
 
     private VideoAdSystem? _videoAdSystem;
 
+    /// <summary>The rewarded videos, when the scene has them (without, the home screen's video button does nothing).</summary>
+    [Inject]
+    public void LoadMainMenu(VideoAdSystem? videoAdSystem) => _videoAdSystem = videoAdSystem;
+
     /// <summary>Asks for the home screen's rewarded video, with no completion callback.</summary>
     public void OnVideoAdsButtonClick() => _videoAdSystem?.ShowVideo(VIDEO_CONTEXT, null);
 
     protected override void InitializeInternal()
     {
-        _videoAdSystem ??= Services?.GetService<VideoAdSystem>();
         BuildContent();
     }
 

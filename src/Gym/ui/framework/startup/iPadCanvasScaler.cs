@@ -1,4 +1,7 @@
 using System.Collections;
+using Platform.Hosting;
+using Platform.Injection;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
 using Camera = Platform.Rendering.Camera;
@@ -24,6 +27,8 @@ public sealed class iPadCanvasScaler : Component
     ];
 
     private bool _isSetup;
+    private ScreenInfo _screen = null!;
+    private RenderList _renderers = null!;
 
     /// <summary>The canvas whose scaler is set.</summary>
     public Canvas? canvas { get; set; }
@@ -41,6 +46,14 @@ public sealed class iPadCanvasScaler : Component
         return cameraAspect < TABLET_ASPECT_RATIO ? 0f : 1f;
     }
 
+    /// <summary>The screen whose size picks the match, and the renderers that hold the main camera.</summary>
+    [Inject]
+    public void Load(ScreenInfo screen, RenderList renderers)
+    {
+        _screen = screen;
+        _renderers = renderers;
+    }
+
     public void AdjustForMobile() => SetMatch(0f);
 
     public void AdjustForTablet() => SetMatch(1f);
@@ -53,13 +66,13 @@ public sealed class iPadCanvasScaler : Component
     private IEnumerator SetUp()
     {
         while (FindCamera() is null) yield return null;
-        var screen = Host.Screen;
+        var screen = _screen;
         var aspect = screen.Height > 0 ? screen.Width / (float)screen.Height : 0f;
         SetMatch(MatchFor(screen.Width, screen.Height, aspect));
         _isSetup = true;
     }
 
-    private Camera? FindCamera() => camera ?? Host.Renderers.MainCamera;
+    private Camera? FindCamera() => camera ?? _renderers.MainCamera;
 
     private void SetMatch(float factor)
     {

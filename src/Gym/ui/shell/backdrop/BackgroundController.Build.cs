@@ -18,7 +18,7 @@ public sealed partial class BackgroundController
         Background = background.AddComponent<CanvasGroup>();
         BackgroundImage = background.AddComponent(new Image { Color = ColorLibrary.DEFAULT_COLOR });
 
-        var screen = () => new Vector2(Host.Screen.Width, Host.Screen.Height);
+        var screen = () => new Vector2(_screen.Width, _screen.Height);
         BackgroundParallax Layer(string name, Vector2 speed) => new(Tweens, background, name, BASE_TILE, BASE_RESOLUTION, speed, screen);
         Parallax = Layer("Parallax", new Vector2(0.02f, 0.01f));
         SeasonParallax = Layer("SeasonParallax", new Vector2(0.015f, -0.01f));

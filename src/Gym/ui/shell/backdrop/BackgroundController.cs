@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.Hosting;
 using Platform.Injection;
 using Platform.Scenes;
 using Platform.Tweens;
@@ -31,10 +32,15 @@ public sealed partial class BackgroundController : Component
     private IGameDynamicModel? _gameDynamicModel;
     private Canvas? _canvas;
     private bool _contentActive;
+    private TweenEngine _tweens = null!;
+    private ScreenInfo _screen = null!;
 
+    /// <summary>The tweens of its cross-fades and scrolling layers, the screen the layers tile, and the theme's sources.</summary>
     [Inject]
-    public void Load(IColorLibrary? colorLibrary, ISeasonSystem? seasonSystem, IGameDynamicModel? gameDynamicModel)
+    public void Load(TweenEngine tweens, ScreenInfo screen, IColorLibrary? colorLibrary, ISeasonSystem? seasonSystem, IGameDynamicModel? gameDynamicModel)
     {
+        _tweens = tweens;
+        _screen = screen;
         if (colorLibrary is not null) _colorLibrary = colorLibrary;
         _seasonSystem = seasonSystem;
         _gameDynamicModel = gameDynamicModel;
@@ -96,5 +102,5 @@ public sealed partial class BackgroundController : Component
 
     private CanvasGroup[] Waves { get; set; } = Array.Empty<CanvasGroup>();
 
-    private TweenEngine Tweens => Host.Tweens;
+    private TweenEngine Tweens => _tweens;
 }

@@ -1,5 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
-using Platform.Hosting;
+using Platform.Tweens;
 using Platform.Injection;
 using Platform.Links;
 using Platform.Scenes;
@@ -30,9 +30,9 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton(sp => SceneComponent<BackgroundController>(sp, BackgroundController.OBJECT_NAME));
         services.AddSingleton(sp => SceneComponent<WorldOverlayCanvas>(sp, WorldOverlayCanvas.OBJECT_NAME));
         services.AddSingleton(sp => new ProductionProgressSystem(sp.GetRequiredService<ProductionProgressWidgetPool>(),
-            sp.GetRequiredService<Host>().Tweens, sp.GetService<WorldOverlayCanvas>()));
+            sp.GetRequiredService<TweenEngine>(), sp.GetService<WorldOverlayCanvas>()));
         services.AddSingleton(sp => new ClassCooldownSystem(sp.GetRequiredService<ClassCooldownWidgetPool>(),
-            sp.GetRequiredService<Host>().Tweens, sp.GetService<WorldOverlayCanvas>()));
+            sp.GetRequiredService<TweenEngine>(), sp.GetService<WorldOverlayCanvas>()));
         services.AddSingleton<CurrencyDisplayHolds>();
         // The places' progress drawn over them, when the gym runs its places in the scene (its surface is bound with it).
         services.AddSingleton<ITickable>(sp => sp.GetService<IPlaceOverlaySource>() is { } places

@@ -1,4 +1,5 @@
 using Platform.Diagnostics;
+using Platform.Hosting;
 using Platform.Injection;
 using Platform.Rendering;
 using Tarvolin.Core.Messaging;
@@ -37,6 +38,7 @@ public sealed partial class GymUISystem : UISystem
     private IMessageBus? _messageBus;
     private ISaveSystem? _saveSystem;
     private UiContext? _ui;
+    private Host _host = null!;
 
     /// <summary>The world camera, switched off while a full-screen menu covers the world.</summary>
     public Camera? gameCamera { get; set; }
@@ -60,10 +62,12 @@ public sealed partial class GymUISystem : UISystem
     /// <summary>True while the quantities popup has never been shown.</summary>
     public bool CanShowQuantitiesPopup => quantitiesPopup is not null && !quantitiesPopup.HasBeenShownBefore;
 
+    /// <summary>The game's systems the shell drives, and the host, which a yes to the quit question ends.</summary>
     [Inject]
-    public void LoadGym(ProductionProgressSystem? productionProgressSystem, ClassCooldownSystem? classCooldownSystem,
+    public void LoadGym(Host host, ProductionProgressSystem? productionProgressSystem, ClassCooldownSystem? classCooldownSystem,
         BackgroundController? background, IMessageBus? messageBus, ISaveSystem? saveSystem, UiContext? ui = null)
     {
+        _host = host;
         _ui = ui;
         _productionProgressSystem = productionProgressSystem;
         _classCooldownSystem = classCooldownSystem;
@@ -136,7 +140,7 @@ public sealed partial class GymUISystem : UISystem
     private void QuitApplication()
     {
         EngineLog.Log("#UI# The player chose to quit.");
-        Host.Quit();
+        _host.Quit();
     }
 
     private void SetWorldCamera(bool enabled)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Graphics;
-using Platform.Hosting;
+using Platform.Tweens;
 using Platform.Injection;
 using Platform.UI;
 using Tarvolin.UI.Framework.Controls;
@@ -22,7 +22,7 @@ public sealed class DIClassCooldownWidgetPoolInstaller : DIWidgetPoolInstaller<C
 
     protected override ClassCooldownWidget CreateWidget(IServiceProvider services)
     {
-        var tweens = services.GetRequiredService<Host>().Tweens;
+        var tweens = services.GetRequiredService<TweenEngine>();
         var element = new UiElement("ClassCooldown");
         element.Place(Vector2.Zero, SIZE, new Vector2(0.5f, 0.5f), Vector2.Zero);
         var widget = element.AddComponent(new ClassCooldownWidget());

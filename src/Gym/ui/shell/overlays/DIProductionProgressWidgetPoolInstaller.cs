@@ -1,7 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Graphics;
-using Platform.Hosting;
+using Platform.Tweens;
 using Platform.Injection;
 using Platform.Scenes;
 using Platform.UI;
@@ -37,7 +37,7 @@ public sealed class DIProductionProgressWidgetPoolInstaller : DIWidgetPoolInstal
         widget.Fill.RaycastTarget = false;
         var hub = UiBuilder.Image(element, "Hub", new Vector2(0.5f, 0.5f), new Vector2(SIZE * 0.46f, SIZE * 0.46f), new Color(34, 39, 56), default, SIZE * 0.23f);
         hub.RaycastTarget = false;
-        widget.SetTweens(services.GetRequiredService<Host>().Tweens);
+        widget.SetTweens(services.GetRequiredService<TweenEngine>());
         return widget;
     }
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Platform.Hosting;
+using Platform.Injection;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
 
@@ -17,9 +20,19 @@ public sealed class WorldOverlayCanvas : Component
 
     private readonly List<WorldOverlayWidget> _widgets = new();
     private Canvas? _canvas;
+    private RenderList _renderers = null!;
+    private ScreenInfo _screen = null!;
 
     /// <summary>The element widgets are created under (the whole screen, origin at its lower-left corner).</summary>
     public UiElement Layer { get; private set; } = null!;
+
+    /// <summary>The renderers that hold the world camera, and the screen whose height turns its points into the canvas's.</summary>
+    [Inject]
+    public void Load(RenderList renderers, ScreenInfo screen)
+    {
+        _renderers = renderers;
+        _screen = screen;
+    }
 
     /// <summary>Widgets are placed by it from their creation on.</summary>
     public void Track(WorldOverlayWidget widget)
@@ -30,10 +43,10 @@ public sealed class WorldOverlayCanvas : Component
     /// <summary>Places every active widget now (also done each frame).</summary>
     public void PlaceWidgets()
     {
-        var camera = Host.Renderers.MainCamera;
+        var camera = _renderers.MainCamera;
         if (camera is null || _canvas is null) return;
         var factor = _canvas.ScaleFactor > 0f ? _canvas.ScaleFactor : 1f;
-        var height = Host.Screen.Height;
+        var height = _screen.Height;
         for (var i = 0; i < _widgets.Count; i++)
         {
             var widget = _widgets[i];

@@ -31,6 +31,7 @@ public sealed class RendererController : Component
     private RandomSource _random = new();
     private Transform _exercisePosition = null!;
     private Camera _camera = null!;
+    private LayerTable _layers = null!;
 
     /// <summary>What the preview camera draws into; menus show it with a raw image.</summary>
     public RenderTexture Texture { get; private set; } = null!;
@@ -43,9 +44,11 @@ public sealed class RendererController : Component
     /// <summary>The path of the last template asked for.</summary>
     public string? LastTemplatePath { get; private set; }
 
+    /// <summary>The layers give the preview its own layer, which only the preview camera draws.</summary>
     [Inject]
-    public void Load(ISeasonSystem? seasonSystem, IAssetProvider? assetProvider, RandomSource? random)
+    public void Load(LayerTable layers, ISeasonSystem? seasonSystem, IAssetProvider? assetProvider, RandomSource? random)
     {
+        _layers = layers;
         _seasonSystem = seasonSystem;
         _assetProvider = assetProvider;
         if (random is not null) _random = random;
@@ -94,7 +97,7 @@ public sealed class RendererController : Component
         _camera.FieldOfView = 38f;
         _camera.TargetTexture = Texture;
         _camera.Background = new Color(0, 0, 0, 0);
-        _camera.CullingMask = 1 << Host.Layers.GetOrAdd(PREVIEW_LAYER);
+        _camera.CullingMask = 1 << _layers.GetOrAdd(PREVIEW_LAYER);
         _camera.Enabled = false;
     }
 
@@ -123,7 +126,7 @@ public sealed class RendererController : Component
             return;
         }
         var root = _exercisePosition.SceneObject.CreateChild(path[(path.LastIndexOf('/') + 1)..]);
-        root.Layer = Host.Layers.GetOrAdd(PREVIEW_LAYER);
+        root.Layer = _layers.GetOrAdd(PREVIEW_LAYER);
         var dressed = false;
         foreach (var part in template.Parts)
         {

@@ -36,7 +36,7 @@ public sealed partial class Header
         if (_tooltipVisible) return;
         _tooltip.Element.SetActive(true);
         RefreshTooltip();
-        var tweens = _ui?.Tweens ?? Host.Tweens;
+        var tweens = Tweens;
         tweens.Sequence().SetOwner(this)
             .Append(tweens.FadeTo(_tooltip, 1f, TOOLTIP_FADE))
             .AppendCallback(() => _tooltipVisible = true);
@@ -45,7 +45,7 @@ public sealed partial class Header
     public void HideTooltip()
     {
         if (!_tooltipVisible) return;
-        var tweens = _ui?.Tweens ?? Host.Tweens;
+        var tweens = Tweens;
         tweens.Sequence().SetOwner(this)
             .Append(tweens.FadeTo(_tooltip, 0f, TOOLTIP_FADE))
             .AppendCallback(() =>

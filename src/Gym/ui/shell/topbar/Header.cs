@@ -1,4 +1,5 @@
 using Platform.Injection;
+using Platform.Input;
 using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
@@ -32,6 +33,7 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
     private IAssetProvider? _assetProvider;
     private CurrencyDisplayHolds _holds = new();
     private UiContext? _ui;
+    private InputSnapshot _input = null!;
     private Canvas _canvas = null!;
     private bool _listening;
     private double _shownMoney = double.NaN;
@@ -49,10 +51,11 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
     public Canvas Canvas => _canvas;
 
     [Inject]
-    public void Load(UiContext ui, CurrencySystem? currencySystem, GymUISystem? uiSystem, IShellGymReadings? readings,
+    public void Load(UiContext ui, InputSnapshot input, CurrencySystem? currencySystem, GymUISystem? uiSystem, IShellGymReadings? readings,
         IAssetProvider? assetProvider, CurrencyDisplayHolds? holds)
     {
         _ui = ui;
+        _input = input;
         _currencySystem = currencySystem;
         _uiSystem = uiSystem;
         _readings = readings;
@@ -103,7 +106,7 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
         if (gems != _shownGems || _premiumLabel.Text.Length == 0) _premiumLabel.Text = ((double)(_shownGems = gems)).ToShortNeverDecimalsInUnit();
         if (!_tooltipVisible) return;
         RefreshTooltip();
-        if (Host.Input.PointerPressed) HideTooltip();
+        if (_input.PointerPressed) HideTooltip();
     }
 
     /// <summary>Opens the shop with the stack slide.</summary>
@@ -137,9 +140,12 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
         _group.Alpha = 0f;
     }
 
+    // The bar's fades and the tooltip's play on the UI's tween engine, given by the [Inject] method.
+    private TweenEngine Tweens => _ui?.Tweens ?? throw new InvalidOperationException("The header has no UI services: its [Inject] method was not called");
+
     private void Fade(float alpha, float time)
     {
-        var tweens = _ui?.Tweens ?? Host.Tweens;
+        var tweens = Tweens;
         tweens.KillTarget(_group);
         if (time <= 0f) _group.Alpha = alpha;
         else tweens.FadeTo(_group, alpha, time).SetOwner(this);
