@@ -8,6 +8,7 @@ public interface ITemplateDynamicModel : IGameDynamicModel
     PlayerDynamicModel? GetPlayer(string id);
     CharacterDynamicModel? GetCharacter(string id);
     ItemDynamicModel? GetItem(string id);
+    void SetItem(string id, ItemDynamicModel record);
     BuildingDynamicModel? GetBuilding(string id);
     InventoryDynamicModel? GetInventory(string id);
     SaleDynamicModel? GetSale(string id);

@@ -11,6 +11,8 @@ public interface ITemplateStaticModel : IGameStaticModel
 {
     InAppStaticModel? GetInApp(string id);
     CharacterStaticModel? GetCharacter(string id);
+    /// <summary>The whole leveling table by curve id.</summary>
+    Dictionary<string, LevelingStaticModel> GetLeveling();
     ItemStaticModel? GetItem(string id);
     BuildingStaticModel? GetBuilding(string id);
     InventoryStaticModel? GetInventory(string id);

@@ -44,7 +44,7 @@ public sealed class TemplateEngineCommandsTests : IDisposable
         { "/InventoryService/Move", ServerErrorCodes.INVENTORY_INVALID_INSTANCE_ID },
         { "/InventoryService/Remove", ServerErrorCodes.INVENTORY_INVALID_INSTANCE_ID },
         { "/InventoryService/Swap", ServerErrorCodes.INVENTORY_INVALID_INSTANCE_ID },
-        { "Item/Craft", ServerErrorCodes.ITEMS_INVALID_INSTANCE_ID },
+        { "Item/Craft", ServerErrorCodes.INVENTORY_INVALID_INSTANCE_ID },
         { "/ItemService/ImproveItem", ServerErrorCodes.ITEMS_INVALID_INSTANCE_ID },
         { "IncrementalSales/Purchase", ServerErrorCodes.INCREMENTAL_SALE_NOT_FOUND },
     };

@@ -40,7 +40,7 @@ public static class PlayerReply
         ["gameVariables"] = context.Options.GameVariables.DeepClone(),
     };
 
-    /// <summary>The "dynamicData" member with what the server keeps of the user's progress, owned premium researches and quests beside the game variables.</summary>
+    /// <summary>The "dynamicData" member with what the server keeps of the user's progress, owned premium researches, quests and template entities beside the game variables.</summary>
     public static JObject DynamicData(CommandContext context, string idUser)
     {
         JObject dynamicData = DynamicData(context);
@@ -51,6 +51,7 @@ public static class PlayerReply
         if (researches.Count > 0)
             dynamicData[StoredResearches.MEMBER] = researches;
         dynamicData.Merge(QuestCommands.UserTables(context, idUser));
+        dynamicData.Merge(TemplateEngineCommands.UserTables(context, idUser));
         return dynamicData;
     }
 

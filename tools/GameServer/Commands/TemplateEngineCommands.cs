@@ -5,10 +5,11 @@ namespace GameServer.Commands;
 
 /// <summary>
 /// The commands of the template's server-side engines: buildings, characters, spins, chests,
-/// inbox, quests, inventories and items. The loopback server holds no instances of any of them
-/// (nothing grants a building, character, chest, message, quest or item here), so every command on
-/// an instance answers that engine's unknown-instance error, a spin the bundle lacks answers
-/// "spin not found", and the refreshes answer empty tables.
+/// inbox, quests, inventories and items. The user's items, inventories and chests are held and
+/// changed by <see cref="InventoryCommands"/> and <see cref="ChestCommands"/>, registered from here;
+/// the loopback server holds no buildings, characters or messages, so every command on one of those
+/// answers that engine's unknown-instance error, a spin the bundle lacks answers "spin not found",
+/// and the refreshes answer empty tables.
 /// </summary>
 public static class TemplateEngineCommands
 {
@@ -21,18 +22,8 @@ public static class TemplateEngineCommands
     private static readonly (string Path, int Error)[] INSTANCE_COMMANDS =
     [
         ("CharacterService/EvolveCharacter", ServerErrorCodes.CHARACTER_INVALID_INSTANCE_ID),
-        ("ChestsService/StartOpen", ServerErrorCodes.CHESTS_INVALID_INSTANCE_ID),
-        ("ChestsService/OpenInstantly", ServerErrorCodes.CHESTS_INVALID_INSTANCE_ID),
-        ("ChestsService/FinishOpen", ServerErrorCodes.CHESTS_INVALID_INSTANCE_ID),
-        ("FreeChestsService/FinishOpen", ServerErrorCodes.CHESTS_INVALID_INSTANCE_ID),
-        ("ChestsService/FinishOpenInstantly", ServerErrorCodes.CHESTS_INVALID_INSTANCE_ID),
         ("InBox/Claim", ServerErrorCodes.IN_BOX_MESSAGE_NOT_FOUND),
         ("InBox/Delete", ServerErrorCodes.IN_BOX_MESSAGE_NOT_FOUND),
-        ("InventoryService/Move", ServerErrorCodes.INVENTORY_INVALID_INSTANCE_ID),
-        ("InventoryService/Remove", ServerErrorCodes.INVENTORY_INVALID_INSTANCE_ID),
-        ("InventoryService/Swap", ServerErrorCodes.INVENTORY_INVALID_INSTANCE_ID),
-        ("Item/Craft", ServerErrorCodes.ITEMS_INVALID_INSTANCE_ID),
-        ("ItemService/ImproveItem", ServerErrorCodes.ITEMS_INVALID_INSTANCE_ID),
     ];
 
     public static void AddTo(CommandRegistry registry)
@@ -44,6 +35,8 @@ public static class TemplateEngineCommands
             registry.Add(path, context => Refused(context, ServerErrorCodes.BUILDINGS_INVALID_INSTANCE_ID));
         foreach (var (path, error) in INSTANCE_COMMANDS)
             registry.Add(path, context => Refused(context, error));
+        InventoryCommands.AddTo(registry);
+        ChestCommands.AddTo(registry);
         registry.Add("Spin/Launch", LaunchSpin);
         registry.Add("InBox/Refresh", context => Refreshed(context, new JObject { ["inbox"] = new JObject { ["messages"] = new JArray() } }));
     }
@@ -66,6 +59,9 @@ public static class TemplateEngineCommands
         bool known = context.Text("spin") is { } spin && context.Bundle.GameData["spins"]?[spin] is JObject;
         return Replies.Error(known ? ServerErrorCodes.NOT_IMPLEMENTED : ServerErrorCodes.SPIN_NOT_FOUND);
     }
+
+    /// <summary>The user's entity tables for the login's "dynamicData", so saved entities become live objects at start.</summary>
+    public static JObject UserTables(CommandContext context, string idUser) => context.Database.RpgEntities(idUser);
 
     private static JObject Refused(CommandContext context, int error) =>
         Replies.Error(context.SessionUser() is null ? ServerErrorCodes.SESSION_NOT_FOUND : error);

@@ -18,7 +18,7 @@ namespace Tarvolin.Gym.Configuration;
 /// member missing from the bundle leaves an empty table.
 /// </summary>
 public partial class GymGameStaticModel
-    : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, JObject, ItemStaticModel,
+    : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, LevelingStaticModel, ItemStaticModel,
         BuildingStaticModel, InventoryStaticModel, GymConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, QuestStaticModel, QuestGroupStaticModel>,
     IGymConfigurationProvider, ICoreStaticRecords, ITemplateStaticModel, IBundleCatalog
 {

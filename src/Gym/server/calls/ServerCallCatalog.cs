@@ -1,11 +1,14 @@
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Tarvolin.Template;
 
 namespace Tarvolin.Server;
 
 /// <summary>
 /// The call factories the server installer binds beside the login's: the user and incremental-sales
-/// calls and the template engines' chat, spin, chest, inbox and quest calls. The friends, building
-/// and character calls are bound by their features' installers; the inventory and item calls by none.
+/// calls and the template engines' chat, spin, chest, inbox, quest, inventory and item calls,
+/// with the requests the template's item and chest services send through. The friends, building
+/// and character calls are bound by their features' installers.
 /// </summary>
 public static class ServerCallCatalog
 {
@@ -28,6 +31,15 @@ public static class ServerCallCatalog
         DICoreServerInstaller.AddCall<CallFinishOpenFree.Factory>(services);
         DICoreServerInstaller.AddCall<CallFinishOpenInstantly.Factory>(services);
         DICoreServerInstaller.AddCall<CallInBoxRefresh.Factory>(services);
+        DICoreServerInstaller.AddCall<CallMove.Factory>(services);
+        DICoreServerInstaller.AddCall<CallSwap.Factory>(services);
+        DICoreServerInstaller.AddCall<CallRemove.Factory>(services);
+        DICoreServerInstaller.AddCall<CallImproveItem.Factory>(services);
+        DICoreServerInstaller.AddCall<CallCraftItem.Factory>(services);
+        // What the template's item and chest services send through and read.
+        services.TryAddSingleton<IItemRequests, ItemCallRequests>();
+        services.TryAddSingleton<IChestRequests, ChestCallRequests>();
+        services.TryAddSingleton<IUserResources, UserControllerResources>();
         DICoreServerInstaller.AddCall<CallInBoxClaim.Factory>(services);
         DICoreServerInstaller.AddCall<CallInBoxDelete.Factory>(services);
         DICoreServerInstaller.AddCall<CallQuestsRefresh.Factory>(services);

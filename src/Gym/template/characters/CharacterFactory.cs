@@ -3,23 +3,29 @@ using Tarvolin.Core.Warehouses;
 namespace Tarvolin.Template;
 
 /// <summary>
-/// Makes a <see cref="Character"/> with the inventories of its record that the inventory
-/// warehouse holds, so a record's inventories are registered before its character is made.
+/// Makes a <see cref="Character"/> with the inventories of its record that the inventory warehouse
+/// holds (so inventories are registered first) and the static data's leveling curves. Of two
+/// inventories of one definition the later one is kept.
 /// </summary>
 public sealed class CharacterFactory : ICharacterFactory<Character, CharacterStaticModel, CharacterDynamicModel>
 {
-    private readonly IWarehouse<Inventory> _inventories;
+    private readonly ITemplateStaticModel _gameModel;
+    private readonly IWarehouse<Inventory> _inventoryWarehouse;
 
-    public CharacterFactory(IWarehouse<Inventory> inventories) => _inventories = inventories;
+    public CharacterFactory(ITemplateStaticModel gameModel, IWarehouse<Inventory> inventoryWarehouse)
+    {
+        _gameModel = gameModel;
+        _inventoryWarehouse = inventoryWarehouse;
+    }
 
-    public Character Create(CharacterStaticModel definition, CharacterDynamicModel record)
+    public Character Create(CharacterStaticModel template, CharacterDynamicModel data)
     {
         var inventories = new Dictionary<string, Inventory>();
-        foreach (string inventoryId in record.inventories)
+        foreach (string inventoryId in data.inventories ?? [])
         {
-            if (_inventories.Find(inventoryId) is { } inventory)
-                inventories[inventory.Definition.id] = inventory;
+            if (_inventoryWarehouse.Find(inventoryId) is { } inventory)
+                inventories[inventory.TemplateId] = inventory;
         }
-        return new Character(definition, record, inventories);
+        return new Character(template, data, _gameModel.GetLeveling(), inventories);
     }
 }

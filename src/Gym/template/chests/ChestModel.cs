@@ -5,13 +5,13 @@ namespace Tarvolin.Template;
 /// <summary>The live model of a chest: its server record and its definition.</summary>
 public class ChestModel
 {
-    public ChestDynamicModel? Data { get; private set; }
+    public ChestDynamicModel? data { get; set; }
 
-    public ChestStaticModel? Definition { get; private set; }
+    public ChestStaticModel? template { get; set; }
 
-    public virtual void Init(ChestDynamicModel record, ChestStaticModel definition)
+    public virtual void Init(ChestDynamicModel newData, ChestStaticModel newTemplate)
     {
-        Data = record;
-        Definition = definition;
+        data = newData;
+        template = newTemplate;
     }
 }

@@ -9,10 +9,10 @@ namespace Tarvolin.Template.Data;
 
 /// <summary>
 /// The static model closed over the core's and the template's definitions; the records that belong
-/// to features not built yet (resources, leveling, spins, quests) are kept as JSON objects until
+/// to features not built yet (resources, spins) are kept as JSON objects until
 /// those features close the model over their classes (the game's own static model does).
 /// </summary>
-public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, JObject, ItemStaticModel,
+public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, LevelingStaticModel, ItemStaticModel,
     BuildingStaticModel, InventoryStaticModel, ConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, QuestStaticModel, QuestGroupStaticModel>, ITemplateStaticModel, IBundleCatalog,
     ICoreStaticRecords
 {

@@ -6,8 +6,8 @@ namespace Tarvolin.Template.Warehouses;
 
 /// <summary>
 /// One filling of the warehouses from the game data, in the order the models refer to each other.
-/// The warehouses of incremental sales and chests are not emptied first, so a second filling keeps
-/// their models and refuses the same ids with the duplicate warning.
+/// Every warehouse it fills is emptied first, so a second filling (after a restart) holds only the
+/// models of the data as it is now, never the earlier ones beside refused duplicates.
 /// </summary>
 internal sealed class WarehouseFilling
 {
@@ -31,6 +31,8 @@ internal sealed class WarehouseFilling
         _warehouses.Items.Clear();
         _warehouses.Players.Clear();
         _warehouses.Arenas.Clear();
+        _warehouses.IncrementalSales.Clear();
+        _warehouses.Chests.Clear();
         FillBuildings();
         FillItems();
         FillInventories();

@@ -30,8 +30,10 @@ public sealed class TaskInitWarehousesTests : IDisposable
         var data = _rig.StaticData;
         data.SetCharacter("hero", new CharacterStaticModel { id = "hero", evolution_target = "hero2" });
         data.SetCharacter("pet", new CharacterStaticModel { id = "pet" });
-        data.SetItem("sword", new ItemStaticModel { id = "sword", type = "EQUIPMENT", categories = ["weapon"] });
-        data.SetInventory("bag", new InventoryStaticModel { id = "bag", categories = ["weapon", "food"] });
+        data.SetCharacter("knight", new CharacterStaticModel { id = "knight", max_level = 10, hp = [100, 200], hp_curve = "hp" });
+        data.SetLeveling("hp", new LevelingStaticModel { id = "hp", curve = [0f, 0.5f, 1f] });
+        data.SetItem("sword", new ItemStaticModel { id = "sword", type = "item", categories = ["weapon"] });
+        data.SetInventory("bag", new InventoryStaticModel { id = "bag", affect_owner = true, size = [2], slot_groups = ["WEAPON", "ALL"] });
         data.SetBuilding("gym", new BuildingStaticModel { id = "gym" });
         data.SetChest("gold", new ChestStaticModel { id = "gold", time_to_open = 60 });
         data.SetArena("a1", new ArenaStaticModel { id = "a1" });
@@ -61,21 +63,24 @@ public sealed class TaskInitWarehousesTests : IDisposable
     public void Records_become_live_models_with_their_inventories_items_and_definitions()
     {
         Fill("""
-        {"items":{"i1":{"id":"i1","templateId":"sword"}},
-         "inventories":{"inv1":{"id":"inv1","templateId":"bag","items":["i1"]}},
-         "characters":{"c1":{"id":"c1","templateId":"pet","inventories":["inv1","nope"]}},
+        {"items":{"i1":{"id":"i1","templateId":"sword","quantity":1,"stats_modified":["MAX_HP"],"stats_modified_values":["*0.5"]}},
+         "inventories":{"inv1":{"id":"inv1","templateId":"bag","slots":[{"position":0,"itemId":"i1"}]}},
+         "characters":{"c1":{"id":"c1","templateId":"knight","level":5,"inventories":["inv1","nope"]}},
          "buildings":{"b1":{"id":"b1","templateId":"gym"}},
          "playerChests":{"k1":{"id":"k1","templateId":"gold"}}}
         """);
         Run();
 
-        Character pet = Get<IWarehouse<Character>>().Find("c1")!;
-        Assert.Equal(["bag"], pet.Inventories.Keys);
-        Assert.Equal(["weapon", "food"], pet.Inventories["bag"].AllowedCategories);
+        Character knight = Get<IWarehouse<Character>>().Find("c1")!;
+        Assert.Equal(["bag"], knight.Inventories.Keys);
+        Assert.Equal([ItemCategory.WEAPON, ItemCategory.ALL], knight.Inventories["bag"].CategoriesAllowed);
         Item sword = Get<ItemWarehouse>().Find("i1")!;
-        Assert.Equal((Item.eType.EQUIPMENT, "sword"), (sword.Type, sword.Definition.id));
+        Assert.Equal((ItemType.ITEM, "sword"), (sword.Type, sword.TemplateId));
+        Assert.Equal([sword], knight.EquippedItems);
+        // Level 5 of 10 on the curve [0, 0.5, 1] between 100 and 200 gives 150; the equipped "*0.5" adds half of it.
+        Assert.Equal((150f, 225f), (knight.MAX_HP.GetValue(Tarvolin.RPG.Stats.EStatValueType.Character), knight.MAX_HP.GetCurrentValue()));
         Assert.Equal("gym", Get<BuildingWarehouse>().Find("b1")!.Definition!.id);
-        Assert.Equal(60, Get<ChestWarehouse>().Find("k1")!.Definition!.time_to_open);
+        Assert.Equal(60, Get<ChestWarehouse>().Find("k1")!.template!.time_to_open);
         Assert.NotNull(Get<ArenasWarehouse>().Find("a1"));
     }
 
@@ -144,14 +149,17 @@ public sealed class TaskInitWarehousesTests : IDisposable
     }
 
     [Fact]
-    public void A_second_run_refills_the_emptied_warehouses_and_refuses_the_chests_it_kept()
+    public void A_second_run_empties_every_warehouse_it_fills_and_builds_them_again_from_the_data()
     {
-        Fill("""{"items":{"i1":{"id":"i1","templateId":"sword"}},"playerChests":{"k1":{"id":"k1","templateId":"gold"}}}""");
+        Fill("""{"items":{"i1":{"id":"i1","templateId":"sword"}},"playerChests":{"k1":{"id":"k1","templateId":"gold"}},"incrementalSales":{"s1":{"id":"s1"}}}""");
         Run();
+        var firstChest = Get<ChestWarehouse>().Find("k1");
         Run();
 
         Assert.Single(Get<ItemWarehouse>());
         Assert.Single(Get<ChestWarehouse>());
-        Assert.Contains("#Warehouse# Model element with id k1 is already in warehouse ChestWarehouse", _log.Messages(LogLevel.Warning));
+        Assert.Single(Get<IncrementalSalesWarehouse>());
+        Assert.NotSame(firstChest, Get<ChestWarehouse>().Find("k1"));
+        Assert.DoesNotContain(_log.Messages(LogLevel.Warning), m => m.Contains("is already in warehouse"));
     }
 }

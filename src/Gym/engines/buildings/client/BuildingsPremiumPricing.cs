@@ -58,7 +58,7 @@ public sealed class BuildingsPremiumPricing : IPremiumResourcePricing
     }
 
     /// <summary>Loads the static resource definitions into the warehouse unless that very table is loaded already.</summary>
-    private void LoadDefinitions()
+    internal void LoadDefinitions()
     {
         string table = _staticData.GetSerializedResourceData();
         if (table == _loadedTable)

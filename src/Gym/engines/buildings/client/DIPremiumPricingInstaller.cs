@@ -19,5 +19,6 @@ public sealed class DIPremiumPricingInstaller : Installer
     {
         services.TryAddSingleton<BuildingsController>();
         services.TryAddSingleton<IPremiumResourcePricing, BuildingsPremiumPricing>();
+        services.TryAddSingleton<Tarvolin.Template.IChestPricing, BuildingsChestPricing>();
     }
 }
