@@ -36,9 +36,7 @@ public sealed class CyclingCustomer : IPlaceCustomer, IExerciseEventsListener, I
     public void GoToPosition(Vector3 position) { }
     public void GoToPosition(Vector3 position, Action onArrived) => onArrived();
     public void TeleportToPosition(Vector3 position) { }
-    // The instructor's way in: ready at once.
-    public void EnterExercise(double price, float speed, Action? onReady) => onReady?.Invoke();
-    // A machine's or a lane's way in: no wait, so the service starts at once.
+    // A machine's, a lane's or a class's way in: no wait, so the service starts at once.
     public float EnterExercise(double price, float speed) => 0f;
     public void OnExerciseReady() { }
     public void StartExercise(string clip, PlacePose target, bool disableShadows, float speed) { }

@@ -201,7 +201,7 @@ public sealed class PlaceListenersTests
     {
         var (person, view) = Customer(streetClothes: false);
         person.Controller.ForceEnterStatus(eStatus.ClassQueue);
-        person.Instructor.EnterExercise(0d, 1f, null);
+        person.Instructor.EnterExercise(0d, 1f);
         Assert.DoesNotContain(view.Calls, call => call.StartsWith("ShowPay"));
         person.Instructor.GoToPosition(Vector3.Zero, () => { });
         person.Instructor.StartClass(1, "yoga", PlacePose.At(Vector3.Zero), 1f);

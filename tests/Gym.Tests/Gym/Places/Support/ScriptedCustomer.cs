@@ -95,15 +95,7 @@ public sealed class ScriptedCustomer : IPlaceCustomer, IEntryEventsListener, IEx
     }
 
     // Machines, lanes and classes
-    // A class: the attendee and the trainer get ready one step later.
-    public void EnterExercise(double price, float speed, Action? onReady)
-    {
-        Told.Add("enter");
-        if (price > 0) Payments.Add(price);
-        if (onReady is not null) _people.Later(onReady);
-    }
-
-    // A machine or a lane: the place waits one frame for the way in.
+    // A machine, a lane or a class: the place waits one frame for the way in.
     public float EnterExercise(double price, float speed)
     {
         Told.Add("enter");
