@@ -12,8 +12,6 @@ public sealed class RinkLanePolicy : IServiceSlotPolicy<ITrailEventsListener>
     /// <summary>The lane's view now; a new visual replaces it.</summary>
     public ITrailView LaneView { get; set; }
 
-    public IServiceSlotView View => LaneView;
-
     public bool AnnouncesArrival => false;
 
     public float Enter(ITrailEventsListener customer, double price, float speed) => customer.EnterTrail(price, speed);

@@ -25,7 +25,7 @@ public sealed class TrailController
     {
         _model = model;
         _policy = new RinkLanePolicy(view);
-        _slot = new ServiceSlot<ITrailEventsListener>(model, _policy, random);
+        _slot = new ServiceSlot<ITrailEventsListener>(model, _policy, view, random);
     }
 
     public TrailModel Model => _model;
@@ -47,6 +47,7 @@ public sealed class TrailController
     public void ChangeView(ITrailView view)
     {
         _policy.LaneView = view;
+        _slot.ChangeView(view);
         view.Init();
     }
 

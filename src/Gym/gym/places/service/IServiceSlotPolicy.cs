@@ -8,9 +8,6 @@ namespace Tarvolin.Gym.Places.Service;
 /// </summary>
 public interface IServiceSlotPolicy<TCustomer> where TCustomer : class, IServiceSlotCustomer
 {
-    /// <summary>The slot's scene side now (a place may change its visual).</summary>
-    IServiceSlotView View { get; }
-
     /// <summary>Whether a customer sent from the queue is announced as arriving at the place.</summary>
     bool AnnouncesArrival { get; }
 

@@ -21,6 +21,8 @@ public sealed class ServiceSlot<TCustomer> where TCustomer : class, IServiceSlot
     private readonly RandomSource _random;
     // The customer's arrival callback, made once so that a service allocates nothing.
     private readonly Action _onArrived;
+    // The slot's scene side, kept here rather than asked of the policy: the tick reaches it on every frame.
+    private IServiceSlotView _view;
     private IGymSystem? _gymSystem;
     private IMessageBus? _messageBus;
     private Action? _onServiceStarted;
@@ -29,10 +31,11 @@ public sealed class ServiceSlot<TCustomer> where TCustomer : class, IServiceSlot
     // Made when bound, once the place's id is known: a service adds to it without building a string.
     private string _attendedStatistic = "";
 
-    public ServiceSlot(ServiceSlotModel<TCustomer> model, IServiceSlotPolicy<TCustomer> policy, RandomSource random)
+    public ServiceSlot(ServiceSlotModel<TCustomer> model, IServiceSlotPolicy<TCustomer> policy, IServiceSlotView view, RandomSource random)
     {
         _model = model;
         _policy = policy;
+        _view = view;
         _random = random;
         _onArrived = CustomerArrived;
     }
@@ -50,6 +53,9 @@ public sealed class ServiceSlot<TCustomer> where TCustomer : class, IServiceSlot
         _onCustomerLeft = onCustomerLeft;
         _attendedStatistic = PlaceStatistics.ATTENDED_CUSTOMERS + placeId;
     }
+
+    /// <summary>The place changed its visual: the slot's scene side from now on.</summary>
+    public void ChangeView(IServiceSlotView view) => _view = view;
 
     public void SearchCustomers()
     {
@@ -77,7 +83,7 @@ public sealed class ServiceSlot<TCustomer> where TCustomer : class, IServiceSlot
                 _model.phase = ServiceSlotModel<TCustomer>.ePhase.WAITING_TO_SEARCH;
                 break;
         }
-        _policy.View.Tick(deltaTime);
+        _view.Tick(deltaTime);
     }
 
     /// <summary>A customer from the place's queue: it walks to the slot and is marked as having visited the place.</summary>
@@ -88,7 +94,7 @@ public sealed class ServiceSlot<TCustomer> where TCustomer : class, IServiceSlot
         _model.customerDispatching = customer;
         _model.remainingCustomersToArrive = true;
         _model.phase = ServiceSlotModel<TCustomer>.ePhase.WAIT_PEOPLE_TO_ARRIVE;
-        customer.GoToPosition(_policy.View.GetCustomerOutPosition(), _onArrived);
+        customer.GoToPosition(_view.GetCustomerOutPosition(), _onArrived);
         customer.MarkAsVisited(bitId);
         if (_policy.AnnouncesArrival) _messageBus?.Notify(new PeopleArrivedToZoneEvent());
     }
@@ -102,7 +108,7 @@ public sealed class ServiceSlot<TCustomer> where TCustomer : class, IServiceSlot
         _model.phase = ServiceSlotModel<TCustomer>.ePhase.PRODUCING;
         _model.remainingCustomersToArrive = false;
         _model.timeToEndProduction = _random.Range(0.1f * (float)duration, (float)duration);
-        customer.TeleportToPosition(_policy.View.GetCustomerOutPosition());
+        customer.TeleportToPosition(_view.GetCustomerOutPosition());
         ForceEnterProduction();
         customer.MarkAsVisited(bitId);
     }
@@ -141,7 +147,7 @@ public sealed class ServiceSlot<TCustomer> where TCustomer : class, IServiceSlot
     {
         var customer = _model.customerDispatching;
         if (customer is null || _model.phase != ServiceSlotModel<TCustomer>.ePhase.PRODUCING) return;
-        var view = _policy.View;
+        var view = _view;
         view.StopExercise(1f);
         _policy.FinishCustomer(customer, view.GetCustomerOutPosition());
         customer.UnequipPlaceholders(view.GetParentPlaceholdersToReturn());
@@ -166,7 +172,7 @@ public sealed class ServiceSlot<TCustomer> where TCustomer : class, IServiceSlot
     public void Dispose()
     {
         _model.phase = ServiceSlotModel<TCustomer>.ePhase.NONE;
-        var view = _policy.View;
+        var view = _view;
         view.StopExercise(1f);
         if (_model.customerDispatching is null) return;
         _model.customerDispatching.UnequipPlaceholders(view.GetParentPlaceholdersToReturn());
@@ -187,7 +193,7 @@ public sealed class ServiceSlot<TCustomer> where TCustomer : class, IServiceSlot
         if (customer is null) return;
         _model.phase = ServiceSlotModel<TCustomer>.ePhase.PRODUCING;
         _policy.StartCustomer(customer);
-        var view = _policy.View;
+        var view = _view;
         customer.EquipPlaceholders(view.GetPlaceholdersToUse());
         _nextUpdateWidget = ServiceSlotTimes.FIRST_WIDGET_UPDATE;
         if (!keepTimeLeft) _model.timeToEndProduction = (float)_model.timeToProduce;
@@ -208,6 +214,6 @@ public sealed class ServiceSlot<TCustomer> where TCustomer : class, IServiceSlot
         if (_model.timeToProduce < _model.timeToEndProduction) _model.timeToEndProduction = (float)_model.timeToProduce;
         if (_nextUpdateWidget >= 0f) return;
         _nextUpdateWidget += ServiceSlotTimes.WIDGET_UPDATE_INTERVAL;
-        _policy.View.UpdateProductionStatus(_model.timeToEndProduction / (float)_model.timeToProduce);
+        _view.UpdateProductionStatus(_model.timeToEndProduction / (float)_model.timeToProduce);
     }
 }

@@ -25,7 +25,7 @@ public sealed class ExerciseController
     {
         _model = model;
         _policy = new ZoneMachinePolicy(view);
-        _slot = new ServiceSlot<IExerciseEventsListener>(model, _policy, random);
+        _slot = new ServiceSlot<IExerciseEventsListener>(model, _policy, view, random);
     }
 
     public ExerciseModel Model => _model;
@@ -48,6 +48,7 @@ public sealed class ExerciseController
     public void ChangeView(IExerciseView view)
     {
         _policy.MachineView = view;
+        _slot.ChangeView(view);
         view.Init();
         view.StopExercise(1f);
     }

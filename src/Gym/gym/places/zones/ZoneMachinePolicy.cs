@@ -12,8 +12,6 @@ public sealed class ZoneMachinePolicy : IServiceSlotPolicy<IExerciseEventsListen
     /// <summary>The machine's view now; a new visual replaces it.</summary>
     public IExerciseView MachineView { get; set; }
 
-    public IServiceSlotView View => MachineView;
-
     public bool AnnouncesArrival => true;
 
     public float Enter(IExerciseEventsListener customer, double price, float speed) => customer.EnterExercise(price, speed);

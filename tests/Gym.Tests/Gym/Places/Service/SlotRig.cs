@@ -30,7 +30,7 @@ public sealed class SlotRig : IGymSystem, IServiceSlotPolicy<SlotRig.LoggedCusto
         bus.Subscribe<PeopleBuyProductFinishedEvent>(_ => Log.Add("finished event"));
         CurrencySystem = new CurrencySystem(PlacesRig.Data, bus);
         Customer = new LoggedCustomer(Log);
-        Slot = new ServiceSlot<LoggedCustomer>(Model, this, new RandomSource(1));
+        Slot = new ServiceSlot<LoggedCustomer>(Model, this, this, new RandomSource(1));
         Slot.Bind(this, bus, PLACE_ID, () => Log.Add("service started"), () => Log.Add("customer left"));
     }
 
@@ -47,7 +47,6 @@ public sealed class SlotRig : IGymSystem, IServiceSlotPolicy<SlotRig.LoggedCusto
     public double GetStatistic(string name, double defaultValue = 0d) => defaultValue;
 
     // The policy
-    public IServiceSlotView View => this;
     public bool AnnouncesArrival => true;
 
     public float Enter(LoggedCustomer customer, double price, float speed)
