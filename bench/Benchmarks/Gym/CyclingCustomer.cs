@@ -3,7 +3,6 @@ using Platform.Scenes;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Places.Waiting;
 using Tarvolin.Gym.Queue;
-using Tarvolin.People.Person;
 
 namespace Benchmarks.Gym;
 
@@ -37,13 +36,16 @@ public sealed class CyclingCustomer : IPlaceCustomer, IExerciseEventsListener, I
     public void GoToPosition(Vector3 position) { }
     public void GoToPosition(Vector3 position, Action onArrived) => onArrived();
     public void TeleportToPosition(Vector3 position) { }
-    public void EnterExercise(double price, float speed, Action? onReady) => onReady?.Invoke();
+    // A machine's, a lane's or a class's way in: no wait, so the service starts at once.
+    public float EnterExercise(double price, float speed) => 0f;
+    public void OnExerciseReady() { }
     public void StartExercise(string clip, PlacePose target, bool disableShadows, float speed) { }
     public void FinishExercise(Vector3 outPosition) => BackToTheFloor();
     public void EquipPlaceholders(IReadOnlyDictionary<string, Transform> placeholders) { }
     public void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents) { }
-    public void ForceEnterStatus(eStatus status) { }
-    public void EnterTrail(double price, float speed, Action? onReady) => onReady?.Invoke();
+    public void ForceEnterStatus(ePlaceStep step) { }
+    public float EnterTrail(double price, float speed) => 0f;
+    public void OnTrailReady() { }
     public void StartTrail(TrailPath path, bool disableShadows) { }
     public void FinishTrail(Vector3 outPosition) => BackToTheFloor();
     public Transform? GetVisualTransform() => null;

@@ -24,6 +24,9 @@ public interface IHostBackend : IDisposable
     /// <summary>Draws the world (the host's renderers through its main camera) and then the UI over it.</summary>
     void Draw(Host host);
 
+    /// <summary>Whether anyone sees the world drawn: what is only drawn need not be computed when not.</summary>
+    bool DrawsWorld => true;
+
     /// <summary>True once the user asked to close the window; the host then quits.</summary>
     bool ShouldClose { get; }
 }

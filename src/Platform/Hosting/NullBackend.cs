@@ -17,6 +17,9 @@ public sealed class NullBackend : IHostBackend
     /// <summary>How many frames were drawn (nothing is drawn; the count helps tests).</summary>
     public int DrawCount { get; private set; }
 
+    /// <summary>Nothing is drawn.</summary>
+    public bool DrawsWorld => false;
+
     /// <summary>Set to make <see cref="Host.Run"/> stop as if the window was closed.</summary>
     public bool ShouldClose { get; set; }
 

@@ -109,7 +109,24 @@ public sealed class ManAnimationController : Component
 
     public void StopAnimation() => _animation?.Stop();
 
-    public void PlayEnterZoneAnimation(float speed) => PlayAnimation(_enterAnimationClip, speed, CROSS_FADE);
+    /// <summary>Plays the enter clip; returns the seconds from now to its peak at that speed (never: infinity).</summary>
+    public float PlayEnterZoneAnimation(float speed)
+    {
+        PlayAnimation(_enterAnimationClip, speed, CROSS_FADE);
+        return _animation is null ? float.PositiveInfinity : SecondsToPeak(_enterAnimationClip, speed);
+    }
+
+    /// <summary>
+    /// When the clip's peak comes after its start at <paramref name="speed"/>: a place waits that long for a person
+    /// to be in place; a clip without a peak, or standing still, never gets there.
+    /// </summary>
+    public static float SecondsToPeak(AnimationClip? clip, float speed)
+    {
+        if (clip is null || speed <= 0f) return float.PositiveInfinity;
+        foreach (var clipEvent in clip.Events)
+            if (clipEvent.Name == ManClipEvents.TWIST_ANIMATION_PEAK) return clipEvent.Time / speed;
+        return float.PositiveInfinity;
+    }
 
     public void PlayExitZoneAnimation(float speed) => PlayAnimation(_exitAnimationClip, speed, CROSS_FADE);
 

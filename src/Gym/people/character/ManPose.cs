@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Animation;
 using Platform.Hosting;
+using Platform.Injection;
 using Platform.Scenes;
 using Tarvolin.People.Looks;
 
@@ -9,7 +10,8 @@ namespace Tarvolin.People.Character;
 /// <summary>
 /// Gives the drawn body the pose of the clip playing: a bob while a walking clip plays, a lean while a place
 /// clip (entering, leaving, buying, riding) plays, upright while standing. It moves only the body object shown
-/// now, and only when the pose changes, so a crowd costs a few writes a frame.
+/// now, and only when the pose changes, so a crowd costs a few writes a frame. The rules never read the pose:
+/// people are built without it where nothing is drawn.
 /// </summary>
 public sealed class ManPose : Component
 {
@@ -21,16 +23,18 @@ public sealed class ManPose : Component
     public ClipAnimation? _animation;
     public ManVisualsController? _visuals;
 
+    private FrameTime? _time;
     private Transform? _posed;
     private float _phase;
     private float _bob;
     private float _lean;
 
+    [Inject]
+    public void Load(FrameTime time) => _time = time;
+
     protected override void Update()
     {
-        // Nothing is drawn headless, and the pose is only drawn: the rules never read it.
-        if (Host.Backend is NullBackend) return;
-        if (_animationController is null || _animation is null || _visuals is null) return;
+        if (_time is null || _animationController is null || _animation is null || _visuals is null) return;
         var body = _visuals.ShownBody;
         if (body != _posed)
         {
@@ -40,7 +44,7 @@ public sealed class ManPose : Component
         }
         if (body is null) return;
         var walking = _animationController.IsMoving;
-        _phase = walking ? _phase + Host.Time.DeltaTime * STEPS_PER_SECOND : 0f;
+        _phase = walking ? _phase + _time.DeltaTime * STEPS_PER_SECOND : 0f;
         var bob = walking ? MathF.Abs(MathF.Sin(_phase * MathF.PI)) * BOB_HEIGHT : 0f;
         var lean = walking ? 0f : Lean();
         if (bob == _bob && lean == _lean) return;

@@ -24,7 +24,9 @@ public sealed class PeopleTemplates : IInitializable
         EffectTemplates.Register(_host.Templates);
         var def = _library.Get();
         if (def is null) return;
-        _host.Templates.Register(PersonTemplateBuilder.TEMPLATE_NAME, root => PersonTemplateBuilder.Build(root, def));
+        // The pose is only drawn: a backend that draws nothing gets people without it.
+        var posed = _host.Backend.DrawsWorld;
+        _host.Templates.Register(PersonTemplateBuilder.TEMPLATE_NAME, root => PersonTemplateBuilder.Build(root, def, posed));
         HasPersonTemplate = true;
     }
 }

@@ -14,7 +14,8 @@ public sealed class NoInstructorListener : IInstructorEventsListener
     public void StartClass(int index, string clip, PlacePose target, float speed) { }
     public void FinishTrainerClass(Vector3 outPosition, Vector3 restingPosition) { }
     public void ForceFinishTrainerClass(Vector3 restingPosition) { }
-    public void EnterExercise(double price, float speed, Action? onReady) => onReady?.Invoke();
+    public float EnterExercise(double price, float speed) => 0f;
+    public void OnExerciseReady() { }
     public void MarkAsVisited(int bitId) { }
     public void EquipPlaceholders(IReadOnlyDictionary<string, Transform> placeholders) { }
     public void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents) { }

@@ -6,8 +6,8 @@ using Tarvolin.People.Person;
 namespace Tarvolin.People.Listeners;
 
 /// <summary>
-/// The person on an exercise machine: walk in, pay and get ready (the place's callback at the enter clip's peak),
-/// loop the machine's clip, then step out and go for a drink or back to waiting.
+/// The person on an exercise machine: walk in, pay and play the enter clip (the machine waits until the clip's
+/// peak, then has the person ready), loop the machine's clip, then step out and go for a drink or back to waiting.
 /// </summary>
 public sealed class PeopleExerciseEventsListener : ExerciseSoundsListener, IExerciseEventsListener
 {
@@ -24,17 +24,15 @@ public sealed class PeopleExerciseEventsListener : ExerciseSoundsListener, IExer
         if (_controller.EnterStatus(eStatus.GoToExercisePos)) _controller.GoToPosition(position, onArrived);
     }
 
-    public void EnterExercise(double price, float speed, Action? onReady)
+    /// <summary>Only a person granted the status Exercise pays and plays its way in; the place times it by the clip's peak.</summary>
+    public float EnterExercise(double price, float speed)
     {
-        if (!_controller.EnterStatus(eStatus.Exercise)) return;
+        if (!_controller.EnterStatus(eStatus.Exercise)) return float.PositiveInfinity;
         _controller.ShowPay(price);
-        _controller.PlayEnterZoneAnimation(speed);
-        OnPeak(() =>
-        {
-            _controller.Smoke();
-            onReady?.Invoke();
-        });
+        return _controller.PlayEnterZoneAnimation(speed);
     }
+
+    public void OnExerciseReady() => _controller.Smoke();
 
     public void StartExercise(string clip, PlacePose target, bool disableShadows, float speed)
     {
@@ -63,5 +61,5 @@ public sealed class PeopleExerciseEventsListener : ExerciseSoundsListener, IExer
 
     public void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents) => _controller.UnequipPlaceholders(PlaceClips.Placeholders(parents));
 
-    public void ForceEnterStatus(eStatus state) => _controller.ForceEnterStatus(state);
+    public void ForceEnterStatus(ePlaceStep step) => _controller.ForceEnterStatus(PlaceSteps.StatusOf(step));
 }

@@ -68,18 +68,15 @@ public sealed class PeopleInstructorEventsListener : AnimatedPlaceListener, IIns
         _controller.TeleportToPosition(restingPosition, true);
     }
 
-    /// <summary>Shows the price above 0; the ready callback runs at the enter clip's peak. No status is asked.</summary>
-    public void EnterExercise(double price, float speed, Action? onReady)
+    /// <summary>Shows the price above 0 and plays the way in; the class waits until its clip's peak. No status is asked.</summary>
+    public float EnterExercise(double price, float speed)
     {
         if (price > 0d) _controller.ShowPay(price);
         ListenToAnimation();
-        _controller.PlayEnterZoneAnimation(speed);
-        OnPeak(() =>
-        {
-            _controller.Smoke();
-            onReady?.Invoke();
-        });
+        return _controller.PlayEnterZoneAnimation(speed);
     }
+
+    public void OnExerciseReady() => _controller.Smoke();
 
     public void MarkAsVisited(int bitId) => _controller.MarkAsVisited(bitId);
 

@@ -34,17 +34,15 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
         if (_controller.EnterStatus(eStatus.GoToExercisePos)) _controller.GoToPosition(position, onArrived);
     }
 
-    public void EnterTrail(double price, float speed, Action? onReady)
+    /// <summary>Only a person granted the status Exercise pays and plays its way in; the place times it by the clip's peak.</summary>
+    public float EnterTrail(double price, float speed)
     {
-        if (!_controller.EnterStatus(eStatus.Exercise)) return;
+        if (!_controller.EnterStatus(eStatus.Exercise)) return float.PositiveInfinity;
         _controller.ShowPay(price);
-        _controller.PlayEnterZoneAnimation(speed);
-        OnPeak(() =>
-        {
-            _controller.Smoke();
-            onReady?.Invoke();
-        });
+        return _controller.PlayEnterZoneAnimation(speed);
     }
+
+    public void OnTrailReady() => _controller.Smoke();
 
     /// <summary>Stands at the trail's start and runs its points; a run still going is stopped first.</summary>
     public void StartTrail(TrailPath path, bool disableShadows)
@@ -77,7 +75,7 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
 
     public void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents) => _controller.UnequipPlaceholders(PlaceClips.Placeholders(parents));
 
-    public void ForceEnterStatus(eStatus state) => _controller.ForceEnterStatus(state);
+    public void ForceEnterStatus(ePlaceStep step) => _controller.ForceEnterStatus(PlaceSteps.StatusOf(step));
 
     public Transform? GetVisualTransform() => _controller.VisualObject?.Transform;
 

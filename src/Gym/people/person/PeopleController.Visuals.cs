@@ -36,7 +36,8 @@ public sealed partial class PeopleController
 
     public void SetTransformParent(Transform? newParent) => _view.SetTransformParent(newParent);
 
-    public void PlayEnterZoneAnimation(float speed) => _view.PlayEnterZoneAnimation(speed);
+    /// <summary>Plays the enter clip; returns the seconds to its peak, which a place waits before the person is in place.</summary>
+    public float PlayEnterZoneAnimation(float speed) => _view.PlayEnterZoneAnimation(speed);
 
     public void PlayExitZoneAnimation(float speed)
     {

@@ -22,7 +22,8 @@ public static class PersonTemplateBuilder
 
     private static readonly Color SHADOW = new(30, 30, 36, 110);
 
-    public static void Build(SceneObject root, PersonTemplateDef def)
+    /// <param name="posed">Whether the body gets its walking bob and lean (<see cref="ManPose"/>): only worth it where it is drawn.</param>
+    public static void Build(SceneObject root, PersonTemplateDef def, bool posed = true)
     {
         var view = root.AddComponent<PeopleView>();
         var manObject = root.CreateChild("Man");
@@ -37,14 +38,17 @@ public static class PersonTemplateBuilder
         var visuals = manObject.AddComponent<ManVisualsController>();
         var audio = manObject.AddComponent<ManAudioController>();
         var man = manObject.AddComponent<Man>();
-        var pose = manObject.AddComponent<ManPose>();
 
         man._animationController = animator;
         man._visualsController = visuals;
         man._walkController = walk;
-        pose._animationController = animator;
-        pose._animation = animation;
-        pose._visuals = visuals;
+        if (posed)
+        {
+            var pose = manObject.AddComponent<ManPose>();
+            pose._animationController = animator;
+            pose._animation = animation;
+            pose._visuals = visuals;
+        }
         AssignClips(animator, animation, particles, def);
 
         visuals._minSize = new Vector2(def.minSize.x, def.minSize.y);

@@ -28,7 +28,8 @@ public interface IPeopleView
     void SpawnAt(Vector3 point);
     void Hide();
     void ShowPay(double amount);
-    void PlayEnterZoneAnimation(float speed);
+    /// <summary>Plays the enter clip; returns the seconds to its peak (infinity when it has none).</summary>
+    float PlayEnterZoneAnimation(float speed);
     void PlayExitZoneAnimation(float speed);
     void PlayBuyDrinkAnimation(float speed);
     void PlayBikeAnimation(float speed);

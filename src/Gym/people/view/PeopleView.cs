@@ -142,7 +142,7 @@ public sealed partial class PeopleView : Component, IPeopleView
         feedback?.ShowAndHide(amount, GetVisualWorldPosition(), 1f, 3f);
     }
 
-    public void PlayEnterZoneAnimation(float speed) => _manAnimationController?.PlayEnterZoneAnimation(speed);
+    public float PlayEnterZoneAnimation(float speed) => _manAnimationController?.PlayEnterZoneAnimation(speed) ?? float.PositiveInfinity;
     public void PlayExitZoneAnimation(float speed) => _manAnimationController?.PlayExitZoneAnimation(speed);
     public void PlayBuyDrinkAnimation(float speed) => _manAnimationController?.PlayBuyDrinkAnimation(speed);
     public void PlayBikeAnimation(float speed) => _manAnimationController?.PlayBikeAnimation(speed);

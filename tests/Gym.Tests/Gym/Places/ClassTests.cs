@@ -47,6 +47,26 @@ public sealed class ClassTests
     }
 
     [Fact]
+    public void The_lesson_waits_out_the_trainers_way_in_on_its_own_ticks_then_has_everybody_ready_and_starts()
+    {
+        var instructor = Yoga.Instructor!;
+        var attendee = _rig.People.Add(1);
+        var trainer = _rig.People.Trainers.Single(t => t.ClassId == "YOGA");
+        instructor.SetCustomers(new[] { attendee }, 2d, 10d);
+        _rig.People.RunPending();
+        Assert.Contains("enter 0", trainer.Told);
+
+        instructor.Tick(ScriptedCustomer.ENTER_SECONDS / 2f);
+        Assert.False(instructor.IsProcessingClient);
+        Assert.DoesNotContain("ready", trainer.Told);
+        instructor.Tick(ScriptedCustomer.ENTER_SECONDS / 2f);
+
+        Assert.True(instructor.IsProcessingClient);
+        Assert.Contains("ready", trainer.Told);
+        Assert.Contains("ready", attendee.Told);
+    }
+
+    [Fact]
     public void Elite_athletes_are_never_called_into_a_class()
     {
         var elite = _rig.People.Add(1, elite: true);

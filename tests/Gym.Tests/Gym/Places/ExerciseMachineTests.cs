@@ -36,7 +36,8 @@ public sealed class ExerciseMachineTests
         Assert.Equal(ExerciseModel.ePhase.WAITING_TO_PRODUCE, Machine.Model.phase);
         Assert.Equal(new[] { cost }, _rig.Credits.Select(credit => credit.Amount));
 
-        _rig.People.RunPending();
+        // The machine waits out the customer's way in on its own ticks.
+        Machine.Tick(ScriptedCustomer.ENTER_SECONDS);
         Assert.Equal(ExerciseModel.ePhase.PRODUCING, Machine.Model.phase);
         var view = (LayoutExerciseView)Machine.View;
         var frames = 0;
@@ -60,7 +61,7 @@ public sealed class ExerciseMachineTests
         var first = _rig.People.Add(1);
         Machine.SetCustomer(first, 5d, 10d, 1);
         Machine.CustomerArrived();
-        _rig.People.RunPending();
+        Machine.Tick(ScriptedCustomer.ENTER_SECONDS);
 
         Zone.StartBoost(60f);
 
@@ -68,7 +69,7 @@ public sealed class ExerciseMachineTests
         var second = _rig.People.Add(2);
         Machine.SetCustomer(second, 5d, 10d, 1);
         Machine.CustomerArrived();
-        _rig.People.RunPending();
+        Machine.Tick(ScriptedCustomer.ENTER_SECONDS);
         Machine.Tick(1f / 60f);
         Assert.Contains("finish exercise", second.Told);
         Assert.Equal(2, _rig.Credits.Count);

@@ -23,11 +23,11 @@ public sealed class RinkTests
         var first = Runner(1);
         Rink.Trails[0].SetCustomer(first, 1d, 5d, Rink.RinkModel.bitId);
         Rink.Trails[0].CustomerArrived();
-        _rig.People.RunPending();
+        Rink.Trails[0].Tick(ScriptedCustomer.ENTER_SECONDS);
         var second = Runner(2);
         Rink.Trails[1].SetCustomer(second, 1d, 8d, Rink.RinkModel.bitId);
         Rink.Trails[1].CustomerArrived();
-        _rig.People.RunPending();
+        Rink.Trails[1].Tick(ScriptedCustomer.ENTER_SECONDS);
         Assert.True(view.Running);
 
         Assert.True(_rig.RunUntil(() => first.Told.Contains("finish run")));

@@ -54,6 +54,28 @@ public sealed class ManAnimationControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_enter_clip_reports_the_seconds_to_its_peak_at_the_speed_played_and_the_clip_reaches_it_then()
+    {
+        var seconds = _animator.PlayEnterZoneAnimation(2f);
+        Assert.Equal(0.25f, seconds);
+
+        _host.RunFor(0.2f, 0.1f);
+        Assert.Equal(0, _listener.Count("peak"));
+        _host.RunFor(0.1f, 0.1f);
+        Assert.Equal(1, _listener.Count("peak"));
+    }
+
+    [Fact]
+    public void A_clip_without_a_peak_a_still_clip_or_no_clip_never_reaches_one()
+    {
+        var exit = new AnimationClip("exit", 1f) { Events = [new AnimationEvent(0f, "AnimationStart")] };
+
+        Assert.Equal(float.PositiveInfinity, ManAnimationController.SecondsToPeak(exit, 1f));
+        Assert.Equal(float.PositiveInfinity, ManAnimationController.SecondsToPeak(_animator._enterAnimationClip, 0f));
+        Assert.Equal(float.PositiveInfinity, ManAnimationController.SecondsToPeak(null, 1f));
+    }
+
+    [Fact]
     public void Moving_switches_the_default_clip_and_the_extra_walk_changes_nothing_without_its_clip()
     {
         _animator.IsMoving = true;

@@ -107,16 +107,18 @@ public sealed class PlaceListenersTests
     public void A_machine_visit_pays_gets_ready_at_the_peak_loops_the_clip_and_ends_back_on_the_floor()
     {
         var (person, view) = Customer(streetClothes: false);
-        var ready = false;
+        var secondsToReady = float.NaN;
         person.Controller.ForceEnterStatus(eStatus.ExerciseQueue);
-        person.Exercise.GoToPosition(new Vector3(-5f, 0f, 7.3f), () => person.Exercise.EnterExercise(3d, 1f, () => ready = true));
+        person.Exercise.GoToPosition(new Vector3(-5f, 0f, 7.3f), () => secondsToReady = person.Exercise.EnterExercise(3d, 2f));
         person.Exercise.MarkAsVisited(4);
         view.Arrive();
         Assert.Equal(eStatus.Exercise, person.Controller.Fsm.CurrentStatus);
         Assert.Contains("ShowPay 3", view.Calls);
-        Assert.False(ready);
-        view.Peak();
-        Assert.True(ready);
+        // The machine waits for the enter clip's peak at the speed asked; the person only plays the clip.
+        Assert.Equal(ScriptedPeopleView.PEAK_SECONDS / 2f, secondsToReady);
+        Assert.DoesNotContain("Smoke", view.Calls);
+        person.Exercise.OnExerciseReady();
+        Assert.Contains("Smoke", view.Calls);
 
         person.Exercise.StartExercise("running", new PlacePose(new Vector3(-5f, 0f, 7.9f), Quaternion.Identity), true, 1f);
         Assert.Contains("PlayAnimation running", view.Calls);
@@ -199,7 +201,7 @@ public sealed class PlaceListenersTests
     {
         var (person, view) = Customer(streetClothes: false);
         person.Controller.ForceEnterStatus(eStatus.ClassQueue);
-        person.Instructor.EnterExercise(0d, 1f, null);
+        person.Instructor.EnterExercise(0d, 1f);
         Assert.DoesNotContain(view.Calls, call => call.StartsWith("ShowPay"));
         person.Instructor.GoToPosition(Vector3.Zero, () => { });
         person.Instructor.StartClass(1, "yoga", PlacePose.At(Vector3.Zero), 1f);

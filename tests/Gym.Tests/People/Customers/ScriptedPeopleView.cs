@@ -12,6 +12,9 @@ namespace Gym.Tests.People.Customers;
 /// </summary>
 public sealed class ScriptedPeopleView : IPeopleView
 {
+    /// <summary>Where the enter clip's peak falls at speed 1, as in the person template.</summary>
+    public const float PEAK_SECONDS = 1f;
+
     private PeopleModel? _model;
 
     public List<string> Calls { get; } = new();
@@ -55,7 +58,7 @@ public sealed class ScriptedPeopleView : IPeopleView
     public void SpawnAt(Vector3 point) { Calls.Add("SpawnAt"); Position = point; }
     public void Hide() { Calls.Add("Hide"); }
     public void ShowPay(double amount) { Calls.Add("ShowPay " + amount); }
-    public void PlayEnterZoneAnimation(float speed) { Calls.Add("PlayEnterZoneAnimation"); }
+    public float PlayEnterZoneAnimation(float speed) { Calls.Add("PlayEnterZoneAnimation"); return PEAK_SECONDS / speed; }
     public void PlayExitZoneAnimation(float speed) { Calls.Add("PlayExitZoneAnimation"); }
     public void PlayBuyDrinkAnimation(float speed) { Calls.Add("PlayBuyDrinkAnimation"); }
     public void PlayBikeAnimation(float speed) { Calls.Add("PlayBikeAnimation"); }

@@ -21,9 +21,8 @@ public sealed class InstructorController
     private readonly CurrencySystem? _currencySystem;
     private IInstructorView _view;
     private float _nextUpdateWidget;
-    // The people's callbacks, made once so that a lesson allocates nothing.
+    // The people's arrival callback, made once so that a lesson allocates nothing.
     private readonly Action _onArrived;
-    private readonly Action _onTrainerReady;
     private float _nextLoopAnimationTime;
     // The pending close of the door after a lesson; negative when none runs.
     private float _doorSequence = -1f;
@@ -35,7 +34,6 @@ public sealed class InstructorController
         _currencySystem = currencySystem;
         _instructorPeopleController = trainer;
         _onArrived = CustomersArrived;
-        _onTrainerReady = OnEnterExercisesFinished;
         _view.Init();
         ResetInstructorPeoplePosition();
     }
@@ -64,6 +62,7 @@ public sealed class InstructorController
         TickDoor(deltaTime);
         if (_model.phase == InstructorModel.ePhase.PRODUCING) Produce(deltaTime);
         else if (_model.phase == InstructorModel.ePhase.NONE) StartSearching();
+        TickTrainerWayIn(deltaTime);
         _view.Tick(deltaTime);
     }
 
@@ -90,16 +89,18 @@ public sealed class InstructorController
             _model.instructorEventListeners[i].GoToPosition(_view.GetCustomerOutPosition(i), _onArrived);
     }
 
-    /// <summary>One arrival; the last one takes the lesson's one payment and seats everybody.</summary>
+    /// <summary>One arrival; the last one takes the lesson's one payment and starts everybody's way in; the lesson waits the trainer's.</summary>
     public void CustomersArrived()
     {
         // Arrivals after the last one (a person calling back twice) change nothing.
         if (_model.remainingCustomersToArrive <= 0) return;
         _model.remainingCustomersToArrive -= 1;
         if (_model.remainingCustomersToArrive > 0) return;
-        _instructorPeopleController.EnterExercise(0d, 1f, _onTrainerReady);
+        _model.timeLeftToBeReady = _instructorPeopleController.EnterExercise(0d, 1f);
+        // A trainer in place at once starts the lesson at once.
+        if (_model.timeLeftToBeReady <= 0f) TrainerReady();
         _currencySystem?.AddMoney(_model.currentProduction * _model.instructorEventListeners.Count, _model.gymId);
-        foreach (var attendee in _model.instructorEventListeners) attendee.EnterExercise(_model.currentProduction, 1f, null);
+        foreach (var attendee in _model.instructorEventListeners) attendee.EnterExercise(_model.currentProduction, 1f);
     }
 
     public void OnEnterExercisesFinished()
@@ -172,6 +173,7 @@ public sealed class InstructorController
         for (var i = 0; i < attendees.Count; i++) attendees[i].UnequipPlaceholders(_view.GetParentPlaceholdersToReturn(i));
         _instructorPeopleController.UnequipPlaceholders(_view.GetParentPlaceholdersToReturnForInspector());
         _instructorPeopleController.Destroy();
+        _model.timeLeftToBeReady = -1f;
         attendees.Clear();
     }
 
@@ -209,6 +211,21 @@ public sealed class InstructorController
         _view.StartInstructorMachine(_view.GetInstructorMachineAnimationLoop(index), 1f);
         _instructorPeopleController.StartClass(0, _view.GetInstructorAnimationLoop(index), _view.GetInstructorInTransform(), speed);
         _instructorPeopleController.EquipPlaceholders(_view.GetPlaceholdersToUseForInspector());
+    }
+
+    private void TickTrainerWayIn(float deltaTime)
+    {
+        if (_model.timeLeftToBeReady < 0f) return;
+        _model.timeLeftToBeReady -= deltaTime;
+        if (_model.timeLeftToBeReady <= 0f) TrainerReady();
+    }
+
+    private void TrainerReady()
+    {
+        _model.timeLeftToBeReady = -1f;
+        _instructorPeopleController.OnExerciseReady();
+        foreach (var attendee in _model.instructorEventListeners) attendee.OnExerciseReady();
+        OnEnterExercisesFinished();
     }
 
     private void TickDoor(float deltaTime)

@@ -27,6 +27,8 @@ public sealed class InstructorModel
     /// <summary>The price each attendee pays.</summary>
     public double currentProduction;
     public bool isBoosted;
+    /// <summary>Seconds until the trainer is in place once everybody has arrived; negative while nobody enters.</summary>
+    public float timeLeftToBeReady = -1f;
 
     public InstructorModel(string type, string gymId)
     {

@@ -56,7 +56,12 @@ public sealed class EmptyGymPeople : IPlaceCustomers, IParkingBikes
         {
         }
 
-        public void EnterExercise(double price, float speed, Action? onReady) => onReady?.Invoke();
+        // In place at once: the lesson starts without waiting.
+        public float EnterExercise(double price, float speed) => 0f;
+
+        public void OnExerciseReady()
+        {
+        }
 
         public void MarkAsVisited(int bitId)
         {

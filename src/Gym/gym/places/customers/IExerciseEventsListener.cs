@@ -1,33 +1,25 @@
 using System.Numerics;
-using Platform.Scenes;
-using Tarvolin.People.Person;
 
 namespace Tarvolin.Gym.Places.Customers;
 
-/// <summary>A customer as an exercise machine drives it, in the order a service calls it.</summary>
-public interface IExerciseEventsListener
+/// <summary>
+/// A customer as an exercise machine drives it, in the order a service calls it. The machine keeps the time:
+/// the customer only says how long its way in takes and plays its clips.
+/// </summary>
+public interface IExerciseEventsListener : IServiceSlotCustomer
 {
-    /// <summary>Stand at the position at once (a customer placed mid-exercise).</summary>
-    void TeleportToPosition(Vector3 position);
+    /// <summary>
+    /// Show the payment and play the enter animation; returns the seconds until the customer is in place (the
+    /// clip's peak at that speed), or <see cref="float.PositiveInfinity"/> when it refused to enter.
+    /// </summary>
+    float EnterExercise(double price, float speed);
 
-    /// <summary>Walk to the machine's out position, then call back on arrival.</summary>
-    void GoToPosition(Vector3 position, Action onArrived);
-
-    /// <summary>Show the payment, play the enter animation and call back when in place.</summary>
-    void EnterExercise(double price, float speed, Action? onReady);
+    /// <summary>The machine's wait for the customer's way in is over: the customer is in place.</summary>
+    void OnExerciseReady();
 
     /// <summary>Stand on the target pose and loop the clip.</summary>
     void StartExercise(string clip, PlacePose target, bool disableShadows, float speed);
 
     /// <summary>Stop, stand at the out position and go on with the visit.</summary>
     void FinishExercise(Vector3 outPosition);
-
-    /// <summary>Remember the place (the waiting zone will not send the customer there again).</summary>
-    void MarkAsVisited(int bitId);
-
-    void EquipPlaceholders(IReadOnlyDictionary<string, Transform> placeholders);
-
-    void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents);
-
-    void ForceEnterStatus(eStatus status);
 }

@@ -23,8 +23,14 @@ public interface IInstructorEventsListener
     /// <summary>The trainer stands at the resting position at once.</summary>
     void ForceFinishTrainerClass(Vector3 restingPosition);
 
-    /// <summary>Attendees show the payment (price above 0); the trainer calls back when in place.</summary>
-    void EnterExercise(double price, float speed, Action? onReady);
+    /// <summary>
+    /// Attendees show the payment (price above 0); everybody plays the enter animation. Returns the seconds until
+    /// the person is in place (the clip's peak at that speed; infinity: never): the class waits the trainer's.
+    /// </summary>
+    float EnterExercise(double price, float speed);
+
+    /// <summary>The class's wait for the trainer's way in is over: the trainer and every attendee are in place.</summary>
+    void OnExerciseReady();
 
     void MarkAsVisited(int bitId);
 

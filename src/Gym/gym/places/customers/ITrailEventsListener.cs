@@ -1,33 +1,25 @@
 using System.Numerics;
 using Platform.Scenes;
-using Tarvolin.People.Person;
 
 namespace Tarvolin.Gym.Places.Customers;
 
-/// <summary>A runner as a rink's trail drives it.</summary>
-public interface ITrailEventsListener
+/// <summary>A runner as a rink's trail drives it; as on a machine, the lane keeps the time.</summary>
+public interface ITrailEventsListener : IServiceSlotCustomer
 {
-    void TeleportToPosition(Vector3 position);
+    /// <summary>
+    /// Show the payment and play the enter animation; returns the seconds until the runner is ready to run (the
+    /// clip's peak at that speed), or <see cref="float.PositiveInfinity"/> when it refused to enter.
+    /// </summary>
+    float EnterTrail(double price, float speed);
 
-    /// <summary>Walk to the lane's out position, then call back on arrival.</summary>
-    void GoToPosition(Vector3 position, Action onArrived);
-
-    /// <summary>Show the payment, play the enter animation and call back when ready to run.</summary>
-    void EnterTrail(double price, float speed, Action? onReady);
+    /// <summary>The lane's wait for the runner's way in is over: the runner is at the start.</summary>
+    void OnTrailReady();
 
     /// <summary>Stand at the path's start and run along it.</summary>
     void StartTrail(TrailPath path, bool disableShadows);
 
     /// <summary>Stop running, stand at the out position and go on with the visit.</summary>
     void FinishTrail(Vector3 outPosition);
-
-    void MarkAsVisited(int bitId);
-
-    void EquipPlaceholders(IReadOnlyDictionary<string, Transform> placeholders);
-
-    void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents);
-
-    void ForceEnterStatus(eStatus status);
 
     /// <summary>The runner's visual, which the progress widget follows; null when it has none.</summary>
     Transform? GetVisualTransform();

@@ -1,205 +1,82 @@
 using Platform.Mathematics;
 using Tarvolin.Core.Messaging;
-using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Places.Customers;
-using Tarvolin.People.Person;
+using Tarvolin.Gym.Places.Service;
 
 namespace Tarvolin.Gym.Places.Rinks;
 
 /// <summary>
-/// One lane of a rink, serving one runner at a time as a machine does (search, ready, the runner walks
-/// over and pays as it enters, runs the path for the rink's time, leaves), telling the rink when a run
-/// starts and when a runner leaves.
+/// One lane of a rink, serving one runner at a time through the cycle a machine runs
+/// (<see cref="ServiceSlot{TCustomer}"/>: search, ready, the runner walks over and pays as it enters, runs the
+/// path for the rink's time, leaves), telling the rink when a run starts and when a runner leaves.
 /// </summary>
 public sealed class TrailController
 {
-    public const float MAX_SEARCH_DELAY = 0.5f;
-    public const float FIRST_WIDGET_UPDATE = 0.1f;
-    public const float WIDGET_UPDATE_INTERVAL = 0.05f;
+    public const float MAX_SEARCH_DELAY = ServiceSlotTimes.MAX_SEARCH_DELAY;
+    public const float FIRST_WIDGET_UPDATE = ServiceSlotTimes.FIRST_WIDGET_UPDATE;
+    public const float WIDGET_UPDATE_INTERVAL = ServiceSlotTimes.WIDGET_UPDATE_INTERVAL;
 
     private readonly TrailModel _model;
-    private readonly RandomSource _random;
-    private ITrailView _view;
-    private IGymSystem? _gymSystem;
-    private IMessageBus? _messageBus;
-    private Action? _onCustomerArrived;
-    private Action? _onCustomerLeft;
-    private float _nextUpdateWidget;
-    // The runner's callbacks, made once so that a run allocates nothing.
-    private readonly Action _onArrived;
-    private readonly Action _onReady;
-    // Made at Init, once the place's id is known: a service adds to it without building a string.
-    private string _attendedStatistic = "";
+    private readonly RinkLanePolicy _policy;
+    private readonly ServiceSlot<ITrailEventsListener> _slot;
 
     public TrailController(TrailModel model, ITrailView view, RandomSource random)
     {
         _model = model;
-        _view = view;
-        _random = random;
-        _onArrived = CustomerArrived;
-        _onReady = StartProduction;
+        _policy = new RinkLanePolicy(view);
+        _slot = new ServiceSlot<ITrailEventsListener>(model, _policy, view, random);
     }
 
     public TrailModel Model => _model;
 
-    public bool IsWaitingCustomer => _model.phase == TrailModel.ePhase.READY;
+    public bool IsWaitingCustomer => _slot.IsWaitingCustomer;
 
-    public bool IsProcessingClient => _model.phase is TrailModel.ePhase.PRODUCING or TrailModel.ePhase.WAITING_TO_PRODUCE;
+    public bool IsProcessingClient => _slot.IsProcessingClient;
 
     public void Init(IGymSystem gymSystem, IMessageBus? messageBus, string rinkId, Action? onCustomerArrived, Action? onCustomerLeft)
     {
-        _gymSystem = gymSystem;
-        _messageBus = messageBus;
-        _onCustomerArrived = onCustomerArrived;
-        _onCustomerLeft = onCustomerLeft;
         _model.rinkId = rinkId;
-        _attendedStatistic = PlaceStatistics.ATTENDED_CUSTOMERS + rinkId;
-        _view.Init();
+        _slot.Bind(gymSystem, messageBus, rinkId, onCustomerArrived, onCustomerLeft);
+        View.Init();
     }
 
     /// <summary>The trail's view (the world overlays read its progress).</summary>
-    public ITrailView View => _view;
+    public ITrailView View => _policy.LaneView;
 
     public void ChangeView(ITrailView view)
     {
-        _view = view;
-        _view.Init();
+        _policy.LaneView = view;
+        _slot.ChangeView(view);
+        view.Init();
     }
 
-    public void SearchCustomers()
-    {
-        _model.phase = TrailModel.ePhase.WAITING_TO_SEARCH;
-        _model.timeLeftToSearch = _random.Range(0f, MAX_SEARCH_DELAY);
-    }
+    public void SearchCustomers() => _slot.SearchCustomers();
 
-    public void Tick(float deltaTime)
-    {
-        switch (_model.phase)
-        {
-            case TrailModel.ePhase.PRODUCING:
-                _nextUpdateWidget -= deltaTime;
-                Produce(deltaTime);
-                break;
-            case TrailModel.ePhase.WAITING_TO_SEARCH:
-                _model.timeLeftToSearch -= deltaTime;
-                if (_model.timeLeftToSearch <= 0f) _model.phase = TrailModel.ePhase.READY;
-                break;
-            case TrailModel.ePhase.NONE:
-                _model.phase = TrailModel.ePhase.WAITING_TO_SEARCH;
-                break;
-        }
-        _view.Tick(deltaTime);
-    }
+    public void Tick(float deltaTime) => _slot.Tick(deltaTime);
 
     /// <summary>A runner from the rink's queue walks to the lane and is marked as having visited the rink.</summary>
-    public void SetCustomer(ITrailEventsListener listener, double cost, double duration, int bitId)
-    {
-        _model.cost = cost;
-        _model.timeToProduce = duration;
-        _model.customerDispatching = listener;
-        _model.remainingCustomersToArrive = true;
-        _model.phase = TrailModel.ePhase.WAIT_PEOPLE_TO_ARRIVE;
-        listener.GoToPosition(_view.GetCustomerOutPosition(), _onArrived);
-        listener.MarkAsVisited(bitId);
-    }
+    public void SetCustomer(ITrailEventsListener listener, double cost, double duration, int bitId) => _slot.SetCustomer(listener, cost, duration, bitId);
 
     /// <summary>A runner placed mid-run: it pays nothing and has 10-100% of the time left.</summary>
-    public void SetInstantCustomer(ITrailEventsListener listener, double cost, double duration, int bitId)
-    {
-        _model.cost = cost;
-        _model.timeToProduce = duration;
-        _model.customerDispatching = listener;
-        _model.phase = TrailModel.ePhase.PRODUCING;
-        _model.remainingCustomersToArrive = false;
-        _model.timeToEndProduction = _random.Range(0.1f * (float)duration, (float)duration);
-        listener.TeleportToPosition(_view.GetCustomerOutPosition());
-        listener.ForceEnterStatus(eStatus.Exercise);
-        StartProduction(keepTimeLeft: true);
-        listener.MarkAsVisited(bitId);
-    }
+    public void SetInstantCustomer(ITrailEventsListener listener, double cost, double duration, int bitId) =>
+        _slot.SetInstantCustomer(listener, cost, duration, bitId);
 
-    public void CustomerArrived()
-    {
-        if (!_model.remainingCustomersToArrive) return;
-        _model.remainingCustomersToArrive = false;
-        EnterProduction();
-    }
+    public void CustomerArrived() => _slot.CustomerArrived();
 
-    public void EnterProduction()
-    {
-        var customer = _model.customerDispatching;
-        if (customer is null) return;
-        _model.phase = TrailModel.ePhase.WAITING_TO_PRODUCE;
-        customer.EnterTrail(_model.cost, 1f, _onReady);
-        _gymSystem?.CurrencySystem.AddMoney(_model.cost, _model.gymId);
-        _messageBus?.Notify(new PeopleBuyProductStartedEvent());
-    }
+    public void EnterProduction() => _slot.EnterProduction();
 
-    public void StartProduction() => StartProduction(keepTimeLeft: false);
+    public void StartProduction() => _slot.StartProduction();
 
-    public void EndProducing()
-    {
-        var customer = _model.customerDispatching;
-        if (customer is null || _model.phase != TrailModel.ePhase.PRODUCING) return;
-        _view.StopExercise(1f);
-        customer.FinishTrail(_view.GetCustomerOutPosition());
-        customer.UnequipPlaceholders(_view.GetParentPlaceholdersToReturn());
-        _view.HideProgressWidget();
-        SearchCustomers();
-        _messageBus?.Notify(new PeopleBuyProductFinishedEvent());
-        _onCustomerLeft?.Invoke();
-    }
+    public void ForceEnterProduction() => _slot.ForceEnterProduction();
 
-    public void StartBoost()
-    {
-        _model.isBoosted = true;
-        EndProducing();
-    }
+    public void EndProducing() => _slot.EndProducing();
 
-    public void FinishBoost()
-    {
-        _model.isBoosted = false;
-        EndProducing();
-    }
+    public void StartBoost() => _slot.StartBoost();
 
-    public void RefreshVisual() => _view.RefreshVisual();
+    public void FinishBoost() => _slot.FinishBoost();
 
-    public void Dispose()
-    {
-        _model.phase = TrailModel.ePhase.NONE;
-        _view.StopExercise(1f);
-        if (_model.customerDispatching is null) return;
-        _model.customerDispatching.UnequipPlaceholders(_view.GetParentPlaceholdersToReturn());
-        _model.customerDispatching = null;
-    }
+    public void RefreshVisual() => View.RefreshVisual();
 
-    private void StartProduction(bool keepTimeLeft)
-    {
-        var customer = _model.customerDispatching;
-        if (customer is null) return;
-        _model.phase = TrailModel.ePhase.PRODUCING;
-        customer.StartTrail(_view.GetPath(), _view.ShouldDisableShadows());
-        customer.EquipPlaceholders(_view.GetPlaceholdersToUse());
-        _nextUpdateWidget = FIRST_WIDGET_UPDATE;
-        if (!keepTimeLeft) _model.timeToEndProduction = (float)_model.timeToProduce;
-        _view.StartExercise(customer.GetVisualTransform(), 1f);
-        _view.ShowProgressWidget();
-        _gymSystem?.AddToStatistic(_attendedStatistic, 1d);
-        _onCustomerArrived?.Invoke();
-    }
-
-    private void Produce(float deltaTime)
-    {
-        _model.timeToEndProduction -= deltaTime;
-        if (_model.timeToEndProduction <= 0f || _model.isBoosted)
-        {
-            EndProducing();
-            return;
-        }
-        if (_model.timeToProduce < _model.timeToEndProduction) _model.timeToEndProduction = (float)_model.timeToProduce;
-        if (_nextUpdateWidget >= 0f) return;
-        _nextUpdateWidget += WIDGET_UPDATE_INTERVAL;
-        _view.UpdateProductionStatus(_model.timeToEndProduction / (float)_model.timeToProduce);
-    }
+    public void Dispose() => _slot.Dispose();
 }

@@ -3,7 +3,6 @@ using Platform.Scenes;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Places.Parking;
 using Tarvolin.Gym.Queue;
-using Tarvolin.People.Person;
 
 namespace Gym.Tests.Gym.Places.Support;
 
@@ -14,6 +13,9 @@ namespace Gym.Tests.Gym.Places.Support;
 public sealed class ScriptedCustomer : IPlaceCustomer, IEntryEventsListener, IExerciseEventsListener, ITrailEventsListener,
     IInstructorEventsListener, ILockerRoomEventsListener, IParkingEventsListener
 {
+    /// <summary>How long a machine or a lane waits for the customer's way in: one frame.</summary>
+    public const float ENTER_SECONDS = 1f / 60f;
+
     private readonly ScriptedCustomers _people;
     private int _visited;
 
@@ -107,12 +109,15 @@ public sealed class ScriptedCustomer : IPlaceCustomer, IEntryEventsListener, IEx
     }
 
     // Machines, lanes and classes
-    public void EnterExercise(double price, float speed, Action? onReady)
+    // A machine, a lane or a class: the place waits one frame for the way in.
+    public float EnterExercise(double price, float speed)
     {
         Told.Add("enter");
         if (price > 0) Payments.Add(price);
-        if (onReady is not null) _people.Later(onReady);
+        return ENTER_SECONDS;
     }
+
+    public void OnExerciseReady() => Told.Add("ready");
 
     public void StartExercise(string clip, PlacePose target, bool disableShadows, float speed)
     {
@@ -123,9 +128,10 @@ public sealed class ScriptedCustomer : IPlaceCustomer, IEntryEventsListener, IEx
     public void FinishExercise(Vector3 outPosition) => VisitDone("finish exercise", outPosition);
     public void EquipPlaceholders(IReadOnlyDictionary<string, Transform> placeholders) { }
     public void UnequipPlaceholders(IReadOnlyDictionary<string, Transform> parents) { }
-    public void ForceEnterStatus(eStatus status) => Told.Add("status " + status);
+    public void ForceEnterStatus(ePlaceStep step) => Told.Add("status " + step);
 
-    public void EnterTrail(double price, float speed, Action? onReady) => EnterExercise(price, speed, onReady);
+    public float EnterTrail(double price, float speed) => EnterExercise(price, speed);
+    public void OnTrailReady() => OnExerciseReady();
 
     public void StartTrail(TrailPath path, bool disableShadows)
     {

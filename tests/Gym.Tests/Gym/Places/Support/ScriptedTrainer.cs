@@ -49,11 +49,14 @@ public sealed class ScriptedTrainer : IInstructorEventsListener
         Position = restingPosition;
     }
 
-    public void EnterExercise(double price, float speed, Action? onReady)
+    // The class waits one frame for the trainer's way in.
+    public float EnterExercise(double price, float speed)
     {
         Told.Add("enter " + price);
-        if (onReady is not null) _people.Later(onReady);
+        return ScriptedCustomer.ENTER_SECONDS;
     }
+
+    public void OnExerciseReady() => Told.Add("ready");
 
     public void MarkAsVisited(int bitId) { }
     public void EquipPlaceholders(IReadOnlyDictionary<string, Transform> placeholders) { }
