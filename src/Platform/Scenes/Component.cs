@@ -38,12 +38,6 @@ public abstract class Component : ILifetime
     /// <summary>The object's transform.</summary>
     public Transform Transform => SceneObject.Transform;
 
-    /// <summary>The host running this component.</summary>
-    /// <remarks>Game code takes what it needs through its [Inject] method instead; one reader is left, the drawn pose's
-    /// test for the headless backend, and this turns internal once that test has moved. The platform itself goes
-    /// through <see cref="RunningHost"/>.</remarks>
-    public Host Host => RunningHost;
-
     /// <summary>The services of the object's scene, or null when the scene has no context.</summary>
     /// <remarks>The platform's own; game code takes typed services through its [Inject] method.</remarks>
     internal IServiceProvider? Services => SceneObject.Scene?.Services;

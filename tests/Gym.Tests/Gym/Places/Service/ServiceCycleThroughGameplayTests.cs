@@ -45,7 +45,7 @@ public sealed class ServiceCycleThroughGameplayTests : IPlaceCustomers, IParking
         var factory = new NewGameModelFactory(data, new GeneratorModelFactory(new IncomeBonuses(data)), new RandomSource(3));
         var layout = new GymLayoutLibrary(GymBundle.Content).Get("Gym")!;
         _places = new LayoutPlaceFactory(new PlaceServices(this, this, null, null, new RandomSource(5)), new FixedPlaceLayouts(layout, Matrix4x4.Identity), season);
-        _gymSystem = new GymSystem(_currency, season, new StreetRates(data, season), _places, new GymSideSystems(), new GymViewSlots(), data, dynamic);
+        _gymSystem = new GymSystem(_currency, season, new LevelOneStreets(data, season), _places, new GymSideSystems(), new GymViewSlots(), data, dynamic);
         _gameplay = new GameplaySystem(_gymSystem, season, new GameplayNeighbours
         {
             Save = new RinkBuiltSave(new NewGameSave(factory, season)),
