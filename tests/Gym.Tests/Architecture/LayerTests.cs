@@ -9,47 +9,13 @@ public sealed class LayerTests
     public static readonly string[] LAYERS =
         ["core", "template", "server", "engines", "services", "gym", "people", "progression", "ui", "menus", "selfcheck|composition"];
 
-    /// <summary>
-    /// Upward usings of the upper folders that are still being cut. This list only shrinks: it empties as
-    /// gym, people, progression, ui and menus are cut, and goes away with the last of them. Nothing below
-    /// gym may be on it.
-    /// </summary>
-    private static readonly (string File, string Namespace)[] UPPER_LAYER_EDGES_BEING_CUT =
-    [
-        ("gym/composition/DIGameplayInstaller.cs", "Tarvolin.People.Pathfinding"),
-        ("gym/composition/DIGameplayInstaller.cs", "Tarvolin.People.Walk"),
-        ("gym/composition/DIGameplayInstaller.cs", "Tarvolin.UI.Framework.Stack"),
-        ("gym/gameplay/neighbours/MenuStackUi.cs", "Tarvolin.UI.Framework.Stack"),
-        ("gym/gameplay/neighbours/PathFindingWalkableGraph.cs", "Tarvolin.People.Pathfinding"),
-        ("gym/gameplay/neighbours/UnitWalkMovementJob.cs", "Tarvolin.People.Walk"),
-        ("gym/places/customers/IExerciseEventsListener.cs", "Tarvolin.People.Person"),
-        ("gym/places/customers/ITrailEventsListener.cs", "Tarvolin.People.Person"),
-        ("gym/places/rinks/TrailController.cs", "Tarvolin.People.Person"),
-        ("gym/places/zones/ExerciseController.cs", "Tarvolin.People.Person"),
-        ("gym/views/GymView.cs", "Tarvolin.People.Selection"),
-        ("people/WorldInputComposition.cs", "Tarvolin.Menus.Main.Area"),
-        ("people/WorldSelectionCamera.cs", "Tarvolin.UI.Shell.GameUi"),
-        ("people/composition/DIRidersInstaller.cs", "Tarvolin.Progression"),
-        ("people/composition/DIRidersInstaller.cs", "Tarvolin.Progression.Boosters"),
-        ("people/composition/DIRidersInstaller.cs", "Tarvolin.Progression.Elites"),
-        ("people/listeners/PeopleEliteEventsListener.cs", "Tarvolin.Progression.Elites"),
-        ("people/selection/DISelectionInstaller.cs", "Tarvolin.UI.Framework.Stack"),
-        ("people/selection/DISelectionInstaller.cs", "Tarvolin.UI.Shell.GameUi"),
-        ("people/selection/SelectionMenusStandIn.cs", "Tarvolin.Menus.Main.Area"),
-        ("people/selection/SelectionMenusStandIn.cs", "Tarvolin.UI.Framework.Stack"),
-        ("progression/boosters/BoostersComposition.cs", "Tarvolin.Menus.Videos"),
-        ("progression/research/PremiumResearchController.cs", "Tarvolin.UI.Widgets.Purchases"),
-    ];
-
-    private static readonly string[] UPPER_FOLDERS = ["gym", "people", "progression", "ui", "menus"];
-
     private readonly LayerCheck _check = new(LAYERS);
 
     [Fact]
     public void No_file_of_src_Gym_uses_a_folder_above_or_beside_its_own()
     {
         var files = GameSources();
-        var problems = _check.Violations(files).Where(p => !IsBeingCut(p)).ToList();
+        var problems = _check.Violations(files).ToList();
 
         Assert.True(problems.Count == 0, "Upward usings:\n" + string.Join("\n", problems));
     }
@@ -57,15 +23,9 @@ public sealed class LayerTests
     [Fact]
     public void No_two_folders_use_each_other()
     {
-        var usings = LayerCheck.CrossingUsings(GameSources()).Where(u => !IsBeingCut(u.ToString()));
+        var usings = LayerCheck.CrossingUsings(GameSources());
 
         Assert.Empty(LayerCheck.TwoWayEdges(usings));
-    }
-
-    [Fact]
-    public void The_list_of_edges_being_cut_holds_only_upper_folders()
-    {
-        Assert.All(UPPER_LAYER_EDGES_BEING_CUT, edge => Assert.Contains(LayerCheck.TopFolder(edge.File), UPPER_FOLDERS));
     }
 
     [Fact]
@@ -121,10 +81,6 @@ public sealed class LayerTests
 
         Assert.Equal(["core <-> gym"], LayerCheck.TwoWayEdges(LayerCheck.CrossingUsings(files)));
     }
-
-    private static bool IsBeingCut(string problem) =>
-        UPPER_LAYER_EDGES_BEING_CUT.Any(edge => problem.StartsWith(edge.File + ":", StringComparison.Ordinal)
-            && problem.Contains(" uses " + edge.Namespace + " (", StringComparison.Ordinal));
 
     private static List<(string Path, string Text)> GameSources()
     {
