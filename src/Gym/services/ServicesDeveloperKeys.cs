@@ -5,6 +5,7 @@ using Platform.Injection;
 using Platform.Input;
 using Platform.Scenes;
 using Platform.UI;
+using Tarvolin.Core.Screen;
 using Tarvolin.Server;
 using Tarvolin.Services.Ads;
 using Tarvolin.Services.Ads.Policy;
@@ -42,12 +43,19 @@ public class ServicesDeveloperKeys : Component
 
     private const double BANNER_WAIT_SECONDS = 3.0;
 
+    /// <summary>How long a result line stays up (real seconds: a paused game or a cinematic does not hold it).</summary>
+    public const double TOAST_SECONDS = 3.0;
+
+    private double _toastHideAt;
+    private IScreenLayers _layers = null!;
+
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
     public void Load(GymVideoAdSystem ads, VideoAdSystem videoAds, IInAppSystem inApps, IInAppCatalog catalog, INativeInAppSystem store, UserModel user,
-        UiScreen screen, FrameTime time, InputSnapshot input)
+        UiScreen screen, IScreenLayers layers, FrameTime time, InputSnapshot input)
     {
         _screen = screen;
+        _layers = layers;
         _time = time;
         _input = input;
         _ads = ads;
@@ -63,7 +71,7 @@ public class ServicesDeveloperKeys : Component
 
     protected override void Start()
     {
-        _toast = new OverlayCanvas(_screen, "DeveloperToast", 940, Color.Clear);
+        _toast = new OverlayCanvas(_screen, _layers, "DeveloperToast", ScreenLayer.Toasts, 0, Color.Clear);
         _toast.Backdrop.GetComponent<Image>()!.RaycastTarget = false;
         var strip = UiBuilder.Image(_toast.Backdrop, "Strip", new Vector2(0.5f, 1f), new Vector2(960f, 110f), new Color(20, 24, 36, 220),
             new Vector2(0f, -150f), 30f).Element;
@@ -82,7 +90,11 @@ public class ServicesDeveloperKeys : Component
         if (keys.Contains("F8")) _videoAds?.ShowInterstitial(closed => Toast(closed ? "Interstitial closed" : "No interstitial to show"));
         if (keys.Contains("F9")) ToggleBanner();
         OpenPending();
+        if (_toast is { IsShown: true } && _time.UnscaledTime >= _toastHideAt) _toast.Hide();
     }
+
+    /// <summary>Whether a result line is up.</summary>
+    public bool IsToastShown => _toast?.IsShown == true;
 
     private void OpenPending()
     {
@@ -132,6 +144,7 @@ public class ServicesDeveloperKeys : Component
     {
         if (_toast is null || _toastText is null) return;
         _toastText.Text = text;
+        _toastHideAt = _time.UnscaledTime + TOAST_SECONDS;
         _toast.Show();
     }
 

@@ -8,17 +8,23 @@ namespace Platform.Input;
 /// frame) and up; tap (released quickly without moving far); swipe start, swipe and swipe end; pinch
 /// from the mouse wheel (only over the world: over the UI the wheel scrolls) or from dragging up and down
 /// while a chord key (Ctrl) is held; and the back key.
-/// Each gesture says whether it happened over the UI. Call <see cref="Process"/> once per frame after
-/// the UI input module.
+/// Each gesture says whether it happened over the UI. A touch's start, tap and swipe start take that
+/// from the moment the finger went down: a button that closes its dialog on the click has removed it by
+/// the time the tap is raised, and the world must still not see that tap. Call <see cref="Process"/>
+/// once per frame after the UI input module.
 /// </summary>
 public sealed class GestureRecognizer
 {
+    private static readonly Func<bool> PRESSED_OVER_UI = () => true;
+    private static readonly Func<bool> PRESSED_OVER_WORLD = () => false;
+
     private readonly IUiPointerQuery? _ui;
     private bool _touching;
     private bool _swiping;
     private bool _wheelPinching;
     private bool _chordPinching;
     private bool _tapCancelled;
+    private bool _pressedOverUi;
     private Vector2 _start;
     private Vector2 _last;
     private float _touchTime;
@@ -97,7 +103,8 @@ public sealed class GestureRecognizer
         _start = position;
         _last = position;
         _touchTime = 0f;
-        Raise(TouchStart, Make(position, Vector2.Zero));
+        _pressedOverUi = _ui?.IsPointerOverUi(position) == true;
+        Raise(TouchStart, Make(position, Vector2.Zero, pressedOverUi: _pressedOverUi));
     }
 
     private void HoldTouch(InputSnapshot input, Vector2 position, Vector2 delta)
@@ -122,7 +129,7 @@ public sealed class GestureRecognizer
         if (!_swiping && Vector2.Distance(position, _start) >= SwipeThreshold)
         {
             _swiping = true;
-            Raise(SwipeStart, Make(position, delta, overUiAt: _start));
+            Raise(SwipeStart, Make(position, delta, pressedOverUi: _pressedOverUi));
         }
         if (_swiping && delta != Vector2.Zero) Raise(Swipe, Make(position, delta));
     }
@@ -135,7 +142,7 @@ public sealed class GestureRecognizer
             Raise(PinchEnd, Make(position, delta, touchCount: 2));
         }
         if (_swiping) EndSwipe(position, delta);
-        else if (!_tapCancelled && _touchTime <= TapMaxDuration) Raise(Tap, Make(position, delta));
+        else if (!_tapCancelled && _touchTime <= TapMaxDuration) Raise(Tap, Make(position, delta, pressedOverUi: _pressedOverUi));
         _touching = false;
         Raise(TouchUp, Make(position, delta));
     }
@@ -170,10 +177,10 @@ public sealed class GestureRecognizer
         Raise(spread > 0f ? PinchOut : PinchIn, gesture);
     }
 
-    private Gesture Make(Vector2 position, Vector2 delta, int touchCount = 1, float deltaPinch = 0f, Vector2? overUiAt = null)
+    /// <summary>A gesture; <paramref name="pressedOverUi"/> fixes its over-UI flag, otherwise it is asked at its position when read.</summary>
+    private Gesture Make(Vector2 position, Vector2 delta, int touchCount = 1, float deltaPinch = 0f, bool? pressedOverUi = null)
     {
         var ui = _ui;
-        var at = overUiAt ?? position;
         return new Gesture
         {
             FingerIndex = 0,
@@ -184,7 +191,12 @@ public sealed class GestureRecognizer
             SwipeDirection = DirectionOf(position - (_touching ? _start : position)),
             ActionTime = _touchTime,
             DeltaPinch = deltaPinch,
-            OverUiQuery = ui is null ? null : () => ui.IsPointerOverUi(at),
+            OverUiQuery = pressedOverUi switch
+            {
+                true => PRESSED_OVER_UI,
+                false => PRESSED_OVER_WORLD,
+                null => ui is null ? null : () => ui.IsPointerOverUi(position),
+            },
         };
     }
 

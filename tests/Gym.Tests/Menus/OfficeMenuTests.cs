@@ -41,6 +41,8 @@ public sealed class OfficeMenuTests : IDisposable
         Assert.False(later.IsBuildButtonShown);
         Assert.True(later.IsNeedLastZoneShown);
         Assert.False(later.IsNeedToEvolveShown);
+        // The note says which area to build first: the one before it, by its name in the list.
+        Assert.Equal("Build " + next.Title + " first", later.NeedLastZoneText);
         Assert.Equal("Build_" + next.Area!.id + "_Button", next.Button.button.Element.Name);
     }
 
@@ -104,6 +106,24 @@ public sealed class OfficeMenuTests : IDisposable
         Assert.True(_menu.IsTabPanelActive(OfficeMenu.Tabs.Build));
         Assert.False(_menu.IsTabPanelActive(OfficeMenu.Tabs.Stats));
         Assert.Equal(0f, _menu.BuildContentTab.ScrollPosition);
+    }
+
+    [Fact]
+    public void Near_the_end_of_the_list_the_build_tab_opens_on_a_whole_card_at_the_top()
+    {
+        _game.SetMoney(1e12);
+        var areas = _game.Main.areas;
+        _game.Main.evolution = 3;
+        foreach (var area in areas.Take(areas.Count - 1).Where(a => !a.IsBuilt)) _game.GymSystem.BuildGeneratorOnGym(area.id, "MAIN");
+        Open(OfficeMenu.Tabs.Build);
+        _game.Run(0.5f);
+        _menu.BuildContentTab!.CenterContent();
+
+        var h = BuildZoneWidget.HEIGHT + OfficeBuildContent.SPACING;
+        var rows = (_menu.BuildContentTab!.ScrollPosition - OfficeBuildContent.TOP_PADDING) / h;
+        Assert.Equal(MathF.Round(rows), rows, 3);
+        // Clamped at the list's end, not at the leading run's last card.
+        Assert.InRange(_menu.BuildContentTab.ScrollPosition, h, h * (areas.Count(a => a.IsBuilt) - 2));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Platform.UI;
 using Tarvolin.Services.Ads.Mediation;
 using Tarvolin.Services.Purchases;
 using Tarvolin.Services.Purchases.Store;
+using Tarvolin.UI.Shell.Layers;
 
 namespace Gym.Tests.Services;
 
@@ -17,7 +18,7 @@ public sealed class OverlayStandInsTests
     [Fact]
     public void A_rewarded_video_counts_down_and_completes_or_is_skipped_without_reward()
     {
-        var player = new OverlayAdPlayer(_screen, _delayed);
+        var player = new OverlayAdPlayer(_screen, new ScreenLayers(), _delayed);
         var results = new List<AdPlayResult>();
 
         player.Play(AdFormat.Rewarded, results.Add);
@@ -38,7 +39,7 @@ public sealed class OverlayStandInsTests
     [Fact]
     public void The_banner_takes_its_height_only_while_shown()
     {
-        var player = new OverlayAdPlayer(_screen, _delayed);
+        var player = new OverlayAdPlayer(_screen, new ScreenLayers(), _delayed);
         player.ShowBanner(Tarvolin.Services.Ads.BannerPosition.BOTTOM);
         Assert.True(player.BannerHeight > 0f);
         player.HideBanner();
@@ -50,7 +51,7 @@ public sealed class OverlayStandInsTests
     [InlineData("Backdrop/Card/Cancel", StoreOutcome.Cancel)]
     public void The_store_dialog_answers_with_the_button_pressed(string button, StoreOutcome expected)
     {
-        var dialog = new DialogStoreCashier(_screen);
+        var dialog = new DialogStoreCashier(_screen, new ScreenLayers());
         var answers = new List<StoreOutcome>();
 
         dialog.Ask(new NativeInApp("gems_small", "Handful of Gems", "100 gems", "$1.99", "$", "USD", 1.99f), answers.Add);

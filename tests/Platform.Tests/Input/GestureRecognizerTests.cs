@@ -91,6 +91,20 @@ public class GestureRecognizerTests
         Assert.Equal(SwipeDirection.Down, _seen[3].SwipeDirection);
     }
 
+    [Theory]
+    [InlineData(true, true)]   // pressed on a dialog that its own click removed before the release
+    [InlineData(false, false)] // pressed on the world, a dialog opened under the finger before the release
+    public void A_tap_is_over_the_ui_as_the_finger_went_down(bool overUiAtPress, bool expected)
+    {
+        _ui.Over = _ => overUiAtPress;
+        Frame(new Vector2(100, 100), pressed: true);
+        _ui.Over = _ => !overUiAtPress;
+        Frame(new Vector2(100, 100), released: true);
+
+        Assert.Equal(new[] { "start", "tap", "up" }, _log);
+        Assert.Equal(expected, _seen[1].IsOverUi);
+    }
+
     [Fact]
     public void The_wheel_pinches_out_away_from_the_user_in_towards_and_ends_on_the_first_still_frame()
     {

@@ -4,6 +4,7 @@ using System.Globalization;
 using Platform.Graphics;
 using Platform.Injection;
 using Platform.UI;
+using Tarvolin.Core.Screen;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Core.Kernel;
@@ -16,7 +17,6 @@ namespace Tarvolin.Core.Kernel;
 public class DefaultLoadingScreen : LoadingScreen
 {
     /// <summary>Sort order that keeps the screen above every menu.</summary>
-    public const int SORT_ORDER = 1000;
 
     /// <summary>The graph whose boot progress the bar shows while it runs; optional.</summary>
     public TaskManager? bootTasks;
@@ -32,13 +32,15 @@ public class DefaultLoadingScreen : LoadingScreen
     private CanvasGroup? _group;
     private Platform.Routines.Routine? _fade;
     private FrameTime _time = null!;
+    private IScreenLayers _layers = null!;
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(Kernel kernel, FrameTime time)
+    public void Load(Kernel kernel, FrameTime time, IScreenLayers layers)
     {
         Kernel = kernel;
         _time = time;
+        _layers = layers;
     }
 
     /// <summary>The screen's root canvas.</summary>
@@ -55,7 +57,8 @@ public class DefaultLoadingScreen : LoadingScreen
 
     protected override void Awake()
     {
-        Root = new Canvas("LoadingScreen") { SortOrder = SORT_ORDER };
+        Root = new Canvas("LoadingScreen");
+        _layers.Place(Root, ScreenLayer.Cover);
         _group = Root.AddComponent<CanvasGroup>();
         _group.Alpha = 0f;
         Root.SetActive(false);

@@ -4,9 +4,11 @@ using System.Globalization;
 using Platform.Injection;
 using Platform.Localization;
 using Platform.Scenes;
+using Platform.Rendering;
 using Platform.UI;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel.Splash;
+using Tarvolin.Core.Screen;
 using Tarvolin.Core.Tasking;
 
 namespace Tarvolin.Core.Kernel;
@@ -19,7 +21,8 @@ namespace Tarvolin.Core.Kernel;
 /// </summary>
 public class SplashScreen : LoadingScreen
 {
-    public const int SORT_ORDER = 1100;
+    /// <summary>Its step among the covers: over the plain loading screen.</summary>
+    public const int LAYER_STEP = 10;
     public const int ENTER_SCENE_ID = 1;
 
     /// <summary>Share of the bar that the boot graph fills before the scene load fills the rest.</summary>
@@ -33,12 +36,15 @@ public class SplashScreen : LoadingScreen
     private SceneModel? _sceneModel;
     private SplashScreenLayout? _layout;
     private SceneObject? _backdrop;
+    private RenderTexture? _picture;
     private FrameTime _time = null!;
+    private IScreenLayers _layers = null!;
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(Kernel kernel, GameSettings gameSettings, FrameTime time, LocalizationTable? localization = null)
+    public void Load(Kernel kernel, GameSettings gameSettings, FrameTime time, IScreenLayers layers, LocalizationTable? localization = null)
     {
+        _layers = layers;
         Kernel = kernel;
         _time = time;
         _gameSettings = gameSettings;
@@ -108,14 +114,14 @@ public class SplashScreen : LoadingScreen
     public void LoseFocus() => _layout?.Button.OnClick.RemoveListener(OnEnterButtonClick);
 
     /// <summary>
-    /// Routine: the backdrop goes, the panel turns opaque and the whole splash fades to nothing over
+    /// Routine: the backdrop stops and the whole splash fades to nothing over
     /// <paramref name="seconds"/> of real time, revealing the scene behind; then the canvas is switched off.
     /// </summary>
     public IEnumerator FadeOut(float seconds)
     {
         if (_layout is null) yield break;
+        // The picture keeps its last frame and fades with the rest.
         _backdrop?.SetActive(false);
-        _layout.Panel.Color = SplashBackdrop.BACKDROP;
         var group = _layout.Group;
         var start = group.Alpha;
         var elapsed = 0f;
@@ -131,10 +137,13 @@ public class SplashScreen : LoadingScreen
 
     protected override void Awake()
     {
-        _layout = new SplashScreenLayout("SplashScreen", SORT_ORDER);
+        _layout = new SplashScreenLayout("SplashScreen");
+        _layers.Place(_layout.Root, ScreenLayer.Cover, LAYER_STEP);
+        _picture = new RenderTexture(SplashBackdrop.PICTURE_WIDTH, SplashBackdrop.PICTURE_HEIGHT, "Splash");
+        _layout.Backdrop.Texture = _picture;
         _layout.Group.Alpha = 0f;
         _layout.Root.SetActive(false);
-        _backdrop = SplashBackdrop.Build(SceneObject);
+        _backdrop = SplashBackdrop.Build(SceneObject, _picture);
         _backdrop.SetActive(false);
         // The version is known before the login; the start-up step writes it again with the user id.
         State.RefreshUserInfo("v" + _gameSettings.APP_VERSION.ToString(CultureInfo.InvariantCulture), "");
@@ -176,10 +185,7 @@ public class SplashScreen : LoadingScreen
         _layout?.Root.SetActive(shown);
         _backdrop?.SetActive(shown);
         if (_layout is not null && shown)
-        {
             _layout.Group.Alpha = 1f;
-            _layout.Panel.Color = Platform.Graphics.Color.Clear;
-        }
     }
 
     private void BeforeShow()

@@ -89,10 +89,13 @@ public sealed partial class SelectSystem
 
     public bool IsPointerOverUiObject(Vector2 tapPosition) => _host.UiInput.IsPointerOverUi(tapPosition);
 
-    /// <summary>A tap: nothing over the UI, otherwise the object under it is clicked.</summary>
+    /// <summary>
+    /// A tap: nothing when the finger went down on the UI (a dialog closed by that very click is gone by
+    /// now) or is over the UI, otherwise the object under it is clicked.
+    /// </summary>
     public void HandleOn_SimpleTap(Gesture gesture)
     {
-        if (IsPointerOverUiObject(gesture.Position)) return;
+        if (gesture.IsOverUi || IsPointerOverUiObject(gesture.Position)) return;
         DoClick(gesture.Position);
     }
 

@@ -74,6 +74,8 @@ public sealed class OfficeBuildContent
         var viewport = Scroll.Viewport?.Size.Y ?? 0f;
         // Never past the end of the list, where the last card would leave the viewport's bottom.
         var max = Math.Max(0f, h * n + TOP_PADDING + BOTTOM_PADDING - viewport);
+        // ... and stopping at a whole row, so the first card shown is never cut under the tabs.
+        if (max > TOP_PADDING) max = TOP_PADDING + MathF.Floor((max - TOP_PADDING) / h) * h;
         _content.AnchoredPosition = new Vector2(_content.AnchoredPosition.X, Math.Clamp(y, 0f, max));
     }
 

@@ -28,6 +28,8 @@ public sealed class QuestWidget
     public const string GEMS_RESOURCE = QuestController.GEMS_RESOURCE;
     public const float WIDTH = 920f;
     public const float HEIGHT = 290f;
+    private const float BAR_WIDTH = 380f;
+    private const float COUNT_WIDTH = 130f;
 
     private static readonly Color GEM_COLOR = new(64, 214, 230);
     private static readonly Color MONEY_COLOR = new(255, 200, 40);
@@ -68,14 +70,18 @@ public sealed class QuestWidget
         _questTitle = Left(build.Text(card, "Title", "", new Vector2(0f, 1f), new Vector2(520f, 60f), theme.BodySize + 4f, theme.Text, new Vector2(120f, -40f)));
         _questTitle.Bold = true;
         _questDesc = Left(build.Text(card, "Description", "", new Vector2(0f, 1f), new Vector2(560f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(120f, -104f)));
-        var barContainer = UiBuilder.Image(card, "ProgressBar", new Vector2(0f, 0f), new Vector2(520f, 54f), theme.Panel, new Vector2(120f, 42f), 27f).Element;
+        var barContainer = UiBuilder.Image(card, "ProgressBar", new Vector2(0f, 0f), new Vector2(BAR_WIDTH, 54f), theme.Panel, new Vector2(120f, 42f), 27f).Element;
         // The fill spans the bar's height and grows from its left end; the indicator rides its right end.
         var barFill = UiBuilder.Image(barContainer, "Fill", new Vector2(0f, 0.5f), new Vector2(54f, 0f), theme.Positive, default, 27f).Element;
         barFill.AnchorMin = Vector2.Zero;
         barFill.AnchorMax = new Vector2(0f, 1f);
         var indicator = UiBuilder.Image(barFill, "Indicator", new Vector2(1f, 0.5f), new Vector2(8f, 34f), theme.Text, new Vector2(-12f, 0f), 4f).Element;
         _progressBar = new ProgressBarWidget(ui.Tweens, barContainer, barFill) { minSize = 54f, progressIndicator = indicator };
-        _questProgressLabel = build.Text(barContainer, "ProgressLabel", "", new Vector2(0.5f, 0.5f), new Vector2(500f, 50f), theme.CaptionSize, theme.Text);
+        // The count sits right of the bar, clear of the indicator riding inside it.
+        _questProgressLabel = build.Text(card, "ProgressLabel", "", new Vector2(0f, 0f), new Vector2(COUNT_WIDTH, 54f), theme.CaptionSize, theme.Text,
+            new Vector2(120f + BAR_WIDTH + 10f, 42f));
+        _questProgressLabel.Alignment = TextAlignment.Right;
+        _questProgressLabel.AutoSize = true;
         _questProgressLabel.Bold = true;
         _questRewardIcon = UiBuilder.Image(card, "RewardIcon", new Vector2(1f, 1f), new Vector2(56f, 56f), GEM_COLOR, new Vector2(-214f, -42f), 18f);
         _questRewardLabel = Left(build.Text(card, "Reward", "", new Vector2(1f, 1f), new Vector2(160f, 60f), theme.BodySize, theme.Text, new Vector2(-40f, -40f)));
@@ -92,6 +98,8 @@ public sealed class QuestWidget
     public string TitleText => _questTitle.Text;
     public string DescriptionText => _questDesc.Text;
     public string ProgressText => _questProgressLabel.Text;
+    public UiElement ProgressLabelElement => _questProgressLabel.Element;
+    public UiElement? ProgressIndicator => _progressBar.progressIndicator;
     public string RewardText => _questRewardLabel.Text;
     public Color BackgroundColor => _questBackground.Color;
     /// <summary>The sprite name the state icon stands for ("icon_mission_on2" or "icon_mission_off2").</summary>

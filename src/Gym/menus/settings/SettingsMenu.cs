@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
@@ -21,6 +22,9 @@ public sealed class SettingsMenu : GymMenu
     public const string LINK_TITLE = "UI_LABEL_POPUP_TITLE";
     public const string SIGN_IN_UNAVAILABLE = "UI_SETTINGS_SIGN_IN_UNAVAILABLE";
     public const float SAVE_POPUP_MIN_TIME = 1f;
+    public const string SAVE_CAPTION = "SAVE NOW";
+    /// <summary>The caption while the next manual save waits: a lone clock on the button reads as broken.</summary>
+    public const string SAVE_WAIT_FORMAT = "NEXT SAVE IN {0}";
 
     private IMusicService? _music;
     private ISoundService? _sound;
@@ -63,7 +67,7 @@ public sealed class SettingsMenu : GymMenu
             theme.CaptionSize, theme.TextMuted, new Vector2(0f, -640f));
         _contactButton = build.Button(panel, "ContactButton", "HELP", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Secondary,
             new Vector2(0f, 330f));
-        _saveButton = build.Button(panel, "SaveButton", "SAVE NOW", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Positive,
+        _saveButton = build.Button(panel, "SaveButton", SAVE_CAPTION, new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Positive,
             new Vector2(0f, 190f));
         _saveLabel = _saveButton.Element.Find("Label")?.GetComponent<Label>();
         build.Text(panel, "SaveHint", "Saves your progress to the server.", new Vector2(0.5f, 0f), new Vector2(820f, 60f),
@@ -186,6 +190,6 @@ public sealed class SettingsMenu : GymMenu
         if (_saveButton is null || _saveLabel is null) return;
         var left = _save?.GetManualSaveTimeLeft() ?? 0;
         _saveButton.interactable = _save is not null && left <= 0;
-        _saveLabel.Text = left <= 0 ? "SAVE NOW" : left.ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.MINUTE);
+        _saveLabel.Text = left <= 0 ? SAVE_CAPTION : string.Format(CultureInfo.InvariantCulture, SAVE_WAIT_FORMAT, left.ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.MINUTE));
     }
 }

@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Storage;
+using Tarvolin.Core.Screen;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
@@ -32,7 +33,7 @@ public sealed class DIVideoAdInstaller : Installer
         services.AddSingleton<IProgressGoalsSystem>(sp => sp.GetRequiredService<ProgressGoalsSystem>());
         services.AddSingleton<IAdPlayer>(sp => sp.GetRequiredService<Host>().Backend is NullBackend
             ? new QueuedAdPlayer(sp.GetRequiredService<IDelayedCalls>())
-            : new OverlayAdPlayer(sp.GetRequiredService<Host>().Ui, sp.GetRequiredService<IDelayedCalls>()));
+            : new OverlayAdPlayer(sp.GetRequiredService<Host>().Ui, sp.GetRequiredService<IScreenLayers>(), sp.GetRequiredService<IDelayedCalls>()));
         services.AddSingleton<LocalMediationSdk>();
         services.AddSingleton<IMediationSdk>(sp => sp.GetRequiredService<LocalMediationSdk>());
         services.AddSingleton(sp => new AppLovinMaxVideoProvider(sp.GetRequiredService<IMediationSdk>(), sp.GetRequiredService<UserModel>(),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.UI;
+using Tarvolin.Core.Screen;
 
 namespace Tarvolin.Services.Overlay;
 
@@ -20,10 +21,12 @@ public sealed class OverlayCanvas
 
     private readonly UiScreen _screen;
 
-    public OverlayCanvas(UiScreen screen, string name, int sortOrder, Color backdrop)
+    /// <summary>An overlay on <paramref name="layer"/> of the screen, <paramref name="step"/> ranking it among that layer's canvases.</summary>
+    public OverlayCanvas(UiScreen screen, IScreenLayers layers, string name, ScreenLayer layer, int step, Color backdrop)
     {
         _screen = screen;
-        Root = new Canvas(name) { SortOrder = sortOrder };
+        Root = new Canvas(name);
+        layers.Place(Root, layer, step);
         Root.Scaler.ReferenceResolution = REFERENCE_RESOLUTION;
         Root.Scaler.MatchWidthOrHeight = 0.5f;
         Backdrop = UiBuilder.Panel(Root, "Backdrop");

@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
+using Tarvolin.Core.Screen;
 using Tarvolin.Core.Data;
 using Tarvolin.Template;
 using Tarvolin.Services.Purchases.Store;
@@ -24,7 +25,7 @@ public sealed class DIInAppInstaller : Installer
         services.AddSingleton<QueuedStoreCashier>();
         services.AddSingleton<IStoreCashier>(sp => sp.GetRequiredService<Host>().Backend is NullBackend
             ? sp.GetRequiredService<QueuedStoreCashier>()
-            : new DialogStoreCashier(sp.GetRequiredService<Host>().Ui));
+            : new DialogStoreCashier(sp.GetRequiredService<Host>().Ui, sp.GetRequiredService<IScreenLayers>()));
         services.AddSingleton<INativeInAppSystem>(sp =>
         {
             var host = sp.GetRequiredService<Host>();

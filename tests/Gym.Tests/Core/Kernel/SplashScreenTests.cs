@@ -2,12 +2,15 @@ using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Localization;
+using Platform.Rendering;
 using Platform.UI;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Splash;
 using Tarvolin.Core.Messaging;
+using Tarvolin.Core.Screen;
 using Tarvolin.Server;
+using Tarvolin.UI.Shell.Layers;
 
 namespace Gym.Tests.Core.Kernel;
 
@@ -31,6 +34,7 @@ public sealed class SplashScreenTests : IDisposable
             services.AddSingleton(sp => new SceneLoad(sp.GetRequiredService<Host>()));
             services.AddSingleton(new KernelSettings());
             services.AddSingleton(sp => _kernel!);
+            services.AddSingleton<IScreenLayers>(new ScreenLayers());
         })));
         _host.Scenes.Register("Game", _ => { });
         _host.Scenes.Load("Boot");
@@ -107,7 +111,7 @@ public sealed class SplashScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_shown_splash_draws_its_title_and_version_over_its_own_camera_and_turning_dumbbell()
+    public void The_shown_splash_draws_its_title_and_version_over_the_picture_of_its_own_camera_and_turning_dumbbell()
     {
         var dumbbell = _splash.SceneObject.Transform.Find("SplashBackdrop/Dumbbell")!.SceneObject;
         Assert.False(dumbbell.ActiveInHierarchy);
@@ -116,18 +120,40 @@ public sealed class SplashScreenTests : IDisposable
         var before = dumbbell.Transform.Rotation;
         _host.RunFor(0.5f);
 
-        var texts = new UiDrawList().Build(_host.Ui).Where(c => c.Kind == UiDrawKind.Text).Select(c => string.Concat(c.Runs!.Select(r => r.Text))).ToList();
+        var commands = new UiDrawList().Build(_host.Ui).ToList();
+        var texts = commands.Where(c => c.Kind == UiDrawKind.Text).Select(c => string.Concat(c.Runs!.Select(r => r.Text))).ToList();
         Assert.Contains("GYM GAME", texts);
         Assert.Contains("v1.5", texts);
         Assert.NotEqual(before, dumbbell.Transform.Rotation);
-        Assert.Equal(SplashBackdrop.CAMERA_DEPTH, _host.Renderers.MainCamera!.Depth);
+        var picture = SplashCamera().TargetTexture;
+        Assert.NotNull(picture);
+        var drawn = commands.FindIndex(c => c.Kind == UiDrawKind.Texture && c.Texture == picture);
+        Assert.InRange(drawn, 0, commands.FindIndex(c => c.Kind == UiDrawKind.Text) - 1);
+    }
+
+    private Camera SplashCamera() =>
+        _splash.SceneObject.Transform.Find("SplashBackdrop/Camera")!.SceneObject.GetComponent<Camera>()!;
+
+    [Fact]
+    public void The_shown_splash_covers_the_whole_screen_opaquely_over_every_other_canvas()
+    {
+        var game = new Canvas("GameScreen") { SortingLayerName = ScreenLayers.SORTING_LAYER, SortOrder = ScreenLayers.POPUPS };
+        game.AddChild(new UiElement("Button")).Stretch();
+        game.Children[0].AddComponent(new Image());
+        _host.Ui.AddCanvas(game);
+        _splash.ShowInstantly();
+        _host.Step();
+
+        Assert.Same(_splash.Root, _host.Ui.SortingRootsBackToFront().Last());
+        Assert.Equal(255, _splash.Root!.Find("Panel")!.GetComponent<Image>()!.Color.A);
+        Assert.Same(_splash.Root, _host.UiInput.Raycast(new System.Numerics.Vector2(10, 10))!.Canvas);
     }
 
     [Fact]
     public void The_splash_camera_sees_only_its_backdrop_so_a_scene_loading_behind_it_stays_hidden()
     {
         _splash.ShowInstantly();
-        var camera = _host.Renderers.MainCamera!;
+        var camera = SplashCamera();
         var dumbbell = _splash.SceneObject.Transform.Find("SplashBackdrop/Dumbbell")!.SceneObject;
         var sceneProp = _host.CreateObject("Bench");
 
@@ -164,7 +190,7 @@ public sealed class SplashScreenTests : IDisposable
         _host.StartRoutine(_splash.FadeOut(1f));
         _host.RunFor(0.5f);
 
-        Assert.NotEqual(SplashBackdrop.CAMERA_DEPTH, _host.Renderers.MainCamera?.Depth);
+        Assert.False(SplashCamera().IsActiveAndEnabled);
         Assert.InRange(_splash.canvasGroup!.Alpha, 0.3f, 0.7f);
         _host.RunFor(0.6f);
         Assert.Equal(0f, _splash.canvasGroup!.Alpha);

@@ -20,6 +20,17 @@ public sealed class GameDataBundleTests
     }
 
     [Fact]
+    public void No_money_pack_tag_promises_a_percentage_the_pack_does_not_pay()
+    {
+        // A money pack pays its hours at the production of the moment, so its tag can be no bonus.
+        var (_, text) = GymBundle.File();
+        var packs = (JObject)JObject.Parse(text)["gameData"]!["inGames"]!;
+
+        Assert.NotEmpty(packs);
+        Assert.All(packs.Properties(), pack => Assert.DoesNotContain("%", (string?)pack.Value["featured"] ?? ""));
+    }
+
+    [Fact]
     public void The_whole_bundle_loads_and_every_reference_it_holds_exists()
     {
         using var log = new LogCapture();

@@ -5,6 +5,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Gym.Evolution.Animation;
 using Tarvolin.Gym.Models;
+using Tarvolin.UI.Shell.Layers;
 
 namespace Gym.Tests.Gym.Evolution;
 
@@ -15,10 +16,17 @@ public sealed class EvolutionAnimationTests
     private readonly UiScreen _screen = new();
     private readonly List<string> _steps = new();
 
+    /// <summary>Records what the cinematic does to the interface among the evolution's own steps.</summary>
+    private sealed class RecordingUi(List<string> steps) : ICinematicUi
+    {
+        public void HideAllUI() => steps.Add("hide ui");
+        public void ShowHomeScreenAndHeader() => steps.Add("show home and header");
+    }
+
     private EvolutionAnimationController Controller(string? seasonId, ResourceFolder? resources = null)
     {
         var controller = new EvolutionAnimationController();
-        controller.Load(new Seasons(seasonId), resources ?? GymBundle.Content, _tweens, _screen);
+        controller.Load(new Seasons(seasonId), resources ?? GymBundle.Content, _tweens, _screen, new ScreenLayers(), new RecordingUi(_steps));
         controller.Initialize();
         return controller;
     }
@@ -59,9 +67,25 @@ public sealed class EvolutionAnimationTests
         Assert.Single(_screen.Canvases);
         Run(5f);
 
-        Assert.Equal(new[] { "change SEASON", "finish SEASON" }, _steps);
+        Assert.Equal(new[] { "hide ui", "change SEASON", "show home and header", "finish SEASON" }, _steps);
         Assert.False(controller.PlayingEvolutionAnimation);
         Assert.Empty(_screen.Canvases);
+    }
+
+    [Fact]
+    public void The_main_gyms_cinematic_hides_the_interface_as_it_shows_and_brings_the_home_screen_and_top_bar_back()
+    {
+        var controller = Controller(null);
+
+        controller.StartAnimation(new GymModel { id = "MAIN" }, id => _steps.Add("change " + id), id => _steps.Add("finish " + id));
+        Run(0.1f);
+        Assert.Equal(new[] { "hide ui" }, _steps);
+        var cinematic = Assert.Single(_screen.Canvases);
+        Assert.Equal(ScreenLayers.SORTING_LAYER, cinematic.SortingLayerName);
+        Assert.Equal(ScreenLayers.CINEMATIC, cinematic.SortOrder);
+        Run(6f);
+
+        Assert.Equal(new[] { "hide ui", "change MAIN", "show home and header", "finish MAIN" }, _steps);
     }
 
     [Fact]

@@ -189,6 +189,7 @@ public sealed class AreaMenuTests : IDisposable
         var card = _rig.Menu.EpicContent!.Widgets[0];
         var research = card.StaticModel!;
         Assert.Equal(research.prices[0][0], card.PurchaseButton.Price);
+        Assert.True(card.GemIcon.ActiveSelf && card.GemIcon.Parent!.ActiveSelf, "a gem beside the price");
 
         card.OnUpgradeButtonClick();
 

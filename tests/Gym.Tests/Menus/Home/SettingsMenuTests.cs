@@ -33,7 +33,7 @@ public sealed class SettingsMenuTests : IDisposable
         _rig.Press(_rig.Settings.SaveButton!.Element);
         Assert.Equal(1, _rig.Save.Saves);
         Assert.False(_rig.Settings.SaveButton.interactable);
-        Assert.Equal("2:00", _rig.Settings.SaveCaption);
+        Assert.Equal("NEXT SAVE IN 2:00", _rig.Settings.SaveCaption);
 
         _rig.Press(_rig.Settings.SaveButton.Element);
         Assert.Equal(1, _rig.Save.Saves);

@@ -69,6 +69,10 @@ public sealed class QuestMenuTests : IDisposable
         Assert.Equal("10/10", rows[0].ProgressText);
         Assert.False(rows[1].ClaimButton.interactable);
         Assert.Equal((QuestWidget.IN_PROGRESS_ICON, QuestWidget.MONEY_ICON, "4/10"), (rows[1].StateIconName, rows[1].RewardIconName, rows[1].ProgressText));
+        // The count is not under the indicator of a partly filled bar.
+        var indicator = rows[1].ProgressIndicator!;
+        Assert.True(indicator.ActiveSelf);
+        Assert.False(Overlap(indicator.ScreenRect, rows[1].ProgressLabelElement.ScreenRect));
     }
 
     [Fact]
@@ -123,4 +127,7 @@ public sealed class QuestMenuTests : IDisposable
         Assert.Empty(_quests.Rig.Network.Requests);
         Assert.False(_shell.UiSystem.waitingServerResponsePopup!.IsVisible);
     }
+
+    private static bool Overlap(Platform.UI.UiRect a, Platform.UI.UiRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -43,6 +43,26 @@ public sealed class WatchBoosterVideoPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_longest_title_ends_before_the_close_button()
+    {
+        OpenFromTheHomeScreen(EBoosterType.ENTRIES);
+        _rig.Tick();
+
+        var title = Named(_rig.Popup.Root, "Title")!;
+        var close = Named(_rig.Popup.Root, "CloseButton")!;
+        Assert.Equal("Open the doors wide", title.GetComponent<Platform.UI.Label>()!.Text);
+        Assert.True(title.ScreenRect.XMax <= close.ScreenRect.X, title.ScreenRect + " runs under " + close.ScreenRect);
+    }
+
+    private static Platform.UI.UiElement? Named(Platform.UI.UiElement root, string name)
+    {
+        if (root.Name == name) return root;
+        foreach (var child in root.Children)
+            if (Named(child, name) is { } found) return found;
+        return null;
+    }
+
+    [Fact]
     public void Watching_asks_for_the_video_with_the_customers_drawn_when_the_popup_opened_and_closes_without_withdrawing_the_offer()
     {
         OpenFromTheHomeScreen(EBoosterType.BUS);

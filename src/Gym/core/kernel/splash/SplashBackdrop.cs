@@ -8,13 +8,16 @@ namespace Tarvolin.Core.Kernel.Splash;
 /// <summary>
 /// The world behind the splash: its own camera over a dark backdrop, a floor disc and a slowly
 /// turning dumbbell, built from primitives under one object so the splash can switch it off as a whole.
+/// The camera draws into a picture that the splash's canvas shows, so the splash stays one opaque
+/// cover over whatever the screen holds.
 /// </summary>
 public static class SplashBackdrop
 {
     public const string OBJECT_NAME = "SplashBackdrop";
 
-    /// <summary>Above any scene camera, so the splash's view wins while it is up.</summary>
-    public const float CAMERA_DEPTH = 100f;
+    /// <summary>The picture's size: the portrait phone layout at half size.</summary>
+    public const int PICTURE_WIDTH = 540;
+    public const int PICTURE_HEIGHT = 960;
 
     /// <summary>
     /// The backdrop's own layer: its camera sees only this layer, so a scene that loads while the
@@ -29,8 +32,8 @@ public static class SplashBackdrop
     private static readonly Color PLATE_RED = new(225, 70, 60);
     private static readonly Color FLOOR = new(40, 45, 62);
 
-    /// <summary>Builds the backdrop as a child of <paramref name="parent"/> and returns its root.</summary>
-    public static SceneObject Build(SceneObject parent)
+    /// <summary>Builds the backdrop as a child of <paramref name="parent"/>, drawn into <paramref name="picture"/>, and returns its root.</summary>
+    public static SceneObject Build(SceneObject parent, RenderTexture picture)
     {
         var root = parent.CreateChild(OBJECT_NAME);
 
@@ -40,7 +43,7 @@ public static class SplashBackdrop
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.Background = BACKDROP;
-        camera.Depth = CAMERA_DEPTH;
+        camera.TargetTexture = picture;
         camera.CullingMask = 1 << root.Host.Layers.GetOrAdd(LAYER_NAME);
 
         var floor = root.CreateChild("Floor");

@@ -7,8 +7,9 @@ namespace Tarvolin.Core.Kernel.Splash;
 /// <summary>
 /// The splash's canvas: the game's title and tagline at the top, a rounded orange progress bar
 /// with its status line, the bundle download line, the version and user id at the bottom, the
-/// (hidden) enter button and the error and forced-update popups. The panel itself is clear so the
-/// splash's world backdrop shows through; it is made opaque for the fade-out.
+/// (hidden) enter button and the error and forced-update popups. The panel is opaque: it covers the
+/// whole screen, the game loading behind it included, and shows the splash's world backdrop as a
+/// picture at its back.
 /// </summary>
 public sealed class SplashScreenLayout
 {
@@ -23,16 +24,19 @@ public sealed class SplashScreenLayout
     private static readonly Color FAINT_TEXT = new(110, 118, 140);
     private static readonly Color POPUP = new(40, 44, 60, 245);
 
-    public SplashScreenLayout(string canvasName, int sortOrder)
+    public SplashScreenLayout(string canvasName)
     {
-        Root = new Canvas(canvasName) { SortOrder = sortOrder };
+        Root = new Canvas(canvasName);
         Root.Scaler.ReferenceResolution = REFERENCE_RESOLUTION;
         Root.Scaler.MatchWidthOrHeight = 0.5f;
         Group = Root.AddComponent<CanvasGroup>();
 
         var panel = Root.AddChild(new UiElement("Panel"));
         panel.Stretch();
-        Panel = panel.AddComponent(new Image { Color = Color.Clear });
+        Panel = panel.AddComponent(new Image { Color = SplashBackdrop.BACKDROP });
+        var picture = panel.AddChild(new UiElement("Backdrop"));
+        picture.Stretch();
+        Backdrop = picture.AddComponent(new RawImage { RaycastTarget = false });
 
         AddLabel(panel, "Title", TITLE, 132f, Color.White, bold: true)
             .Place(new Vector2(0.5f, 0.78f), new Vector2(1000f, 170f), new Vector2(0.5f, 0.5f));
@@ -84,8 +88,11 @@ public sealed class SplashScreenLayout
     /// <summary>The splash's opacity.</summary>
     public CanvasGroup Group { get; }
 
-    /// <summary>The full-screen panel: clear while the backdrop shows, opaque while fading out.</summary>
+    /// <summary>The full-screen panel, opaque.</summary>
     public Image Panel { get; }
+
+    /// <summary>The picture of the splash's world backdrop, at the back of the panel.</summary>
+    public RawImage Backdrop { get; }
 
     public Image Fill { get; }
     public Label Status { get; }

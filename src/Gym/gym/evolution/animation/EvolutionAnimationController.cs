@@ -4,6 +4,7 @@ using Platform.Resources;
 using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Core.Screen;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
@@ -24,14 +25,18 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
     private ResourceFolder? _resources;
     private TweenEngine? _tweens;
     private UiScreen? _screen;
+    private IScreenLayers? _layers;
+    private ICinematicUi? _ui;
     private EvolutionAnimationView? _current;
     private Action<string>? _onChangeVisuals;
     private Action<string>? _onFinished;
     private string _gymId = "";
 
     [Inject]
-    public void Load(ISeasonSystem season, ResourceFolder resources, TweenEngine tweens, UiScreen screen)
+    public void Load(ISeasonSystem season, ResourceFolder resources, TweenEngine tweens, UiScreen screen, IScreenLayers layers, ICinematicUi ui)
     {
+        _layers = layers;
+        _ui = ui;
         _season = season;
         _resources = resources;
         _tweens = tweens;
@@ -70,7 +75,7 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
         _gymId = gymId;
         var view = _current!;
         _tweens!.Sequence().SetId(EvolutionAnimationView.TWEEN_ID)
-            .AppendCallback(view.PreShow)
+            .AppendCallback(() => view.PreShow(gymId))
             .AppendInterval(0.3f)
             .AppendCallback(view.Show)
             .AppendInterval(0.3f)
@@ -100,7 +105,7 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
 
     private bool TryLoadAnimationView(string gymId)
     {
-        if (_resources is null || _tweens is null || _screen is null) return false;
+        if (_resources is null || _tweens is null || _screen is null || _layers is null || _ui is null) return false;
         var text = _resources.LoadText(CINEMATICS_FOLDER + PathOf(gymId) + ".json");
         if (text is null) return false;
         EvolutionAnimationDef? def;
@@ -115,7 +120,7 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
         }
         if (def is null) return false;
         _current?.Dispose();
-        _current = new EvolutionAnimationView(_screen, _tweens, def);
+        _current = new EvolutionAnimationView(_screen, _layers, _ui, _tweens, def);
         _current.Initialize();
         return true;
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Core.Screen;
 using Tarvolin.Gym.Models;
 
 namespace Tarvolin.Gym.Evolution.Animation;
@@ -10,15 +11,18 @@ namespace Tarvolin.Gym.Evolution.Animation;
 /// <summary>
 /// The full-screen evolution cinematic, built in code from its authored look: a dimmed backdrop,
 /// a burst that grows behind the title, and a flash that hides the change of the gym's visuals.
-/// Its steps run on tweens tagged "UI", so pausing the gameplay does not stop it.
+/// Its steps run on tweens tagged "UI", so pausing the gameplay does not stop it. It puts the game's
+/// interface out of the way while it plays (the main gym's as it is shown, the season gym's at the
+/// change) and brings the home screen and the top bar back when it has gone.
 /// </summary>
 public sealed class EvolutionAnimationView
 {
     public const string TWEEN_ID = "UI";
-    public const int SORT_ORDER = 900;
     private const float BURST_SIZE = 760f;
 
     private readonly UiScreen _screen;
+    private readonly IScreenLayers _layers;
+    private readonly ICinematicUi _ui;
     private readonly TweenEngine _tweens;
     private readonly EvolutionAnimationDef _def;
     private Canvas? _canvas;
@@ -28,9 +32,13 @@ public sealed class EvolutionAnimationView
     private Image? _flash;
     private Label? _subtitle;
 
-    public EvolutionAnimationView(UiScreen screen, TweenEngine tweens, EvolutionAnimationDef def)
+    private bool _hidesUiAtChange;
+
+    public EvolutionAnimationView(UiScreen screen, IScreenLayers layers, ICinematicUi ui, TweenEngine tweens, EvolutionAnimationDef def)
     {
         _screen = screen;
+        _layers = layers;
+        _ui = ui;
         _tweens = tweens;
         _def = def;
     }
@@ -40,7 +48,8 @@ public sealed class EvolutionAnimationView
     /// <summary>Builds the canvas (hidden).</summary>
     public void Initialize()
     {
-        _canvas = new Canvas(nameof(EvolutionAnimationView)) { SortOrder = SORT_ORDER };
+        _canvas = new Canvas(nameof(EvolutionAnimationView));
+        _layers.Place(_canvas, ScreenLayer.Cinematic);
         _canvas.Scaler.ReferenceResolution = new Vector2(1080f, 1920f);
         _canvas.Scaler.MatchWidthOrHeight = 0.5f;
         var root = UiBuilder.Panel(_canvas, "Backdrop");
@@ -57,8 +66,11 @@ public sealed class EvolutionAnimationView
         _flash.RaycastTarget = false;
     }
 
-    /// <summary>Puts the canvas on the screen, transparent, the burst small.</summary>
-    public void PreShow()
+    /// <summary>
+    /// Puts the canvas on the screen, transparent, the burst small. The main gym's interface goes now;
+    /// the season gym's prestige counts over the gym as it was, so its interface goes at the change.
+    /// </summary>
+    public void PreShow(string gymId)
     {
         if (_canvas is null || IsShown) return;
         IsShown = true;
@@ -66,6 +78,8 @@ public sealed class EvolutionAnimationView
         _burst!.LocalScale = new Vector2(0.2f, 0.2f);
         _texts!.LocalScale = new Vector2(0.6f, 0.6f);
         _screen.AddCanvas(_canvas);
+        _hidesUiAtChange = gymId != GymGeneralModel.MAIN_GYM_ID;
+        if (!_hidesUiAtChange) _ui.HideAllUI();
     }
 
     /// <summary>Fades the backdrop in.</summary>
@@ -86,7 +100,11 @@ public sealed class EvolutionAnimationView
         _tweens.Sequence().SetId(TWEEN_ID)
             .Append(_tweens.ScaleTo(_burst!, Vector2.One, 0.6f).SetEase(Ease.OutBack))
             .Join(_tweens.FadeTo(_flash!, 1f, 0.6f).SetEase(Ease.InQuad))
-            .AppendCallback(onChangeVisuals)
+            .AppendCallback(() =>
+            {
+                if (_hidesUiAtChange) _ui.HideAllUI();
+                onChangeVisuals();
+            })
             .Append(_tweens.FadeTo(_flash!, 0f, 0.45f).SetEase(Ease.OutQuad))
             .Join(_tweens.ScaleTo(_texts!, Vector2.One, 0.45f).SetEase(Ease.OutBack))
             .AppendInterval(Math.Max(0f, _def.holdSeconds))
@@ -99,18 +117,25 @@ public sealed class EvolutionAnimationView
         if (_group is not null) _tweens.FadeTo(_group, 0f, 0.25f).SetId(TWEEN_ID);
     }
 
-    /// <summary>Takes the canvas off the screen.</summary>
+    /// <summary>Takes the canvas off the screen and brings the home screen and the top bar back.</summary>
     public void PostHide()
     {
-        if (_canvas is null || !IsShown) return;
-        IsShown = false;
-        _screen.RemoveCanvas(_canvas);
+        if (!RemoveCanvas()) return;
+        _ui.ShowHomeScreenAndHeader();
     }
 
     public void Dispose()
     {
-        PostHide();
+        RemoveCanvas();
         _canvas = null;
+    }
+
+    private bool RemoveCanvas()
+    {
+        if (_canvas is null || !IsShown) return false;
+        IsShown = false;
+        _screen.RemoveCanvas(_canvas);
+        return true;
     }
 
     private static Label Text(UiElement parent, string name, string text, float size, Color color, Vector2 position, bool bold = false)

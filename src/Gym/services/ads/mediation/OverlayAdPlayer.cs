@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.UI;
+using Tarvolin.Core.Screen;
 using Tarvolin.Services.Overlay;
 using Tarvolin.Services.Timing;
 
@@ -16,7 +17,9 @@ public sealed class OverlayAdPlayer : IAdPlayer
 {
     public const int REWARDED_SECONDS = 5;
     public const int INTERSTITIAL_SECONDS = 3;
-    public const int SORT_ORDER = 960;
+    /// <summary>Steps among the service overlays: the banner at the back, the video over the store dialog.</summary>
+    public const int BANNER_LAYER_STEP = 0;
+    public const int VIDEO_LAYER_STEP = 10;
     public const float BANNER_HEIGHT = 150f;
 
     private readonly IDelayedCalls _delayedCalls;
@@ -33,10 +36,10 @@ public sealed class OverlayAdPlayer : IAdPlayer
     private int _secondsLeft;
     private AdFormat _format;
 
-    public OverlayAdPlayer(UiScreen screen, IDelayedCalls delayedCalls)
+    public OverlayAdPlayer(UiScreen screen, IScreenLayers layers, IDelayedCalls delayedCalls)
     {
         _delayedCalls = delayedCalls;
-        _overlay = new OverlayCanvas(screen, "AdOverlay", SORT_ORDER, new Color(12, 14, 22, 245));
+        _overlay = new OverlayCanvas(screen, layers, "AdOverlay", ScreenLayer.ServiceOverlays, VIDEO_LAYER_STEP, new Color(12, 14, 22, 245));
         var card = _overlay.Card("Screen", new Vector2(900f, 900f), 0.55f, new Color(48, 54, 78));
         OverlayCanvas.Text(card, "Badge", "AD", 44f, OverlayCanvas.ACCENT, new Vector2(0f, 360f), bold: true);
         _kind = OverlayCanvas.Text(card, "Kind", "", 64f, Color.White, new Vector2(0f, 120f), bold: true);
@@ -53,7 +56,7 @@ public sealed class OverlayAdPlayer : IAdPlayer
         _skip.OnClick.AddListener(() => End(_format == AdFormat.Rewarded ? AdPlayResult.Skipped : AdPlayResult.Completed));
         _skipLabel = _skip.Element.Find("Label")!.GetComponent<Label>()!;
 
-        _banner = new OverlayCanvas(screen, "AdBanner", SORT_ORDER - 1, Color.Clear);
+        _banner = new OverlayCanvas(screen, layers, "AdBanner", ScreenLayer.ServiceOverlays, BANNER_LAYER_STEP, Color.Clear);
         _banner.Backdrop.GetComponent<Image>()!.RaycastTarget = false;
         _bannerStrip = UiBuilder.Image(_banner.Backdrop, "Strip", new Vector2(0.5f, 0f), new Vector2(1080f, BANNER_HEIGHT), Color.Black).Element;
         OverlayCanvas.Text(_bannerStrip, "Text", "AD  Your banner here", 44f, OverlayCanvas.ACCENT, Vector2.Zero, bold: true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.UI;
+using Tarvolin.Core.Screen;
 using Tarvolin.Services.Overlay;
 
 namespace Tarvolin.Services.Purchases.Store;
@@ -11,7 +12,8 @@ namespace Tarvolin.Services.Purchases.Store;
 /// </summary>
 public sealed class DialogStoreCashier : IStoreCashier
 {
-    public const int SORT_ORDER = 950;
+    /// <summary>Its step among the service overlays: over the banner, under the video.</summary>
+    public const int LAYER_STEP = 5;
 
     private readonly OverlayCanvas _canvas;
     private readonly Label _title;
@@ -19,9 +21,9 @@ public sealed class DialogStoreCashier : IStoreCashier
     private readonly Label _price;
     private Action<StoreOutcome>? _answer;
 
-    public DialogStoreCashier(UiScreen screen)
+    public DialogStoreCashier(UiScreen screen, IScreenLayers layers)
     {
-        _canvas = new OverlayCanvas(screen, "StoreDialog", SORT_ORDER, new Color(0, 0, 0, 150));
+        _canvas = new OverlayCanvas(screen, layers, "StoreDialog", ScreenLayer.ServiceOverlays, LAYER_STEP, new Color(0, 0, 0, 150));
         var card = _canvas.Card("Card", new Vector2(880f, 700f));
         OverlayCanvas.Text(card, "Store", "LOCAL STORE", 34f, OverlayCanvas.SOFT_TEXT, new Vector2(0f, 270f));
         _title = OverlayCanvas.Text(card, "Title", "", 60f, Color.White, new Vector2(0f, 170f), bold: true);

@@ -43,9 +43,14 @@ public sealed class MenuBuilder
         strip.AddComponent<RectMask>();
         var shape = UiBuilder.Panel(strip, "HeaderShape", 0f, -Theme.PanelRadius, 0f, 0f);
         shape.AddComponent(new Image { Color = Theme.Header, CornerRadius = Theme.PanelRadius });
-        var title = UiBuilder.Panel(strip, "Title", Theme.Padding, 0f, Theme.Padding, 0f);
-        return title.AddComponent(new Label { Text = text, FontSize = Theme.TitleSize, Bold = true, Color = Theme.Text });
+        // The title keeps clear of the close button at the strip's right end (and as far from the left, so
+        // it stays centred); a long one shrinks to fit.
+        var inset = CloseButtonSize.X * 1.5f + Theme.Spacing * 2f;
+        var title = UiBuilder.Panel(strip, "Title", inset, 0f, inset, 0f);
+        return title.AddComponent(new Label { Text = text, FontSize = Theme.TitleSize, MaxFontSize = Theme.TitleSize, AutoSize = true, Bold = true, Color = Theme.Text });
     }
+
+    private Vector2 CloseButtonSize => new(Theme.HeaderHeight - 36f, Theme.HeaderHeight - 36f);
 
     /// <summary>A text block placed at an anchor.</summary>
     public Label Text(UiElement parent, string name, string text, Vector2 anchor, Vector2 size, float? fontSize = null, Color? color = null, Vector2 position = default) =>
@@ -73,7 +78,7 @@ public sealed class MenuBuilder
     /// </summary>
     public ButtonBase CloseButton(UiElement panel, string name = "CloseButton", string header = "Header")
     {
-        var size = new Vector2(Theme.HeaderHeight - 36f, Theme.HeaderHeight - 36f);
+        var size = CloseButtonSize;
         var strip = panel.Find(header);
         var button = strip is not null
             ? Button(strip, name, "X", new Vector2(1f, 0.5f), size, Theme.Secondary, new Vector2(-size.X * 0.5f - Theme.Spacing, 0f))

@@ -19,7 +19,7 @@ namespace Tarvolin.UI.Shell.Backdrop;
 public sealed partial class BackgroundController : Component
 {
     public const string OBJECT_NAME = "MenuBackdrop";
-    public const int SORT_ORDER = 50;
+    public const int SORT_ORDER = Tarvolin.UI.Shell.Layers.ScreenLayers.MENU_BACKDROP;
     public const float WAVES_NORMAL_POS_Y = 0f;
     public const float WAVES_MANAGER_POS_Y = -300f;
     public static readonly Vector2 WAVES_NORMAL_ALPHA = new(1f, 1f);
@@ -94,7 +94,7 @@ public sealed partial class BackgroundController : Component
 
     protected override void Awake()
     {
-        _canvas = new Canvas(OBJECT_NAME) { SortingLayerName = "UI", SortOrder = SORT_ORDER };
+        _canvas = new Canvas(OBJECT_NAME) { SortingLayerName = Tarvolin.UI.Shell.Layers.ScreenLayers.SORTING_LAYER, SortOrder = SORT_ORDER };
         SceneObject.AddComponent<SceneCanvas>().Canvas = _canvas;
         BuildContent(_canvas);
         Initialize();

@@ -3,6 +3,7 @@ using Platform.Tweens;
 using Platform.Injection;
 using Platform.Links;
 using Platform.Scenes;
+using Tarvolin.Gym.Evolution.Animation;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Surface;
 using Tarvolin.UI.Framework.Stack;
@@ -41,6 +42,7 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton<IColorLibrary, ColorLibrary>();
         services.AddSingleton<IUrlOpener, DesktopUrlOpener>();
         services.AddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
+        services.AddSingleton<ICinematicUi>(sp => new GymCinematicUi(sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton<IShellGymReadings>(sp => new GymShellReadings(sp.GetRequiredService<IGymReadings>()));
     }
 

@@ -2,6 +2,7 @@ using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.Effects;
 using Tarvolin.UI.Shell.GameUi;
+using Tarvolin.UI.Shell.Layers;
 using Tarvolin.UI.Shell.Overlays;
 using Tarvolin.UI.Shell.Popups;
 using Tarvolin.UI.Shell.Previews;
@@ -31,5 +32,6 @@ public static class UiShellComposition
             .Register(nameof(DIGameUIInstaller), () => new DIGameUIInstaller())
             .Register(nameof(DIProductionProgressWidgetPoolInstaller), () => new DIProductionProgressWidgetPoolInstaller())
             .Register(nameof(DIClassCooldownWidgetPoolInstaller), () => new DIClassCooldownWidgetPoolInstaller());
+        bootstrap.AddInstaller(DIScreenLayersInstaller.SCENE, () => new DIScreenLayersInstaller());
     }
 }

@@ -24,7 +24,7 @@ public sealed class GymUIEffects : Component
     public const string MONEY_SEASON_KEY = "Money_{0}";
     public const string WIN_SOUND = "ui_win_resource";
     public const string COUNT_SOUND = "ui_count_resource";
-    public const int SORT_ORDER = 1000;
+    public const int SORT_ORDER = Tarvolin.UI.Shell.Layers.ScreenLayers.CURRENCY_EFFECTS;
     public const string SEASON_GYM_ID = "SEASON";
 
     private static readonly Color MONEY_COLOR = new(255, 196, 48);
@@ -100,7 +100,7 @@ public sealed class GymUIEffects : Component
 
     protected override void Awake()
     {
-        _canvas = new Canvas("CurrencyEffects") { SortingLayerName = "UI", SortOrder = SORT_ORDER };
+        _canvas = new Canvas("CurrencyEffects") { SortingLayerName = Tarvolin.UI.Shell.Layers.ScreenLayers.SORTING_LAYER, SortOrder = SORT_ORDER };
         SceneObject.AddComponent<SceneCanvas>().Canvas = _canvas;
         _layer = UiBuilder.Panel(_canvas, "Layer");
     }

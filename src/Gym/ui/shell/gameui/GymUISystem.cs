@@ -12,6 +12,7 @@ using Tarvolin.UI.Shell.Bases;
 using Tarvolin.UI.Shell.Effects;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Shell.TopBar;
+using Tarvolin.UI.Shell.Layers;
 using Tarvolin.UI.Shell.Overlays;
 using Tarvolin.UI.Shell.Popups;
 using Tarvolin.UI.Shell.Previews;
@@ -78,10 +79,21 @@ public sealed partial class GymUISystem : UISystem
 
     protected override void InitializeInternal()
     {
+        PlaceInScreenLayers();
         effects?.Initialize();
         _background?.Initialize();
         foreach (var popup in Popups) popup?.Initialize();
         _productionProgressSystem?.Init();
+    }
+
+    /// <summary>
+    /// The home screen keeps one order between the world's overlays and the menus (its own shows never
+    /// change it); the stack counts its menus up from the menus' band.
+    /// </summary>
+    private void PlaceInScreenLayers()
+    {
+        menusInitialSortOrder = ScreenLayers.MENUS;
+        mainMenu?.ChangeSortOrder(ScreenLayers.SORTING_LAYER, ScreenLayers.HOME_SCREEN);
     }
 
     protected override void DisposeInternal()

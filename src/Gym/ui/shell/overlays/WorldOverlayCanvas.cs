@@ -15,7 +15,7 @@ namespace Tarvolin.UI.Shell.Overlays;
 public sealed class WorldOverlayCanvas : Component
 {
     public const string OBJECT_NAME = "WorldOverlays";
-    public const int SORT_ORDER = 10;
+    public const int SORT_ORDER = Tarvolin.UI.Shell.Layers.ScreenLayers.WORLD_OVERLAYS;
     private static readonly Vector2 OUT_OF_SIGHT = new(-10000f, -10000f);
 
     private readonly List<WorldOverlayWidget> _widgets = new();
@@ -60,7 +60,7 @@ public sealed class WorldOverlayCanvas : Component
 
     protected override void Awake()
     {
-        _canvas = new Canvas(OBJECT_NAME) { SortingLayerName = "UI", SortOrder = SORT_ORDER };
+        _canvas = new Canvas(OBJECT_NAME) { SortingLayerName = Tarvolin.UI.Shell.Layers.ScreenLayers.SORTING_LAYER, SortOrder = SORT_ORDER };
         SceneObject.AddComponent<SceneCanvas>().Canvas = _canvas;
         Layer = UiBuilder.Panel(_canvas, "Layer");
     }

@@ -22,7 +22,7 @@ namespace Tarvolin.UI.Shell.TopBar;
 public sealed partial class Header : Component, ICurrencyEffectTargets
 {
     public const string OBJECT_NAME = "Header";
-    public const int SORT_ORDER = 150;
+    public const int SORT_ORDER = Tarvolin.UI.Shell.Layers.ScreenLayers.HEADER;
     public const string MAIN_GYM_ID = "MAIN";
     public const string SEASON_GYM_ID = "SEASON";
     public const string SEASON_MONEY_ICON = "icon_money_";
@@ -133,7 +133,7 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
 
     protected override void Awake()
     {
-        _canvas = new Canvas(OBJECT_NAME) { SortingLayerName = "UI", SortOrder = SORT_ORDER };
+        _canvas = new Canvas(OBJECT_NAME) { SortingLayerName = Tarvolin.UI.Shell.Layers.ScreenLayers.SORTING_LAYER, SortOrder = SORT_ORDER };
         SceneObject.AddComponent<SceneCanvas>().Canvas = _canvas;
         BuildBar(_canvas);
         SetUpButtons();

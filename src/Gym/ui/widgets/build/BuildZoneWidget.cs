@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Platform.Graphics;
 using Platform.UI;
@@ -22,6 +23,8 @@ public sealed class BuildZoneWidget
     public static readonly Color COMPLETED_ZONE = new(46, 110, 72);
     public static readonly Color COMPLETED_CLASS = new(92, 64, 140);
 
+    public const string NEED_LAST_ZONE_KEY = "UI_BUILD_NEED_LAST_ZONE";
+
     private readonly UiContext _ui;
     private readonly IGymCommands _gymSystem;
     private readonly IGymReadings _gymReadings;
@@ -33,6 +36,7 @@ public sealed class BuildZoneWidget
     private readonly ButtonPriceReactive _button;
     private readonly UiElement _needLastZone;
     private readonly UiElement _needToEvolve;
+    private readonly Label _needLastZoneLabel;
     private AreaModel? _areaModel;
     private Action? _onZoneBuilt;
 
@@ -51,7 +55,8 @@ public sealed class BuildZoneWidget
         _button = WidgetLook.PriceButton<ButtonBase>(ui, currency, Root, "BuildButton", new Vector2(300f, 120f), HEIGHT * 0.5f, 30f,
             WidgetLook.Text(ui, "UI_BUILD_DONE", "UI", "Built"));
         _button.button.onClick.AddListener(OnBuiltButtonClicked);
-        _needLastZone = Note(ui, "NeedLastZone", WidgetLook.Text(ui, "UI_BUILD_NEED_LAST_ZONE", "UI", "Build the area before"));
+        _needLastZone = Note(ui, "NeedLastZone", "");
+        _needLastZoneLabel = _needLastZone.Find("Label")!.GetComponent<Label>()!;
         _needToEvolve = Note(ui, "NeedToEvolve", WidgetLook.Text(ui, "UI_BUILD_NEED_EVOLVE", "UI", "Evolve your gym"));
     }
 
@@ -62,6 +67,7 @@ public sealed class BuildZoneWidget
     public string IconName { get; private set; } = "";
     public bool IsBuildButtonShown => _button.button.Element.ActiveSelf;
     public bool IsNeedLastZoneShown => _needLastZone.ActiveSelf;
+    public string NeedLastZoneText => _needLastZoneLabel.Text;
     public bool IsNeedToEvolveShown => _needToEvolve.ActiveSelf;
 
     public void Initialize(AreaModel area, Action? onZoneBuilt)
@@ -105,9 +111,11 @@ public sealed class BuildZoneWidget
         _button.SetRequiredPrice(area.GetLevelUpPriceForLevel(0), area.gymId);
         var unlocked = _gymReadings.IsAreaUnlocked(area);
         _button.button.Element.SetActive(unlocked);
-        var previousBuilt = area.GymModel.areas.IndexOf(area) is var index and > 0 && area.GymModel.areas[index - 1].IsBuilt;
+        var index = area.GymModel.areas.IndexOf(area);
+        var previousBuilt = index > 0 && area.GymModel.areas[index - 1].IsBuilt;
         _needToEvolve.SetActive(!unlocked && previousBuilt);
         _needLastZone.SetActive(!unlocked && !previousBuilt);
+        if (!unlocked && !previousBuilt && index > 0) _needLastZoneLabel.Text = NeedLastZoneNote(area.GymModel.areas[index - 1]);
         _stateLabel.Text = area.IsClass ? WidgetLook.Text(_ui, "UI_CLASS", "UI", "Class") : WidgetLook.Text(_ui, "UI_ZONE", "UI", "Zone");
     }
 
@@ -123,6 +131,11 @@ public sealed class BuildZoneWidget
         _ui.PlaySound(BUILD_SOUND);
         _onZoneBuilt?.Invoke();
     }
+
+    /// <summary>Names the area to build first, as the office's list names it.</summary>
+    private string NeedLastZoneNote(AreaModel before) =>
+        string.Format(CultureInfo.InvariantCulture, WidgetLook.Text(_ui, NEED_LAST_ZONE_KEY, "UI", "Build {0} first"),
+            WidgetLook.Text(_ui, before.NameKey, "ZONES", WidgetLook.ReadableId(before.id)));
 
     private UiElement Note(UiContext ui, string name, string text)
     {

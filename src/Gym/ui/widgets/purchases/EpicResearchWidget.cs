@@ -18,6 +18,9 @@ namespace Tarvolin.UI.Widgets.Purchases;
 /// </summary>
 public sealed class EpicResearchWidget
 {
+    /// <summary>The gem's colour, as the other gem prices show it.</summary>
+    public static readonly Platform.Graphics.Color GEM_COLOR = new(120, 220, 255);
+
     public const float WIDTH = 960f;
     public const float HEIGHT = 260f;
     public const string STORE_PLACEMENT = "EPIC_CARDS";
@@ -65,12 +68,17 @@ public sealed class EpicResearchWidget
         _bonusLabel.Alignment = TextAlignment.Left;
         var button = build.Button(Root, "BuyButton", "", new Vector2(1f, 0.5f), new Vector2(260f, 130f), theme.Secondary, new Vector2(-40f, 0f));
         var priceArea = button.Element.Find("Label")!;
+        // A gem beside the price says what it costs; it goes with the price when the research is at its top level.
+        GemIcon = UiBuilder.Image(priceArea, "GemIcon", new Vector2(0f, 0.5f), new Vector2(48f, 48f), GEM_COLOR, new Vector2(46f, 0f), 12f).Element;
         var maxArea = UiBuilder.Label(button.Element, "Max", "MAX", new Vector2(0.5f, 0.5f), new Vector2(260f, 130f), theme.ButtonTextSize, theme.Text);
         maxArea.Element.SetActive(false);
         _purchaseButton = new ButtonPriceReactive(currency, button, priceArea.GetComponent<Label>(), ButtonPriceReactive.Currency.Premium, priceArea, maxArea.Element);
     }
 
     public UiElement Root { get; }
+
+    /// <summary>The gem shown beside the price.</summary>
+    public UiElement GemIcon { get; }
 
     public PremiumResearchStaticModel? StaticModel { get; private set; }
 

@@ -10,6 +10,7 @@ using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Composition;
+using Tarvolin.UI.Shell.Layers;
 
 namespace Gym.Tests.Core.Kernel.Composition;
 
@@ -36,6 +37,8 @@ public sealed class GameBootstrapTests : IDisposable
     {
         _host = new HeadlessHost(new HostOptions { ContentDirectory = _content.Path });
         _bootstrap = new GameBootstrap(_host);
+        // The screen's layers come with the UI shell; this boot composes the kernel alone.
+        _bootstrap.AddInstaller(DIScreenLayersInstaller.SCENE, () => new DIScreenLayersInstaller());
         _bootstrap.AddInstaller("Kernel", () => new DelegateInstaller(services =>
         {
             services.AddSingleton(sp => new LoadingRecorder(sp.GetRequiredService<IMessageBus>(), _log));

@@ -1,0 +1,65 @@
+using System.Numerics;
+using GymApp.Startup;
+using Platform.Hosting;
+using Platform.Rendering;
+using Tarvolin.Core.Kernel;
+using Tarvolin.People.Cameras;
+using Window.Tests.Support;
+
+namespace Window.Tests.Startup;
+
+/// <summary>
+/// The world camera's authored start view and bounds on the real start: the gym's floor is on the screen
+/// and its edges lie clear of the home screen's columns, so a tap on a plot reaches the plot.
+/// </summary>
+public class CameraStartViewTests
+{
+    // The main gym's floor (content/layouts/Gym.json): 12 wide, 18 deep, centred on the gym's origin.
+    private const float HALF_WIDTH = 6f;
+    private const float HALF_DEPTH = 9f;
+    private const int EDGE_SAMPLES = 12;
+
+    [Fact]
+    public void At_the_start_the_floor_is_on_screen_and_at_either_side_of_the_bounds_no_button_lies_over_its_edge()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        HeadlessStart.StartGame(host);
+        var splash = host.Scenes.FindObject("SplashScreen")!.GetComponent<SplashScreen>()!;
+        Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20));
+        host.RunFor(0.5f);
+        var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
+        var cameraObject = scene.Find("GameCamera")!;
+        var camera = cameraObject.GetComponent<Camera>()!;
+        var movement = cameraObject.GetComponent<CameraMovementController>()!;
+        var start = cameraObject.Transform.Position;
+
+        foreach (var x in new[] { start.X, movement.CameraBoundA.X, movement.CameraBoundB.X })
+        {
+            cameraObject.Transform.Position = start with { X = x };
+            foreach (var point in FloorEdge(camera))
+            {
+                if (x == start.X)
+                {
+                    Assert.InRange(point.X, 0f, host.Ui.Size.X);
+                    Assert.InRange(point.Y, 0f, host.Ui.Size.Y);
+                }
+                Assert.False(host.UiInput.IsPointerOverUi(point), "the floor's edge at " + point + " is under a button with the camera at x " + x);
+            }
+        }
+        host.Shutdown();
+    }
+
+    /// <summary>Screen points along the floor's four edges.</summary>
+    private static IEnumerable<Vector2> FloorEdge(Camera camera)
+    {
+        Vector3[] corners = [new(-HALF_WIDTH, 0f, -HALF_DEPTH), new(-HALF_WIDTH, 0f, HALF_DEPTH), new(HALF_WIDTH, 0f, HALF_DEPTH), new(HALF_WIDTH, 0f, -HALF_DEPTH)];
+        for (var side = 0; side < corners.Length; side++)
+        for (var i = 0; i < EDGE_SAMPLES; i++)
+        {
+            var world = Vector3.Lerp(corners[side], corners[(side + 1) % corners.Length], i / (float)EDGE_SAMPLES);
+            var screen = camera.WorldToScreenPoint(world);
+            yield return new Vector2(screen.X, screen.Y);
+        }
+    }
+}
