@@ -33,7 +33,7 @@ public sealed partial class GymSystem : IGymSaveState, IGymGeneralModelSource, I
         foreach (var id in _model.gymModels.Keys.Where(id => !root.gymModels.ContainsKey(id)).ToList())
         {
             _model.gymModels.Remove(id);
-            _runtimes.Remove(id);
+            DropRuntimeOfGym(id);
         }
     }
 }
