@@ -14,9 +14,9 @@ public sealed partial class GymSystem
     /// </summary>
     public GymRuntime RuntimeOf(GymModel gym)
     {
-        foreach (var known in _runtimes)
+        for (var i = 0; i < _runtimes.Count; i++)
         {
-            if (ReferenceEquals(known.Gym, gym)) return known;
+            if (ReferenceEquals(_runtimes[i].Gym, gym)) return _runtimes[i];
         }
         DropRuntimeOfGym(gym.id);
         var runtime = new GymRuntime(gym);
