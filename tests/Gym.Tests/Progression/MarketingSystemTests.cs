@@ -1,5 +1,6 @@
 using Gym.Tests.Menus;
 using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Models;
 
 namespace Gym.Tests.Progression;
 

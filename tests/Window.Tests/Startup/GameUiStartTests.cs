@@ -46,7 +46,7 @@ public class GameUiStartTests
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
         var system = scene.Find("UISystem")!.GetComponent<GymUISystem>()!;
         var gymSystem = (GymSystem)scene.Services!.GetService(typeof(GymSystem))!;
-        var desk = gymSystem.Model.mainGymModel!.generatorControllers.Values.OfType<EntryController>().First();
+        var desk = gymSystem.GetRuntimeOfGym("MAIN")!.generatorControllers.Values.OfType<EntryController>().First();
         var view = (LayoutEntryView)desk.View;
 
         // What the desk does while it serves a customer: half of the time per customer still to go.

@@ -3,7 +3,8 @@ namespace Tarvolin.Gym.Models;
 /// <summary>
 /// The runtime root of the game state: the general values and one <see cref="GymModel"/> per gym
 /// ("MAIN" always, "SEASON" while a season gym exists). Owned by the gym system and rebuilt from
-/// the save at every initialisation.
+/// the save at every initialisation. Its per-gym readings (production, capacity, area neighbours) are in
+/// <see cref="GymReadings"/>.
 /// </summary>
 public sealed class GymGeneralModel
 {
@@ -48,26 +49,4 @@ public sealed class GymGeneralModel
 
     /// <summary>The gym's model; null for an id without a gym.</summary>
     public GymModel? GetGymModel(string gymId) => gymModels.GetValueOrDefault(gymId);
-
-    public double GetTotalProductionPerMinuteOnGym(string gymId) => GetGymModel(gymId)?.TotalProductionPerMinute ?? 0d;
-
-    public double GetTotalProductionPerSecondOnGym(string gymId) => GetGymModel(gymId)?.TotalProductionPerSecond ?? 0d;
-
-    public int GetCurrentCapacityOnGym(string gymId) => GetGymModel(gymId)?.CurrentGymCapacity ?? 0;
-
-    public int GetMaxCapacityOnGym(string gymId) => GetGymModel(gymId)?.MaxGymCapacity ?? 0;
-
-    public int IndexOfArea(string areaId, string gymId) => GetGymModel(gymId)?.IndexOfArea(areaId) ?? -1;
-
-    public Generators.AreaModel? GetArea(int index, string gymId) => GetGymModel(gymId)?.GetArea(index);
-
-    public bool HasNextArea(int index, string gymId) => GetGymModel(gymId)?.HasNextArea(index) ?? false;
-
-    public bool HasPreviousArea(int index, string gymId) => GetGymModel(gymId)?.HasPreviousArea(index) ?? false;
-
-    public bool HasPreviousArea(Generators.AreaModel? area, string gymId) => GetGymModel(gymId)?.HasPreviousArea(area) ?? false;
-
-    public Generators.AreaModel? FindNextBuiltArea(Generators.AreaModel? area, string gymId) => GetGymModel(gymId)?.FindNextBuiltArea(area);
-
-    public Generators.AreaModel? FindPreviousBuiltArea(Generators.AreaModel? area, string gymId) => GetGymModel(gymId)?.FindPreviousBuiltArea(area);
 }

@@ -17,7 +17,7 @@ public sealed partial class GymSystem
     {
         var gym = _model.GetGymModel(gymId);
         if (gym is null || !gym.generatorModels.TryGetValue(generatorId, out var model)
-            || !gym.generatorControllers.TryGetValue(generatorId, out var controller))
+            || !RuntimeOf(gym).generatorControllers.TryGetValue(generatorId, out var controller))
         {
             Debug.LogError("#Market# No generator " + generatorId + " to build on gym " + gymId);
             return false;
@@ -53,7 +53,7 @@ public sealed partial class GymSystem
     {
         var gym = _model.GetGymModel(gymId);
         if (gym is null || !gym.generatorModels.TryGetValue(generatorId, out var model)
-            || !gym.generatorControllers.TryGetValue(generatorId, out var controller)) return false;
+            || !RuntimeOf(gym).generatorControllers.TryGetValue(generatorId, out var controller)) return false;
         if (model.level <= 0) return false;
         if (!_currency.CanAffordMoneyPrice(model.GetLevelUpPriceForLevel(model.level), gymId)) return false;
 
@@ -87,12 +87,12 @@ public sealed partial class GymSystem
 
     /// <summary>The generator's next time-reduction level; false when the gym has no such controller.</summary>
     public bool LevelUpTimeReductionOnGym(string generatorId, string gymId) =>
-        _model.GetGymModel(gymId)?.generatorControllers.GetValueOrDefault(generatorId)?.LevelUpTimeReduction() ?? false;
+        GetRuntimeOfGym(gymId)?.generatorControllers.GetValueOrDefault(generatorId)?.LevelUpTimeReduction() ?? false;
 
     /// <summary>Buys the zone's next exercise machine; false when it is no zone or the purchase fails.</summary>
     public bool BuyExerciseToZoneOnGym(string zoneId, string gymId)
     {
-        var controller = _model.GetGymModel(gymId)?.generatorControllers.GetValueOrDefault(zoneId);
+        var controller = GetRuntimeOfGym(gymId)?.generatorControllers.GetValueOrDefault(zoneId);
         if (controller is not IZonePlace zone || !controller.Model.IsZone || !zone.BuyExercise()) return false;
         _messageBus?.Notify(new BuyExerciseToZoneEvent(controller));
         OnAnyGymVisualChanged();
@@ -102,7 +102,7 @@ public sealed partial class GymSystem
     /// <summary>Buys the class's next spot; false when it is no class or the purchase fails.</summary>
     public bool BuySpotToClassOnGym(string classId, string gymId)
     {
-        var controller = _model.GetGymModel(gymId)?.generatorControllers.GetValueOrDefault(classId);
+        var controller = GetRuntimeOfGym(gymId)?.generatorControllers.GetValueOrDefault(classId);
         if (controller is not IClassPlace room || !controller.Model.IsClass || !room.BuySpot()) return false;
         _messageBus?.Notify(new BuySpotToClassEvent(controller));
         OnAnyGymVisualChanged();
@@ -111,11 +111,11 @@ public sealed partial class GymSystem
 
     /// <summary>Levels the gym's locker room up; whether its visual changed.</summary>
     public bool LevelUpLockerRoomOnGym(bool updateVisuals, string gymId) =>
-        LevelUpStoreArea(_model.GetGymModel(gymId)?.lockerRoomController, updateVisuals, gymId);
+        LevelUpStoreArea(GetRuntimeOfGym(gymId)?.lockerRoomController, updateVisuals, gymId);
 
     /// <summary>Levels the gym's bike parking up; whether its visual changed.</summary>
     public bool LevelUpParkingOnGym(bool updateVisuals, string gymId) =>
-        LevelUpStoreArea(_model.GetGymModel(gymId)?.parkingcontroller, updateVisuals, gymId);
+        LevelUpStoreArea(GetRuntimeOfGym(gymId)?.parkingcontroller, updateVisuals, gymId);
 
     /// <summary>The gym's evolution is below the area's <c>min_evolution_needed</c>; false for no area.</summary>
     public bool IsAreaLockedByEvolution(GeneratorModel? area) => area is not null && area.GymModel.evolution < area.MinEvolutionNeeded;

@@ -14,17 +14,7 @@ public sealed partial class GymSystem
     /// </summary>
     public void DisposeOnEvolution(string gymId, IEvolutionSwitch? evolutionSwitch = null)
     {
-        foreach (var gym in _model.gymModels.Values)
-        {
-            foreach (var controller in gym.generatorControllers.Values) controller.Dispose();
-            gym.generatorControllers.Clear();
-            gym.lockerRoomController?.Dispose();
-            gym.lockerRoomController = null;
-            gym.parkingcontroller?.Dispose();
-            gym.parkingcontroller = null;
-            gym.eliteRoomcontroller?.Dispose();
-            gym.eliteRoomcontroller = null;
-        }
+        foreach (var gym in _model.gymModels.Values) RuntimeOf(gym).DisposeControllers();
         if (evolutionSwitch is not null)
         {
             evolutionSwitch.Switch(gymId);

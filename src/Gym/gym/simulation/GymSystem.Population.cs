@@ -35,7 +35,7 @@ public sealed partial class GymSystem
         }
 
         var remaining = clients - placed;
-        if (populateBikeParking && gym.parkingcontroller is not null && gym.parkingModel is not null)
+        if (populateBikeParking && RuntimeOf(gym).parkingcontroller is not null && gym.parkingModel is not null)
         {
             var parked = Math.Min(remaining, Math.Min(bikes, gym.parkingModel.spots));
             if (parked > 0)
@@ -85,7 +85,7 @@ public sealed partial class GymSystem
         // No built area or no flow leaves nothing to compare: nobody is placed for it.
         if (float.IsNaN(share)) share = 0f;
         var clients = (int)MathF.Floor(share * spots) + (int)MathF.Round(flow, MidpointRounding.ToEven);
-        var most = spots + (gym.parkingcontroller is not null ? gym.parkingModel?.spots ?? 0 : 0);
+        var most = spots + (RuntimeOf(gym).parkingcontroller is not null ? gym.parkingModel?.spots ?? 0 : 0);
         return Math.Clamp(clients, 0, most);
     }
 

@@ -29,15 +29,15 @@ public sealed partial class GymSystem
     /// <summary>The running season's id; empty without season.</summary>
     public string CurrentSeasonID => _seasonSystem.GetSeasonID() ?? "";
 
-    public IStoreAreaPlace? MainGymLockerRoom => _model.mainGymModel?.lockerRoomController;
+    public IStoreAreaPlace? MainGymLockerRoom => GetRuntimeOfGym(GymGeneralModel.MAIN_GYM_ID)?.lockerRoomController;
 
-    public IStoreAreaPlace? MainGymParkingController => _model.mainGymModel?.parkingcontroller;
+    public IStoreAreaPlace? MainGymParkingController => GetRuntimeOfGym(GymGeneralModel.MAIN_GYM_ID)?.parkingcontroller;
 
-    public IGymPlace? MainGymEliteRoomcontroller => _model.mainGymModel?.eliteRoomcontroller;
+    public IGymPlace? MainGymEliteRoomcontroller => GetRuntimeOfGym(GymGeneralModel.MAIN_GYM_ID)?.eliteRoomcontroller;
 
-    public IWaitingZonePlace? GetWaitingZoneOfGym(string gymId) => _model.GetGymModel(gymId)?.waitingZoneController;
+    public IWaitingZonePlace? GetWaitingZoneOfGym(string gymId) => GetRuntimeOfGym(gymId)?.waitingZoneController;
 
-    public IStoreAreaPlace? GetLockerRoomOfGym(string gymId) => _model.GetGymModel(gymId)?.lockerRoomController;
+    public IStoreAreaPlace? GetLockerRoomOfGym(string gymId) => GetRuntimeOfGym(gymId)?.lockerRoomController;
 
     /// <summary>The VIP point of the main view for "MAIN", else of the season view.</summary>
     public Vector3? GetVIPPointOfGym(string gymId) =>

@@ -31,6 +31,9 @@ public sealed partial class GymSystem : IGymSaveState, IGymGeneralModelSource, I
         }
         _model = _saveLoader.Load(root, _model);
         foreach (var id in _model.gymModels.Keys.Where(id => !root.gymModels.ContainsKey(id)).ToList())
+        {
             _model.gymModels.Remove(id);
+            DropRuntimeOfGym(id);
+        }
     }
 }

@@ -15,13 +15,14 @@ public sealed partial class GymSystem
         var gym = _model.GetGymModel(gymId);
         if (gym is null) return;
         var folder = _seasonSystem.GetResourcesFolder(gymId);
+        var runtime = RuntimeOf(gym);
         foreach (var (id, generator) in gym.generatorModels)
         {
             generator.id = id;
-            if (!gym.generatorControllers.TryGetValue(id, out var controller))
+            if (!runtime.generatorControllers.TryGetValue(id, out var controller))
             {
                 controller = _places.CreateGenerator(generator, folder);
-                gym.generatorControllers[id] = controller;
+                runtime.generatorControllers[id] = controller;
             }
             controller.Init(this);
         }
@@ -41,7 +42,8 @@ public sealed partial class GymSystem
         if (gym is null) return changed;
         if (gymId == GymGeneralModel.SEASON_GYM_ID && !CanShowSeasonGym()) return changed;
 
-        foreach (var (id, controller) in gym.generatorControllers)
+        var runtime = RuntimeOf(gym);
+        foreach (var (id, controller) in runtime.generatorControllers)
         {
             var generator = controller.Model;
             if (!generator.IsBuilt && !generator.IsCheckout) continue;
@@ -54,19 +56,19 @@ public sealed partial class GymSystem
         if (gym.lockerRoomModel is not null)
         {
             gym.lockerRoomModel.gymId = gymId;
-            gym.lockerRoomController ??= _places.CreateLockerRoom(gym, folder);
-            PlacePlace(gym.lockerRoomController, view, gym.lockerRoomModel.Id);
+            runtime.lockerRoomController ??= _places.CreateLockerRoom(gym, folder);
+            PlacePlace(runtime.lockerRoomController, view, gym.lockerRoomModel.Id);
         }
 
-        if (gym.waitingZoneController is null)
+        if (runtime.waitingZoneController is null)
         {
-            gym.waitingZoneController = _places.CreateWaitingZone(gym);
-            gym.waitingZoneController?.Init(this);
+            runtime.waitingZoneController = _places.CreateWaitingZone(gym);
+            runtime.waitingZoneController?.Init(this);
         }
         if (view is not null)
         {
             var (center, size) = view.WaitingZoneBox;
-            gym.waitingZoneController?.ChangeView(center, size);
+            runtime.waitingZoneController?.ChangeView(center, size);
         }
 
         if (gymId == GymGeneralModel.MAIN_GYM_ID)
@@ -74,11 +76,11 @@ public sealed partial class GymSystem
             if (gym.parkingModel is not null)
             {
                 gym.parkingModel.gymId = gymId;
-                gym.parkingcontroller ??= _places.CreateParking(gym);
-                PlacePlace(gym.parkingcontroller, view, gym.parkingModel.Id);
+                runtime.parkingcontroller ??= _places.CreateParking(gym);
+                PlacePlace(runtime.parkingcontroller, view, gym.parkingModel.Id);
             }
-            gym.eliteRoomcontroller ??= _places.CreateEliteRoom(gym);
-            PlacePlace(gym.eliteRoomcontroller, view, GymGeneralModel.ELITE_ROOM_ID);
+            runtime.eliteRoomcontroller ??= _places.CreateEliteRoom(gym);
+            PlacePlace(runtime.eliteRoomcontroller, view, GymGeneralModel.ELITE_ROOM_ID);
         }
         ShowVIPAdvertising(gymId);
         RefreshGoldenStatues();
@@ -88,22 +90,22 @@ public sealed partial class GymSystem
     /// <summary>Refreshes a generator's visual; a change rescans the walkable graph.</summary>
     public void RefreshGeneratorVisualOnGym(string generatorId, string gymId)
     {
-        var controller = _model.GetGymModel(gymId)?.generatorControllers.GetValueOrDefault(generatorId);
+        var controller = GetRuntimeOfGym(gymId)?.generatorControllers.GetValueOrDefault(generatorId);
         if (controller is not null && controller.RefreshVisuals(true)) OnAnyGymVisualChanged();
     }
 
-    public void RefreshLockerRoomVisualOnGym(string gymId) => RefreshPlaceVisual(_model.GetGymModel(gymId)?.lockerRoomController);
+    public void RefreshLockerRoomVisualOnGym(string gymId) => RefreshPlaceVisual(GetRuntimeOfGym(gymId)?.lockerRoomController);
 
-    public void RefreshParkingVisualOnGym(string gymId) => RefreshPlaceVisual(_model.GetGymModel(gymId)?.parkingcontroller);
+    public void RefreshParkingVisualOnGym(string gymId) => RefreshPlaceVisual(GetRuntimeOfGym(gymId)?.parkingcontroller);
 
-    public void RefreshEliteRoomVisualOnGym() => _model.mainGymModel?.eliteRoomcontroller?.RefreshVisuals(true);
+    public void RefreshEliteRoomVisualOnGym() => GetRuntimeOfGym(GymGeneralModel.MAIN_GYM_ID)?.eliteRoomcontroller?.RefreshVisuals(true);
 
     /// <summary>Every zone of the gym recomputes its trophy multiplier.</summary>
     public void RecalculateTrophyMultipliers(string gymId)
     {
-        var gym = _model.GetGymModel(gymId);
-        if (gym is null) return;
-        foreach (var controller in gym.generatorControllers.Values)
+        var runtime = GetRuntimeOfGym(gymId);
+        if (runtime is null) return;
+        foreach (var controller in runtime.generatorControllers.Values)
         {
             if (controller is IZonePlace zone) zone.RecalculateTrophyMultiplier();
         }

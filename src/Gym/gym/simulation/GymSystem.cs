@@ -138,9 +138,10 @@ public sealed partial class GymSystem : IGymSystem
         foreach (var gym in _model.gymModels.Values)
         {
             if (gym.id == GymGeneralModel.SEASON_GYM_ID && !CanShowSeasonGym()) continue;
-            foreach (var controller in gym.generatorControllers.Values) controller.Tick(deltaTime);
-            gym.waitingZoneController?.Tick(deltaTime);
-            gym.lockerRoomController?.Tick(deltaTime);
+            var runtime = RuntimeOf(gym);
+            foreach (var controller in runtime.generatorControllers.Values) controller.Tick(deltaTime);
+            runtime.waitingZoneController?.Tick(deltaTime);
+            runtime.lockerRoomController?.Tick(deltaTime);
             if (gym.id == GymGeneralModel.MAIN_GYM_ID) UpdateManagerNotification(gym);
         }
         _side.VendingMachines.Tick(deltaTime);
@@ -178,7 +179,7 @@ public sealed partial class GymSystem : IGymSystem
         GetViewForGym(gym.id, logMissing: false)?.Init(gym, _model.mainGymModel);
         gym.CreateAreasCache();
         gym.CreateEntriesCache();
-        gym.waitingZoneController?.Clear();
+        RuntimeOf(gym).waitingZoneController?.Clear();
         CalculateEvolutionMultiplier(gym);
         CalculatePrestigeMultiplier(gym);
     }

@@ -28,21 +28,21 @@ public sealed class GymSystemCommands : IGymCommands
 
     public bool RefreshGeneratorVisualOnGym(string generatorId, string gymId)
     {
-        var found = _gymSystem.Model.GetGymModel(gymId)?.generatorControllers.ContainsKey(generatorId) == true;
+        var found = _gymSystem.GetRuntimeOfGym(gymId)?.generatorControllers.ContainsKey(generatorId) == true;
         _gymSystem.RefreshGeneratorVisualOnGym(generatorId, gymId);
         return found;
     }
 
     public bool RefreshLockerRoomVisualOnGym(string gymId)
     {
-        var found = _gymSystem.Model.GetGymModel(gymId)?.lockerRoomController is not null;
+        var found = _gymSystem.GetRuntimeOfGym(gymId)?.lockerRoomController is not null;
         _gymSystem.RefreshLockerRoomVisualOnGym(gymId);
         return found;
     }
 
     public bool RefreshParkingVisualOnGym(string gymId)
     {
-        var found = _gymSystem.Model.GetGymModel(gymId)?.parkingcontroller is not null;
+        var found = _gymSystem.GetRuntimeOfGym(gymId)?.parkingcontroller is not null;
         _gymSystem.RefreshParkingVisualOnGym(gymId);
         return found;
     }

@@ -23,9 +23,9 @@ public sealed class GymSystemPlaceOverlaySource : IPlaceOverlaySource
     {
         foreach (var gymId in GYMS)
         {
-            var gym = _gymSystem.Model.GetGymModel(gymId);
-            if (gym is null) continue;
-            foreach (var controller in gym.generatorControllers.Values) Read(controller, dials, rests);
+            var runtime = _gymSystem.GetRuntimeOfGym(gymId);
+            if (runtime is null) continue;
+            foreach (var controller in runtime.generatorControllers.Values) Read(controller, dials, rests);
         }
     }
 

@@ -19,11 +19,11 @@ public sealed class GymSystemBoosterGym : IBoosterGym
     public int GetMaxBuiltZoneQueue()
     {
         var most = -1;
-        if (MainGym() is not { } gym) return most;
-        foreach (var area in gym.areas)
+        if (MainGymRuntime() is not { } runtime) return most;
+        foreach (var area in runtime.Gym.areas)
         {
             if (!area.IsZone || !area.IsBuilt) continue;
-            var queued = gym.generatorControllers.GetValueOrDefault(area.id) is ZoneController zone ? zone.QueueCount : 0;
+            var queued = runtime.generatorControllers.GetValueOrDefault(area.id) is ZoneController zone ? zone.QueueCount : 0;
             most = Math.Max(most, queued);
         }
         return most;
@@ -49,17 +49,19 @@ public sealed class GymSystemBoosterGym : IBoosterGym
 
     public void BoostBuiltZones(float duration)
     {
-        if (MainGym() is not { } gym) return;
-        foreach (var area in gym.areas)
-            if (area.IsZone && area.IsBuilt) gym.generatorControllers.GetValueOrDefault(area.id)?.StartBoost(duration);
+        if (MainGymRuntime() is not { } runtime) return;
+        foreach (var area in runtime.Gym.areas)
+            if (area.IsZone && area.IsBuilt) runtime.generatorControllers.GetValueOrDefault(area.id)?.StartBoost(duration);
     }
 
     public void BoostBuiltEntries(float duration)
     {
-        if (MainGym() is not { } gym) return;
-        foreach (var entry in gym.entries)
-            if (entry.IsBuilt) gym.generatorControllers.GetValueOrDefault(entry.id)?.StartBoost(duration);
+        if (MainGymRuntime() is not { } runtime) return;
+        foreach (var entry in runtime.Gym.entries)
+            if (entry.IsBuilt) runtime.generatorControllers.GetValueOrDefault(entry.id)?.StartBoost(duration);
     }
 
     private GymModel? MainGym() => _gymSystem()?.Model.mainGymModel;
+
+    private GymRuntime? MainGymRuntime() => _gymSystem()?.GetRuntimeOfGym(GymGeneralModel.MAIN_GYM_ID);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gym.Tests.Gym.Places.Support;
 using Platform.Mathematics;
+using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Places.Waiting;
 
 namespace Gym.Tests.Gym.Places;
@@ -15,6 +16,22 @@ public sealed class WaitingZoneTests
         _zone = new WaitingZoneController(new WaitingZoneModel(), _people, new RandomSource(5));
         _zone.Init(new[] { new WaitingZoneBox(Vector3.Zero, new Vector3(2f, 1f, 3f)) });
         _people.WaitingZone = _zone;
+    }
+
+    [Fact]
+    public void The_places_find_the_waiting_zone_made_for_the_gyms_current_record_and_none_for_a_record_that_replaced_it()
+    {
+        var rig = new PlacesRig();
+        Assert.Same(rig.Places.WaitingZone, rig.Places.Factory.GetWaitingZoneOfGym("MAIN"));
+        Assert.Null(rig.Places.Factory.GetWaitingZoneOfGym("SEASON"));
+
+        var replaced = new GymModel { lockerRoomModel = rig.Gym.lockerRoomModel };
+        rig.Places.Factory.CreateLockerRoom(replaced, "Gym");
+        Assert.Null(rig.Places.Factory.GetWaitingZoneOfGym("MAIN"));
+
+        var zone = rig.Places.Factory.CreateWaitingZone(replaced);
+        Assert.Same(zone, rig.Places.Factory.GetWaitingZoneOfGym("MAIN"));
+        Assert.NotSame(rig.Places.WaitingZone, zone);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class GymPopulationTests
         _world = new SmallGym(_customers);
         _world.Gym.parkingModel = new StoreAreaModel(new StoreAreaStaticModel { id = StoreAreaStaticModel.PARKING_ID }, "MAIN",
             new Platform.Mathematics.RandomSource(2)) { spots = 4 };
-        _world.Gym.parkingcontroller = new FakeStoreAreaPlace(_world.Gym.parkingModel);
+        _world.System.RuntimeOf(_world.Gym).parkingcontroller = new FakeStoreAreaPlace(_world.Gym.parkingModel);
         _customers.FreeMachines["RUNNING"] = 20;
     }
 
@@ -71,7 +71,7 @@ public sealed class GymPopulationTests
         _world.Gym.lockerRoomModel.spots = 2;
         Assert.Equal(6, _world.System.CalculateReturnPopulation(_world.Gym));
         _world.Gym.lockerRoomModel.spots = 1;
-        _world.Gym.parkingcontroller = null;
+        _world.System.RuntimeOf(_world.Gym).parkingcontroller = null;
         Assert.Equal(1, _world.System.CalculateReturnPopulation(_world.Gym));
     }
 

@@ -53,7 +53,7 @@ public sealed class GymSystemTests
         Assert.Equal(2, _world.Gym.areasBuilt);
 
         _world.Currency.ReplaceMoney(0, "MAIN");
-        Assert.False(_world.System.BuildGeneratorOnGym("YOGA", "MAIN"));
+        Assert.False(_world.System.LevelUpTimeReductionOnGym("RUNNING", "MAIN"));
         Assert.Equal(0, _world.Gym.generatorModels["YOGA"].level);
     }
 
@@ -150,7 +150,7 @@ public sealed class GymSystemTests
     {
         var season = new GymModel { id = GymGeneralModel.SEASON_GYM_ID };
         var lockers = new FakeStoreAreaPlace(_world.Gym.lockerRoomModel!);
-        season.lockerRoomController = lockers;
+        _world.System.RuntimeOf(season).lockerRoomController = lockers;
         _world.General.gymModels[season.id] = season;
         _world.Season.SeasonId = "WINTER";
 
@@ -161,6 +161,33 @@ public sealed class GymSystemTests
         _world.System.Tick(0.5f);
         Assert.Equal(1, lockers.Ticks);
         Assert.Equal(1f, _world.General.elapsedTime);
+    }
+
+    [Fact]
+    public void Before_an_evolution_the_controllers_go_and_a_record_replaced_under_its_id_starts_without_any()
+    {
+        var runtime = _world.System.GetRuntimeOfGym("MAIN")!;
+        runtime.lockerRoomController = new FakeStoreAreaPlace(_world.Gym.lockerRoomModel!);
+        Assert.Equal(_world.Gym.generatorModels.Keys.Order(), runtime.generatorControllers.Keys.Order());
+
+        _world.System.DisposeOnEvolution("MAIN");
+        Assert.Empty(runtime.generatorControllers);
+        Assert.Null(_world.System.MainGymLockerRoom);
+        Assert.False(_world.System.LevelUpTimeReductionOnGym("RUNNING", "MAIN"));
+
+        // The next initialisation makes them again for the same record.
+        _world.System.RefreshGeneratorControllersOnGym("MAIN");
+        Assert.Same(runtime, _world.System.GetRuntimeOfGym("MAIN"));
+        Assert.Equal(_world.Gym.generatorModels.Count, runtime.generatorControllers.Count);
+        Assert.True(_world.System.LevelUpTimeReductionOnGym("RUNNING", "MAIN"));
+
+        // A new record under the id (a new game) has none of the old record's controllers.
+        var fresh = new GymModel();
+        _world.General.gymModels["MAIN"] = fresh;
+        var freshRuntime = _world.System.GetRuntimeOfGym("MAIN")!;
+        Assert.Same(fresh, freshRuntime.Gym);
+        Assert.Empty(freshRuntime.generatorControllers);
+        Assert.False(_world.System.LevelUpTimeReductionOnGym("RUNNING", "MAIN"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Generators;
+using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Views;
 
 namespace Gym.Tests.People.Support;
@@ -14,6 +15,7 @@ public sealed class ShownGymAreaActions : IGymAreaActions, IGymSystem
 {
     private readonly CurrencySystem _currency;
     private readonly GymStatistics _statistics;
+    private readonly Dictionary<string, GymRuntime> _runtimes = new();
     private GymView? _view;
 
     public ShownGymAreaActions(CurrencySystem currency)
@@ -32,12 +34,13 @@ public sealed class ShownGymAreaActions : IGymAreaActions, IGymSystem
         if (view.Model is not { } gym) return;
         _view = view;
         Model.gymModels[gym.id] = gym;
+        if (RuntimeOf(gym.id) is not { } runtime) _runtimes[gym.id] = runtime = new GymRuntime(gym);
         foreach (var generator in gym.generatorModels.Values)
         {
-            if (gym.generatorControllers.ContainsKey(generator.id)) continue;
+            if (runtime.generatorControllers.ContainsKey(generator.id)) continue;
             var controller = new GeneratorController(generator);
             controller.Init(this);
-            gym.generatorControllers[generator.id] = controller;
+            runtime.generatorControllers[generator.id] = controller;
         }
         _currency.GetMoney(gym.id);
     }
@@ -49,7 +52,7 @@ public sealed class ShownGymAreaActions : IGymAreaActions, IGymSystem
 
     public bool LevelUpGeneratorOnGym(string generatorId, string gymId, bool updateVisuals)
     {
-        var controller = Model.GetGymModel(gymId)?.generatorControllers.GetValueOrDefault(generatorId);
+        var controller = RuntimeOf(gymId)?.generatorControllers.GetValueOrDefault(generatorId);
         if (controller is null || controller.Model.level <= 0 || controller.Model.level >= controller.Model.MaxLevel) return false;
         var productBefore = controller.Model.productIndex;
         controller.BuildOrLevelUp(updateVisuals);
@@ -57,7 +60,7 @@ public sealed class ShownGymAreaActions : IGymAreaActions, IGymSystem
     }
 
     public bool LevelUpTimeReductionOnGym(string generatorId, string gymId) =>
-        Model.GetGymModel(gymId)?.generatorControllers.GetValueOrDefault(generatorId)?.LevelUpTimeReduction() ?? false;
+        RuntimeOf(gymId)?.generatorControllers.GetValueOrDefault(generatorId)?.LevelUpTimeReduction() ?? false;
 
     public bool BuyExerciseToZoneOnGym(string zoneId, string gymId) => GetGeneratorModel(zoneId) is ZoneModel && BuySpot(zoneId, gymId);
 
@@ -73,6 +76,10 @@ public sealed class ShownGymAreaActions : IGymAreaActions, IGymSystem
     public void AddToStatistic(string name, double value) => _statistics.AddToStatistic(name, value);
 
     public double GetStatistic(string name, double defaultValue = 0d) => _statistics.GetStatistic(name, defaultValue);
+
+    // The controllers of the gym record held under the id now; none once another record took its place.
+    private GymRuntime? RuntimeOf(string gymId) =>
+        _runtimes.GetValueOrDefault(gymId) is { } runtime && runtime.Gym == Model.GetGymModel(gymId) ? runtime : null;
 
     private bool BuySpot(string areaId, string gymId)
     {

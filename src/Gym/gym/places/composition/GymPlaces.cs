@@ -5,6 +5,7 @@ using Tarvolin.Gym.Places.Entry;
 using Tarvolin.Gym.Places.Lockers;
 using Tarvolin.Gym.Places.Parking;
 using Tarvolin.Gym.Places.Waiting;
+using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Views;
 
 namespace Tarvolin.Gym.Places.Composition;
@@ -12,7 +13,8 @@ namespace Tarvolin.Gym.Places.Composition;
 /// <summary>
 /// Every place of one gym made by the place factory and run as the gym system runs them, for headless
 /// runs of a single gym without the gym system (tests, benchmarks): the controllers of its generators,
-/// its waiting zone, its locker room and (main gym) its parking, with the entry system.
+/// its waiting zone, its locker room and (main gym) its parking, with the entry system. They sit in the gym's
+/// <see cref="Runtime"/>, as the gym system keeps them.
 /// </summary>
 public sealed class GymPlaces
 {
@@ -21,30 +23,33 @@ public sealed class GymPlaces
     /// <param name="gymToWorld">The gym root's transform (identity for a gym at the origin).</param>
     public GymPlaces(GymModel gym, GymLayout layout, Matrix4x4 gymToWorld, string resourcesFolder, PlaceServices services)
     {
-        Gym = gym;
+        Runtime = new GymRuntime(gym);
         Factory = new LayoutPlaceFactory(services, new FixedPlaceLayouts(layout, gymToWorld));
         foreach (var model in gym.generatorModels.Values)
         {
             var controller = Factory.CreateGenerator(model, resourcesFolder);
-            gym.generatorControllers[model.id] = controller;
+            Runtime.generatorControllers[model.id] = controller;
             _generators.Add(controller);
         }
-        gym.waitingZoneController = Factory.CreateWaitingZone(gym);
-        gym.lockerRoomController = Factory.CreateLockerRoom(gym, resourcesFolder);
-        gym.parkingcontroller = gym.id == GymGeneralModel.MAIN_GYM_ID ? Factory.CreateParking(gym) : null;
+        Runtime.waitingZoneController = Factory.CreateWaitingZone(gym);
+        Runtime.lockerRoomController = Factory.CreateLockerRoom(gym, resourcesFolder);
+        Runtime.parkingcontroller = gym.id == GymGeneralModel.MAIN_GYM_ID ? Factory.CreateParking(gym) : null;
     }
 
-    public GymModel Gym { get; }
+    public GymModel Gym => Runtime.Gym;
+
+    /// <summary>The gym's controllers.</summary>
+    public GymRuntime Runtime { get; }
 
     public LayoutPlaceFactory Factory { get; }
 
     public EntrySystem EntrySystem => Factory.EntrySystem;
 
-    public WaitingZoneController WaitingZone => (WaitingZoneController)Gym.waitingZoneController!;
+    public WaitingZoneController WaitingZone => (WaitingZoneController)Runtime.waitingZoneController!;
 
-    public LockerRoomController? LockerRoom => Gym.lockerRoomController as LockerRoomController;
+    public LockerRoomController? LockerRoom => Runtime.lockerRoomController as LockerRoomController;
 
-    public ParkingController? Parking => Gym.parkingcontroller as ParkingController;
+    public ParkingController? Parking => Runtime.parkingcontroller as ParkingController;
 
     public Vector3 EntryPosition => Factory.GymEntryPosition(Gym.id);
 
@@ -58,27 +63,27 @@ public sealed class GymPlaces
     public void Init(IGymSystem gymSystem)
     {
         foreach (var controller in _generators) controller.Init(gymSystem);
-        Gym.waitingZoneController?.Init(gymSystem);
-        Gym.lockerRoomController?.Init(gymSystem);
-        Gym.parkingcontroller?.Init(gymSystem);
+        Runtime.waitingZoneController?.Init(gymSystem);
+        Runtime.lockerRoomController?.Init(gymSystem);
+        Runtime.parkingcontroller?.Init(gymSystem);
     }
 
     /// <summary>One gameplay tick in the gym system's order: the generators, the waiting zone, the locker room, then the entry system.</summary>
     public void Tick(float deltaTime)
     {
         foreach (var controller in _generators) controller.Tick(deltaTime);
-        Gym.waitingZoneController?.Tick(deltaTime);
-        Gym.lockerRoomController?.Tick(deltaTime);
-        Gym.parkingcontroller?.Tick(deltaTime);
+        Runtime.waitingZoneController?.Tick(deltaTime);
+        Runtime.lockerRoomController?.Tick(deltaTime);
+        Runtime.parkingcontroller?.Tick(deltaTime);
         EntrySystem.Tick(deltaTime);
     }
 
     public void Dispose()
     {
         foreach (var controller in _generators) controller.Dispose();
-        Gym.waitingZoneController?.Dispose();
-        Gym.lockerRoomController?.Dispose();
-        Gym.parkingcontroller?.Dispose();
+        Runtime.waitingZoneController?.Dispose();
+        Runtime.lockerRoomController?.Dispose();
+        Runtime.parkingcontroller?.Dispose();
         EntrySystem.DisposeOnEvolution(Gym.id);
     }
 }

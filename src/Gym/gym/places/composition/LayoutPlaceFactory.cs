@@ -30,6 +30,8 @@ public sealed class LayoutPlaceFactory : IGymPlaceFactory, IGymPlaces
     private readonly IPlaceLayouts _layouts;
     private readonly ISeasonSystem? _seasonSystem;
     private readonly Dictionary<string, GymModel> _gyms = new();
+    // The waiting zone made for the gym record remembered under each id.
+    private readonly Dictionary<string, WaitingZoneController> _waitingZones = new();
 
     /// <param name="services">Their <see cref="PlaceServices.GymPlaces"/> is ignored: this factory answers for the gyms it built.</param>
     /// <param name="seasonSystem">Names each gym's resources folder; the main gym's without one.</param>
@@ -80,6 +82,7 @@ public sealed class LayoutPlaceFactory : IGymPlaceFactory, IGymPlaces
         zone.Init(box is null
             ? Array.Empty<WaitingZoneBox>()
             : new[] { new WaitingZoneBox(origin.World(box.x, box.z), new Vector3(box.width / 2f, 0f, box.depth / 2f)) });
+        _waitingZones[gym.id] = zone;
         return zone;
     }
 
@@ -106,7 +109,7 @@ public sealed class LayoutPlaceFactory : IGymPlaceFactory, IGymPlaces
     /// <summary>The elite room belongs to the elite feature, which is not in the game yet.</summary>
     public IGymPlace? CreateEliteRoom(GymModel gym) => null;
 
-    public WaitingZoneController? GetWaitingZoneOfGym(string gymId) => _gyms.GetValueOrDefault(gymId)?.waitingZoneController as WaitingZoneController;
+    public WaitingZoneController? GetWaitingZoneOfGym(string gymId) => _waitingZones.GetValueOrDefault(gymId);
 
     public Vector3 GymEntryPosition(string gymId) => Door(gymId, layout => layout.entrance);
 
@@ -114,9 +117,12 @@ public sealed class LayoutPlaceFactory : IGymPlaceFactory, IGymPlaces
 
     private string FolderOf(string gymId) => _seasonSystem?.GetResourcesFolder(gymId) ?? SeasonSystem.MAIN_RESOURCES_FOLDER;
 
+    // A record that replaces the one remembered for its id has no waiting zone until one is made for it.
     private GymModel Remember(GymModel gym)
     {
+        if (_gyms.TryGetValue(gym.id, out var known) && ReferenceEquals(known, gym)) return gym;
         _gyms[gym.id] = gym;
+        _waitingZones.Remove(gym.id);
         return gym;
     }
 
