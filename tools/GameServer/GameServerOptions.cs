@@ -61,6 +61,9 @@ public sealed class GameServerOptions
 
     public ServerClock Clock { get; set; } = new();
 
+    /// <summary>The seasons the server runs (the settings' "seasonSchedule"); null runs none.</summary>
+    public Seasons.SeasonSchedule? SeasonSchedule { get; set; }
+
     /// <summary>
     /// Reads the authored settings of a content folder, then applies the environment override. A
     /// settings file that cannot be read keeps every default, a value of the wrong type keeps that
@@ -80,6 +83,7 @@ public sealed class GameServerOptions
             options.SignInKey = Read(settings, "signInKey", token => (string?)token, "", log)!;
             options.GameVariables = settings["gameVariables"] as JObject ?? new JObject();
             options.Sales = settings["sales"] as JObject ?? new JObject();
+            options.SeasonSchedule = Seasons.SeasonSchedule.Read(settings["seasonSchedule"]);
         }
         string? secret = Environment.GetEnvironmentVariable(SECRET_ENVIRONMENT_VARIABLE);
         if (!string.IsNullOrEmpty(secret))

@@ -31,7 +31,7 @@ public sealed class DIProgressionInstaller : Installer
         });
         services.AddSingleton<IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
-            sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>()));
+            sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>(), sp.GetService<Season.SeasonPassController>()));
     }
 
     // The room of the main gym's layout, where the main gym stands: read at each start, once the main gym is drawn.

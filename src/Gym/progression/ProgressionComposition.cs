@@ -2,9 +2,12 @@ using Tarvolin.Core.Kernel.Composition;
 
 namespace Tarvolin.Progression;
 
-/// <summary>What the composition root adds for the progression features the gameplay drives: their installer "DIProgressionInstaller".</summary>
+/// <summary>What the composition root adds for the progression features the gameplay drives: their installers "DIProgressionInstaller" and "DISeasonInstaller".</summary>
 public static class ProgressionComposition
 {
-    public static void RegisterInstallers(ICompositionRoot bootstrap) =>
+    public static void RegisterInstallers(ICompositionRoot bootstrap)
+    {
         bootstrap.Installers.Register(nameof(DIProgressionInstaller), () => new DIProgressionInstaller());
+        bootstrap.Installers.Register(nameof(Season.DISeasonInstaller), () => new Season.DISeasonInstaller());
+    }
 }

@@ -2,25 +2,28 @@ using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Progression.Boosters;
 using Tarvolin.Progression.Elites;
 using Tarvolin.Progression.Research;
+using Tarvolin.Progression.Season;
 
 namespace Tarvolin.Progression;
 
 /// <summary>
-/// The progression features as far as they exist: the elite athletes, the premium researches' refresh and the video
-/// boosters. Every other feature the gameplay starts and ticks (season, competition, season pass and sale) is still
-/// neutral here.
+/// The progression features as far as they exist: the elite athletes, the premium researches' refresh, the video
+/// boosters and the season pass. The competition and the season sale are still neutral here.
 /// </summary>
 public sealed class ProgressionFeatures : IProgressionFeatures
 {
     private readonly EliteSystem _elites;
     private readonly IPremiumResearchRefresh? _research;
     private readonly BoostersSystem? _boosters;
+    private readonly SeasonPassController? _seasonPass;
 
-    public ProgressionFeatures(EliteSystem elites, IPremiumResearchRefresh? research = null, BoostersSystem? boosters = null)
+    public ProgressionFeatures(EliteSystem elites, IPremiumResearchRefresh? research = null, BoostersSystem? boosters = null,
+        SeasonPassController? seasonPass = null)
     {
         _elites = elites;
         _research = research;
         _boosters = boosters;
+        _seasonPass = seasonPass;
     }
 
     public void InitElite() => _elites.InitElite();
@@ -36,9 +39,9 @@ public sealed class ProgressionFeatures : IProgressionFeatures
     public void InitPremiumResearch() { }
     public void InitCameraSeasonEffects() { }
     public void InitCompetition() { }
-    public void InitSeasonPass() { }
-    public void TickSeasonPass() { }
-    public void DisposeSeasonPass() { }
+    public void InitSeasonPass() => _seasonPass?.Init();
+    public void TickSeasonPass() => _seasonPass?.Tick();
+    public void DisposeSeasonPass() => _seasonPass?.Dispose();
     public void InitSeasonSale() { }
     public void TickSeasonSale(float deltaTime) { }
 }

@@ -35,10 +35,13 @@ public static class PlayerReply
         return player;
     }
 
-    public static JObject DynamicData(CommandContext context) => new()
+    public static JObject DynamicData(CommandContext context)
     {
-        ["gameVariables"] = context.Options.GameVariables.DeepClone(),
-    };
+        var dynamicData = new JObject { ["gameVariables"] = context.Options.GameVariables.DeepClone() };
+        // The running season, or an empty one so that a client drops a season that has ended.
+        dynamicData["season"] = Seasons.SeasonCommands.Current(context)?.ToJson() ?? new JObject { ["staticId"] = "" };
+        return dynamicData;
+    }
 
     /// <summary>The "dynamicData" member with what the server keeps of the user's progress, owned premium researches, quests and template entities beside the game variables.</summary>
     public static JObject DynamicData(CommandContext context, string idUser)
@@ -62,7 +65,7 @@ public static class PlayerReply
         reply["session"] = session;
         reply["time_reference"] = context.Clock.Timestamp;
         reply["gameDataBundle"] = new JObject { ["bundleName"] = context.Bundle.Name, ["crc"] = context.Bundle.Crc };
-        reply["player"] = Player(context.Database, user);
+        reply["player"] = Seasons.SeasonCommands.WithSeason(context, Player(context.Database, user), user.IdUser);
         reply["dynamicData"] = DynamicData(context, user.IdUser);
         reply["chat_history"] = new JObject();
         return reply;

@@ -1,12 +1,16 @@
 using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
 using Platform.Injection;
 using Platform.Mathematics;
+using Platform.Storage;
+using Tarvolin.Core.Analytics;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Season;
 using Tarvolin.Gym.Views;
 using Tarvolin.Server;
 
@@ -26,7 +30,12 @@ public sealed class DIGymEconomyInstaller : Installer
         services.AddSingleton<PremiumResearchRuntimeModel>();
         services.AddSingleton<ISeasonSystem>(sp =>
         {
-            var season = new SeasonSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<GymGameDynamicModel>());
+            var clock = sp.GetService<ServerTimeController>();
+            var device = sp.GetService<IDeviceClock>();
+            Func<int> serverNow = () => clock?.GetServerTimestamp() ?? 0;
+            var cosmetics = new SeasonCosmeticController(serverNow, () => device is null ? DateTime.UtcNow.Year : (device.UtcNow + device.LocalOffset).Year);
+            var season = new SeasonSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<GymGameDynamicModel>(), serverNow,
+                cosmetics, sp.GetService<IAnalyticsProvider>(), sp.GetService<PreferencesStore>());
             season.Init();
             return season;
         });

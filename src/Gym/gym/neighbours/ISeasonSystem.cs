@@ -23,4 +23,13 @@ public interface ISeasonSystem
 
     /// <summary>"Gym" for "MAIN" or without season; "Gym_" + the season id for another gym.</summary>
     string GetResourcesFolder(string gymId);
+
+    /// <summary>The running season; null without season.</summary>
+    Season.SeasonModel? GetCurrentSeason() => null;
+
+    /// <summary>The season pass steps; null without season.</summary>
+    IReadOnlyList<Season.SeasonPrizeBundleModel>? GetSeasonPrizes() => null;
+
+    /// <summary>Seconds until the season ends on the server clock (negative after it); 0 without season.</summary>
+    int GetSeasonTimeLeft() => 0;
 }

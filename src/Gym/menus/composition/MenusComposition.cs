@@ -20,5 +20,6 @@ public static class MenusComposition
     public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers
             .Register(nameof(DIGameMenusInstaller), () => new DIGameMenusInstaller())
-            .Register(nameof(NeutralStandInsInstaller), () => new NeutralStandInsInstaller());
+            .Register(nameof(NeutralStandInsInstaller), () => new NeutralStandInsInstaller())
+            .Register(nameof(Season.DISeasonMenusInstaller), () => new Season.DISeasonMenusInstaller());
 }

@@ -25,8 +25,6 @@ using Tarvolin.Gym.Selection;
 using Tarvolin.Menus.Selection;
 using Tarvolin.People.Street;
 using Tarvolin.Progression.Elites;
-using Tarvolin.Progression.Season;
-using Tarvolin.Progression.Statues;
 using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.Services.Ads.Policy;
 using Tarvolin.Services.SignIn;
@@ -60,8 +58,6 @@ public sealed class NeutralStandInsInstaller : Installer
         services.TryAddSingleton<NeutralBonusServices>();
         services.TryAddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<NeutralBonusServices>());
         services.TryAddSingleton<ICompetitionBoosterController>(sp => sp.GetRequiredService<NeutralBonusServices>());
-        services.TryAddSingleton<ISeasonBoosterController>(sp => sp.GetRequiredService<NeutralBonusServices>());
-        services.TryAddSingleton<IStatueSystem>(sp => sp.GetRequiredService<NeutralBonusServices>());
         services.TryAddSingleton<IBoostersSystem, NoBoostersSystem>();
         services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
         services.TryAddSingleton<ITutorialSystem, NoTutorialSystem>();
@@ -113,8 +109,6 @@ public sealed class NeutralStandInsInstaller : Installer
     private static void AddProgressionStandIns(IServiceCollection services)
     {
         services.TryAddSingleton<IEliteHiring, NoEliteHiring>();
-        services.TryAddSingleton<IRunningSeasonBoosters, NoRunningSeasonBoosters>();
-        services.TryAddSingleton<IStatueBoosts, NoStatueBoosts>();
         services.TryAddSingleton<IVideoPrizeFeedback, NoVideoPrizeFeedback>();
     }
 

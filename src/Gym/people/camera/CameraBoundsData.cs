@@ -17,4 +17,8 @@ public sealed record CameraBoundsData(Vector3 BoundA, Vector3 BoundB, Vector3 In
         return new CameraBoundsData(gymRoot + camera.boundA.Position, gymRoot + camera.boundB.Position,
             gymRoot + camera.initialPosition.Position);
     }
+
+    /// <summary>The rectangle over both this and <paramref name="other"/>, starting where this one starts.</summary>
+    public CameraBoundsData Including(CameraBoundsData other) =>
+        new(Vector3.Min(BoundA, other.BoundA), Vector3.Max(BoundB, other.BoundB), InitialPosition);
 }

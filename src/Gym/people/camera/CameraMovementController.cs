@@ -44,6 +44,7 @@ public sealed partial class CameraMovementController : Component
     private ISeasonSystem? _seasonSystem;
     private CameraBoundsData? _boundsData;
     private CameraBoundsData? _seasonBoundsData;
+    private GymViewSlots? _views;
     private readonly Vector2[] _touch2D = new Vector2[2];
     private Vector3 _targetPosition;
     private Vector3 _lastMove;
@@ -54,8 +55,10 @@ public sealed partial class CameraMovementController : Component
     private FrameTime _time = null!;
 
     [Inject]
-    public void Load(GymLayoutLibrary layouts, ISeasonSystem seasonSystem, GestureRecognizer gestures, TweenEngine tweens, FrameTime time)
+    public void Load(GymLayoutLibrary layouts, ISeasonSystem seasonSystem, GestureRecognizer gestures, TweenEngine tweens, FrameTime time,
+        GymViewSlots? views = null)
     {
+        _views = views;
         _layouts = layouts;
         _seasonSystem = seasonSystem;
         _gestures = gestures;
@@ -257,7 +260,12 @@ public sealed partial class CameraMovementController : Component
         _boundsData = CameraBoundsData.FromLayout(_layouts!.Get(SeasonSystem.MAIN_RESOURCES_FOLDER), Vector3.Zero);
         var seasonFolder = _seasonSystem?.GetResourcesFolder(GymGeneralModel.SEASON_GYM_ID);
         if (seasonFolder is not null && seasonFolder != SeasonSystem.MAIN_RESOURCES_FOLDER)
-            _seasonBoundsData = CameraBoundsData.FromLayout(_layouts.Get(seasonFolder), Vector3.Zero);
+        {
+            // The season gym stands beside the main one: while it is shown the camera pans over both gyms.
+            var seasonRoot = _views?.Season?.GetGymPosition() ?? Vector3.Zero;
+            _seasonBoundsData = CameraBoundsData.FromLayout(_layouts.Get(seasonFolder), seasonRoot);
+            if (_seasonBoundsData is not null && _boundsData is not null) _seasonBoundsData = _seasonBoundsData.Including(_boundsData);
+        }
         if (_boundsData is null) Debug.LogError("#Camera# The main gym's layout names no camera bounds; the camera pans freely");
     }
 

@@ -3,13 +3,20 @@ namespace Tarvolin.Progression.Season;
 /// <summary>One running season booster: its id and when it ends on the server clock.</summary>
 public sealed class SeasonBoosterModel
 {
-    public SeasonBoosterModel(string id, int endTimestamp)
+    public SeasonBoosterModel(string id, int endTimestamp, float multiplier = 1f)
     {
         Id = id;
         this.endTimestamp = endTimestamp;
+        Multiplier = multiplier;
     }
 
     public string Id { get; }
+
+    /// <summary>The booster's production multiplier (the static record's).</summary>
+    public float Multiplier { get; }
+
+    /// <summary>The booster runs at that server time.</summary>
+    public bool IsActive(int currentTimestamp) => currentTimestamp < endTimestamp;
 
     /// <summary>Server seconds at which the booster ends.</summary>
     public int endTimestamp;

@@ -33,12 +33,22 @@ public static class HomeScreenComposition
         // What the scene's stand-ins give the blocks where the test binds no feature.
         services.TryAddSingleton<IStreetModels, NoStreetModels>();
         services.TryAddSingleton<IEliteHiring, NoEliteHiring>();
-        services.TryAddSingleton<IRunningSeasonBoosters, NoRunningSeasonBoosters>();
-        services.TryAddSingleton<IStatueBoosts, NoStatueBoosts>();
+        services.TryAddSingleton<IRunningSeasonBoosters, NoBoostersRunning>();
+        services.TryAddSingleton<IStatueBoosts, NoStatuesOwned>();
         services.TryAddSingleton<ISocialSignIn, UnavailableSocialSignIn>();
         var container = services.BuildServiceProvider(new ServiceProviderOptions { ValidateOnBuild = true });
         var home = scene.CreateObject(GymMainMenu.OBJECT_NAME).AddComponent<GymMainMenu>();
         Assert.True(Injector.InjectInto(home, container), "the home screen's services are not all bound");
         return home;
+    }
+
+    private sealed class NoBoostersRunning : IRunningSeasonBoosters
+    {
+        public IReadOnlyDictionary<string, SeasonBoosterModel> ActiveBoosters { get; } = new Dictionary<string, SeasonBoosterModel>();
+    }
+
+    private sealed class NoStatuesOwned : IStatueBoosts
+    {
+        public IReadOnlyDictionary<string, StatueModel> Statues { get; } = new Dictionary<string, StatueModel>();
     }
 }
