@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
 using Tarvolin.Core.Data;
@@ -30,11 +29,11 @@ public sealed class DICoreServerInstaller : Installer
         // Each new container deciphers the signing secret once.
         _settings.ClearDecryptedData();
         services.BindInstance(_settings);
-        services.TryAddSingleton<GameSettings>();
-        services.TryAddSingleton<DeviceIdentity>();
-        services.TryAddSingleton<IWebRequester>(sp => new PlatformWebRequester(sp.GetRequiredService<Platform.Net.IHttpClient>()));
-        services.TryAddSingleton<IBytesFetcher, HttpBytesFetcher>();
-        services.TryAddSingleton(sp => new GameVariableImageFolder(sp.GetService<Host>()?.DataDirectory ?? Path.GetTempPath()));
+        services.AddSingleton<GameSettings>();
+        services.AddSingleton<DeviceIdentity>();
+        services.AddSingleton<IWebRequester>(sp => new PlatformWebRequester(sp.GetRequiredService<Platform.Net.IHttpClient>()));
+        services.AddSingleton<IBytesFetcher, HttpBytesFetcher>();
+        services.AddSingleton(sp => new GameVariableImageFolder(sp.GetService<Host>()?.DataDirectory ?? Path.GetTempPath()));
 
         services.BindSingle<ServerTimeController>();
         services.BindInterfacesAndSelf<ServerClockTicker>();

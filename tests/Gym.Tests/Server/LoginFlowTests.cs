@@ -233,7 +233,7 @@ public sealed class LoginFlowTests : IDisposable
     {
         var picture = new System.Threading.Tasks.TaskCompletionSource<byte[]?>();
         string folder = Path.Combine(Path.GetTempPath(), "gym-login-images-" + Guid.NewGuid().ToString("N"));
-        using var rig = new ServerRig(services =>
+        using var rig = new ServerRig(overrides: services =>
         {
             services.AddSingleton<IBytesFetcher>(new GatedFetcher(picture.Task));
             services.AddSingleton(new GameVariableImageFolder(folder));

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Tarvolin.Template;
 
 namespace Tarvolin.Server;
@@ -37,9 +36,9 @@ public static class ServerCallCatalog
         DICoreServerInstaller.AddCall<CallImproveItem.Factory>(services);
         DICoreServerInstaller.AddCall<CallCraftItem.Factory>(services);
         // What the template's item and chest services send through and read.
-        services.TryAddSingleton<IItemRequests, ItemCallRequests>();
-        services.TryAddSingleton<IChestRequests, ChestCallRequests>();
-        services.TryAddSingleton<IUserResources, UserControllerResources>();
+        services.AddSingleton<IItemRequests, ItemCallRequests>();
+        services.AddSingleton<IChestRequests, ChestCallRequests>();
+        services.AddSingleton<IUserResources, UserControllerResources>();
         DICoreServerInstaller.AddCall<CallInBoxClaim.Factory>(services);
         DICoreServerInstaller.AddCall<CallInBoxDelete.Factory>(services);
         DICoreServerInstaller.AddCall<CallQuestsRefresh.Factory>(services);

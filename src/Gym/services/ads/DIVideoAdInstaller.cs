@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Storage;
@@ -26,8 +25,7 @@ public sealed class DIVideoAdInstaller : Installer
 
     public override void InstallBindings(IServiceCollection services)
     {
-        services.TryAddSingleton<IDelayedCalls, RoutineDelayedCalls>();
-        services.TryAddSingleton<IIntPreferences>(sp => new PreferencesIntStore(sp.GetRequiredService<PreferencesStore>()));
+        services.AddSingleton<IIntPreferences>(sp => new PreferencesIntStore(sp.GetRequiredService<PreferencesStore>()));
         services.AddSingleton<AppLovinMaxSettings>();
         services.AddSingleton<ProgressGoalsSystem>();
         services.AddSingleton<IProgressGoalsSystem>(sp => sp.GetRequiredService<ProgressGoalsSystem>());
@@ -46,7 +44,7 @@ public sealed class DIVideoAdInstaller : Installer
             sp.GetRequiredService<IMessageBus>(), sp.GetRequiredService<IIntPreferences>()));
         // The Game scene attaches its own view of the game to the relay; the neutral one answers until then.
         services.AddSingleton(_ => new AdPolicyGameRelay(new NeutralAdPolicyGame()));
-        services.TryAddSingleton<IAdPolicyGame>(sp => sp.GetRequiredService<AdPolicyGameRelay>());
+        services.AddSingleton<IAdPolicyGame>(sp => sp.GetRequiredService<AdPolicyGameRelay>());
         services.AddSingleton<VideoAdDynamicSettings>();
         services.AddSingleton<NoAdsController>();
         services.AddSingleton<GymVideoAdSystem>();

@@ -1,12 +1,10 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
 using Tarvolin.Core.Screen;
 using Tarvolin.Core.Data;
 using Tarvolin.Template;
 using Tarvolin.Services.Purchases.Store;
-using Tarvolin.Services.Timing;
 
 namespace Tarvolin.Services.Purchases;
 
@@ -21,7 +19,6 @@ public sealed class DIInAppInstaller : Installer
 
     public override void InstallBindings(IServiceCollection services)
     {
-        services.TryAddSingleton<IDelayedCalls, RoutineDelayedCalls>();
         services.AddSingleton<QueuedStoreCashier>();
         services.AddSingleton<IStoreCashier>(sp => sp.GetRequiredService<Host>().Backend is NullBackend
             ? sp.GetRequiredService<QueuedStoreCashier>()

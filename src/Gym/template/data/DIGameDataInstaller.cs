@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
 using Platform.Resources;
@@ -20,9 +19,9 @@ public sealed class DIGameDataInstaller<TStatic, TDynamic> : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.TryAddSingleton<ITextPreferences>(sp => new PreferencesTextStore(sp.GetRequiredService<PreferencesStore>()));
-        services.TryAddSingleton<IBuiltInTexts>(sp => new ResourceFolderTexts(sp.GetRequiredService<ResourceFolder>()));
-        services.TryAddSingleton<IGameDataCache>(sp =>
+        services.AddSingleton<ITextPreferences>(sp => new PreferencesTextStore(sp.GetRequiredService<PreferencesStore>()));
+        services.AddSingleton<IBuiltInTexts>(sp => new ResourceFolderTexts(sp.GetRequiredService<ResourceFolder>()));
+        services.AddSingleton<IGameDataCache>(sp =>
             new GameDataCacheFile(Path.Combine(sp.GetRequiredService<Host>().DataDirectory, GameDataCacheFile.FILE_NAME)));
         services.BindSingle<TStatic>();
         services.AddSingleton<IGameStaticModel>(sp => sp.GetRequiredService<TStatic>());

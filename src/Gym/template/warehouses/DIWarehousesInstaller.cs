@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
 using Tarvolin.Core.Data;
 using Tarvolin.Template;
@@ -25,12 +24,12 @@ public sealed class DIWarehousesInstaller : Installer
         Bind<ArenasWarehouse, Arena>(services);
         Bind<StatisticsWarehouse, Statistic>(services);
         Bind<ChestWarehouse, ChestModel>(services);
-        services.TryAddSingleton<ICharacterLevels, CharacterWarehouseLevels>();
+        services.AddSingleton<ICharacterLevels, CharacterWarehouseLevels>();
         // What the filling is handed as one.
-        services.TryAddSingleton<WarehouseSet>();
-        services.TryAddSingleton<TemplateFactories>();
-        services.TryAddSingleton(sp => TemplateView<ITemplateDynamicModel>(sp.GetRequiredService<IGameDynamicModel>()));
-        services.TryAddSingleton(sp => TemplateView<ITemplateStaticModel>(sp.GetRequiredService<IGameStaticModel>()));
+        services.AddSingleton<WarehouseSet>();
+        services.AddSingleton<TemplateFactories>();
+        services.AddSingleton(sp => TemplateView<ITemplateDynamicModel>(sp.GetRequiredService<IGameDynamicModel>()));
+        services.AddSingleton(sp => TemplateView<ITemplateStaticModel>(sp.GetRequiredService<IGameStaticModel>()));
     }
 
     private static void Bind<TWarehouse, TElement>(IServiceCollection services) where TWarehouse : DataWarehouse<TElement> where TElement : class

@@ -25,7 +25,7 @@ public sealed class GameVariableImageHelperTests : IDisposable
 
     public GameVariableImageHelperTests()
     {
-        _rig = new ServerRig(services =>
+        _rig = new ServerRig(overrides: services =>
         {
             services.AddSingleton<IBytesFetcher>(_fetcher);
             services.AddSingleton(new GameVariableImageFolder(_folder));

@@ -18,10 +18,11 @@ public sealed class GymDataInstallerTests
         services.AddSingleton<IJsonSystem>(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())));
         services.AddSingleton<IStaticDataDigest>(new NoDigest());
         services.AddSingleton<IAnalyticsProvider>(new RecordingAnalytics());
-        services.AddSingleton<ITextPreferences>(new MemoryTextPreferences());
-        services.AddSingleton<IBuiltInTexts>(new NoTexts());
-        services.AddSingleton<IGameDataCache>(new MemoryGameDataCache());
         new DIGameDataInstaller<GymGameStaticModel, GymGameDynamicModel>().InstallBindings(services);
+        new OverrideInstaller(fakes => fakes
+            .AddSingleton<ITextPreferences>(new MemoryTextPreferences())
+            .AddSingleton<IBuiltInTexts>(new NoTexts())
+            .AddSingleton<IGameDataCache>(new MemoryGameDataCache())).InstallBindings(services);
 
         using var provider = services.BuildServiceProvider();
 

@@ -25,28 +25,37 @@ public sealed class ServerRig : IDisposable
     private readonly ServiceProvider _provider;
     private readonly ITickable[] _tickables;
 
-    public ServerRig(Action<IServiceCollection>? configure = null, IWebRequester? requester = null, ITextPreferences? preferences = null)
+    /// <param name="configure">The rig's extra installers and the bindings no installer makes.</param>
+    /// <param name="overrides">The test's fakes for bindings the real installers make, installed after the rig's own fakes.</param>
+    public ServerRig(Action<IServiceCollection>? configure = null, IWebRequester? requester = null, ITextPreferences? preferences = null,
+        Action<IServiceCollection>? overrides = null)
     {
         Settings = new CoreServerSettings { _serverHash = StringCipher.Encrypt(SECRET, PASS_PHRASE), _passPhrase = PASS_PHRASE };
         Settings.UseBaseAddress("http://game.test/");
         Preferences = preferences ?? new MemoryTextPreferences();
         var services = new ServiceCollection();
+        // What the kernel's other installers would bind.
         var bus = new MessageBusController(new MessageBus());
         services.AddSingleton<IMessageBusGlobalSubscriber>(bus);
         services.AddSingleton<IMessageBus>(bus);
         services.AddSingleton<IJsonSystem>(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())));
         services.AddSingleton<IAnalyticsProvider>(Analytics);
         services.AddSingleton<IAssertionSystem>(sp => new AssertionSystem(new AssertionSystemSettings(), Analytics));
-        services.AddSingleton<IWebRequester>(requester ?? Network);
         services.AddSingleton<IDeviceClock>(Clock);
         services.AddSingleton(new FrameTime());
-        services.AddSingleton(Preferences);
-        services.AddSingleton<IBuiltInTexts>(BuiltIn);
-        services.AddSingleton<IGameDataCache>(BundleCache);
-        services.AddSingleton(new GameVariableImageFolder(Path.Combine(Path.GetTempPath(), "gym-images-" + Guid.NewGuid().ToString("N"))));
         configure?.Invoke(services);
         new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>().InstallBindings(services);
         new DICoreServerInstaller(Settings).InstallBindings(services);
+        // The network, the preferences, the built-in texts, the bundle cache and the image folder are the rig's.
+        new OverrideInstaller(fakes =>
+        {
+            fakes.AddSingleton<IWebRequester>(requester ?? Network);
+            fakes.AddSingleton(Preferences);
+            fakes.AddSingleton<IBuiltInTexts>(BuiltIn);
+            fakes.AddSingleton<IGameDataCache>(BundleCache);
+            fakes.AddSingleton(new GameVariableImageFolder(Path.Combine(Path.GetTempPath(), "gym-images-" + Guid.NewGuid().ToString("N"))));
+            overrides?.Invoke(fakes);
+        }).InstallBindings(services);
         _provider = services.BuildServiceProvider();
         foreach (var eager in _provider.GetServices<EagerService>())
             _provider.GetService(eager.ServiceType);

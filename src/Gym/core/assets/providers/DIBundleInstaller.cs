@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Newtonsoft.Json;
 using Platform.Diagnostics;
 using Platform.Injection;
@@ -17,9 +16,9 @@ public sealed class DIBundleInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.TryAddSingleton(sp => LoadSettings(sp.GetRequiredService<ResourceFolder>()));
-        services.TryAddSingleton<AssetBundleLoader>();
-        services.TryAddSingleton(sp => sp.GetRequiredService<IGameStaticModel>() as IBundleCatalog
+        services.AddSingleton(sp => LoadSettings(sp.GetRequiredService<ResourceFolder>()));
+        services.AddSingleton<AssetBundleLoader>();
+        services.AddSingleton(sp => sp.GetRequiredService<IGameStaticModel>() as IBundleCatalog
             ?? throw new InvalidOperationException("#AssetManager# The static data has no bundles table"));
         services.AddSingleton(sp => new AssetManager(sp.GetRequiredService<Messaging.IMessageBus>(), sp.GetRequiredService<IBundleCatalog>(),
             sp.GetRequiredService<CustomAtlasSettings>(), sp.GetRequiredService<ResourceFolder>(), sp.GetRequiredService<ITextPreferences>(),

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Injection;
 using Tarvolin.Server;
 
@@ -8,8 +7,7 @@ namespace Tarvolin.Engines.Buildings;
 /// <summary>
 /// Binds the premium pricing of the user's resource conversion (<see cref="IPremiumResourcePricing"/>,
 /// read by <see cref="UserController"/>) to the building engine's resources warehouse. The engine is
-/// bound as the scene's single instance unless another installer bound it first; the static game
-/// data comes from the game-data installer. A scene that names "DICoreServerInstaller" names this one too.
+/// bound here as the scene's single instance; the static game data comes from the game-data installer. A scene that names "DICoreServerInstaller" names this one too.
 /// </summary>
 public sealed class DIPremiumPricingInstaller : Installer
 {
@@ -17,8 +15,8 @@ public sealed class DIPremiumPricingInstaller : Installer
 
     public override void InstallBindings(IServiceCollection services)
     {
-        services.TryAddSingleton<BuildingsController>();
-        services.TryAddSingleton<IPremiumResourcePricing, BuildingsPremiumPricing>();
-        services.TryAddSingleton<Tarvolin.Template.IChestPricing, BuildingsChestPricing>();
+        services.AddSingleton<BuildingsController>();
+        services.AddSingleton<IPremiumResourcePricing, BuildingsPremiumPricing>();
+        services.AddSingleton<Tarvolin.Template.IChestPricing, BuildingsChestPricing>();
     }
 }

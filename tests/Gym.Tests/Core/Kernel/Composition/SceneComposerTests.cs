@@ -166,6 +166,29 @@ public sealed class SceneComposerTests : IDisposable
         Assert.Contains(_capture.Messages(Platform.Diagnostics.LogLevel.Error), m => m.Contains("by FogInstaller and WeatherInstaller"));
     }
 
+    // A test's fake for a feature's binding: added by code as a plain Add it is a second binding; as an override it takes the binding's place.
+    [Theory]
+    [InlineData(false, "IWeather is bound 2 times, by WeatherInstaller and FogInstaller")]
+    [InlineData(true, null)]
+    public void A_fake_added_after_the_feature_replaces_its_binding_only_through_an_override(bool asOverride, string? problem)
+    {
+        Platform.Injection.Installer fake = asOverride ? new OverrideInstaller(s => s.AddSingleton<IWeather, Fog>()) : new FogInstaller();
+        var scene = BuildWith("""{ "installers": [ "WeatherInstaller" ], "standIns": "WeatherStandIns" }""", fake);
+
+        Assert.Equal("fog", scene.Services!.GetRequiredService<IWeather>().Sky);
+        if (problem is null) Assert.Empty(scene.Context!.Problems);
+        else Assert.Contains(problem, Assert.Single(scene.Context!.Problems));
+    }
+
+    [Fact]
+    public void An_override_of_a_service_no_installer_bound_is_refused()
+    {
+        var services = new ServiceCollection();
+
+        var refused = Assert.Throws<InvalidOperationException>(() => new OverrideInstaller(s => s.AddSingleton<IWeather, Fog>()).InstallBindings(services));
+        Assert.Contains("IWeather replaces nothing", refused.Message);
+    }
+
     [Fact]
     public void Objects_authored_inactive_are_switched_off_after_their_references_resolved()
     {

@@ -89,6 +89,27 @@ public sealed class SceneContainerTests : IClassFixture<AuthoredScenes>
         Assert.Empty(standIns.Where(b => kernelTypes.Contains(b.ServiceType)).Select(b => b.ServiceType.Name));
     }
 
+    // The kernel's installers bind each single service once, so a rig's fake beside the real one is caught; the override seam replaces it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fake_for_a_kernel_service_is_reported_beside_the_real_binding_and_replaces_it_as_an_override(bool asOverride)
+    {
+        using var host = new HeadlessHost();
+        using var capture = new LogCapture();
+        var fake = new global::Gym.Tests.Server.Support.FakeWebRequester();
+        var bootstrap = GameComposition.CreateBootstrap(host, host.Resources.Root, "http://127.0.0.1:9/");
+        void Bind(IServiceCollection services) => services.AddSingleton<IWebRequester>(fake);
+        bootstrap.AddInstaller(_scenes.Kernel.Name, () => asOverride ? new OverrideInstaller(Bind) : new DelegateInstaller(Bind));
+
+        Assert.True(bootstrap.Start());
+        var kernel = host.Scenes.ActiveScene!.Context!;
+
+        Assert.Same(fake, kernel.Services.GetService<IWebRequester>());
+        if (asOverride) Assert.Empty(kernel.Problems);
+        else Assert.Contains("IWebRequester is bound 2 times, by DICoreServerInstaller and DelegateInstaller", Assert.Single(kernel.Problems));
+    }
+
     // Catches a component placed by code or content later whose [Inject] method would be skipped for a need no scene binds.
     [Fact]
     public void Every_catalogued_component_finds_what_its_inject_method_needs_in_the_Game_scene()
