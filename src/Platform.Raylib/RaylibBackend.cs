@@ -94,11 +94,11 @@ public sealed class RaylibBackend : IHostBackend
         if (multisample && _options.Antialiasing == Antialiasing.Auto && _driver.IsSoftware && _driver.DisableMultisampling())
             multisample = false;
         EngineLog.Log($"GL renderer: {_driver.Renderer ?? "unknown"}, multisampling {(multisample ? "on" : "off")}");
-        _world = new WorldRenderer(_driver);
-        _world.Statistics.SoftwareGl = _driver.IsSoftware;
-        _world.Statistics.Multisampled = multisample;
         _fonts = new FontLibrary(_options.FontPath);
         _sprites = new SpriteLibrary(_options.SpriteFolder, host.Sprites);
+        _world = new WorldRenderer(_driver, _sprites, _fonts);
+        _world.Statistics.SoftwareGl = _driver.IsSoftware;
+        _world.Statistics.Multisampled = multisample;
         _uiRenderer = new UiRenderer(_fonts, _sprites, _world.Targets);
         // Layout measures text with the font it is drawn with.
         host.Ui.TextMeasurer = new FontTextMeasurer(_fonts);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Hosting;
+using Platform.Particles;
 using Platform.Rendering;
 using Platform.Scenes;
 
@@ -18,6 +19,7 @@ public sealed class WalkerCrowd
 
     private readonly Host _host;
     private readonly Random _random = new(11);
+    private readonly List<SceneObject> _walkers = new();
 
     public WalkerCrowd(Host host)
     {
@@ -48,9 +50,40 @@ public sealed class WalkerCrowd
         while (Count < count) AddWalker();
     }
 
+    /// <summary>
+    /// Gives every walker a mark over its head (a camera-facing "!" picture, as the game's angry people show) and
+    /// every fourth a looping puff of smoke particles, once.
+    /// </summary>
+    public void AddEffects()
+    {
+        for (var i = 0; i < _walkers.Count; i++)
+        {
+            var root = _walkers[i];
+            var mark = root.CreateChild("Mark");
+            mark.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
+            var sprite = mark.AddComponent<SpriteRenderer>();
+            sprite.Sprite = "!";
+            sprite.Size = new Vector2(0.5f);
+            sprite.Color = new Color(235, 60, 50);
+            if (i % 4 != 0) continue;
+            var puff = root.CreateChild("Smoke");
+            puff.Transform.LocalPosition = new Vector3(0f, 1.8f, 0f);
+            var emitter = puff.AddComponent<ParticleEmitter>();
+            emitter.RateOverTime = 12f;
+            emitter.StartLifetime = 0.7f;
+            emitter.StartSize = 0.2f;
+            emitter.EndSizeScale = 2f;
+            emitter.FadeOut = true;
+            emitter.StartColor = new Color(225, 225, 232, 170);
+            emitter.StartVelocity = new Vector3(0f, 0.6f, 0f);
+            emitter.VelocitySpread = 0.35f;
+        }
+    }
+
     private void AddWalker()
     {
         var walker = _host.CreateObject("Walker " + Count++);
+        _walkers.Add(walker);
         walker.Transform.LocalPosition = new Vector3(_random.NextSingle() * 9f - 4.5f, 0f, _random.NextSingle() * 13f - 6.5f);
         var body = walker.AddComponent<PrimitiveRenderer>();
         body.Shape = PrimitiveShape.Capsule;

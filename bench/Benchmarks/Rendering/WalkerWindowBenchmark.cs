@@ -7,6 +7,8 @@ namespace Benchmarks.Rendering;
 /// Frames of a crowd of walkers drawn through the real window backend (run it under a display; the CI's
 /// virtual display draws with software GL). One window for the whole run: the crowd grows from one size to
 /// the next, and each size is warmed up, then timed over whole host frames (update, draw and buffer swap).
+/// The last row gives every walker of the largest crowd a mark over its head and every fourth a puff of smoke
+/// particles, and says how many sprites and particles were drawn, in how many texture batches.
 /// <c>dotnet run -c Release --project bench/Benchmarks -- --walkers [--frames N] [--shot file.png]</c>
 /// </summary>
 public static class WalkerWindowBenchmark
@@ -23,7 +25,7 @@ public static class WalkerWindowBenchmark
         var shot = WindowBenchArgs.ReadString(args, "--shot");
         var folder = Directory.CreateTempSubdirectory("walkers-bench");
         // The screenshot, when asked for, is the very last frame.
-        var totalFrames = 1 + SIZES.Length * (WARM_UP_FRAMES + frames);
+        var totalFrames = 1 + (SIZES.Length + 1) * (WARM_UP_FRAMES + frames);
         var backend = new RaylibBackend(new RaylibWindowOptions { Title = "Walkers", ScreenshotPath = shot, ScreenshotFrames = totalFrames });
         using var host = new Host(backend, new HostOptions { DataDirectory = folder.FullName, TargetFrameRate = 0 });
         var crowd = new WalkerCrowd(host);
@@ -43,6 +45,10 @@ public static class WalkerWindowBenchmark
             var times = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP);
             Console.WriteLine(WalkerFigures.Row(size, times, backend.Statistics));
         }
+        crowd.AddEffects();
+        var withEffects = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP);
+        Console.WriteLine(WalkerFigures.Row(crowd.Count, withEffects, backend.Statistics) + " | with effects:");
+        Console.WriteLine($"        {backend.Statistics.Quads} sprites and particles in {backend.Statistics.QuadBatches} texture batches");
         Console.WriteLine();
         Console.WriteLine(WalkerFigures.BEFORE);
         host.Shutdown();

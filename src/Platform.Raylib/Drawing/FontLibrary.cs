@@ -57,6 +57,12 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The TrueType file in use, or null for the built-in font.</summary>
     public string? SourcePath { get; }
 
+    /// <summary>The font itself (for text drawn into images).</summary>
+    public Font Font => _font;
+
+    /// <summary>The size its glyphs are rasterised at.</summary>
+    public int BaseSize => BASE_SIZE;
+
     /// <summary>Width and height of a single line of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
     public Vector2 Measure(string text, float size, bool bold = false)
     {

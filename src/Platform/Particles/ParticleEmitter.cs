@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Mathematics;
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Platform.Particles;
@@ -23,7 +24,10 @@ public struct Particle
 /// A simple particle system: while playing and <see cref="EmissionEnabled"/> it emits <see cref="RateOverTime"/>
 /// particles a second for <see cref="Duration"/> seconds (or forever when looping), each living
 /// <see cref="StartLifetime"/> seconds and moving with a random velocity around <see cref="StartVelocity"/>.
-/// Simulated with the scaled frame time; the window backend does not draw <see cref="Particles"/> yet.
+/// Simulated with the scaled frame time. Listed in the host's <see cref="RenderList"/> while enabled: the window
+/// backend draws each live particle as a camera-facing quad of its <see cref="Texture"/> (a soft dot when none),
+/// its size going from <see cref="StartSize"/> to <see cref="StartSize"/> × <see cref="EndSizeScale"/> over its
+/// life, fading out when <see cref="FadeOut"/>.
 /// </summary>
 public class ParticleEmitter : Component
 {
@@ -50,6 +54,21 @@ public class ParticleEmitter : Component
     public bool EmissionEnabled { get; set; } = true;
 
     public ParticleStopAction StopAction { get; set; }
+
+    /// <summary>The sprite each particle shows; null draws a soft round dot.</summary>
+    public string? Texture { get; set; }
+
+    /// <summary>A particle's size at the end of its life, as a multiple of its start size.</summary>
+    public float EndSizeScale { get; set; } = 1f;
+
+    /// <summary>Whether a particle's alpha falls to zero over its life.</summary>
+    public bool FadeOut { get; set; }
+
+    /// <summary>Higher orders draw later among sprites and particles.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Its slot in the host's render list (-1 when not listed).</summary>
+    internal int RenderSlot { get; set; } = -1;
 
     public bool IsPlaying { get; private set; }
 
@@ -88,6 +107,16 @@ public class ParticleEmitter : Component
     }
 
     public void Clear() => _particles.Clear();
+
+    /// <summary>How a live particle looks now: its size and colour after the changes over its life.</summary>
+    public (float Size, Color Color) Appearance(in Particle particle)
+    {
+        var t = particle.Lifetime > 0f ? System.Math.Clamp(particle.Age / particle.Lifetime, 0f, 1f) : 1f;
+        var size = particle.Size * (1f + (EndSizeScale - 1f) * t);
+        var color = particle.Color;
+        if (FadeOut) color = new Color(color.R, color.G, color.B, (byte)(color.A * (1f - t)));
+        return (size, color);
+    }
 
     /// <summary>Emits a number of particles now.</summary>
     public void Emit(int count)
@@ -141,15 +170,21 @@ public class ParticleEmitter : Component
 
     protected override void OnEnable()
     {
+        RunningHost.Renderers.AddEmitter(this);
         if (PlayOnAwake) Play(withChildren: false);
     }
 
-    protected override void OnDisable() => Stop(withChildren: false, clear: true);
+    protected override void OnDisable()
+    {
+        RunningHost.Renderers.RemoveEmitter(this);
+        Stop(withChildren: false, clear: true);
+    }
 
     protected override void Update() => Simulate(RunningHost.Time.DeltaTime);
 
     protected internal override void OnCloned(Component original)
     {
+        RenderSlot = -1;
         _particles = new();
         _random = new RandomSource();
         _wasRunning = false;

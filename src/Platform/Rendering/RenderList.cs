@@ -1,11 +1,12 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.Particles;
 
 namespace Platform.Rendering;
 
 /// <summary>
-/// What the backend draws: every active and enabled <see cref="PrimitiveRenderer"/> and <see cref="SpriteRenderer"/>
-/// and the enabled cameras. Kept current by the components themselves, so drawing walks no hierarchy. Renderers
+/// What the backend draws: every active and enabled <see cref="PrimitiveRenderer"/> and <see cref="SpriteRenderer"/>,
+/// the enabled particle emitters and the enabled cameras. Kept current by the components themselves, so drawing walks no hierarchy. Renderers
 /// are in no particular order: each knows its slot, and removing one moves the last into its place, so adding
 /// and removing cost the same whatever the count and a still scene allocates nothing.
 /// </summary>
@@ -13,6 +14,7 @@ public sealed class RenderList
 {
     private readonly SlotList<PrimitiveRenderer> _renderers = new(r => r.RenderSlot, (r, slot) => r.RenderSlot = slot);
     private readonly SlotList<SpriteRenderer> _sprites = new(s => s.RenderSlot, (s, slot) => s.RenderSlot = slot);
+    private readonly SlotList<ParticleEmitter> _emitters = new(e => e.RenderSlot, (e, slot) => e.RenderSlot = slot);
     private readonly List<Camera> _cameras = new();
     private readonly List<Camera> _drawOrder = new();
     private readonly List<DebugLine> _debugLines = new();
@@ -24,8 +26,11 @@ public sealed class RenderList
     /// <summary>Enabled cameras, in enable order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
-    /// <summary>Enabled sprites (the window backend does not draw them yet).</summary>
+    /// <summary>Enabled sprites.</summary>
     public IReadOnlyList<SpriteRenderer> Sprites => _sprites.Items;
+
+    /// <summary>Enabled particle emitters (those with live particles are drawn).</summary>
+    public IReadOnlyList<ParticleEmitter> Emitters => _emitters.Items;
 
     /// <summary>Debug lines still to draw.</summary>
     public IReadOnlyList<DebugLine> DebugLines => _debugLines;
@@ -82,6 +87,10 @@ public sealed class RenderList
     internal void AddSprite(SpriteRenderer sprite) => _sprites.Add(sprite);
 
     internal void RemoveSprite(SpriteRenderer sprite) => _sprites.Remove(sprite);
+
+    internal void AddEmitter(ParticleEmitter emitter) => _emitters.Add(emitter);
+
+    internal void RemoveEmitter(ParticleEmitter emitter) => _emitters.Remove(emitter);
 
     /// <summary>After drawing: lines whose time is up go.</summary>
     internal void ExpireDebugLines(double unscaledTime)

@@ -7,7 +7,8 @@ namespace Platform.Rendering;
 /// <summary>
 /// A flat picture in the world (an icon over a machine, a shadow blob): a sprite name, a tint and a size in local
 /// units, meant to face the camera when <see cref="Billboard"/>, else to lie in the object's local XY plane. Listed in
-/// the host's <see cref="RenderList"/> while active and enabled; the window backend does not draw sprites yet.
+/// the host's <see cref="RenderList"/> while active and enabled; the window backend draws it as a quad of the sprite's
+/// texture (a lettered disc when there is no picture of that name) after the world's meshes.
 /// </summary>
 public class SpriteRenderer : Component
 {

@@ -1,23 +1,31 @@
 using Platform.Injection;
 using System.Numerics;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tweens;
 
 namespace Tarvolin.People.Looks;
 
 /// <summary>
-/// The money pop-up over a paying person: it stands at the point, rises and goes back to its pool, in a
-/// "Gameplay" sequence. The world has no text yet, so the amount is kept (<see cref="LastAmount"/>) and the
-/// pop-up is drawn as a coin.
+/// The money pop-up over a paying person: it stands at the point, rises, fades in over the first half-second and
+/// out over the next 0.2 s, and goes back to its pool, in a "Gameplay" sequence. The world draws no text, so the
+/// amount is kept (<see cref="LastAmount"/>) and the pop-up is a coin picture with its sparkle.
 /// </summary>
 public sealed class MoneyFeedback : Component
 {
     /// <summary>Added to the point the pop-up starts at.</summary>
     public Vector3 offset = new(0f, 2.2f, 0f);
 
+    public const float FADE_IN_SECONDS = 0.5f;
+    public const float FADE_OUT_SECONDS = 0.2f;
+
+    /// <summary>How much of the coin shows (0 to 1), as the fades leave it.</summary>
+    public float Opacity { get; private set; }
+
     public double LastAmount { get; private set; }
 
     private TweenEngine _tweens = null!;
+    private SpriteRenderer[]? _sprites;
 
     [Inject]
     public void Load(TweenEngine tweens) => _tweens = tweens;
@@ -31,14 +39,28 @@ public sealed class MoneyFeedback : Component
         sequence.AppendCallback(() =>
         {
             Transform.Position = start;
+            SetOpacity(0f);
             SceneObject.SetActive(true);
         });
         sequence.Append(_tweens.To(() => Transform.Position, p => Transform.Position = p, start + Vector3.UnitY * upValue, duration));
+        sequence.Join(_tweens.To(() => Opacity, SetOpacity, 1f, FADE_IN_SECONDS));
+        sequence.Insert(FADE_IN_SECONDS, _tweens.To(() => Opacity, SetOpacity, 0f, FADE_OUT_SECONDS));
         sequence.AppendCallback(() =>
         {
             if (particle is not null) particle.Dispose();
             else SceneObject.SetActive(false);
         });
         return sequence;
+    }
+
+    protected override void OnCloned(Component original) => _sprites = null;
+
+    private void SetOpacity(float opacity)
+    {
+        Opacity = opacity;
+        var alpha = (byte)Math.Clamp(MathF.Round(opacity * 255f), 0f, 255f);
+        // Found once: the pop-up's pictures stay the same for its life.
+        _sprites ??= SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).ToArray();
+        foreach (var sprite in _sprites) sprite.Color = sprite.Color with { A = alpha };
     }
 }

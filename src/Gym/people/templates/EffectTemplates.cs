@@ -1,12 +1,17 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.Particles;
 using Platform.Rendering;
 using Platform.Scenes;
 using Tarvolin.People.Looks;
 
 namespace Tarvolin.People.Templates;
 
-/// <summary>The gameplay pool's effect templates: the angry and smoke marks over a person and the money pop-up's coin.</summary>
+/// <summary>
+/// The gameplay pool's effect templates: the angry and warning marks over a person (a "!" picture facing the
+/// camera), the puff of smoke when a person changes or finishes (a short burst of small grey particles, about a
+/// head across at its widest) and the money pop-up (a "$" coin with a sparkle of gold particles).
+/// </summary>
 public static class EffectTemplates
 {
     public static readonly string[] NAMES =
@@ -17,10 +22,24 @@ public static class EffectTemplates
         PeopleParticleController.RESPAWN_FROM_CABIN_FX, PeopleParticleController.MONEY_FX,
     ];
 
+    /// <summary>The pictures the marks show; without a file of that name the window draws the glyph on a disc.</summary>
+    public const string MARK_SPRITE = "!";
+    public const string COIN_SPRITE = "$";
+
+    /// <summary>World units across: a mark is about two heads wide, the coin a little larger (read from the zoomed-out game camera).</summary>
+    public const float MARK_SIZE = 0.7f;
+    public const float COIN_SIZE = 0.8f;
+
+    /// <summary>The smoke's puffs: start size, growth over their life, and how long they live.</summary>
+    public const float SMOKE_PUFF_SIZE = 0.2f;
+    public const float SMOKE_PUFF_GROWTH = 2f;
+    public const float SMOKE_PUFF_LIFETIME = 0.7f;
+
     private static readonly Color ANGRY = new(235, 60, 50);
     private static readonly Color WARNING = new(250, 190, 40);
-    private static readonly Color SMOKE = new(200, 200, 205, 160);
+    private static readonly Color SMOKE = new(225, 225, 232, 170);
     private static readonly Color COIN = new(250, 205, 60);
+    private static readonly Color SPARKLE = new(255, 225, 110, 230);
 
     /// <summary>Registers every effect template on the host's template registry.</summary>
     public static void Register(TemplateRegistry templates)
@@ -35,28 +54,47 @@ public static class EffectTemplates
         {
             particle.duration = 1.2f;
             root.AddComponent<MoneyFeedback>();
-            Part(root, PrimitiveShape.Cylinder, new Vector3(0.36f, 0.06f, 0.36f), COIN, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+            Sprite(root, COIN_SPRITE, COIN, COIN_SIZE);
+            var sparkle = Burst(root, SPARKLE, size: 0.08f, growth: 0.5f, lifetime: 0.5f, count: 8);
+            sparkle.StartVelocity = new Vector3(0f, 0.4f, 0f);
+            sparkle.VelocitySpread = 1.1f;
             return;
         }
         if (name == PeopleParticleController.SMOKE_FX)
         {
-            Part(root, PrimitiveShape.Sphere, new Vector3(0.3f, 0.3f, 0.3f), SMOKE, Quaternion.Identity);
+            particle.duration = 1.1f;
+            Burst(root, SMOKE, SMOKE_PUFF_SIZE, SMOKE_PUFF_GROWTH, SMOKE_PUFF_LIFETIME, count: 10);
             return;
         }
         var color = name.StartsWith("FX_Angry", StringComparison.Ordinal) ? ANGRY : WARNING;
-        // An exclamation mark: a bar over a dot.
-        Part(root, PrimitiveShape.Box, new Vector3(0.1f, 0.3f, 0.1f), color, Quaternion.Identity, new Vector3(0f, 0.12f, 0f));
-        Part(root, PrimitiveShape.Sphere, new Vector3(0.11f, 0.11f, 0.11f), color, Quaternion.Identity, new Vector3(0f, -0.1f, 0f));
+        Sprite(root, MARK_SPRITE, color, MARK_SIZE);
     }
 
-    private static void Part(SceneObject root, PrimitiveShape shape, Vector3 size, Color color, Quaternion rotation, Vector3 offset = default)
+    private static void Sprite(SceneObject root, string sprite, Color color, float size)
     {
-        var part = root.CreateChild("Shape");
-        part.Transform.LocalRotation = rotation;
-        part.Transform.LocalPosition = offset;
-        var renderer = part.AddComponent<PrimitiveRenderer>();
-        renderer.Shape = shape;
-        renderer.Size = size;
+        var renderer = root.CreateChild("Sprite").AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
         renderer.Color = color;
+        renderer.Size = new Vector2(size);
+        renderer.SortingOrder = 1;
+    }
+
+    // A short burst played each time the effect is taken from the pool (its object is switched on).
+    private static ParticleEmitter Burst(SceneObject root, Color color, float size, float growth, float lifetime, int count)
+    {
+        var emitter = root.CreateChild("Particles").AddComponent<ParticleEmitter>();
+        const float EMISSION = 0.2f;
+        emitter.Loop = false;
+        emitter.Duration = EMISSION;
+        emitter.RateOverTime = count / EMISSION;
+        emitter.MaxParticles = count * 2;
+        emitter.StartLifetime = lifetime;
+        emitter.StartSize = size;
+        emitter.EndSizeScale = growth;
+        emitter.FadeOut = true;
+        emitter.StartColor = color;
+        emitter.StartVelocity = new Vector3(0f, 0.6f, 0f);
+        emitter.VelocitySpread = 0.35f;
+        return emitter;
     }
 }

@@ -11,7 +11,7 @@ namespace Platform.Raylib.Drawing.World;
 /// texture into it, then the screen's cameras by depth, each clearing as it says. For each camera the visible
 /// objects are batched by mesh (<see cref="WorldDrawQueue"/>); each batch binds its uploaded mesh once and
 /// draws every object with its own matrix and colour, lit by <see cref="WorldShader"/>. Back faces are culled;
-/// lines are drawn over the meshes. Without a screen camera the frame is only cleared: the UI may still be drawn.
+/// lines are drawn over the meshes, then the sprites and particles (<see cref="WorldQuadRenderer"/>). Without a screen camera the frame is only cleared: the UI may still be drawn.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -26,15 +26,20 @@ internal sealed class WorldRenderer : IDisposable
     private const int CULL_FACE_BACK = 1;
 
     private readonly WorldDrawQueue _queue = new();
+    private readonly WorldQuadQueue _quads = new();
+    private readonly WorldQuadTextures _quadTextures;
+    private readonly WorldQuadRenderer _quadRenderer;
     private readonly MeshCache _meshes = new();
     private readonly RenderTargets _targets = new();
     private readonly WorldShader _shader;
     private readonly GraphicsDriver _driver;
 
-    public WorldRenderer(GraphicsDriver driver)
+    public WorldRenderer(GraphicsDriver driver, SpriteLibrary sprites, FontLibrary fonts)
     {
         _driver = driver;
         _shader = new WorldShader();
+        _quadTextures = new WorldQuadTextures(sprites, fonts);
+        _quadRenderer = new WorldQuadRenderer(_quadTextures);
     }
 
     public WorldStatistics Statistics { get; } = new();
@@ -87,6 +92,10 @@ internal sealed class WorldRenderer : IDisposable
         if (_shader.IsReady) DrawBatches(viewProjection);
         var lines = _queue.Lines;
         for (var i = 0; i < lines.Count; i++) RL.DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRaylib());
+        _quads.Build(list, camera);
+        Statistics.Culled += _quads.Culled;
+        Statistics.Quads += _quadRenderer.Draw(_quads, out var quadBatches);
+        Statistics.QuadBatches += quadBatches;
         EndWorld();
     }
 
@@ -154,6 +163,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _quadTextures.Dispose();
         _targets.Dispose();
         _shader.Dispose();
     }

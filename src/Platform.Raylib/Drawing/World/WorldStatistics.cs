@@ -9,7 +9,7 @@ public sealed class WorldStatistics
     /// <summary>Objects drawn (each once per camera that saw it).</summary>
     public int Objects { get; internal set; }
 
-    /// <summary>Objects left out for being outside a camera's frustum.</summary>
+    /// <summary>Objects, sprites and particles left out for being outside a camera's frustum.</summary>
     public int Culled { get; internal set; }
 
     /// <summary>Mesh vertices sent to the graphics card.</summary>
@@ -17,6 +17,12 @@ public sealed class WorldStatistics
 
     /// <summary>Mesh draw calls.</summary>
     public int DrawCalls { get; internal set; }
+
+    /// <summary>Sprites and particles drawn (each once per camera that saw it).</summary>
+    public int Quads { get; internal set; }
+
+    /// <summary>Texture batches the sprites and particles were drawn in.</summary>
+    public int QuadBatches { get; internal set; }
 
     /// <summary>Whether the window is drawn by a software rasteriser.</summary>
     public bool SoftwareGl { get; internal set; }
@@ -31,5 +37,7 @@ public sealed class WorldStatistics
         Culled = 0;
         Vertices = 0;
         DrawCalls = 0;
+        Quads = 0;
+        QuadBatches = 0;
     }
 }

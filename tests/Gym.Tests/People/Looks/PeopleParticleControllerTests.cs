@@ -54,4 +54,40 @@ public sealed class PeopleParticleControllerTests : IDisposable
         Assert.Equal(1500, feedback.LastAmount);
         Assert.True(feedback.Transform.Position.Y > 2.2f);
     }
+
+    [Fact]
+    public void The_pop_up_fades_in_over_half_a_second_and_out_over_the_next_fifth()
+    {
+        var person = _world.Spawn(new Vector3(1, 0, 1));
+
+        person.ShowPay(10);
+        _world.Host.RunFor(0.25f);
+        var feedback = _world.Host.Scenes.ActiveScene!.RootObjects
+            .SelectMany(o => o.Transform.Children).Select(c => c.SceneObject.GetComponent<MoneyFeedback>()).Single(f => f is not null)!;
+        var coin = feedback.SceneObject.GetComponentsInChildren<Platform.Rendering.SpriteRenderer>(includeInactive: true).Single();
+
+        Assert.InRange(feedback.Opacity, 0.3f, 0.95f);
+        _world.Host.RunFor(0.3f);
+        Assert.InRange(feedback.Opacity, 0.4f, 1f);
+        _world.Host.RunFor(0.25f);
+        Assert.Equal(0f, feedback.Opacity);
+        Assert.Equal(0, coin.Color.A);
+    }
+
+    [Fact]
+    public void The_smoke_is_a_burst_of_small_puffs_that_is_over_before_its_effect_goes_back()
+    {
+        var view = (PeopleView)_world.Spawn(new Vector3(2, 0, 2)).View;
+
+        view.Smoke();
+        _world.Host.RunFor(0.3f);
+        var emitter = view._peopleParticleController!._particleParent!.Children
+            .Select(c => c.SceneObject.GetComponentInChildren<Platform.Particles.ParticleEmitter>()).Single(e => e is not null)!;
+
+        Assert.InRange(emitter.ParticleCount, 5, 20);
+        // No puff is wider than a person's head and shoulders at any point of its life.
+        Assert.All(emitter.Particles, p => Assert.True(emitter.StartSize * emitter.EndSizeScale <= 0.5f));
+        _world.Host.RunFor(0.7f);
+        Assert.Equal(0, emitter.ParticleCount);
+    }
 }
