@@ -30,6 +30,7 @@ public sealed class DIProgressionInstaller : Installer
                 sp.GetService<GymGameDynamicModel>(), () => EliteRoom(views), DevElites());
         });
         services.AddSingleton<IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());
+        Marketing.MarketingBindings.Add(services);
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
             sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>()));
     }
