@@ -31,8 +31,9 @@ public sealed class DIProgressionInstaller : Installer
         });
         services.AddSingleton<IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());
         Marketing.MarketingBindings.Add(services);
+        SeasonSales.SeasonSaleBindings.Add(services);
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
-            sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>()));
+            sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>(), sp.GetService<SeasonSales.GymSeasonSaleSystem>()));
     }
 
     // The room of the main gym's layout, where the main gym stands: read at each start, once the main gym is drawn.

@@ -2,13 +2,14 @@ using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Progression.Boosters;
 using Tarvolin.Progression.Elites;
 using Tarvolin.Progression.Research;
+using Tarvolin.Progression.SeasonSales;
 
 namespace Tarvolin.Progression;
 
 /// <summary>
 /// The progression features as far as they exist: the elite athletes, the premium researches' refresh and the video
-/// boosters. Every other feature the gameplay starts and ticks (season, competition, season pass and sale) is still
-/// neutral here.
+/// boosters and the season sales. Every other feature the gameplay starts and ticks (season, competition, season pass) is
+/// still neutral here.
 /// </summary>
 public sealed class ProgressionFeatures : IProgressionFeatures
 {
@@ -16,8 +17,12 @@ public sealed class ProgressionFeatures : IProgressionFeatures
     private readonly IPremiumResearchRefresh? _research;
     private readonly BoostersSystem? _boosters;
 
-    public ProgressionFeatures(EliteSystem elites, IPremiumResearchRefresh? research = null, BoostersSystem? boosters = null)
+    private readonly GymSeasonSaleSystem? _seasonSales;
+
+    public ProgressionFeatures(EliteSystem elites, IPremiumResearchRefresh? research = null, BoostersSystem? boosters = null,
+        GymSeasonSaleSystem? seasonSales = null)
     {
+        _seasonSales = seasonSales;
         _elites = elites;
         _research = research;
         _boosters = boosters;
@@ -39,6 +44,6 @@ public sealed class ProgressionFeatures : IProgressionFeatures
     public void InitSeasonPass() { }
     public void TickSeasonPass() { }
     public void DisposeSeasonPass() { }
-    public void InitSeasonSale() { }
-    public void TickSeasonSale(float deltaTime) { }
+    public void InitSeasonSale() => _seasonSales?.Init();
+    public void TickSeasonSale(float deltaTime) => _seasonSales?.Tick(deltaTime);
 }

@@ -1,3 +1,4 @@
+using SeasonSale;
 namespace Tarvolin.Gym.Save;
 
 /// <summary>
