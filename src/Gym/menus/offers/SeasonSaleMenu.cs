@@ -53,8 +53,20 @@ public sealed class SeasonSaleMenu : OfferMenu
     public void SetSeasonSaleData(SeasonSaleModel? saleData)
     {
         if (saleData is null) return;
-        var n = (int)SeasonSaleIds.Parse(saleData.ID);
         _saleData = saleData;
+        ApplySale(saleData);
+    }
+
+    // The menu is built on its first show, which may come after the sale was bound.
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        if (_saleData is not null) ApplySale(_saleData);
+    }
+
+    private void ApplySale(SeasonSaleModel saleData)
+    {
+        var n = (int)SeasonSaleIds.Parse(saleData.ID);
         _inAppSku = Sources.StaticData?.inApps.GetValueOrDefault(saleData.InApp)?.sku ?? "";
         RefreshPrice();
         var bonus = (int)(Sources.StaticData?.GetResearch(RESEARCH_ID)?.bonus_per_level ?? 0f);
@@ -85,7 +97,7 @@ public sealed class SeasonSaleMenu : OfferMenu
         _profitsLabel2 = build.Text(panel, "NoAds", Ui?.Localization?.Get("UI_SEASON_SALE_NO_ADS", "UI") ?? "No more ads, for good",
             new Vector2(0.5f, 1f), new Vector2(780f, 80f), theme.BodySize + 4f, new Color(255, 206, 84), new Vector2(0f, -800f));
         _profitsLabel2.Bold = true;
-        build.Text(panel, "Description", "A golden statue at your gym's door and no ads:\nonly while the season's sale lasts.",
+        build.Text(panel, "Description", "A golden statue and no more ads,\nonly while the sale lasts.",
             new Vector2(0.5f, 1f), new Vector2(780f, 160f), theme.BodySize, theme.TextMuted, new Vector2(0f, -940f));
     }
 
