@@ -1,3 +1,4 @@
+using SeasonSale;
 using System.Security.Cryptography;
 using System.Text;
 using BenchmarkDotNet.Attributes;

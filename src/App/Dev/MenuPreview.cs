@@ -138,6 +138,7 @@ public static class MenuPreview
             case "shop": UiSystem(scene)?.ShowShopMenu(); break;
             case "shopmoney": UiSystem(scene)?.ShowShopMenu(); break;
             case "offerbuttons": ShowNoAdsButton(scene); break;
+            case "seasonsale": UiSystem(scene)?.ShowSeasonSalesMenu(); break;
             case "vip": CallVIP(scene); break;
             // The home screen with a VIP visitor's button and the video bonus running.
             case "vipbutton": CallVIP(scene); AddVideoBonus(scene, 1); break;

@@ -30,8 +30,11 @@ public sealed class DIProgressionInstaller : Installer
                 sp.GetService<GymGameDynamicModel>(), () => EliteRoom(views), DevElites());
         });
         services.AddSingleton<IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());
+        Marketing.MarketingBindings.Add(services);
+        SeasonSales.SeasonSaleBindings.Add(services);
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
-            sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>(), sp.GetService<Season.SeasonPassController>()));
+            sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>(), sp.GetService<Season.SeasonPassController>(),
+            sp.GetService<SeasonSales.GymSeasonSaleSystem>()));
     }
 
     // The room of the main gym's layout, where the main gym stands: read at each start, once the main gym is drawn.

@@ -3,12 +3,13 @@ using Tarvolin.Progression.Boosters;
 using Tarvolin.Progression.Elites;
 using Tarvolin.Progression.Research;
 using Tarvolin.Progression.Season;
+using Tarvolin.Progression.SeasonSales;
 
 namespace Tarvolin.Progression;
 
 /// <summary>
 /// The progression features as far as they exist: the elite athletes, the premium researches' refresh, the video
-/// boosters and the season pass. The competition and the season sale are still neutral here.
+/// boosters, the season pass and the season sales. The competition is still neutral here.
 /// </summary>
 public sealed class ProgressionFeatures : IProgressionFeatures
 {
@@ -17,9 +18,12 @@ public sealed class ProgressionFeatures : IProgressionFeatures
     private readonly BoostersSystem? _boosters;
     private readonly SeasonPassController? _seasonPass;
 
+    private readonly GymSeasonSaleSystem? _seasonSales;
+
     public ProgressionFeatures(EliteSystem elites, IPremiumResearchRefresh? research = null, BoostersSystem? boosters = null,
-        SeasonPassController? seasonPass = null)
+        SeasonPassController? seasonPass = null, GymSeasonSaleSystem? seasonSales = null)
     {
+        _seasonSales = seasonSales;
         _elites = elites;
         _research = research;
         _boosters = boosters;
@@ -42,6 +46,6 @@ public sealed class ProgressionFeatures : IProgressionFeatures
     public void InitSeasonPass() => _seasonPass?.Init();
     public void TickSeasonPass() => _seasonPass?.Tick();
     public void DisposeSeasonPass() => _seasonPass?.Dispose();
-    public void InitSeasonSale() { }
-    public void TickSeasonSale(float deltaTime) { }
+    public void InitSeasonSale() => _seasonSales?.Init();
+    public void TickSeasonSale(float deltaTime) => _seasonSales?.Tick(deltaTime);
 }

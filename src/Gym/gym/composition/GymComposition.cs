@@ -45,5 +45,7 @@ public static class GymComposition
             .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller())
             .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller())
             .Register(nameof(VIP.DIVIPInstaller), () => new VIP.DIVIPInstaller());
+        // Each feature that keeps a section of the save binds one.
+        bootstrap.DeclareManyBound(typeof(Save.ISaveSection));
     }
 }

@@ -34,6 +34,7 @@ public sealed class GymStaticDataCheck
         check.CheckSeasonPrizes();
         check.CheckCompetitions();
         check.CheckResearches();
+        check.CheckMarketing();
         foreach (var problem in check._problems) Debug.LogError("#GameData# " + problem);
         return check._problems;
     }
@@ -123,6 +124,17 @@ public sealed class GymStaticDataCheck
             if (research.is_in_app)
                 Require("premiumResearches", id, research.in_app, _data.inApps.ContainsKey(research.in_app), "in_app");
         }
+    }
+
+    // Every campaign kind the menus offer, and the bike campaign, needs a record; a kind without one is never
+    // offered (its start is refused). A research type without a record is only named: nothing offers it.
+    private void CheckMarketing()
+    {
+        foreach (var kind in Enum.GetValues<MarketingType>())
+            if (kind != MarketingType.NONE) Require("marketing", "(campaigns)", kind.ToString(), _data.GetMarketingStaticModel(kind) is not null);
+        var types = _data.ResearchTable.Values.Select(research => research.type).ToHashSet();
+        foreach (var type in Enum.GetValues<PremiumResearchStaticModel.eResearchType>())
+            if (!types.Contains(type)) Debug.LogWarning("#GameData# No premium research of type " + type + " in 'premiumResearches'; none is offered");
     }
 
     private void Require(string table, string record, string id, bool exists, string? member = null)

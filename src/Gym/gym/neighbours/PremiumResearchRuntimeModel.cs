@@ -26,6 +26,21 @@ public sealed class PremiumResearchRuntimeModel
     public float moneyVanMultiplier = 1f;
     public float rewardVipMultiplier = 1f;
 
+    /// <summary>The chance that a customer brings a second one (the family research).</summary>
+    public float probailityTwoPeopleInside;
+
+    /// <summary>The customers' walking speed factor.</summary>
+    public float peopleSpeedMultiplier = 1f;
+
+    /// <summary>The entry desks' service speed factor.</summary>
+    public double cashierSpeedMutliplier = 1d;
+
+    /// <summary>Extra video power-ups the player may stack.</summary>
+    public int maxVideoPowerUp;
+
+    public bool generalManagerAvaiable;
+    public bool adsDisabled;
+
     /// <summary>The cost multiplier of a generator or store area; 1 without entry.</summary>
     public float GetCostMultiplier(string id) => costMultipliers.GetValueOrDefault(id, 1f);
 

@@ -27,7 +27,7 @@ public sealed class DISaveInstaller : Installer
         services.BindSingle<SaveSystem>();
         services.AddSingleton<ISaveSystem>(sp => sp.GetRequiredService<SaveSystem>());
         services.BindSingle<StartupSaveFetch>();
-        services.BindSingle<NeighbourSaveRecords>();
+        services.AddSingleton(sp => new NeighbourSaveRecords(() => sp.GetServices<ISaveSection>()));
         services.BindSingle<GymSaveWriter>();
         services.AddSingleton<ISeasonStart, DynamicSeasonStart>();
         services.BindSingle<GymSaveLoader>();

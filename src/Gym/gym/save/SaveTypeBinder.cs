@@ -1,3 +1,4 @@
+using SeasonSale;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json.Serialization;
 using Tarvolin.Gym.Currency;

@@ -17,21 +17,13 @@ using Tarvolin.Server;
 namespace Tarvolin.Menus.Composition;
 
 /// <summary>
-/// Binds what the gym's menus work on, and the marketing campaigns on the server clock (the device clock
-/// without a server clock); what a tap opens goes to the gym menus.
+/// Binds what the gym's menus work on (the marketing campaigns are the progression's); what a tap opens goes to
+/// the gym menus.
 /// </summary>
 public sealed class DIGameMenusInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.AddSingleton(sp =>
-        {
-            var gym = sp.GetRequiredService<IGymReadings>();
-            var clock = sp.GetService<ServerTimeController>();
-            return new MarketingSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<CurrencySystem>(),
-                () => gym.Model, () => clock?.GetServerTimestamp() ?? (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds(), sp.GetService<IMessageBus>());
-        });
-        services.AddSingleton<IMarketingCampaigns>(sp => sp.GetRequiredService<MarketingSystem>());
         services.AddSingleton(sp => new GameMenuServices(
             sp.GetRequiredService<IGymCommands>(),
             sp.GetRequiredService<IGymReadings>(),

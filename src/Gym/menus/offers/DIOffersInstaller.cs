@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Tarvolin.Gym.Models;
 using Platform.Injection;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Gameplay.Neighbours;
@@ -21,7 +22,8 @@ public sealed class DIOffersInstaller : Installer
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton(sp => new PremiumResearchController(sp.GetRequiredService<GymGameDynamicModel>(),
-            sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<PremiumResearchRuntimeModel>()));
+            sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<PremiumResearchRuntimeModel>(), 
+            (generatorId, gymId) => sp.GetService<IGymAreaActions>()?.RefreshGeneratorVisualOnGym(generatorId, gymId)));
         services.AddSingleton<IPremiumResearchRefresh>(sp => sp.GetRequiredService<PremiumResearchController>());
         services.AddSingleton<IPremiumResearchEffects>(sp => sp.GetRequiredService<PremiumResearchController>());
         services.AddSingleton<IOfferGym>(sp => new GymOfferGym(sp.GetRequiredService<IGymReadings>(), sp.GetRequiredService<IGymCommands>(),

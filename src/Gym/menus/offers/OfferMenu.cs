@@ -55,6 +55,12 @@ public abstract class OfferMenu : GymMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
+        RefreshPrice();
+    }
+
+    /// <summary>Writes the price of the pack the offer sells now.</summary>
+    protected void RefreshPrice()
+    {
         if (_priceLabel is not null) _priceLabel.Text = GetPriceString();
     }
 

@@ -9,6 +9,7 @@ public static class OffersComposition
         .Register<NoAdsMenu>()
         .Register<GoldenStatueMenu>()
         .Register<GeneralManagerMenu>()
+        .Register<SeasonSaleMenu>()
         .Register<VideoPromotionMenu>();
 
     public static void RegisterInstallers(ICompositionRoot bootstrap) =>

@@ -3,7 +3,9 @@ using Microsoft.Extensions.DependencyInjection;
 using Platform.Graphics;
 using Platform.Injection;
 using Platform.UI;
+using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Neighbours;
+using Tarvolin.People.Street;
 using Tarvolin.Menus.Composition;
 using Tarvolin.UI.Framework.Controls;
 using Tarvolin.UI.Framework.Theme;
@@ -14,7 +16,7 @@ using Tarvolin.UI.Widgets.Marketing;
 namespace Tarvolin.Menus.Office;
 
 /// <summary>
-/// The main gym's office: a build tab (every area with its build state), a marketing tab (the paid campaigns)
+/// The main gym's office: a build tab (every area with its build state), a marketing tab (the street's marketing level and the paid campaigns)
 /// and a statistics tab (the gym's flows and one line per area, best and worst marked).
 /// </summary>
 public sealed class OfficeMenu : GymMenu
@@ -39,13 +41,17 @@ public sealed class OfficeMenu : GymMenu
     private UiElement[] _tabContentTransforms = Array.Empty<UiElement>();
     private OfficeBuildContent? _buildContent;
     private OfficeStatsContent? _statsContent;
-    private MarketingCampaignWidget? _campaignWidget;
+    private OfficeMarketingContent? _marketingContent;
+    private IStreetModels? _streets;
+    private IMessageBus? _messageBus;
 
     [Inject]
-    public void LoadOfficeMenu(GameMenuServices services, IStreetSystem? street = null)
+    public void LoadOfficeMenu(GameMenuServices services, IStreetSystem? street = null, IStreetModels? streets = null, IMessageBus? messageBus = null)
     {
         _services = services;
         _street = street;
+        _streets = streets;
+        _messageBus = messageBus;
     }
 
     /// <summary>The tab shown; set before showing.</summary>
@@ -53,7 +59,9 @@ public sealed class OfficeMenu : GymMenu
     public int TabSelectedIndex => (int)TabSelected;
     public OfficeBuildContent? BuildContentTab => _buildContent;
     public OfficeStatsContent? StatsContent => _statsContent;
-    public MarketingCampaignWidget? CampaignWidget => _campaignWidget;
+    public OfficeMarketingContent? MarketingContent => _marketingContent;
+    public MarketingCampaignWidget? CampaignWidget => _marketingContent?.CampaignWidget;
+    public MarketingWidget? StreetMarketingWidget => _marketingContent?.MarketingWidget;
     public IReadOnlyList<Button> TabButtons => _tabButtons;
     public bool IsTabPanelActive(Tabs tab) => _tabContentTransforms[(int)tab].ActiveSelf;
 
@@ -71,8 +79,7 @@ public sealed class OfficeMenu : GymMenu
         for (var i = 0; i < 3; i++)
             _tabContentTransforms[i] = UiBuilder.Panel(panel, ((Tabs)i) + "Content", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, BODY_TOP);
         _buildContent = new OfficeBuildContent(ui, _services!, _tabContentTransforms[0], inner);
-        if (_services!.Marketing is { } marketing)
-            _campaignWidget = new MarketingCampaignWidget(ui, marketing, _services.Currency, _tabContentTransforms[1], inner);
+        _marketingContent = new OfficeMarketingContent(ui, _streets, _services!.Marketing, _services.Currency, _messageBus, _tabContentTransforms[1], inner);
         _statsContent = new OfficeStatsContent(ui, _services, _street, _tabContentTransforms[2], inner);
     }
 
@@ -105,6 +112,7 @@ public sealed class OfficeMenu : GymMenu
         base.InitializeInternal();
         if (_buildContent is { Widgets.Count: 0 }) _buildContent.Initialize();
         if (_statsContent is { Widgets.Count: 0 }) _statsContent.Initialize();
+        _marketingContent?.Initialize();
     }
 
     protected override void DisposeInternal()
@@ -117,10 +125,10 @@ public sealed class OfficeMenu : GymMenu
     protected override void SubscribeToEventsInternal()
     {
         _tabController?.Init(new Action?[] { () => OnTabSelected(Tabs.Build), () => OnTabSelected(Tabs.Marketing), () => OnTabSelected(Tabs.Stats) });
-        _campaignWidget?.SubscribeToEvents(RefreshContents);
+        _marketingContent?.SubscribeToEvents();
     }
 
-    protected override void UnSubscribeToEventsInternal() => _campaignWidget?.UnsubscribeToEvents();
+    protected override void UnSubscribeToEventsInternal() => _marketingContent?.UnsubscribeToEvents();
 
     protected override void PreShow()
     {
@@ -136,14 +144,14 @@ public sealed class OfficeMenu : GymMenu
     protected override void TickInternal(float deltaTime)
     {
         _buildContent?.Tick();
-        _campaignWidget?.Tick();
+        _marketingContent?.Tick();
         _statsContent?.Refresh();
     }
 
     public void RefreshContents()
     {
         _buildContent?.RefreshWidgets();
-        _campaignWidget?.RefreshInfo();
+        _marketingContent?.RefreshWidgets();
         _statsContent?.RefreshWidgets();
     }
 

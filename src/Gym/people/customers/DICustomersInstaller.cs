@@ -8,6 +8,7 @@ using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Places.Entry;
+using Tarvolin.Gym.Save;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Views;
@@ -39,9 +40,11 @@ public sealed class DICustomersInstaller : Installer
         services.AddSingleton(sp => new StreetSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<PeopleSystem>(),
             sp.GetRequiredService<GymCustomerPlaces>(), sp.GetRequiredService<GymCustomerPlaces>(),
             () => new StreetView(sp.GetRequiredService<GymLayoutLibrary>().Get, new SceneStreetObjects(sp.GetRequiredService<Host>()), new RandomSource()),
-            sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), null, sp.GetService<IMessageBus>(), null, sp.GetService<StreetTraffic>()));
+            sp.GetRequiredService<IStreetMarketing>(), sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), sp.GetService<IMessageBus>(), null,
+            sp.GetService<StreetTraffic>()));
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<IStreetModels>(sp => sp.GetRequiredService<StreetSystem>());
+        services.AddSingleton<ISaveSection>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<ITutorialCustomers>(sp => new TutorialCustomers(sp.GetRequiredService<StreetSystem>(), sp.GetRequiredService<PeopleSystem>()));
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STREET, (sp, _) => sp.GetRequiredService<StreetSystem>());
     }

@@ -3,6 +3,7 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Places.Entry;
 using Tarvolin.Gym.Places.Lockers;
+using Tarvolin.Gym.Places.Parking;
 using Tarvolin.Gym.Places.Waiting;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.People.Person;
@@ -48,6 +49,9 @@ public sealed class GymCustomerPlaces : ICustomerPlaces, IStreetGymQueries
     }
 
     public bool CanShowSeasonGym() => _gymSystem()?.CanShowSeasonGym() ?? false;
+
+    public void RefreshParkingOfferSign(bool show) =>
+        (_gymSystem()?.GetRuntimeOfGym(GymGeneralModel.MAIN_GYM_ID)?.parkingcontroller as ParkingController)?.RefreshParkingOfferSign(show);
 
     public string ResourcesFolderOf(string gymId) => _seasonSystem.GetResourcesFolder(gymId);
 }

@@ -18,6 +18,9 @@ public interface IStreetGymQueries
 
     bool CanShowSeasonGym();
 
+    /// <summary>Shows or hides the main gym parking's offer sign (the bike campaign's).</summary>
+    void RefreshParkingOfferSign(bool show);
+
     /// <summary>The folder a gym's street objects are taken from (its layout's folder: "Gym", "Gym_" + the season id).</summary>
     string ResourcesFolderOf(string gymId);
 }

@@ -11,13 +11,3 @@ public interface IStreetMarketing
 
     bool IsBikeCampaignActive { get; }
 }
-
-/// <summary>No marketing feature yet: no campaign ever runs.</summary>
-public sealed class NoStreetMarketing : IStreetMarketing
-{
-    public float GetCurrentExtraPeople(string gymId) => 1f;
-
-    public float GetCurrentBikeExtraPeople(string gymId) => 1f;
-
-    public bool IsBikeCampaignActive => false;
-}

@@ -4,4 +4,6 @@ namespace Tarvolin.People.Street;
 public sealed class NoStreetModels : IStreetModels
 {
     public StreetModel? GetModel(string gymId) => null;
+
+    public bool LevelUp(string gymId) => false;
 }

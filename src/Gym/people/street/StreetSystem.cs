@@ -3,6 +3,7 @@ using Platform.Mathematics;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Save;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.People.Person;
@@ -12,9 +13,9 @@ namespace Tarvolin.People.Street;
 
 /// <summary>
 /// Each gym's street: its model (level and rates), its customer generator and its view with the authored paths.
-/// Loaded from the save, initialised and ticked by the gym system; levelled up with the gym's money.
+/// Loaded from the save's streets section, initialised and ticked by the gym system; levelled up with the gym's money.
 /// </summary>
-public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, IStreetModels, IBusStreet
+public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, IStreetModels, IBusStreet, ISaveSection
 {
     public const string IMPROVE_MARKETING_STATISTIC = "IMPROVE_MARKETING";
 
@@ -35,10 +36,12 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
     private bool _initialized;
     private bool _loaded;
     private bool _bikeCampaignActive = true;
+    // The streets of the save loaded last, taken at the next initialisation (the generators need the gyms loaded).
+    private IReadOnlyDictionary<string, StreetSaveModel>? _savedStreets;
 
     public StreetSystem(GymGameStaticModel? gameStaticModel, PeopleSystem peopleSystem, ICustomerPlaces places, IStreetGymQueries gym,
-        Func<StreetView> viewFactory, Func<IGymSystem?>? gymSystem = null, ISeasonSystem? seasonSystem = null,
-        IStreetMarketing? marketingSystem = null, IMessageBus? messageBus = null, RandomSource? random = null, StreetTraffic? traffic = null)
+        Func<StreetView> viewFactory, IStreetMarketing marketingSystem, Func<IGymSystem?>? gymSystem = null, ISeasonSystem? seasonSystem = null,
+        IMessageBus? messageBus = null, RandomSource? random = null, StreetTraffic? traffic = null)
     {
         _gameStaticModel = gameStaticModel;
         _peopleSystem = peopleSystem;
@@ -47,7 +50,7 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
         _viewFactory = viewFactory;
         _gymSystem = gymSystem ?? (static () => null);
         _seasonSystem = seasonSystem;
-        _marketingSystem = marketingSystem ?? new NoStreetMarketing();
+        _marketingSystem = marketingSystem;
         _messageBus = messageBus;
         _random = random ?? new RandomSource();
         _traffic = traffic;
@@ -98,10 +101,18 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
         }
     }
 
-    /// <summary>Loads the new game's streets when nothing was loaded, makes the view and hands it to the generators.</summary>
+    /// <summary>
+    /// Loads the streets of the save read last (a new game's when nothing was read), makes the view and hands it
+    /// to the generators.
+    /// </summary>
     public void Init()
     {
-        if (!_loaded) Load(NewGameStreets());
+        if (_savedStreets is { } saved)
+        {
+            _savedStreets = null;
+            Load(saved.Count > 0 ? saved : NewGameStreets());
+        }
+        else if (!_loaded) Load(NewGameStreets());
         _view = _viewFactory();
         _view.Init(_gym);
         foreach (var generator in _peopleGeneratorControllers.Values) generator.Init(_view);
@@ -117,7 +128,18 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
         return saves;
     }
 
-    /// <summary>Ticks the generators of the streets that are loaded; the bike campaign's switch restarts every timer.</summary>
+    void ISaveSection.Load(NeighbourSaveRecords records) => _savedStreets = new Dictionary<string, StreetSaveModel>(records.streetGeneratorModels);
+
+    // Nothing loaded yet (a save written before the first initialisation) keeps the records as they were read.
+    void ISaveSection.Save(NeighbourSaveRecords records)
+    {
+        if (_models.Count > 0) records.streetGeneratorModels = Save();
+    }
+
+    /// <summary>
+    /// Ticks the generators of the streets that are loaded; the bike campaign's switch restarts every timer and
+    /// shows or hides the parking's offer sign.
+    /// </summary>
     public void Tick(float deltaTime)
     {
         if (!_initialized) return;
@@ -125,6 +147,7 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
         {
             RestartCustomerTimers();
             _bikeCampaignActive = _marketingSystem.IsBikeCampaignActive;
+            RefreshParkingOfferSign();
         }
         foreach (var (gymId, generator) in _peopleGeneratorControllers)
             if (_view!.HasStreet(gymId) && CanShow(gymId)) generator.Tick(deltaTime);
@@ -181,6 +204,17 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
     public bool CreateBusCustomer(Vector3 spawnOffset) => GetPeopleGeneratorController(StreetView.MAIN_GYM_ID)?.CreateBusCustomer(spawnOffset) is not null;
 
     public bool RefreshVisuals() => _view?.RefreshVisuals() ?? false;
+
+    /// <summary>The main gym parking's offer sign, shown while the bike campaign runs.</summary>
+    public void RefreshParkingOfferSign() => _gym.RefreshParkingOfferSign(_bikeCampaignActive);
+
+    /// <summary>Restarts the timers when asked, takes the bike campaign's state and refreshes the offer sign.</summary>
+    public void RefreshBikeCampaignStatus(bool active, bool restartTimers)
+    {
+        if (restartTimers) RestartCustomerTimers();
+        _bikeCampaignActive = active;
+        RefreshParkingOfferSign();
+    }
 
     public void RestartCustomerTimers()
     {

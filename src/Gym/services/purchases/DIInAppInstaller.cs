@@ -27,8 +27,10 @@ public sealed class DIInAppInstaller : Installer
         {
             var host = sp.GetRequiredService<Host>();
             return new LocalStore(() => host.Resources.LoadText(StoreCatalogue.FILE), sp.GetRequiredService<IStoreCashier>(),
-                new StoreReceiptSigner(StoreReceiptKey.LoadOrCreate(host.DataDirectory)), new StoreOrderBook(host.DataDirectory));
+                new StoreReceiptSigner(StoreReceiptKey.LoadOrCreate(host.DataDirectory)), new StoreOrderBook(host.DataDirectory),
+                new StorePurchaseLedger(host.DataDirectory));
         });
+        services.AddSingleton<IStorePurchaseHistory>(sp => sp.GetRequiredService<INativeInAppSystem>() as IStorePurchaseHistory ?? new NoPurchaseHistory());
         services.AddSingleton<IInAppCatalog>(sp => new StaticInAppCatalog(sp.GetRequiredService<ICoreStaticRecords>()));
         services.AddSingleton<PurchaseReports>();
         services.AddSingleton<InAppSystem>();

@@ -1,3 +1,4 @@
+using SeasonSale;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Save;
 using Tarvolin.Gym.StoreAreas;

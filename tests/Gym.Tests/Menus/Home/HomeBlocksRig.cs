@@ -18,7 +18,7 @@ public sealed class HomeBlocksRig : IDisposable
 {
     public HomeBlocksRig()
     {
-        Street = new StreetModel(MenusFixture.Data.GetStreetStaticModel("WALK")!, new NoStreetMarketing(), new RandomSource(1));
+        Street = new StreetModel(MenusFixture.Data.GetStreetStaticModel("WALK")!, new global::Gym.Tests.People.Street.StreetCampaigns(), new RandomSource(1));
         Home = HomeScreenComposition.Create(Gym.Scene, Gym.Ui, Gym.UiSystem, bind: services => services
             .AddSingleton<IGymReadings>(Gym.Readings)
             .AddSingleton(Gym.Evolution)
@@ -47,6 +47,7 @@ public sealed class HomeBlocksRig : IDisposable
         private readonly StreetModel _main;
         public OneStreet(StreetModel main) => _main = main;
         public StreetModel? GetModel(string gymId) => gymId == "MAIN" ? _main : null;
+        public bool LevelUp(string gymId) => false;
     }
 
     public sealed class StubElites : IEliteHiring

@@ -155,7 +155,7 @@ public sealed class HomeBlocksTests : IDisposable
 
         var seasonSale = _rig.Home.SeasonSaleContent!;
         Assert.False(seasonSale.SeasonSaleButton.Element.ActiveSelf);
-        seasonSale.SetSaleData(new SeasonSaleModel("GYM_SPRING", "spring_pack", 93720));
+        seasonSale.SetSaleData(new global::SeasonSale.SeasonSaleModel("GYM_SPRING", "spring_pack", false, 0, 93720, 0, Array.Empty<string>()));
         seasonSale.ShowButton();
         seasonSale.Refresh(93720);
         Assert.True(seasonSale.SeasonSaleButton.Element.ActiveSelf);

@@ -1,3 +1,4 @@
+using Tarvolin.Gym.Save;
 using System.Numerics;
 using Gym.Tests.Gym.Support;
 using Gym.Tests.People.Customers;
@@ -27,10 +28,12 @@ public sealed class StreetRig : IStreetGymQueries, IStreetObjects, IGymSystem, I
         CurrencySystem = new CurrencySystem(Data, Bus);
         CurrencySystem.Load(new CurrencySaveModel(money));
         Street = new StreetSystem(Data, Customers.People, Customers, this, () => new StreetView(LAYOUTS.Get, this, new RandomSource(3)),
-            () => this, null, null, Bus, new RandomSource(4));
+            Campaigns, () => this, null, Bus, new RandomSource(4));
     }
 
     public CustomersRig Customers { get; } = new(areasBuilt: 1);
+    public StreetCampaigns Campaigns { get; } = new();
+    public bool? OfferSignShown { get; private set; }
     public StreetSystem Street { get; }
     public MessageBus Bus { get; } = new();
     public CurrencySystem CurrencySystem { get; }
@@ -44,6 +47,7 @@ public sealed class StreetRig : IStreetGymQueries, IStreetObjects, IGymSystem, I
     public int GetAreasBuiltOnGym(string gymId) => AreasBuilt;
     public Matrix4x4 GymToWorld(string gymId) => Matrix4x4.Identity;
     public bool CanShowSeasonGym() => SeasonShown;
+    public void RefreshParkingOfferSign(bool show) => OfferSignShown = show;
     public string ResourcesFolderOf(string gymId) => gymId == "SEASON" ? "Gym_WINTER" : "Gym";
 
     public object? Instantiate(string templatePath, IReadOnlyList<GymStreetPart> parts, Matrix4x4 gymToWorld)

@@ -13,7 +13,7 @@ public sealed class StreetTests
         max_level = 3,
         generation_per_min = perMinute.ToList(),
         level_up_price = new List<float> { 100f, 400f },
-    }, new NoStreetMarketing(), new RandomSource(1));
+    }, new StreetCampaigns(), new RandomSource(1));
 
     [Theory]
     [InlineData(1, 10f, 6f, 1f)]

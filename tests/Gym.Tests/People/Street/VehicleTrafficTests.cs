@@ -24,7 +24,7 @@ public sealed class VehicleTrafficTests : IDisposable
         layout.streets["MAIN"] = paths;
         var view = new StreetView(_ => layout, _streets, new RandomSource(1));
         view.Init(_streets);
-        var model = new StreetModel(StreetRig.Data.GetStreetStaticModel("WALK")!, new NoStreetMarketing(), new RandomSource(2));
+        var model = new StreetModel(StreetRig.Data.GetStreetStaticModel("WALK")!, new StreetCampaigns(), new RandomSource(2));
         var traffic = new VehicleGeneratorController(_pool, () => _now, new RandomSource(5));
         traffic.Init(model, view);
         return traffic;

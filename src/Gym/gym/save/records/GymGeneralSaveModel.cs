@@ -1,3 +1,4 @@
+using SeasonSale;
 using Tarvolin.Gym.Currency;
 
 namespace Tarvolin.Gym.Save;

@@ -3,7 +3,10 @@ using Platform.Graphics;
 using Platform.UI;
 using Tarvolin.Core.Assets;
 using Tarvolin.Core.Util;
-using Tarvolin.Progression.Season;
+using SeasonSale;
+using Tarvolin.Menus.Offers;
+using Tarvolin.Progression.SeasonSales;
+using Tarvolin.UI.Shell.GameUi;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Shell.Backdrop;
@@ -12,10 +15,11 @@ namespace Tarvolin.Menus.Home.Contents;
 
 /// <summary>
 /// The home screen's season sale button with the sale's time left. It has no tick of its own: the season sale
-/// handler hands it the sale, shows it when a sale starts, refreshes the time and hides it when the sale ends.
-/// No handler exists yet, so the button stays hidden.
+/// handler hands it the sale, shows it when a sale starts, refreshes the time and hides it when the sale ends; the
+/// button opens the sale's offer.
 /// </summary>
-public sealed class MainMenuSeasonSaleContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed
+public sealed class MainMenuSeasonSaleContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed,
+    ISeasonSaleButton
 {
     public const string CRONO_COLOR_SUFFIX = "_crono";
 
@@ -26,10 +30,16 @@ public sealed class MainMenuSeasonSaleContent : INotifyHomeBuilt, INotifyHomeIni
     private Label? _remainingTimeTextButton;
     private SeasonSaleModel? _saleData;
 
-    public MainMenuSeasonSaleContent(IAssetProvider? assets = null, IColorLibrary? colors = null)
+    private readonly GymUISystem? _uiSystem;
+    private readonly SeasonSaleButtonSlot? _slot;
+
+    public MainMenuSeasonSaleContent(IAssetProvider? assets = null, IColorLibrary? colors = null, GymUISystem? uiSystem = null,
+        SeasonSaleButtonSlot? slot = null)
     {
         _assetProvider = assets;
         _colorLibrary = colors;
+        _uiSystem = uiSystem;
+        _slot = slot;
     }
 
     void INotifyHomeBuilt.HomeBuilt(HomeBlockSite site)
@@ -56,17 +66,19 @@ public sealed class MainMenuSeasonSaleContent : INotifyHomeBuilt, INotifyHomeIni
     {
         _remainingTimeTextButton = _seasonSaleButton.Element.GetComponentsInChildren<Label>(includeInactive: true).FirstOrDefault();
         HideButton();
+        // The sales may have started before the home screen was built: the slot hands over what it was told.
+        _slot?.Attach(this);
     }
 
     /// <summary>Keeps the sale, takes its sprite for the button and its "_crono" colour for the button's time.</summary>
     public void SetSaleData(SeasonSaleModel sale)
     {
         _saleData = sale;
-        // The season sale menu takes the sale here once it is built.
-        if (_assetProvider?.ProvideResourceByName<Sprite>(sale.id) is { } sprite && _seasonSaleButton.Background is { } background)
+        (_uiSystem?.seasonSalesMenu as SeasonSaleMenu)?.SetSeasonSaleData(sale);
+        if (_assetProvider?.ProvideResourceByName<Sprite>(sale.ID) is { } sprite && _seasonSaleButton.Background is { } background)
             background.Sprite = sprite.Name;
         if (_remainingTimeTextButton is not null && _colorLibrary is not null)
-            _remainingTimeTextButton.Color = _colorLibrary.GetAssociatedColor(sale.id + CRONO_COLOR_SUFFIX);
+            _remainingTimeTextButton.Color = _colorLibrary.GetAssociatedColor(sale.ID + CRONO_COLOR_SUFFIX);
     }
 
     public void ShowButton() => _seasonSaleButton.Element.SetActive(true);
@@ -91,5 +103,5 @@ public sealed class MainMenuSeasonSaleContent : INotifyHomeBuilt, INotifyHomeIni
 
     void INotifyHomeUnsubscribed.HomeUnsubscribed() => UnSubscribeToEvents();
 
-    private void OnSeasonSaleButtonClicked() => Debug.Log("#UI# The season sales menu is not built yet.");
+    private void OnSeasonSaleButtonClicked() => _uiSystem?.ShowSeasonSalesMenu();
 }

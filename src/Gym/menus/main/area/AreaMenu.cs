@@ -1,3 +1,4 @@
+using Tarvolin.Core.Analytics;
 using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
@@ -44,6 +45,7 @@ public sealed partial class AreaMenu : GymMenu
     private ServerTimeController? _clock;
     private InAppSystem? _inApps;
     private IPremiumResearchEffects? _researchEffects;
+    private IAnalyticsProvider? _analytics;
     private InputSnapshot _input = null!;
     private UiElement? _content;
     private Label? _titleLabel;
@@ -67,8 +69,9 @@ public sealed partial class AreaMenu : GymMenu
     [Inject]
     public void LoadAreaMenu(InputSnapshot input, IGymAreaActions? gymSystem, ICurrencySystem? currency, GymGameStaticModel? staticData,
         GymGameDynamicModel? dynamicData, IPremiumResearchLevelUp? researchLevelUp, IPurchaseFeedback? purchaseFeedback,
-        ServerTimeController? clock, InAppSystem? inApps, IPremiumResearchEffects? researchEffects)
+        ServerTimeController? clock, InAppSystem? inApps, IPremiumResearchEffects? researchEffects, IAnalyticsProvider? analytics = null)
     {
+        _analytics = analytics;
         _input = input;
         _gymSystem = gymSystem;
         _currency = currency;
@@ -149,7 +152,7 @@ public sealed partial class AreaMenu : GymMenu
             _researchLevelUp ?? new NoPremiumResearchLevelUp(),
             _purchaseFeedback ?? new LoggedPurchaseFeedback(),
             () => clock?.GetServerTimestamp() ?? 0, parent,
-            _inApps, _researchEffects);
+            _inApps, _researchEffects, _analytics);
     }
 
     protected override void DisposeInternal() => _areaModel = null;

@@ -8,7 +8,7 @@ namespace Tarvolin.Services.Purchases.Store;
 /// order with a fresh id and a token signed with the install's store key; it is written to the
 /// order book before the game hears of it and stays there until acknowledged.
 /// </summary>
-public sealed class LocalStore : INativeInAppSystem
+public sealed class LocalStore : INativeInAppSystem, IStorePurchaseHistory
 {
     private readonly Func<string?> _catalogueText;
     private readonly IStoreCashier _cashier;
@@ -16,13 +16,17 @@ public sealed class LocalStore : INativeInAppSystem
     private readonly StoreOrderBook _orders;
     private Dictionary<string, NativeInApp> _products = new(StringComparer.Ordinal);
 
-    public LocalStore(Func<string?> catalogueText, IStoreCashier cashier, StoreReceiptSigner signer, StoreOrderBook orders)
+    public LocalStore(Func<string?> catalogueText, IStoreCashier cashier, StoreReceiptSigner signer, StoreOrderBook orders,
+        StorePurchaseLedger? ledger = null)
     {
+        _ledger = ledger ?? new StorePurchaseLedger(null);
         _catalogueText = catalogueText;
         _cashier = cashier;
         _signer = signer;
         _orders = orders;
     }
+
+    private readonly StorePurchaseLedger _ledger;
 
     public bool IsLoaded { get; private set; }
 
@@ -65,9 +69,12 @@ public sealed class LocalStore : INativeInAppSystem
             string orderId = "LOCAL." + Guid.NewGuid().ToString("N");
             var order = new StoreOrder(orderId, product.sku, _signer.Sign(orderId, product.sku));
             _orders.Add(order);
+            _ledger.Add(product.sku);
             End(PURCHASE_RESULT.SUCCESS, order, onEnd);
         });
     }
+
+    public bool HasPurchasedBefore(string sku) => _ledger.Contains(sku);
 
     public void Acknowledge(string orderId)
     {

@@ -36,6 +36,25 @@ public sealed class ColorLibrary : IColorLibrary
         ["Background_SEASON_PASS_WINTER"] = new(22, 56, 104),
         ["Parallax_SEASON_PASS_WINTER"] = new(150, 210, 255),
         ["VIP_MoneyTextColor"] = new(112, 220, 120),
+        // The season sales: the offer's accent (buy button, glows, bonus texts), its banner and the home button's timer.
+        ["GYM_CHINESE_NEW_YEAR"] = new(232, 64, 52),
+        ["GYM_CHINESE_NEW_YEAR_banner"] = new(150, 24, 28),
+        ["GYM_CHINESE_NEW_YEAR_crono"] = new(255, 226, 120),
+        ["GYM_ST_VALENTINE"] = new(236, 84, 140),
+        ["GYM_ST_VALENTINE_banner"] = new(160, 40, 90),
+        ["GYM_ST_VALENTINE_crono"] = new(255, 236, 244),
+        ["GYM_SPRING"] = new(92, 196, 104),
+        ["GYM_SPRING_banner"] = new(40, 120, 70),
+        ["GYM_SPRING_crono"] = new(255, 255, 255),
+        ["GYM_EASTER"] = new(176, 126, 236),
+        ["GYM_EASTER_banner"] = new(110, 76, 160),
+        ["GYM_EASTER_crono"] = new(255, 240, 170),
+        ["GYM_SUMMER"] = new(255, 170, 40),
+        ["GYM_SUMMER_banner"] = new(20, 120, 170),
+        ["GYM_SUMMER_crono"] = new(255, 255, 255),
+        ["GYM_FIREWORKS"] = new(120, 200, 255),
+        ["GYM_FIREWORKS_banner"] = new(90, 60, 200),
+        ["GYM_FIREWORKS_crono"] = new(255, 236, 120),
     };
 
     public Color GetAssociatedColor(string key) => _colors.TryGetValue(key, out var color) ? color : DEFAULT_COLOR;

@@ -11,6 +11,9 @@ public sealed partial class GymUISystem
 
     public Menu? generalManagerMenu { get; set; }
 
+    /// <summary>The offer of the running season sale, opened by its home-screen button.</summary>
+    public Menu? seasonSalesMenu { get; set; }
+
     /// <summary>The game's own interstitial promoting the no-ads pack.</summary>
     public Menu? videoPromotionMenu { get; set; }
 
@@ -39,6 +42,12 @@ public sealed partial class GymUISystem
         if (!PrepareSceneMenu(generalManagerMenu, "general manager")) return;
         BindShowAndHide(generalManagerMenu!, onShow, onHide);
         ShowMenu(generalManagerMenu!, true);
+    }
+
+    /// <summary>Shows the season sale's offer; the menu below stays.</summary>
+    public void ShowSeasonSalesMenu()
+    {
+        if (PrepareSceneMenu(seasonSalesMenu, "season sales")) ShowMenu(seasonSalesMenu!, false);
     }
 
     public void ShowVideoPromotionMenu()

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Platform.UI;
+using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Util;
+using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Models;
@@ -26,6 +28,7 @@ public sealed class MarketingCampaignWidget
 
     private readonly UiContext _ui;
     private readonly IMarketingCampaigns _marketing;
+    private readonly IMessageBus? _messageBus;
     private readonly ButtonBase[] _campaignButtons;
     private readonly Label _campaignSelectedLabel;
     private readonly Label _remainingTimeLabel;
@@ -37,10 +40,12 @@ public sealed class MarketingCampaignWidget
     private bool _isCampaignSelected;
     private Action? _campaignActivatedCallback;
 
-    public MarketingCampaignWidget(UiContext ui, IMarketingCampaigns marketing, ICurrencySystem currency, UiElement parent, float width)
+    public MarketingCampaignWidget(UiContext ui, IMarketingCampaigns marketing, ICurrencySystem currency, UiElement parent, float width,
+        IMessageBus? messageBus = null)
     {
         _ui = ui;
         _marketing = marketing;
+        _messageBus = messageBus;
         var card = WidgetLook.Card(ui, parent, "MarketingCampaign", new Vector2(width, 700f), Vector2.Zero);
         Root = card.Element;
         WidgetLook.Line(ui, Root, "Caption", WidgetLook.Text(ui, "UI_CAMPAIGNS", "UI", "Campaigns"), 36f, 56f, width - 72f, 56f, ui.Theme.BodySize + 4f, ui.Theme.Header, bold: true);
@@ -107,6 +112,8 @@ public sealed class MarketingCampaignWidget
     {
         _campaignSelected = kind;
         RefreshCampaignInfo(kind, _isCampaignSelected);
+        // The marketing tutorial waits for the radio tab.
+        if (kind == MarketingType.RADIO) _messageBus?.Notify(new RadioTabSelectedEvent());
         Debug.Log("campaign selected index = " + kind);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarvolin.Core.Analytics;
 using System.Numerics;
 using Platform.UI;
 using Tarvolin.Gym.Configuration;
@@ -35,6 +36,7 @@ public sealed class EpicResearchWidget
     private readonly Func<int> _serverTime;
     private readonly InAppSystem? _inAppSystem;
     private readonly IPremiumResearchEffects? _researchController;
+    private readonly IAnalyticsProvider? _analytics;
     private readonly Label _titleLabel;
     private readonly Label _subtitleLabel;
     private readonly Label _bonusLabel;
@@ -44,8 +46,9 @@ public sealed class EpicResearchWidget
 
     public EpicResearchWidget(UiContext ui, ICurrencySystem currency, GymGameStaticModel staticData, GymGameDynamicModel dynamicData,
         IPremiumResearchLevelUp levelUp, IPurchaseFeedback feedback, Func<int> serverTime, UiElement parent,
-        InAppSystem? inAppSystem = null, IPremiumResearchEffects? researchController = null)
+        InAppSystem? inAppSystem = null, IPremiumResearchEffects? researchController = null, IAnalyticsProvider? analytics = null)
     {
+        _analytics = analytics;
         _ui = ui;
         _staticData = staticData;
         _dynamicData = dynamicData;
@@ -183,8 +186,20 @@ public sealed class EpicResearchWidget
         _feedback.HideServerResponsePopup(MIN_POPUP_TIME, null);
         if (StaticModel is not null) SetResearch(StaticModel.id);
         RefreshInfo();
-        if (StaticModel is not null) _researchController?.RefreshResearch(StaticModel.id);
+        if (StaticModel is not null)
+        {
+            _researchController?.RefreshResearch(StaticModel.id);
+            SendResearchEvent(StaticModel.id);
+        }
         _onPurchaseCompleted?.Invoke();
+    }
+
+    // Named by the level now owned: the first level is a purchase, a later one an upgrade.
+    private void SendResearchEvent(string id)
+    {
+        var level = _dynamicData.GetPremiumResearch(id)?.level ?? 0;
+        var categories = level > 1 ? new[] { id } : new[] { id, "Purchased" };
+        _analytics?.SendEvent(new DesignEvent(level.ToString(CultureInfo.InvariantCulture), categories: categories));
     }
 
     private void OnPurchaseError()
