@@ -49,6 +49,7 @@ public sealed class EmbeddedGameServer : IDisposable
         VipCommands.AddTo(Commands);
         QuestCommands.AddTo(Commands);
         ProgressGoalCommands.AddTo(Commands);
+        ConfigCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>

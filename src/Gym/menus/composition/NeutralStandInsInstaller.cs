@@ -29,7 +29,6 @@ using Tarvolin.Progression.Season;
 using Tarvolin.Progression.Statues;
 using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.Services.Ads.Policy;
-using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Stack;
 using Tarvolin.UI.Shell.Neighbours;
 using Tarvolin.UI.Widgets.Purchases;
@@ -120,7 +119,6 @@ public sealed class NeutralStandInsInstaller : Installer
 
     private static void AddMenuStandIns(IServiceCollection services)
     {
-        services.TryAddSingleton<ISocialSignIn, UnavailableSocialSignIn>();
         services.TryAddSingleton<IWelcomeBackVideo, NoWelcomeBackVideo>();
         services.TryAddSingleton<IEarningsMultiplier, NoEarningsMultiplier>();
         services.TryAddSingleton<IRewardedVideos, NoRewardedVideos>();

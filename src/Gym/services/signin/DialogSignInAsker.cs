@@ -1,0 +1,17 @@
+using Platform.UI;
+using Tarvolin.Services.Overlay;
+
+namespace Tarvolin.Services.SignIn;
+
+/// <summary>The window's interactive sign-in: the local games service asks whether to sign in with this install's account.</summary>
+public sealed class DialogSignInAsker(UiScreen screen) : ISignInAsker
+{
+    public const string TITLE = "Sign in";
+
+    private readonly OverlayChoiceDialog _dialog = new(screen, "SignInDialog");
+
+    public OverlayChoiceDialog Dialog => _dialog;
+
+    public void Ask(string accountName, Action<bool> answer) =>
+        _dialog.Ask("LOCAL GAMES", TITLE, "Sign in as " + accountName + " to keep your gym linked to this account?", "Sign in", "Not now", answer);
+}
