@@ -50,6 +50,7 @@ public sealed class EmbeddedGameServer : IDisposable
         QuestCommands.AddTo(Commands);
         ProgressGoalCommands.AddTo(Commands);
         Seasons.SeasonCommands.AddTo(Commands);
+        ConfigCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>

@@ -72,7 +72,7 @@ public sealed class BenchGyms
         var path = Directory.GetFiles(Path.Combine(content.Root, "data_bundles"), "*.json").Single();
         var crc = Path.GetFileNameWithoutExtension(path)["gamedata-".Length..];
         var model = new GymGameStaticModel(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())), new Md5Digest(),
-            new JsonLinesAnalyticsProvider(Path.Combine(Path.GetTempPath(), "bench-analytics")), new MemoryTextPreferences(),
+            new GameAnalyticsProvider(new JsonLinesAnalyticsSink(Path.Combine(Path.GetTempPath(), "bench-analytics"), JsonLinesAnalyticsSink.DEFAULT_SERVICE), new AnalyticsSettings()), new MemoryTextPreferences(),
             new ResourceFolderTexts(content), new MemoryGameDataCache());
         if (!model.UseBundleInCache(new Target(model), "gamedata", crc)) throw new InvalidOperationException("The built-in bundle could not be used");
         return model;

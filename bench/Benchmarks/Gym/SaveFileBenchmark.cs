@@ -87,7 +87,7 @@ public class SaveFileBenchmark
     {
         var content = new ResourceFolder(ResourceFolder.Locate());
         var model = new GymGameStaticModel(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())), new Md5Digest(),
-            new JsonLinesAnalyticsProvider(folder), new MemoryTextPreferences(), new ResourceFolderTexts(content), new MemoryGameDataCache());
+            new GameAnalyticsProvider(new JsonLinesAnalyticsSink(folder, JsonLinesAnalyticsSink.DEFAULT_SERVICE), new AnalyticsSettings()), new MemoryTextPreferences(), new ResourceFolderTexts(content), new MemoryGameDataCache());
         var path = Directory.GetFiles(Path.Combine(content.Root, "data_bundles"), "*.json").Single();
         const string NAME = "gamedata";
         var crc = Path.GetFileNameWithoutExtension(path)[(NAME.Length + 1)..];

@@ -136,6 +136,7 @@ public static class MenuPreview
             case "manager": UiSystem(scene)?.ShowGeneralManagerMenu(null, null); break;
             case "promo": UiSystem(scene)?.ShowVideoPromotionMenu(); break;
             case "shop": UiSystem(scene)?.ShowShopMenu(); break;
+            case "settings": UiSystem(scene)?.ShowSettingsMenu(); break;
             case "shopmoney": UiSystem(scene)?.ShowShopMenu(); break;
             case "offerbuttons": ShowNoAdsButton(scene); break;
             case "seasonsale": UiSystem(scene)?.ShowSeasonSalesMenu(); break;

@@ -78,6 +78,9 @@ public sealed class GameStartupStage : IStartupStage
             // The embedded server verifies the receipts of this install's local store.
             if (options.StoreReceiptKey.Length == 0)
                 options.StoreReceiptKey = Tarvolin.Services.Purchases.Store.StoreReceiptKey.LoadOrCreate(host.DataDirectory);
+            // ... and the tokens of its local sign-in.
+            if (options.SignInKey.Length == 0)
+                options.SignInKey = Tarvolin.Services.SignIn.SignInKey.LoadOrCreate(host.DataDirectory);
             var server = new EmbeddedGameServer(options);
             var address = server.Start(database);
             if (server.DatabaseRecovery is { } recovery) EngineLog.LogError("#Server# " + recovery);

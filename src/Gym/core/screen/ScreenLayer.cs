@@ -18,4 +18,5 @@ public enum ScreenLayer
     Toasts,
     ServiceOverlays,
     Cover,
+    SystemDialogs,
 }

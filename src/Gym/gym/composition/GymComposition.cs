@@ -42,6 +42,7 @@ public static class GymComposition
             .Register(nameof(DIGameplayInstaller), () => new DIGameplayInstaller())
             .Register(nameof(Places.Composition.DIGymPlacesInstaller), () => new Places.Composition.DIGymPlacesInstaller())
             .Register(nameof(Save.DISaveInstaller), () => new Save.DISaveInstaller())
+            .Register(Analytics.GymDIAnalyticsInstaller.NAME, () => new Analytics.GymDIAnalyticsInstaller())
             .Register(nameof(Evolution.DIEvolutionInstaller), () => new Evolution.DIEvolutionInstaller())
             .Register(nameof(WelcomeBack.DIWelcomeBackInstaller), () => new WelcomeBack.DIWelcomeBackInstaller())
             .Register(nameof(VIP.DIVIPInstaller), () => new VIP.DIVIPInstaller());

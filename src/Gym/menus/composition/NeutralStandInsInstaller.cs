@@ -27,7 +27,6 @@ using Tarvolin.People.Street;
 using Tarvolin.Progression.Elites;
 using Tarvolin.Progression.VideoPowerUp;
 using Tarvolin.Services.Ads.Policy;
-using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Stack;
 using Tarvolin.UI.Shell.Neighbours;
 using Tarvolin.UI.Widgets.Purchases;
@@ -114,7 +113,6 @@ public sealed class NeutralStandInsInstaller : Installer
 
     private static void AddMenuStandIns(IServiceCollection services)
     {
-        services.TryAddSingleton<ISocialSignIn, UnavailableSocialSignIn>();
         services.TryAddSingleton<IWelcomeBackVideo, NoWelcomeBackVideo>();
         services.TryAddSingleton<IEarningsMultiplier, NoEarningsMultiplier>();
         services.TryAddSingleton<IRewardedVideos, NoRewardedVideos>();

@@ -34,7 +34,7 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     private static readonly Color SIGNED_OUT_COLOR = new(87, 85, 112);
 
     private GymUISystem? _uiSystem;
-    private ISocialSignIn? _signIn;
+    private IAuthenticationSystem? _signIn;
     private readonly HomeGymMenus _gymMenus = new();
     private UiElement? _mainContent;
     private CanvasGroup? _mainContentGroup;
@@ -56,7 +56,7 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     private Image? _socialIcon;
 
     [Inject]
-    public void LoadGymMainMenu(GymUISystem uiSystem, ISocialSignIn signIn, IEnumerable<IHomeBlock> blocks)
+    public void LoadGymMainMenu(GymUISystem uiSystem, IAuthenticationSystem signIn, IEnumerable<IHomeBlock> blocks)
     {
         _uiSystem = uiSystem;
         _signIn = signIn;
@@ -225,12 +225,12 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     /// <summary>Colours the sign-in icon by the sign-in state.</summary>
     public void RefreshSocialStatus()
     {
-        if (_socialIcon is not null) _socialIcon.Color = _signIn?.IsAuthenticated == true ? SIGNED_IN_COLOR : SIGNED_OUT_COLOR;
+        if (_socialIcon is not null) _socialIcon.Color = _signIn?.IsAuthenticated() == true ? SIGNED_IN_COLOR : SIGNED_OUT_COLOR;
     }
 
     /// <summary>Only logs: the home screen opens no achievements screen.</summary>
     public void ShowBadges(string info) =>
-        Debug.Log("antes de mostrar achievements. User autenticado? " + (_signIn?.IsAuthenticated == true ? "True" : "False"));
+        Debug.Log("antes de mostrar achievements. User autenticado? " + (_signIn?.IsAuthenticated() == true ? "True" : "False"));
 
     private void OnStatsButtonClicked() => _gymMenus.ShowOfficeMenu(HomeGymMenus.STATS_TAB);
 
@@ -241,7 +241,7 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     private void OnSocialButtonClicked()
     {
         if (_signIn is null) return;
-        if (_signIn.IsAuthenticated)
+        if (_signIn.IsAuthenticated())
         {
             ShowBadges(string.Empty);
             return;

@@ -4,7 +4,10 @@ using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
 using Platform.UI;
 using Tarvolin.Core.Audio;
+using Tarvolin.Core.Data;
 using Tarvolin.Core.Util;
+using Tarvolin.Server;
+using Tarvolin.Services.HelpDesk;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
@@ -14,13 +17,19 @@ namespace Tarvolin.Menus.Settings;
 
 /// <summary>
 /// The settings menu: the music and sound switches, the link of the game account to the platform sign-in,
-/// and the manual save to the server, usable again 120 s after the last server save.
+/// the manual save to the server (usable again 120 s after the last server save), the help desk's FAQ and an
+/// information line with the version, the player's user id and A/B test.
 /// </summary>
 public sealed class SettingsMenu : GymMenu
 {
     public const string OBJECT_NAME = "SettingsMenu";
     public const string LINK_TITLE = "UI_LABEL_POPUP_TITLE";
-    public const string SIGN_IN_UNAVAILABLE = "UI_SETTINGS_SIGN_IN_UNAVAILABLE";
+    public const string SIGN_IN_FAILED = "UI_SETTINGS_SIGN_IN_FAILED";
+    public const string ALREADY_LINKED = "UI_SETTINGS_ALREADY_LINKED_MESSAGE";
+    public const string SUCCESS_LINKED = "UI_SETTINGS_SUCCESS_LINKED_MESSAGE";
+    public const string FAIL_LINKED = "UI_SETTINGS_FAIL_LINKED_MESSAGE";
+    public const string LOGOUT_TITLE = "UI_LOGOUT_ANDROID_TITLE";
+    public const string LOGOUT_DESCRIPTION = "UI_LOGOUT_ANDROID_DESCRIPTION";
     public const float SAVE_POPUP_MIN_TIME = 1f;
     public const string SAVE_CAPTION = "SAVE NOW";
     /// <summary>The caption while the next manual save waits: a lone clock on the button reads as broken.</summary>
@@ -29,7 +38,16 @@ public sealed class SettingsMenu : GymMenu
     private IMusicService? _music;
     private ISoundService? _sound;
     private IManualSave? _save;
-    private ISocialSignIn? _signIn;
+    private IAuthenticationSystem? _signIn;
+    private AccountLinker? _linker;
+    private IHelpSystem? _helpSystem;
+    private RestartManager? _restartManager;
+    private GameSettings? _gameSettings;
+    private IGameStaticModel? _staticModel;
+    private UserModel? _userModel;
+    private Label? _gameVersionLabel;
+    private Label? _playerIdLabel;
+    private Label? _testabVariantLabel;
     private ButtonCheckbox? _musicCheckbox;
     private ButtonCheckbox? _soundCheckbox;
     private ButtonCheckbox? _connectCheckbox;
@@ -38,12 +56,19 @@ public sealed class SettingsMenu : GymMenu
     private Label? _saveLabel;
 
     [Inject]
-    public void LoadSettingsMenu(IMusicService? music, ISoundService? sound, IManualSave? save, ISocialSignIn? signIn)
+    public void LoadSettingsMenu(IMusicService? music, ISoundService? sound, IManualSave? save, IAuthenticationSystem? signIn, AccountLinker? linker,
+        IHelpSystem? helpSystem, RestartManager? restartManager, GameSettings? gameSettings, IGameStaticModel? staticModel, UserModel? userModel)
     {
         _music = music;
         _sound = sound;
         _save = save;
         _signIn = signIn;
+        _linker = linker;
+        _helpSystem = helpSystem;
+        _restartManager = restartManager;
+        _gameSettings = gameSettings;
+        _staticModel = staticModel;
+        _userModel = userModel;
     }
 
     public ButtonCheckbox? MusicCheckbox => _musicCheckbox;
@@ -52,12 +77,15 @@ public sealed class SettingsMenu : GymMenu
     public ButtonBase? SaveButton => _saveButton;
     public ButtonBase? ContactButton => _contactButton;
     public string SaveCaption => _saveLabel?.Text ?? string.Empty;
+    public string GameVersionText => _gameVersionLabel?.Text ?? string.Empty;
+    public string PlayerIdText => _playerIdLabel?.Text ?? string.Empty;
+    public string TestAbText => _testabVariantLabel?.Text ?? string.Empty;
 
     protected override void BuildContent(UiElement content)
     {
         var build = new MenuBuilder(Ui!);
         var theme = build.Theme;
-        var panel = build.Panel(content, "Panel", new Vector2(960f, 1180f)).Element;
+        var panel = build.Panel(content, "Panel", new Vector2(960f, 1300f)).Element;
         build.Header(panel, "SETTINGS");
         closeButton = build.CloseButton(panel);
         _musicCheckbox = Row(build, panel, "Music", "Music", -230f);
@@ -66,13 +94,19 @@ public sealed class SettingsMenu : GymMenu
         build.Text(panel, "SocialDescription", "Sign in to keep your gym on every device.", new Vector2(0.5f, 1f), new Vector2(820f, 80f),
             theme.CaptionSize, theme.TextMuted, new Vector2(0f, -640f));
         _contactButton = build.Button(panel, "ContactButton", "HELP", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Secondary,
-            new Vector2(0f, 330f));
+            new Vector2(0f, 450f));
         _saveButton = build.Button(panel, "SaveButton", SAVE_CAPTION, new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Positive,
-            new Vector2(0f, 190f));
+            new Vector2(0f, 310f));
         _saveLabel = _saveButton.Element.Find("Label")?.GetComponent<Label>();
         build.Text(panel, "SaveHint", "Saves your progress to the server.", new Vector2(0.5f, 0f), new Vector2(820f, 60f),
-            theme.CaptionSize, theme.TextMuted, new Vector2(0f, 90f));
+            theme.CaptionSize, theme.TextMuted, new Vector2(0f, 210f));
+        _gameVersionLabel = InfoText(build, panel, "GameVersion", 120f);
+        _playerIdLabel = InfoText(build, panel, "PlayerId", 75f);
+        _testabVariantLabel = InfoText(build, panel, "TestAbVariant", 30f);
     }
+
+    private static Label InfoText(MenuBuilder build, UiElement panel, string name, float y) =>
+        build.Text(panel, name, "", new Vector2(0.5f, 0f), new Vector2(860f, 44f), build.Theme.CaptionSize * 0.85f, build.Theme.TextMuted, new Vector2(0f, y));
 
     private static ButtonCheckbox Row(MenuBuilder build, UiElement panel, string name, string caption, float y)
     {
@@ -92,7 +126,20 @@ public sealed class SettingsMenu : GymMenu
         _musicCheckbox?.Init(_music?.IsMuted != true, OnMusicCheckboxClick);
         _soundCheckbox?.Init(_sound?.IsMuted != true, OnSoundCheckboxClick);
         _connectCheckbox?.Init(false, OnSocialCheckboxClick);
+        RefreshUserInfo();
         RefreshSwitches();
+    }
+
+    /// <summary>The version, the user id stored on this install, and the A/B test with its variants.</summary>
+    public void RefreshUserInfo()
+    {
+        if (_gameVersionLabel is not null)
+            _gameVersionLabel.Text = "v" + (_gameSettings ?? new GameSettings()).APP_VERSION.ToString(CultureInfo.CurrentCulture);
+        if (_playerIdLabel is not null) _playerIdLabel.Text = "ID: " + (_staticModel?.LocalUserId ?? "");
+        // A player in no A/B test gets an empty line rather than "/ ()".
+        if (_testabVariantLabel is not null && _userModel is not null)
+            _testabVariantLabel.Text = _userModel.test_ab_current.Length == 0 ? ""
+                : _userModel.test_ab_current + "/" + _userModel.test_ab_current_variant + " (" + _userModel.test_ab_data_variant + ")";
     }
 
     protected override void SubscribeToEventsInternal()
@@ -107,10 +154,16 @@ public sealed class SettingsMenu : GymMenu
         _contactButton?.onClick.RemoveListener(OnContactButtonClick);
     }
 
-    private void OnContactButtonClick() => UiSystem?.ShowFAQPopup();
+    // The help desk's FAQ; without a help desk in the scene, the support popup.
+    private void OnContactButtonClick()
+    {
+        if (_helpSystem is not null) _helpSystem.ShowFAQS();
+        else UiSystem?.ShowFAQPopup();
+    }
 
     protected override void PreShow()
     {
+        RefreshUserInfo();
         RefreshSocialStatus();
         RefreshSaveButton();
     }
@@ -148,33 +201,70 @@ public sealed class SettingsMenu : GymMenu
 
     private void RefreshSocialStatus()
     {
-        _connectCheckbox?.SetState(_signIn?.IsAuthenticated == true, invokeCallback: false);
+        _connectCheckbox?.SetState(_signIn?.IsAuthenticated() == true, invokeCallback: false);
         RefreshSwitches();
     }
 
-    // Linking goes through the sign-in's verified token only; without a sign-in service the player is told so.
     private void OnSocialCheckboxClick(bool active)
     {
-        if (!active)
+        if (active) TryAuthenticate();
+        else TryLogOut();
+    }
+
+    // Linking goes through the sign-in's verified token only (the linker sends it).
+    private void TryAuthenticate()
+    {
+        if (_signIn is null)
+        {
+            ReportSignInError("no sign-in service");
+            return;
+        }
+        _signIn.Authenticate(_ =>
+        {
+            RefreshSocialStatus();
+            CheckLink();
+        }, ReportSignInError);
+    }
+
+    private void ReportSignInError(string error)
+    {
+        Debug.Log("OnSocialConnectButtonClick Authenticate error: " + error);
+        RefreshSocialStatus();
+        UiSystem?.ShowLabelPopup(LINK_TITLE, SIGN_IN_FAILED, null);
+    }
+
+    // Cancelling keeps the player signed in and the switch on.
+    private void TryLogOut()
+    {
+        if (UiSystem is null)
         {
             _signIn?.SignOff();
             RefreshSocialStatus();
             return;
         }
-        if (_signIn is null)
+        UiSystem.ShowBinaryChoicePopup(LOGOUT_TITLE, LOGOUT_DESCRIPTION, () =>
         {
-            ReportSignInUnavailable(UnavailableSocialSignIn.UNAVAILABLE);
-            return;
-        }
-        _signIn.Authenticate(_ => RefreshSocialStatus(), ReportSignInUnavailable);
+            _signIn?.SignOff();
+            RefreshSocialStatus();
+            UiSystem?.HideBinaryChoicePopup();
+        }, () => _connectCheckbox?.SetState(true, invokeCallback: false));
     }
 
-    private void ReportSignInUnavailable(string error)
+    private void CheckLink() => _linker?.CheckLink(result =>
     {
-        Debug.Log("OnSocialConnectButtonClick Authenticate error: " + error);
-        RefreshSocialStatus();
-        UiSystem?.ShowLabelPopup(LINK_TITLE, SIGN_IN_UNAVAILABLE, null);
-    }
+        switch (result)
+        {
+            case AccountLinker.Result.AlreadyLinked:
+                UiSystem?.ShowLabelPopup(LINK_TITLE, ALREADY_LINKED, null);
+                break;
+            case AccountLinker.Result.Linked:
+                UiSystem?.ShowLabelPopup(LINK_TITLE, SUCCESS_LINKED, () => _restartManager?.Restart());
+                break;
+            case AccountLinker.Result.LinkFailed:
+                UiSystem?.ShowLabelPopup(LINK_TITLE, FAIL_LINKED, null);
+                break;
+        }
+    });
 
     private void OnSaveButtonClick()
     {

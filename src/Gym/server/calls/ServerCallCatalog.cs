@@ -46,5 +46,6 @@ public static class ServerCallCatalog
         DICoreServerInstaller.AddCall<CallProgressGoalReached.Factory>(services);
         DICoreServerInstaller.AddCall<CallAdViewed.Factory>(services);
         DICoreServerInstaller.AddCall<CallNoAdsConverted.Factory>(services);
+        DICoreServerInstaller.AddCall<CallAdvertisingTrackingRequest.Factory>(services);
     }
 }

@@ -34,6 +34,7 @@ public class AnalyticsController : IAnalyticsProvider, IAnalyticsAppsFlyerInfo
     {
         _services.GameAnalytics.Initialize();
         _services.AppEvents.Initialize();
+        // The attribution service is set up once; its adapter guards itself too, for the start-up step.
         if (!_attributionInitialized)
         {
             _attributionInitialized = true;
@@ -78,6 +79,9 @@ public class AnalyticsController : IAnalyticsProvider, IAnalyticsAppsFlyerInfo
         return true;
     }
 
-    /// <summary>No attribution SDK runs on the desktop, so the installation has no attribution id.</summary>
-    public string GetAppsFlyerId() => string.Empty;
+    /// <summary>The attribution service's id of this install; empty until it is set up.</summary>
+    public string GetAppsFlyerId() => (_services.Attribution as IAnalyticsAppsFlyerInfo)?.GetAppsFlyerId() ?? string.Empty;
+
+    /// <summary>Starts the attribution service (once); the start-up step does it in the game.</summary>
+    public void StartAppsFlyerAnalytics() => (_services.Attribution as Attribution.AppsFlyerAnalyticsProvider)?.StartAnalytics();
 }

@@ -1,4 +1,6 @@
 using Tarvolin.Core.Analytics;
+using Tarvolin.Services.Analytics.Attribution;
+using Tarvolin.Services.Consent;
 
 namespace Tarvolin.Services.Analytics;
 
@@ -27,24 +29,19 @@ public sealed class AnalyticsServices
     public IAnalyticsProvider Attribution { get; }
     public IAnalyticsProvider ProductAnalytics { get; }
 
-    /// <summary>The four JSON-lines stand-ins in a data folder, each taking the event classes its service maps.</summary>
-    public static AnalyticsServices JsonLines(string dataFolder, Func<DateTime>? clock = null) => new(
-        new JsonLinesAnalyticsProvider(dataFolder, clock, GAME_ANALYTICS, e => e is DesignEvent or BusinessEvent or ResourceEvent or ErrorEvent or VideoAdEvent),
-        new JsonLinesAnalyticsProvider(dataFolder, clock, APP_EVENTS, e => e is BusinessEvent or CompleteRegistrationEvent or TutorialCompletionEvent
-            or CheckoutInitiatedEvent or RateEvent or AchievementUnlockedEvent or MilestoneNamedEvent),
-        new JsonLinesAnalyticsProvider(dataFolder, clock, ATTRIBUTION, IsAttributed),
-        new JsonLinesAnalyticsProvider(dataFolder, clock, PRODUCT_ANALYTICS));
-
-    // What the attribution service maps; a resource event only when premium currency was spent.
-    private static bool IsAttributed(IAnalyticsEvent e) => e switch
+    /// <summary>
+    /// The four adapters over their JSON-lines stand-ins in a data folder, gated on the consent; without collectors
+    /// or static data (tools and tests).
+    /// </summary>
+    public static AnalyticsServices JsonLines(string dataFolder, AnalyticsSettings? settings = null, ConsentGate? consent = null, Func<DateTime>? clock = null)
     {
-        ResourceEvent resource => resource.OperationType == ResourceEvent.EType.Substraction && resource.ResourceType == PREMIUM_RESOURCE,
-        DesignEvent or BusinessEvent or LevelAchievedEvent or CompleteRegistrationEvent or TutorialCompletionEvent or RateEvent
-            or AchievementUnlockedEvent or SocialShareEvent or SocialInviteEvent or LoginEvent or OpenedFromPushNotificationEvent
-            or ImpressionDataAdEvent or MilestoneNamedEvent => true,
-        _ => false,
-    };
-
-    /// <summary>The premium resource whose spending the attribution service counts.</summary>
-    public const string PREMIUM_RESOURCE = "gems";
+        settings ??= new AnalyticsSettings();
+        consent ??= ConsentGate.Open;
+        JsonLinesAnalyticsSink Sink(string service) => new(dataFolder, service, consent, clock);
+        return new(
+            new GameAnalyticsProvider(Sink(GAME_ANALYTICS), settings),
+            new FacebookAnalyticsProvider(Sink(APP_EVENTS), settings),
+            new AppsFlyerAnalyticsProvider(Sink(ATTRIBUTION), new AppsFlyerSettings(), settings, () => null, () => "", ""),
+            new FirebaseAnalyticsProvider(Sink(PRODUCT_ANALYTICS), consent));
+    }
 }

@@ -53,25 +53,32 @@ public sealed class HomeRig : IDisposable
 
     public void Dispose() => Shell.Dispose();
 
-    public sealed class StubSignIn : ISocialSignIn
+    public sealed class StubSignIn : IAuthenticationSystem
     {
-        public bool IsAuthenticated { get; set; }
-        public string? Refusal { get; set; } = UnavailableSocialSignIn.UNAVAILABLE;
-        public int Attempts { get; private set; }
+        public const string REFUSED = "refused";
 
-        public void Authenticate(Action<string> onVerifiedToken, Action<string> onError)
+        public bool Authenticated { get; set; }
+        public string? Refusal { get; set; } = REFUSED;
+        public int Attempts { get; private set; }
+        public string SocialNetworkName => "GooglePlay";
+
+        public bool IsAuthenticated() => Authenticated;
+        public string? GetUserId() => Authenticated ? "acc-1" : null;
+        public string? GetVerifiedToken() => Authenticated ? "verified-token" : null;
+
+        public void Authenticate(Action<string>? onSucceed, Action<string>? onError)
         {
             Attempts++;
             if (Refusal is not null)
             {
-                onError(Refusal);
+                onError?.Invoke(Refusal);
                 return;
             }
-            IsAuthenticated = true;
-            onVerifiedToken("verified-token");
+            Authenticated = true;
+            onSucceed?.Invoke("acc-1");
         }
 
-        public void SignOff() => IsAuthenticated = false;
+        public void SignOff() => Authenticated = false;
     }
 
     public sealed class RecordingProduction : IOfflineProduction

@@ -20,7 +20,7 @@ namespace Gym.Tests.Menus.Home;
 /// </summary>
 public static class HomeScreenComposition
 {
-    public static GymMainMenu Create(Scene scene, UiContext ui, GymUISystem uiSystem, ISocialSignIn? signIn = null,
+    public static GymMainMenu Create(Scene scene, UiContext ui, GymUISystem uiSystem, IAuthenticationSystem? signIn = null,
         Action<IServiceCollection>? bind = null)
     {
         var services = new ServiceCollection();
@@ -35,7 +35,7 @@ public static class HomeScreenComposition
         services.TryAddSingleton<IEliteHiring, NoEliteHiring>();
         services.TryAddSingleton<IRunningSeasonBoosters, NoBoostersRunning>();
         services.TryAddSingleton<IStatueBoosts, NoStatuesOwned>();
-        services.TryAddSingleton<ISocialSignIn, UnavailableSocialSignIn>();
+        services.TryAddSingleton<IAuthenticationSystem>(new HomeRig.StubSignIn());
         var container = services.BuildServiceProvider(new ServiceProviderOptions { ValidateOnBuild = true });
         var home = scene.CreateObject(GymMainMenu.OBJECT_NAME).AddComponent<GymMainMenu>();
         Assert.True(Injector.InjectInto(home, container), "the home screen's services are not all bound");

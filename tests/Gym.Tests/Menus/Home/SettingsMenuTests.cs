@@ -47,13 +47,13 @@ public sealed class SettingsMenuTests : IDisposable
     }
 
     [Fact]
-    public void Linking_without_a_sign_in_reports_it_unavailable_and_leaves_the_switch_off()
+    public void A_refused_sign_in_is_reported_and_leaves_the_switch_off()
     {
         _rig.Press(_rig.Settings.ConnectCheckbox!.Element);
 
         Assert.False(_rig.Settings.ConnectCheckbox.IsSelected);
         Assert.True(_rig.Shell.UiSystem.labelPopup!.IsVisible);
-        Assert.Equal(SettingsMenu.SIGN_IN_UNAVAILABLE, _rig.Shell.UiSystem.labelPopup.DescriptionText);
+        Assert.Equal(SettingsMenu.SIGN_IN_FAILED, _rig.Shell.UiSystem.labelPopup.DescriptionText);
     }
 
     [Fact]

@@ -12,7 +12,8 @@ namespace Tarvolin.UI.Shell.Layers;
 /// behind full-screen menus; the menus (the stack counts up from <see cref="MENUS"/>); the top bar;
 /// popups (the stack puts them at the top bar's order + 100 and up); coins and gems flying to the top
 /// bar; the evolution cinematic; toasts; the store dialog and the video overlay over all of the game's
-/// own screens; and the splash and loading screen, which cover everything until they fade.
+/// own screens; the splash and loading screen, which cover everything until they fade; and the platform's own questions
+/// (consent, sign-in), which are asked over the splash too.
 /// </summary>
 public sealed class ScreenLayers : IScreenLayers
 {
@@ -29,6 +30,7 @@ public sealed class ScreenLayers : IScreenLayers
     public const int TOASTS = 1200;
     public const int SERVICE_OVERLAYS = 1300;
     public const int COVER = 1400;
+    public const int SYSTEM_DIALOGS = 1500;
 
 
     /// <summary>Back to front: each layer and the first order of its band.</summary>
@@ -45,6 +47,7 @@ public sealed class ScreenLayers : IScreenLayers
         (ScreenLayer.Toasts, TOASTS),
         (ScreenLayer.ServiceOverlays, SERVICE_OVERLAYS),
         (ScreenLayer.Cover, COVER),
+        (ScreenLayer.SystemDialogs, SYSTEM_DIALOGS),
     ];
 
     /// <summary>The order of <paramref name="layer"/>'s band plus <paramref name="step"/>.</summary>

@@ -19,16 +19,18 @@ public sealed class ScreenLayersTests
     }
 
     [Fact]
-    public void The_world_overlays_are_under_the_home_screen_menus_top_bar_popups_toasts_video_and_store_and_the_cover_on_top()
+    public void The_world_overlays_are_under_the_home_screen_menus_top_bar_popups_toasts_video_and_store_the_cover_and_the_platforms_questions()
     {
         ScreenLayer[] wanted =
         [
             ScreenLayer.WorldOverlays, ScreenLayer.HomeScreen, ScreenLayer.Menus, ScreenLayer.Header, ScreenLayer.Popups,
-            ScreenLayer.Toasts, ScreenLayer.ServiceOverlays, ScreenLayer.Cover,
+            ScreenLayer.Toasts, ScreenLayer.ServiceOverlays, ScreenLayer.Cover, ScreenLayer.SystemDialogs,
         ];
         var orders = wanted.Select(layer => ScreenLayers.OrderOf(layer)).ToList();
         Assert.Equal(orders.OrderBy(order => order), orders);
-        Assert.Equal(ScreenLayer.Cover, ScreenLayers.BACK_TO_FRONT[^1].Layer);
+        // Only the platform's own questions (consent, sign-in) are asked over the splash.
+        Assert.Equal(ScreenLayer.Cover, ScreenLayers.BACK_TO_FRONT[^2].Layer);
+        Assert.Equal(ScreenLayer.SystemDialogs, ScreenLayers.BACK_TO_FRONT[^1].Layer);
         Assert.Equal(ScreenLayer.WorldOverlays, ScreenLayers.BACK_TO_FRONT[0].Layer);
     }
 

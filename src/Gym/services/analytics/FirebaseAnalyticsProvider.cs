@@ -1,0 +1,97 @@
+using Newtonsoft.Json.Linq;
+using Tarvolin.Core.Analytics;
+using Tarvolin.Services.Consent;
+
+namespace Tarvolin.Services.Analytics;
+
+/// <summary>
+/// The product-analytics adapter (with its crash-report key "UserId"): purchases, video and tutorial events by
+/// name, and the ad revenue reports with the service's standard parameters. Its four consent kinds are granted
+/// only on a given consent. It takes events once its start-up step initialised it.
+/// </summary>
+public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
+{
+    public const string USER_ID_KEY = "UserId";
+    public static readonly string[] CONSENT_KINDS = ["analytics_storage", "ad_storage", "ad_user_data", "ad_personalization"];
+
+    private readonly JsonLinesAnalyticsSink _sink;
+    private readonly ConsentGate _consent;
+
+    public FirebaseAnalyticsProvider(JsonLinesAnalyticsSink sink, ConsentGate consent)
+    {
+        _sink = sink;
+        _consent = consent;
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize()
+    {
+        IsInitialized = true;
+        var state = _consent.IsObtained ? "granted" : "denied";
+        var kinds = new JObject();
+        foreach (var kind in CONSENT_KINDS) kinds[kind] = state;
+        _sink.Write("consent", "SetConsent", kinds);
+    }
+
+    public void SetUserId(string userId) => _sink.Write("crash_key", USER_ID_KEY, new JObject { ["value"] = userId });
+
+    public void SetCurrencyCode(string currencyCode) { }
+
+    public void Resume() { }
+
+    public bool SendEventToAppsflyer(IAnalyticsEvent analyticsEvent) => false;
+
+    public bool SendEvent(IAnalyticsEvent analyticsEvent)
+    {
+        if (!IsInitialized) return false;
+        switch (analyticsEvent)
+        {
+            case null:
+            case DesignEvent:
+            case ResourceEvent:
+            case ErrorEvent:
+                return true;
+            case BusinessEvent business:
+                return Log("BUSSINESS_" + business.ItemType + "_" + GameAnalyticsProvider.CleanItemId(business.ItemId));
+            case VideoAdEvent video:
+                return Log(VideoName(video));
+            case TutorialCompletionEvent:
+                return Log("TUTORIAL_COMPLETE");
+            case AdWatchEvent watch:
+                return Log(watch.Name, new JObject
+                {
+                    ["currency"] = watch.Currency,
+                    ["value"] = watch.Value,
+                    ["source"] = watch.Precision,
+                    ["aclid"] = watch.AdNetwork,
+                    ["location"] = watch.Country,
+                    ["item_id"] = watch.IDFA,
+                });
+            case AdImpressionEvent impression:
+                return Log(impression.Name, new JObject
+                {
+                    ["ad_platform"] = impression.AdPlatform,
+                    ["ad_source"] = impression.AdSource,
+                    ["ad_unit_name"] = impression.AdUnit,
+                    ["ad_format"] = impression.AdFormat,
+                    ["currency"] = impression.Currency,
+                    ["value"] = impression.Value,
+                });
+            default:
+                return true;
+        }
+    }
+
+    /// <summary>"AD_IMPRESSION" for a printed video, else "V_" + action [+ "_" + provider] + "_" + zone or "Stat" + "_" + name.</summary>
+    public static string VideoName(VideoAdEvent video)
+    {
+        if (video.action == VideoAdEvent.VIDEO_AD_EVENT_ACTION.Printed) return "AD_IMPRESSION";
+        var name = "V_" + video.action;
+        if (video.action == VideoAdEvent.VIDEO_AD_EVENT_ACTION.Saw) name += "_" + video.adProvider;
+        return name + "_" + (GameAnalyticsProvider.IsStatistic(video.action) ? "Stat" : video.zone) + "_" + video.Name;
+    }
+
+    private bool Log(string name, JObject? parameters = null) =>
+        _sink.Write("event", name, parameters is null ? null : new JObject { ["parameters"] = parameters }) || true;
+}

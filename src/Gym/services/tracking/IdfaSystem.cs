@@ -1,0 +1,29 @@
+using Tarvolin.Core.Analytics;
+
+namespace Tarvolin.Services.Tracking;
+
+/// <summary>
+/// The advertising-tracking permission of platforms that ask for it. This platform never shows its menu: asking
+/// answers at once.
+/// </summary>
+public sealed class IdfaSystem
+{
+    private IAnalyticsProvider? _analytics;
+    private Action? _callback;
+
+    public bool AdvertisingTrackingEnabled { get; set; } = true;
+    public bool AdvertisingTrackingPending { get; set; }
+
+    public void InjectDependencies(IAnalyticsProvider analytics) => _analytics = analytics;
+
+    public bool ShouldShowMenu() => false;
+
+    public void ShowMenu(bool showPrevious, Action? callback)
+    {
+        _callback = callback;
+        callback?.Invoke();
+    }
+
+    /// <summary>The confirmation menu's answer: runs the stored callback.</summary>
+    public void OnMenuOk() => _callback?.Invoke();
+}
