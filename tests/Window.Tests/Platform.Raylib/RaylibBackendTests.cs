@@ -3,6 +3,7 @@ using Window.Tests.Support;
 
 namespace Window.Tests.Platform.Raylib;
 
+[Collection(NativeWindowCollection.NAME)]
 public class RaylibBackendTests(BackendScene scene) : IClassFixture<BackendScene>
 {
     private PngImage Shot()
