@@ -90,13 +90,29 @@ public sealed partial class GymSystem
     /// <summary>Refreshes a generator's visual; a change rescans the walkable graph.</summary>
     public void RefreshGeneratorVisualOnGym(string generatorId, string gymId)
     {
+        RedrawGymView(gymId);
         var controller = GetRuntimeOfGym(gymId)?.generatorControllers.GetValueOrDefault(generatorId);
         if (controller is not null && controller.RefreshVisuals(true)) OnAnyGymVisualChanged();
     }
 
-    public void RefreshLockerRoomVisualOnGym(string gymId) => RefreshPlaceVisual(GetRuntimeOfGym(gymId)?.lockerRoomController);
+    public void RefreshLockerRoomVisualOnGym(string gymId)
+    {
+        RedrawGymView(gymId);
+        RefreshPlaceVisual(GetRuntimeOfGym(gymId)?.lockerRoomController);
+    }
 
-    public void RefreshParkingVisualOnGym(string gymId) => RefreshPlaceVisual(GetRuntimeOfGym(gymId)?.parkingcontroller);
+    public void RefreshParkingVisualOnGym(string gymId)
+    {
+        RedrawGymView(gymId);
+        RefreshPlaceVisual(GetRuntimeOfGym(gymId)?.parkingcontroller);
+    }
+
+    /// <summary>
+    /// Redraws the gym's places after a purchase, so each place shows as many machines, mats or lockers as it has
+    /// spots. The places' positions come from the layout and do not move, so the controllers keep theirs; the view
+    /// itself skips the redraw when nothing it draws has changed (a level inside one product step).
+    /// </summary>
+    private void RedrawGymView(string gymId) => GetViewForGym(gymId, logMissing: false)?.RefreshVisuals();
 
     public void RefreshEliteRoomVisualOnGym() => GetRuntimeOfGym(GymGeneralModel.MAIN_GYM_ID)?.eliteRoomcontroller?.RefreshVisuals(true);
 
