@@ -51,6 +51,49 @@ public class WorldShowsGymStartTests
         host.Shutdown();
     }
 
+    [Fact]
+    public void The_wheel_zooms_out_from_the_start_view_to_the_widest_and_in_from_it_without_a_jump()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        HeadlessStart.StartGame(host);
+        var splash = host.Scenes.FindObject("SplashScreen")!.GetComponent<Tarvolin.Core.Kernel.SplashScreen>()!;
+        Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20));
+        host.RunFor(0.5f);
+        var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
+        var cameraObject = game.Find("GameCamera")!;
+        var camera = cameraObject.GetComponent<global::Platform.Rendering.Camera>()!;
+        var zoom = cameraObject.GetComponent<Tarvolin.People.Cameras.CameraZoomController>()!;
+        var start = camera.OrthographicSize;
+        Assert.True(start < zoom.MinZoom, "the start view is the widest: nothing to zoom out to");
+        var centre = host.Ui.Size / 2f;
+        Assert.False(host.UiInput.IsPointerOverUi(centre));
+
+        Wheel(host, centre, +1f);
+        Assert.InRange(camera.OrthographicSize, start - 1.5f, start - 0.01f);
+        Wheel(host, centre, -1f);
+        Assert.Equal(start, camera.OrthographicSize, 3);
+        for (var notch = 0; notch < 20; notch++) Wheel(host, centre, -1f);
+        Assert.Equal(zoom.MinZoom, camera.OrthographicSize, 3);
+
+        // At the widest the whole street lies on the screen, at either end.
+        foreach (var end in new[] { -10f, 10f })
+        {
+            var point = camera.WorldToScreenPoint(new System.Numerics.Vector3(end, 0f, -11.6f));
+            Assert.InRange(point.X, 0f, host.Ui.Size.X);
+        }
+        host.Shutdown();
+    }
+
+    private static void Wheel(HeadlessHost host, System.Numerics.Vector2 at, float notches)
+    {
+        host.SetPointer(at);
+        host.ScriptedInput.Wheel = notches;
+        host.Step();
+        host.ScriptedInput.Wheel = 0f;
+        host.Step();
+    }
+
     private static int Count(Scene scene, string prefix)
     {
         var count = 0;
