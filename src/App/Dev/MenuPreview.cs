@@ -104,6 +104,21 @@ public static class MenuPreview
         vip.elapsedTimeSinceLastSpawn = 0f;
     }
 
+    // Two more treadmills (the levels they need first), the bench press built with a machine more, the lockers up four levels.
+    private static void PreviewPurchases(Platform.Scenes.Scene? scene)
+    {
+        if (scene?.Services?.GetService(typeof(GymSystem)) is not GymSystem gym) return;
+        (scene.Services.GetService(typeof(CurrencySystem)) as CurrencySystem)?.AddMoney(1e9, "MAIN");
+        gym.BuildGeneratorOnGym("BENCHPRESS", "MAIN");
+        foreach (var zone in new[] { "RUNNING", "RUNNING", "BENCHPRESS" })
+        {
+            if (gym.GetViewForGym("MAIN")?.Model?.generatorModels.GetValueOrDefault(zone) is not Tarvolin.Gym.Generators.AreaModel area) continue;
+            for (var i = 0; i < 100 && !area.CanBuySpot; i++) gym.LevelUpGeneratorOnGym(zone, "MAIN", true);
+            gym.BuyExerciseToZoneOnGym(zone, "MAIN");
+        }
+        for (var i = 0; i < 4; i++) gym.LevelUpLockerRoomOnGym(true, "MAIN");
+    }
+
     // Videos watched as the power-up menu's video button adds them.
     private static void AddVideoBonus(Platform.Scenes.Scene? scene, int videos)
     {
@@ -143,6 +158,9 @@ public static class MenuPreview
             case "vipbutton": CallVIP(scene); AddVideoBonus(scene, 1); break;
             case "videobonus": AddVideoBonus(scene, 2); UiSystem(scene)?.ShowVideoPowerUpMenu(); break;
             case "quests": UiSystem(scene)?.ShowQuestMenu(); break;
+            // The world: machines bought and lockers levelled, or every vending machine ready to collect.
+            case "build": PreviewPurchases(scene); break;
+            case "vending": (scene?.Services?.GetService(typeof(Tarvolin.Gym.Vending.VendingMachineSystem)) as Tarvolin.Gym.Vending.VendingMachineSystem)?.SpawnVendingMachines(0f); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;
             case "booster": UiSystem(scene)?.ShowBusBoosterPopup(); break;

@@ -85,6 +85,58 @@ public class WorldShowsGymStartTests
         host.Shutdown();
     }
 
+    [Fact]
+    public void A_vending_machine_bought_from_shows_its_indicator_and_a_tap_on_it_pays_with_the_money_pop_up()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        var game = StartAndSettle(host);
+        var machines = game.Services!.GetRequiredService<Tarvolin.Gym.Vending.VendingMachineSystem>();
+        var gym = game.Services!.GetRequiredService<GymSystem>();
+        Assert.Equal(gym.VendingMachineTransforms.Count, machines.Controllers.Count);
+        Assert.NotEmpty(machines.Controllers);
+        var controller = machines.Controllers[0];
+        var view = (Tarvolin.Gym.Vending.VendingMachineView)controller.View!;
+        Assert.False(view.IsVisible());
+
+        machines.SpawnVendingMachines(0f);
+        host.RunFor(0.6f);
+        Assert.True(view.IsVisible() && view.IsInteractable);
+
+        var currency = game.Services!.GetRequiredService<CurrencySystem>();
+        var before = currency.GetMoney(MAIN);
+        var camera = game.Find("GameCamera")!.GetComponent<global::Platform.Rendering.Camera>()!;
+        var screen = camera.WorldToScreenPoint(view.Indicator!.Position);
+        var at = new System.Numerics.Vector2(screen.X, screen.Y);
+        Assert.False(host.UiInput.IsPointerOverUi(at), "the indicator at " + at + " is under a button");
+        host.SetPointer(at, pressed: true);
+        host.Step();
+        host.SetPointer(at, released: true);
+        host.Step();
+        host.SetPointer(at);
+        host.Step();
+
+        Assert.True(currency.GetMoney(MAIN) > before, "the tap paid nothing");
+        Assert.False(view.IsInteractable);
+        Assert.False(controller.Model.used);
+        var popUp = game.RootObjects.Concat(host.Scenes.Persistent.RootObjects)
+            .SelectMany(o => o.GetComponentsInChildren<Tarvolin.People.Looks.MoneyFeedback>())
+            .FirstOrDefault(f => f.SceneObject.ActiveInHierarchy && f.LastAmount > 0);
+        Assert.NotNull(popUp);
+        host.RunFor(0.5f);
+        Assert.False(view.IsVisible());
+        host.Shutdown();
+    }
+
+    private static Scene StartAndSettle(HeadlessHost host)
+    {
+        HeadlessStart.StartGame(host);
+        var splash = host.Scenes.FindObject("SplashScreen")!.GetComponent<Tarvolin.Core.Kernel.SplashScreen>()!;
+        Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20));
+        host.RunFor(0.5f);
+        return host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
+    }
+
     private static void Wheel(HeadlessHost host, System.Numerics.Vector2 at, float notches)
     {
         host.SetPointer(at);

@@ -81,6 +81,7 @@ public sealed partial class GymSystem
             }
             runtime.eliteRoomcontroller ??= _places.CreateEliteRoom(gym);
             PlacePlace(runtime.eliteRoomcontroller, view, GymGeneralModel.ELITE_ROOM_ID);
+            _side.VendingMachineSpots()?.RefreshAvailableVendingMachines(gymId, VendingMachineTransforms);
         }
         ShowVIPAdvertising(gymId);
         RefreshGoldenStatues();

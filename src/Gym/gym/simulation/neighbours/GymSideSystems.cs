@@ -29,6 +29,8 @@ public sealed class GymSideSystems
     public IGymSubsystem Entry { get; init; } = NONE;
     /// <summary>Its <see cref="IGymSubsystem.Init"/> subscribes the game's analytics to the gym events.</summary>
     public IGymSubsystem Analytics { get; init; } = NONE;
+    /// <summary>The vending machines' rebuild on the main gym's spots; none while the vending machines are absent.</summary>
+    public Func<IVendingMachineSpots?> VendingMachineSpots { get; init; } = static () => null;
     public IQuestProgress? QuestProgress { get; init; }
     public IWalkableGraph? WalkableGraph { get; init; }
     public IReviewRequest? Review { get; init; }
