@@ -42,13 +42,14 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu is not ("evolve" or "shopmoney" or "vip");
+                done = menu is not ("evolve" or "shopmoney" or "vip" or "billboard");
                 return;
             }
             // The page's button is pressed once the menu has opened; the VIP's popup opens once the visitor has arrived.
             if (waited < OPEN_DELAY * 2f) return;
             done = true;
-            if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
+            if (menu == "billboard") ClaimVIP(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE));
+            else if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
             else if (menu == "vip") UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE))?.ShowWatchVIPVideoPopup("MAIN");
             else BuyNextEvolution(host);
         });
@@ -119,6 +120,9 @@ public static class MenuPreview
         for (var i = 0; i < 4; i++) gym.LevelUpLockerRoomOnGym(true, "MAIN");
     }
 
+    // The visitor's reward claimed as the popup's no-ads button would: the billboard goes up and the visitor leaves.
+    private static void ClaimVIP(Platform.Scenes.Scene? scene) => (scene?.Services?.GetService(typeof(VIPSystem)) as VIPSystem)?.ClaimVIPReward("MAIN");
+
     // Videos watched as the power-up menu's video button adds them.
     private static void AddVideoBonus(Platform.Scenes.Scene? scene, int videos)
     {
@@ -160,6 +164,8 @@ public static class MenuPreview
             case "quests": UiSystem(scene)?.ShowQuestMenu(); break;
             // The world: machines bought and lockers levelled, or every vending machine ready to collect.
             case "build": PreviewPurchases(scene); break;
+            case "billboard": CallVIP(scene); break;
+            case "statues": (scene?.Services?.GetService(typeof(GymSystem)) as GymSystem)?.GetViewForGym("MAIN")?.ShowGoldenStatues(); break;
             case "vending": (scene?.Services?.GetService(typeof(Tarvolin.Gym.Vending.VendingMachineSystem)) as Tarvolin.Gym.Vending.VendingMachineSystem)?.SpawnVendingMachines(0f); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;

@@ -128,6 +128,53 @@ public class WorldShowsGymStartTests
         host.Shutdown();
     }
 
+    [Fact]
+    public void The_VIP_walks_in_to_its_point_a_tap_on_it_opens_its_popup_a_claim_puts_the_billboard_up_and_it_walks_away()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        var game = StartAndSettle(host);
+        var vips = game.Services!.GetRequiredService<Tarvolin.Gym.VIP.VIPSystem>();
+        var visitors = game.Services!.GetRequiredService<Tarvolin.People.VIP.GymVIPNeighbours>();
+        var gym = game.Services!.GetRequiredService<GymSystem>();
+        var ui = game.Find("UISystem")!.GetComponent<Tarvolin.UI.Shell.GameUi.GymUISystem>()!;
+        var vip = vips.GetModel(MAIN)!;
+        vip.nextSpawnDelay = 0f;
+
+        Assert.True(host.RunUntil(() => visitors.GetController(MAIN)?.View is { IsVisible: true }, 60 * 90), "the VIP never reached its point");
+        var controller = visitors.GetController(MAIN)!;
+        var point = gym.GetVIPPointOfGym(MAIN)!.Value;
+        var person = controller.Person!;
+        Assert.True(System.Numerics.Vector2.Distance(new(person.WorldPosition.X, person.WorldPosition.Z), new(point.X, point.Z)) < 0.6f);
+        Assert.True(vips.IsVIPAvailable(MAIN));
+
+        var camera = game.Find("GameCamera")!.GetComponent<global::Platform.Rendering.Camera>()!;
+        var screen = camera.WorldToScreenPoint(controller.View!.Transform.Position + new System.Numerics.Vector3(0f, 1.2f, 0f));
+        var at = new System.Numerics.Vector2(screen.X, screen.Y);
+        Assert.False(host.UiInput.IsPointerOverUi(at), "the VIP at " + at + " is under a button");
+        host.SetPointer(at, pressed: true);
+        host.Step();
+        host.SetPointer(at, released: true);
+        host.Step();
+        host.SetPointer(at);
+        host.RunFor(0.6f);
+        Assert.Same(ui.watchVIPVideoPopup, ui.TopMostMenu);
+
+        vips.ClaimVIPReward(MAIN);
+        var view = gym.GetViewForGym(MAIN)!;
+        Assert.NotEmpty(view.Posters);
+        Assert.Contains(view.Posters, p => p.Name == Tarvolin.Gym.Views.GymView.ROLLUP_POSTER + vip.vipAdvertisingIndex);
+        Assert.Equal(1 + view.ViewData!.posterPoints.Count, view.Posters.Count);
+        // A gem reward is claimed through the server first; the visitor leaves once it has answered.
+        Assert.True(host.RunUntil(() => controller.View is null, 60 * 10), "the VIP's tap target stayed");
+        Assert.True(host.RunUntil(() => controller.Person is null, 60 * 90), "the VIP never left");
+        Assert.DoesNotContain(game.Services!.GetRequiredService<Tarvolin.People.Person.PeopleSystem>().SpecialPeople, p => p == person);
+
+        host.RunFor(Tarvolin.Gym.VIP.VIPSystem.MAX_ADVERTISING_TIME + 1f, 0.25f);
+        Assert.Empty(view.Posters);
+        host.Shutdown();
+    }
+
     private static Scene StartAndSettle(HeadlessHost host)
     {
         HeadlessStart.StartGame(host);

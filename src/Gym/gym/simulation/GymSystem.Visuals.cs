@@ -128,23 +128,29 @@ public sealed partial class GymSystem
         }
     }
 
-    /// <summary>The VIP billboard of the gym; drawn by the VIP feature, which is not in the game yet.</summary>
+    /// <summary>The gym's VIP billboard as the VIP visitors hold it: billboard 1 to 3 goes up, 0 or less takes it down.</summary>
     public void ShowVIPAdvertising(string gymId)
     {
+        var view = GetViewForGym(gymId, logMissing: false);
+        if (view is null) return;
+        var index = _side.VIPAdvertisingIndex(gymId);
+        if (index <= 0) view.UnloadVIPAdvertising();
+        else view.ShowVIPAdvertising(index);
     }
 
-    public void HideVIPAdvertising(string gymId)
-    {
-    }
+    public void HideVIPAdvertising(string gymId) => GetViewForGym(gymId, logMissing: false)?.HideVIPAdvertising();
 
     public void HideVIPAdvertisingFromAllGyms()
     {
         foreach (var gymId in _model.gymModels.Keys) HideVIPAdvertising(gymId);
     }
 
-    /// <summary>The golden statues show while the user owns "GOLDEN_STATUE"; the statues are not drawn yet.</summary>
+    /// <summary>The main gym shows its golden statues while the user owns "GOLDEN_STATUE".</summary>
     public void RefreshGoldenStatues()
     {
+        if (_views.Main is not { } main) return;
+        if (HasGoldenStatue) main.ShowGoldenStatues();
+        else main.HideGoldenStatues();
     }
 
     /// <summary>Logs the change, refreshes the street and rescans the walkable graph.</summary>

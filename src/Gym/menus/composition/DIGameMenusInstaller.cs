@@ -42,6 +42,7 @@ public sealed class DIGameMenusInstaller : Installer
             sp.GetService<IMarketingCampaigns>(),
             sp.GetService<GymVideoAdSystem>()));
         // Taps open the gym menus; what they don't open yet goes to the selection's stand-in.
-        services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(sp.GetRequiredService<SelectionMenusStandIn>(), sp.GetService<Scene>()));
+        services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(sp.GetRequiredService<SelectionMenusStandIn>(), sp.GetService<Scene>(),
+            sp.GetService<Tarvolin.UI.Shell.GameUi.GymUISystem>));
     }
 }

@@ -14,7 +14,6 @@ using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.Simulation.StandIns;
 using Tarvolin.Gym.Startup;
-using Tarvolin.Gym.VIP;
 using Tarvolin.Gym.WelcomeBack;
 using Tarvolin.Menus.Videos;
 using Tarvolin.Menus.WelcomeBack;
@@ -72,7 +71,6 @@ public sealed class NeutralStandInsInstaller : Installer
         services.TryAddSingleton<EmptyGymPeople>();
         services.TryAddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<EmptyGymPeople>());
         services.TryAddSingleton<IParkingBikes>(sp => sp.GetRequiredService<EmptyGymPeople>());
-        services.TryAddSingleton<IVIPNeighbours, StillVIPNeighbours>();
         services.TryAddSingleton<IWelcomeBackMenu, CollectingWelcomeBackMenu>();
         services.TryAddSingleton<ITutorialGate, NoTutorialGate>();
         services.TryAddSingleton<ICompetitionResults, NoCompetitionResults>();

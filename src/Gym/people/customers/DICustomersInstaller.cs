@@ -1,3 +1,5 @@
+using Tarvolin.Gym.VIP;
+using Tarvolin.People.VIP;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Platform.Injection;
@@ -42,6 +44,12 @@ public sealed class DICustomersInstaller : Installer
             sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), null, sp.GetService<IMessageBus>(), null, sp.GetService<StreetTraffic>()));
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<IStreetModels>(sp => sp.GetRequiredService<StreetSystem>());
+        // The VIP visitors walk in from the street and are tapped at the gym's VIP point.
+        services.AddSingleton(sp => new VIPViewPool(sp.GetRequiredService<Platform.Scenes.Scene>()));
+        services.AddSingleton(sp => new GymVIPNeighbours(sp.GetRequiredService<GymSystem>(), sp.GetRequiredService<PeopleSystem>(),
+            sp.GetRequiredService<VIPViewPool>(), sp.GetService<Tarvolin.Services.Ads.Policy.GymVideoAdSystem>(), sp.GetService<ITutorialSystem>(),
+            sp.GetService<EntrySystem>(), sp.GetRequiredService<StreetSystem>()));
+        services.AddSingleton<IVIPNeighbours>(sp => sp.GetRequiredService<GymVIPNeighbours>());
         services.AddSingleton<ITutorialCustomers>(sp => new TutorialCustomers(sp.GetRequiredService<StreetSystem>(), sp.GetRequiredService<PeopleSystem>()));
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STREET, (sp, _) => sp.GetRequiredService<StreetSystem>());
     }
