@@ -165,6 +165,8 @@ public static class MenuPreview
             // The world: machines bought and lockers levelled, or every vending machine ready to collect.
             case "build": PreviewPurchases(scene); break;
             case "billboard": CallVIP(scene); break;
+            // The welcome back after 1 h 30 min away (what the start-up shows after two minutes or more).
+            case "welcomeback": (UiSystem(scene)?.welcomeBackMenu as Tarvolin.Menus.WelcomeBack.WelcomeBackMenu)?.Show(5400, 12_345d, 0d, () => { }, () => { }); break;
             case "statues": (scene?.Services?.GetService(typeof(GymSystem)) as GymSystem)?.GetViewForGym("MAIN")?.ShowGoldenStatues(); break;
             case "vending": (scene?.Services?.GetService(typeof(Tarvolin.Gym.Vending.VendingMachineSystem)) as Tarvolin.Gym.Vending.VendingMachineSystem)?.SpawnVendingMachines(0f); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
