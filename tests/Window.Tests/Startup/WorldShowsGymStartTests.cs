@@ -175,6 +175,63 @@ public class WorldShowsGymStartTests
         host.Shutdown();
     }
 
+    [Fact]
+    public void After_the_first_evolution_the_emptied_gym_gets_its_first_customers_at_once()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        var game = StartAndSettle(host);
+        var people = game.Services!.GetRequiredService<Tarvolin.People.Person.PeopleSystem>();
+        var main = game.Services!.GetRequiredService<GymSystem>().GetViewForGym(MAIN)!;
+        host.RunFor(20f, 0.1f);
+        Assert.True(people.CountPeopleInGym(MAIN) > Tarvolin.People.Street.StreetModel.MAX_START_PEOPLE);
+        game.Services!.GetRequiredService<CurrencySystem>().AddMoney(1e6, MAIN);
+        game.Services!.GetRequiredService<Tarvolin.Gym.Evolution.GymEvolutionSystem>().BuyEvolutionMainGym(1);
+
+        // The switch empties the gym midway through the cinematic; its first customers walk in at once.
+        Assert.True(host.RunUntil(() => people.CountPeopleInGym(MAIN) < Tarvolin.People.Street.StreetModel.MAX_START_PEOPLE, 60 * 20));
+        Assert.Equal(1, main.Model!.evolution);
+        Assert.InRange(people.CountPeopleInGym(MAIN), Tarvolin.People.Street.StreetModel.MIN_START_PEOPLE, Tarvolin.People.Street.StreetModel.MAX_START_PEOPLE);
+        host.Shutdown();
+    }
+
+    [Fact]
+    public void While_the_evolution_menu_shows_the_world_camera_neither_pans_nor_zooms_and_gets_both_back_when_it_hides()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        var game = StartAndSettle(host);
+        var cameraObject = game.Find("GameCamera")!;
+        var movement = cameraObject.GetComponent<Tarvolin.People.Cameras.CameraMovementController>()!;
+        var zoom = cameraObject.GetComponent<Tarvolin.People.Cameras.CameraZoomController>()!;
+        var menus = game.Find(Tarvolin.Menus.Composition.GymMenus.OBJECT_NAME)!.GetComponent<Tarvolin.Menus.Composition.GymMenus>()!;
+        Assert.True(movement.ListeningEvents && zoom.ListeningEvents);
+
+        menus.ShowEvolutionMenu();
+        host.RunFor(1f);
+        var start = cameraObject.Transform.Position;
+        var from = host.Ui.Size / 2f;
+        host.SetPointer(from, pressed: true);
+        host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.SetPointer(from + new System.Numerics.Vector2(-80f * i, 0f), held: true);
+            host.Step();
+        }
+        host.SetPointer(from + new System.Numerics.Vector2(-320f, 0f), released: true);
+        host.Step();
+        host.RunFor(0.5f);
+
+        Assert.False(movement.ListeningEvents || zoom.ListeningEvents);
+        Assert.Equal(start, cameraObject.Transform.Position);
+        Assert.Equal(1, menus.evolutionMenu!.CurrentPage);
+        var ui = game.Find("UISystem")!.GetComponent<Tarvolin.UI.Shell.GameUi.GymUISystem>()!;
+        ui.HideMenu(menus.evolutionMenu);
+        host.RunFor(1f);
+        Assert.True(movement.ListeningEvents && zoom.ListeningEvents);
+        host.Shutdown();
+    }
+
     private static Scene StartAndSettle(HeadlessHost host)
     {
         HeadlessStart.StartGame(host);

@@ -65,7 +65,6 @@ public sealed class NeutralStandInsInstaller : Installer
         services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
         services.TryAddSingleton<ITutorialSystem, NoTutorialSystem>();
         services.TryAddSingleton<ISaveSystem>(sp => new NewGameSave(sp.GetRequiredService<NewGameModelFactory>(), sp.GetRequiredService<ISeasonSystem>()));
-        services.TryAddSingleton<ICustomerPlacement, NoCustomerPlacement>();
         foreach (var slot in SIDE_SYSTEM_SLOTS) services.TryAddKeyedSingleton<IGymSubsystem, NoGymSubsystem>(slot);
         // Nobody walks into the places until the people's registry and the bikes are in the scene.
         services.TryAddSingleton<EmptyGymPeople>();

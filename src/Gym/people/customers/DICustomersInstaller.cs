@@ -44,6 +44,8 @@ public sealed class DICustomersInstaller : Installer
             sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), null, sp.GetService<IMessageBus>(), null, sp.GetService<StreetTraffic>()));
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<IStreetModels>(sp => sp.GetRequiredService<StreetSystem>());
+        // Cycle: the gym system takes this; the street takes the gym system. Read when a gym is filled.
+        services.AddSingleton<Tarvolin.Gym.Simulation.Neighbours.ICustomerPlacement>(sp => new StreetCustomerPlacement(sp.GetService<StreetSystem>));
         // The VIP visitors walk in from the street and are tapped at the gym's VIP point.
         services.AddSingleton(sp => new VIPViewPool(sp.GetRequiredService<Platform.Scenes.Scene>()));
         services.AddSingleton(sp => new GymVIPNeighbours(sp.GetRequiredService<GymSystem>(), sp.GetRequiredService<PeopleSystem>(),
