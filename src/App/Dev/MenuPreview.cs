@@ -42,13 +42,14 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu is not ("evolve" or "shopmoney" or "vip" or "billboard");
+                done = menu is not ("evolve" or "shopmoney" or "vip" or "billboard" or "evolutionswipe");
                 return;
             }
             // The page's button is pressed once the menu has opened; the VIP's popup opens once the visitor has arrived.
             if (waited < OPEN_DELAY * 2f) return;
             done = true;
-            if (menu == "billboard") ClaimVIP(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE));
+            if (menu == "evolutionswipe") SwipeEvolutionPage(host);
+            else if (menu == "billboard") ClaimVIP(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE));
             else if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
             else if (menu == "vip") UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE))?.ShowWatchVIPVideoPopup("MAIN");
             else BuyNextEvolution(host);
@@ -120,6 +121,13 @@ public static class MenuPreview
         for (var i = 0; i < 4; i++) gym.LevelUpLockerRoomOnGym(true, "MAIN");
     }
 
+    // A swipe to the left over the carousel, as the gesture recognizer reports it at the swipe's end: the next page.
+    private static void SwipeEvolutionPage(Host host)
+    {
+        var menus = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)?.Find(GymMenus.OBJECT_NAME)?.GetComponent<GymMenus>();
+        menus?.evolutionMenu?.OnSwipeEnd(new Platform.Input.Gesture { SwipeDirection = Platform.Input.SwipeDirection.Left });
+    }
+
     // The visitor's reward claimed as the popup's no-ads button would: the billboard goes up and the visitor leaves.
     private static void ClaimVIP(Platform.Scenes.Scene? scene) => (scene?.Services?.GetService(typeof(VIPSystem)) as VIPSystem)?.ClaimVIPReward("MAIN");
 
@@ -148,6 +156,7 @@ public static class MenuPreview
             case "stats": menus.ShowOfficeMenu(2); break;
             case "evolution": menus.ShowEvolutionMenu(); break;
             case "evolve": menus.ShowEvolutionMenu(); break;
+            case "evolutionswipe": menus.ShowEvolutionMenu(); break;
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
             case "noads": UiSystem(scene)?.ShowNoAdsMenu(false, false); break;

@@ -50,8 +50,8 @@ public sealed class VIPView : Component
         var marker = SceneObject.CreateChild("Marker");
         marker.Transform.LocalPosition = new Vector3(0f, MARKER_HEIGHT, 0f);
         // Two crossed flat boxes turned 45° read as a four-pointed star from the slanted camera.
-        Shape(marker, "StarA", new Vector3(0.5f, 0.5f, 0.08f), STAR, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f));
-        Shape(marker, "StarB", new Vector3(0.3f, 0.3f, 0.1f), STAR_EDGE, Quaternion.Identity);
+        Shape(marker, "StarA", new Vector3(0.75f, 0.75f, 0.1f), STAR, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f));
+        Shape(marker, "StarB", new Vector3(0.45f, 0.45f, 0.12f), STAR_EDGE, Quaternion.Identity);
         _marker = marker.Transform;
         _select = SelectTarget.Mark(SceneObject, SelectController.eType.VIP, "", TAP_WIDTH, TAP_WIDTH);
         if (SceneObject.GetComponent<BoxCollider>() is { } box)
