@@ -42,13 +42,15 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu is not ("evolve" or "shopmoney" or "vip");
+                done = menu is not ("evolve" or "shopmoney" or "vip" or "billboard" or "evolutionswipe");
                 return;
             }
             // The page's button is pressed once the menu has opened; the VIP's popup opens once the visitor has arrived.
             if (waited < OPEN_DELAY * 2f) return;
             done = true;
-            if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
+            if (menu == "evolutionswipe") SwipeEvolutionPage(host);
+            else if (menu == "billboard") ClaimVIP(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE));
+            else if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
             else if (menu == "vip") UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE))?.ShowWatchVIPVideoPopup("MAIN");
             else BuyNextEvolution(host);
         });
@@ -104,6 +106,31 @@ public static class MenuPreview
         vip.elapsedTimeSinceLastSpawn = 0f;
     }
 
+    // Two more treadmills (the levels they need first), the bench press built with a machine more, the lockers up four levels.
+    private static void PreviewPurchases(Platform.Scenes.Scene? scene)
+    {
+        if (scene?.Services?.GetService(typeof(GymSystem)) is not GymSystem gym) return;
+        (scene.Services.GetService(typeof(CurrencySystem)) as CurrencySystem)?.AddMoney(1e9, "MAIN");
+        gym.BuildGeneratorOnGym("BENCHPRESS", "MAIN");
+        foreach (var zone in new[] { "RUNNING", "RUNNING", "BENCHPRESS" })
+        {
+            if (gym.GetViewForGym("MAIN")?.Model?.generatorModels.GetValueOrDefault(zone) is not Tarvolin.Gym.Generators.AreaModel area) continue;
+            for (var i = 0; i < 100 && !area.CanBuySpot; i++) gym.LevelUpGeneratorOnGym(zone, "MAIN", true);
+            gym.BuyExerciseToZoneOnGym(zone, "MAIN");
+        }
+        for (var i = 0; i < 4; i++) gym.LevelUpLockerRoomOnGym(true, "MAIN");
+    }
+
+    // A swipe to the left over the carousel, as the gesture recognizer reports it at the swipe's end: the next page.
+    private static void SwipeEvolutionPage(Host host)
+    {
+        var menus = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)?.Find(GymMenus.OBJECT_NAME)?.GetComponent<GymMenus>();
+        menus?.evolutionMenu?.OnSwipeEnd(new Platform.Input.Gesture { SwipeDirection = Platform.Input.SwipeDirection.Left });
+    }
+
+    // The visitor's reward claimed as the popup's no-ads button would: the billboard goes up and the visitor leaves.
+    private static void ClaimVIP(Platform.Scenes.Scene? scene) => (scene?.Services?.GetService(typeof(VIPSystem)) as VIPSystem)?.ClaimVIPReward("MAIN");
+
     // Videos watched as the power-up menu's video button adds them.
     private static void AddVideoBonus(Platform.Scenes.Scene? scene, int videos)
     {
@@ -129,6 +156,7 @@ public static class MenuPreview
             case "stats": menus.ShowOfficeMenu(2); break;
             case "evolution": menus.ShowEvolutionMenu(); break;
             case "evolve": menus.ShowEvolutionMenu(); break;
+            case "evolutionswipe": menus.ShowEvolutionMenu(); break;
             case "lockers": menus.ShowLockerMenu(); break;
             case "parking": menus.ShowParkingMenu(); break;
             case "noads": UiSystem(scene)?.ShowNoAdsMenu(false, false); break;
@@ -145,6 +173,13 @@ public static class MenuPreview
             case "vipbutton": CallVIP(scene); AddVideoBonus(scene, 1); break;
             case "videobonus": AddVideoBonus(scene, 2); UiSystem(scene)?.ShowVideoPowerUpMenu(); break;
             case "quests": UiSystem(scene)?.ShowQuestMenu(); break;
+            // The world: machines bought and lockers levelled, or every vending machine ready to collect.
+            case "build": PreviewPurchases(scene); break;
+            case "billboard": CallVIP(scene); break;
+            // The welcome back after 1 h 30 min away (what the start-up shows after two minutes or more).
+            case "welcomeback": (UiSystem(scene)?.welcomeBackMenu as Tarvolin.Menus.WelcomeBack.WelcomeBackMenu)?.Show(5400, 12_345d, 0d, () => { }, () => { }); break;
+            case "statues": (scene?.Services?.GetService(typeof(GymSystem)) as GymSystem)?.GetViewForGym("MAIN")?.ShowGoldenStatues(); break;
+            case "vending": (scene?.Services?.GetService(typeof(Tarvolin.Gym.Vending.VendingMachineSystem)) as Tarvolin.Gym.Vending.VendingMachineSystem)?.SpawnVendingMachines(0f); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;
             case "booster": UiSystem(scene)?.ShowBusBoosterPopup(); break;

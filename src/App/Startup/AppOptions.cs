@@ -35,7 +35,11 @@ public sealed record AppOptions
                                 power-up menu); evolve buys the next evolution from its page; home,
                                 offerbuttons, vipbutton and boosters show the home screen with its blocks
                                 (offers, a VIP button and the video bonus, a booster offered and one running);
-                                bus sends the booster bus
+                                bus sends the booster bus; build buys machines and locker levels, vending
+                                readies every vending machine to collect, billboard claims a VIP visitor's
+                                reward (its billboard goes up), statues shows the golden statues,
+                                welcomeback the welcome back after 1 h 30 min away, evolutionswipe the
+                                evolution menu swiped to its next page
           --help                show this text
 
         Without --selfcheck the game starts its own game server on 127.0.0.1 unless GYM_SERVER_URL

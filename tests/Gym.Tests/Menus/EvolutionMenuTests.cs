@@ -8,10 +8,11 @@ public sealed class EvolutionMenuTests : IDisposable
 {
     private readonly MenusFixture _game = new();
     private readonly EvolutionMenu _menu;
+    private readonly RecordingCamera _camera = new();
 
     public EvolutionMenuTests()
     {
-        _menu = _game.Menu<EvolutionMenu>(EvolutionMenu.OBJECT_NAME, m => m.LoadEvolutionMenu(_game.Services));
+        _menu = _game.Menu<EvolutionMenu>(EvolutionMenu.OBJECT_NAME, m => m.LoadEvolutionMenu(_game.Services, _game.Host.Gestures, _camera));
     }
 
     public void Dispose() => _game.Dispose();
@@ -115,5 +116,51 @@ public sealed class EvolutionMenuTests : IDisposable
         Assert.Equal(new[] { 1 }, evolved);
         Assert.True(_game.Main.readyToEvolve);
         Assert.Equal(1, _game.Main.evolution);
+    }
+
+    [Fact]
+    public void A_swipe_pages_as_the_arrows_do_and_the_world_camera_neither_pans_nor_zooms_while_the_carousel_shows()
+    {
+        _game.Main.evolution = 2;
+        _game.SetMoney(0d);
+        _game.Open(_menu);
+        Assert.Equal(["off"], _camera.Calls);
+        var start = _menu.CurrentPage;
+
+        Swipe(-320f);
+        Assert.Equal(start + 1, _menu.CurrentPage);
+        Swipe(+320f);
+        Assert.Equal(start, _menu.CurrentPage);
+
+        _game.UiSystem.HideMenu(_menu);
+        _game.Run(1f);
+        Assert.Equal(["off", "on"], _camera.Calls);
+        // Hidden, the carousel no longer hears swipes.
+        Swipe(-320f);
+        Assert.Equal(start, _menu.CurrentPage);
+    }
+
+    // A drag across the middle of the screen over a few frames, then the release.
+    private void Swipe(float dx)
+    {
+        var from = _game.Host.Ui.Size / 2f;
+        _game.Host.SetPointer(from, pressed: true);
+        _game.Host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            _game.Host.SetPointer(from + new System.Numerics.Vector2(dx * i / 4f, 0f), held: true);
+            _game.Host.Step();
+        }
+        _game.Host.SetPointer(from + new System.Numerics.Vector2(dx, 0f), released: true);
+        _game.Host.Step();
+        _game.Host.SetPointer(new System.Numerics.Vector2(-100f, -100f));
+        _game.Run(0.5f);
+    }
+
+    private sealed class RecordingCamera : IWorldCameraInput
+    {
+        public List<string> Calls { get; } = new();
+        public void DisableCameraInput() => Calls.Add("off");
+        public void EnableCameraInput() => Calls.Add("on");
     }
 }

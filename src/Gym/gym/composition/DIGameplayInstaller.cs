@@ -47,6 +47,9 @@ public sealed class DIGameplayInstaller : Installer
         Street = Slot(sp, GymSideSystems.STREET),
         // Cycle: the vending machines read the gym system's model (IGymGeneralModelSource), and the gym system holds their slot.
         VendingMachines = DeferredSlot(sp, GymSideSystems.VENDING_MACHINES),
+        // Cycle: the VIP visitors' neighbours take the gym system; the billboard index is read when shown.
+        VIPAdvertisingIndex = gymId => sp.GetService<Tarvolin.Gym.VIP.VIPSystem>()?.GetVIPAdvertisingIndex(gymId) ?? -1,
+        VendingMachineSpots = () => sp.GetKeyedService<IGymSubsystem>(GymSideSystems.VENDING_MACHINES) as IVendingMachineSpots,
         Statues = Slot(sp, GymSideSystems.STATUES),
         SeasonBooster = Slot(sp, GymSideSystems.SEASON_BOOSTER),
         Entry = Slot(sp, GymSideSystems.ENTRY),

@@ -49,13 +49,14 @@ public sealed partial class GameplaySystem
 
         Init();
 
-        // The other gym looks as busy as before; a new season gym gets its first customers.
+        // The other gym looks as busy as before; the gym that switched gets its first customers along its street's
+        // evolution paths, so an evolved main gym is not left empty until its street's next arrivals.
         foreach (var (id, count) in counts)
         {
             var other = _gymSystem.Model.GetGymModel(id);
             if (id != gymId && other is not null) _gymSystem.PopulateGym(other, count, true, true);
         }
-        if (gymId == GymGeneralModel.SEASON_GYM_ID) _gymSystem.CreateFirstCustomersAfterEvolution(GymGeneralModel.SEASON_GYM_ID);
+        _gymSystem.CreateFirstCustomersAfterEvolution(gymId);
         _n.Ui.HideHeader();
     }
 

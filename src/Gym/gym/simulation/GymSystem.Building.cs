@@ -60,6 +60,7 @@ public sealed partial class GymSystem
         var oldLevel = model.level;
         var visualChanged = controller.BuildOrLevelUp(updateVisuals);
         SetStatistic(REACH_LEVEL_STATISTIC + generatorId, model.level);
+        if (updateVisuals) RedrawGymView(gymId);
         if (visualChanged) OnAnyGymVisualChanged();
         _messageBus?.Notify(new ProductUpgradedEvent(controller, oldLevel + 1));
         if (!visualChanged) return false;
@@ -95,6 +96,7 @@ public sealed partial class GymSystem
         var controller = GetRuntimeOfGym(gymId)?.generatorControllers.GetValueOrDefault(zoneId);
         if (controller is not IZonePlace zone || !controller.Model.IsZone || !zone.BuyExercise()) return false;
         _messageBus?.Notify(new BuyExerciseToZoneEvent(controller));
+        RedrawGymView(gymId);
         OnAnyGymVisualChanged();
         return true;
     }
@@ -105,6 +107,7 @@ public sealed partial class GymSystem
         var controller = GetRuntimeOfGym(gymId)?.generatorControllers.GetValueOrDefault(classId);
         if (controller is not IClassPlace room || !controller.Model.IsClass || !room.BuySpot()) return false;
         _messageBus?.Notify(new BuySpotToClassEvent(controller));
+        RedrawGymView(gymId);
         OnAnyGymVisualChanged();
         return true;
     }
@@ -153,6 +156,7 @@ public sealed partial class GymSystem
         if (area.level < 0 || !_currency.CanAffordMoneyPrice(area.GetLevelUpPriceForLevel(area.level), gymId)) return false;
         var oldLevel = area.level;
         var visualChanged = controller.BuildOrLevelUp(updateVisuals);
+        if (updateVisuals) RedrawGymView(gymId);
         if (visualChanged) OnAnyGymVisualChanged();
         _messageBus?.Notify(new StoreAreaUpgradedEvent(controller, oldLevel + 1));
         return visualChanged;

@@ -81,6 +81,7 @@ public sealed partial class GymSystem
             }
             runtime.eliteRoomcontroller ??= _places.CreateEliteRoom(gym);
             PlacePlace(runtime.eliteRoomcontroller, view, GymGeneralModel.ELITE_ROOM_ID);
+            _side.VendingMachineSpots()?.RefreshAvailableVendingMachines(gymId, VendingMachineTransforms);
         }
         ShowVIPAdvertising(gymId);
         RefreshGoldenStatues();
@@ -90,13 +91,29 @@ public sealed partial class GymSystem
     /// <summary>Refreshes a generator's visual; a change rescans the walkable graph.</summary>
     public void RefreshGeneratorVisualOnGym(string generatorId, string gymId)
     {
+        RedrawGymView(gymId);
         var controller = GetRuntimeOfGym(gymId)?.generatorControllers.GetValueOrDefault(generatorId);
         if (controller is not null && controller.RefreshVisuals(true)) OnAnyGymVisualChanged();
     }
 
-    public void RefreshLockerRoomVisualOnGym(string gymId) => RefreshPlaceVisual(GetRuntimeOfGym(gymId)?.lockerRoomController);
+    public void RefreshLockerRoomVisualOnGym(string gymId)
+    {
+        RedrawGymView(gymId);
+        RefreshPlaceVisual(GetRuntimeOfGym(gymId)?.lockerRoomController);
+    }
 
-    public void RefreshParkingVisualOnGym(string gymId) => RefreshPlaceVisual(GetRuntimeOfGym(gymId)?.parkingcontroller);
+    public void RefreshParkingVisualOnGym(string gymId)
+    {
+        RedrawGymView(gymId);
+        RefreshPlaceVisual(GetRuntimeOfGym(gymId)?.parkingcontroller);
+    }
+
+    /// <summary>
+    /// Redraws the gym's places after a purchase, so each place shows as many machines, mats or lockers as it has
+    /// spots. The places' positions come from the layout and do not move, so the controllers keep theirs; the view
+    /// itself skips the redraw when nothing it draws has changed (a level inside one product step).
+    /// </summary>
+    private void RedrawGymView(string gymId) => GetViewForGym(gymId, logMissing: false)?.RefreshVisuals();
 
     public void RefreshEliteRoomVisualOnGym() => GetRuntimeOfGym(GymGeneralModel.MAIN_GYM_ID)?.eliteRoomcontroller?.RefreshVisuals(true);
 
@@ -111,23 +128,29 @@ public sealed partial class GymSystem
         }
     }
 
-    /// <summary>The VIP billboard of the gym; drawn by the VIP feature, which is not in the game yet.</summary>
+    /// <summary>The gym's VIP billboard as the VIP visitors hold it: billboard 1 to 3 goes up, 0 or less takes it down.</summary>
     public void ShowVIPAdvertising(string gymId)
     {
+        var view = GetViewForGym(gymId, logMissing: false);
+        if (view is null) return;
+        var index = _side.VIPAdvertisingIndex(gymId);
+        if (index <= 0) view.UnloadVIPAdvertising();
+        else view.ShowVIPAdvertising(index);
     }
 
-    public void HideVIPAdvertising(string gymId)
-    {
-    }
+    public void HideVIPAdvertising(string gymId) => GetViewForGym(gymId, logMissing: false)?.HideVIPAdvertising();
 
     public void HideVIPAdvertisingFromAllGyms()
     {
         foreach (var gymId in _model.gymModels.Keys) HideVIPAdvertising(gymId);
     }
 
-    /// <summary>The golden statues show while the user owns "GOLDEN_STATUE"; the statues are not drawn yet.</summary>
+    /// <summary>The main gym shows its golden statues while the user owns "GOLDEN_STATUE".</summary>
     public void RefreshGoldenStatues()
     {
+        if (_views.Main is not { } main) return;
+        if (HasGoldenStatue) main.ShowGoldenStatues();
+        else main.HideGoldenStatues();
     }
 
     /// <summary>Logs the change, refreshes the street and rescans the walkable graph.</summary>

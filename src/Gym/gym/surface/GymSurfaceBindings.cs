@@ -15,6 +15,7 @@ public static class GymSurfaceBindings
         services.AddSingleton<IGymReadings>(sp => sp.GetRequiredService<GymSystemReadings>());
         services.AddSingleton<ITickable>(sp => sp.GetRequiredService<GymSystemReadings>());
         services.AddSingleton<IGymOfferRecord>(sp => new GymSystemOfferRecord(sp.GetRequiredService<GymSystem>()));
+        services.AddSingleton<IWelcomeBackGym>(sp => new GymSystemWelcomeBack(sp.GetRequiredService<GymSystem>()));
         services.AddSingleton<IPlaceOverlaySource>(sp => new GymSystemPlaceOverlaySource(sp.GetRequiredService<GymSystem>()));
         return services;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Mathematics;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Configuration;
@@ -14,9 +15,10 @@ namespace Tarvolin.Gym.Vending;
 /// <summary>
 /// The main gym's vending machines: customers may stop for a drink on their way to the waiting zone,
 /// and a machine bought from shows its collect indicator once its cooldown has run out; a tap pays
-/// seconds of the main gym's production. Machines are rebuilt on the gym's spots keeping their cooldowns.
+/// seconds of the main gym's production. Machines are rebuilt on the gym's spots keeping their cooldowns, each a
+/// <see cref="VendingMachineController"/> with a view from the pool (none where no pool is bound).
 /// </summary>
-public sealed class VendingMachineSystem : IGymSubsystem
+public sealed class VendingMachineSystem : IGymSubsystem, IVendingMachineSpots
 {
     public const string VENDING_ID = "VENDING";
     public const string VANS_ID = "VANS";
@@ -28,13 +30,19 @@ public sealed class VendingMachineSystem : IGymSubsystem
     private readonly RandomSource _random;
     private readonly PremiumResearchRuntimeModel _research;
     private readonly IMessageBus? _messageBus;
+    private readonly VendingMachineViewPool? _viewPool;
+    private readonly IVendingMachineFeedback? _feedback;
     private readonly List<VendingMachineModel> _machines = new();
+    private readonly List<VendingMachineController> _controllers = new();
     private VendingMachineStaticModel? _vending;
     private VIPStaticModel? _vans;
 
     public VendingMachineSystem(GymGameStaticModel staticModel, IGymGeneralModelSource models, CurrencySystem currency,
-        RandomSource random, PremiumResearchRuntimeModel research, IMessageBus? messageBus = null)
+        RandomSource random, PremiumResearchRuntimeModel research, IMessageBus? messageBus = null,
+        VendingMachineViewPool? viewPool = null, IVendingMachineFeedback? feedback = null)
     {
+        _viewPool = viewPool;
+        _feedback = feedback;
         _staticModel = staticModel;
         _models = models;
         _currency = currency;
@@ -45,6 +53,9 @@ public sealed class VendingMachineSystem : IGymSubsystem
 
     public IReadOnlyList<VendingMachineModel> Machines => _machines;
 
+    /// <summary>The machines in play, in spot order.</summary>
+    public IReadOnlyList<VendingMachineController> Controllers => _controllers;
+
     public void Init()
     {
         _vending = _staticModel.GetVendingMachineStaticModel(VENDING_ID);
@@ -53,21 +64,37 @@ public sealed class VendingMachineSystem : IGymSubsystem
     }
 
     /// <summary>One machine per spot, in order, each keeping the cooldown of the machine at its position before (0 for new ones).</summary>
-    public void RefreshAvailableVendingMachines(string gymId, int spots)
+    public void RefreshAvailableVendingMachines(string gymId, int spots) =>
+        RefreshAvailableVendingMachines(gymId, Enumerable.Repeat(Vector3.Zero, spots).ToList());
+
+    /// <summary>
+    /// Rebuilds the machines on the spots, in order: each keeps the cooldown of the machine at its position before
+    /// (0 for new ones) and starts not bought from, so it shows no indicator until a customer buys.
+    /// </summary>
+    public void RefreshAvailableVendingMachines(string gymId, IReadOnlyList<Vector3> spots)
     {
         var cooldowns = _machines.Select(machine => machine.cooldown).ToList();
+        foreach (var controller in _controllers)
+        {
+            if (controller.View is VendingMachineView view) _viewPool?.Return(view);
+            else controller.View?.Dispose();
+        }
+        _controllers.Clear();
         _machines.Clear();
         if (_vending is null || _vans is null) return;
-        for (var spot = 0; spot < spots; spot++)
-            _machines.Add(new VendingMachineModel(_vending, _vans, gymId, spot < cooldowns.Count ? cooldowns[spot] : 0f));
+        for (var spot = 0; spot < spots.Count; spot++)
+        {
+            var model = new VendingMachineModel(_vending, _vans, gymId, spot < cooldowns.Count ? cooldowns[spot] : 0f);
+            var controller = new VendingMachineController(model, _viewPool?.Provide(), this, _feedback);
+            controller.Init(spots[spot]);
+            _machines.Add(model);
+            _controllers.Add(controller);
+        }
     }
 
     public void Tick(float deltaTime)
     {
-        foreach (var machine in _machines)
-        {
-            if (machine.cooldown > 0f) machine.cooldown -= deltaTime;
-        }
+        foreach (var controller in _controllers) controller.Tick(deltaTime);
     }
 
     /// <summary>The machine a customer of the gym goes to, or null when it goes on to the waiting zone.</summary>

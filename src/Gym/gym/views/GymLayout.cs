@@ -36,6 +36,14 @@ public sealed class GymLayout
     /// The world camera's rectangle over this gym: the lower and upper corners of the camera positions a
     /// swipe may reach (only x and z are read) and where the camera starts.
     /// </summary>
+    /// <summary>A group of wall posters placed together: the master's position and its posters relative to it.</summary>
+    public sealed class PosterMaster
+    {
+        public float x;
+        public float z;
+        public List<Rect> posters = new();
+    }
+
     public sealed class CameraBounds
     {
         public Point boundA = new();
@@ -57,6 +65,13 @@ public sealed class GymLayout
     public Rect vipPoint = new();
     /// <summary>Where the vending machines stand, in machine order.</summary>
     public List<Rect> vendingMachines = new();
+    /// <summary>Where the VIP billboard's roll-up banner stands; none without a billboard.</summary>
+    public Rect? rollupPoint;
+    /// <summary>The VIP billboard's wall posters, as one master with its posters (see <see cref="GymViewData"/>).</summary>
+    public PosterMaster? posterMaster;
+    /// <summary>The golden statues, shown while the player owns the golden statue, and what stands there otherwise.</summary>
+    public List<Rect> goldenStatues = new();
+    public List<Rect> statueSpaceFillers = new();
     /// <summary>The main gym's elite room beside the gym, where hired athletes wander; none in a gym without one.</summary>
     public Rect? eliteRoom;
     /// <summary>The elite room's door: where elites come in from the gym and go out to it.</summary>

@@ -14,7 +14,7 @@ namespace Tarvolin.Gym.Views;
 /// it, built or as an empty plot. A gym that cannot be shown (the season gym without a season)
 /// shows only a fenced placeholder plot. The object's own position is the gym's root.
 /// </summary>
-public sealed class GymView : Component
+public sealed partial class GymView : Component
 {
     public const string PLACEHOLDER_GYM = "gym_placeholder";
 
@@ -119,6 +119,7 @@ public sealed class GymView : Component
             return;
         }
         GymFloorBuilder.Build(_floor, layout);
+        BuildLevelExtras(_floor, layout);
     }
 
     private void ReplacePlaces(GymLayout layout, string state)

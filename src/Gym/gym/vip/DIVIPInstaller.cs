@@ -16,6 +16,7 @@ public sealed class DIVIPInstaller : Installer
     {
         services.BindSingle<VIPSystem>();
         services.AddSingleton<IVipVisitors>(sp => sp.GetRequiredService<VIPSystem>());
+        services.BindSingle<VendingMachineViewPool>();
         services.BindSingle<VendingMachineSystem>();
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.VENDING_MACHINES, (sp, _) => sp.GetRequiredService<VendingMachineSystem>());
     }

@@ -165,12 +165,12 @@ public sealed class VIPSystem : IVipVisitors, IVIPRewards
     public void ForceDeleteVIP(string gymId)
     {
         if (!_vips.Remove(gymId)) return;
-        _neighbours.LeaveGym(gymId);
+        _neighbours.DeleteVIP(gymId);
     }
 
     public void ForceDeleteVIPFromAllGyms()
     {
-        foreach (var gymId in _vips.Keys) _neighbours.LeaveGym(gymId);
+        foreach (var gymId in _vips.Keys) _neighbours.DeleteVIP(gymId);
         _vips.Clear();
     }
 

@@ -33,7 +33,9 @@ public sealed class DIGameMenusInstaller : Installer
             sp.GetService<EntrySystem>(),
             sp.GetService<IMarketingCampaigns>(),
             sp.GetService<GymVideoAdSystem>()));
+        services.AddSingleton<Tarvolin.Menus.Evolution.IWorldCameraInput>(sp => new Tarvolin.Menus.Selection.SceneWorldCameraInput(sp.GetRequiredService<Scene>()));
         // Taps open the gym menus; what they don't open yet goes to the selection's stand-in.
-        services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(sp.GetRequiredService<SelectionMenusStandIn>(), sp.GetService<Scene>()));
+        services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(sp.GetRequiredService<SelectionMenusStandIn>(), sp.GetService<Scene>(),
+            sp.GetService<Tarvolin.UI.Shell.GameUi.GymUISystem>));
     }
 }

@@ -5,19 +5,22 @@ namespace Tarvolin.Menus.Composition;
 
 /// <summary>
 /// What a tap on the world opens, with the gym's menus in: the entry desks, the office (also from a construction
-/// site), the locker room and the parking open from the scene's <see cref="GymMenus"/>; the rest goes to the menus
-/// a tap opened before (the area menu, and log lines for the menus not built yet).
+/// site), the locker room and the parking open from the scene's <see cref="GymMenus"/>; a VIP visitor opens its popup
+/// through the game UI system; the rest goes to the menus a tap opened before (the area menu, and log lines for
+/// the menus not built yet).
 /// </summary>
 public sealed class GymSelectionMenus : ISelectionMenus
 {
     private readonly ISelectionMenus _others;
     private readonly Scene? _scene;
+    private readonly Func<Tarvolin.UI.Shell.GameUi.GymUISystem?> _ui;
     private GymMenus? _menus;
 
-    public GymSelectionMenus(ISelectionMenus others, Scene? scene)
+    public GymSelectionMenus(ISelectionMenus others, Scene? scene, Func<Tarvolin.UI.Shell.GameUi.GymUISystem?>? ui = null)
     {
         _others = others;
         _scene = scene;
+        _ui = ui ?? (static () => null);
     }
 
     private GymMenus? Menus => _menus ??= _scene?.Find(GymMenus.OBJECT_NAME)?.GetComponent<GymMenus>();
@@ -50,7 +53,11 @@ public sealed class GymSelectionMenus : ISelectionMenus
         else _others.ShowParkingMenu();
     }
 
-    public void ShowWatchVIPVideoPopup(string vipId) => _others.ShowWatchVIPVideoPopup(vipId);
+    public void ShowWatchVIPVideoPopup(string vipId)
+    {
+        if (_ui() is { } ui) ui.ShowWatchVIPVideoPopup(vipId);
+        else _others.ShowWatchVIPVideoPopup(vipId);
+    }
 
     public void ShowEliteMenu() => _others.ShowEliteMenu();
 

@@ -14,7 +14,6 @@ using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.Simulation.StandIns;
 using Tarvolin.Gym.Startup;
-using Tarvolin.Gym.VIP;
 using Tarvolin.Gym.WelcomeBack;
 using Tarvolin.Menus.Videos;
 using Tarvolin.Menus.WelcomeBack;
@@ -61,13 +60,11 @@ public sealed class NeutralStandInsInstaller : Installer
         services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
         services.TryAddSingleton<ITutorialSystem, NoTutorialSystem>();
         services.TryAddSingleton<ISaveSystem>(sp => new NewGameSave(sp.GetRequiredService<NewGameModelFactory>(), sp.GetRequiredService<ISeasonSystem>()));
-        services.TryAddSingleton<ICustomerPlacement, NoCustomerPlacement>();
         foreach (var slot in SIDE_SYSTEM_SLOTS) services.TryAddKeyedSingleton<IGymSubsystem, NoGymSubsystem>(slot);
         // Nobody walks into the places until the people's registry and the bikes are in the scene.
         services.TryAddSingleton<EmptyGymPeople>();
         services.TryAddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<EmptyGymPeople>());
         services.TryAddSingleton<IParkingBikes>(sp => sp.GetRequiredService<EmptyGymPeople>());
-        services.TryAddSingleton<IVIPNeighbours, StillVIPNeighbours>();
         services.TryAddSingleton<IWelcomeBackMenu, CollectingWelcomeBackMenu>();
         services.TryAddSingleton<ITutorialGate, NoTutorialGate>();
         services.TryAddSingleton<ICompetitionResults, NoCompetitionResults>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Injection;
+using Platform.Input;
 using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Gym.Models;
@@ -15,8 +16,9 @@ namespace Tarvolin.Menus.Evolution;
 
 /// <summary>
 /// The carousel of the main gym's evolutions: a page per evolution reached, the next one with its price and buy
-/// button, and a locked page for those still to come. Arrows page one at a time; dots show the page. It opens on
-/// the next evolution when it can be paid, else on the current one.
+/// button, and a locked page for those still to come. Arrows or a swipe page one at a time; dots show the page. It
+/// opens on the next evolution when it can be paid, else on the current one. While it shows, the world camera
+/// neither pans nor zooms, so a swipe meant for the pages stays with them.
 /// </summary>
 public sealed class EvolutionMenu : GymMenu
 {
@@ -32,6 +34,8 @@ public sealed class EvolutionMenu : GymMenu
     private readonly List<BlueprintWidget> _blueprints = new();
     private readonly List<BlueprintWidget> _pool = new();
     private GameMenuServices? _services;
+    private GestureRecognizer? _gestures;
+    private IWorldCameraInput? _camera;
     private UiElement? _blueprintContent;
     private UiElement? _dots;
     private PaginationWidget? _pagination;
@@ -40,7 +44,12 @@ public sealed class EvolutionMenu : GymMenu
     private bool _moveLocked;
 
     [Inject]
-    public void LoadEvolutionMenu(GameMenuServices services) => _services = services;
+    public void LoadEvolutionMenu(GameMenuServices services, GestureRecognizer? gestures, IWorldCameraInput? camera)
+    {
+        _services = services;
+        _gestures = gestures;
+        _camera = camera;
+    }
 
     public IReadOnlyList<BlueprintWidget> Blueprints => _blueprints;
     public int CurrentPage => _pagination?.CurrentActiveIndex ?? -1;
@@ -85,15 +94,31 @@ public sealed class EvolutionMenu : GymMenu
     {
         _previousButton?.onClick.AddListener(MoveLeft);
         _nextButton?.onClick.AddListener(MoveRight);
+        if (_gestures is not null) _gestures.SwipeEnd += OnSwipeEnd;
     }
 
     protected override void UnSubscribeToEventsInternal()
     {
         _previousButton?.onClick.RemoveListener(MoveLeft);
         _nextButton?.onClick.RemoveListener(MoveRight);
+        if (_gestures is not null) _gestures.SwipeEnd -= OnSwipeEnd;
     }
 
-    protected override void PreShow() => CreateList();
+    protected override void PreShow()
+    {
+        CreateList();
+        _camera?.DisableCameraInput();
+    }
+
+    protected override void PreHide() => _camera?.EnableCameraInput();
+
+    /// <summary>The finger moved left: the next page; right: the previous one; up or down: nothing.</summary>
+    public void OnSwipeEnd(Gesture gesture)
+    {
+        if (!IsVisible) return;
+        if (gesture.SwipeDirection == SwipeDirection.Left) MoveRight();
+        else if (gesture.SwipeDirection == SwipeDirection.Right) MoveLeft();
+    }
 
     protected override void TickInternal(float deltaTime)
     {

@@ -6,6 +6,7 @@ using Tarvolin.Core.Util;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Gym.Texts;
 using Tarvolin.Gym.WelcomeBack;
 using Tarvolin.UI.Framework.Buttons;
@@ -16,8 +17,9 @@ using Tarvolin.UI.Shell.Bases;
 namespace Tarvolin.Menus.WelcomeBack;
 
 /// <summary>
-/// Greets the player after an absence with what both gyms earned meanwhile and offers, once, to double it
-/// for a rewarded video or triple it for gems (the two exclusive); closing it pays what is shown.
+/// Greets the player after an absence: the manager line (time away against the offline cap, the hire button) and the
+/// earnings of both gyms with the offer, once, to double them for a rewarded video (free in the no-ads state) or
+/// triple them for gems (the two exclusive); closing it pays what is shown.
 /// </summary>
 public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
 {
@@ -25,43 +27,49 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
     public const string VIDEO_CONTEXT = "WELCOME_MENU";
     public const float SERVER_POPUP_MIN_TIME = 0.1f;
     public const float SEASON_PAY_DELAY = 0.5f;
+    /// <summary>The offline cap without a general manager, when the gym cannot be asked.</summary>
+    public const int FREE_MANAGER_TIME = 7200;
 
     private IOfflineProduction? _production;
     private IWelcomeBackVideo? _video;
     private IEarningsMultiplier? _multiplier;
     private ICurrencySystem? _currency;
     private GymGameStaticModel? _staticData;
-    private Label? _awayLabel;
-    private Label? _moneyLabel;
-    private Label? _seasonMoneyLabel;
-    private Label? _multipliedLabel;
-    private ButtonBase? _videoButton;
-    private ButtonBase? _gemsButton;
+    private IWelcomeBackGym? _gym;
+    private IncomeWidget? _income;
+    private GymManagerWidget? _gymManager;
     private ButtonBase? _continueButton;
     private Action? _onHidden;
     private bool _paid = true;
 
     [Inject]
     public void LoadWelcomeBackMenu(IOfflineProduction? production, IWelcomeBackVideo? video, IEarningsMultiplier? multiplier,
-        ICurrencySystem? currency, GymGameStaticModel? staticData)
+        ICurrencySystem? currency, GymGameStaticModel? staticData, IWelcomeBackGym? gym)
     {
         _production = production;
         _video = video;
         _multiplier = multiplier;
         _currency = currency;
         _staticData = staticData;
+        _gym = gym;
     }
 
-    public double MoneyEarned { get; private set; }
-    public double SeasonMoneyEarned { get; private set; }
-    public bool VideoMultiplierEnabled { get; private set; }
-    public bool GemMultiplierEnabled { get; private set; }
-    public ButtonBase? VideoButton => _videoButton;
-    public ButtonBase? GemsButton => _gemsButton;
+    public IncomeWidget? Income => _income;
+    public GymManagerWidget? GymManager => _gymManager;
+    public double MoneyEarned => _income?.MoneyEarned ?? 0d;
+    public double SeasonMoneyEarned => _income?.SeasonMoneyEarned ?? 0d;
+    public bool VideoMultiplierEnabled => _income?.VideoMultiplierEnabled == true;
+    public bool GemMultiplierEnabled => _income?.GemMultiplierEnabled == true;
+    public ButtonBase? VideoButton => _income?.VideoButton;
+    public ButtonBase? NoAdsButton => _income?.NoAdsButton;
+    public ButtonBase? GemsButton => _income?.GemsButton;
     public ButtonBase? ContinueButton => _continueButton;
-    public string MoneyText => _moneyLabel?.Text ?? string.Empty;
-    public bool IsSeasonLineShown => _seasonMoneyLabel?.Element.ActiveSelf == true;
+    public string MoneyText => _income?.MoneyText ?? string.Empty;
+    public bool IsSeasonLineShown => _income?.IsSeasonLineShown == true;
     public int GemPrice => (int)Math.Ceiling(_staticData?.Configuration.multiplyCost ?? 0d);
+
+    private bool HasManager => _gym?.HasGeneralManager == true;
+    private bool AdsDisabled => _gym?.AdsDisabled == true;
 
     /// <summary>Shows the menu with the absence and both gyms' earnings; the amounts are paid when it closes.</summary>
     public void Show(int secondsAway, double money, double seasonMoney, Action onShown, Action onHidden)
@@ -76,12 +84,10 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
     /// <summary>Fills the menu for one welcome, both multipliers off.</summary>
     public void InitContent(int secondsAway, double money, double seasonMoney)
     {
-        MoneyEarned = money;
-        SeasonMoneyEarned = seasonMoney;
-        VideoMultiplierEnabled = false;
-        GemMultiplierEnabled = false;
         _paid = false;
-        if (_awayLabel is not null) _awayLabel.Text = "You were away for " + secondsAway.ToShortReadableTime(2, TIME_UNIT.SECOND, TIME_UNIT.DAY);
+        _gymManager?.Init(secondsAway);
+        _income?.Init(money, seasonMoney);
+        RefreshManager();
         Refresh();
     }
 
@@ -89,36 +95,31 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
     {
         var build = new MenuBuilder(Ui!);
         var theme = build.Theme;
-        var panel = build.Panel(content, "Panel", new Vector2(960f, 1120f)).Element;
+        var panel = build.Panel(content, "Panel", new Vector2(960f, 1180f)).Element;
         build.Header(panel, "WELCOME BACK!");
         closeButton = build.CloseButton(panel);
-        _awayLabel = build.Text(panel, "TimeLapsed", "", new Vector2(0.5f, 1f), new Vector2(860f, 70f), theme.BodySize, theme.TextMuted, new Vector2(0f, -210f));
-        build.Text(panel, "EarnedCaption", "Your gym earned", new Vector2(0.5f, 1f), new Vector2(860f, 60f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -300f));
-        var moneyCard = build.Panel(panel, "MoneyCard", new Vector2(760f, 170f), new Vector2(0.5f, 1f), theme.PanelRaised).Element;
-        moneyCard.AnchoredPosition = new Vector2(0f, -430f);
-        _moneyLabel = build.Text(moneyCard, "Money", "", new Vector2(0.5f, 0.5f), new Vector2(700f, 120f), theme.TitleSize + 12f, theme.Positive);
-        _moneyLabel.Bold = true;
-        _seasonMoneyLabel = build.Text(panel, "SeasonMoney", "", new Vector2(0.5f, 1f), new Vector2(860f, 60f), theme.BodySize, theme.Secondary, new Vector2(0f, -560f));
-        _multipliedLabel = build.Text(panel, "Multiplied", "", new Vector2(0.5f, 0f), new Vector2(860f, 110f), theme.TitleSize, theme.Header, new Vector2(0f, 380f));
-        _multipliedLabel.Bold = true;
-        _videoButton = build.Button(panel, "VideoButton", "x2  WATCH VIDEO", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Secondary, new Vector2(-220f, 380f));
-        _gemsButton = build.Button(panel, "GemsButton", "x3  " + GemPrice + " GEMS", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Accent, new Vector2(220f, 380f));
-        _continueButton = build.Button(panel, "ContinueButton", "COLLECT", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Positive, new Vector2(0f, 140f));
+        _gymManager = new GymManagerWidget(build, panel);
+        _income = new IncomeWidget(build, panel, GemPrice);
+        _continueButton = build.Button(panel, "ContinueButton", "COLLECT", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Positive, new Vector2(0f, 110f));
     }
 
     protected override void SubscribeToEventsInternal()
     {
         _continueButton?.onClick.AddListener(ContinueButtonClick);
-        _videoButton?.onClick.AddListener(VideoMultiplierClick);
-        _gemsButton?.onClick.AddListener(GemMultiplierClick);
+        _income?.VideoButton.onClick.AddListener(VideoMultiplierClick);
+        _income?.NoAdsButton.onClick.AddListener(NoAdsButtonClick);
+        _income?.GemsButton.onClick.AddListener(GemMultiplierClick);
+        _gymManager?.HireButton.onClick.AddListener(HireButtonClick);
         onCloseButtonClicked.AddListener(AddResources);
     }
 
     protected override void UnSubscribeToEventsInternal()
     {
         _continueButton?.onClick.RemoveListener(ContinueButtonClick);
-        _videoButton?.onClick.RemoveListener(VideoMultiplierClick);
-        _gemsButton?.onClick.RemoveListener(GemMultiplierClick);
+        _income?.VideoButton.onClick.RemoveListener(VideoMultiplierClick);
+        _income?.NoAdsButton.onClick.RemoveListener(NoAdsButtonClick);
+        _income?.GemsButton.onClick.RemoveListener(GemMultiplierClick);
+        _gymManager?.HireButton.onClick.RemoveListener(HireButtonClick);
         onCloseButtonClicked.RemoveListener(AddResources);
     }
 
@@ -131,25 +132,17 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
 
     protected override void TickInternal(float deltaTime) => Refresh();
 
-    /// <summary>The amounts, and either the multiplier buttons or the label of the multiplier applied.</summary>
-    public void Refresh()
+    // Back from the general manager's offer: a manager bought meanwhile shows at once.
+    protected override void GainFocusInternal()
     {
-        var multiplied = GemMultiplierEnabled ? "x3" : VideoMultiplierEnabled ? "x2" : null;
-        EnableMultiplierButtons(multiplied is null);
-        if (_multipliedLabel is not null) _multipliedLabel.Text = multiplied is null ? string.Empty : "Earnings " + multiplied + "!";
-        if (_gemsButton is not null) _gemsButton.interactable = _currency?.CanAffordGemPrice(GemPrice) == true;
-        if (_moneyLabel is not null) _moneyLabel.Text = "$" + MoneyEarned.ToLongUnit();
-        if (_seasonMoneyLabel is null) return;
-        _seasonMoneyLabel.Element.SetActive(SeasonMoneyEarned > 0d);
-        _seasonMoneyLabel.Text = "Season gym: $" + SeasonMoneyEarned.ToLongUnit();
+        base.GainFocusInternal();
+        RefreshManager();
     }
 
-    private void EnableMultiplierButtons(bool enable)
-    {
-        _videoButton?.Element.SetActive(enable);
-        _gemsButton?.Element.SetActive(enable);
-        _multipliedLabel?.Element.SetActive(!enable);
-    }
+    /// <summary>The amounts, and either the multiplier buttons or the label of the multiplier applied.</summary>
+    public void Refresh() => _income?.Refresh(AdsDisabled, HasManager, _currency?.CanAffordGemPrice(GemPrice) == true);
+
+    private void RefreshManager() => _gymManager?.Refresh(HasManager, _gym?.GeneralManagerTime ?? FREE_MANAGER_TIME);
 
     private void VideoMultiplierClick() => _video?.ShowVideo(VIDEO_CONTEXT, OnVideoAdShown);
 
@@ -159,12 +152,12 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
         if (success) ApplyVideoMultiplier();
     }
 
+    // The no-ads state doubles without a video.
+    private void NoAdsButtonClick() => ApplyVideoMultiplier();
+
     private void ApplyVideoMultiplier()
     {
-        if (VideoMultiplierEnabled || GemMultiplierEnabled || _paid) return;
-        MoneyEarned *= 2d;
-        SeasonMoneyEarned *= 2d;
-        VideoMultiplierEnabled = true;
+        if (_paid || _income?.ApplyVideoMultiplier() != true) return;
         Refresh();
     }
 
@@ -182,12 +175,11 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
 
     private void ApplyGemMultiplier()
     {
-        if (VideoMultiplierEnabled || GemMultiplierEnabled || _paid) return;
-        MoneyEarned *= 3d;
-        SeasonMoneyEarned *= 3d;
-        GemMultiplierEnabled = true;
+        if (_paid || _income?.ApplyGemMultiplier() != true) return;
         Refresh();
     }
+
+    private void HireButtonClick() => UiSystem?.ShowGeneralManagerMenu(null, null);
 
     private void ContinueButtonClick()
     {

@@ -8,8 +8,10 @@ namespace Tarvolin.People.Cameras;
 
 /// <summary>
 /// Zooms the world camera between two orthographic sizes with the pinch (the mouse wheel over the world):
-/// factor 0 is <see cref="MaxZoom"/>, the closest view, factor 1 <see cref="MinZoom"/>, the widest, where
-/// the camera starts. A pinch suspends swiping until it ends, so two fingers never pan.
+/// factor 0 is <see cref="MaxZoom"/>, the closest view, factor 1 <see cref="MinZoom"/>, the widest. The camera
+/// starts at its authored size: the widest view when that is <see cref="MinZoom"/>, or a closer one that the
+/// player can zoom out from (the gym's start view leaves the screen's button columns clear; the widest shows
+/// the whole gym and its street). A pinch suspends swiping until it ends, so two fingers never pan.
 /// </summary>
 public sealed class CameraZoomController : Component
 {
@@ -40,7 +42,7 @@ public sealed class CameraZoomController : Component
         _tweens = tweens;
     }
 
-    /// <summary>Where the zoom stands in [0, 1]; 1 from the first enabling.</summary>
+    /// <summary>Where the zoom stands in [0, 1]; from the first enabling, the factor of the camera's start size (1 at <see cref="MinZoom"/>).</summary>
     public float CurrentZoomFactor { get; private set; }
 
     /// <summary>Whether the pinch handlers are subscribed.</summary>
@@ -56,6 +58,14 @@ public sealed class CameraZoomController : Component
             CurrentZoomFactor = 1f;
         }
         EnableZoom();
+    }
+
+    // The authored sizes are all in place once the scene has started: the factor of the start size, so the first pinch
+    // goes on from the view shown and never jumps.
+    protected override void Start()
+    {
+        Camera ??= SceneObject.GetComponent<WorldCamera>();
+        CurrentZoomFactor = StartFactor();
     }
 
     protected override void OnDisable() => DisableZoom();
@@ -143,6 +153,12 @@ public sealed class CameraZoomController : Component
     }
 
     private float SizeFor(float factor) => MaxZoom + factor * (MinZoom - MaxZoom);
+
+    private float StartFactor()
+    {
+        if (Camera is null || MinZoom == MaxZoom) return 1f;
+        return Math.Clamp((Camera.OrthographicSize - MaxZoom) / (MinZoom - MaxZoom), 0f, 1f);
+    }
 
     private Tween? TweenSize(float size, float duration, Action? onFinished)
     {

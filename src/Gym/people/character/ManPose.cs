@@ -8,16 +8,21 @@ using Tarvolin.People.Looks;
 namespace Tarvolin.People.Character;
 
 /// <summary>
-/// Gives the drawn body the pose of the clip playing: a bob while a walking clip plays, a lean while a place
-/// clip (entering, leaving, buying, riding) plays, upright while standing. It moves only the body object shown
-/// now, and only when the pose changes, so a crowd costs a few writes a frame. The rules never read the pose:
-/// people are built without it where nothing is drawn.
+/// Gives the drawn body the pose of the clip playing: a bob while a walking clip plays, a slight lean while a
+/// place clip (entering, leaving, buying, riding) plays and the person stands still, upright otherwise. A person
+/// carried by other means than its walk (a tween into or out of a place, a teleport, a ride) keeps upright: a lean
+/// on the move, seen from the camera's slant, reads as falling. It moves only the body object shown now, and only
+/// when the pose changes, so a crowd costs a few writes a frame. The rules never read the pose: people are built
+/// without it where nothing is drawn.
 /// </summary>
 public sealed class ManPose : Component
 {
     public const float BOB_HEIGHT = 0.07f;
     public const float STEPS_PER_SECOND = 3.2f;
-    public const float LEAN_DEGREES = 18f;
+    public const float LEAN_DEGREES = 7f;
+
+    // Ground distance a frame within which a person counts as standing still.
+    private const float STILL_DISTANCE = 0.002f;
 
     public ManAnimationController? _animationController;
     public ClipAnimation? _animation;
@@ -28,6 +33,7 @@ public sealed class ManPose : Component
     private float _phase;
     private float _bob;
     private float _lean;
+    private Vector3? _lastPosition;
 
     [Inject]
     public void Load(FrameTime time) => _time = time;
@@ -44,13 +50,23 @@ public sealed class ManPose : Component
         }
         if (body is null) return;
         var walking = _animationController.IsMoving;
+        var carried = !walking && IsCarried();
         _phase = walking ? _phase + _time.DeltaTime * STEPS_PER_SECOND : 0f;
         var bob = walking ? MathF.Abs(MathF.Sin(_phase * MathF.PI)) * BOB_HEIGHT : 0f;
-        var lean = walking ? 0f : Lean();
+        var lean = walking || carried ? 0f : Lean();
         if (bob == _bob && lean == _lean) return;
         _bob = bob;
         _lean = lean;
         Apply(body, bob, lean);
+    }
+
+    /// <summary>The person moved since the last frame without walking.</summary>
+    private bool IsCarried()
+    {
+        var position = Transform.Position;
+        var moved = _lastPosition is { } last && Vector3.DistanceSquared(position, last) > STILL_DISTANCE * STILL_DISTANCE;
+        _lastPosition = position;
+        return moved;
     }
 
     private float Lean()

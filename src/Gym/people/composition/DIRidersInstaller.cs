@@ -36,6 +36,8 @@ public sealed class DIRidersInstaller : Installer
         services.AddSingleton<ICustomerVendingMachines>(sp => new GymVendingMachines(sp.GetService<VendingMachineSystem>,
             () => sp.GetService<GymSystem>()?.VendingMachineTransforms ?? Array.Empty<System.Numerics.Vector3>(),
             () => sp.GetService<GymSystem>()?.GymPosition ?? System.Numerics.Vector3.Zero, new RandomSource()));
+        services.AddSingleton<IVendingMachineFeedback>(sp => new VendingMachineFeedback(sp.GetRequiredService<Tarvolin.People.Looks.IGameplayPool>(),
+            sp.GetService<Tarvolin.Core.Audio.ISoundService>(), new RandomSource()));
         // Cycle: the gym system takes the street, which takes the traffic; the traffic reads the gym system's parking when used.
         services.AddSingleton(sp =>
         {

@@ -1,3 +1,5 @@
+using Tarvolin.Gym.VIP;
+using Tarvolin.People.VIP;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Platform.Injection;
@@ -45,6 +47,14 @@ public sealed class DICustomersInstaller : Installer
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<IStreetModels>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<ISaveSection>(sp => sp.GetRequiredService<StreetSystem>());
+        // Cycle: the gym system takes this; the street takes the gym system. Read when a gym is filled.
+        services.AddSingleton<Tarvolin.Gym.Simulation.Neighbours.ICustomerPlacement>(sp => new StreetCustomerPlacement(sp.GetService<StreetSystem>));
+        // The VIP visitors walk in from the street and are tapped at the gym's VIP point.
+        services.AddSingleton(sp => new VIPViewPool(sp.GetRequiredService<Platform.Scenes.Scene>()));
+        services.AddSingleton(sp => new GymVIPNeighbours(sp.GetRequiredService<GymSystem>(), sp.GetRequiredService<PeopleSystem>(),
+            sp.GetRequiredService<VIPViewPool>(), sp.GetService<Tarvolin.Services.Ads.Policy.GymVideoAdSystem>(), sp.GetService<ITutorialSystem>(),
+            sp.GetService<EntrySystem>(), sp.GetRequiredService<StreetSystem>()));
+        services.AddSingleton<IVIPNeighbours>(sp => sp.GetRequiredService<GymVIPNeighbours>());
         services.AddSingleton<ITutorialCustomers>(sp => new TutorialCustomers(sp.GetRequiredService<StreetSystem>(), sp.GetRequiredService<PeopleSystem>()));
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STREET, (sp, _) => sp.GetRequiredService<StreetSystem>());
     }

@@ -18,6 +18,8 @@ public sealed class ParticlePooleable : Component
 
     private Sequence? _timer;
     private TweenEngine _tweens = null!;
+    private Vector3? _authoredScale;
+    private Quaternion _authoredRotation;
 
     [Inject]
     public void Load(TweenEngine tweens) => _tweens = tweens;
@@ -25,10 +27,22 @@ public sealed class ParticlePooleable : Component
     /// <summary>The pool this copy returns to; set by the pool that hands it out.</summary>
     public IGameplayPool? Pool { get; set; }
 
+    /// <summary>
+    /// Plays the effect under the parent at its authored size. The pool parks a copy keeping its world size, so a
+    /// copy coming back from a person of another size would carry that size into its next play; over many plays
+    /// the sizes multiply (a smoke puff grew into a sphere over the lockers).
+    /// </summary>
     public void Play(Transform newParent, Vector3 localPosition)
     {
+        if (_authoredScale is null)
+        {
+            _authoredScale = Transform.LocalScale;
+            _authoredRotation = Transform.LocalRotation;
+        }
         Transform.SetParent(newParent, false);
         Transform.LocalPosition = localPosition;
+        Transform.LocalScale = _authoredScale.Value;
+        Transform.LocalRotation = _authoredRotation;
         SceneObject.SetActive(true);
         _timer?.Kill();
         _timer = _tweens.DelayedCall(duration, Dispose).SetId(GAMEPLAY_TWEEN_ID);

@@ -43,8 +43,8 @@ public sealed class GymVendingMachines : ICustomerVendingMachines
             return;
         }
         var spots = _spots();
-        // The machines follow the main gym's spots (nothing rebuilds them when the gym's visuals change yet; a rebuild keeps the cooldowns).
-        if (gymId == MAIN_GYM_ID && system.Machines.Count != spots.Count) system.RefreshAvailableVendingMachines(MAIN_GYM_ID, spots.Count);
+        // The gym system rebuilds the machines on its spots with its visuals; a scene without that (the people's own) builds them here.
+        if (gymId == MAIN_GYM_ID && system.Machines.Count != spots.Count) system.RefreshAvailableVendingMachines(MAIN_GYM_ID, spots);
         var machine = gymId == MAIN_GYM_ID ? system.TryGoToVendingMachine(gymId) : null;
         var index = machine is null ? -1 : IndexOf(system, machine);
         if (machine is null || index < 0 || index >= spots.Count)

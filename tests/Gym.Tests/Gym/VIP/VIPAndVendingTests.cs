@@ -27,7 +27,7 @@ public sealed class VIPAndVendingTests : IDisposable
     private double ProductionPerSecond => _models.General!.GetTotalProductionPerSecondOnGym("MAIN");
 
     private VIPSystem Vips(int seed = 3) => new(_models, _fixture.Data, _fixture.Currency, _fixture.Season, new CallFactory(),
-        new RandomSource(seed), new PremiumResearchRuntimeModel(), new StillVIPNeighbours());
+        new RandomSource(seed), new PremiumResearchRuntimeModel(), new StillVisitors());
 
     [Theory]
     [InlineData("MAIN", 2, "VIP_2")]
@@ -139,4 +139,17 @@ public sealed class VIPAndVendingTests : IDisposable
         Assert.All(Enumerable.Range(0, 200), _ => Assert.Null(machines.TryGoToVendingMachine("SEASON")));
         Assert.Contains(Enumerable.Range(0, 200).Select(_ => machines.TryGoToVendingMachine("MAIN")), m => m is not null);
     }
+}
+
+/// <summary>A video always available, the tutorial done, ads on; the person arrives at once and nothing is drawn.</summary>
+internal sealed class StillVisitors : IVIPNeighbours
+{
+    public bool IsVideoAvailable() => true;
+    public bool IsFirstTutorialCompleted() => true;
+    public bool AdsDisabled() => false;
+    public double GetEntryRevenuePerMin(string gymId) => 0d;
+    public void EnterGym(string gymId, Action onEntered) => onEntered();
+    public void LeaveGym(string gymId) { }
+    public void DeleteVIP(string gymId) { }
+    public void ShowAdvertising(string gymId, int index) { }
 }

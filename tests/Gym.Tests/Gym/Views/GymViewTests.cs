@@ -39,6 +39,50 @@ public sealed class GymViewTests : IDisposable
 
 
     [Fact]
+    public void The_golden_statues_replace_their_fillers_while_shown_and_stay_so_when_an_evolution_draws_a_new_floor()
+    {
+        var view = NewView();
+        var gym = Factory().CreateMainGym();
+        view.Init(gym);
+        view.RefreshVisuals();
+        var layout = view.Layout!;
+        Assert.NotEmpty(layout.goldenStatues);
+        Assert.False(view.Transform.Find("Floor/GoldenStatues")!.SceneObject.ActiveSelf);
+        Assert.True(view.Transform.Find("Floor/StatueSpaceFillers")!.SceneObject.ActiveSelf);
+
+        view.ShowGoldenStatues();
+        gym.evolution += 1;
+        view.RefreshVisuals();
+        _host.Step();
+
+        Assert.True(view.GoldenStatuesShown);
+        Assert.True(view.Transform.Find("Floor/GoldenStatues")!.SceneObject.ActiveSelf);
+        Assert.False(view.Transform.Find("Floor/StatueSpaceFillers")!.SceneObject.ActiveSelf);
+        view.HideGoldenStatues();
+        Assert.False(view.Transform.Find("Floor/GoldenStatues")!.SceneObject.ActiveSelf);
+        Assert.True(view.Transform.Find("Floor/StatueSpaceFillers")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_billboard_puts_its_roll_up_and_a_poster_on_every_poster_point_of_the_master_and_a_new_one_replaces_it()
+    {
+        var view = NewView();
+        view.Init(Factory().CreateMainGym());
+        view.RefreshVisuals();
+        var master = view.Layout!.posterMaster!;
+        Assert.True(view.ViewData!.CheckPosterMaster());
+        Assert.Equal(master.posters.Select(p => master.x + p.x), view.ViewData.posterPoints.Select(p => p.x));
+
+        view.ShowVIPAdvertising(2);
+        view.ShowVIPAdvertising(3);
+
+        Assert.Equal(1 + master.posters.Count, view.Posters.Count);
+        Assert.All(view.Posters, p => Assert.EndsWith("_3", p.Name));
+        view.HideVIPAdvertising();
+        Assert.Empty(view.Posters);
+    }
+
+    [Fact]
     public void Every_built_place_stands_on_its_authored_points_with_its_queue_and_spot_marks()
     {
         var view = NewView();

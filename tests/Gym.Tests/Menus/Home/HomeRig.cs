@@ -27,7 +27,7 @@ public sealed class HomeRig : IDisposable
         Settings.Initialize();
         Settings.HideInstantly();
         WelcomeBack = Shell.Scene.CreateObject(WelcomeBackMenu.OBJECT_NAME).AddComponent<WelcomeBackMenu>();
-        RigContainer.Inject(WelcomeBack, Shell.Ui, Shell.Background, Shell.UiSystem, Production, Video, Multiplier, Gems);
+        RigContainer.Inject(WelcomeBack, Shell.Ui, Shell.Background, Shell.UiSystem, Production, Video, Multiplier, Gems, Gym);
         Shell.UiSystem.welcomeBackMenu = WelcomeBack;
         Shell.UiSystem.mainMenu = Home;
         Shell.UiSystem.settingsMenu = Settings;
@@ -48,6 +48,7 @@ public sealed class HomeRig : IDisposable
     public StubVideo Video { get; } = new();
     public StubMultiplier Multiplier { get; } = new();
     public StubGems Gems { get; } = new();
+    public StubWelcomeBackGym Gym { get; } = new();
 
     public void Press(UiElement element) => Shell.Press(element);
 
@@ -86,6 +87,13 @@ public sealed class HomeRig : IDisposable
         public List<(double Amount, string GymId)> Paid { get; } = new();
         public double SimulateGymProduction(int startTimestamp, int endTimestamp, string gymId) => 0d;
         public void PayOfflineEarnings(double amount, string gymId) => Paid.Add((amount, gymId));
+    }
+
+    public sealed class StubWelcomeBackGym : Tarvolin.Gym.Surface.IWelcomeBackGym
+    {
+        public bool HasGeneralManager { get; set; }
+        public int GeneralManagerTime => HasGeneralManager ? 36000 : 7200;
+        public bool AdsDisabled { get; set; }
     }
 
     public sealed class StubVideo : IWelcomeBackVideo

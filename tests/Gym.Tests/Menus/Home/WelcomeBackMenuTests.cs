@@ -109,4 +109,38 @@ public sealed class WelcomeBackMenuTests : IDisposable
 
         Assert.False(_rig.WelcomeBack.GemsButton!.interactable);
     }
+
+    [Fact]
+    public void In_the_no_ads_state_the_free_button_doubles_without_a_video()
+    {
+        _rig.Gym.AdsDisabled = true;
+        Welcome(1000d, 0d);
+
+        Assert.False(_rig.WelcomeBack.VideoButton!.Element.ActiveSelf);
+        _rig.Press(_rig.WelcomeBack.NoAdsButton!.Element);
+
+        Assert.Empty(_rig.Video.Contexts);
+        Assert.Equal(2000d, _rig.WelcomeBack.MoneyEarned);
+        Assert.False(_rig.WelcomeBack.NoAdsButton.Element.ActiveSelf);
+    }
+
+    [Theory]
+    // Without a manager: the cap of two hours, what a manager would have brought and the hire button.
+    [InlineData(false, "Away 1h 30m", "Max 2h", "With a manager: $5,000", true)]
+    // With one: the cap of ten hours, no line of what it would have brought, the tick in place of the button.
+    [InlineData(true, "Away 1h 30m", "Max 10h", "", false)]
+    public void The_manager_line_shows_the_time_away_against_the_cap_and_offers_the_manager_until_one_is_hired(
+        bool hired, string away, string cap, string withManager, bool hireShown)
+    {
+        _rig.Gym.HasGeneralManager = hired;
+        _rig.WelcomeBack.Show(5400, 1000d, 0d, () => { }, () => _hidden++);
+        _rig.Shell.Run(0.6f);
+        var manager = _rig.WelcomeBack.GymManager!;
+
+        Assert.Equal(away, manager.TimeLapsedText);
+        Assert.Equal(cap, manager.MaxTimeText);
+        Assert.Equal(withManager, _rig.WelcomeBack.Income!.IncomeWithManagerText);
+        Assert.Equal(hireShown, manager.HireButton.Element.ActiveSelf);
+        Assert.Equal(!hireShown, manager.IsHiredTickShown);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Hosting;
 using Platform.Resources;
 using Tarvolin.People.Character;
@@ -39,5 +40,45 @@ public sealed class ManPoseTests : IDisposable
 
         Assert.Contains(heights, height => height > 0f);
         Assert.All(heights, height => Assert.InRange(height, 0f, ManPose.BOB_HEIGHT));
+    }
+
+    [Fact]
+    public void A_place_clip_leans_the_body_slightly_only_while_the_person_stands_still_and_never_while_it_is_carried()
+    {
+        var person = _host.CreateObject("Posed");
+        PersonTemplateBuilder.Build(person, _def);
+        var pose = person.GetComponentInChildren<ManPose>()!;
+        var man = person.GetComponentInChildren<Man>()!;
+        var animator = person.GetComponentInChildren<ManAnimationController>()!;
+        pose.Load(_host.Time);
+        man.Initialize();
+        man.RandomizeVisuals();
+        man.SetAsGym();
+        man.IsMoving = false;
+        animator.PlayEnterZoneAnimation(1f);
+
+        // Tweened into the place: the enter clip plays while the person slides.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            person.Transform.Position += new Vector3(0.03f, 0f, 0f);
+            _host.RunFrame(1f / 60f);
+            Assert.True(Tilt(pose) < 0.5f, "tilted " + Tilt(pose) + " degrees while carried");
+        }
+
+        var tilts = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _host.RunFrame(1f / 60f);
+            tilts.Add(Tilt(pose));
+        }
+        Assert.Contains(tilts, tilt => tilt > 0.5f);
+        Assert.All(tilts, tilt => Assert.True(tilt <= ManPose.LEAN_DEGREES + 0.01f));
+    }
+
+    // Degrees between the shown body's up and the vertical.
+    private static float Tilt(ManPose pose)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, pose._visuals!.ShownBody!.LocalRotation);
+        return MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI;
     }
 }

@@ -90,4 +90,23 @@ public sealed class PeopleParticleControllerTests : IDisposable
         _world.Host.RunFor(0.7f);
         Assert.Equal(0, emitter.ParticleCount);
     }
+
+    [Fact]
+    public void An_effect_played_again_and_again_on_people_of_other_sizes_keeps_its_authored_size()
+    {
+        var big = (PeopleView)_world.Spawn(new Vector3(2, 0, 2)).View;
+        var small = (PeopleView)_world.Spawn(new Vector3(-2, 0, 2)).View;
+        big.Transform.LocalScale = new Vector3(1.08f, 1.06f, 1.08f);
+        small.Transform.LocalScale = Vector3.One;
+
+        ParticlePooleable? smoke = null;
+        for (var i = 0; i < 40; i++)
+        {
+            var particles = (i % 2 == 0 ? big : small)._peopleParticleController!;
+            particles.PlayParticle(PeopleParticleController.SMOKE_FX);
+            smoke = particles._particleParent!.Children.Select(c => c.SceneObject.GetComponent<ParticlePooleable>()).Single(p => p is not null);
+            Assert.Equal(Vector3.One, smoke!.Transform.LocalScale);
+            smoke.Dispose();
+        }
+    }
 }

@@ -29,6 +29,10 @@ public sealed class GymSideSystems
     public IGymSubsystem Entry { get; init; } = NONE;
     /// <summary>Its <see cref="IGymSubsystem.Init"/> subscribes the game's analytics to the gym events.</summary>
     public IGymSubsystem Analytics { get; init; } = NONE;
+    /// <summary>The vending machines' rebuild on the main gym's spots; none while the vending machines are absent.</summary>
+    public Func<IVendingMachineSpots?> VendingMachineSpots { get; init; } = static () => null;
+    /// <summary>The gym's VIP billboard index (-1 none, else 1 to 3); -1 while the VIP visitors are absent.</summary>
+    public Func<string, int> VIPAdvertisingIndex { get; init; } = static _ => -1;
     public IQuestProgress? QuestProgress { get; init; }
     public IWalkableGraph? WalkableGraph { get; init; }
     public IReviewRequest? Review { get; init; }

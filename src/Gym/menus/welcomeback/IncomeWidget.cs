@@ -1,0 +1,105 @@
+using System.Numerics;
+using Platform.UI;
+using Tarvolin.Core.Util;
+using Tarvolin.Gym.Texts;
+using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Theme;
+
+namespace Tarvolin.Menus.WelcomeBack;
+
+/// <summary>
+/// The welcome back's earnings: what the main gym earned, what a general manager would have brought (five times as
+/// much, empty with one), the season gym's line when it earned anything, and the multiplier buttons: ×2 for a video,
+/// or free in the no-ads state, and ×3 for gems; once one is applied, a label says which in their place. The amounts
+/// are multiplied in place and at most once.
+/// </summary>
+public sealed class IncomeWidget
+{
+    public const double MANAGER_FACTOR = 5d;
+
+    private readonly Label _moneyLabel;
+    private readonly Label _incomeWithManagerLabel;
+    private readonly Label _seasonMoneyLabel;
+    private readonly Label _multipliedLabel;
+
+    public IncomeWidget(MenuBuilder build, UiElement panel, int gemPrice)
+    {
+        var theme = build.Theme;
+        build.Text(panel, "EarnedCaption", "Your gym earned", new Vector2(0.5f, 1f), new Vector2(860f, 60f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -375f));
+        var moneyCard = build.Panel(panel, "MoneyCard", new Vector2(760f, 150f), new Vector2(0.5f, 1f), theme.PanelRaised).Element;
+        moneyCard.AnchoredPosition = new Vector2(0f, -490f);
+        _moneyLabel = build.Text(moneyCard, "Money", "", new Vector2(0.5f, 0.5f), new Vector2(700f, 110f), theme.TitleSize + 8f, theme.Positive);
+        _moneyLabel.Bold = true;
+        _incomeWithManagerLabel = build.Text(panel, "IncomeWithManager", "", new Vector2(0.5f, 1f), new Vector2(860f, 56f), theme.CaptionSize, theme.Header, new Vector2(0f, -650f));
+        _seasonMoneyLabel = build.Text(panel, "SeasonMoney", "", new Vector2(0.5f, 1f), new Vector2(860f, 56f), theme.BodySize, theme.Secondary, new Vector2(0f, -710f));
+        _multipliedLabel = build.Text(panel, "Multiplied", "", new Vector2(0.5f, 0f), new Vector2(860f, 110f), theme.TitleSize, theme.Header, new Vector2(0f, 300f));
+        _multipliedLabel.Bold = true;
+        VideoButton = build.Button(panel, "VideoButton", "x2  WATCH VIDEO", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Secondary, new Vector2(-220f, 300f));
+        NoAdsButton = build.Button(panel, "NoAdsButton", "x2  FREE", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Positive, new Vector2(-220f, 300f));
+        GemsButton = build.Button(panel, "GemsButton", "x3  " + gemPrice + " GEMS", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Accent, new Vector2(220f, 300f));
+    }
+
+    public ButtonBase VideoButton { get; }
+    public ButtonBase NoAdsButton { get; }
+    public ButtonBase GemsButton { get; }
+
+    public double MoneyEarned { get; private set; }
+    public double SeasonMoneyEarned { get; private set; }
+    public bool VideoMultiplierEnabled { get; private set; }
+    public bool GemMultiplierEnabled { get; private set; }
+
+    public string MoneyText => _moneyLabel.Text;
+    public string IncomeWithManagerText => _incomeWithManagerLabel.Text;
+    public bool IsSeasonLineShown => _seasonMoneyLabel.Element.ActiveSelf;
+
+    /// <summary>One welcome's amounts, both multipliers off.</summary>
+    public void Init(double money, double seasonMoney)
+    {
+        MoneyEarned = money;
+        SeasonMoneyEarned = seasonMoney;
+        VideoMultiplierEnabled = false;
+        GemMultiplierEnabled = false;
+    }
+
+    /// <summary>The amounts, and either the buttons (the free ×2 in place of the video's in the no-ads state) or the label of the multiplier applied.</summary>
+    public void Refresh(bool adsDisabled, bool hasManager, bool canAffordGems)
+    {
+        var multiplied = GemMultiplierEnabled ? "x3" : VideoMultiplierEnabled ? "x2" : null;
+        EnableMultiplierButtons(multiplied is null, adsDisabled);
+        _multipliedLabel.Text = multiplied is null ? string.Empty : "Earnings " + multiplied + "!";
+        GemsButton.interactable = canAffordGems;
+        UpdateIncomeOutputs(hasManager);
+    }
+
+    /// <summary>×2 once, unless a multiplier was applied; whether it was applied now.</summary>
+    public bool ApplyVideoMultiplier() => Apply(2d, video: true);
+
+    /// <summary>×3 once, unless a multiplier was applied; whether it was applied now.</summary>
+    public bool ApplyGemMultiplier() => Apply(3d, video: false);
+
+    private bool Apply(double factor, bool video)
+    {
+        if (VideoMultiplierEnabled || GemMultiplierEnabled) return false;
+        MoneyEarned *= factor;
+        SeasonMoneyEarned *= factor;
+        if (video) VideoMultiplierEnabled = true;
+        else GemMultiplierEnabled = true;
+        return true;
+    }
+
+    private void EnableMultiplierButtons(bool enable, bool adsDisabled)
+    {
+        GemsButton.Element.SetActive(enable);
+        VideoButton.Element.SetActive(enable && !adsDisabled);
+        NoAdsButton.Element.SetActive(enable && adsDisabled);
+        _multipliedLabel.Element.SetActive(!enable);
+    }
+
+    private void UpdateIncomeOutputs(bool hasManager)
+    {
+        _moneyLabel.Text = "$" + MoneyEarned.ToLongUnit();
+        _incomeWithManagerLabel.Text = hasManager ? string.Empty : "With a manager: $" + (MoneyEarned * MANAGER_FACTOR).ToLongUnit();
+        _seasonMoneyLabel.Element.SetActive(SeasonMoneyEarned > 0d);
+        _seasonMoneyLabel.Text = "Season gym: $" + SeasonMoneyEarned.ToLongUnit();
+    }
+}
