@@ -13,6 +13,7 @@ public abstract class VideoAdProvider : IVideoAdProvider
     public Action<string, bool>? OnVideoFinishedAction;
     public Action? OnVideoCanceledAction;
     public Action? OnVideoPlaybackFailed;
+    public Action? OnOfferwallOpened, OnOfferwallClosed;
     public Action? OnBannerLoaded, OnBannerLoadFialed, OnBannerClicked, OnBannerRevenuePaid, OnBannerExpanded, OnBannerCollapsed;
     public Action? OnInterstitialLoaded, OnInterstitialLoadFialed, OnInterstitialDisplayed, OnInterstitialClicked, OnInterstitialHidden, OnInterstitialFailedToDisplay;
 
@@ -24,6 +25,8 @@ public abstract class VideoAdProvider : IVideoAdProvider
         OnVideoCanceledAction = dismissed;
         OnVideoPlaybackFailed = failedToRender;
     }
+
+    public void SetOfferwallCallbacks(Action opened, Action closed) => (OnOfferwallOpened, OnOfferwallClosed) = (opened, closed);
 
     public void SetBannerCallbacks(Action loaded, Action loadFailed, Action clicked, Action revenuePaid, Action expanded, Action collapsed) =>
         (OnBannerLoaded, OnBannerLoadFialed, OnBannerClicked, OnBannerRevenuePaid, OnBannerExpanded, OnBannerCollapsed) = (loaded, loadFailed, clicked, revenuePaid, expanded, collapsed);
@@ -46,6 +49,7 @@ public abstract class VideoAdProvider : IVideoAdProvider
     public abstract void HideBanner();
     public abstract void ShowInterstitial();
     public abstract float GetBannerHeight();
+    /// <summary>True when the network opened its offerwall; the networks without one answer false.</summary>
     public virtual bool ShowOfferWall() => false;
     public virtual bool IsOfferwallAvailable() => false;
 }

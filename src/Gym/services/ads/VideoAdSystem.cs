@@ -98,6 +98,7 @@ public sealed partial class VideoAdSystem
         {
             provider.UserId = _userModel.id_user;
             provider.SetCallbacks(OnVideoReceived, OnVideoNotReceived, OnVideoFinished, OnVideoCanceled, OnVideoFailed);
+            provider.SetOfferwallCallbacks(OnOfferwallOpened, OnOfferwallClosed);
             provider.SetBannerCallbacks(() => { }, () => { }, () => { }, () => { }, () => BannerShowing = true, () => BannerShowing = false);
             provider.SetInterstitialCallbacks(() => { }, () => { }, OnInterstitialDisplayed, () => { }, () => EndInterstitial(true), () => EndInterstitial(false));
             provider.Initialize();

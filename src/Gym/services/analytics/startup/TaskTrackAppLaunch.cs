@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using Platform.Injection;
 using Platform.Storage;
 using Tarvolin.Core.Analytics;
@@ -22,12 +23,14 @@ public sealed class TaskTrackAppLaunch : Task
     private GameAnalyticsProvider? _gameAnalyticsProvider;
     private IAppsFlyerProgressCollector? _appsflyerProgressCollector;
     private PreferencesStore? _preferences;
-    private Func<DateTime> _today = () => DateTime.Today;
+    private IDeviceClock? _deviceClock;
 
     [Inject]
     public void Load(IAnalyticsProvider analyticsController, IGameStaticModel gameStaticModel, AppsFlyerAnalyticsProvider appsflyerAnalytics,
-        GameAnalyticsProvider gameAnalyticsProvider, PreferencesStore preferences, IAppsFlyerProgressCollector? appsflyerProgressCollector = null)
+        GameAnalyticsProvider gameAnalyticsProvider, PreferencesStore preferences, IDeviceClock deviceClock,
+        IAppsFlyerProgressCollector? appsflyerProgressCollector = null)
     {
+        _deviceClock = deviceClock;
         _analyticsController = analyticsController;
         _gameStaticModel = gameStaticModel;
         _appsflyerAnalytics = appsflyerAnalytics;
@@ -36,14 +39,14 @@ public sealed class TaskTrackAppLaunch : Task
         _appsflyerProgressCollector = appsflyerProgressCollector;
     }
 
-    /// <summary>The local date (tests move it).</summary>
-    public Func<DateTime> Today { set => _today = value; }
+    // The device's local calendar day, so a session is counted once per day where the player lives.
+    private DateTime LocalToday => _deviceClock is null ? DateTime.Today : (_deviceClock.UtcNow + _deviceClock.LocalOffset).Date;
 
     protected override void DoStart()
     {
         if (_appsflyerProgressCollector is not null) _appsflyerAnalytics?.SetProgressCollector(_appsflyerProgressCollector);
         _analyticsController?.SetUserId(_gameStaticModel?.LocalUserId ?? "");
-        var today = _today().Date.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        var today = LocalToday.ToString(System.Globalization.CultureInfo.CurrentCulture);
         if (_preferences is not null && _preferences.GetString(FIRST_SESSION_KEY) != today)
         {
             _gameAnalyticsProvider?.SendEvent(new DesignEvent(Environment.Is64BitProcess ? "64Bits" : "32Bits", null, ["CPU"]));
