@@ -167,7 +167,8 @@ public static class MenuPreview
             case "settings": UiSystem(scene)?.ShowSettingsMenu(); break;
             case "shopmoney": UiSystem(scene)?.ShowShopMenu(); break;
             case "offerbuttons": ShowNoAdsButton(scene); break;
-            case "seasonsale": UiSystem(scene)?.ShowSeasonSalesMenu(); break;
+            // A season sale is offered only once the no-ads offer is unlocked; the preview unlocks it as "offerbuttons" does.
+            case "seasonsale": ShowNoAdsButton(scene); UiSystem(scene)?.ShowSeasonSalesMenu(); break;
             case "vip": CallVIP(scene); break;
             // The home screen with a VIP visitor's button and the video bonus running.
             case "vipbutton": CallVIP(scene); AddVideoBonus(scene, 1); break;

@@ -66,6 +66,21 @@ public sealed class OfferPacksAgainstReferenceServerTests : IDisposable
     }
 
     [Fact]
+    public void The_season_sale_pack_grants_its_gems_with_the_golden_statue_and_no_ads_the_sale_menu_promises()
+    {
+        int before = (int)Stored()["gems"]!;
+
+        Assert.Equal(PURCHASE_RESULT.SUCCESS, Buy("gym_season_sale"));
+
+        Assert.Equal(before + 500, (int)Stored()["gems"]!);
+        Assert.Equal(["ADS_DISABLE", "GOLDEN_STATUE"], Owned.premiumResearches.Keys.Order());
+        Owned.premiumResearches.Clear();
+        _session.Register();
+        Assert.Equal(1, Owned.GetPremiumResearch("GOLDEN_STATUE")?.level);
+        Assert.Equal(1, Owned.GetPremiumResearch("ADS_DISABLE")?.level);
+    }
+
+    [Fact]
     public void A_gem_pack_of_the_shop_grants_its_gems_and_no_research()
     {
         int before = (int)Stored()["gems"]!;

@@ -5,6 +5,7 @@ using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Selection;
+using Tarvolin.Gym.StoreAreas;
 
 namespace Tarvolin.Gym.Views;
 
@@ -26,6 +27,8 @@ public sealed partial class GymView : Component
     private SceneObject? _places;
     private string _lastFloorPath = "";
     private string _lastPlacesState = "";
+    private bool _parkingOfferSign;
+    private SceneObject? _offerSign;
 
     [Inject]
     public void Load(GymLayoutLibrary layouts, ISeasonSystem seasonSystem)
@@ -77,6 +80,24 @@ public sealed partial class GymView : Component
         if (!changed && state == _lastPlacesState) return false;
         ReplacePlaces(layout, state);
         return true;
+    }
+
+    /// <summary>The parking's offer sign is drawn (the bike campaign runs).</summary>
+    public bool ParkingOfferSignShown => _offerSign is { IsAlive: true };
+
+    /// <summary>Puts the parking's offer sign up or down; it is drawn again with the places.</summary>
+    public void ShowParkingOfferSign(bool show)
+    {
+        _parkingOfferSign = show;
+        if (_places is not null && Layout is not null) DrawParkingOfferSign(Layout);
+    }
+
+    private void DrawParkingOfferSign(GymLayout layout)
+    {
+        _offerSign?.Destroy();
+        _offerSign = _parkingOfferSign && layout.GetPlace(StoreAreaStaticModel.PARKING_ID) is { } rect
+            ? ParkingOfferSign.Build(_places!, rect)
+            : null;
     }
 
     /// <summary>The ground position of a place of the layout; null for an id the layout lacks.</summary>
@@ -144,6 +165,7 @@ public sealed partial class GymView : Component
             var kind = area == _model.lockerRoomModel ? SelectController.eType.LOCKERS : SelectController.eType.BIKE;
             SelectTarget.Mark(anchor, kind, area.Id, rect.width, rect.depth);
         }
+        DrawParkingOfferSign(layout);
     }
 
     // The plus marks the area the player may build next: unlocked by evolution and after a built area.

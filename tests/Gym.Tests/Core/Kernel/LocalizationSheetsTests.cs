@@ -63,4 +63,21 @@ public sealed class LocalizationSheetsTests : IDisposable
                 Assert.True(table.TryGet(key, "COMMON", out _), language + " misses " + key);
         }
     }
+
+    [Fact]
+    public void Every_language_holds_the_texts_of_the_street_marketing_and_the_season_sales()
+    {
+        var table = LocalizationSheets.Load(new ResourceFolder(ResourceFolder.Locate()));
+        string[] keys = ["GYM_CHINESE_NEW_YEAR", "GYM_ST_VALENTINE", "GYM_SPRING", "GYM_EASTER", "GYM_SUMMER", "GYM_FIREWORKS",
+            "UI_SEASON_SALE_NO_ADS", "UI_GOLDEN_STATUE_INCOME_FORMAT", "UI_STREET_MARKETING", "UI_CUSTOMERS_PER_MIN", "UI_LEVEL_PROGRESS"];
+
+        foreach (var language in new[] { "EN", "ES" })
+        {
+            Assert.True(table.SetLanguage(language));
+            table.FallbackLanguage = language;
+            foreach (var key in keys)
+                Assert.True(table.TryGet(key, "UI", out _), language + " misses " + key);
+        }
+        Assert.Equal("Nivel 2/5", string.Format(table.Get("UI_LEVEL_PROGRESS", "UI"), 2, 5));
+    }
 }

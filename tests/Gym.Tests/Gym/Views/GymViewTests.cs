@@ -114,6 +114,34 @@ public sealed class GymViewTests : IDisposable
     }
 
     [Fact]
+    public void The_parking_offer_sign_is_put_up_through_the_places_layouts_kept_over_a_redraw_and_taken_down()
+    {
+        var view = NewView();
+        var gym = Factory().CreateMainGym();
+        view.Init(gym);
+        view.RefreshVisuals();
+        _host.Step();
+        var slots = new GymViewSlots();
+        slots.Set(GymGeneralModel.MAIN_GYM_ID, view);
+        var layouts = new Tarvolin.Gym.Places.Composition.GymViewPlaceLayouts(new GymLayoutLibrary(GymBundle.Content), slots);
+
+        layouts.ShowParkingOfferSign(GymGeneralModel.MAIN_GYM_ID, true);
+        Assert.True(view.ParkingOfferSignShown);
+        Assert.NotNull(_scene.Find("MainGym/Places/" + ParkingOfferSign.OBJECT_NAME + "/Board"));
+
+        gym.parkingModel!.level++;
+        Assert.True(view.RefreshVisuals());
+        _host.Step();
+        Assert.True(view.ParkingOfferSignShown);
+        Assert.NotNull(_scene.Find("MainGym/Places/" + ParkingOfferSign.OBJECT_NAME + "/Board"));
+
+        layouts.ShowParkingOfferSign(GymGeneralModel.MAIN_GYM_ID, false);
+        _host.Step();
+        Assert.False(view.ParkingOfferSignShown);
+        Assert.Null(_scene.Find("MainGym/Places/" + ParkingOfferSign.OBJECT_NAME));
+    }
+
+    [Fact]
     public void The_main_gym_is_drawn_from_its_layout_with_its_built_zone_machines_and_plots_for_the_rest()
     {
         var view = NewView();

@@ -18,4 +18,6 @@ public sealed class GymViewPlaceLayouts : IPlaceLayouts
     public GymLayout? GetLayout(string gymId, string resourcesFolder) => _layouts.Get(resourcesFolder);
 
     public Matrix4x4 GetGymToWorld(string gymId) => _views.Get(gymId)?.Transform.LocalToWorldMatrix ?? Matrix4x4.Identity;
+
+    public void ShowParkingOfferSign(string gymId, bool show) => _views.Get(gymId)?.ShowParkingOfferSign(show);
 }

@@ -10,4 +10,7 @@ public interface IPlaceLayouts
     GymLayout? GetLayout(string gymId, string resourcesFolder);
 
     Matrix4x4 GetGymToWorld(string gymId);
+
+    /// <summary>Puts up or takes down the offer sign of the gym's parking (layouts that draw nothing ignore it).</summary>
+    void ShowParkingOfferSign(string gymId, bool show) { }
 }

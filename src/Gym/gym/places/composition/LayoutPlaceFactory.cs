@@ -102,7 +102,9 @@ public sealed class LayoutPlaceFactory : IGymPlaceFactory, IGymPlaces
         Remember(gym);
         if (gym.parkingModel is not { } parking) return null;
         var layout = _layouts.GetLayout(gym.id, FolderOf(gym.id));
-        var view = new LayoutStoreAreaView(Frame(gym.id, layout, parking.Id), layout?.GetPoints(parking.Id), FolderOf(gym.id), PARKING_VISUAL, false);
+        var gymId = gym.id;
+        var view = new LayoutStoreAreaView(Frame(gym.id, layout, parking.Id), layout?.GetPoints(parking.Id), FolderOf(gym.id), PARKING_VISUAL, false,
+            show => _layouts.ShowParkingOfferSign(gymId, show));
         return new ParkingController(view, parking, _services.Bikes, this, _services.MessageBus);
     }
 

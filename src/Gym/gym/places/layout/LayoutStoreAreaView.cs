@@ -19,11 +19,15 @@ public sealed class LayoutStoreAreaView : IParkingView
     private readonly string _visualPrefix;
     private readonly IQueueView? _queueView;
     private readonly List<LayoutSlot> _slots = new();
+    private readonly Action<bool>? _drawOfferSign;
     private StoreAreaModel? _model;
 
     /// <param name="visualPrefix">The level visuals' name ("Locker/LockerRoom_lvl_", "Parking/parking_lvl_").</param>
-    public LayoutStoreAreaView(PlaceFrame frame, GymPlacePoints? points, string resourcesFolder, string visualPrefix, bool hasQueue)
+    /// <param name="drawOfferSign">Puts the parking's offer sign up or down in the gym's drawing.</param>
+    public LayoutStoreAreaView(PlaceFrame frame, GymPlacePoints? points, string resourcesFolder, string visualPrefix, bool hasQueue,
+        Action<bool>? drawOfferSign = null)
     {
+        _drawOfferSign = drawOfferSign;
         _frame = frame;
         _points = points;
         _visual = new LayoutVisual(resourcesFolder);
@@ -39,7 +43,11 @@ public sealed class LayoutStoreAreaView : IParkingView
     /// <summary>The parking's offer sign is up (the bike campaign runs).</summary>
     public bool OfferSignShown { get; private set; }
 
-    public void RefreshParkingOfferSign(bool show) => OfferSignShown = show;
+    public void RefreshParkingOfferSign(bool show)
+    {
+        OfferSignShown = show;
+        _drawOfferSign?.Invoke(show);
+    }
 
     public void Init(StoreAreaModel model)
     {
