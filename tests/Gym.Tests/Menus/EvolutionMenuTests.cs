@@ -1,5 +1,6 @@
 using Tarvolin.Gym.Events;
 using Tarvolin.Menus.Evolution;
+using Tarvolin.UI.Widgets.Build;
 
 namespace Gym.Tests.Menus;
 
@@ -11,7 +12,7 @@ public sealed class EvolutionMenuTests : IDisposable
 
     public EvolutionMenuTests()
     {
-        _menu = _game.Menu<EvolutionMenu>(EvolutionMenu.OBJECT_NAME, m => m.LoadEvolutionMenu(_game.Services));
+        _menu = _game.Menu<EvolutionMenu>(EvolutionMenu.OBJECT_NAME, m => m.LoadEvolutionMenu(_game.Services, _game.Pool<BlueprintWidgetPool>()));
     }
 
     public void Dispose() => _game.Dispose();

@@ -1,4 +1,3 @@
-using Tarvolin.Core.Analytics;
 using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
@@ -11,9 +10,6 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Texts;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
-using Tarvolin.Progression.Research;
-using Tarvolin.Server;
-using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Shell.Bases;
 using Tarvolin.UI.Framework.Theme;
@@ -39,13 +35,7 @@ public sealed partial class AreaMenu : GymMenu
     private IGymAreaActions? _gymSystem;
     private ICurrencySystem? _currency;
     private GymGameStaticModel? _staticData;
-    private GymGameDynamicModel? _dynamicData;
-    private IPremiumResearchLevelUp? _researchLevelUp;
-    private IPurchaseFeedback? _purchaseFeedback;
-    private ServerTimeController? _clock;
-    private InAppSystem? _inApps;
-    private IPremiumResearchEffects? _researchEffects;
-    private IAnalyticsProvider? _analytics;
+    private EpicResearchWidgetPool? _researchPool;
     private InputSnapshot _input = null!;
     private UiElement? _content;
     private Label? _titleLabel;
@@ -65,23 +55,16 @@ public sealed partial class AreaMenu : GymMenu
     private string _perMinFormat = "{0}/min";
     private bool _generalTabSelected = true;
 
-    /// <summary>The pointer that closes its trophy panel, the gym's area purchases, the money and data, and what the research widgets buy through (neutral where unbound).</summary>
+    /// <summary>The pointer that closes its trophy panel, the pool of research cards, the gym's area purchases, the money and the data.</summary>
     [Inject]
-    public void LoadAreaMenu(InputSnapshot input, IGymAreaActions? gymSystem, ICurrencySystem? currency, GymGameStaticModel? staticData,
-        GymGameDynamicModel? dynamicData, IPremiumResearchLevelUp? researchLevelUp, IPurchaseFeedback? purchaseFeedback,
-        ServerTimeController? clock, InAppSystem? inApps, IPremiumResearchEffects? researchEffects, IAnalyticsProvider? analytics = null)
+    public void LoadAreaMenu(InputSnapshot input, EpicResearchWidgetPool researchPool, IGymAreaActions? gymSystem, ICurrencySystem? currency,
+        GymGameStaticModel? staticData)
     {
-        _analytics = analytics;
+        _researchPool = researchPool;
         _input = input;
         _gymSystem = gymSystem;
         _currency = currency;
         _staticData = staticData;
-        _dynamicData = dynamicData;
-        _researchLevelUp = researchLevelUp;
-        _purchaseFeedback = purchaseFeedback;
-        _clock = clock;
-        _inApps = inApps;
-        _researchEffects = researchEffects;
     }
 
     public AreaModel? Area => _areaModel;
@@ -141,18 +124,8 @@ public sealed partial class AreaMenu : GymMenu
         _zoneGeneralContent = new AreaGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect, forZones: true);
         _classGeneralContent = new AreaGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect, forZones: false);
         var epicPanel = UiBuilder.Panel(panel, "EpicResearchesContent", 0f, 0f, 0f, BODY_TOP);
-        _epicResearchesContent = new AreaEpicResearchesContent(Ui!, _staticData!, epicPanel, CreateResearchWidget);
+        _epicResearchesContent = new AreaEpicResearchesContent(Ui!, _staticData!, epicPanel, _researchPool!);
         SelectContentInstantly(true);
-    }
-
-    private EpicResearchWidget CreateResearchWidget(UiElement parent)
-    {
-        var clock = _clock;
-        return new EpicResearchWidget(Ui!, _currency!, _staticData!, _dynamicData!,
-            _researchLevelUp ?? new NoPremiumResearchLevelUp(),
-            _purchaseFeedback ?? new LoggedPurchaseFeedback(),
-            () => clock?.GetServerTimestamp() ?? 0, parent,
-            _inApps, _researchEffects, _analytics);
     }
 
     protected override void DisposeInternal() => _areaModel = null;
