@@ -14,6 +14,7 @@ using Tarvolin.Progression.Boosters;
 using Tarvolin.Server;
 using Tarvolin.Services;
 using Tarvolin.UI.Shell.Composition;
+using Tarvolin.UI.Widgets;
 
 namespace Tarvolin.Composition;
 
@@ -57,6 +58,7 @@ public static class GameComposition
         BoostersComposition.RegisterInstallers(bootstrap);
         ProgressionComposition.RegisterInstallers(bootstrap);
         UiShellComposition.RegisterInstallers(bootstrap);
+        WidgetPoolsComposition.RegisterInstallers(bootstrap);
         WorldInputComposition.RegisterInstallers(bootstrap);
         HomeMenusComposition.RegisterInstallers(bootstrap);
         OffersComposition.RegisterInstallers(bootstrap);

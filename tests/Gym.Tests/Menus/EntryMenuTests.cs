@@ -1,5 +1,6 @@
 using Tarvolin.Gym.Generators;
 using Tarvolin.Menus.Entry;
+using Tarvolin.UI.Widgets.Entry;
 using Tarvolin.UI.Framework.Buttons;
 
 namespace Gym.Tests.Menus;
@@ -12,7 +13,7 @@ public sealed class EntryMenuTests : IDisposable
 
     public EntryMenuTests()
     {
-        _menu = _game.Menu<EntryMenu>(EntryMenu.OBJECT_NAME, m => m.LoadEntryMenu(_game.Services));
+        _menu = _game.Menu<EntryMenu>(EntryMenu.OBJECT_NAME, m => m.LoadEntryMenu(_game.Services, _game.Pool<UpgradeEntryWidgetPool>()));
         _menu.Populate();
         _game.Open(_menu);
     }

@@ -1,5 +1,6 @@
 using Tarvolin.Gym.Events;
 using Tarvolin.Menus.Evolution;
+using Tarvolin.UI.Widgets.Build;
 
 namespace Gym.Tests.Menus;
 
@@ -12,7 +13,7 @@ public sealed class EvolutionMenuTests : IDisposable
 
     public EvolutionMenuTests()
     {
-        _menu = _game.Menu<EvolutionMenu>(EvolutionMenu.OBJECT_NAME, m => m.LoadEvolutionMenu(_game.Services, _game.Host.Gestures, _camera));
+        _menu = _game.Menu<EvolutionMenu>(EvolutionMenu.OBJECT_NAME, m => m.LoadEvolutionMenu(_game.Services, _game.Pool<BlueprintWidgetPool>(), _game.Host.Gestures, _camera));
     }
 
     public void Dispose() => _game.Dispose();

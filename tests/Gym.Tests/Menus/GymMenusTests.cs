@@ -1,6 +1,9 @@
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Entry;
 using Tarvolin.Menus.Office;
+using Tarvolin.UI.Widgets.Build;
+using Tarvolin.UI.Widgets.Entry;
+using Tarvolin.UI.Widgets.Stats;
 using Tarvolin.Gym.Selection;
 
 namespace Gym.Tests.Menus;
@@ -16,8 +19,8 @@ public sealed class GymMenusTests : IDisposable
     {
         _menus = _game.Scene.CreateObject(GymMenus.OBJECT_NAME).AddComponent<GymMenus>();
         _menus.uiSystem = _game.UiSystem;
-        _menus.entryMenu = _game.Menu<EntryMenu>(EntryMenu.OBJECT_NAME, m => m.LoadEntryMenu(_game.Services));
-        _menus.officeMenu = _game.Menu<OfficeMenu>(OfficeMenu.OBJECT_NAME, m => m.LoadOfficeMenu(_game.Services));
+        _menus.entryMenu = _game.Menu<EntryMenu>(EntryMenu.OBJECT_NAME, m => m.LoadEntryMenu(_game.Services, _game.Pool<UpgradeEntryWidgetPool>()));
+        _menus.officeMenu = _game.Menu<OfficeMenu>(OfficeMenu.OBJECT_NAME, m => m.LoadOfficeMenu(_game.Services, _game.Pool<AreaStatsWidgetPool>(), _game.Pool<BuildZoneWidgetPool>()));
     }
 
     public void Dispose() => _game.Dispose();

@@ -9,7 +9,12 @@ using Platform.Storage;
 using Platform.UI;
 using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
+using Microsoft.Extensions.DependencyInjection;
 using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Surface;
+using Tarvolin.UI.Widgets.Build;
+using Tarvolin.UI.Widgets.Entry;
+using Tarvolin.UI.Widgets.Stats;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Gameplay;
@@ -22,7 +27,6 @@ using Tarvolin.Gym.Places.Composition;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Simulation.StandIns;
-using Tarvolin.Gym.Surface;
 using Tarvolin.Gym.Views;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Progression.Marketing;
@@ -70,6 +74,7 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
         Commands = new GymSystemCommands(GymSystem);
         Readings = new GymSystemReadings(GymSystem, Bus);
         Services = new GameMenuServices(Commands, Readings, Currency, Data, Evolution, places.EntrySystem, Marketing);
+        Pools = BuildPools();
 
         Background = RigContainer.Add<BackgroundController>(Scene.CreateObject(BackgroundController.OBJECT_NAME), new ColorLibrary());
         UiSystem = Scene.CreateObject("UISystem").AddComponent<GymUISystem>();
@@ -108,6 +113,23 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
     public void SetMoney(double money) => Currency.ReplaceMoney(money, "MAIN");
 
     /// <summary>A menu on its own scene object, given its services and built as the scene builds it.</summary>
+    /// <summary>The menus' widget pools, bound by their scene installers over this fixture's services.</summary>
+    public IServiceProvider Pools { get; }
+
+    public T Pool<T>() where T : class => Pools.GetRequiredService<T>();
+
+    private IServiceProvider BuildPools()
+    {
+        var services = new ServiceCollection()
+            .AddSingleton(Ui).AddSingleton<IGymCommands>(Commands).AddSingleton<IGymReadings>(Readings)
+            .AddSingleton<ICurrencySystem>(Currency).AddSingleton(Evolution).AddSingleton(Data).AddSingleton(Dynamic);
+        new DIAreaStatsWidgetPoolInstaller().InstallBindings(services);
+        new DIBuiltWidgetPoolInstaller().InstallBindings(services);
+        new DIBlueprintWidgetPoolInstaller().InstallBindings(services);
+        new DIUpgradeEntryWidgetPoolInstaller().InstallBindings(services);
+        return services.BuildServiceProvider();
+    }
+
     public T Menu<T>(string name, Action<T>? load) where T : GymMenu, new()
     {
         var menu = Scene.CreateObject(name).AddComponent<T>();

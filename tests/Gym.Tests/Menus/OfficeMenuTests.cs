@@ -2,6 +2,7 @@ using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Menus.Office;
+using Tarvolin.UI.Widgets.Stats;
 using Tarvolin.UI.Widgets.Build;
 
 namespace Gym.Tests.Menus;
@@ -14,7 +15,7 @@ public sealed class OfficeMenuTests : IDisposable
 
     public OfficeMenuTests()
     {
-        _menu = _game.Menu<OfficeMenu>(OfficeMenu.OBJECT_NAME, m => m.LoadOfficeMenu(_game.Services));
+        _menu = _game.Menu<OfficeMenu>(OfficeMenu.OBJECT_NAME, m => m.LoadOfficeMenu(_game.Services, _game.Pool<AreaStatsWidgetPool>(), _game.Pool<BuildZoneWidgetPool>()));
     }
 
     public void Dispose() => _game.Dispose();

@@ -33,11 +33,17 @@ public sealed class EntryMenu : GymMenu
     private Label? _priceAmountLabel;
     private Label? _ratioAmountLabel;
     private UiElement? _list;
-    private UpgradeEntryWidget[] _upgradeSlots = Array.Empty<UpgradeEntryWidget>();
+    private readonly List<UpgradeEntryWidget> _upgradeSlots = new();
+    private UpgradeEntryWidgetPool? _slotPool;
+    private bool _hideNewSlots;
     private InstallEntryWidget? _installWidget;
 
     [Inject]
-    public void LoadEntryMenu(GameMenuServices services) => _services = services;
+    public void LoadEntryMenu(GameMenuServices services, UpgradeEntryWidgetPool slotPool)
+    {
+        _services = services;
+        _slotPool = slotPool;
+    }
 
     public IReadOnlyList<UpgradeEntryWidget> UpgradeSlots => _upgradeSlots;
     public InstallEntryWidget? InstallWidget => _installWidget;
@@ -81,9 +87,6 @@ public sealed class EntryMenu : GymMenu
         listArea.AddComponent<RectMask>();
         var scroll = ScrollView.Build(listArea);
         _list = scroll.Content!;
-        _upgradeSlots = new UpgradeEntryWidget[MAX_CASHIERS];
-        for (var i = 0; i < MAX_CASHIERS; i++)
-            _upgradeSlots[i] = new UpgradeEntryWidget(ui, _services!.Currency, _list, "EntrySlot" + (i + 1), inner);
         _installWidget = new InstallEntryWidget(ui, _services!.Currency, _list, "InstallEntry", inner);
     }
 
@@ -92,7 +95,9 @@ public sealed class EntryMenu : GymMenu
     {
         foreach (var slot in _upgradeSlots) slot.Group.Alpha = 0f;
         if (_installWidget is not null) _installWidget.Group.Alpha = 0f;
+        _hideNewSlots = true;
         RefreshInfo(false);
+        _hideNewSlots = false;
     }
 
     protected override void SubscribeToEventsInternal() => _services?.EntrySystem?.OnCustomerAddToQueue.Add(OnCustomerAddToQueue);
@@ -107,7 +112,7 @@ public sealed class EntryMenu : GymMenu
     protected override void TickInternal(float deltaTime)
     {
         var built = EntryCount;
-        for (var i = 0; i < Math.Min(built, _upgradeSlots.Length); i++) _upgradeSlots[i].Tick();
+        for (var i = 0; i < Math.Min(built, _upgradeSlots.Count); i++) _upgradeSlots[i].Tick();
         _installWidget?.Tick();
     }
 
@@ -116,7 +121,8 @@ public sealed class EntryMenu : GymMenu
     {
         if (_installWidget is null) return;
         var maxEntries = Desks().Count;
-        var built = Math.Min(EntryCount, _upgradeSlots.Length);
+        var built = Math.Min(EntryCount, MAX_CASHIERS);
+        FitSlots(built);
         _animatedSlots.Clear();
         var y = 0f;
         for (var n = 1; n <= built; n++)
@@ -128,7 +134,6 @@ public sealed class EntryMenu : GymMenu
             Place(slot.Root, ref y);
             _animatedSlots.Add(slot.Group);
         }
-        for (var i = built; i < _upgradeSlots.Length; i++) _upgradeSlots[i].Root.SetActive(false);
         if (built < maxEntries && GetEntryModel(built + 1) is { } next)
         {
             _installWidget.Root.SetActive(true);
@@ -141,6 +146,27 @@ public sealed class EntryMenu : GymMenu
         _list!.SizeDelta = new Vector2(0f, y);
         _priceAmountLabel!.Text = TicketPrice.ToShortUnitWithUnits();
         _ratioAmountLabel!.Text = ClientsPerMinute.ToPerMinute("F1", (key, sheet) => WidgetLook.Text(Ui!, key, sheet, "{0}/min"));
+    }
+
+    // One card of the pool per built desk: more desks spawn cards, fewer give them back.
+    private void FitSlots(int built)
+    {
+        while (_upgradeSlots.Count > built)
+        {
+            var slot = _upgradeSlots[^1];
+            _upgradeSlots.RemoveAt(_upgradeSlots.Count - 1);
+            slot.Root.SetParent(null);
+            _slotPool!.Despawn(slot);
+        }
+        while (_upgradeSlots.Count < built)
+        {
+            var slot = _slotPool!.Spawn();
+            slot.Root.SetParent(_list);
+            slot.Root.SetAsLastSibling();
+            slot.Root.Name = "EntrySlot" + (_upgradeSlots.Count + 1);
+            slot.Group.Alpha = _hideNewSlots ? 0f : 1f;
+            _upgradeSlots.Add(slot);
+        }
     }
 
     private static void Place(UiElement slot, ref float y)

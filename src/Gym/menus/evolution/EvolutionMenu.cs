@@ -32,7 +32,7 @@ public sealed class EvolutionMenu : GymMenu
     private const float DOT_SIZE = 34f;
 
     private readonly List<BlueprintWidget> _blueprints = new();
-    private readonly List<BlueprintWidget> _pool = new();
+    private BlueprintWidgetPool? _pool;
     private GameMenuServices? _services;
     private GestureRecognizer? _gestures;
     private IWorldCameraInput? _camera;
@@ -44,9 +44,10 @@ public sealed class EvolutionMenu : GymMenu
     private bool _moveLocked;
 
     [Inject]
-    public void LoadEvolutionMenu(GameMenuServices services, GestureRecognizer? gestures, IWorldCameraInput? camera)
+    public void LoadEvolutionMenu(GameMenuServices services, BlueprintWidgetPool pool, GestureRecognizer? gestures, IWorldCameraInput? camera)
     {
         _services = services;
+        _pool = pool;
         _gestures = gestures;
         _camera = camera;
     }
@@ -184,18 +185,10 @@ public sealed class EvolutionMenu : GymMenu
 
     private void CreateBlueprint(int index, Tarvolin.Gym.Configuration.EvolutionStaticModel? staticModel)
     {
-        BlueprintWidget page;
-        if (_pool.Count > 0)
-        {
-            page = _pool[^1];
-            _pool.RemoveAt(_pool.Count - 1);
-            page.Root.SetActive(true);
-        }
-        else page = new BlueprintWidget(Ui!, _services!.Readings, _services.Evolution, _services.Currency, _blueprintContent!, "Blueprint")
-        {
-            // The cinematic plays over the world: every menu makes way for it.
-            onEvolutionBought = () => UiSystem?.HideAllMenus(),
-        };
+        var page = _pool!.Spawn();
+        // The cinematic plays over the world: every menu makes way for it.
+        page.onEvolutionBought = HideAllMenus;
+        page.Root.SetParent(_blueprintContent);
         page.Root.SetAsLastSibling();
         page.Root.AnchorMin = page.Root.AnchorMax = new Vector2(0.5f, 0.5f);
         page.Root.AnchoredPosition = new Vector2(PAGE_PITCH * _blueprints.Count, 0f);
@@ -208,11 +201,13 @@ public sealed class EvolutionMenu : GymMenu
     {
         foreach (var page in _blueprints)
         {
-            page.Root.SetActive(false);
-            _pool.Add(page);
+            page.Root.SetParent(null);
+            _pool!.Despawn(page);
         }
         _blueprints.Clear();
     }
+
+    private void HideAllMenus() => UiSystem?.HideAllMenus();
 
     private PaginationNodeWidget MakeDot(UiElement parent)
     {

@@ -18,10 +18,12 @@ public sealed class OfficeBuildContent
     private readonly GameMenuServices _services;
     private readonly UiElement _content;
     private readonly float _width;
+    private readonly BuildZoneWidgetPool _pool;
     private readonly List<BuildZoneWidget> _widgets = new();
 
-    public OfficeBuildContent(UiContext ui, GameMenuServices services, UiElement panel, float width)
+    public OfficeBuildContent(UiContext ui, GameMenuServices services, BuildZoneWidgetPool pool, UiElement panel, float width)
     {
+        _pool = pool;
         _ui = ui;
         _services = services;
         _width = width;
@@ -37,13 +39,16 @@ public sealed class OfficeBuildContent
 
     private GymModel? Gym => _services.Readings.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
 
-    /// <summary>One card per area, created once.</summary>
+    /// <summary>One card per area from the pool, until the menu clears its list.</summary>
     public void Initialize()
     {
         if (Gym is not { } gym) return;
         foreach (var area in gym.areas)
         {
-            var widget = new BuildZoneWidget(_ui, _services.Commands, _services.Readings, _services.Currency, _content, "BuildZone_" + area.id, _width);
+            var widget = _pool.Spawn();
+            widget.Root.SetParent(_content);
+            widget.Root.SetAsLastSibling();
+            widget.Root.Name = "BuildZone_" + area.id;
             var y = _widgets.Count * (BuildZoneWidget.HEIGHT + SPACING) + TOP_PADDING;
             widget.Root.AnchoredPosition = new Vector2(_width * 0.5f, -y - BuildZoneWidget.HEIGHT * 0.5f);
             _widgets.Add(widget);
@@ -81,7 +86,11 @@ public sealed class OfficeBuildContent
 
     public void ClearWidgets()
     {
-        foreach (var widget in _widgets) widget.Root.SetParent(null);
+        foreach (var widget in _widgets)
+        {
+            widget.Root.SetParent(null);
+            _pool.Despawn(widget);
+        }
         _widgets.Clear();
     }
 }

@@ -10,8 +10,10 @@ using Tarvolin.Menus.Composition;
 using Tarvolin.UI.Framework.Controls;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Shell.Bases;
+using Tarvolin.UI.Widgets.Build;
 using Tarvolin.UI.Widgets.Cards;
 using Tarvolin.UI.Widgets.Marketing;
+using Tarvolin.UI.Widgets.Stats;
 
 namespace Tarvolin.Menus.Office;
 
@@ -44,11 +46,15 @@ public sealed class OfficeMenu : GymMenu
     private OfficeMarketingContent? _marketingContent;
     private IStreetModels? _streets;
     private IMessageBus? _messageBus;
+    private AreaStatsWidgetPool? _statsPool;
+    private BuildZoneWidgetPool? _buildPool;
 
     [Inject]
-    public void LoadOfficeMenu(GameMenuServices services, IStreetSystem? street = null, IStreetModels? streets = null, IMessageBus? messageBus = null)
+    public void LoadOfficeMenu(GameMenuServices services, AreaStatsWidgetPool statsPool, BuildZoneWidgetPool buildPool, IStreetSystem? street = null, IStreetModels? streets = null, IMessageBus? messageBus = null)
     {
         _services = services;
+        _statsPool = statsPool;
+        _buildPool = buildPool;
         _street = street;
         _streets = streets;
         _messageBus = messageBus;
@@ -78,9 +84,9 @@ public sealed class OfficeMenu : GymMenu
         _tabContentTransforms = new UiElement[3];
         for (var i = 0; i < 3; i++)
             _tabContentTransforms[i] = UiBuilder.Panel(panel, ((Tabs)i) + "Content", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, BODY_TOP);
-        _buildContent = new OfficeBuildContent(ui, _services!, _tabContentTransforms[0], inner);
+        _buildContent = new OfficeBuildContent(ui, _services!, _buildPool!, _tabContentTransforms[0], inner);
         _marketingContent = new OfficeMarketingContent(ui, _streets, _services!.Marketing, _services.Currency, _messageBus, _tabContentTransforms[1], inner);
-        _statsContent = new OfficeStatsContent(ui, _services, _street, _tabContentTransforms[2], inner);
+        _statsContent = new OfficeStatsContent(ui, _services, _statsPool!, _street, _tabContentTransforms[2], inner);
     }
 
     private void BuildTabs(UiElement panel, float width)

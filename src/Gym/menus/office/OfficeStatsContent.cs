@@ -27,6 +27,7 @@ public sealed class OfficeStatsContent
     private readonly IStreetSystem? _street;
     private readonly UiElement _content;
     private readonly float _width;
+    private readonly AreaStatsWidgetPool _pool;
     private readonly List<AreaStatsWidget> _widgets = new();
     private readonly Label _areaProductionPerMinLabel;
     private readonly Label _entryProductionPerMinLabel;
@@ -36,8 +37,9 @@ public sealed class OfficeStatsContent
     private readonly CurrentOccupancyWidget _freeLockersWidget;
     private string _perMinFormat = "{0}/min";
 
-    public OfficeStatsContent(UiContext ui, GameMenuServices services, IStreetSystem? street, UiElement panel, float width)
+    public OfficeStatsContent(UiContext ui, GameMenuServices services, AreaStatsWidgetPool pool, IStreetSystem? street, UiElement panel, float width)
     {
+        _pool = pool;
         _ui = ui;
         _services = services;
         _street = street;
@@ -70,7 +72,10 @@ public sealed class OfficeStatsContent
         if (Gym is not { } gym) return;
         foreach (var area in gym.areas)
         {
-            var widget = new AreaStatsWidget(_ui, _content, "AreaStats_" + area.id, _width);
+            var widget = _pool.Spawn();
+            widget.Root.SetParent(_content);
+            widget.Root.SetAsLastSibling();
+            widget.Root.Name = "AreaStats_" + area.id;
             _widgets.Add(widget);
             widget.Initialize(area);
         }
@@ -123,7 +128,11 @@ public sealed class OfficeStatsContent
 
     public void ClearWidgets()
     {
-        foreach (var widget in _widgets) widget.Root.SetParent(null);
+        foreach (var widget in _widgets)
+        {
+            widget.Root.SetParent(null);
+            _pool.Despawn(widget);
+        }
         _widgets.Clear();
     }
 

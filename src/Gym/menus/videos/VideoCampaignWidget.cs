@@ -46,7 +46,7 @@ public sealed class VideoCampaignWidget
     private int _shownCooldown = int.MinValue;
     private int _shownPrize = -1;
 
-    public VideoCampaignWidget(UiContext ui, VideoPowerUpController controller, IRewardedVideos videos, UiElement parent, float width)
+    public VideoCampaignWidget(UiContext ui, VideoPowerUpController controller, IRewardedVideos videos, TickWidgetPool tickPool, UiElement parent, float width)
     {
         _ui = ui;
         _controller = controller;
@@ -82,7 +82,7 @@ public sealed class VideoCampaignWidget
         var ticks = WidgetLook.CentredImage(_videoCountGroup.Element, "Ticks", new Vector2(0.5f, 1f), new Vector2(MAX_VIDEOS * 70f, 60f),
             theme.Panel, new Vector2(0f, -260f)).Element;
         ticks.AddComponent(new HorizontalLayoutGroup { Spacing = 26f, ChildAlignment = TextAlignment.Center, ControlChildWidth = false, ControlChildHeight = false });
-        _tickGroup = new TickGroupWidget(new MemoryPool<TickWidget>(new TickWidgetFactory(theme)), ticks, theme.Positive, theme.Disabled);
+        _tickGroup = new TickGroupWidget(tickPool, ticks, theme.Positive, theme.Disabled);
         _claimPrizeGroup = Group(prize, "ClaimPrize");
         _claimPrizeButton = WidgetLook.Centred(build.Button(_claimPrizeGroup.Element, "ClaimPrizeButton",
             WidgetLook.Text(ui, "UI_CLAIM_GEMS", "UI", "Claim gems"), new Vector2(0.5f, 1f), buttonSize, theme.Accent, new Vector2(0f, -230f)));

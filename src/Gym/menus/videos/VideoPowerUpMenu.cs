@@ -5,6 +5,7 @@ using Platform.Injection;
 using Platform.UI;
 using Tarvolin.Core.Util;
 using Tarvolin.Progression.VideoPowerUp;
+using Tarvolin.UI.Framework.Controls;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Shell.Bases;
 using Tarvolin.UI.Widgets.Cards;
@@ -24,10 +25,12 @@ public sealed class VideoPowerUpMenu : GymMenu
     private IRewardedVideos _videos = new NoRewardedVideos();
     private Label? _descriptionLabel;
     private VideoCampaignWidget? _campaignWidget;
+    private TickWidgetPool? _tickPool;
 
     [Inject]
-    public void LoadVideoPowerUpMenu(VideoPowerUpController? controller, IRewardedVideos? videos)
+    public void LoadVideoPowerUpMenu(TickWidgetPool tickPool, VideoPowerUpController? controller, IRewardedVideos? videos)
     {
+        _tickPool = tickPool;
         _powerUpVideoController = controller;
         _videos = videos ?? new NoRewardedVideos();
     }
@@ -47,7 +50,7 @@ public sealed class VideoPowerUpMenu : GymMenu
             theme.BodySize, theme.TextMuted);
         if (_powerUpVideoController is null) return;
         var width = PANEL_WIDTH - theme.Padding * 2f;
-        _campaignWidget = new VideoCampaignWidget(Ui!, _powerUpVideoController, _videos, panel, width);
+        _campaignWidget = new VideoCampaignWidget(Ui!, _powerUpVideoController, _videos, _tickPool!, panel, width);
         _campaignWidget.Root.AnchoredPosition = new Vector2(theme.Padding + width * 0.5f, -(theme.HeaderHeight + 180f) - VideoCampaignWidget.HEIGHT * 0.5f);
     }
 

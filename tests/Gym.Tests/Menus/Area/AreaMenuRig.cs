@@ -33,8 +33,8 @@ public sealed class AreaMenuRig : IDisposable
         Actions = new ShownGymAreaActions(Currency);
         Currency.SetMoney(0d, GymGeneralModel.MAIN_GYM_ID);
         // What the Game scene gives the gym's view and the area menu, with the game's localisation sheets.
-        Ui = new UiFixture(services => RigContainer.AddTo(services, new GymLayoutLibrary(GymBundle.Content), season,
-                Actions, Currency, Data, Dynamic, LevelUp, Feedback),
+        Ui = new UiFixture(services => new DIEpicResearchWidgetPoolInstaller().InstallBindings(RigContainer.AddTo(services,
+                new GymLayoutLibrary(GymBundle.Content), season, Actions, Currency, Data, Dynamic, LevelUp, Feedback)),
             Tarvolin.Core.Kernel.LocalizationSheets.Load(GymBundle.Content));
 
         View = Ui.Scene.CreateObject("MainGym").AddComponent<GymView>();

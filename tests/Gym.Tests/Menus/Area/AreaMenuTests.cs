@@ -212,4 +212,34 @@ public sealed class AreaMenuTests : IDisposable
         Assert.Equal(-1, _rig.Menu.AreaIndex);
         Assert.False(_rig.Menu.IsPaginationShown);
     }
+
+    [Fact]
+    public void The_tab_bubble_slides_to_the_research_tab_ignores_taps_while_it_slides_and_a_new_opening_starts_on_the_general_tab()
+    {
+        _rig.Open(_rig.Gym.areas[0].id);
+        var tabs = _rig.Menu.Tabs!;
+        var bubble = _rig.Menu.GeneralTab!.Element.Parent!.Find("Bubble")!;
+        var width = _rig.Menu.GeneralTab.Element.Parent!.LocalRect.Width;
+        Assert.True(tabs.IsLeftSelected);
+        Assert.Equal(8f, bubble.OffsetMin.X, 3);
+
+        _rig.Ui.Tap(global::Gym.Tests.UI.Framework.UiFixture.CentreOf(_rig.Menu.EpicTab!.Element));
+        Assert.True(tabs.IsAnimating);
+        Assert.False(_rig.Menu.IsGeneralTabSelected);
+        _rig.Ui.Tap(global::Gym.Tests.UI.Framework.UiFixture.CentreOf(_rig.Menu.GeneralTab.Element));
+        _rig.Ui.Run(0.6f);
+
+        Assert.False(tabs.IsAnimating);
+        Assert.False(tabs.IsLeftSelected);
+        Assert.False(_rig.Menu.IsGeneralTabSelected);
+        Assert.Equal(width * 0.5f, bubble.OffsetMin.X, 1);
+        Assert.Equal(-8f, bubble.OffsetMax.X, 1);
+
+        _rig.Ui.Stack.HideAllMenus();
+        _rig.Ui.Run(0.5f);
+        _rig.Open(_rig.Gym.areas[0].id);
+        Assert.True(tabs.IsLeftSelected);
+        Assert.True(_rig.Menu.IsGeneralTabSelected);
+        Assert.Equal(8f, bubble.OffsetMin.X, 3);
+    }
 }

@@ -10,6 +10,7 @@ using Tarvolin.Gym.VIP;
 using Tarvolin.Menus.Home;
 using Tarvolin.Menus.Videos;
 using Tarvolin.Progression.VideoPowerUp;
+using Tarvolin.UI.Framework.Controls;
 using Tarvolin.UI.Shell.Neighbours;
 using Tarvolin.UI.Widgets.Purchases;
 
@@ -28,7 +29,8 @@ public sealed class VideoMenusRig : IDisposable
         RigContainer.Inject(Popup, Shell.Ui, Vips, Videos, Shell.UiSystem, Readings, Shell.Colors, Shell.Save,
             new InAppNoAdsOffer(Packs, InApps, Research, Shell.UiSystem));
         Menu = Shell.Scene.CreateObject(VideoPowerUpMenu.OBJECT_NAME).AddComponent<VideoPowerUpMenu>();
-        RigContainer.Inject(Menu, Shell.Ui, Shell.Background, Shell.UiSystem, PowerUp.Controller, Videos);
+        RigContainer.Inject(Menu, Shell.Ui, Shell.Background, Shell.UiSystem, PowerUp.Controller, Videos,
+            new TickWidgetPool(new TickWidgetFactory(Shell.Ui.Theme), 0));
         Home = HomeScreenComposition.Create(Shell.Scene, Shell.Ui, Shell.UiSystem, bind: services => services
             .AddSingleton(PowerUp.Controller)
             .AddSingleton<IVIPRewards>(Vips)

@@ -118,7 +118,7 @@ public sealed class ControlsTests : IDisposable
     [Fact]
     public void Check_marks_tick_the_first_ones_and_ignore_an_index_outside_the_group()
     {
-        var pool = new Platform.Injection.MemoryPool<TickWidget>(new TickWidgetFactory(Tarvolin.UI.Framework.Theme.UiTheme.Default), 2);
+        var pool = new TickWidgetPool(new TickWidgetFactory(Tarvolin.UI.Framework.Theme.UiTheme.Default), 2);
         var row = _canvas.AddChild(new UiElement("Ticks"));
         var group = new TickGroupWidget(pool, row, Platform.Graphics.Color.Green, Platform.Graphics.Color.Gray);
         group.Init(4);

@@ -16,17 +16,16 @@ public sealed class AreaEpicResearchesContent
     private const float FIRST_CARD_TOP = 120f;
 
     private readonly GymGameStaticModel _gameStaticModel;
-    private readonly Func<EpicResearchWidget> _createWidget;
-    private readonly Stack<EpicResearchWidget> _pool = new();
+    private readonly EpicResearchWidgetPool _pool;
     private readonly List<EpicResearchWidget> _researchWidgets = new();
     private readonly Label _titleLabel;
     private Action? _onPurchaseFinishedCallback;
 
-    public AreaEpicResearchesContent(UiContext ui, GymGameStaticModel gameStaticModel, UiElement panel, Func<UiElement, EpicResearchWidget> createWidget)
+    public AreaEpicResearchesContent(UiContext ui, GymGameStaticModel gameStaticModel, UiElement panel, EpicResearchWidgetPool pool)
     {
         _gameStaticModel = gameStaticModel;
         Panel = panel;
-        _createWidget = () => createWidget(panel);
+        _pool = pool;
         var theme = ui.Theme;
         _titleLabel = new MenuBuilder(ui).Text(panel, "Title", "", new Vector2(0.5f, 1f), new Vector2(900f, 90f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -10f));
         _titleLabel.WordWrap = true;
@@ -71,8 +70,8 @@ public sealed class AreaEpicResearchesContent
         foreach (var widget in _researchWidgets)
         {
             widget.UnsubscribeToCallbacks();
-            widget.Root.SetActive(false);
-            _pool.Push(widget);
+            widget.Root.SetParent(null);
+            _pool.Despawn(widget);
         }
         _researchWidgets.Clear();
     }
@@ -83,8 +82,9 @@ public sealed class AreaEpicResearchesContent
         {
             var research = _gameStaticModel.GetResearch(id);
             if (research is null || research.shop != areaId) continue;
-            var widget = _pool.Count > 0 ? _pool.Pop() : _createWidget();
-            widget.Root.SetActive(true);
+            var widget = _pool.Spawn();
+            widget.Root.SetParent(Panel);
+            widget.Root.SetAsLastSibling();
             widget.Root.AnchoredPosition = new Vector2(0f, -(FIRST_CARD_TOP + _researchWidgets.Count * (EpicResearchWidget.HEIGHT + 24f)));
             _researchWidgets.Add(widget);
             widget.SetResearch(id);

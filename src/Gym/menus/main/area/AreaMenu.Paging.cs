@@ -27,13 +27,20 @@ public sealed partial class AreaMenu
     private void SelectTab(bool general)
     {
         if (_generalTabSelected == general) return;
-        SelectContentInstantly(general);
+        ShowContent(general);
         var entering = general ? _generalContentRect : _epicResearchesContent?.Panel;
         if (entering is not null) Tweens.SlideHorizontal(entering, general ? -PAGE_SLIDE : PAGE_SLIDE, 0f, false, ANIMATIONS_DURATION, Ease.OutCubic);
     }
 
     /// <summary>The general panel or the research panel, the area's kind of content in the first; both at rest.</summary>
     private void SelectContentInstantly(bool generalTabSelected)
+    {
+        ShowContent(generalTabSelected);
+        _tabController?.SelectTabInstantly(generalTabSelected ? 0 : 1);
+    }
+
+    // The tab strip animates itself on a click: only the panels change here.
+    private void ShowContent(bool generalTabSelected)
     {
         _generalTabSelected = generalTabSelected;
         _epicResearchesContent?.Panel.SetActive(!generalTabSelected);
@@ -50,10 +57,6 @@ public sealed partial class AreaMenu
         }
         AtRest(_generalContentRect);
         AtRest(_epicResearchesContent?.Panel);
-        var theme = Ui?.Theme;
-        if (theme is null) return;
-        _generalTab?.SetColorBackground(generalTabSelected ? theme.Accent : theme.PanelRaised);
-        _epicTab?.SetColorBackground(generalTabSelected ? theme.PanelRaised : theme.Accent);
     }
 
     // Only the horizontal place is the slide's; the height is the panel's inset.

@@ -1,4 +1,3 @@
-using Tarvolin.Core.Analytics;
 using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
@@ -11,12 +10,11 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Texts;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
-using Tarvolin.Progression.Research;
-using Tarvolin.Server;
-using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Controls;
 using Tarvolin.UI.Shell.Bases;
 using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Widgets.Cards;
 using Tarvolin.UI.Widgets.Purchases;
 
 namespace Tarvolin.Menus.Main.Area;
@@ -35,17 +33,13 @@ public sealed partial class AreaMenu : GymMenu
     private const float PANEL_BOTTOM = 50f;
     private const float TAB_TOP = 275f;
     private const float BODY_TOP = 395f;
+    private const float TABS_WIDTH = 920f;
+    private const float TAB_BORDER = 8f;
 
     private IGymAreaActions? _gymSystem;
     private ICurrencySystem? _currency;
     private GymGameStaticModel? _staticData;
-    private GymGameDynamicModel? _dynamicData;
-    private IPremiumResearchLevelUp? _researchLevelUp;
-    private IPurchaseFeedback? _purchaseFeedback;
-    private ServerTimeController? _clock;
-    private InAppSystem? _inApps;
-    private IPremiumResearchEffects? _researchEffects;
-    private IAnalyticsProvider? _analytics;
+    private EpicResearchWidgetPool? _researchPool;
     private InputSnapshot _input = null!;
     private UiElement? _content;
     private Label? _titleLabel;
@@ -57,31 +51,25 @@ public sealed partial class AreaMenu : GymMenu
     private UiElement? _paginationObject;
     private ButtonBase? _previousAreaButton;
     private ButtonBase? _nextAreaButton;
-    private ButtonBase? _generalTab;
-    private ButtonBase? _epicTab;
+    private Button? _generalTab;
+    private Button? _epicTab;
+    private TabController? _tabController;
     private AreaModel? _areaModel;
     private bool _isZone;
     private int _areaIndex = -1;
     private string _perMinFormat = "{0}/min";
     private bool _generalTabSelected = true;
 
-    /// <summary>The pointer that closes its trophy panel, the gym's area purchases, the money and data, and what the research widgets buy through (neutral where unbound).</summary>
+    /// <summary>The pointer that closes its trophy panel, the pool of research cards, the gym's area purchases, the money and the data.</summary>
     [Inject]
-    public void LoadAreaMenu(InputSnapshot input, IGymAreaActions? gymSystem, ICurrencySystem? currency, GymGameStaticModel? staticData,
-        GymGameDynamicModel? dynamicData, IPremiumResearchLevelUp? researchLevelUp, IPurchaseFeedback? purchaseFeedback,
-        ServerTimeController? clock, InAppSystem? inApps, IPremiumResearchEffects? researchEffects, IAnalyticsProvider? analytics = null)
+    public void LoadAreaMenu(InputSnapshot input, EpicResearchWidgetPool researchPool, IGymAreaActions? gymSystem, ICurrencySystem? currency,
+        GymGameStaticModel? staticData)
     {
-        _analytics = analytics;
+        _researchPool = researchPool;
         _input = input;
         _gymSystem = gymSystem;
         _currency = currency;
         _staticData = staticData;
-        _dynamicData = dynamicData;
-        _researchLevelUp = researchLevelUp;
-        _purchaseFeedback = purchaseFeedback;
-        _clock = clock;
-        _inApps = inApps;
-        _researchEffects = researchEffects;
     }
 
     public AreaModel? Area => _areaModel;
@@ -98,8 +86,9 @@ public sealed partial class AreaMenu : GymMenu
     public AreaEpicResearchesContent? EpicContent => _epicResearchesContent;
     public ButtonBase? NextAreaButton => _nextAreaButton;
     public ButtonBase? PreviousAreaButton => _previousAreaButton;
-    public ButtonBase? EpicTab => _epicTab;
-    public ButtonBase? GeneralTab => _generalTab;
+    public Button? EpicTab => _epicTab;
+    public Button? GeneralTab => _generalTab;
+    public TabController? Tabs => _tabController;
 
     /// <summary>Selects the area of the main gym to show and refreshes everything; an unknown id keeps what was shown.</summary>
     public void SetArea(string areaId)
@@ -134,33 +123,51 @@ public sealed partial class AreaMenu : GymMenu
         _moneyGeneratedValueLabel = build.Text(panel, "MoneyGenerated", "", new Vector2(0.5f, 1f), new Vector2(640f, 90f), theme.BodySize, theme.Positive, new Vector2(0f, -160f));
         _moneyGeneratedValueLabel.Bold = true;
 
-        _generalTab = build.Button(panel, "GeneralTab", "GENERAL", new Vector2(0.5f, 1f), new Vector2(460f, 90f), theme.Accent, new Vector2(-240f, -TAB_TOP));
-        _epicTab = build.Button(panel, "EpicTab", "RESEARCH", new Vector2(0.5f, 1f), new Vector2(460f, 90f), theme.PanelRaised, new Vector2(240f, -TAB_TOP));
+        BuildTabs(panel, theme);
 
         _generalContentRect = UiBuilder.Panel(panel, "GeneralContent", 0f, 0f, 0f, BODY_TOP);
         _zoneGeneralContent = new AreaGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect, forZones: true);
         _classGeneralContent = new AreaGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect, forZones: false);
         var epicPanel = UiBuilder.Panel(panel, "EpicResearchesContent", 0f, 0f, 0f, BODY_TOP);
-        _epicResearchesContent = new AreaEpicResearchesContent(Ui!, _staticData!, epicPanel, CreateResearchWidget);
+        _epicResearchesContent = new AreaEpicResearchesContent(Ui!, _staticData!, epicPanel, _researchPool!);
         SelectContentInstantly(true);
     }
 
-    private EpicResearchWidget CreateResearchWidget(UiElement parent)
+    // The two tabs on one strip, the sliding bubble under the selected one.
+    private void BuildTabs(UiElement panel, UiTheme theme)
     {
-        var clock = _clock;
-        return new EpicResearchWidget(Ui!, _currency!, _staticData!, _dynamicData!,
-            _researchLevelUp ?? new NoPremiumResearchLevelUp(),
-            _purchaseFeedback ?? new LoggedPurchaseFeedback(),
-            () => clock?.GetServerTimestamp() ?? 0, parent,
-            _inApps, _researchEffects, _analytics);
+        var strip = WidgetLook.CentredImage(panel, "Tabs", new Vector2(0.5f, 1f), new Vector2(TABS_WIDTH, 100f), theme.Panel, new Vector2(0f, -TAB_TOP), 50f).Element;
+        var bubble = WidgetLook.CentredImage(strip, "Bubble", new Vector2(0.5f, 0.5f), new Vector2(TABS_WIDTH * 0.5f, 84f), theme.Accent, default, 42f).Element;
+        bubble.AnchorMin = new Vector2(0f, 0f);
+        bubble.AnchorMax = new Vector2(1f, 1f);
+        bubble.OffsetMin = new Vector2(0f, 8f);
+        bubble.OffsetMax = new Vector2(0f, -8f);
+        _generalTab = TabButton(strip, "GeneralTab", "GENERAL", theme);
+        _epicTab = TabButton(strip, "EpicTab", "RESEARCH", theme);
+        var quarter = TABS_WIDTH * 0.25f;
+        _tabController = new TabController(Tweens, _generalTab, _epicTab, Caption(_generalTab), Caption(_epicTab), bubble)
+        {
+            borderUnselectedSize = TAB_BORDER,
+            tabUnselectedSize = TABS_WIDTH * 0.5f - TAB_BORDER,
+            tabSelectedPosition = quarter,
+            tabUnselectedPosition = quarter,
+        };
     }
+
+    private static Button TabButton(UiElement strip, string name, string caption, UiTheme theme)
+    {
+        var button = WidgetLook.Centred(UiBuilder.Button(strip, name, caption, new Vector2(0.5f, 0.5f), new Vector2(TABS_WIDTH * 0.5f, 100f), Platform.Graphics.Color.Clear, default));
+        Caption(button).FontSize = theme.BodySize;
+        return button;
+    }
+
+    private static Label Caption(Button button) => button.Element.Find("Label")!.GetComponent<Label>()!;
 
     protected override void DisposeInternal() => _areaModel = null;
 
     protected override void SubscribeToEventsInternal()
     {
-        _generalTab?.onClick.AddListener(OnGeneralTabSelected);
-        _epicTab?.onClick.AddListener(OnEpicTabSelected);
+        _tabController?.Init(OnGeneralTabSelected, OnEpicTabSelected);
         _zoneGeneralContent?.SubscribeToEvents();
         _classGeneralContent?.SubscribeToEvents();
         _previousAreaButton?.onClick.AddListener(OnPreviousAreaButtonClicked);

@@ -4,7 +4,7 @@ using Platform.UI;
 
 namespace Tarvolin.UI.Framework.Controls;
 
-/// <summary>Binds the pool of check marks (<see cref="TickWidget"/>), with <c>poolInitialSize</c> made in advance.</summary>
+/// <summary>Binds the pool of check marks (<see cref="TickWidget"/>), with <c>poolInitialSize</c> made in advance; spare marks wait under the parent given, or unparented.</summary>
 public sealed class DITickWidgetPoolInstaller : Installer
 {
     private readonly int _poolInitialSize;
@@ -17,6 +17,6 @@ public sealed class DITickWidgetPoolInstaller : Installer
     }
 
     public override void InstallBindings(IServiceCollection services) =>
-        services.AddSingleton(sp => new MemoryPool<TickWidget>(
+        services.AddSingleton(sp => new TickWidgetPool(
             new TickWidgetFactory(sp.GetRequiredService<UiContext>().Theme, _widgetParent), _poolInitialSize));
 }

@@ -7,14 +7,14 @@ namespace Tarvolin.UI.Framework.Controls;
 /// <summary>A row of check marks taken once from the pool: the first n ticked, the rest cleared.</summary>
 public sealed class TickGroupWidget
 {
-    private readonly MemoryPool<TickWidget> _pool;
+    private readonly TickWidgetPool _pool;
     private readonly UiElement _container;
     private readonly GraphicsColor _checkedColor;
     private readonly GraphicsColor _uncheckedColor;
     private TickWidget[] _ticks = [];
     private bool _initialized;
 
-    public TickGroupWidget(MemoryPool<TickWidget> pool, UiElement container, GraphicsColor checkedColor, GraphicsColor uncheckedColor)
+    public TickGroupWidget(TickWidgetPool pool, UiElement container, GraphicsColor checkedColor, GraphicsColor uncheckedColor)
     {
         _pool = pool;
         _container = container;

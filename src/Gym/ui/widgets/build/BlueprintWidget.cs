@@ -9,6 +9,7 @@ using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Surface;
 using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.Pools;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Widgets.Cards;
 
@@ -18,7 +19,7 @@ namespace Tarvolin.UI.Widgets.Build;
 /// One page of the evolution menu: an evolution of the main gym with its title, description, icon, production
 /// multiplier and price (or its reached state), or the locked page of the evolutions still to come.
 /// </summary>
-public sealed class BlueprintWidget
+public sealed class BlueprintWidget : IPooledWidget
 {
     public const string EVOL_TITLE_LOCKED_KEY = "EV_EVOL_TITLE_LOCKED";
     public const string EVOL_DESC_LOCKED_KEY = "EV_EVOL_DESC_LOCKED";

@@ -6,6 +6,7 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Surface;
 using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.Pools;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Widgets.Cards;
 
@@ -16,7 +17,7 @@ namespace Tarvolin.UI.Widgets.Build;
 /// telling why it cannot be built yet (the area before it first, or an evolution first). A build spends only
 /// when the gym system takes it, and the menu then refreshes every card.
 /// </summary>
-public sealed class BuildZoneWidget
+public sealed class BuildZoneWidget : IPooledWidget
 {
     public const float HEIGHT = 190f;
     public const string BUILD_SOUND = "construction_shop";

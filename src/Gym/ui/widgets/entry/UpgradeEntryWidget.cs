@@ -5,6 +5,7 @@ using Tarvolin.Core.Util;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Generators;
 using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.Pools;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Widgets.Cards;
 using Tarvolin.UI.Widgets.Occupancy;
@@ -15,7 +16,7 @@ namespace Tarvolin.UI.Widgets.Entry;
 /// One built entry desk in the entry menu: its number, level, customers per minute, its queue on a coloured
 /// gauge, and the level-up price button (held, it levels again and again; the menu levels the desk).
 /// </summary>
-public sealed class UpgradeEntryWidget
+public sealed class UpgradeEntryWidget : IPooledWidget
 {
     public const float HEIGHT = 200f;
 

@@ -7,6 +7,7 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Progression.Research;
 using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.Pools;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
 
@@ -17,7 +18,7 @@ namespace Tarvolin.UI.Widgets.Purchases;
 /// level, and a gem price button. A gem research is bought through the game server; an in-app one
 /// through the store with the placement "EPIC_CARDS". The card spends nothing itself.
 /// </summary>
-public sealed class EpicResearchWidget
+public sealed class EpicResearchWidget : IPooledWidget
 {
     /// <summary>The gem's colour, as the other gem prices show it.</summary>
     public static readonly Platform.Graphics.Color GEM_COLOR = new(120, 220, 255);

@@ -5,6 +5,7 @@ using Platform.UI;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Texts;
 using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.Pools;
 using Tarvolin.UI.Widgets.Cards;
 
 namespace Tarvolin.UI.Widgets.Stats;
@@ -13,7 +14,7 @@ namespace Tarvolin.UI.Widgets.Stats;
 /// One built area on the office's statistics tab: name and level, its production, money and customers per minute,
 /// coloured by kind, with the mark of the most or the least profitable area that the office sets.
 /// </summary>
-public sealed class AreaStatsWidget
+public sealed class AreaStatsWidget : IPooledWidget
 {
     public const float HEIGHT = 200f;
     public static readonly Color ZONE_DARK = new(40, 70, 96);
