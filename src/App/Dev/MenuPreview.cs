@@ -2,6 +2,8 @@ using GymApp.Startup;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.People.Cameras;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Core.Data;
@@ -26,6 +28,7 @@ public static class MenuPreview
     public const float OPEN_DELAY = 1.5f;
     private const double PREVIEW_MONEY = 250_000d;
     private const float BOOSTER_WAIT_SKIPPED = 600f;
+    private const int SEASON_EVOLUTION = 2;
 
     public static void OpenWhenStarted(Host host, IStartupStage stage, string menu)
     {
@@ -110,6 +113,15 @@ public static class MenuPreview
         for (var i = 0; i < videos; i++) (scene?.Services?.GetService(typeof(VideoPowerUpController)) as VideoPowerUpController)?.AddVideoPowerUp();
     }
 
+    // The evolution the season gym needs, marked as a purchase would; the next gameplay tick switches the gym.
+    private static void ReachSeasonGym(Platform.Scenes.Scene? scene)
+    {
+        if (scene?.Services?.GetService(typeof(GymEvolutionSystem)) is not GymEvolutionSystem evolution
+            || scene.Services.GetService(typeof(GymSystem)) is not GymSystem gymSystem) return;
+        if (gymSystem.Model.mainGymModel is { evolution: < SEASON_EVOLUTION })
+            evolution.EvolveGym("MAIN", SEASON_EVOLUTION, true);
+    }
+
     private static void Open(Host host, string menu)
     {
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE);
@@ -145,6 +157,10 @@ public static class MenuPreview
             case "quests": UiSystem(scene)?.ShowQuestMenu(); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;
+            // The main gym jumps to its third evolution through the switch and its cinematic, so the season gym opens.
+            case "season": ReachSeasonGym(scene); break;
+            // The camera over the season gym, where a swipe to the right takes the player.
+            case "seasongym": scene?.Find("GameCamera")?.GetComponent<CameraMovementController>()?.ResetToInitialPosition("SEASON"); break;
             case "booster": UiSystem(scene)?.ShowBusBoosterPopup(); break;
             case "boosters" or "bus": PreviewBoosters(scene?.Services?.GetService(typeof(BoostersSystem)) as BoostersSystem, menu); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
