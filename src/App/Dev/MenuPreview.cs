@@ -45,13 +45,14 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu is not ("evolve" or "shopmoney" or "vip");
+                done = menu is not ("evolve" or "shopmoney" or "vip" or "seasonreopen");
                 return;
             }
             // The page's button is pressed once the menu has opened; the VIP's popup opens once the visitor has arrived.
             if (waited < OPEN_DELAY * 2f) return;
             done = true;
             if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
+            else if (menu == "seasonreopen") PressReopen(host);
             else if (menu == "vip") UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE))?.ShowWatchVIPVideoPopup("MAIN");
             else BuyNextEvolution(host);
         });
@@ -83,6 +84,13 @@ public static class MenuPreview
         var page = menus?.evolutionMenu?.Blueprints.FirstOrDefault(p => p.Button.interactable);
         EngineLog.Log("#Menus# The preview buys evolution " + (page?.Index ?? -1));
         page?.Button.button.onClick.Invoke();
+    }
+
+    // The season office's free reopening, pressed as the player would: the prestige cinematic follows.
+    private static void PressReopen(Host host)
+    {
+        var menus = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)?.Find(GymMenus.OBJECT_NAME)?.GetComponent<GymMenus>();
+        menus?.seasonOfficeMenu?.EvolutionContent?.ReopenButton.onClick.Invoke();
     }
 
     private static GymUISystem? UiSystem(Platform.Scenes.Scene? scene) => scene?.Find("UISystem")?.GetComponent<GymUISystem>();
@@ -133,6 +141,7 @@ public static class MenuPreview
         }
         var currency = scene?.Services?.GetService(typeof(CurrencySystem)) as CurrencySystem;
         currency?.AddMoney(PREVIEW_MONEY, "MAIN");
+        if (menu.StartsWith("season", StringComparison.Ordinal)) currency?.AddMoney(PREVIEW_MONEY, "SEASON");
         switch (menu)
         {
             case "entry": menus.ShowEntryMenu(); break;
@@ -160,6 +169,10 @@ public static class MenuPreview
             // The main gym jumps to its third evolution through the switch and its cinematic, so the season gym opens.
             case "season": ReachSeasonGym(scene); break;
             // The camera over the season gym, where a swipe to the right takes the player.
+            // The season office on its build, marketing or evolution (reopening) tab.
+            case "seasonoffice": menus.ShowSeasonOfficeMenu(0, ""); break;
+            case "seasonmarketing": menus.ShowSeasonOfficeMenu(1, ""); break;
+            case "seasonprestige" or "seasonreopen": menus.ShowSeasonOfficeMenu(2, ""); break;
             case "seasongym": scene?.Find("GameCamera")?.GetComponent<CameraMovementController>()?.ResetToInitialPosition("SEASON"); break;
             case "booster": UiSystem(scene)?.ShowBusBoosterPopup(); break;
             case "boosters" or "bus": PreviewBoosters(scene?.Services?.GetService(typeof(BoostersSystem)) as BoostersSystem, menu); break;

@@ -13,6 +13,7 @@ public static class MenusComposition
         .Register<GymMenus>()
         .Register<EntryMenu>()
         .Register<OfficeMenu>()
+        .Register<Season.Office.SeasonOfficeMenu>()
         .Register<EvolutionMenu>()
         .Register<LockerMenu>()
         .Register<ParkingMenu>();
