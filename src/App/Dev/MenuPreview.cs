@@ -173,6 +173,10 @@ public static class MenuPreview
             case "seasonoffice": menus.ShowSeasonOfficeMenu(0, ""); break;
             case "seasonmarketing": menus.ShowSeasonOfficeMenu(1, ""); break;
             case "seasonprestige" or "seasonreopen": menus.ShowSeasonOfficeMenu(2, ""); break;
+            case "seasonpass": menus.ShowSeasonPassMenu(); break;
+            // The claim popup of the pass's second step, as a claim opens it.
+            case "seasonclaim": (scene?.Services?.GetService(typeof(Tarvolin.Progression.Season.ISeasonPassFeedback)) as Tarvolin.Progression.Season.ISeasonPassFeedback)
+                ?.ShowPrizeClaim(1, true, true, () => { }, () => { }); break;
             case "seasongym": scene?.Find("GameCamera")?.GetComponent<CameraMovementController>()?.ResetToInitialPosition("SEASON"); break;
             case "booster": UiSystem(scene)?.ShowBusBoosterPopup(); break;
             case "boosters" or "bus": PreviewBoosters(scene?.Services?.GetService(typeof(BoostersSystem)) as BoostersSystem, menu); break;

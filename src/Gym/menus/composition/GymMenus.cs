@@ -3,6 +3,7 @@ using Tarvolin.Menus.Entry;
 using Tarvolin.Menus.Evolution;
 using Tarvolin.Menus.Office;
 using Tarvolin.Menus.Season.Office;
+using Tarvolin.Menus.Season.Pass;
 using Tarvolin.Menus.StoreAreas;
 using Tarvolin.UI.Framework.Menus;
 using Tarvolin.UI.Shell.GameUi;
@@ -25,6 +26,7 @@ public sealed class GymMenus : Component
     public LockerMenu? lockerMenu { get; set; }
     public ParkingMenu? parkingMenu { get; set; }
     public SeasonOfficeMenu? seasonOfficeMenu { get; set; }
+    public SeasonPassMenu? seasonPassMenu { get; set; }
 
     public bool HasMenuVisible => uiSystem?.HasMenuVisible ?? false;
 
@@ -50,6 +52,12 @@ public sealed class GymMenus : Component
         seasonOfficeMenu!.TabSelected = (SeasonOfficeMenu.Tabs)Math.Clamp(tab, 0, 2);
         seasonOfficeMenu.areaId = areaId ?? "";
         uiSystem!.ShowMenu(seasonOfficeMenu, hidePrevious: false);
+    }
+
+    /// <summary>The season pass's track.</summary>
+    public void ShowSeasonPassMenu()
+    {
+        if (Ready(seasonPassMenu, "season pass")) uiSystem!.ShowMenu(seasonPassMenu!, hidePrevious: false);
     }
 
     public void ShowEvolutionMenu()

@@ -14,6 +14,8 @@ public static class MenusComposition
         .Register<EntryMenu>()
         .Register<OfficeMenu>()
         .Register<Season.Office.SeasonOfficeMenu>()
+        .Register<Season.Pass.SeasonPassMenu>()
+        .Register<Season.Pass.SeasonPassPrizeClaimPopup>()
         .Register<EvolutionMenu>()
         .Register<LockerMenu>()
         .Register<ParkingMenu>();

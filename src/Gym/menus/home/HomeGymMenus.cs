@@ -25,6 +25,8 @@ public sealed class HomeGymMenus
     public void ShowEvolutionMenu() => Open("evolution", m => m.ShowEvolutionMenu());
 
     /// <summary>The season office's evolution tab (the reopening), with no area to scroll to.</summary>
+    public void ShowSeasonPass() => Open("season pass", m => m.ShowSeasonPassMenu());
+
     public void ShowSeasonPrestige() => Open("season office", m => m.ShowSeasonOfficeMenu(SEASON_EVOLUTION_TAB, ""));
 
     private void Open(string what, Action<GymMenus> open)

@@ -127,7 +127,11 @@ public sealed class MainMenuSeasonContent : INotifyHomeBuilt, INotifyHomeInitial
         else _menus.ShowSeasonPrestige();
     }
 
-    private void OnSeasonPassButtonClicked() => Debug.Log("#UI# The season pass menu is not built yet.");
+    private void OnSeasonPassButtonClicked()
+    {
+        if (_menus is null) Debug.Log("#UI# The season pass menu is not in this scene.");
+        else _menus.ShowSeasonPass();
+    }
 
     private void OnSeasonPassOfferButtonClicked() => Debug.Log("#UI# The season pass offer menu is not built yet.");
 }
