@@ -174,6 +174,7 @@ public static class MenuPreview
             case "seasonmarketing": menus.ShowSeasonOfficeMenu(1, ""); break;
             case "seasonprestige" or "seasonreopen": menus.ShowSeasonOfficeMenu(2, ""); break;
             case "seasonpass": menus.ShowSeasonPassMenu(); break;
+            case "seasoninfo": menus.ShowSeasonInfoPopup(null); break;
             // The claim popup of the pass's second step, as a claim opens it.
             case "seasonclaim": (scene?.Services?.GetService(typeof(Tarvolin.Progression.Season.ISeasonPassFeedback)) as Tarvolin.Progression.Season.ISeasonPassFeedback)
                 ?.ShowPrizeClaim(1, true, true, () => { }, () => { }); break;

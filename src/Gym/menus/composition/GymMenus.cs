@@ -2,6 +2,7 @@ using Platform.Scenes;
 using Tarvolin.Menus.Entry;
 using Tarvolin.Menus.Evolution;
 using Tarvolin.Menus.Office;
+using Tarvolin.Menus.Season.Info;
 using Tarvolin.Menus.Season.Office;
 using Tarvolin.Menus.Season.Pass;
 using Tarvolin.Menus.StoreAreas;
@@ -27,6 +28,7 @@ public sealed class GymMenus : Component
     public ParkingMenu? parkingMenu { get; set; }
     public SeasonOfficeMenu? seasonOfficeMenu { get; set; }
     public SeasonPassMenu? seasonPassMenu { get; set; }
+    public SeasonInfoPopup? seasonInfoPopup { get; set; }
 
     public bool HasMenuVisible => uiSystem?.HasMenuVisible ?? false;
 
@@ -58,6 +60,19 @@ public sealed class GymMenus : Component
     public void ShowSeasonPassMenu()
     {
         if (Ready(seasonPassMenu, "season pass")) uiSystem!.ShowMenu(seasonPassMenu!, hidePrevious: false);
+    }
+
+    /// <summary>The season's info popup over the menu below; <paramref name="onClose"/> once it has gone. Its see-prizes button opens the pass.</summary>
+    public void ShowSeasonInfoPopup(Action? onClose)
+    {
+        if (!Ready(seasonInfoPopup, "season info"))
+        {
+            onClose?.Invoke();
+            return;
+        }
+        seasonInfoPopup!.onClose = onClose;
+        seasonInfoPopup.onSeePrizes = ShowSeasonPassMenu;
+        uiSystem!.ShowMenu(seasonInfoPopup, hidePrevious: false);
     }
 
     public void ShowEvolutionMenu()

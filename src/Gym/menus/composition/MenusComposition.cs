@@ -16,6 +16,7 @@ public static class MenusComposition
         .Register<Season.Office.SeasonOfficeMenu>()
         .Register<Season.Pass.SeasonPassMenu>()
         .Register<Season.Pass.SeasonPassPrizeClaimPopup>()
+        .Register<Season.Info.SeasonInfoPopup>()
         .Register<EvolutionMenu>()
         .Register<LockerMenu>()
         .Register<ParkingMenu>();
