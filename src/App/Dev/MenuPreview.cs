@@ -2,6 +2,8 @@ using GymApp.Startup;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.People.Cameras;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Core.Data;
@@ -26,6 +28,7 @@ public static class MenuPreview
     public const float OPEN_DELAY = 1.5f;
     private const double PREVIEW_MONEY = 250_000d;
     private const float BOOSTER_WAIT_SKIPPED = 600f;
+    private const int SEASON_EVOLUTION = 2;
 
     public static void OpenWhenStarted(Host host, IStartupStage stage, string menu)
     {
@@ -42,7 +45,7 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu is not ("evolve" or "shopmoney" or "vip" or "billboard" or "evolutionswipe");
+                done = menu is not ("evolve" or "shopmoney" or "vip" or "billboard" or "evolutionswipe" or "seasonreopen");
                 return;
             }
             // The page's button is pressed once the menu has opened; the VIP's popup opens once the visitor has arrived.
@@ -51,6 +54,7 @@ public static class MenuPreview
             if (menu == "evolutionswipe") SwipeEvolutionPage(host);
             else if (menu == "billboard") ClaimVIP(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE));
             else if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
+            else if (menu == "seasonreopen") PressReopen(host);
             else if (menu == "vip") UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE))?.ShowWatchVIPVideoPopup("MAIN");
             else BuyNextEvolution(host);
         });
@@ -82,6 +86,13 @@ public static class MenuPreview
         var page = menus?.evolutionMenu?.Blueprints.FirstOrDefault(p => p.Button.interactable);
         EngineLog.Log("#Menus# The preview buys evolution " + (page?.Index ?? -1));
         page?.Button.button.onClick.Invoke();
+    }
+
+    // The season office's free reopening, pressed as the player would: the prestige cinematic follows.
+    private static void PressReopen(Host host)
+    {
+        var menus = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)?.Find(GymMenus.OBJECT_NAME)?.GetComponent<GymMenus>();
+        menus?.seasonOfficeMenu?.EvolutionContent?.ReopenButton.onClick.Invoke();
     }
 
     private static GymUISystem? UiSystem(Platform.Scenes.Scene? scene) => scene?.Find("UISystem")?.GetComponent<GymUISystem>();
@@ -137,6 +148,15 @@ public static class MenuPreview
         for (var i = 0; i < videos; i++) (scene?.Services?.GetService(typeof(VideoPowerUpController)) as VideoPowerUpController)?.AddVideoPowerUp();
     }
 
+    // The evolution the season gym needs, marked as a purchase would; the next gameplay tick switches the gym.
+    private static void ReachSeasonGym(Platform.Scenes.Scene? scene)
+    {
+        if (scene?.Services?.GetService(typeof(GymEvolutionSystem)) is not GymEvolutionSystem evolution
+            || scene.Services.GetService(typeof(GymSystem)) is not GymSystem gymSystem) return;
+        if (gymSystem.Model.mainGymModel is { evolution: < SEASON_EVOLUTION })
+            evolution.EvolveGym("MAIN", SEASON_EVOLUTION, true);
+    }
+
     private static void Open(Host host, string menu)
     {
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE);
@@ -148,6 +168,7 @@ public static class MenuPreview
         }
         var currency = scene?.Services?.GetService(typeof(CurrencySystem)) as CurrencySystem;
         currency?.AddMoney(PREVIEW_MONEY, "MAIN");
+        if (menu.StartsWith("season", StringComparison.Ordinal)) currency?.AddMoney(PREVIEW_MONEY, "SEASON");
         switch (menu)
         {
             case "entry": menus.ShowEntryMenu(); break;
@@ -183,6 +204,19 @@ public static class MenuPreview
             case "vending": (scene?.Services?.GetService(typeof(Tarvolin.Gym.Vending.VendingMachineSystem)) as Tarvolin.Gym.Vending.VendingMachineSystem)?.SpawnVendingMachines(0f); break;
             // The home screen itself, with money enough for its evolve badge and the marketing blink.
             case "home": break;
+            // The main gym jumps to its third evolution through the switch and its cinematic, so the season gym opens.
+            case "season": ReachSeasonGym(scene); break;
+            // The camera over the season gym, where a swipe to the right takes the player.
+            // The season office on its build, marketing or evolution (reopening) tab.
+            case "seasonoffice": menus.ShowSeasonOfficeMenu(0, ""); break;
+            case "seasonmarketing": menus.ShowSeasonOfficeMenu(1, ""); break;
+            case "seasonprestige" or "seasonreopen": menus.ShowSeasonOfficeMenu(2, ""); break;
+            case "seasonpass": menus.ShowSeasonPassMenu(); break;
+            case "seasoninfo": menus.ShowSeasonInfoPopup(null); break;
+            // The claim popup of the pass's second step, as a claim opens it.
+            case "seasonclaim": (scene?.Services?.GetService(typeof(Tarvolin.Progression.Season.ISeasonPassFeedback)) as Tarvolin.Progression.Season.ISeasonPassFeedback)
+                ?.ShowPrizeClaim(1, true, true, () => { }, () => { }); break;
+            case "seasongym": scene?.Find("GameCamera")?.GetComponent<CameraMovementController>()?.ResetToInitialPosition("SEASON"); break;
             case "booster": UiSystem(scene)?.ShowBusBoosterPopup(); break;
             case "boosters" or "bus": PreviewBoosters(scene?.Services?.GetService(typeof(BoostersSystem)) as BoostersSystem, menu); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;

@@ -8,7 +8,8 @@ namespace GameServer.Commands;
 /// "result_resource", as the served bundle's exchange record "inGame" says (the client sends only
 /// the id). The user must hold the paid amount; both amounts change in one step. A production pack
 /// (hours of the gym's production, "profit_duration" above 0, no result resource) only takes its
-/// price: the game pays the money from its own production.
+/// price: the game pays the money from its own production. So does a spend-only exchange (no result
+/// resource, nothing gained: the season gym's reopening for gems), whose effect is the game's.
 /// </summary>
 public static class ExchangeCommands
 {
@@ -35,7 +36,9 @@ public static class ExchangeCommands
         long price = (long?)exchange["amount"] ?? 0;
         long amount = (long?)exchange["amount_result"] ?? 0;
         bool production = (long?)exchange["profit_duration"] > 0 && gained is "" or "-";
-        if (paid.Length == 0 || price < 0 || (!production && (gained.Length == 0 || amount <= 0)))
+        bool spendOnly = gained == "-" && amount == 0;
+        bool takesPriceOnly = production || spendOnly;
+        if (paid.Length == 0 || price < 0 || (!takesPriceOnly && (gained.Length == 0 || amount <= 0)))
             return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
 
         int refusal = ServerErrorCodes.UNABLE_TO_LOAD_USER;
@@ -48,7 +51,7 @@ public static class ExchangeCommands
                 return false;
             }
             resources[paid] = held - price;
-            if (production) return true;
+            if (takesPriceOnly) return true;
             long total = StoredResources.Amount(resources, gained) + amount;
             if (total > int.MaxValue)
             {
@@ -60,7 +63,7 @@ public static class ExchangeCommands
         });
         JObject reply = StoredResources.Reply(context.Database, user, refusal);
         if (user is not null)
-            reply["prizes"] = production ? new JArray() : new JArray(new JObject { ["resource"] = gained, ["amount"] = amount });
+            reply["prizes"] = takesPriceOnly ? new JArray() : new JArray(new JObject { ["resource"] = gained, ["amount"] = amount });
         return reply;
     }
 }

@@ -10,15 +10,24 @@ public sealed class GymViewSlot : Component
     /// <summary>"MAIN" or "SEASON".</summary>
     public string gymId = GymGeneralModel.MAIN_GYM_ID;
 
+    private bool _missingLogged;
+
+    // The scene file's fields arrive after this call, so the slots read gymId when asked, not now.
     [Inject]
-    public void Load(GymViewSlots slots)
+    public void Load(GymViewSlots slots) => slots.Add(this);
+
+    /// <summary>The view on this object; null (logged once) when the object holds none.</summary>
+    public GymView? View
     {
-        var view = GetComponent<GymView>();
-        if (view is null)
+        get
         {
-            Debug.LogError("#Gym# " + SceneObject.Name + " names gym " + gymId + " but holds no GymView");
-            return;
+            var view = GetComponent<GymView>();
+            if (view is null && !_missingLogged)
+            {
+                _missingLogged = true;
+                Debug.LogError("#Gym# " + SceneObject.Name + " names gym " + gymId + " but holds no GymView");
+            }
+            return view;
         }
-        slots.Set(gymId, view);
     }
 }

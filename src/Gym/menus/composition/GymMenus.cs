@@ -2,6 +2,9 @@ using Platform.Scenes;
 using Tarvolin.Menus.Entry;
 using Tarvolin.Menus.Evolution;
 using Tarvolin.Menus.Office;
+using Tarvolin.Menus.Season.Info;
+using Tarvolin.Menus.Season.Office;
+using Tarvolin.Menus.Season.Pass;
 using Tarvolin.Menus.StoreAreas;
 using Tarvolin.UI.Framework.Menus;
 using Tarvolin.UI.Shell.GameUi;
@@ -10,7 +13,7 @@ namespace Tarvolin.Menus.Composition;
 
 /// <summary>
 /// Opens the gym's management menus on the menu stack, over the menu below without hiding it: the entry desks,
-/// the office on a tab, the evolutions, the locker room and the parking. A tap on the world and the home
+/// the office on a tab, the season office on a tab, the evolutions, the locker room and the parking. A tap on the world and the home
 /// screen's buttons come here.
 /// </summary>
 public sealed class GymMenus : Component
@@ -23,6 +26,9 @@ public sealed class GymMenus : Component
     public EvolutionMenu? evolutionMenu { get; set; }
     public LockerMenu? lockerMenu { get; set; }
     public ParkingMenu? parkingMenu { get; set; }
+    public SeasonOfficeMenu? seasonOfficeMenu { get; set; }
+    public SeasonPassMenu? seasonPassMenu { get; set; }
+    public SeasonInfoPopup? seasonInfoPopup { get; set; }
 
     public bool HasMenuVisible => uiSystem?.HasMenuVisible ?? false;
 
@@ -39,6 +45,34 @@ public sealed class GymMenus : Component
         if (!Ready(officeMenu, "office")) return;
         officeMenu!.TabSelected = (OfficeMenu.Tabs)Math.Clamp(tab, 0, 2);
         uiSystem!.ShowMenu(officeMenu, hidePrevious: false);
+    }
+
+    /// <summary>The season office on a tab (0 build, 1 marketing, 2 evolution), the build tab scrolled to the area (empty: the first to build).</summary>
+    public void ShowSeasonOfficeMenu(int tab, string areaId)
+    {
+        if (!Ready(seasonOfficeMenu, "season office")) return;
+        seasonOfficeMenu!.TabSelected = (SeasonOfficeMenu.Tabs)Math.Clamp(tab, 0, 2);
+        seasonOfficeMenu.areaId = areaId ?? "";
+        uiSystem!.ShowMenu(seasonOfficeMenu, hidePrevious: false);
+    }
+
+    /// <summary>The season pass's track.</summary>
+    public void ShowSeasonPassMenu()
+    {
+        if (Ready(seasonPassMenu, "season pass")) uiSystem!.ShowMenu(seasonPassMenu!, hidePrevious: false);
+    }
+
+    /// <summary>The season's info popup over the menu below; <paramref name="onClose"/> once it has gone. Its see-prizes button opens the pass.</summary>
+    public void ShowSeasonInfoPopup(Action? onClose)
+    {
+        if (!Ready(seasonInfoPopup, "season info"))
+        {
+            onClose?.Invoke();
+            return;
+        }
+        seasonInfoPopup!.onClose = onClose;
+        seasonInfoPopup.onSeePrizes = ShowSeasonPassMenu;
+        uiSystem!.ShowMenu(seasonInfoPopup, hidePrevious: false);
     }
 
     public void ShowEvolutionMenu()

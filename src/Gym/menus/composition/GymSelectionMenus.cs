@@ -5,9 +5,9 @@ namespace Tarvolin.Menus.Composition;
 
 /// <summary>
 /// What a tap on the world opens, with the gym's menus in: the entry desks, the office (also from a construction
-/// site), the locker room and the parking open from the scene's <see cref="GymMenus"/>; a VIP visitor opens its popup
-/// through the game UI system; the rest goes to the menus a tap opened before (the area menu, and log lines for
-/// the menus not built yet).
+/// site), the locker room, the parking and the season office open from the scene's <see cref="GymMenus"/>; a VIP visitor
+/// opens its popup through the game UI system; the rest goes to the menus a tap opened before (the area menu, and log
+/// lines for the menus not built yet).
 /// </summary>
 public sealed class GymSelectionMenus : ISelectionMenus
 {
@@ -61,7 +61,11 @@ public sealed class GymSelectionMenus : ISelectionMenus
 
     public void ShowEliteMenu() => _others.ShowEliteMenu();
 
-    public void ShowSeasonOfficeMenu(int tab, string areaId) => _others.ShowSeasonOfficeMenu(tab, areaId);
+    public void ShowSeasonOfficeMenu(int tab, string areaId)
+    {
+        if (Menus is { } menus) menus.ShowSeasonOfficeMenu(tab, areaId);
+        else _others.ShowSeasonOfficeMenu(tab, areaId);
+    }
 
     public void ShowStatueInfoPopup(string statueId) => _others.ShowStatueInfoPopup(statueId);
 }

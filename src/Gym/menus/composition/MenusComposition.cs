@@ -13,6 +13,10 @@ public static class MenusComposition
         .Register<GymMenus>()
         .Register<EntryMenu>()
         .Register<OfficeMenu>()
+        .Register<Season.Office.SeasonOfficeMenu>()
+        .Register<Season.Pass.SeasonPassMenu>()
+        .Register<Season.Pass.SeasonPassPrizeClaimPopup>()
+        .Register<Season.Info.SeasonInfoPopup>()
         .Register<EvolutionMenu>()
         .Register<LockerMenu>()
         .Register<ParkingMenu>();

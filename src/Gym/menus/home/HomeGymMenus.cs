@@ -14,12 +14,20 @@ public sealed class HomeGymMenus
     /// <summary>The office tab of the statistics.</summary>
     public const int STATS_TAB = 2;
 
+    /// <summary>The season office's tab of the reopening.</summary>
+    public const int SEASON_EVOLUTION_TAB = 2;
+
     /// <summary>The scene's gym menus; null while the scene has none.</summary>
     public GymMenus? Menus { get; set; }
 
     public void ShowOfficeMenu(int tab) => Open("office", m => m.ShowOfficeMenu(tab));
 
     public void ShowEvolutionMenu() => Open("evolution", m => m.ShowEvolutionMenu());
+
+    /// <summary>The season office's evolution tab (the reopening), with no area to scroll to.</summary>
+    public void ShowSeasonPass() => Open("season pass", m => m.ShowSeasonPassMenu());
+
+    public void ShowSeasonPrestige() => Open("season office", m => m.ShowSeasonOfficeMenu(SEASON_EVOLUTION_TAB, ""));
 
     private void Open(string what, Action<GymMenus> open)
     {

@@ -1,13 +1,31 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
+using Platform.Scenes;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.Menus.Season.Pass;
+using Tarvolin.Server;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Surface;
 using Tarvolin.Progression.Season;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace Tarvolin.Menus.Season;
 
-/// <summary>The Game scene's season menus' services: how the season pass's claims show.</summary>
+/// <summary>The Game scene's season menus' services: how the season pass's claims show (its claim popup), what the pass menu reads, and the prestige the season office reads and orders.</summary>
 public sealed class DISeasonMenusInstaller : Installer
 {
-    public override void InstallBindings(IServiceCollection services) =>
-        services.AddSingleton<ISeasonPassFeedback>(sp => new GymUiSeasonPassFeedback(sp.GetService<GymUISystem>()));
+    public override void InstallBindings(IServiceCollection services)
+    {
+        services.AddSingleton<ISeasonPassFeedback>(sp =>
+        {
+            var scene = sp.GetService<Scene>();
+            return new GymUiSeasonPassFeedback(sp.GetService<GymUISystem>(),
+                () => scene?.Find(SeasonPassPrizeClaimPopup.OBJECT_NAME)?.GetComponent<SeasonPassPrizeClaimPopup>());
+        });
+        services.AddSingleton(sp => new SeasonPassTrack(sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<CurrencySystem>(),
+            sp.GetRequiredService<UserModel>(), sp.GetRequiredService<IGymReadings>()));
+        services.AddSingleton<IGymPrestige>(sp => new GymEvolutionPrestige(sp.GetRequiredService<GymEvolutionSystem>(),
+            sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IGymReadings>()));
+    }
 }

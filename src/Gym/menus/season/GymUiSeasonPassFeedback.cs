@@ -1,15 +1,16 @@
 using System.Numerics;
+using Tarvolin.Menus.Season.Pass;
 using Tarvolin.Progression.Season;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace Tarvolin.Menus.Season;
 
 /// <summary>
-/// The season pass's claims as the game UI shows them: a claim waits while a menu is open; each collected step is
-/// logged and its gems, which the server has already credited, fly from the screen's centre to the header's counter.
-/// The claim popup of its own is not built yet, so a step is collected and closed at once.
+/// The season pass's claims as the game UI shows them: a claim waits while a menu is open; each claimed step opens
+/// the prize claim popup (one a step), whose closing accepts it; the gems, which the server has already credited, fly
+/// from the screen's centre to the header's counter. A scene without the popup collects the step at once.
 /// </summary>
-public sealed class GymUiSeasonPassFeedback(GymUISystem? uiSystem) : ISeasonPassFeedback
+public sealed class GymUiSeasonPassFeedback(GymUISystem? uiSystem, Func<SeasonPassPrizeClaimPopup?> popup) : ISeasonPassFeedback
 {
     private static readonly Vector2 SCREEN_CENTRE = new(540f, 960f);
 
@@ -18,8 +19,15 @@ public sealed class GymUiSeasonPassFeedback(GymUISystem? uiSystem) : ISeasonPass
     public void ShowPrizeClaim(int stepIndex, bool showFree, bool showPremium, Action onAccept, Action onClose)
     {
         Debug.Log("#Season# Season pass step " + stepIndex + " collected (free " + showFree + ", premium " + showPremium + ")");
-        onAccept();
-        onClose();
+        if (uiSystem is null || popup() is not { } claim)
+        {
+            onAccept();
+            onClose();
+            return;
+        }
+        if (!claim.IsInitialized) claim.Initialize();
+        claim.SetPrizes(stepIndex, showFree, showPremium, onAccept, onClose);
+        uiSystem.ShowMenu(claim, hidePrevious: true);
     }
 
     public void ShowGemsBurst(int gems) => uiSystem?.Effects?.AddGemsAnimated(gems, SCREEN_CENTRE, 0f);

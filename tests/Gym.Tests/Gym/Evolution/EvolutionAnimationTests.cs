@@ -5,6 +5,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Gym.Evolution.Animation;
 using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Texts;
 using Tarvolin.UI.Shell.Layers;
 
 namespace Gym.Tests.Gym.Evolution;
@@ -65,7 +66,10 @@ public sealed class EvolutionAnimationTests
         Run(0.7f);
         Assert.True(controller.PlayingEvolutionAnimation);
         Assert.Single(_screen.Canvases);
+        // The prestige count (4 s, then 2 s) is seen to its end before the cinematic goes.
         Run(5f);
+        Assert.True(controller.PlayingEvolutionAnimation);
+        Run(3f);
 
         Assert.Equal(new[] { "hide ui", "change SEASON", "show home and header", "finish SEASON" }, _steps);
         Assert.False(controller.PlayingEvolutionAnimation);
@@ -86,6 +90,27 @@ public sealed class EvolutionAnimationTests
         Run(6f);
 
         Assert.Equal(new[] { "hide ui", "change MAIN", "show home and header", "finish MAIN" }, _steps);
+    }
+
+    [Fact]
+    public void The_season_cinematic_shows_the_points_held_before_then_counts_up_to_the_new_amount()
+    {
+        var def = new EvolutionAnimationDef { subtitle = "Prestige {0}", holdSeconds = 1f };
+        var view = new SeasonEvolutionAnimationView(_screen, new ScreenLayers(), new RecordingUi(_steps), _tweens, def);
+        view.Initialize();
+        view.PreShow();
+        Assert.Empty(_steps);
+
+        view.StartAnimation(new GymModel { id = "SEASON", previousPrestigeAmount = 3, prestigeAmount = 13 }, () => _steps.Add("change"), () => _steps.Add("finish"));
+        Assert.Equal("Prestige " + 3d.ToShortUnit(), view.SubtitleText);
+        Run(0.7f);
+        Assert.Equal(new[] { "hide ui", "change" }, _steps);
+        Run(SeasonEvolutionAnimationView.COUNT_DELAY - 0.3f);
+        Assert.Equal("Prestige " + 3d.ToShortUnit(), view.SubtitleText);
+        Run(SeasonEvolutionAnimationView.COUNT_SECONDS + 0.2f);
+        Assert.Equal("Prestige " + 13d.ToShortUnit(), view.SubtitleText);
+        Run(1f);
+        Assert.Equal("finish", _steps[^1]);
     }
 
     [Fact]

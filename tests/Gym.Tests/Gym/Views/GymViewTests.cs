@@ -122,7 +122,7 @@ public sealed class GymViewTests : IDisposable
         view.RefreshVisuals();
         _host.Step();
         var slots = new GymViewSlots();
-        slots.Set(GymGeneralModel.MAIN_GYM_ID, view);
+        slots.Add(view.SceneObject.AddComponent<GymViewSlot>());
         var layouts = new Tarvolin.Gym.Places.Composition.GymViewPlaceLayouts(new GymLayoutLibrary(GymBundle.Content), slots);
 
         layouts.ShowParkingOfferSign(GymGeneralModel.MAIN_GYM_ID, true);

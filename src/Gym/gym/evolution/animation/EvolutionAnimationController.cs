@@ -75,7 +75,7 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
         _gymId = gymId;
         var view = _current!;
         _tweens!.Sequence().SetId(EvolutionAnimationView.TWEEN_ID)
-            .AppendCallback(() => view.PreShow(gymId))
+            .AppendCallback(view.PreShow)
             .AppendInterval(0.3f)
             .AppendCallback(view.Show)
             .AppendInterval(0.3f)
@@ -120,7 +120,9 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
         }
         if (def is null) return false;
         _current?.Dispose();
-        _current = new EvolutionAnimationView(_screen, _layers, _ui, _tweens, def);
+        _current = gymId == GymGeneralModel.MAIN_GYM_ID
+            ? new MainEvolutionAnimationView(_screen, _layers, _ui, _tweens, def)
+            : new SeasonEvolutionAnimationView(_screen, _layers, _ui, _tweens, def);
         _current.Initialize();
         return true;
     }

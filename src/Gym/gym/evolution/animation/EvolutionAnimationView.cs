@@ -12,10 +12,11 @@ namespace Tarvolin.Gym.Evolution.Animation;
 /// The full-screen evolution cinematic, built in code from its authored look: a dimmed backdrop,
 /// a burst that grows behind the title, and a flash that hides the change of the gym's visuals.
 /// Its steps run on tweens tagged "UI", so pausing the gameplay does not stop it. It puts the game's
-/// interface out of the way while it plays (the main gym's as it is shown, the season gym's at the
-/// change) and brings the home screen and the top bar back when it has gone.
+/// interface out of the way while it plays and brings the home screen and the top bar back when it
+/// has gone. What the subtitle says, and when the interface goes, is the variant's
+/// (<see cref="MainEvolutionAnimationView"/>, <see cref="SeasonEvolutionAnimationView"/>).
 /// </summary>
-public sealed class EvolutionAnimationView
+public abstract class EvolutionAnimationView
 {
     public const string TWEEN_ID = "UI";
     private const float BURST_SIZE = 760f;
@@ -23,8 +24,8 @@ public sealed class EvolutionAnimationView
     private readonly UiScreen _screen;
     private readonly IScreenLayers _layers;
     private readonly ICinematicUi _ui;
-    private readonly TweenEngine _tweens;
-    private readonly EvolutionAnimationDef _def;
+    protected readonly TweenEngine _tweens;
+    protected readonly EvolutionAnimationDef _def;
     private Canvas? _canvas;
     private CanvasGroup? _group;
     private UiElement? _burst;
@@ -32,9 +33,7 @@ public sealed class EvolutionAnimationView
     private Image? _flash;
     private Label? _subtitle;
 
-    private bool _hidesUiAtChange;
-
-    public EvolutionAnimationView(UiScreen screen, IScreenLayers layers, ICinematicUi ui, TweenEngine tweens, EvolutionAnimationDef def)
+    protected EvolutionAnimationView(UiScreen screen, IScreenLayers layers, ICinematicUi ui, TweenEngine tweens, EvolutionAnimationDef def)
     {
         _screen = screen;
         _layers = layers;
@@ -44,6 +43,29 @@ public sealed class EvolutionAnimationView
     }
 
     public bool IsShown { get; private set; }
+
+    /// <summary>The line under the title as it reads now.</summary>
+    public string SubtitleText => _subtitle?.Text ?? "";
+
+    /// <summary>Whether the interface goes as the cinematic is shown (else at the change of visuals).</summary>
+    protected abstract bool HidesUiAtShow { get; }
+
+    /// <summary>Seconds the result stays on screen after the change.</summary>
+    protected virtual float HoldSeconds => Math.Max(0f, _def.holdSeconds);
+
+    /// <summary>The variant's step as the cinematic starts (the subtitle's first text).</summary>
+    protected abstract void StartAnimationInternal(GymModel gym);
+
+    /// <summary>The variant's step right after the gym's visuals changed.</summary>
+    protected virtual void ChangeVisualsInternal(GymModel gym) { }
+
+    /// <summary>The variant's step when the cinematic is taken away.</summary>
+    protected virtual void DisposeInternal() { }
+
+    protected void SetSubtitle(string text)
+    {
+        if (_subtitle is not null) _subtitle.Text = text;
+    }
 
     /// <summary>Builds the canvas (hidden).</summary>
     public void Initialize()
@@ -66,11 +88,8 @@ public sealed class EvolutionAnimationView
         _flash.RaycastTarget = false;
     }
 
-    /// <summary>
-    /// Puts the canvas on the screen, transparent, the burst small. The main gym's interface goes now;
-    /// the season gym's prestige counts over the gym as it was, so its interface goes at the change.
-    /// </summary>
-    public void PreShow(string gymId)
+    /// <summary>Puts the canvas on the screen, transparent, the burst small; the interface goes now when the variant says so.</summary>
+    public void PreShow()
     {
         if (_canvas is null || IsShown) return;
         IsShown = true;
@@ -78,8 +97,7 @@ public sealed class EvolutionAnimationView
         _burst!.LocalScale = new Vector2(0.2f, 0.2f);
         _texts!.LocalScale = new Vector2(0.6f, 0.6f);
         _screen.AddCanvas(_canvas);
-        _hidesUiAtChange = gymId != GymGeneralModel.MAIN_GYM_ID;
-        if (!_hidesUiAtChange) _ui.HideAllUI();
+        if (HidesUiAtShow) _ui.HideAllUI();
     }
 
     /// <summary>Fades the backdrop in.</summary>
@@ -95,19 +113,19 @@ public sealed class EvolutionAnimationView
     /// </summary>
     public void StartAnimation(GymModel gym, Action onChangeVisuals, Action onFinished)
     {
-        var shown = gym.id == GymGeneralModel.MAIN_GYM_ID ? gym.evolution + 1 : (int)gym.prestigeAmount;
-        _subtitle!.Text = string.Format(CultureInfo.InvariantCulture, _def.subtitle, shown);
+        StartAnimationInternal(gym);
         _tweens.Sequence().SetId(TWEEN_ID)
             .Append(_tweens.ScaleTo(_burst!, Vector2.One, 0.6f).SetEase(Ease.OutBack))
             .Join(_tweens.FadeTo(_flash!, 1f, 0.6f).SetEase(Ease.InQuad))
             .AppendCallback(() =>
             {
-                if (_hidesUiAtChange) _ui.HideAllUI();
+                if (!HidesUiAtShow) _ui.HideAllUI();
                 onChangeVisuals();
+                ChangeVisualsInternal(gym);
             })
             .Append(_tweens.FadeTo(_flash!, 0f, 0.45f).SetEase(Ease.OutQuad))
             .Join(_tweens.ScaleTo(_texts!, Vector2.One, 0.45f).SetEase(Ease.OutBack))
-            .AppendInterval(Math.Max(0f, _def.holdSeconds))
+            .AppendInterval(HoldSeconds)
             .AppendCallback(onFinished);
     }
 
@@ -126,6 +144,7 @@ public sealed class EvolutionAnimationView
 
     public void Dispose()
     {
+        DisposeInternal();
         RemoveCanvas();
         _canvas = null;
     }

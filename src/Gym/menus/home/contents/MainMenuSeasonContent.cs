@@ -28,6 +28,7 @@ public sealed class MainMenuSeasonContent : INotifyHomeBuilt, INotifyHomeInitial
     private ButtonBase _seasonPassButton = null!;
     private ButtonBase _seasonPassOfferButton = null!;
     private FocusPulse _focusSequence = null!;
+    private HomeGymMenus? _menus;
 
     public MainMenuSeasonContent(IGymReadings? gymSystem = null, GymEvolutionSystem? evolution = null, IAssetProvider? assets = null)
     {
@@ -41,6 +42,7 @@ public sealed class MainMenuSeasonContent : INotifyHomeBuilt, INotifyHomeInitial
         var build = site.Build;
         var parent = site.Content;
         var tweens = site.Tweens;
+        _menus = site.Menus;
         _evolutionButton = HomeLayout.SeasonRowButton(build, parent, "SeasonPrestigeButton", "PRESTIGE", build.Theme.Header, 0);
         _canEvolveIndicator = HomeLayout.Badge(build, _evolutionButton.Element, "CanPrestigeIndicator", "!", build.Theme.Positive).Element;
         _seasonPassButton = HomeLayout.SeasonRowButton(build, parent, "SeasonPassButton", "PASS", build.Theme.Secondary, 1);
@@ -119,9 +121,17 @@ public sealed class MainMenuSeasonContent : INotifyHomeBuilt, INotifyHomeInitial
         if (button.Element.ActiveSelf != enable) button.Element.SetActive(enable);
     }
 
-    private void OnEvolutionButtonClicked() => Debug.Log("#UI# The season office menu is not built yet.");
+    private void OnEvolutionButtonClicked()
+    {
+        if (_menus is null) Debug.Log("#UI# The season office is not in this scene.");
+        else _menus.ShowSeasonPrestige();
+    }
 
-    private void OnSeasonPassButtonClicked() => Debug.Log("#UI# The season pass menu is not built yet.");
+    private void OnSeasonPassButtonClicked()
+    {
+        if (_menus is null) Debug.Log("#UI# The season pass menu is not in this scene.");
+        else _menus.ShowSeasonPass();
+    }
 
     private void OnSeasonPassOfferButtonClicked() => Debug.Log("#UI# The season pass offer menu is not built yet.");
 }

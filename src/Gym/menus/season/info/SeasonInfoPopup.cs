@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Injection;
+using Platform.UI;
+using Tarvolin.Core.Util;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Menus.Season.Pass;
+using Tarvolin.Progression.Statues;
+using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Shell.Bases;
+using Tarvolin.UI.Shell.GameUi;
+using Tarvolin.UI.Widgets.Cards;
+
+namespace Tarvolin.Menus.Season.Info;
+
+/// <summary>
+/// What the season is about: how long it still runs, the season statue's four tiers with the income multiplier of
+/// each (the pass's prize), and a button to the season pass. The tier rows are made once, for the season current at
+/// the first initialisation; the close callback runs at every hide.
+/// </summary>
+public sealed class SeasonInfoPopup : GymPopup
+{
+    public const string OBJECT_NAME = "SeasonInfoPopup";
+
+    private ISeasonSystem? _seasonSystem;
+    private GymGameStaticModel? _gameStaticModel;
+    private GymUISystem? _uiSystem;
+    private Label? _timerLabel;
+    private ButtonBase? _seePrizesButton;
+    private UiElement? _rows;
+    private readonly List<Label> _statues = new();
+
+    [Inject]
+    public void LoadSeasonInfoPopup(ISeasonSystem seasonSystem, GymGameStaticModel gameStaticModel, GymUISystem? uiSystem = null)
+    {
+        _seasonSystem = seasonSystem;
+        _gameStaticModel = gameStaticModel;
+        _uiSystem = uiSystem;
+    }
+
+    protected override Vector2 PanelSize => new(900f, 1100f);
+
+    /// <summary>Runs once the popup has gone, however it was closed; then forgotten.</summary>
+    public Action? onClose { get; set; }
+
+    /// <summary>What the see-prizes button opens once the popup has gone: the season pass.</summary>
+    public Action? onSeePrizes { get; set; }
+
+    public string TimerText => _timerLabel?.Text ?? "";
+    public IReadOnlyList<string> TierRows => _statues.Select(l => l.Text).ToList();
+    public ButtonBase? SeePrizesButton => _seePrizesButton;
+
+    protected override void BuildContent(MenuBuilder build, UiElement panel)
+    {
+        var ui = Ui!;
+        var theme = build.Theme;
+        var top = new Vector2(0.5f, 1f);
+        build.Header(panel, WidgetLook.Text(ui, "UI_SEASON_INFO_TITLE", "UI", "The season"));
+        build.Text(panel, "TimerCaption", WidgetLook.Text(ui, "UI_SEASON_ENDS_IN", "UI", "Ends in"), top, new Vector2(820f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -200f));
+        _timerLabel = build.Text(panel, "Timer", "", top, new Vector2(820f, 80f), theme.TitleSize, theme.Accent, new Vector2(0f, -265f));
+        _timerLabel.Bold = true;
+        build.Text(panel, "StatueCaption", WidgetLook.Text(ui, "UI_SEASON_STATUE_INFO", "UI", "The pass's statue: each tier multiplies income"),
+            top, new Vector2(820f, 50f), theme.CaptionSize, theme.Text, new Vector2(0f, -345f));
+        _rows = UiBuilder.Panel(panel, "Statues", 40f, 210f, 40f, 400f);
+        _seePrizesButton = build.Button(panel, "SeePrizesButton", WidgetLook.Text(ui, "UI_SEASON_SEE_PRIZES", "UI", "SEE THE PRIZES"), new Vector2(0.5f, 0f),
+            new Vector2(820f, 130f), theme.Positive, new Vector2(0f, 100f));
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        if (_statues.Count > 0 || _rows is null || _seasonSystem?.GetSeasonID() is not { } seasonId) return;
+        if (_gameStaticModel?.GetSeasonStatue(seasonId) is not { } record) return;
+        for (var level = 0; level < StatueModel.TIER_KEYS.Length; level++)
+        {
+            var statue = new StatueModel(record, level);
+            var row = WidgetLook.Card(Ui!, _rows, "Statue" + level, new Vector2(820f, 100f), new Vector2(0f, level * 112f));
+            var label = WidgetLook.Line(Ui!, row.Element, "Tier", "", 30f, 50f, 760f, 56f, Ui!.Theme.BodySize, Ui.Theme.Text, bold: true);
+            label.Text = WidgetLook.Text(Ui!, statue.TierKey, "UI", TierName(level)) + "   x" + statue.Value.ToString("0.##", CultureInfo.CurrentCulture);
+            _statues.Add(label);
+        }
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        _seePrizesButton?.onClick.AddListener(OnSeePrizesButtonClicked);
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        base.UnSubscribeToEventsInternal();
+        _seePrizesButton?.onClick.RemoveListener(OnSeePrizesButtonClicked);
+    }
+
+    protected override void PreShow() => RefreshTimer();
+
+    protected override void TickInternal(float deltaTime) => RefreshTimer();
+
+    protected override void PostHide()
+    {
+        var close = onClose;
+        onClose = null;
+        close?.Invoke();
+    }
+
+    private void RefreshTimer()
+    {
+        if (_timerLabel is not null) _timerLabel.Text = Math.Max(0, _seasonSystem?.GetSeasonTimeLeft() ?? 0).ToShortReadableTime(3, TIME_UNIT.SECOND, TIME_UNIT.DAY);
+    }
+
+    private void OnSeePrizesButtonClicked()
+    {
+        if (_uiSystem is null) onSeePrizes?.Invoke();
+        else _uiSystem.HidePopup(this, onSeePrizes);
+    }
+
+    private static string TierName(int level) => level switch { 0 => "Bronze", 1 => "Silver", 2 => "Gold", _ => "Platinum" };
+}

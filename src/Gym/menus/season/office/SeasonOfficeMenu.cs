@@ -1,0 +1,181 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Injection;
+using Platform.UI;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Surface;
+using Tarvolin.Menus.Composition;
+using Tarvolin.Services.Purchases;
+using Tarvolin.UI.Framework.Controls;
+using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Shell.Bases;
+using Tarvolin.UI.Widgets.Cards;
+
+namespace Tarvolin.Menus.Season.Office;
+
+/// <summary>
+/// The season gym's office: a build tab (every area, built or to build), a marketing tab (the season gym's entry
+/// desks) and an evolution tab (the prestige and its reopening, free or for gems). Opened on the build tab by a tap
+/// on a season area, on the marketing tab by a tap on a season desk and on the evolution tab from the home screen.
+/// </summary>
+public sealed class SeasonOfficeMenu : GymMenu
+{
+    public const string OBJECT_NAME = "SeasonOfficeMenu";
+    private const float PANEL_WIDTH = 1000f;
+    // Lower and shorter than the main office: the top bar's second line (the season money) sits above it.
+    private const float PANEL_HEIGHT = 1400f;
+    private const float PANEL_CENTRE = 0.37f;
+    private const float TABS_TOP = 170f;
+    private const float BODY_TOP = 310f;
+
+    public enum Tabs
+    {
+        Build = 0,
+        Marketing = 1,
+        Evolution = 2,
+    }
+
+    private readonly string _gymId = GymGeneralModel.SEASON_GYM_ID;
+    private GameMenuServices? _services;
+    private IGymPrestige? _prestige;
+    private IInGameSystem? _inGameSystem;
+    private TabNonBinaryController? _tabController;
+    private readonly List<Button> _tabButtons = new();
+    private UiElement[] _tabContentTransforms = Array.Empty<UiElement>();
+    private SeasonOfficeBuildContent? _buildContent;
+    private SeasonOfficeMarketingContent? _marketingContent;
+    private SeasonOfficeEvolutionContent? _evolutionContent;
+
+    [Inject]
+    public void LoadSeasonOfficeMenu(GameMenuServices services, IGymPrestige prestige, IInGameSystem? inGameSystem = null)
+    {
+        _services = services;
+        _prestige = prestige;
+        _inGameSystem = inGameSystem;
+    }
+
+    /// <summary>The tab to show, then the tab shown (during a slide still the old one).</summary>
+    public Tabs TabSelected { get; set; } = Tabs.Build;
+
+    /// <summary>The area the build tab scrolls to; empty for the first area to build.</summary>
+    public string areaId { get; set; } = "";
+
+    public int TabSelectedIndex => (int)TabSelected;
+    public SeasonOfficeBuildContent? BuildTab => _buildContent;
+    public SeasonOfficeMarketingContent? MarketingContent => _marketingContent;
+    public SeasonOfficeEvolutionContent? EvolutionContent => _evolutionContent;
+    public IReadOnlyList<Button> TabButtons => _tabButtons;
+    public bool IsTabPanelActive(Tabs tab) => _tabContentTransforms[(int)tab].ActiveSelf;
+
+    protected override void BuildContent(UiElement content)
+    {
+        var ui = Ui!;
+        var build = new MenuBuilder(ui);
+        var panel = build.Panel(content, "Panel", new Vector2(PANEL_WIDTH, PANEL_HEIGHT), new Vector2(0.5f, PANEL_CENTRE)).Element;
+        build.Header(panel, WidgetLook.Text(ui, "UI_SEASON_OFFICE_TITLE", "UI", "Season office"));
+        closeButton = build.CloseButton(panel);
+        var inner = PANEL_WIDTH - 2f * ui.Theme.Padding;
+        BuildTabs(panel, inner);
+        _tabContentTransforms = new UiElement[3];
+        for (var i = 0; i < 3; i++)
+            _tabContentTransforms[i] = UiBuilder.Panel(panel, ((Tabs)i) + "Content", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, BODY_TOP);
+        _buildContent = new SeasonOfficeBuildContent(ui, _services!, _tabContentTransforms[0], inner, _gymId);
+        _marketingContent = new SeasonOfficeMarketingContent(ui, _services!, _tabContentTransforms[1], inner, _gymId, GymConfigurationStaticModel.MAX_CASHIERS);
+        _evolutionContent = new SeasonOfficeEvolutionContent(ui, _services!, _prestige!, _inGameSystem, UiSystem, _tabContentTransforms[2], inner, _gymId);
+    }
+
+    private void BuildTabs(UiElement panel, float width)
+    {
+        var ui = Ui!;
+        var strip = WidgetLook.CentredImage(panel, "Tabs", new Vector2(0.5f, 1f), new Vector2(width, 110f), ui.Theme.Panel, new Vector2(0f, -TABS_TOP - 55f), 55f).Element;
+        var tabWidth = width / 3f;
+        var bubble = WidgetLook.CentredImage(strip, "Bubble", new Vector2(0f, 0.5f), new Vector2(tabWidth, 94f), ui.Theme.Accent, default, 47f).Element;
+        bubble.AnchorMin = new Vector2(0f, 0f);
+        bubble.AnchorMax = new Vector2(0f, 1f);
+        bubble.OffsetMin = new Vector2(0f, 8f);
+        bubble.OffsetMax = new Vector2(tabWidth, -8f);
+        var labels = new List<Label>();
+        var names = new[] { ("UI_OFFICE_BUILD", "Build"), ("UI_OFFICE_MARKETING", "Marketing"), ("UI_OFFICE_EVOLUTION", "Reopen") };
+        for (var i = 0; i < 3; i++)
+        {
+            var button = WidgetLook.Centred(UiBuilder.Button(strip, ((Tabs)i) + "Tab", WidgetLook.Text(ui, names[i].Item1, "UI", names[i].Item2), new Vector2(0f, 0.5f),
+                new Vector2(tabWidth, 110f), Color.Clear, new Vector2(tabWidth * (i + 0.5f), 0f)));
+            var label = button.Element.Find("Label")!.GetComponent<Label>()!;
+            label.FontSize = ui.Theme.BodySize;
+            labels.Add(label);
+            _tabButtons.Add(button);
+        }
+        _tabController = new TabNonBinaryController(ui.Tweens, _tabButtons, labels, bubble, tabWidth - 16f);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        if (_buildContent is { RowCount: 0 }) _buildContent.PopulateWidgets();
+        _evolutionContent?.UpdateLabelsAndPrices();
+        _marketingContent?.RefreshInfo();
+    }
+
+    // The areas are made again after a reopening: the rows follow the new models.
+    protected override void DisposeInternal() => _buildContent?.ClearWidgets();
+
+    protected override void SubscribeToEventsInternal()
+    {
+        _tabController?.Init(new Action?[] { () => OnTabSelected(Tabs.Build), () => OnTabSelected(Tabs.Marketing), () => OnTabSelected(Tabs.Evolution) });
+        _marketingContent?.SubscribeToEvents();
+        _evolutionContent?.SubscribeToEvents();
+    }
+
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _marketingContent?.UnSubscribeToEvents();
+        _evolutionContent?.UnSubscribeToEvents();
+    }
+
+    protected override void PreShow()
+    {
+        if (_buildContent is { RowCount: 0 }) _buildContent.PopulateWidgets();
+        RefreshContents();
+        _tabController?.SelectTabInstantly(TabSelectedIndex);
+        SelectContentInstantly(TabSelected);
+    }
+
+    protected override void ShowInstantlyInternal() => RefreshContents();
+
+    protected override void TickInternal(float deltaTime)
+    {
+        _buildContent?.Tick();
+        _marketingContent?.Tick();
+        _evolutionContent?.Tick();
+    }
+
+    public void RefreshContents()
+    {
+        _buildContent?.RefreshWidgets();
+        _marketingContent?.RefreshInfo();
+    }
+
+    private void SelectContentInstantly(Tabs tab)
+    {
+        foreach (var panel in _tabContentTransforms) panel.SetActive(false);
+        var shown = _tabContentTransforms[(int)tab];
+        shown.SetActive(true);
+        shown.AnchoredPosition = shown.AnchoredPosition with { X = 0f };
+        TabSelected = tab;
+        if (tab == Tabs.Evolution) _evolutionContent?.PreShow();
+        else if (tab == Tabs.Build) _buildContent?.CenterContent(areaId);
+    }
+
+    private void OnTabSelected(Tabs tab)
+    {
+        Debug.Log("#Season Office# " + tab + " tab selected");
+        RefreshContents();
+        if (tab == Tabs.Evolution) _evolutionContent?.UpdateLabelsAndPrices();
+        var from = _tabContentTransforms[TabSelectedIndex];
+        var to = _tabContentTransforms[(int)tab];
+        if (from == to) return;
+        GymUIAnimations.AnimateTabContent(Tweens, from, to, (int)tab > TabSelectedIndex)
+            .AppendCallback(() => TabSelected = tab);
+    }
+}
