@@ -13,6 +13,9 @@ public sealed class SoakResult
     [JsonProperty("customersActive")] public int CustomersActive;
     [JsonProperty("customersStuck")] public int CustomersStuck;
     [JsonProperty("peakCustomers")] public int PeakCustomers;
+    /// <summary>Bytes the main thread allocated inside the last frames (<see cref="SoakOptions.AllocationFrames"/>), the soak's own sampling left out.</summary>
+    [JsonProperty("allocatedBytesLastFrames")] public long AllocatedBytesLastFrames;
+    [JsonProperty("allocationFrames")] public long AllocationFrames;
     [JsonProperty("money")] public Dictionary<string, double> Money = new();
     /// <summary>Why the run failed; absent when it ran.</summary>
     [JsonProperty("error", NullValueHandling = NullValueHandling.Ignore)] public string? Error;

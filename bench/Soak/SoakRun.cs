@@ -48,13 +48,23 @@ public sealed class SoakRun
             return result;
         }
         if (_options.MaxStreetRate) street.SetAllToMaxLevel();
+        if (_options.BuildEverything) EveryAreaBuilder.BuildEverything(gymSystem);
 
+        var totalFrames = (long)Math.Ceiling(_options.Seconds / _options.Step - 1e-6);
+        var firstCountedFrame = totalFrames - _options.AllocationFrames;
         var clock = Stopwatch.StartNew();
         var simulated = 0d;
         var nextSample = 0d;
         while (simulated < _options.Seconds)
         {
+            var counted = result.Frames >= firstCountedFrame;
+            var before = counted ? GC.GetAllocatedBytesForCurrentThread() : 0L;
             host.Step(_options.Step);
+            if (counted)
+            {
+                result.AllocatedBytesLastFrames += GC.GetAllocatedBytesForCurrentThread() - before;
+                result.AllocationFrames++;
+            }
             simulated += _options.Step;
             result.Frames++;
             result.PeakCustomers = Math.Max(result.PeakCustomers, people.CustomerCount);
