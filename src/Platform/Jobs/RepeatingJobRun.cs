@@ -7,7 +7,9 @@ namespace Platform.Jobs;
 internal sealed class RepeatingJobRun
 {
     private readonly Worker[] _workers;
-    private readonly ManualResetEventSlim _finished = new(true);
+    // A plain monitor rather than an event: a slim event makes its lock and kernel handle the first time a wait
+    // really blocks, which would show as a stray allocation on some later frame.
+    private readonly object _gate = new();
     private IndexJob? _body;
     private int _count;
     private int _next;
@@ -32,7 +34,6 @@ internal sealed class RepeatingJobRun
         var workers = Math.Min(count, _workers.Length);
         _running = workers;
         _done = false;
-        _finished.Reset();
         for (var i = 0; i < workers; i++) ThreadPool.UnsafeQueueUserWorkItem(_workers[i], preferLocal: false);
     }
 
@@ -42,7 +43,13 @@ internal sealed class RepeatingJobRun
     /// <summary>Waits for the run; its failure, if any, taken so that it is reported once.</summary>
     public Exception? Wait()
     {
-        if (!_done) _finished.Wait();
+        if (!_done)
+        {
+            lock (_gate)
+            {
+                while (!_done) Monitor.Wait(_gate);
+            }
+        }
         var error = _error;
         _error = null;
         return error;
@@ -63,8 +70,11 @@ internal sealed class RepeatingJobRun
         }
         if (Interlocked.Decrement(ref _running) != 0) return;
         _body = null;
-        _done = true;
-        _finished.Set();
+        lock (_gate)
+        {
+            _done = true;
+            Monitor.PulseAll(_gate);
+        }
     }
 
     private sealed class Worker(RepeatingJobRun run) : IThreadPoolWorkItem

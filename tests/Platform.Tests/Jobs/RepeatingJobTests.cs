@@ -61,6 +61,8 @@ public sealed class RepeatingJobTests
         var data = new int[4096];
         IndexJob body = i => data[i]++;
         for (var i = 0; i < 10; i++) job.Schedule(data.Length, body).Complete();
+        // The slow, blocking wait once as well, so that nothing the first block makes is counted.
+        job.Schedule(8, _ => Thread.Sleep(20)).Complete();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++) job.Schedule(data.Length, body).Complete();

@@ -7,9 +7,11 @@ namespace Platform.UI;
 public static class LayoutRebuilder
 {
     /// <summary>Lays out <paramref name="root"/> and every active descendant.</summary>
-    public static void Rebuild(UiElement root, ITextMeasurer measurer)
+    public static void Rebuild(UiElement root, ITextMeasurer measurer) => Rebuild(root, new LayoutSizer(measurer));
+
+    /// <summary>Lays out with a sizer the caller keeps (the screen's frame lays out often and keeps one).</summary>
+    internal static void Rebuild(UiElement root, LayoutSizer sizer)
     {
-        var sizer = new LayoutSizer(measurer);
         Fit(root, sizer);
         Arrange(root, sizer);
     }
