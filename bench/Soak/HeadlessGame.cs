@@ -26,6 +26,8 @@ public sealed class HeadlessGame : IDisposable
     public float Step { get; }
     /// <summary>Why the Game scene was not reached; null once it was.</summary>
     public string? Failure { get; private set; }
+    /// <summary>Frames stepped until "Game" was entered.</summary>
+    public int StartFrames { get; private set; }
     public PeopleSystem People { get; private set; } = null!;
     public GymSystem Gym { get; private set; } = null!;
     public StreetSystem Street { get; private set; } = null!;
@@ -42,6 +44,7 @@ public sealed class HeadlessGame : IDisposable
         {
             game.Host.Step(step);
             stage.AwaitOutsideWork();
+            game.StartFrames++;
         }
         var services = game.Host.Scenes.ActiveScene?.Services;
         var people = services?.GetService<PeopleSystem>();

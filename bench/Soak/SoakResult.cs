@@ -8,6 +8,8 @@ public sealed class SoakResult
     [JsonProperty("simulatedSeconds")] public double SimulatedSeconds;
     [JsonProperty("wallSeconds")] public double WallSeconds;
     [JsonProperty("frames")] public long Frames;
+    /// <summary>Frames stepped from the launch until "Game" was entered.</summary>
+    [JsonProperty("startFrames")] public int StartFrames;
     [JsonProperty("customersCreated")] public long CustomersCreated;
     [JsonProperty("customersDeleted")] public long CustomersDeleted;
     [JsonProperty("customersActive")] public int CustomersActive;

@@ -29,6 +29,7 @@ public sealed class SoakRun
         var result = new SoakResult();
         using var game = HeadlessGame.Start(_options.DataDirectory, _options.Step);
         var host = game.Host;
+        result.StartFrames = game.StartFrames;
         if (game.Failure is not null)
         {
             result.Error = game.Failure;
