@@ -20,6 +20,7 @@ public sealed class RepeatingJob
     {
         if (!_run.IsDone) throw new InvalidOperationException("The previous run of this job has not completed");
         _handle.ClearError();
+        _run.ClearError();
         if (count <= 0) return _handle;
         if (inline || count == 1)
         {

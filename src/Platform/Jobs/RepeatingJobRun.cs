@@ -37,6 +37,9 @@ internal sealed class RepeatingJobRun
         for (var i = 0; i < workers; i++) ThreadPool.UnsafeQueueUserWorkItem(_workers[i], preferLocal: false);
     }
 
+    /// <summary>Forgets a failure no one asked for, so that it is not reported as the next run's.</summary>
+    public void ClearError() => _error = null;
+
     /// <summary>An inline run's failure, kept as a worker's would be.</summary>
     public void Fail(Exception error) => _error = error;
 

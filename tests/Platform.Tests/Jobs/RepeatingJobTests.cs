@@ -41,6 +41,11 @@ public sealed class RepeatingJobTests
         var next = job.Schedule(64, _ => { }, inline);
         Assert.True(next.Complete());
         Assert.Null(next.Error);
+
+        // A failure never asked for is not the next run's.
+        var unread = job.Schedule(64, _ => throw new InvalidOperationException("unread"), inline);
+        Assert.True(SpinWait.SpinUntil(() => unread.IsCompleted, TimeSpan.FromSeconds(20)));
+        Assert.True(job.Schedule(64, _ => { }, inline).Complete());
     }
 
     [Fact]
