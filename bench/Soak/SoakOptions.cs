@@ -6,10 +6,11 @@ namespace Soak;
 public sealed record SoakOptions
 {
     public const string USAGE = """
-        usage: Soak [--seconds N] [--step S] [--street-rate max] [--data-dir PATH]
+        usage: Soak [--seconds N] [--step S] [--street-rate max] [--built] [--data-dir PATH]
           --seconds N        simulated seconds to play (default 3600)
           --step S           the frame step in seconds (default 1/60)
           --street-rate max  every street at its top level
+          --built            every area of the main gym built at start, with all its machines and spots
           --data-dir PATH    the game's data folder (default: a fresh temporary folder, removed afterwards)
         """;
 
@@ -18,6 +19,12 @@ public sealed record SoakOptions
     public float Step { get; init; } = 1f / 60f;
 
     public bool MaxStreetRate { get; init; }
+
+    /// <summary>Every area of the main gym built before the first measured frame (<see cref="EveryAreaBuilder"/>).</summary>
+    public bool BuildEverything { get; init; }
+
+    /// <summary>How many of the last frames the main thread's allocations are counted over.</summary>
+    public int AllocationFrames { get; init; } = 600;
 
     public string? DataDirectory { get; init; }
 
@@ -41,6 +48,9 @@ public sealed record SoakOptions
                 case "--street-rate" when value == "max":
                     options = options with { MaxStreetRate = true };
                     i++;
+                    break;
+                case "--built":
+                    options = options with { BuildEverything = true };
                     break;
                 case "--data-dir" when !string.IsNullOrWhiteSpace(value):
                     options = options with { DataDirectory = value };

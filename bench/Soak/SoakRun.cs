@@ -18,7 +18,6 @@ public sealed class SoakRun
     public const double STUCK_SECONDS = 600d;
     /// <summary>Statuses are sampled once a simulated second: often enough for a ten-minute threshold.</summary>
     public const double SAMPLE_SECONDS = 1d;
-    public const int MAX_START_FRAMES = 10_000;
 
     private readonly SoakOptions _options;
     private readonly Dictionary<PeopleController, (eStatus Status, double Since)> _statuses = new(ReferenceEqualityComparer.Instance);
@@ -28,33 +27,33 @@ public sealed class SoakRun
     public SoakResult Run()
     {
         var result = new SoakResult();
-        var names = AppIdentity.HostOptions() with { DataDirectory = _options.DataDirectory };
-        using var host = new HeadlessHost(names);
-        var stage = new GameStartupStage();
-        stage.Begin(host);
-        for (var frame = 0; frame < MAX_START_FRAMES && !stage.IsComplete; frame++)
+        using var game = HeadlessGame.Start(_options.DataDirectory, _options.Step);
+        var host = game.Host;
+        result.StartFrames = game.StartFrames;
+        if (game.Failure is not null)
         {
-            host.Step(_options.Step);
-            stage.AwaitOutsideWork();
-        }
-        var services = host.Scenes.ActiveScene?.Services;
-        var people = services?.GetService<PeopleSystem>();
-        var gymSystem = services?.GetService<GymSystem>();
-        var street = services?.GetService<StreetSystem>();
-        if (stage.Failure is not null || people is null || gymSystem is null || street is null)
-        {
-            result.Error = stage.Failure ?? "the Game scene was not entered within " + MAX_START_FRAMES + " frames";
-            host.Shutdown();
+            result.Error = game.Failure;
             return result;
         }
+        var (people, gymSystem, street) = (game.People, game.Gym, game.Street);
         if (_options.MaxStreetRate) street.SetAllToMaxLevel();
+        if (_options.BuildEverything) EveryAreaBuilder.BuildEverything(gymSystem);
 
+        var totalFrames = (long)Math.Ceiling(_options.Seconds / _options.Step - 1e-6);
+        var firstCountedFrame = totalFrames - _options.AllocationFrames;
         var clock = Stopwatch.StartNew();
         var simulated = 0d;
         var nextSample = 0d;
         while (simulated < _options.Seconds)
         {
+            var counted = result.Frames >= firstCountedFrame;
+            var before = counted ? GC.GetAllocatedBytesForCurrentThread() : 0L;
             host.Step(_options.Step);
+            if (counted)
+            {
+                result.AllocatedBytesLastFrames += GC.GetAllocatedBytesForCurrentThread() - before;
+                result.AllocationFrames++;
+            }
             simulated += _options.Step;
             result.Frames++;
             result.PeakCustomers = Math.Max(result.PeakCustomers, people.CustomerCount);
@@ -74,7 +73,6 @@ public sealed class SoakRun
                 Console.Error.WriteLine("Soak: customer " + controller.GetId() + " of " + controller.Model.gymId + " has been " + seen.Status
                     + " since " + seen.Since.ToString("0") + " s, at " + controller.WorldPosition + ", locker " + controller.LockerIndexInUse + ", places visited " + controller.GetAreasVisited());
         foreach (var gym in gymSystem.Model.gymModels.Keys) result.Money[gym] = gymSystem.Currency.GetMoney(gym);
-        host.Shutdown();
         return result;
     }
 

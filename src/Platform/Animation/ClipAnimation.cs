@@ -211,8 +211,11 @@ public class ClipAnimation : Component
 
     private void FireBetween(AnimationState state, float from, float to, bool includeStart)
     {
-        foreach (var e in state.Clip.Events)
+        // Indexed: a foreach over the read-only list would box its enumerator on every clip's every frame.
+        var events = state.Clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             var after = includeStart ? e.Time >= from : e.Time > from;
             if (!after || e.Time > to) continue;
             if (!state.Enabled) return;

@@ -68,9 +68,16 @@ public sealed class Pathfinder : ITickable
         if (_pending.Count == 0) return 0;
         var frame = _time.FrameCount;
         _ready.Clear();
+        // One pass that moves the due requests out and closes the gaps in order (a lambda over the frame would
+        // allocate on every frame that has a request waiting).
+        var kept = 0;
         for (var i = 0; i < _pending.Count; i++)
-            if (_pending[i].Frame < frame) _ready.Add(_pending[i]);
-        _pending.RemoveAll(p => p.Frame < frame);
+        {
+            var request = _pending[i];
+            if (request.Frame < frame) _ready.Add(request);
+            else _pending[kept++] = request;
+        }
+        _pending.RemoveRange(kept, _pending.Count - kept);
         var answered = 0;
         foreach (var (seeker, path, _) in _ready)
         {

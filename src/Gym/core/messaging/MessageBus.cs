@@ -7,7 +7,7 @@ namespace Tarvolin.Core.Messaging;
 /// </summary>
 public class MessageBus : IMessageBus
 {
-    private Dictionary<Type, List<Delegate>>? _handlers = new();
+    private Dictionary<Type, HandlerList>? _handlers = new();
 
     /// <summary>Whether <typeparamref name="T"/> has at least one handler.</summary>
     public bool Contains<T>() where T : IMessageBusEvent => _handlers?.ContainsKey(typeof(T)) ?? false;
@@ -24,7 +24,7 @@ public class MessageBus : IMessageBus
         if (handler is null || _handlers is null) return;
         if (!_handlers.TryGetValue(typeof(T), out var list))
         {
-            list = new List<Delegate>(4);
+            list = new HandlerList();
             _handlers.Add(typeof(T), list);
         }
         list.Add(handler);
@@ -40,10 +40,12 @@ public class MessageBus : IMessageBus
     {
         if (_handlers is null || !_handlers.TryGetValue(typeof(T), out var list)) return;
 
-        // The snapshot lets handlers change the subscriptions without disturbing this dispatch.
-        var snapshot = list.ToArray();
-        foreach (var handler in snapshot)
+        // The snapshot lets handlers change the subscriptions without disturbing this dispatch; it is copied
+        // again only after a change, so that sending an event allocates nothing.
+        var snapshot = list.Snapshot();
+        for (var i = 0; i < snapshot.Length; i++)
         {
+            var handler = snapshot[i];
             try
             {
                 ((Action<T>)handler)(messageBusEvent);
@@ -68,9 +70,34 @@ public class MessageBus : IMessageBus
     {
         if (_handlers is null || !_handlers.TryGetValue(type, out var list)) return;
         // Delegate equality compares owner and method, so a handler made anew matches.
-        var index = list.LastIndexOf(handler);
-        if (index < 0) return;
-        list.RemoveAt(index);
+        if (!list.RemoveLast(handler)) return;
         if (list.Count == 0) _handlers.Remove(type);
+    }
+
+    /// <summary>One event type's handlers in subscription order, with the copy that dispatches read.</summary>
+    private sealed class HandlerList
+    {
+        private readonly List<Delegate> _items = new(4);
+        private Delegate[]? _snapshot;
+
+        public int Count => _items.Count;
+
+        public void Add(Delegate handler)
+        {
+            _items.Add(handler);
+            _snapshot = null;
+        }
+
+        public bool RemoveLast(Delegate handler)
+        {
+            var index = _items.LastIndexOf(handler);
+            if (index < 0) return false;
+            _items.RemoveAt(index);
+            _snapshot = null;
+            return true;
+        }
+
+        // A dispatch under way keeps the array it took; a change makes the next dispatch take a new one.
+        public Delegate[] Snapshot() => _snapshot ??= _items.ToArray();
     }
 }

@@ -18,6 +18,7 @@ public sealed class DISaveInstaller : Installer
         services.BindSingle<SaveTypeBinder>();
         services.BindSingle<FullTypeJsonSystem>();
         services.AddSingleton(sp => new SaveFile(sp.GetService<Host>()?.DataDirectory ?? Path.GetTempPath(), SaveSystem.SAVE_DATA_NAME));
+        services.BindSingle<SaveWriteQueue>();
         services.BindSingle<SaveTextReader>();
         services.BindSingle<SaveRecordFactory>();
         services.BindSingle<SaveServerCopy>();

@@ -26,6 +26,7 @@ public sealed class SaveSystem : ISaveSystem
     private readonly IAnalyticsProvider? _analytics;
     private readonly GymProgressGoalAdapter? _goalAdapter;
     private readonly QuitServerCopyWait? _quitWait;
+    private readonly SaveWriteQueue? _writes;
     private IGymSaveState? _gym;
     private GymProgressGoalAdapter? _progressGoals;
     // The main file read as valid by the last LoadLocalSave; it becomes the last good copy only once it has loaded.
@@ -33,9 +34,10 @@ public sealed class SaveSystem : ISaveSystem
 
     public SaveSystem(SaveFile file, SaveTextReader reader, FullTypeJsonSystem json, SaveRecordFactory records,
         ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null, GymProgressGoalAdapter? goalAdapter = null,
-        QuitServerCopyWait? quitWait = null)
+        QuitServerCopyWait? quitWait = null, SaveWriteQueue? writes = null)
     {
         _quitWait = quitWait;
+        _writes = writes;
         _goalAdapter = goalAdapter;
         _file = file;
         _reader = reader;
@@ -65,13 +67,16 @@ public sealed class SaveSystem : ISaveSystem
 
     void ISaveSystem.LoadGym() => LoadGym();
 
-    /// <summary>Builds the root from the gyms and writes it; a failure is reported, never thrown.</summary>
+    /// <summary>
+    /// Builds the root from the gyms and writes it; a failure is reported, never thrown. With a write queue the text
+    /// is made here and the file written by its worker, so the frame does not wait for the disk.
+    /// </summary>
     public void Save(bool forceServerSave)
     {
         Debug.Log("Saving...");
         try
         {
-            if (_gym?.Save() is { } root) Save(root, forceServerSave);
+            if (_gym?.Save() is { } root) Save(root, forceServerSave, _writes);
         }
         catch (Exception e)
         {
@@ -79,8 +84,13 @@ public sealed class SaveSystem : ISaveSystem
         }
     }
 
-    /// <summary>Writes a given root: the server copy (now when forced, else when due), then the device file. False when nothing was written.</summary>
-    public bool Save(GymGeneralSaveModel root, bool forceServerSave)
+    /// <summary>
+    /// Writes a given root: the server copy (now when forced, else when due), then the device file, at once (after
+    /// any save still in flight). False when nothing was written.
+    /// </summary>
+    public bool Save(GymGeneralSaveModel root, bool forceServerSave) => Save(root, forceServerSave, null);
+
+    private bool Save(GymGeneralSaveModel root, bool forceServerSave, SaveWriteQueue? queue)
     {
         if (SaveValidity.Problem(root) is { } problem)
         {
@@ -93,8 +103,17 @@ public sealed class SaveSystem : ISaveSystem
         if (forceServerSave) _server.SaveInServer(text);
         else _server.TrySaveInServer(text);
         Debug.Log("#Save# Saving game locally in device.");
+        if (queue is not null)
+        {
+            queue.Enqueue(text);
+            return true;
+        }
+        WaitForWrites();
         return _file.Write(text);
     }
+
+    /// <summary>Waits for the saves the write queue still holds (none without one).</summary>
+    public void WaitForWrites() => _writes?.WaitForWrites(Timeout.InfiniteTimeSpan);
 
     /// <summary>The save of a pause or a quit: forced to the server unless a video is playing.</summary>
     public void SaveOnLeave()
@@ -111,9 +130,15 @@ public sealed class SaveSystem : ISaveSystem
     {
         SaveOnLeave();
         _quitWait?.Wait();
+        // The file was being written while the server copy was waited for; the process ends only once it is on disk.
+        WaitForWrites();
     }
 
-    public bool IsLocalSaveAvailable() => _file.Exists || File.Exists(_file.LastGoodPath);
+    public bool IsLocalSaveAvailable()
+    {
+        WaitForWrites();
+        return _file.Exists || File.Exists(_file.LastGoodPath);
+    }
 
     /// <summary>
     /// The device's save when it reads and is valid. A main file that does not is moved aside (kept)
@@ -122,6 +147,8 @@ public sealed class SaveSystem : ISaveSystem
     /// </summary>
     public GymGeneralSaveModel? LoadLocalSave()
     {
+        // The files are read only once no write is under way.
+        WaitForWrites();
         _validMainRoot = null;
         var text = _file.ReadMain();
         if (text is not null)

@@ -37,14 +37,17 @@ public sealed class GymSystemPlaceOverlaySource : IPlaceOverlaySource
                 dials.Add(Dial(entry.Progress, entry.GetCustomerPosition()));
                 break;
             case ZoneController zone:
-                foreach (var exercise in zone.Exercises)
+                // Indexed: this runs every frame, and a foreach over the read-only list would box its enumerator.
+                for (var i = 0; i < zone.Exercises.Count; i++)
                 {
+                    var exercise = zone.Exercises[i];
                     if (exercise.View is LayoutExerciseView machine) dials.Add(Dial(machine.Progress, machine.GetCustomerInTransform().Position));
                 }
                 break;
             case RinkController rink:
-                foreach (var trail in rink.Trails)
+                for (var i = 0; i < rink.Trails.Count; i++)
                 {
+                    var trail = rink.Trails[i];
                     if (trail.View is LayoutTrailView view) dials.Add(Dial(view.Progress, view.WidgetPosition));
                 }
                 break;

@@ -26,6 +26,9 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
     private List<UnitWalkController> _unitsToRemove = new();
     private readonly List<UnitWalkController> _unitsToAdd = new();
     private readonly UnitWalkJob _job = new();
+    // Kept for the life of the system, so that a frame's schedule allocates neither a delegate nor a handle.
+    private readonly RepeatingJob _placementJob = new();
+    private readonly IndexJob _executeBatch;
     private int _segmentAssignedCounter;
     private int _jobCount;
     private JobHandle _unitJobHandle = JobHandle.Completed;
@@ -39,7 +42,11 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
     }
 
     /// <param name="runJobInline">Runs the placement job at once on the calling thread (tests and tools).</param>
-    public UnitWalkSystem(bool runJobInline) => _runJobInline = runJobInline;
+    public UnitWalkSystem(bool runJobInline)
+    {
+        _runJobInline = runJobInline;
+        _executeBatch = _job.ExecuteBatch;
+    }
 
     public bool IsInitialized => _initialized;
 
@@ -76,7 +83,7 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
         Array.Copy(_segments, _segmentsNative, _jobCount);
         Array.Copy(_entryVersions, _jobVersions, _jobCount);
         _job.Prepare(_segmentsNative, _placements, _jobCount, _currentTime);
-        _unitJobHandle = ParallelJob.Schedule(_job.BatchCount, _job.ExecuteBatch, _runJobInline);
+        _unitJobHandle = _placementJob.Schedule(_job.BatchCount, _executeBatch, _runJobInline);
         _jobPending = true;
     }
 

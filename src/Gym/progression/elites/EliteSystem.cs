@@ -76,8 +76,15 @@ public sealed class EliteSystem : IEliteHiring
     }
 
     /// <summary>The athletes of the player's records that the static data knows.</summary>
-    public int GetEliteHiredCount() =>
-        _dynamicModel is null || _staticModel is null ? 0 : _dynamicModel.elites.Keys.Count(id => _staticModel.GetEliteStaticModel(id) is not null);
+    /// The home screen asks every frame, so this counts with a plain loop rather than a capturing lambda.
+    public int GetEliteHiredCount()
+    {
+        if (_dynamicModel is null || _staticModel is null) return 0;
+        var count = 0;
+        foreach (var id in _dynamicModel.elites.Keys)
+            if (_staticModel.GetEliteStaticModel(id) is not null) count++;
+        return count;
+    }
 
     /// <summary>Always false: hiring is not built, so no athlete can be hired.</summary>
     public bool CanHire(string eliteId) => false;

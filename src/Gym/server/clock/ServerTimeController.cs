@@ -17,12 +17,13 @@ public class ServerTimeController
     {
         public SecondElapsedEvent(int time) => Time = time;
 
-        public int Time { get; }
+        public int Time { get; internal set; }
     }
 
     private static readonly DateTime _epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private readonly IMessageBusGlobalSubscriber _messageBus;
+    private readonly SecondElapsedEvent _secondElapsed = new(0);
     private readonly IDeviceClock _deviceClock;
     private readonly IDeviceClock? _wallClock;
     private int _serverReferenceTime;
@@ -82,7 +83,9 @@ public class ServerTimeController
         if (_timeElapsed >= 1f)
         {
             _timeElapsed -= 1f;
-            _messageBus.Notify(new SecondElapsedEvent(GetServerTimestamp()));
+            // One event object for the clock's life, told the new time: its listeners read it while it is sent.
+            _secondElapsed.Time = GetServerTimestamp();
+            _messageBus.Notify(_secondElapsed);
             return;
         }
         _timeElapsed += deltaTime;

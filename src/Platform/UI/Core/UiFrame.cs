@@ -17,6 +17,7 @@ internal sealed class UiFrame
     private readonly List<ScrollView> _scrollViews = new();
     private readonly List<Canvas> _roots = new();
     private readonly List<string> _sortingLayers = new();
+    private LayoutSizer? _sizer;
     private bool _layoutDirty = true;
     private bool _nodesDirty = true;
 
@@ -45,10 +46,13 @@ internal sealed class UiFrame
         _layoutDirty = false;
         _nodesDirty = true;
         LayoutPasses++;
+        // One sizer for as long as the screen keeps its text measurer: a layout pass then allocates nothing.
+        var measurer = _screen.TextMeasurer;
+        if (_sizer is null || !ReferenceEquals(_sizer.Measurer, measurer)) _sizer = new LayoutSizer(measurer);
         var canvases = _screen.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
-            if (canvases[i].ActiveSelf) LayoutRebuilder.Rebuild(canvases[i], _screen.TextMeasurer);
+            if (canvases[i].ActiveSelf) LayoutRebuilder.Rebuild(canvases[i], _sizer);
         }
     }
 

@@ -28,6 +28,9 @@ public class UiInputModule : IUiPointerQuery
     private Vector2 _lastPosition;
     private bool _hasLastPosition;
     private bool _overUi;
+    // The node list the last hit was found in: while it stands and the pointer neither moves nor acts, the hit
+    // cannot change, so the frame's raycast and hover pass are skipped.
+    private int _hitNodeBuild = -1;
     private UiElement? _lastPressed;
     private float _time;
 
@@ -77,12 +80,20 @@ public class UiInputModule : IUiPointerQuery
         var nodes = _screen.Frame.Prepare();
 
         var position = input.PointerPosition;
+        var still = _hasLastPosition && position == _lastPosition && !input.PointerPressed && !input.PointerHeld
+            && !input.PointerReleased && input.Wheel == 0f && _hitNodeBuild == _screen.Frame.NodeBuilds;
         _pointer.Delta = _hasLastPosition ? position - _lastPosition : Vector2.Zero;
         _pointer.Position = position;
         _lastPosition = position;
         _hasLastPosition = true;
+        if (still)
+        {
+            TickScrollViews(deltaTime);
+            return;
+        }
 
         var hit = UiRaycaster.Raycast(nodes, position);
+        _hitNodeBuild = _screen.Frame.NodeBuilds;
         _overUi = hit is not null;
         _pointer.Hovered = hit;
 

@@ -17,6 +17,11 @@ public abstract class LayoutGroup : UiComponent
     private bool _controlChildHeight = true;
     private bool _childForceExpandWidth;
     private bool _childForceExpandHeight;
+    // Kept between layouts, so that laying out allocates nothing once the group has seen its largest child count.
+    private readonly List<UiElement> _layoutChildren = new();
+    private (float Pos, float Size)[,] _placements = new (float, float)[0, 2];
+    private LayoutSizes[] _sizes = [];
+    private float[] _slots = [];
 
     public Padding Padding
     {
@@ -63,12 +68,15 @@ public abstract class LayoutGroup : UiComponent
     /// <summary>0 for a row (horizontal), 1 for a column (vertical).</summary>
     protected abstract int MainAxis { get; }
 
-    /// <summary>The children this group lays out.</summary>
+    /// <summary>The children this group lays out: the group's own list, valid until its next layout.</summary>
     public List<UiElement> LayoutChildren()
     {
-        var list = new List<UiElement>();
-        foreach (var child in Element.Children)
+        var list = _layoutChildren;
+        list.Clear();
+        var all = Element.Children;
+        for (var i = 0; i < all.Count; i++)
         {
+            var child = all[i];
             if (!child.ActiveSelf) continue;
             if (child.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true }) continue;
             list.Add(child);
@@ -82,9 +90,9 @@ public abstract class LayoutGroup : UiComponent
         var children = LayoutChildren();
         var padding = axis == 0 ? Padding.Horizontal : Padding.Vertical;
         float min = 0f, preferred = 0f, flexible = 0f;
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
-            var s = ChildSizes(child, axis, sizer);
+            var s = ChildSizes(children[i], axis, sizer);
             if (axis == MainAxis)
             {
                 min += s.Min; preferred += s.Preferred; flexible += s.Flexible;
@@ -109,7 +117,8 @@ public abstract class LayoutGroup : UiComponent
         var children = LayoutChildren();
         if (children.Count == 0) return;
         var size = Element.LocalRect.Size;
-        var placements = new (float Pos, float Size)[children.Count, 2];
+        if (_placements.GetLength(0) < children.Count) _placements = new (float, float)[children.Count, 2];
+        var placements = _placements;
         for (var axis = 0; axis < 2; axis++)
         {
             if (axis == MainAxis) ArrangeMain(children, axis, size, sizer, placements);
@@ -123,16 +132,27 @@ public abstract class LayoutGroup : UiComponent
         var control = axis == 0 ? ControlChildWidth : ControlChildHeight;
         var expand = axis == 0 ? ChildForceExpandWidth : ChildForceExpandHeight;
         var available = (axis == 0 ? size.X - Padding.Horizontal : size.Y - Padding.Vertical) - Spacing * (children.Count - 1);
-        var sizes = children.Select(c => Effective(c, axis, control, expand, sizer)).ToArray();
-        var totalMin = sizes.Sum(s => s.Min);
-        var totalPreferred = sizes.Sum(s => s.Preferred);
-        var totalFlexible = sizes.Sum(s => s.Flexible);
+        if (_sizes.Length < children.Count) _sizes = new LayoutSizes[children.Count];
+        var sizes = _sizes;
+        // The totals add up in double and round once, as the sums over floats always have here.
+        double sumMin = 0d, sumPreferred = 0d, sumFlexible = 0d;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var s = sizes[i] = Effective(children[i], axis, control, expand, sizer);
+            sumMin += s.Min;
+            sumPreferred += s.Preferred;
+            sumFlexible += s.Flexible;
+        }
+        var totalMin = (float)sumMin;
+        var totalPreferred = (float)sumPreferred;
+        var totalFlexible = (float)sumFlexible;
 
         // Between the minimum and preferred totals the children shrink evenly; beyond, the extra goes to the flexible ones.
         var shrink = totalPreferred > totalMin ? Math.Clamp((available - totalMin) / (totalPreferred - totalMin), 0f, 1f) : 1f;
         var extra = Math.Max(0f, available - totalPreferred);
         var used = 0f;
-        var slots = new float[children.Count];
+        if (_slots.Length < children.Count) _slots = new float[children.Count];
+        var slots = _slots;
         for (var i = 0; i < children.Count; i++)
         {
             var s = sizes[i];

@@ -7,9 +7,11 @@ namespace Platform.UI;
 public static class LayoutRebuilder
 {
     /// <summary>Lays out <paramref name="root"/> and every active descendant.</summary>
-    public static void Rebuild(UiElement root, ITextMeasurer measurer)
+    public static void Rebuild(UiElement root, ITextMeasurer measurer) => Rebuild(root, new LayoutSizer(measurer));
+
+    /// <summary>Lays out with a sizer the caller keeps (the screen's frame lays out often and keeps one).</summary>
+    internal static void Rebuild(UiElement root, LayoutSizer sizer)
     {
-        var sizer = new LayoutSizer(measurer);
         Fit(root, sizer);
         Arrange(root, sizer);
     }
@@ -17,7 +19,9 @@ public static class LayoutRebuilder
     private static void Fit(UiElement element, LayoutSizer sizer)
     {
         if (!element.ActiveSelf) return;
-        foreach (var child in element.Children) Fit(child, sizer);
+        // Indexed: a foreach over the read-only list would box an enumerator for every element of every layout.
+        var children = element.Children;
+        for (var i = 0; i < children.Count; i++) Fit(children[i], sizer);
         if (element.GetComponent<ContentSizeFitter>() is not { Enabled: true } fitter) return;
         if (fitter.HorizontalFit != FitMode.Unconstrained)
         {
@@ -35,6 +39,7 @@ public static class LayoutRebuilder
     {
         if (!element.ActiveSelf) return;
         if (element.GetComponent<LayoutGroup>() is { Enabled: true } group) group.Arrange(sizer);
-        foreach (var child in element.Children) Arrange(child, sizer);
+        var children = element.Children;
+        for (var i = 0; i < children.Count; i++) Arrange(children[i], sizer);
     }
 }

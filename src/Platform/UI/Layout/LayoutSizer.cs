@@ -5,6 +5,8 @@ internal sealed class LayoutSizer
 {
     private readonly ITextMeasurer _measurer;
 
+    public ITextMeasurer Measurer => _measurer;
+
     public LayoutSizer(ITextMeasurer measurer)
     {
         _measurer = measurer;

@@ -16,8 +16,14 @@ public abstract class Graphic : UiComponent
     /// <summary>The base colour.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Whether the pointer hits this graphic's rect.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    private bool _raycastTarget = true;
+
+    /// <summary>Whether the pointer hits this graphic's rect (a change marks the screen, so that a still pointer finds it).</summary>
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set => Set(ref _raycastTarget, value, layout: false);
+    }
 
     /// <summary>
     /// A tint multiplied onto the colour. The target graphic of a button or toggle reads its control's

@@ -182,6 +182,28 @@ public class UiInputModuleTests
     }
 
     [Fact]
+    public void A_still_pointer_still_sees_what_changes_under_it()
+    {
+        var canvas = _kit.AddCanvas("ui");
+        var under = UiTestKit.Box(canvas, "under", 0, 0, 100, 100);
+        var over = UiTestKit.Box(canvas, "over", 0, 0, 100, 100);
+        _recorder.Watch(under, PointerEventKind.Enter, PointerEventKind.Exit);
+        _recorder.Watch(over, PointerEventKind.Enter, PointerEventKind.Exit);
+        var still = new Vector2(50, 50);
+
+        _kit.Frame(still);
+        _kit.Frame(still);
+        over.GetComponent<Graphic>()!.RaycastTarget = false;
+        _kit.Frame(still);
+        over.SetActive(true);
+        under.SetActive(false);
+        _kit.Frame(still);
+        _kit.Frame(still);
+
+        Assert.Equal(new[] { "over:Enter", "over:Exit", "under:Enter", "under:Exit" }, _recorder.Events);
+    }
+
+    [Fact]
     public void Hover_sends_enter_and_exit_as_the_pointer_moves()
     {
         var canvas = _kit.AddCanvas("ui");

@@ -31,11 +31,16 @@ public sealed class FocusPulse
     public void SetFocusSequence()
     {
         _focusSequence?.Kill();
-        _focusSequence = _tweens.Sequence()
-            .Append(_tweens.ScaleTo(_target, new Vector2(GROW_SCALE), GROW_DURATION).SetEase(Ease.InOutSine))
-            .Append(_tweens.ScaleTo(_target, new Vector2(SHRINK_SCALE), SHRINK_DURATION).SetEase(Ease.InOutSine))
-            .OnComplete(SetFocusSequence);
+        _focusSequence = Cycle().OnComplete(LoopFromLowPoint);
     }
+
+    // After the first cycle the button stands at the low point, where every later cycle starts and ends, so one
+    // endless sequence from there moves it as a new cycle each time did, without making a sequence per cycle.
+    private void LoopFromLowPoint() => _focusSequence = Cycle().SetLoops(-1);
+
+    private Sequence Cycle() => _tweens.Sequence()
+        .Append(_tweens.ScaleTo(_target, new Vector2(GROW_SCALE), GROW_DURATION).SetEase(Ease.InOutSine))
+        .Append(_tweens.ScaleTo(_target, new Vector2(SHRINK_SCALE), SHRINK_DURATION).SetEase(Ease.InOutSine));
 
     public void StopFocusSequence()
     {

@@ -95,13 +95,18 @@ public sealed class MainMenuMarketingContent : INotifyHomeBuilt, INotifyHomeInit
     public void PlayAlertSequence()
     {
         _sequence?.Kill();
-        _sequence = _tweens.Sequence().SetId(TWEEN_ID)
-            .Append(_tweens.ColorTo(_buttonBackground, _backgroundAlertColor, BLINK_FADE))
-            .AppendInterval(BLINK_HOLD)
-            .Append(_tweens.ColorTo(_buttonBackground, _backgroundBaseColor, BLINK_FADE))
-            .AppendInterval(BLINK_HOLD)
-            .OnComplete(PlayAlertSequence);
+        _sequence = AlertCycle().OnComplete(LoopAlertFromBase);
     }
+
+    // The first cycle ends on the base colour, where every later one starts and ends: one endless sequence from
+    // there blinks as a new cycle each time did, without making a sequence per cycle.
+    private void LoopAlertFromBase() => _sequence = AlertCycle().SetLoops(-1);
+
+    private Sequence AlertCycle() => _tweens.Sequence().SetId(TWEEN_ID)
+        .Append(_tweens.ColorTo(_buttonBackground, _backgroundAlertColor, BLINK_FADE))
+        .AppendInterval(BLINK_HOLD)
+        .Append(_tweens.ColorTo(_buttonBackground, _backgroundBaseColor, BLINK_FADE))
+        .AppendInterval(BLINK_HOLD);
 
     public void HideAlert()
     {

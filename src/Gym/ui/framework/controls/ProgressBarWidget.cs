@@ -56,10 +56,14 @@ public sealed class ProgressBarWidget
         else
         {
             _sequence?.Kill();
-            _sequence = _tweens.SizeTo(barFill, target, duration).OnComplete(() => ShowProgressIndicator(showIndicator));
+            _sequence = _tweens.SizeTo(barFill, target, duration).OnComplete(IndicatorAfterTween(showIndicator));
         }
         if (playFX) PlayFX();
     }
+
+    // The closure lives in its own method: captured in the caller, it would be allocated on every call, tween or not
+    // (the rest markers set their bar every frame).
+    private Action IndicatorAfterTween(bool show) => () => ShowProgressIndicator(show);
 
     public void ShowProgressIndicator(bool show) => progressIndicator?.SetActive(show);
 

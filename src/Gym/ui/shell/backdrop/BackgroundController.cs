@@ -89,7 +89,8 @@ public sealed partial class BackgroundController : Component
     /// <summary>Scrolls the layers; on every UI tick, shown or not.</summary>
     public void Tick(float deltaTime)
     {
-        foreach (var layer in Layers) layer.Tick(deltaTime);
+        // Indexed: a foreach over the read-only list would box its enumerator every tick.
+        for (var i = 0; i < Layers.Count; i++) Layers[i].Tick(deltaTime);
     }
 
     protected override void Awake()

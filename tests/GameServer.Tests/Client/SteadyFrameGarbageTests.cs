@@ -1,0 +1,33 @@
+using Soak;
+
+namespace GameServer.Tests.Client;
+
+/// <summary>
+/// The frame's own machinery allocates nothing once warm: the host loop, the UI's input pass and layout, the world
+/// overlays, the people's poses and clips, the home screen and the backdrop. Measured on the main thread over
+/// 600 frames of the real game headless, in a new gym and in one with every area built. The simulation is held
+/// (<c>GameplaySystem.Pause</c>) while it is measured, so that what is counted is the cost of a frame and not of
+/// the gym's events (a customer arriving, a path answered, a payment's effects), which still allocate.
+/// </summary>
+public sealed class SteadyFrameGarbageTests
+{
+    private const int WARM_UP_FRAMES = 1200;
+    private const int MEASURED_FRAMES = 600;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Six_hundred_still_frames_allocate_nothing(bool everyAreaBuilt)
+    {
+        using var game = HeadlessGame.Start(null, 1f / 60f);
+        Assert.Null(game.Failure);
+        if (everyAreaBuilt) Assert.True(EveryAreaBuilder.BuildEverything(game.Gym) > 10);
+        game.StepCountingBytes(WARM_UP_FRAMES);
+        game.Gameplay.Pause();
+        game.StepCountingBytes(WARM_UP_FRAMES);
+
+        var bytes = game.StepCountingBytes(MEASURED_FRAMES);
+
+        Assert.Equal(0L, bytes);
+    }
+}
