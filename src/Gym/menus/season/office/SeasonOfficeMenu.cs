@@ -12,6 +12,8 @@ using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Shell.Bases;
 using Tarvolin.UI.Widgets.Cards;
 
+using Tarvolin.Menus.Office;
+
 namespace Tarvolin.Menus.Season.Office;
 
 /// <summary>
@@ -85,29 +87,13 @@ public sealed class SeasonOfficeMenu : GymMenu
         _evolutionContent = new SeasonOfficeEvolutionContent(ui, _services!, _prestige!, _inGameSystem, UiSystem, _tabContentTransforms[2], inner, _gymId);
     }
 
-    private void BuildTabs(UiElement panel, float width)
-    {
-        var ui = Ui!;
-        var strip = WidgetLook.CentredImage(panel, "Tabs", new Vector2(0.5f, 1f), new Vector2(width, 110f), ui.Theme.Panel, new Vector2(0f, -TABS_TOP - 55f), 55f).Element;
-        var tabWidth = width / 3f;
-        var bubble = WidgetLook.CentredImage(strip, "Bubble", new Vector2(0f, 0.5f), new Vector2(tabWidth, 94f), ui.Theme.Accent, default, 47f).Element;
-        bubble.AnchorMin = new Vector2(0f, 0f);
-        bubble.AnchorMax = new Vector2(0f, 1f);
-        bubble.OffsetMin = new Vector2(0f, 8f);
-        bubble.OffsetMax = new Vector2(tabWidth, -8f);
-        var labels = new List<Label>();
-        var names = new[] { ("UI_OFFICE_BUILD", "Build"), ("UI_OFFICE_MARKETING", "Marketing"), ("UI_OFFICE_EVOLUTION", "Reopen") };
-        for (var i = 0; i < 3; i++)
-        {
-            var button = WidgetLook.Centred(UiBuilder.Button(strip, ((Tabs)i) + "Tab", WidgetLook.Text(ui, names[i].Item1, "UI", names[i].Item2), new Vector2(0f, 0.5f),
-                new Vector2(tabWidth, 110f), Color.Clear, new Vector2(tabWidth * (i + 0.5f), 0f)));
-            var label = button.Element.Find("Label")!.GetComponent<Label>()!;
-            label.FontSize = ui.Theme.BodySize;
-            labels.Add(label);
-            _tabButtons.Add(button);
-        }
-        _tabController = new TabNonBinaryController(ui.Tweens, _tabButtons, labels, bubble, tabWidth - 16f);
-    }
+    private void BuildTabs(UiElement panel, float width) =>
+        _tabController = OfficeTabStrip.Build(Ui!, panel, width, TABS_TOP,
+        [
+            new((Tabs)0 + "Tab", "UI_OFFICE_BUILD", "Build"),
+            new((Tabs)1 + "Tab", "UI_OFFICE_MARKETING", "Marketing"),
+            new((Tabs)2 + "Tab", "UI_OFFICE_EVOLUTION", "Reopen"),
+        ], _tabButtons);
 
     protected override void InitializeInternal()
     {
