@@ -34,8 +34,12 @@ public static class AppProcess
     private static readonly TimeSpan DISPLAY_RETRY_PAUSE = TimeSpan.FromSeconds(1);
     private const int NATIVE_CRASH_EXIT_CODE = 139;
 
+    // The native library writes its warnings to the standard output, the game its own lines to the standard error.
     private static bool IsRefusedDisplay(Result result) =>
-        result.ExitCode == NATIVE_CRASH_EXIT_CODE && result.Errors.Contains("Failed to open display", StringComparison.Ordinal);
+        result.ExitCode == NATIVE_CRASH_EXIT_CODE
+        && (result.Errors.Contains(REFUSED_DISPLAY, StringComparison.Ordinal) || result.Output.Contains(REFUSED_DISPLAY, StringComparison.Ordinal));
+
+    private const string REFUSED_DISPLAY = "Failed to open display";
 
     private static Result RunOnce(string workingDirectory, string[] args)
     {
