@@ -6,68 +6,57 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.UI.Framework;
-using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Widgets.Upgraders;
 
 namespace Tarvolin.Menus.Main.Area;
 
 /// <summary>
-/// The general tab's content for one kind of area (the menu holds one for zones and one for classes):
-/// the product's name and description, the level, time and capacity upgraders and, for zones, the
-/// trophy button with its panel.
+/// What the general tab's two contents share: the product's name and description and the level, time and
+/// capacity upgraders of one area. <see cref="ZoneGeneralContent"/> adds the trophies; <see cref="ClassGeneralContent"/>
+/// shows classes and the other areas of the gym that are not zones.
 /// </summary>
-public sealed class AreaGeneralContent
+public abstract class AreaGeneralContent
 {
-    private const float CARDS_TOP = 150f;
-    private const float CARD_GAP = 24f;
+    protected const float CARDS_TOP = 150f;
+    protected const float CARD_GAP = 24f;
 
-    private readonly UiContext _ui;
-    private readonly UiElement _root;
+    protected readonly UiContext _ui;
+    protected readonly UiElement _root;
     private readonly Label _titleLabel;
     private readonly Label _subtitleLabel;
-    private readonly ButtonBase? _trophyButton;
     private AreaModel? _area;
     private Action? _onValueGeneratedChanged;
 
-    public AreaGeneralContent(UiContext ui, IGymAreaActions gymSystem, ICurrencySystem currency, UiElement parent, bool forZones)
+    protected AreaGeneralContent(UiContext ui, IGymAreaActions gymSystem, ICurrencySystem currency, UiElement parent, string name, string capacityCaption)
     {
         _ui = ui;
-        ForZones = forZones;
         var build = new MenuBuilder(ui);
         var theme = build.Theme;
-        _root = UiBuilder.Panel(parent, forZones ? "ZoneGeneralContent" : "ClassGeneralContent");
+        _root = UiBuilder.Panel(parent, name);
         _titleLabel = build.Text(_root, "ProductTitle", "", new Vector2(0.5f, 1f), new Vector2(960f, 60f), theme.BodySize, theme.Text, new Vector2(0f, -10f));
         _titleLabel.Bold = true;
         _subtitleLabel = build.Text(_root, "ProductDescription", "", new Vector2(0.5f, 1f), new Vector2(960f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -75f));
         LevelUpgrader = new LevelUpgraderWidget(ui, gymSystem, Card(ui, currency, "LevelUpgrader", "LEVEL", 0));
         TimeUpgrader = new TimeUpgraderWidget(ui, gymSystem, Card(ui, currency, "TimeUpgrader", "SERVICE TIME", 1));
-        CapacityUpgrader = new CapacityUpgraderWidget(ui, gymSystem, Card(ui, currency, "CapacityUpgrader", forZones ? "MACHINES" : "SPOTS", 2));
-        if (!forZones) return;
-        var top = CARDS_TOP + 3f * (UpgraderCard.HEIGHT + CARD_GAP);
-        _trophyButton = build.Button(_root, "TrophyButton", "TROPHIES", new Vector2(0.5f, 1f), new Vector2(420f, 100f), theme.Accent, new Vector2(0f, -(top + 10f)));
-        TrophyContent = new ZoneTrophyContent(ui, _root, new Vector2(0f, -(top - 310f)));
+        CapacityUpgrader = new CapacityUpgraderWidget(ui, gymSystem, Card(ui, currency, "CapacityUpgrader", capacityCaption, 2));
     }
 
-    public bool ForZones { get; }
     public LevelUpgraderWidget LevelUpgrader { get; }
     public TimeUpgraderWidget TimeUpgrader { get; }
     public CapacityUpgraderWidget CapacityUpgrader { get; }
-    public ZoneTrophyContent? TrophyContent { get; }
-    public ButtonBase? TrophyButton => _trophyButton;
     public bool IsShown => _root.ActiveSelf;
     public string ProductTitle => _titleLabel.Text;
+    protected AreaModel? Area => _area;
 
-    /// <summary>Binds the area and the menu's money callback to the upgraders (and the trophy panel).</summary>
-    public void Associate(AreaModel area, Action? onValueGeneratedChanged)
+    /// <summary>Binds the area and the menu's money callback to the three upgraders, then writes the product's lines.</summary>
+    protected void Associate(AreaModel area, Action? onValueGeneratedChanged)
     {
         _area = area;
         _onValueGeneratedChanged = onValueGeneratedChanged;
         LevelUpgrader.Associate(area, OnLevelChanged);
         TimeUpgrader.Associate(area, OnValueChanged);
         CapacityUpgrader.Associate(area, OnValueChanged);
-        if (area is ZoneModel zone) TrophyContent?.AssociateZone(zone);
-        RefreshInfo();
     }
 
     /// <summary>The product's name and description, by the area's id and product step.</summary>
@@ -79,46 +68,32 @@ public sealed class AreaGeneralContent
         _subtitleLabel.Text = Text(key + "_DESC", "PRODUCTS");
     }
 
-    public void Show()
-    {
-        _root.SetActive(true);
-        _trophyButton?.Element.SetActive(_area is ZoneModel { HasTrophies: true });
-    }
+    public virtual void Show() => _root.SetActive(true);
 
-    public void Hide()
-    {
-        _root.SetActive(false);
-        _trophyButton?.Element.SetActive(false);
-        TrophyContent?.Hide();
-    }
+    public virtual void Hide() => _root.SetActive(false);
 
     /// <summary>The level upgrader's opening, with the capacity and time upgraders' joined to it.</summary>
     public Sequence Animate() => _ui.Tweens.Sequence().Append(LevelUpgrader.Animate()).Join(CapacityUpgrader.Animate()).Join(TimeUpgrader.Animate());
 
-    public void Tick(bool pointerPressed)
+    public virtual void Tick(bool pointerPressed)
     {
         LevelUpgrader.Tick();
         TimeUpgrader.Tick();
         CapacityUpgrader.Tick();
-        TrophyContent?.Tick(pointerPressed);
     }
 
-    public void SubscribeToEvents()
+    public virtual void SubscribeToEvents()
     {
         LevelUpgrader.SubscribeToEvents();
         TimeUpgrader.SubscribeToEvents();
         CapacityUpgrader.SubscribeToEvents();
-        if (_trophyButton is null || TrophyContent is null) return;
-        _trophyButton.onClick.RemoveAllListeners();
-        _trophyButton.onClick.AddListener(TrophyContent.ShowButtonClick);
     }
 
-    public void UnsubscribeToEvents()
+    public virtual void UnsubscribeToEvents()
     {
         LevelUpgrader.UnsubscribeToEvents();
         TimeUpgrader.UnsubscribeToEvents();
         CapacityUpgrader.UnsubscribeToEvents();
-        _trophyButton?.onClick.RemoveAllListeners();
     }
 
     /// <summary>A level changes the money line, may unlock a machine and may change the product.</summary>
@@ -131,8 +106,10 @@ public sealed class AreaGeneralContent
 
     private void OnValueChanged() => _onValueGeneratedChanged?.Invoke();
 
+    protected static float CardTop(int row) => CARDS_TOP + row * (UpgraderCard.HEIGHT + CARD_GAP);
+
     private UpgraderCard Card(UiContext ui, ICurrencySystem currency, string name, string caption, int row) =>
-        new(ui, currency, _root, name, caption, new Vector2(0f, -(CARDS_TOP + row * (UpgraderCard.HEIGHT + CARD_GAP))));
+        new(ui, currency, _root, name, caption, new Vector2(0f, -CardTop(row)));
 
     private string Text(string key, string sheet) => _ui.Localization?.Get(key, sheet) ?? key;
 }

@@ -45,8 +45,8 @@ public sealed partial class AreaMenu : GymMenu
     private Label? _titleLabel;
     private Label? _moneyGeneratedValueLabel;
     private UiElement? _generalContentRect;
-    private AreaGeneralContent? _zoneGeneralContent;
-    private AreaGeneralContent? _classGeneralContent;
+    private ZoneGeneralContent? _zoneGeneralContent;
+    private ClassGeneralContent? _classGeneralContent;
     private AreaEpicResearchesContent? _epicResearchesContent;
     private UiElement? _paginationObject;
     private ButtonBase? _previousAreaButton;
@@ -81,8 +81,8 @@ public sealed partial class AreaMenu : GymMenu
     public bool HasNextArrow => _nextAreaButton?.Element.ActiveSelf == true;
     public bool IsPaginationShown => _paginationObject?.ActiveSelf == true;
     public bool IsGeneralTabSelected => _generalTabSelected;
-    public AreaGeneralContent? ZoneContent => _zoneGeneralContent;
-    public AreaGeneralContent? ClassContent => _classGeneralContent;
+    public ZoneGeneralContent? ZoneContent => _zoneGeneralContent;
+    public ClassGeneralContent? ClassContent => _classGeneralContent;
     public AreaEpicResearchesContent? EpicContent => _epicResearchesContent;
     public ButtonBase? NextAreaButton => _nextAreaButton;
     public ButtonBase? PreviousAreaButton => _previousAreaButton;
@@ -126,8 +126,8 @@ public sealed partial class AreaMenu : GymMenu
         BuildTabs(panel, theme);
 
         _generalContentRect = UiBuilder.Panel(panel, "GeneralContent", 0f, 0f, 0f, BODY_TOP);
-        _zoneGeneralContent = new AreaGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect, forZones: true);
-        _classGeneralContent = new AreaGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect, forZones: false);
+        _zoneGeneralContent = new ZoneGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect);
+        _classGeneralContent = new ClassGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect);
         var epicPanel = UiBuilder.Panel(panel, "EpicResearchesContent", 0f, 0f, 0f, BODY_TOP);
         _epicResearchesContent = new AreaEpicResearchesContent(Ui!, _staticData!, epicPanel, _researchPool!);
         SelectContentInstantly(true);
@@ -189,7 +189,7 @@ public sealed partial class AreaMenu : GymMenu
     {
         // The widgets' own opening runs beside the menu's, a moment in.
         var content = Tweens.Sequence().SetOwner(this).AppendInterval(CONTENT_ANIMATION_DELAY);
-        var general = _isZone ? _zoneGeneralContent : _classGeneralContent;
+        AreaGeneralContent? general = _isZone ? _zoneGeneralContent : _classGeneralContent;
         content.AppendCallback(() => general?.Animate());
         return base.ShowInternal(wasTransitioning);
     }
@@ -218,8 +218,8 @@ public sealed partial class AreaMenu : GymMenu
         if (_areaModel is not { } area || _titleLabel is null) return;
         _titleLabel.Text = Ui?.Localization?.Get(area.NameKey, "ZONES") ?? area.NameKey;
         _epicResearchesContent?.AssociateArea(area.id, RefreshMoneyGenerated);
-        if (_isZone) _zoneGeneralContent?.Associate(area, RefreshMoneyGenerated);
-        else _classGeneralContent?.Associate(area, RefreshMoneyGenerated);
+        if (_isZone && area is ZoneModel zone) _zoneGeneralContent?.AssociateZone(zone, RefreshMoneyGenerated);
+        else _classGeneralContent?.AssociateClass(area, RefreshMoneyGenerated);
         RefreshMoneyGenerated();
     }
 }
