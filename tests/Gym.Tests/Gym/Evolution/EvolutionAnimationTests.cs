@@ -27,7 +27,7 @@ public sealed class EvolutionAnimationTests
     private EvolutionAnimationController Controller(string? seasonId, ResourceFolder? resources = null)
     {
         var controller = new EvolutionAnimationController();
-        controller.Load(new Seasons(seasonId), resources ?? GymBundle.Content, _tweens, _screen, new ScreenLayers(), new RecordingUi(_steps));
+        controller.Load(new Seasons(seasonId), resources ?? GymBundle.Content, _tweens, _screen, new ScreenLayers(), new RecordingUi(_steps), null);
         controller.Initialize();
         return controller;
     }

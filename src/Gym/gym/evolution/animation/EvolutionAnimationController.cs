@@ -4,6 +4,7 @@ using Platform.Resources;
 using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Screen;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Models;
@@ -27,14 +28,18 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
     private UiScreen? _screen;
     private IScreenLayers? _layers;
     private ICinematicUi? _ui;
+    private IMessageBus? _messageBus;
     private EvolutionAnimationView? _current;
     private Action<string>? _onChangeVisuals;
     private Action<string>? _onFinished;
     private string _gymId = "";
 
+    /// <summary>The bus hears the end of each cinematic, once the interface is back.</summary>
     [Inject]
-    public void Load(ISeasonSystem season, ResourceFolder resources, TweenEngine tweens, UiScreen screen, IScreenLayers layers, ICinematicUi ui)
+    public void Load(ISeasonSystem season, ResourceFolder resources, TweenEngine tweens, UiScreen screen, IScreenLayers layers, ICinematicUi ui,
+        IMessageBus? messageBus)
     {
+        _messageBus = messageBus;
         _layers = layers;
         _ui = ui;
         _season = season;
@@ -121,8 +126,8 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
         if (def is null) return false;
         _current?.Dispose();
         _current = gymId == GymGeneralModel.MAIN_GYM_ID
-            ? new MainEvolutionAnimationView(_screen, _layers, _ui, _tweens, def)
-            : new SeasonEvolutionAnimationView(_screen, _layers, _ui, _tweens, def);
+            ? new MainEvolutionAnimationView(_screen, _layers, _ui, _tweens, def, _messageBus)
+            : new SeasonEvolutionAnimationView(_screen, _layers, _ui, _tweens, def, _messageBus);
         _current.Initialize();
         return true;
     }

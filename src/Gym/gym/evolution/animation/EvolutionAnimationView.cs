@@ -3,7 +3,9 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Screen;
+using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Models;
 
 namespace Tarvolin.Gym.Evolution.Animation;
@@ -24,6 +26,7 @@ public abstract class EvolutionAnimationView
     private readonly UiScreen _screen;
     private readonly IScreenLayers _layers;
     private readonly ICinematicUi _ui;
+    private readonly IMessageBus? _messageBus;
     protected readonly TweenEngine _tweens;
     protected readonly EvolutionAnimationDef _def;
     private Canvas? _canvas;
@@ -33,8 +36,10 @@ public abstract class EvolutionAnimationView
     private Image? _flash;
     private Label? _subtitle;
 
-    protected EvolutionAnimationView(UiScreen screen, IScreenLayers layers, ICinematicUi ui, TweenEngine tweens, EvolutionAnimationDef def)
+    protected EvolutionAnimationView(UiScreen screen, IScreenLayers layers, ICinematicUi ui, TweenEngine tweens, EvolutionAnimationDef def,
+        IMessageBus? messageBus)
     {
+        _messageBus = messageBus;
         _screen = screen;
         _layers = layers;
         _ui = ui;
@@ -135,11 +140,12 @@ public abstract class EvolutionAnimationView
         if (_group is not null) _tweens.FadeTo(_group, 0f, 0.25f).SetId(TWEEN_ID);
     }
 
-    /// <summary>Takes the canvas off the screen and brings the home screen and the top bar back.</summary>
+    /// <summary>Takes the canvas off the screen, brings the home screen and the top bar back, then tells the bus the cinematic is over.</summary>
     public void PostHide()
     {
         if (!RemoveCanvas()) return;
         _ui.ShowHomeScreenAndHeader();
+        _messageBus?.Notify(new EvolutionTutorialFinishedEvent());
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Screen;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Texts;
@@ -20,8 +21,9 @@ public sealed class SeasonEvolutionAnimationView : EvolutionAnimationView
 
     private Sequence? _sequence;
 
-    public SeasonEvolutionAnimationView(UiScreen screen, IScreenLayers layers, ICinematicUi ui, TweenEngine tweens, EvolutionAnimationDef def)
-        : base(screen, layers, ui, tweens, def)
+    public SeasonEvolutionAnimationView(UiScreen screen, IScreenLayers layers, ICinematicUi ui, TweenEngine tweens, EvolutionAnimationDef def,
+        IMessageBus? messageBus = null)
+        : base(screen, layers, ui, tweens, def, messageBus)
     {
     }
 
