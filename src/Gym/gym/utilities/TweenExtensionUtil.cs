@@ -18,14 +18,17 @@ public static class TweenExtensionUtil
         tweens.To(() => target.OffsetMin.X, x => target.OffsetMin = new Vector2(Snap(x, snapping), target.OffsetMin.Y), endValue.X, duration)
             .SetTarget(target);
 
-    /// <summary>Counts from 0 to the number over the duration, writing each whole value "N0" into the label.</summary>
-    public static ValueTween<float> DOAnimateTextNumber(this TweenEngine tweens, Label target, int number, float duration)
+    /// <summary>
+    /// Counts from 0 to the number over the duration, writing each whole value "N0" into the label; a label that
+    /// words its number ("Level {0}") gives its format, whose "{0}" the count replaces.
+    /// </summary>
+    public static ValueTween<float> DOAnimateTextNumber(this TweenEngine tweens, Label target, int number, float duration, string textFormat = "{0}")
     {
         var shown = 0f;
         return tweens.To(() => shown, value =>
         {
             shown = value;
-            target.Text = ((int)value).ToDotSeparated("N0");
+            target.Text = textFormat.Replace("{0}", ((int)value).ToDotSeparated("N0"), StringComparison.Ordinal);
         }, number, duration).SetTarget(target);
     }
 

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Gym.Utilities;
 
 namespace Tarvolin.UI.Framework.Controls;
 
@@ -78,8 +80,8 @@ public sealed class TabController
         IsAnimating = true;
         IsLeftSelected = toLeft;
         var (left, right) = Extents(toLeft);
-        var leading = toLeft ? BubbleEdges.LeftTo(_tweens, _bubble, left, BUBBLE_ANIMATION_DURATION) : BubbleEdges.RightTo(_tweens, _bubble, right, BUBBLE_ANIMATION_DURATION);
-        var trailing = toLeft ? BubbleEdges.RightTo(_tweens, _bubble, right, BUBBLE_ANIMATION_DURATION) : BubbleEdges.LeftTo(_tweens, _bubble, left, BUBBLE_ANIMATION_DURATION);
+        var leading = toLeft ? _tweens.DOOffsetMin(_bubble, new Vector2(left, 0f), BUBBLE_ANIMATION_DURATION) : _tweens.DOOffsetMax(_bubble, new Vector2(right, 0f), BUBBLE_ANIMATION_DURATION);
+        var trailing = toLeft ? _tweens.DOOffsetMax(_bubble, new Vector2(right, 0f), BUBBLE_ANIMATION_DURATION) : _tweens.DOOffsetMin(_bubble, new Vector2(left, 0f), BUBBLE_ANIMATION_DURATION);
         _tweens.Sequence()
             .Insert(0.065f, leading.SetEase(Ease.InOutQuad))
             .Insert(0.195f, trailing.SetEase(Ease.OutBack))

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Gym.Utilities;
 
 namespace Tarvolin.UI.Framework.Controls;
 
@@ -70,8 +72,8 @@ public sealed class TabNonBinaryController
     {
         IsAnimating = true;
         var (left, right) = Extents(index);
-        var leftTween = BubbleEdges.LeftTo(_tweens, _bubble, left, BUBBLE_ANIMATION_DURATION);
-        var rightTween = BubbleEdges.RightTo(_tweens, _bubble, right, BUBBLE_ANIMATION_DURATION);
+        var leftTween = _tweens.DOOffsetMin(_bubble, new Vector2(left, 0f), BUBBLE_ANIMATION_DURATION);
+        var rightTween = _tweens.DOOffsetMax(_bubble, new Vector2(right, 0f), BUBBLE_ANIMATION_DURATION);
         var lower = index < TabSelected;
         LastLeadingEdge = lower ? "left" : "right";
         _tweens.Sequence()

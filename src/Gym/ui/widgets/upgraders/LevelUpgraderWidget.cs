@@ -2,6 +2,7 @@ using System.Globalization;
 using Platform.Tweens;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Utilities;
 using Tarvolin.UI.Framework;
 
 namespace Tarvolin.UI.Widgets.Upgraders;
@@ -87,12 +88,6 @@ public sealed class LevelUpgraderWidget : UpgraderWidget
     public override Sequence Animate()
     {
         if (_area is not { } area) return _ui.Tweens.Sequence();
-        var label = _card.Value;
-        var shown = 0f;
-        return FillFromZero(area.ProgressToNextProduct).Join(_ui.Tweens.To(() => shown, value =>
-        {
-            shown = value;
-            label.Text = _levelFormat.Replace("{0}", ((int)value).ToString("N0", CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        }, area.level, 0.2f));
+        return FillFromZero(area.ProgressToNextProduct).Join(_ui.Tweens.DOAnimateTextNumber(_card.Value, area.level, 0.2f, _levelFormat));
     }
 }
