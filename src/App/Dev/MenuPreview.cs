@@ -98,7 +98,7 @@ public static class MenuPreview
     private static GymUISystem? UiSystem(Platform.Scenes.Scene? scene) => scene?.Find("UISystem")?.GetComponent<GymUISystem>();
 
     // The shop opens on its gems tab; once it has opened, its money tab is pressed as the player would.
-    private static void ShowShopMoneyTab(GymUISystem? uiSystem) => (uiSystem?.shopMenu as ShopMenu)?.MoneyTab?.onClick.Invoke();
+    private static void ShowShopMoneyTab(GymUISystem? uiSystem) => (uiSystem?.shopMenu as ShopMenu)?.MoneyTab?.OnClick.Invoke();
 
     // The no-ads button needs the no-ads mode and enough watched videos; the preview grants both.
     private static void ShowNoAdsButton(Platform.Scenes.Scene? scene)

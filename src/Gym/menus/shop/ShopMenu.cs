@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
+using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Util;
@@ -11,7 +12,10 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Texts;
 using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework.Controls;
 using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Framework.Tweens;
+using Tarvolin.UI.Widgets.Cards;
 using Tarvolin.UI.Shell.Bases;
 
 namespace Tarvolin.Menus.Shop;
@@ -28,6 +32,9 @@ public sealed class ShopMenu : GymMenu
     public const float GEMS_POPUP_MIN_TIME = 0.05f;
     public const float MONEY_POPUP_MIN_TIME = 0.5f;
     public const float GEMS_FLY_DELAY = 0.3f;
+    public const float TAB_SLIDE = 1500f;
+    private const float TABS_WIDTH = 900f;
+    private const float TABS_TOP = 220f;
 
     private readonly List<(ShopPackCard Card, InAppStaticModel Pack)> _gemPacks = new();
     private readonly List<(ShopPackCard Card, InGameStaticModel Pack)> _moneyPacks = new();
@@ -39,8 +46,9 @@ public sealed class ShopMenu : GymMenu
     private ICurrencySystem? _currency;
     private UiElement? _gemsContent;
     private UiElement? _moneyContent;
-    private ButtonBase? _gemsTab;
-    private ButtonBase? _moneyTab;
+    private Button? _gemsTab;
+    private Button? _moneyTab;
+    private TabController? _tabController;
 
     [Inject]
     public void LoadShopMenu(GymGameStaticModel? staticData, IInAppSystem? inApps, IInGameSystem? inGames, INativeInAppSystem? store,
@@ -56,8 +64,9 @@ public sealed class ShopMenu : GymMenu
 
     public IReadOnlyList<ShopPackCard> GemCards => _gemPacks.Select(p => p.Card).ToList();
     public IReadOnlyList<ShopPackCard> MoneyCards => _moneyPacks.Select(p => p.Card).ToList();
-    public ButtonBase? GemsTab => _gemsTab;
-    public ButtonBase? MoneyTab => _moneyTab;
+    public Button? GemsTab => _gemsTab;
+    public Button? MoneyTab => _moneyTab;
+    public TabController? Tabs => _tabController;
     public bool IsGemsTabShown => _gemsContent?.ActiveSelf == true;
 
     protected override void BuildContent(UiElement content)
@@ -68,8 +77,7 @@ public sealed class ShopMenu : GymMenu
         panel.AnchoredPosition = new Vector2(0f, -60f);
         build.Header(panel, "SHOP");
         closeButton = build.CloseButton(panel);
-        _gemsTab = build.Button(panel, "GemsTab", "GEMS", new Vector2(0.5f, 1f), new Vector2(440f, 100f), theme.Accent, new Vector2(-230f, -220f));
-        _moneyTab = build.Button(panel, "MoneyTab", "MONEY", new Vector2(0.5f, 1f), new Vector2(440f, 100f), theme.PanelRaised, new Vector2(230f, -220f));
+        (_tabController, _gemsTab, _moneyTab) = TwoTabStrip.Build(Ui!, panel, TABS_WIDTH, TABS_TOP, ("GemsTab", "GEMS"), ("MoneyTab", "MONEY"));
         _gemsContent = UiBuilder.Panel(panel, "GemsContent");
         _moneyContent = UiBuilder.Panel(panel, "MoneyContent");
         var gems = _staticData?.inApps.Values.Where(p => p.category_id == 0).Take(PACK_SLOTS).ToList() ?? new();
@@ -87,40 +95,56 @@ public sealed class ShopMenu : GymMenu
 
     protected override void SubscribeToEventsInternal()
     {
-        _gemsTab?.onClick.AddListener(OnGemsTabSelected);
-        _moneyTab?.onClick.AddListener(OnMoneyTabSelected);
+        _tabController?.Init(OnGemsTabSelected, OnMoneyTabSelected);
         foreach (var (card, pack) in _gemPacks) card.BuyButton.onClick.AddListener(() => BuyInApp(pack));
         foreach (var (card, pack) in _moneyPacks) card.BuyButton.onClick.AddListener(() => BuyProfits(pack));
     }
 
     protected override void UnSubscribeToEventsInternal()
     {
-        _gemsTab?.onClick.RemoveAllListeners();
-        _moneyTab?.onClick.RemoveAllListeners();
         foreach (var (card, _) in _gemPacks) card.BuyButton.onClick.RemoveAllListeners();
         foreach (var (card, _) in _moneyPacks) card.BuyButton.onClick.RemoveAllListeners();
     }
 
     protected override void PreShow()
     {
-        SelectContent(gemsTabSelected: true);
+        SelectContentInstantly(gemsTabSelected: true);
         RefreshPacks();
     }
 
     // The money packs' buttons follow the gem balance.
     protected override void TickInternal(float deltaTime) => RefreshMoneyButtons();
 
-    private void OnGemsTabSelected() => SelectContent(true);
+    private void OnGemsTabSelected() => AnimateTabContent(gemsTabSelected: true);
 
-    private void OnMoneyTabSelected() => SelectContent(false);
+    private void OnMoneyTabSelected() => AnimateTabContent(gemsTabSelected: false);
 
-    private void SelectContent(bool gemsTabSelected)
+    /// <summary>The gems content (entering from the left) or the money content (from the right) slides in; the strip animates itself.</summary>
+    private void AnimateTabContent(bool gemsTabSelected)
+    {
+        ShowContent(gemsTabSelected);
+        var entering = gemsTabSelected ? _gemsContent : _moneyContent;
+        if (entering is not null) Tweens.SlideHorizontal(entering, gemsTabSelected ? -TAB_SLIDE : TAB_SLIDE, 0f, false, ANIMATIONS_DURATION, Ease.OutCubic);
+    }
+
+    /// <summary>Tab 0 or 1 selected at once, its content shown at rest.</summary>
+    private void SelectContentInstantly(bool gemsTabSelected)
+    {
+        _tabController?.SelectTabInstantly(gemsTabSelected ? 0 : 1);
+        ShowContent(gemsTabSelected);
+    }
+
+    private void ShowContent(bool gemsTabSelected)
     {
         _gemsContent?.SetActive(gemsTabSelected);
         _moneyContent?.SetActive(!gemsTabSelected);
-        var theme = Ui!.Theme;
-        _gemsTab?.ChangeEnableColor(gemsTabSelected ? theme.Accent : theme.PanelRaised);
-        _moneyTab?.ChangeEnableColor(gemsTabSelected ? theme.PanelRaised : theme.Accent);
+        AtRest(_gemsContent);
+        AtRest(_moneyContent);
+    }
+
+    private static void AtRest(UiElement? content)
+    {
+        if (content is not null) content.AnchoredPosition = content.AnchoredPosition with { X = 0f };
     }
 
     /// <summary>Both tabs' quantities and prices; the money packs' worth follows the main gym's production now.</summary>

@@ -44,6 +44,38 @@ public sealed class ShopMenuTests : IDisposable
         Assert.Equal("$2,000", _shop.MoneyCards[0].BonusText);
     }
 
+    [Fact]
+    public void The_money_tab_slides_its_content_in_ignores_a_tap_while_the_bubble_moves_and_a_new_opening_starts_on_gems()
+    {
+        var host = _rig.Shell.Host;
+        void Tap(Platform.UI.UiElement element)
+        {
+            var point = global::Gym.Tests.UI.Framework.UiFixture.CentreOf(element);
+            host.SetPointer(point, pressed: true);
+            host.Step();
+            host.SetPointer(point, released: true);
+            host.Step();
+        }
+        var money = _shop.MoneyCards[0].Element.Parent!;
+
+        Tap(_shop.MoneyTab!.Element);
+        Assert.True(_shop.Tabs!.IsAnimating);
+        Assert.False(_shop.IsGemsTabShown);
+        Assert.True(money.AnchoredPosition.X > 0f);
+        Tap(_shop.GemsTab!.Element);
+        _rig.Shell.Run(0.6f);
+
+        Assert.False(_shop.IsGemsTabShown);
+        Assert.False(_shop.Tabs.IsLeftSelected);
+        Assert.Equal(0f, money.AnchoredPosition.X, 1);
+
+        _rig.Shell.PressBack();
+        _rig.Shell.Run(0.6f);
+        _rig.Press(_rig.Home.ShopButton!.Element);
+        Assert.True(_shop.IsGemsTabShown);
+        Assert.True(_shop.Tabs.IsLeftSelected);
+    }
+
     [Theory]
     [InlineData(PURCHASE_RESULT.CANCEL, false)]
     [InlineData(PURCHASE_RESULT.PURCHASING_UNAVAILABLE, false)]

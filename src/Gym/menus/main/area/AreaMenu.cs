@@ -34,7 +34,6 @@ public sealed partial class AreaMenu : GymMenu
     private const float TAB_TOP = 275f;
     private const float BODY_TOP = 395f;
     private const float TABS_WIDTH = 920f;
-    private const float TAB_BORDER = 8f;
 
     private IGymAreaActions? _gymSystem;
     private ICurrencySystem? _currency;
@@ -123,7 +122,7 @@ public sealed partial class AreaMenu : GymMenu
         _moneyGeneratedValueLabel = build.Text(panel, "MoneyGenerated", "", new Vector2(0.5f, 1f), new Vector2(640f, 90f), theme.BodySize, theme.Positive, new Vector2(0f, -160f));
         _moneyGeneratedValueLabel.Bold = true;
 
-        BuildTabs(panel, theme);
+        (_tabController, _generalTab, _epicTab) = TwoTabStrip.Build(Ui!, panel, TABS_WIDTH, TAB_TOP, ("GeneralTab", "GENERAL"), ("EpicTab", "RESEARCH"));
 
         _generalContentRect = UiBuilder.Panel(panel, "GeneralContent", 0f, 0f, 0f, BODY_TOP);
         _zoneGeneralContent = new ZoneGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect);
@@ -132,36 +131,6 @@ public sealed partial class AreaMenu : GymMenu
         _epicResearchesContent = new AreaEpicResearchesContent(Ui!, _staticData!, epicPanel, _researchPool!);
         SelectContentInstantly(true);
     }
-
-    // The two tabs on one strip, the sliding bubble under the selected one.
-    private void BuildTabs(UiElement panel, UiTheme theme)
-    {
-        var strip = WidgetLook.CentredImage(panel, "Tabs", new Vector2(0.5f, 1f), new Vector2(TABS_WIDTH, 100f), theme.Panel, new Vector2(0f, -TAB_TOP), 50f).Element;
-        var bubble = WidgetLook.CentredImage(strip, "Bubble", new Vector2(0.5f, 0.5f), new Vector2(TABS_WIDTH * 0.5f, 84f), theme.Accent, default, 42f).Element;
-        bubble.AnchorMin = new Vector2(0f, 0f);
-        bubble.AnchorMax = new Vector2(1f, 1f);
-        bubble.OffsetMin = new Vector2(0f, 8f);
-        bubble.OffsetMax = new Vector2(0f, -8f);
-        _generalTab = TabButton(strip, "GeneralTab", "GENERAL", theme);
-        _epicTab = TabButton(strip, "EpicTab", "RESEARCH", theme);
-        var quarter = TABS_WIDTH * 0.25f;
-        _tabController = new TabController(Tweens, _generalTab, _epicTab, Caption(_generalTab), Caption(_epicTab), bubble)
-        {
-            borderUnselectedSize = TAB_BORDER,
-            tabUnselectedSize = TABS_WIDTH * 0.5f - TAB_BORDER,
-            tabSelectedPosition = quarter,
-            tabUnselectedPosition = quarter,
-        };
-    }
-
-    private static Button TabButton(UiElement strip, string name, string caption, UiTheme theme)
-    {
-        var button = WidgetLook.Centred(UiBuilder.Button(strip, name, caption, new Vector2(0.5f, 0.5f), new Vector2(TABS_WIDTH * 0.5f, 100f), Platform.Graphics.Color.Clear, default));
-        Caption(button).FontSize = theme.BodySize;
-        return button;
-    }
-
-    private static Label Caption(Button button) => button.Element.Find("Label")!.GetComponent<Label>()!;
 
     protected override void DisposeInternal() => _areaModel = null;
 
