@@ -29,6 +29,7 @@ public static class MenuPreview
     private const double PREVIEW_MONEY = 250_000d;
     private const float BOOSTER_WAIT_SKIPPED = 600f;
     private const int SEASON_EVOLUTION = 2;
+    private const string RINK_ID = "RUNNING_TRACK";
 
     public static void OpenWhenStarted(Host host, IStartupStage stage, string menu)
     {
@@ -157,6 +158,14 @@ public static class MenuPreview
             evolution.EvolveGym("MAIN", SEASON_EVOLUTION, true);
     }
 
+    // The area menu as a tap on the area opens it; the rink is marked built at level 1 first (it needs the third evolution).
+    private static void ShowArea(Platform.Scenes.Scene? scene, string areaId, bool build)
+    {
+        if (scene?.Services?.GetService(typeof(GymSystem)) is not GymSystem gym) return;
+        if (build && gym.GetViewForGym("MAIN")?.Model?.generatorModels.GetValueOrDefault(areaId) is Tarvolin.Gym.Generators.AreaModel { level: 0 } area) area.level = 1;
+        (scene.Services.GetService(typeof(Tarvolin.Gym.Selection.ISelectionMenus)) as Tarvolin.Gym.Selection.ISelectionMenus)?.ShowAreaMenu(areaId);
+    }
+
     private static void Open(Host host, string menu)
     {
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE);
@@ -172,6 +181,8 @@ public static class MenuPreview
         switch (menu)
         {
             case "entry": menus.ShowEntryMenu(); break;
+            case "area": ShowArea(scene, "RUNNING", build: false); break;
+            case "rink": ShowArea(scene, RINK_ID, build: true); break;
             case "office": menus.ShowOfficeMenu(0); break;
             case "marketing": menus.ShowOfficeMenu(1); break;
             case "stats": menus.ShowOfficeMenu(2); break;

@@ -243,3 +243,51 @@ public sealed class AreaMenuTests : IDisposable
         Assert.Equal(8f, bubble.OffsetMin.X, 3);
     }
 }
+
+/// <summary>The level upgrader shows its area in the menus' 3D preview: a zone's machine, any other area's room, by product.</summary>
+[Collection(EngineLogCollection.NAME)]
+public sealed class LevelUpgraderPreviewTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+    private readonly AreaMenuRig _rig = new();
+    private readonly Tarvolin.UI.Shell.Previews.RendererController _preview;
+    private readonly Tarvolin.UI.Widgets.Upgraders.LevelUpgraderWidget _widget;
+
+    public LevelUpgraderPreviewTests()
+    {
+        _preview = _rig.Ui.Scene.CreateObject(Tarvolin.UI.Shell.Previews.RendererController.OBJECT_NAME)
+            .AddComponent<Tarvolin.UI.Shell.Previews.RendererController>();
+        var card = new Tarvolin.UI.Widgets.Upgraders.UpgraderCard(_rig.Texts, _rig.Currency, new Platform.UI.Canvas("Cards"),
+            "LevelUpgrader", "LEVEL", Vector2.Zero);
+        _widget = new Tarvolin.UI.Widgets.Upgraders.LevelUpgraderWidget(_rig.Texts, _rig.Actions, card, () => _preview);
+    }
+
+    public void Dispose()
+    {
+        _rig.Dispose();
+        _log.Dispose();
+    }
+
+    [Fact]
+    public void A_zone_shows_its_machine_at_its_product_and_again_when_a_level_reaches_the_next_product()
+    {
+        var running = _rig.Area("RUNNING");
+        _widget.Associate(running, null);
+        Assert.Equal(Tarvolin.UI.Shell.Previews.RendererController.ExercisePath("RUNNING", running.productIndex + 1), _preview.LastTemplatePath);
+
+        _rig.Currency.SetMoney(1e12, GymGeneralModel.MAIN_GYM_ID);
+        var product = running.productIndex;
+        while (running.productIndex == product) _widget.OnImproveButtonClicked();
+
+        Assert.Equal(Tarvolin.UI.Shell.Previews.RendererController.ExercisePath("RUNNING", product + 2), _preview.LastTemplatePath);
+    }
+
+    [Fact]
+    public void An_area_that_is_not_a_zone_shows_its_room()
+    {
+        var rink = _rig.Gym.areas.First(area => !area.IsZone);
+        _widget.Associate(rink, null);
+
+        Assert.Equal(Tarvolin.UI.Shell.Previews.RendererController.ClassPath(rink.id, rink.productIndex + 1), _preview.LastTemplatePath);
+    }
+}

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gym.Tests.Support;
 using Platform.Rendering;
 using Platform.Resources;
@@ -16,7 +17,10 @@ public sealed class RendererControllerTests : IDisposable
     public RendererControllerTests()
     {
         var content = new ResourceFolder(ResourceFolder.Locate());
-        _renderer = RigContainer.Add<RendererController>(_shell.Scene.CreateObject(RendererController.OBJECT_NAME),
+        // A scene with a container, as the game's: what a render places takes its services from it.
+        _shell.Host.Scenes.Register("Previews", scene => scene.Install());
+        var previews = _shell.Host.Scenes.Load("Previews")!;
+        _renderer = RigContainer.Add<RendererController>(previews.CreateObject(RendererController.OBJECT_NAME),
             new FromResourcesFolderProvider(content), new Platform.Mathematics.RandomSource(7));
     }
 
@@ -79,6 +83,32 @@ public sealed class RendererControllerTests : IDisposable
 
         Assert.False(_renderer.PreviewCamera.Enabled);
         Assert.Equal(0, _renderer.ExercisePosition.ChildCount);
+    }
+
+    [Fact]
+    public void A_rinks_preview_runs_each_runner_round_its_lane_from_the_path_start_and_a_new_render_stops_them()
+    {
+        _renderer.RenderClass("RUNNING_TRACK", 3);
+        var views = _renderer.ExercisePosition.GetChild(0).SceneObject.GetComponentsInChildren<RinkRenderView>().ToList();
+        Assert.Equal(3, views.Count);
+        var starts = views.Select(v => v.GetTransform().Position).ToList();
+        Assert.All(views, view => Assert.Equal(view._path!.GetPathStartPoint(), view.GetTransform().Position));
+
+        _shell.Run(1.5f);
+
+        var stage = RendererController.STAGE_POSITION;
+        for (var i = 0; i < views.Count; i++)
+        {
+            var now = views[i].GetTransform().Position;
+            Assert.True(Vector3.Distance(starts[i], now) > 0.5f, "runner " + i + " did not run");
+            Assert.InRange(now.Y - stage.Y, 0.6f, 0.7f);
+            Assert.InRange(MathF.Abs(now.X - stage.X), 0f, 2.2f);
+        }
+        Assert.All(views, view => Assert.Contains("run", view.ClipsAsked));
+
+        _renderer.RenderLockerRoom();
+        _shell.Host.Step();
+        Assert.DoesNotContain(_renderer.ExercisePosition.Children, child => child.SceneObject.Name.StartsWith("render_running_track", StringComparison.Ordinal));
     }
 
     [Fact]

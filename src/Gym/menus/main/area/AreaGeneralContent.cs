@@ -7,6 +7,7 @@ using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Shell.Previews;
 using Tarvolin.UI.Widgets.Upgraders;
 
 namespace Tarvolin.Menus.Main.Area;
@@ -18,26 +19,39 @@ namespace Tarvolin.Menus.Main.Area;
 /// </summary>
 public abstract class AreaGeneralContent
 {
-    protected const float CARDS_TOP = 150f;
-    protected const float CARD_GAP = 24f;
+    protected const float CARDS_TOP = 200f;
+    protected const float CARD_GAP = 12f;
+    private const float PREVIEW_SIZE = 190f;
+    private const float PREVIEW_LEFT = 40f;
+    private const float TEXT_WIDTH = 700f;
 
     protected readonly UiContext _ui;
     protected readonly UiElement _root;
     private readonly Label _titleLabel;
     private readonly Label _subtitleLabel;
+    private readonly RawImage _previewImage;
     private AreaModel? _area;
     private Action? _onValueGeneratedChanged;
 
-    protected AreaGeneralContent(UiContext ui, IGymAreaActions gymSystem, ICurrencySystem currency, UiElement parent, string name, string capacityCaption)
+    protected AreaGeneralContent(UiContext ui, IGymAreaActions gymSystem, ICurrencySystem currency, UiElement parent, string name, string capacityCaption,
+        Func<RendererController?>? preview)
     {
         _ui = ui;
         var build = new MenuBuilder(ui);
         var theme = build.Theme;
         _root = UiBuilder.Panel(parent, name);
-        _titleLabel = build.Text(_root, "ProductTitle", "", new Vector2(0.5f, 1f), new Vector2(960f, 60f), theme.BodySize, theme.Text, new Vector2(0f, -10f));
+        // The area's live preview, framed at the left of its product's name and description.
+        var frame = UiBuilder.Image(_root, "Preview", new Vector2(0f, 1f), new Vector2(PREVIEW_SIZE, PREVIEW_SIZE), theme.PanelRaised, new Vector2(PREVIEW_LEFT, 0f), 24f);
+        frame.RaycastTarget = false;
+        _previewImage = UiBuilder.Panel(frame.Element, "Render", 0f, 0f, 0f, 0f).AddComponent<RawImage>();
+        _previewImage.RaycastTarget = false;
+        var textLeft = PREVIEW_LEFT + PREVIEW_SIZE + 20f;
+        _titleLabel = build.Text(_root, "ProductTitle", "", new Vector2(0f, 1f), new Vector2(TEXT_WIDTH, 60f), theme.BodySize, theme.Text, new Vector2(textLeft, -30f));
         _titleLabel.Bold = true;
-        _subtitleLabel = build.Text(_root, "ProductDescription", "", new Vector2(0.5f, 1f), new Vector2(960f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -75f));
-        LevelUpgrader = new LevelUpgraderWidget(ui, gymSystem, Card(ui, currency, "LevelUpgrader", "LEVEL", 0));
+        _titleLabel.Alignment = TextAlignment.Left;
+        _subtitleLabel = build.Text(_root, "ProductDescription", "", new Vector2(0f, 1f), new Vector2(TEXT_WIDTH, 90f), theme.CaptionSize, theme.TextMuted, new Vector2(textLeft, -95f));
+        _subtitleLabel.Alignment = TextAlignment.Left;
+        LevelUpgrader = new LevelUpgraderWidget(ui, gymSystem, Card(ui, currency, "LevelUpgrader", "LEVEL", 0), preview);
         TimeUpgrader = new TimeUpgraderWidget(ui, gymSystem, Card(ui, currency, "TimeUpgrader", "SERVICE TIME", 1));
         CapacityUpgrader = new CapacityUpgraderWidget(ui, gymSystem, Card(ui, currency, "CapacityUpgrader", capacityCaption, 2));
     }
@@ -46,6 +60,9 @@ public abstract class AreaGeneralContent
     public TimeUpgraderWidget TimeUpgrader { get; }
     public CapacityUpgraderWidget CapacityUpgrader { get; }
     public bool IsShown => _root.ActiveSelf;
+
+    /// <summary>Where the menus' 3D preview shows; the menu hands it the preview's texture before it shows.</summary>
+    public RawImage PreviewImage => _previewImage;
     public string ProductTitle => _titleLabel.Text;
     protected AreaModel? Area => _area;
 

@@ -13,6 +13,7 @@ using Tarvolin.Gym.Models;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Controls;
 using Tarvolin.UI.Shell.Bases;
+using Tarvolin.UI.Shell.Previews;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Widgets.Cards;
 using Tarvolin.UI.Widgets.Purchases;
@@ -125,8 +126,8 @@ public sealed partial class AreaMenu : GymMenu
         (_tabController, _generalTab, _epicTab) = TwoTabStrip.Build(Ui!, panel, TABS_WIDTH, TAB_TOP, ("GeneralTab", "GENERAL"), ("EpicTab", "RESEARCH"));
 
         _generalContentRect = UiBuilder.Panel(panel, "GeneralContent", 0f, 0f, 0f, BODY_TOP);
-        _zoneGeneralContent = new ZoneGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect);
-        _classGeneralContent = new ClassGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect);
+        _zoneGeneralContent = new ZoneGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect, Preview);
+        _classGeneralContent = new ClassGeneralContent(Ui!, _gymSystem!, _currency!, _generalContentRect, Preview);
         var epicPanel = UiBuilder.Panel(panel, "EpicResearchesContent", 0f, 0f, 0f, BODY_TOP);
         _epicResearchesContent = new AreaEpicResearchesContent(Ui!, _staticData!, epicPanel, _researchPool!);
         SelectContentInstantly(true);
@@ -152,7 +153,16 @@ public sealed partial class AreaMenu : GymMenu
         _nextAreaButton?.onClick.RemoveListener(OnNextAreaButtonClicked);
     }
 
-    protected override void PreShow() => SelectContentInstantly(true);
+    protected override void PreShow()
+    {
+        var texture = Preview()?.Texture;
+        if (_zoneGeneralContent is not null) _zoneGeneralContent.PreviewImage.Texture = texture;
+        if (_classGeneralContent is not null) _classGeneralContent.PreviewImage.Texture = texture;
+        SelectContentInstantly(true);
+    }
+
+    // The level upgraders render the area's machine or room there.
+    private RendererController? Preview() => UiSystem?.RendererController;
 
     protected override Sequence ShowInternal(bool wasTransitioning)
     {
@@ -163,7 +173,12 @@ public sealed partial class AreaMenu : GymMenu
         return base.ShowInternal(wasTransitioning);
     }
 
-    protected override void PostHide() => _classGeneralContent?.Hide();
+    /// <summary>No preview renders while no menu shows it.</summary>
+    protected override void PostHide()
+    {
+        Preview()?.Dispose();
+        _classGeneralContent?.Hide();
+    }
 
     protected override void GainFocusInternal() => RefreshInfo();
 

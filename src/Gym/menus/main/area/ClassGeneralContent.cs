@@ -2,6 +2,7 @@ using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.Previews;
 using Tarvolin.UI.Widgets.Upgraders;
 
 namespace Tarvolin.Menus.Main.Area;
@@ -12,8 +13,9 @@ namespace Tarvolin.Menus.Main.Area;
 /// </summary>
 public sealed class ClassGeneralContent : AreaGeneralContent
 {
-    public ClassGeneralContent(UiContext ui, IGymAreaActions gymSystem, ICurrencySystem currency, Platform.UI.UiElement parent)
-        : base(ui, gymSystem, currency, parent, "ClassGeneralContent", "SPOTS")
+    public ClassGeneralContent(UiContext ui, IGymAreaActions gymSystem, ICurrencySystem currency, Platform.UI.UiElement parent,
+        Func<RendererController?>? preview = null)
+        : base(ui, gymSystem, currency, parent, "ClassGeneralContent", "SPOTS", preview)
     {
     }
 

@@ -5,6 +5,7 @@ using Tarvolin.Gym.Models;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Shell.Previews;
 using Tarvolin.UI.Widgets.Upgraders;
 
 namespace Tarvolin.Menus.Main.Area;
@@ -15,8 +16,9 @@ public sealed class ZoneGeneralContent : AreaGeneralContent
     private readonly ButtonBase _trophyButton;
     private ZoneModel? _zoneModel;
 
-    public ZoneGeneralContent(UiContext ui, IGymAreaActions gymSystem, ICurrencySystem currency, Platform.UI.UiElement parent)
-        : base(ui, gymSystem, currency, parent, "ZoneGeneralContent", "MACHINES")
+    public ZoneGeneralContent(UiContext ui, IGymAreaActions gymSystem, ICurrencySystem currency, Platform.UI.UiElement parent,
+        Func<RendererController?>? preview = null)
+        : base(ui, gymSystem, currency, parent, "ZoneGeneralContent", "MACHINES", preview)
     {
         var build = new MenuBuilder(ui);
         var top = CardTop(3);

@@ -65,4 +65,27 @@ public sealed record PreviewPart
 
     /// <summary>A bike of the preview: given a random frame colour when placed.</summary>
     [JsonProperty("bike")] public bool Bike { get; init; }
+
+    /// <summary>A runner's waypoint path (a rink's preview): the part runs it from its start once placed.</summary>
+    [JsonProperty("path")] public PreviewPath? Path { get; init; }
+}
+
+/// <summary>A runner's path in a preview: waypoints relative to the stage, the tween's timing and the clips asked at waypoints.</summary>
+public sealed record PreviewPath
+{
+    [JsonProperty("duration")] public float Duration { get; init; } = 4f;
+
+    /// <summary>Loops of the run; -1 runs for ever.</summary>
+    [JsonProperty("loops")] public int Loops { get; init; } = -1;
+
+    [JsonProperty("closePath")] public bool ClosePath { get; init; } = true;
+
+    [JsonProperty("curved")] public bool Curved { get; init; } = true;
+
+    [JsonProperty("lookAhead")] public float LookAhead { get; init; } = 0.02f;
+
+    [JsonProperty("waypoints")] public List<Vector3> Waypoints { get; init; } = new();
+
+    /// <summary>Clips asked for at waypoints: waypoint number to clip name.</summary>
+    [JsonProperty("clips")] public Dictionary<int, string> Clips { get; init; } = new();
 }

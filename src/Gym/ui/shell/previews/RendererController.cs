@@ -6,6 +6,7 @@ using Platform.Mathematics;
 using Platform.Rendering;
 using Platform.Scenes;
 using Tarvolin.Core.Assets;
+using Tarvolin.Core.SceneUtilities;
 using Tarvolin.Gym.Neighbours;
 
 namespace Tarvolin.UI.Shell.Previews;
@@ -145,5 +146,29 @@ public sealed class RendererController : Component
         renderer.Shape = part.Shape;
         renderer.Size = part.Size;
         renderer.Color = dress || part.Bike ? CLOTHES[_random.Range(0, CLOTHES.Length)] : part.Color;
+        if (part.Path is { } path) Run(root, child, path);
+    }
+
+    // A rink's runner: a waypoint path under the template's root, and the view that runs the part along it.
+    private static void Run(SceneObject root, SceneObject runner, PreviewPath path)
+    {
+        var pathObject = root.CreateChild(runner.Name + "Path");
+        var instance = pathObject.AddComponent(new DoPathInstance
+        {
+            duration = path.Duration,
+            loops = path.Loops,
+            closePath = path.ClosePath,
+            pathType = path.Curved ? DoPathInstance.ePathType.CatmullRom : DoPathInstance.ePathType.Linear,
+            lookAhead = path.LookAhead,
+            waypoints = path.Waypoints.Select(point => point + new Vector3(0f, runner.Transform.LocalPosition.Y, 0f)).ToList(),
+        });
+        var events = path.Clips.Select(clip => new DoPathApplicator.EventOnWaypoint
+        {
+            wayPointNumber = clip.Key,
+            eventType = DoPathApplicator.eCustomEvent.Animation,
+            animationClip = clip.Value,
+        }).ToList();
+        var applicator = pathObject.AddComponent(new DoPathApplicator { _path = instance, _animationEventsOnWaypoints = events });
+        runner.AddComponent(new RinkRenderView { _path = applicator, _man = runner });
     }
 }

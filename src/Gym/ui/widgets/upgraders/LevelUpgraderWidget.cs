@@ -4,6 +4,7 @@ using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Utilities;
 using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.Previews;
 
 namespace Tarvolin.UI.Widgets.Upgraders;
 
@@ -16,11 +17,14 @@ public sealed class LevelUpgraderWidget : UpgraderWidget
 {
     public const string PRODUCT_DISCOVERED_SOUND = "product_discovered";
 
+    private readonly Func<RendererController?>? _preview;
     private AreaModel? _area;
     private string _levelFormat = "{0}";
 
-    public LevelUpgraderWidget(UiContext ui, IGymAreaActions gymSystem, UpgraderCard card) : base(ui, gymSystem, card)
+    /// <param name="preview">The menus' 3D preview, where the widget shows the area's current look (none in a menu without one).</param>
+    public LevelUpgraderWidget(UiContext ui, IGymAreaActions gymSystem, UpgraderCard card, Func<RendererController?>? preview = null) : base(ui, gymSystem, card)
     {
+        _preview = preview;
     }
 
     public AreaModel? Area => _area;
@@ -32,6 +36,15 @@ public sealed class LevelUpgraderWidget : UpgraderWidget
         _onValueGeneratedChanged = onValueGeneratedChanged;
         _levelFormat = Text("UI_LEVEL_X", "UI");
         Refresh(levelChanged: true);
+        RenderPreview(area);
+    }
+
+    // A zone shows its machine, any other area its room, at the product reached (counted from 1).
+    private void RenderPreview(AreaModel area)
+    {
+        if (_preview?.Invoke() is not { } preview) return;
+        if (area.IsZone) preview.RenderExercise(area.id, area.productIndex + 1);
+        else preview.RenderClass(area.id, area.productIndex + 1);
     }
 
     public override void RefreshInfo() => Refresh(levelChanged: true);
@@ -74,6 +87,7 @@ public sealed class LevelUpgraderWidget : UpgraderWidget
         }
         var newProduct = _gymSystem.LevelUpGeneratorOnGym(area.id, area.gymId, true);
         if (newProduct && area.IsZone) _ui.PlaySound(PRODUCT_DISCOVERED_SOUND);
+        if (newProduct) RenderPreview(area);
         Refresh(levelChanged: true);
     }
 
