@@ -47,7 +47,9 @@ public sealed class ClientHost : IDisposable
             new DIQuestsSystemInstaller(),
             new DISalesInstaller(),
             new DIRankingInstaller(),
-            new DIFriendSystemInstaller()));
+            new DIFriendSystemInstaller(),
+            new Tarvolin.Server.Clans.DiClanOperationsInstaller(),
+            new DiCombatLogInstaller()));
         Scene = Host.Scenes.Load(SCENE)!;
     }
 
