@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tarvolin.Core.Data;
 
 namespace Tarvolin.Template.Social;
@@ -10,8 +11,10 @@ public class ClanDynamicModel
     public string name = "";
     public string description = "";
     public string leaderId = "";
-    public Dictionary<string, IClanMember> members = new();
-    public Dictionary<string, string> visuals = new();
+    // A row filled again in place takes the members and the look it receives whole: a kicked member or a
+    // dropped element does not linger. A row that omits them (a search result) keeps its own.
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)] public Dictionary<string, IClanMember> members = new();
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)] public Dictionary<string, string> visuals = new();
     public int score;
     public int maxMembers;
     public string countryCode = "";
