@@ -43,6 +43,8 @@ public sealed class EmbeddedGameServer : IDisposable
         IncrementalSalesCommands.AddTo(Commands);
         FriendsCommands.AddTo(Commands);
         ChatCommands.AddTo(Commands);
+        ClanCommands.AddTo(Commands);
+        CombatLogCommands.AddTo(Commands);
         TemplateEngineCommands.AddTo(Commands);
         SaveCommands.AddTo(Commands);
         GameCallCommands.AddTo(Commands);

@@ -118,6 +118,7 @@ public sealed class GameBootstrap : ICompositionRoot
             .Register(nameof(DIMessageBusInstaller), () => new DIMessageBusInstaller())
             .Register(nameof(DIJsonInstaller), () => new DIJsonInstaller())
             .Register(nameof(DiClanSystemInstaller), () => new DiClanSystemInstaller())
+            .Register(nameof(DiCombatLogInstaller), () => new DiCombatLogInstaller())
             .Register(nameof(DIAnalyticsInstaller), () => new DIAnalyticsInstaller())
             .Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller())
             .Register(nameof(DILocalizationInstaller), () => new DILocalizationInstaller())

@@ -6,7 +6,7 @@ namespace Tarvolin.Server;
 
 /// <summary>
 /// What the composition root adds for the server connection: the installers that authored scenes
-/// may name ("DICoreServerInstaller", "DIGameDataInstaller", "DIRestartManagerInstaller") and the
+/// may name ("DICoreServerInstaller", "DIGameDataInstaller", "DIRestartManagerInstaller", "DiClanOperationsInstaller") and the
 /// component types of its start-up steps, restart manager and splash screen. The premium pricing
 /// that the user's conversion asks for is the building engine's to register
 /// (<c>BuildingEngineComposition</c>), the video ads' and the purchases' are the services'
@@ -30,7 +30,8 @@ public static class ServerConnectionComposition
         bootstrap.Installers
             .Register(nameof(DICoreServerInstaller), () => new DICoreServerInstaller(settings))
             .Register("DIGameDataInstaller", () => new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>())
-            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller());
+            .Register(nameof(DIRestartManagerInstaller), () => new DIRestartManagerInstaller())
+            .Register(nameof(Clans.DiClanOperationsInstaller), () => new Clans.DiClanOperationsInstaller());
     }
 
     /// <summary>

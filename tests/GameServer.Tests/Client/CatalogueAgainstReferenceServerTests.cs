@@ -101,6 +101,7 @@ public sealed class CatalogueAgainstReferenceServerTests : IDisposable
 
         database.AcceptFriendRequest((string)request["message_id"]!, IdUser, friend);
         Assert.Equal(0, Send(Calls.Create<Friends.CallRefresh>()!));
-        Assert.Equal("Coach Bo", (string?)DynamicData.friends.friends![0]!["nick"]);
+        Assert.Equal("Coach Bo", DynamicData.friends!.GetFriendByNick("Coach Bo")!.Nick);
+        Assert.Equal(1, DynamicData.friends.friendsCount);
     }
 }

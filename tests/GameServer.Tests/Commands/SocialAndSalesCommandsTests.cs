@@ -35,12 +35,16 @@ public sealed class SocialAndSalesCommandsTests : IDisposable
 
         Assert.Equal(ServerErrorCodes.FRIENDS_USER_NOT_PENDING, Error(_ana.Post(FriendsCommands.ACCEPT, new JObject { ["message_id"] = messageId, ["nick"] = "Bob" })));
         JObject accepted = _bo.Post(FriendsCommands.ACCEPT, new JObject { ["message_id"] = messageId, ["nick"] = "Ana" });
-        Assert.Equal("Ana", (string?)Friends(accepted)["friends"]![0]!["nick"]);
-        Assert.Equal("Bob", (string?)Friends(_ana.Post(FriendsCommands.REFRESH, new JObject()))["friends"]![0]!["nick"]);
-        Assert.Equal(1, (int)_ana.Post(FriendsCommands.SEND_GIFT, new JObject { ["nick"] = "Bob" })["result"]!);
+        Assert.Equal("Ana", (string?)Friends(accepted)["friends"]!["Ana"]!["Nick"]);
+        JToken refreshed = Friends(_ana.Post(FriendsCommands.REFRESH, new JObject()));
+        Assert.Equal(("Bob", false, 1), ((string?)refreshed["friends"]!["Bob"]!["Nick"], (bool)refreshed["friends"]!["Bob"]!["todayGifted"]!, (int)refreshed["friendsCount"]!));
+        JObject gifted = _ana.Post(FriendsCommands.SEND_GIFT, new JObject { ["nick"] = "Bob" });
+        Assert.True((bool)Friends(gifted)["friends"]!["Bob"]!["todayGifted"]!);
 
+        Assert.Equal(1, (int)Friends(_ana.Post(FriendsCommands.DELETE, new JObject { ["nicks"] = new JArray() }))["friendsCount"]!);
         JObject deleted = _ana.Post(FriendsCommands.DELETE, new JObject { ["nicks"] = new JArray("Bob") });
-        Assert.Empty(Friends(deleted)["friends"]!);
+        Assert.Empty((JObject)Friends(deleted)["friends"]!);
+        Assert.Equal(0, (int)Friends(deleted)["friendsCount"]!);
         Assert.Equal(ServerErrorCodes.FRIENDS_NOT_FRIENDS, Error(_bo.Post(FriendsCommands.SEND_GIFT, new JObject { ["nick"] = "Ana" })));
     }
 

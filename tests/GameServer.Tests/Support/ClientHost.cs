@@ -25,7 +25,8 @@ public sealed class ClientHost : IDisposable
     public const string SCENE = "Client";
 
     /// <param name="gameData">The game-data installer; the core's records unless a test needs the game's own.</param>
-    public ClientHost(string baseAddress, string dataFolder, Installer? gameData = null)
+    /// <param name="extra">Installed last, so a test's binding (a recording analytics) is the one resolved.</param>
+    public ClientHost(string baseAddress, string dataFolder, Installer? gameData = null, Installer? extra = null)
     {
         Host = new HeadlessHost(new HostOptions { DataDirectory = dataFolder, ContentDirectory = GameServerOptions.FindContentRoot() });
         Settings = CoreServerSettingsLoader.Load(Host.Resources.Root);
@@ -47,7 +48,10 @@ public sealed class ClientHost : IDisposable
             new DIQuestsSystemInstaller(),
             new DISalesInstaller(),
             new DIRankingInstaller(),
-            new DIFriendSystemInstaller()));
+            new DIFriendSystemInstaller(),
+            new Tarvolin.Server.Clans.DiClanOperationsInstaller(),
+            new DiCombatLogInstaller(),
+            extra ?? new DelegateInstaller(_ => { })));
         Scene = Host.Scenes.Load(SCENE)!;
     }
 

@@ -75,11 +75,10 @@ public sealed class CallCatalogueBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void The_friends_delete_and_gift_calls_have_no_factory_and_the_inventory_calls_have_one()
+    public void The_six_friends_calls_and_the_inventory_calls_have_a_factory()
     {
-        Assert.Null(_rig.Calls.Create<Friends.CallRemove>());
-        Assert.Null(_rig.Calls.Create<Friends.CallSendGift>());
-        Assert.NotNull(_rig.Calls.Create<Friends.CallInvite>());
+        Assert.All(new CallBase?[] { _rig.Calls.Create<Friends.CallInvite>(), _rig.Calls.Create<Friends.CallAccept>(), _rig.Calls.Create<Friends.CallCancel>(),
+            _rig.Calls.Create<Friends.CallRemove>(), _rig.Calls.Create<Friends.CallRefresh>(), _rig.Calls.Create<Friends.CallSendGift>() }, Assert.NotNull);
         Assert.All(new CallBase?[] { _rig.Calls.Create<CallMove>(), _rig.Calls.Create<CallSwap>(), _rig.Calls.Create<CallRemove>(),
             _rig.Calls.Create<CallImproveItem>(), _rig.Calls.Create<CallCraftItem>() }, Assert.NotNull);
     }

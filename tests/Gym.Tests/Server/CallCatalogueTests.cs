@@ -3,6 +3,8 @@ using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Server;
 using Tarvolin.Template;
+using Tarvolin.Server.Clans;
+using Tarvolin.Server.CombatLog;
 using Friends = Tarvolin.Server.Friends;
 
 namespace Gym.Tests.Server;
@@ -46,7 +48,7 @@ public sealed class CallCatalogueTests : IDisposable
         return call;
     };
 
-    // Kinds: s text, i JSON integer, f JSON number, b bool, a array.
+    // Kinds: s text, i JSON integer, f JSON number, b bool, a array, o object.
     public static TheoryData<string, Func<ServerRig, CallBase>, string, string> Catalogue => new()
     {
         { "echo", Make<CallEcho>(c => c.voice = "hi"), "echo", "voice:s" },
@@ -74,6 +76,19 @@ public sealed class CallCatalogueTests : IDisposable
         { "friends refresh", Make<Friends.CallRefresh>(_ => { }), "Friends/Refresh", "session:s" },
         { "friends delete", Make<Friends.CallRemove>(c => c.FriendsNicks = ["Bo#1"]), "Friends/Delete", "session:s nicks:a" },
         { "gift", Make<Friends.CallSendGift>(c => c.FullNick = "Bo#1"), "Friends/SendGift", "session:s nick:s" },
+        { "create clan", Make<CallCreateClan>(c => { c.ClanId = "CLAN_U1_5"; c.ClanName = "Lifters"; c.ClanDescription = "d"; c.ClanVisuals = new() { ["flag"] = "red" }; }),
+            "Clan/CreateClan", "clanId:s name:s description:s visuals:o session:s" },
+        { "find clan", Make<CallFindClan>(c => c.FuzzyName = "lift"), "Clan/FindClan", "fuzzyName:s session:s" },
+        { "clan suggestions", Make<CallFindClanSuggestions>(_ => { }), "Clan/FindSuggestions", "session:s" },
+        // A value set twice goes out once, with the later value.
+        { "clan info", Make<CallGetClanInfo>(c => { c.ClanId = "A"; c.ClanId = "B"; }), "Clan/GetClanInfo", "clanId:s session:s" },
+        { "join clan", Make<CallJoinClan>(c => c.ClanId = "A"), "Clan/JoinClan", "clanId:s session:s" },
+        { "kick", Make<CallKickPlayerFromClan>(c => { c.ClanId = "A"; c.MemberId = "U2"; }), "Clan/KickPlayer", "clanId:s memberId:s session:s" },
+        { "leave clan", Make<CallLeaveClan>(c => c.ClanId = "A"), "Clan/LeaveClan", "clanId:s session:s" },
+        { "clan details unset", Make<CallUpdateClanDetails>(_ => { }), "Clan/UpdateClanVisuals", "session:s" },
+        { "clan details", Make<CallUpdateClanDetails>(c => { c.Description = "d"; c.Visuals = new() { ["flag"] = "red" }; }), "Clan/UpdateClanVisuals", "description:s visuals:o session:s" },
+        // Bound to the session, so the server acts for the session's user and not for the id sent.
+        { "combat log refresh", Make<CallRefreshCombatLog>(_ => { }), "CombatLog/RefreshData", "id_user:s time:i session:s" },
         { "main building", Make<CallCreateMainBuilding>(SetBuilding), "/BuildingService/CreateMainBuilding", BUILDING },
         { "create", Make<CallCreate>(c => { SetBuilding(c); c.StaticId = "gym"; }), "BuildingService/Create", BUILDING + " templateId:s" },
         { "create instantly", Make<CallCreateInstantly>(c => { SetBuilding(c); c.StaticId = "gym"; }), "/BuildingService/CreateInstantly", BUILDING + " templateId:s" },
@@ -164,6 +179,7 @@ public sealed class CallCatalogueTests : IDisposable
         JTokenType.Float => "f",
         JTokenType.Boolean => "b",
         JTokenType.Array => "a",
+        JTokenType.Object => "o",
         _ => value.Type.ToString(),
     };
 }

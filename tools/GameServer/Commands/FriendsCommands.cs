@@ -7,8 +7,9 @@ namespace GameServer.Commands;
 
 /// <summary>
 /// The friends commands: invite by nick, accept or cancel a request by its message id, refresh,
-/// delete by nicks and send a gift. Each acts for the session's user; the replies carry the
-/// friends and the pending requests in "dynamicData"."friends".
+/// delete by nicks and send a gift. Each acts for the session's user; the replies (but the invite's)
+/// carry the whole friends record in "dynamicData"."friends": the friends by nick, the refresh time,
+/// the count, and the pending requests with their message ids.
 /// </summary>
 public static class FriendsCommands
 {
@@ -18,6 +19,9 @@ public static class FriendsCommands
     public const string REFRESH = "Friends/Refresh";
     public const string DELETE = "Friends/Delete";
     public const string SEND_GIFT = "Friends/SendGift";
+
+    /// <summary>The user's state that holds the server day of his last gift to a friend, followed by the friend's id.</summary>
+    public const string GIFT_STATE = "friend_gift_";
 
     public static void AddTo(CommandRegistry registry)
     {
@@ -75,16 +79,20 @@ public static class FriendsCommands
             context.Database.RemoveFriendship(idUser, friend);
             removedAny = true;
         }
-        return removedAny ? WithFriends(context, idUser) : Replies.Error(ServerErrorCodes.FRIENDS_NOT_FRIENDS);
+        // An empty list asks for nothing and is answered with the list as it stands.
+        return removedAny || nicks.Count == 0 ? WithFriends(context, idUser) : Replies.Error(ServerErrorCodes.FRIENDS_NOT_FRIENDS);
     }
 
-    /// <summary>A gift goes to friends only; the loopback server grants nothing for it.</summary>
+    /// <summary>A gift goes to friends only and marks the friend as gifted today; the loopback server grants nothing for it.</summary>
     private static JObject SendGift(CommandContext context, string idUser)
     {
         if (context.Text("nick") is not { } nick || context.Database.FindUserByNick(nick) is not { } friend || !context.Database.AreFriends(idUser, friend))
             return Replies.Error(ServerErrorCodes.FRIENDS_NOT_FRIENDS);
+        context.Database.SetState(idUser, GIFT_STATE + friend, Today(context).ToString(System.Globalization.CultureInfo.InvariantCulture));
         return WithFriends(context, idUser);
     }
+
+    private static int Today(CommandContext context) => context.Clock.Timestamp / 86400;
 
     private static JObject WithFriends(CommandContext context, string idUser)
     {
@@ -93,14 +101,32 @@ public static class FriendsCommands
         JObject reply = Replies.Ok();
         reply["player"] = PlayerReply.Player(context.Database, user);
         JObject dynamicData = PlayerReply.DynamicData(context);
-        dynamicData["friends"] = FriendsMember(context.Database, idUser);
+        dynamicData["friends"] = FriendsMember(context, idUser);
         reply["dynamicData"] = dynamicData;
         return reply;
     }
 
-    private static JObject FriendsMember(GameDatabase database, string idUser) => new()
+    private static JObject FriendsMember(CommandContext context, string idUser)
     {
-        ["friends"] = new JArray(database.Friends(idUser).Select(f => new JObject { ["nick"] = f.Nick })),
-        ["requests"] = new JArray(database.FriendRequests(idUser).Select(r => new JObject { ["message_id"] = r.MessageId, ["nick"] = r.Nick })),
-    };
+        GameDatabase database = context.Database;
+        var friends = new JObject();
+        foreach (var (friendId, nick) in database.Friends(idUser))
+        {
+            friends[nick] = new JObject
+            {
+                ["Nick"] = nick,
+                ["Avatar"] = database.GetState(friendId, ProfileCommands.AVATAR_STATE) ?? "",
+                ["Level"] = Math.Max(0, ClanMembership.Level(database, friendId)),
+                ["LastConnection"] = database.FindUser(friendId)?.LastLogin ?? 0,
+                ["todayGifted"] = database.GetState(idUser, GIFT_STATE + friendId) == Today(context).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            };
+        }
+        return new JObject
+        {
+            ["friends"] = friends,
+            ["last_refresh"] = context.Clock.Timestamp,
+            ["friendsCount"] = friends.Count,
+            ["requests"] = new JArray(database.FriendRequests(idUser).Select(r => new JObject { ["message_id"] = r.MessageId, ["nick"] = r.Nick })),
+        };
+    }
 }

@@ -18,7 +18,7 @@ public static class PlayerReply
         ["resources"] = JObject.Parse(user.ResourcesJson),
     };
 
-    /// <summary>The "player" member with what the server keeps of the user besides the account row (avatar, attribution id).</summary>
+    /// <summary>The "player" member with what the server keeps of the user besides the account row (avatar, attribution id, clan).</summary>
     public static JObject Player(GameDatabase database, UserRecord user)
     {
         JObject player = Player(user);
@@ -32,6 +32,7 @@ public static class PlayerReply
             if (int.TryParse(database.GetState(user.IdUser, state), out int value))
                 player[state] = value;
         }
+        ClanMembership.AddTo(database, player, user.IdUser);
         return player;
     }
 

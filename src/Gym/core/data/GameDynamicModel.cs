@@ -6,7 +6,7 @@ namespace Tarvolin.Core.Data;
 /// <summary>
 /// The player's server-held data, generic over the fourteen record classes the game closes it with.
 /// A reply's "dynamicData" fills it in place: every id of a received table takes the received record
-/// whole and other ids stay; the sales tables are replaced whole; game variables are merged by name.
+/// whole and other ids stay; the sales tables, the friends and the suggested friends are replaced whole; game variables are merged by name.
 /// Assigning a table property merges it through the JSON system's dictionary merge.
 /// </summary>
 public class GameDynamicModel<TPlayer, TCharacter, TItem, TBuilding, TInventory, TProgress, TQuest, TQuestGroup, TStatistics, TInBox, TSale, TIncrementalSale, TFriends, TSuggestedFriends> : IGameDynamicModel
@@ -32,8 +32,9 @@ public class GameDynamicModel<TPlayer, TCharacter, TItem, TBuilding, TInventory,
     private readonly Dictionary<string, GameVariableModel> _gameVariables = new();
 
     public TInBox? inbox;
-    public TFriends? friends;
-    public TSuggestedFriends? suggested_friends;
+    // A reply that carries the friends or the suggestions brings the whole list: a new record replaces the held one.
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)] public TFriends? friends;
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)] public TSuggestedFriends? suggested_friends;
 
     private readonly IJsonSystem _jsonSystem;
 

@@ -1,11 +1,13 @@
 using Microsoft.Extensions.DependencyInjection;
+using Tarvolin.Server.CombatLog;
 using Tarvolin.Template;
+using Tarvolin.Template.Social;
 
 namespace Tarvolin.Server;
 
 /// <summary>
 /// The call factories the server installer binds beside the login's: the user and incremental-sales
-/// calls and the template engines' chat, spin, chest, inbox, quest, inventory and item calls,
+/// calls, the combat log's refresh and the template engines' chat, spin, chest, inbox, quest, inventory and item calls,
 /// with the requests the template's item and chest services send through. The friends, building
 /// and character calls are bound by their features' installers.
 /// </summary>
@@ -47,5 +49,7 @@ public static class ServerCallCatalog
         DICoreServerInstaller.AddCall<CallAdViewed.Factory>(services);
         DICoreServerInstaller.AddCall<CallNoAdsConverted.Factory>(services);
         DICoreServerInstaller.AddCall<CallAdvertisingTrackingRequest.Factory>(services);
+        DICoreServerInstaller.AddCall<CallRefreshCombatLog.Factory>(services);
+        services.AddSingleton<ICombatLogRefresh, CombatLogCallRefresh>();
     }
 }

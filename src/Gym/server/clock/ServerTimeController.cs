@@ -10,7 +10,7 @@ namespace Tarvolin.Server;
 /// host's (<see cref="Host.DeviceClock"/>): the machine's in the window, the unscaled frame time's
 /// headless. Publishes <see cref="SecondElapsedEvent"/> at most once per frame.
 /// </summary>
-public class ServerTimeController
+public class ServerTimeController : Tarvolin.Core.Util.ITimeProvider
 {
     /// <summary>Published about once per second with the server timestamp.</summary>
     public sealed class SecondElapsedEvent : IMessageBusEvent

@@ -81,10 +81,8 @@ public sealed class GameDynamicModelTests : IDisposable
         { """{"main_player":{"id":"MAIN","level":2}}""", """{"main_player":{"level":3}}""", m => (m.GetMainCharacter()!.id, m.GetMainCharacter()!.level), ("MAIN", 3) },
         // A list inside a record filled in place is replaced, not appended to.
         { """{"main_player":{"inventories":["bag"]}}""", """{"main_player":{"inventories":["bag","box"]}}""", m => string.Join(",", m.GetMainCharacter()!.inventories), "bag,box" },
-        // A later inbox, friends or suggestions fill the held record, so members only the first carried stay.
+        // A later inbox fills the held record, so members only the first carried stay.
         { """{"inbox":{"messages":[1],"unread":2}}""", """{"inbox":{"messages":[1,2]}}""", m => (m.GetInbox()!.messages!.Count, (int?)m.GetInbox()!.GetOtherMember("unread")), (2, (int?)2) },
-        { """{"friends":{"friends":["a"],"limit":9}}""", """{"friends":{"friends":["a","b"]}}""", m => (m.friends!.friends!.Count, (int?)m.friends.GetOtherMember("limit")), (2, (int?)9) },
-        { """{"suggested_friends":{"suggested":["a"],"page":4}}""", """{"suggested_friends":{"suggested":[]}}""", m => (m.suggested_friends!.suggested!.Count, (int?)m.suggested_friends.GetOtherMember("page")), (0, (int?)4) },
     };
 
     [Theory]
@@ -99,6 +97,22 @@ public sealed class GameDynamicModelTests : IDisposable
         Assert.Equal(expected, read(Model));
         Assert.Same(mainBefore, Model.GetMainCharacter());
         Assert.Same(inboxBefore, Model.GetInbox());
+    }
+
+    [Fact]
+    public void A_reply_with_friends_or_suggestions_replaces_the_held_records_whole()
+    {
+        Fill("""{"friends":{"friends":{"Ana":{"Nick":"Ana"},"Bo":{"Nick":"Bo"},"Cy":{"Nick":"Cy"}},"friendsCount":3,"requests":[1]},"suggested_friends":{"friends":{"Di":{"Nick":"Di"}}}}""");
+        var friendsBefore = Model.friends;
+        Fill("""{"friends":{"friends":{"Bo":{"Nick":"Bo","Level":4},"Ed":{"Nick":"Ed","todayGifted":true}},"friendsCount":5},"suggested_friends":{"friends":{}}}""");
+
+        Assert.NotSame(friendsBefore, Model.friends);
+        Assert.Equal(["Bo", "Ed"], Model.friends!.friends.Keys.Order());
+        Assert.Null(Model.friends.GetFriendByNick("Ana"));
+        Assert.Equal((4, true), (Model.friends.GetFriendByNick("Bo")!.Level, Model.friends.GetFriendByNick("Ed")!.todayGifted));
+        Assert.Equal(5, Model.friends.friendsCount);
+        Assert.Null(Model.friends.GetOtherMember("requests"));
+        Assert.Empty(Model.suggested_friends!.friends);
     }
 
     public static TheoryData<string, Action<CoreGameDynamicModel>, Func<CoreGameDynamicModel, object?>, object?> AssignedOverHeldIds => new()

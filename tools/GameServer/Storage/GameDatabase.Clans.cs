@@ -1,0 +1,115 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace GameServer.Storage;
+
+/// <summary>
+/// The clans: one row per clan with its name (unique, letter case ignored) and its document, shaped as
+/// the client's clan row. Which clan a user is in, and when he last left or was expelled, is the user's state.
+/// </summary>
+public sealed partial class GameDatabase
+{
+    private bool _clanTableReady;
+
+    /// <summary>
+    /// Runs a clan operation under the storage lock, so its checks and its changes (clan documents,
+    /// members' state, resources) are one step for every other request.
+    /// </summary>
+    public T WithClansLocked<T>(Func<T> operation)
+    {
+        lock (_lock)
+        {
+            EnsureClanTable();
+            return operation();
+        }
+    }
+
+    /// <summary>The clan's document, or null when there is none or it cannot be read.</summary>
+    public JObject? FindClan(string clanId)
+    {
+        if (ClanScalar("SELECT value FROM clans WHERE id = $id", ("$id", clanId)) is not string text)
+            return null;
+        try
+        {
+            return JObject.Parse(text);
+        }
+        catch (JsonReaderException)
+        {
+            return null;
+        }
+    }
+
+    public bool ClanExists(string clanId) => ClanScalar("SELECT COUNT(*) FROM clans WHERE id = $id", ("$id", clanId)) is long count && count > 0;
+
+    /// <summary>Whether another clan holds the name, letter case ignored.</summary>
+    public bool ClanNameTaken(string name, string exceptClanId) =>
+        ClanScalar("SELECT COUNT(*) FROM clans WHERE name = $name COLLATE NOCASE AND id <> $id", ("$name", name), ("$id", exceptClanId)) is long count && count > 0;
+
+    public void SaveClan(string clanId, JObject clan) =>
+        ClanExecute("INSERT INTO clans (id, name, score, value) VALUES ($id, $name, $score, $value) ON CONFLICT (id) DO UPDATE SET name = excluded.name, score = excluded.score, value = excluded.value",
+            ("$id", clanId), ("$name", (string?)clan["name"] ?? ""), ("$score", (long?)clan["score"] ?? 0), ("$value", clan.ToString(Formatting.None)));
+
+    public void DeleteClan(string clanId) => ClanExecute("DELETE FROM clans WHERE id = $id", ("$id", clanId));
+
+    /// <summary>Ids of the clans whose name holds the text (letter case ignored; "%" and "_" match only themselves), by name.</summary>
+    public IReadOnlyList<string> FindClanIds(string fuzzyName, int limit)
+    {
+        string pattern = "%" + fuzzyName.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_") + "%";
+        return Column("SELECT id FROM clans WHERE name LIKE $pattern ESCAPE '\\' ORDER BY name LIMIT $limit", ("$pattern", pattern), ("$limit", limit));
+    }
+
+    /// <summary>Ids of the clans with the highest scores.</summary>
+    public IReadOnlyList<string> TopClanIds(int limit) =>
+        Column("SELECT id FROM clans ORDER BY score DESC, name LIMIT $limit", ("$limit", limit));
+
+    private IReadOnlyList<string> Column(string sql, params (string Name, object Value)[] parameters)
+    {
+        lock (_lock)
+        {
+            EnsureClanTable();
+            using var connection = Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            foreach (var (name, value) in parameters)
+                command.Parameters.AddWithValue(name, value);
+            using var reader = command.ExecuteReader();
+            var ids = new List<string>();
+            while (reader.Read())
+                ids.Add(reader.GetString(0));
+            return ids;
+        }
+    }
+
+    private object? ClanScalar(string sql, params (string Name, object Value)[] parameters)
+    {
+        lock (_lock)
+        {
+            EnsureClanTable();
+            return Scalar(sql, parameters);
+        }
+    }
+
+    private void ClanExecute(string sql, params (string Name, object Value)[] parameters)
+    {
+        lock (_lock)
+        {
+            EnsureClanTable();
+            Execute(sql, parameters);
+        }
+    }
+
+    // Made on first use, so the storage constructor stays as it is.
+    private void EnsureClanTable()
+    {
+        if (_clanTableReady)
+            return;
+        Execute("""
+            CREATE TABLE IF NOT EXISTS clans (
+                id TEXT PRIMARY KEY,
+                name TEXT NOT NULL,
+                score INTEGER NOT NULL DEFAULT 0,
+                value TEXT NOT NULL);
+            """);
+        _clanTableReady = true;
+    }
+}
