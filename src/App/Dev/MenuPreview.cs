@@ -177,7 +177,8 @@ public static class MenuPreview
         }
         var currency = scene?.Services?.GetService(typeof(CurrencySystem)) as CurrencySystem;
         currency?.AddMoney(PREVIEW_MONEY, "MAIN");
-        if (menu.StartsWith("season", StringComparison.Ordinal)) currency?.AddMoney(PREVIEW_MONEY, "SEASON");
+        // The switch itself earns the season gym nothing, so its pass has nothing to claim yet.
+        if (menu.StartsWith("season", StringComparison.Ordinal) && menu != "season") currency?.AddMoney(PREVIEW_MONEY, "SEASON");
         switch (menu)
         {
             case "entry": menus.ShowEntryMenu(); break;

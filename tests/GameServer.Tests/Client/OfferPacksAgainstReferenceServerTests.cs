@@ -51,6 +51,7 @@ public sealed class OfferPacksAgainstReferenceServerTests : IDisposable
     [InlineData("gym_no_ads_10", "ADS_DISABLE", 0)]
     [InlineData("gym_golden_statue", "GOLDEN_STATUE", 500)]
     [InlineData("gym_general_manager", "GENERAL_MANAGER", 0)]
+    [InlineData("gym_season_pass", "PREMIUM_SEASON", 0)]
     public void An_offer_pack_grants_its_premium_research_and_gems_and_the_next_login_still_owns_it(string packId, string researchId, int gems)
     {
         int before = (int)Stored()["gems"]!;

@@ -3,8 +3,10 @@ using Tarvolin.Menus.Entry;
 using Tarvolin.Menus.Evolution;
 using Tarvolin.Menus.Office;
 using Tarvolin.Menus.Season.Info;
+using Tarvolin.Menus.Season.Offer;
 using Tarvolin.Menus.Season.Office;
 using Tarvolin.Menus.Season.Pass;
+using Tarvolin.Menus.Season.Statues;
 using Tarvolin.Menus.StoreAreas;
 using Tarvolin.UI.Framework.Menus;
 using Tarvolin.UI.Shell.GameUi;
@@ -13,7 +15,7 @@ namespace Tarvolin.Menus.Composition;
 
 /// <summary>
 /// Opens the gym's management menus on the menu stack, over the menu below without hiding it: the entry desks,
-/// the office on a tab, the season office on a tab, the evolutions, the locker room and the parking. A tap on the world and the home
+/// the office on a tab, the season office on a tab, the season's pass, offer and info, a statue's popup, the evolutions, the locker room and the parking. A tap on the world and the home
 /// screen's buttons come here.
 /// </summary>
 public sealed class GymMenus : Component
@@ -29,6 +31,8 @@ public sealed class GymMenus : Component
     public SeasonOfficeMenu? seasonOfficeMenu { get; set; }
     public SeasonPassMenu? seasonPassMenu { get; set; }
     public SeasonInfoPopup? seasonInfoPopup { get; set; }
+    public SeasonPassOfferMenu? seasonPassOfferMenu { get; set; }
+    public StatueInfoPopup? statueInfoPopup { get; set; }
 
     public bool HasMenuVisible => uiSystem?.HasMenuVisible ?? false;
 
@@ -56,10 +60,18 @@ public sealed class GymMenus : Component
         uiSystem!.ShowMenu(seasonOfficeMenu, hidePrevious: false);
     }
 
-    /// <summary>The season pass's track.</summary>
+    /// <summary>The season pass's track; its premium button opens the pass offer.</summary>
     public void ShowSeasonPassMenu()
     {
-        if (Ready(seasonPassMenu, "season pass")) uiSystem!.ShowMenu(seasonPassMenu!, hidePrevious: false);
+        if (!Ready(seasonPassMenu, "season pass")) return;
+        seasonPassMenu!.onBuyPremium = ShowSeasonPassOfferMenu;
+        uiSystem!.ShowMenu(seasonPassMenu, hidePrevious: false);
+    }
+
+    /// <summary>The premium pass's offer over the menu below.</summary>
+    public void ShowSeasonPassOfferMenu()
+    {
+        if (Ready(seasonPassOfferMenu, "season pass offer")) uiSystem!.ShowMenu(seasonPassOfferMenu!, hidePrevious: false);
     }
 
     /// <summary>The season's info popup over the menu below; <paramref name="onClose"/> once it has gone. Its see-prizes button opens the pass.</summary>
@@ -73,6 +85,18 @@ public sealed class GymMenus : Component
         seasonInfoPopup!.onClose = onClose;
         seasonInfoPopup.onSeePrizes = ShowSeasonPassMenu;
         uiSystem!.ShowMenu(seasonInfoPopup, hidePrevious: false);
+    }
+
+    /// <summary>The popup of an owned statue over the menu below; nothing for a statue the player does not own.</summary>
+    public void ShowStatueInfoPopup(string statueId)
+    {
+        if (!Ready(statueInfoPopup, "statue info")) return;
+        if (!statueInfoPopup!.SetStatue(statueId))
+        {
+            Debug.Log("#Statue# No owned statue " + statueId + " to show");
+            return;
+        }
+        uiSystem!.ShowMenu(statueInfoPopup, hidePrevious: false);
     }
 
     public void ShowEvolutionMenu()

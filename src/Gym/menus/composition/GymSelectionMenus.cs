@@ -5,7 +5,7 @@ namespace Tarvolin.Menus.Composition;
 
 /// <summary>
 /// What a tap on the world opens, with the gym's menus in: the entry desks, the office (also from a construction
-/// site), the locker room, the parking and the season office open from the scene's <see cref="GymMenus"/>; a VIP visitor
+/// site), the locker room, the parking, the season office and a statue's popup open from the scene's <see cref="GymMenus"/>; a VIP visitor
 /// opens its popup through the game UI system; the rest goes to the menus a tap opened before (the area menu, and log
 /// lines for the menus not built yet).
 /// </summary>
@@ -67,5 +67,9 @@ public sealed class GymSelectionMenus : ISelectionMenus
         else _others.ShowSeasonOfficeMenu(tab, areaId);
     }
 
-    public void ShowStatueInfoPopup(string statueId) => _others.ShowStatueInfoPopup(statueId);
+    public void ShowStatueInfoPopup(string statueId)
+    {
+        if (Menus is { } menus) menus.ShowStatueInfoPopup(statueId);
+        else _others.ShowStatueInfoPopup(statueId);
+    }
 }

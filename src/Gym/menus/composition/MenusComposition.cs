@@ -17,6 +17,9 @@ public static class MenusComposition
         .Register<Season.Pass.SeasonPassMenu>()
         .Register<Season.Pass.SeasonPassPrizeClaimPopup>()
         .Register<Season.Info.SeasonInfoPopup>()
+        .Register<Season.Offer.SeasonPassOfferMenu>()
+        .Register<Season.Statues.StatueInfoPopup>()
+        .Register<Season.Info.TaskShowSeasonInfoPopup>()
         .Register<EvolutionMenu>()
         .Register<LockerMenu>()
         .Register<ParkingMenu>();

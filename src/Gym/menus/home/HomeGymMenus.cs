@@ -27,6 +27,8 @@ public sealed class HomeGymMenus
     /// <summary>The season office's evolution tab (the reopening), with no area to scroll to.</summary>
     public void ShowSeasonPass() => Open("season pass", m => m.ShowSeasonPassMenu());
 
+    public void ShowSeasonPassOffer() => Open("season pass offer", m => m.ShowSeasonPassOfferMenu());
+
     public void ShowSeasonPrestige() => Open("season office", m => m.ShowSeasonOfficeMenu(SEASON_EVOLUTION_TAB, ""));
 
     private void Open(string what, Action<GymMenus> open)

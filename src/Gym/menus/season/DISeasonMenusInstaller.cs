@@ -1,5 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
 using Platform.Injection;
+using Tarvolin.Gym.Save;
 using Platform.Scenes;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
@@ -12,7 +14,7 @@ using Tarvolin.UI.Shell.GameUi;
 
 namespace Tarvolin.Menus.Season;
 
-/// <summary>The Game scene's season menus' services: how the season pass's claims show (its claim popup), what the pass menu reads, and the prestige the season office reads and orders.</summary>
+/// <summary>The Game scene's season menus' services: how the season pass's claims show (its claim popup), what the pass menu reads, the prestige the season office reads and orders, and the daily reminder of the season's info.</summary>
 public sealed class DISeasonMenusInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
@@ -21,10 +23,20 @@ public sealed class DISeasonMenusInstaller : Installer
         {
             var scene = sp.GetService<Scene>();
             return new GymUiSeasonPassFeedback(sp.GetService<GymUISystem>(),
-                () => scene?.Find(SeasonPassPrizeClaimPopup.OBJECT_NAME)?.GetComponent<SeasonPassPrizeClaimPopup>());
+                () => scene?.Find(SeasonPassPrizeClaimPopup.OBJECT_NAME)?.GetComponent<SeasonPassPrizeClaimPopup>(),
+                () => scene?.Find(Composition.GymMenus.OBJECT_NAME)?.GetComponent<Composition.GymMenus>()?.ShowSeasonPassOfferMenu());
         });
         services.AddSingleton(sp => new SeasonPassTrack(sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<CurrencySystem>(),
             sp.GetRequiredService<UserModel>(), sp.GetRequiredService<IGymReadings>()));
+        services.AddSingleton(sp =>
+        {
+            var server = sp.GetService<ServerTimeController>();
+            var clock = sp.GetRequiredService<IDeviceClock>();
+            var readings = sp.GetRequiredService<IGymReadings>();
+            var tutorial = sp.GetService<ITutorialSystem>();
+            return new Info.SeasonInfoReminder(() => readings.CanShowSeasonGym.CurrentValue, () => tutorial?.IsAnyTutorialRunning == true,
+                sp.GetRequiredService<NeighbourSaveRecords>(), () => server?.GetServerTimestamp() ?? 0, () => clock.UtcNow + clock.LocalOffset);
+        });
         services.AddSingleton<IGymPrestige>(sp => new GymEvolutionPrestige(sp.GetRequiredService<GymEvolutionSystem>(),
             sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IGymReadings>()));
     }

@@ -7,10 +7,10 @@ namespace Tarvolin.Menus.Season;
 
 /// <summary>
 /// The season pass's claims as the game UI shows them: a claim waits while a menu is open; each claimed step opens
-/// the prize claim popup (one a step), whose closing accepts it; the gems, which the server has already credited, fly
+/// the prize claim popup (one a step), whose closing accepts it and whose premium button opens the pass offer; the gems, which the server has already credited, fly
 /// from the screen's centre to the header's counter. A scene without the popup collects the step at once.
 /// </summary>
-public sealed class GymUiSeasonPassFeedback(GymUISystem? uiSystem, Func<SeasonPassPrizeClaimPopup?> popup) : ISeasonPassFeedback
+public sealed class GymUiSeasonPassFeedback(GymUISystem? uiSystem, Func<SeasonPassPrizeClaimPopup?> popup, Action? showOffer = null) : ISeasonPassFeedback
 {
     private static readonly Vector2 SCREEN_CENTRE = new(540f, 960f);
 
@@ -26,6 +26,7 @@ public sealed class GymUiSeasonPassFeedback(GymUISystem? uiSystem, Func<SeasonPa
             return;
         }
         if (!claim.IsInitialized) claim.Initialize();
+        claim.onBuyPremium ??= showOffer;
         claim.SetPrizes(stepIndex, showFree, showPremium, onAccept, onClose);
         uiSystem.ShowMenu(claim, hidePrevious: true);
     }

@@ -133,5 +133,9 @@ public sealed class MainMenuSeasonContent : INotifyHomeBuilt, INotifyHomeInitial
         else _menus.ShowSeasonPass();
     }
 
-    private void OnSeasonPassOfferButtonClicked() => Debug.Log("#UI# The season pass offer menu is not built yet.");
+    private void OnSeasonPassOfferButtonClicked()
+    {
+        if (_menus is null) Debug.Log("#UI# The season pass offer is not in this scene.");
+        else _menus.ShowSeasonPassOffer();
+    }
 }

@@ -1,11 +1,11 @@
-using System.Globalization;
 using System.Numerics;
 using Platform.Injection;
 using Platform.UI;
 using Tarvolin.Core.Util;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Neighbours;
-using Tarvolin.Menus.Season.Pass;
+using Tarvolin.Core.Assets;
+using Tarvolin.Menus.Season.Statues;
 using Tarvolin.Progression.Statues;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
@@ -27,14 +27,17 @@ public sealed class SeasonInfoPopup : GymPopup
     private ISeasonSystem? _seasonSystem;
     private GymGameStaticModel? _gameStaticModel;
     private GymUISystem? _uiSystem;
+    private IAssetProvider? _assetProvider;
     private Label? _timerLabel;
     private ButtonBase? _seePrizesButton;
     private UiElement? _rows;
-    private readonly List<Label> _statues = new();
+    private readonly List<StatueInfoWidget> _statues = new();
 
     [Inject]
-    public void LoadSeasonInfoPopup(ISeasonSystem seasonSystem, GymGameStaticModel gameStaticModel, GymUISystem? uiSystem = null)
+    public void LoadSeasonInfoPopup(ISeasonSystem seasonSystem, GymGameStaticModel gameStaticModel, GymUISystem? uiSystem = null,
+        IAssetProvider? assetProvider = null)
     {
+        _assetProvider = assetProvider;
         _seasonSystem = seasonSystem;
         _gameStaticModel = gameStaticModel;
         _uiSystem = uiSystem;
@@ -49,7 +52,7 @@ public sealed class SeasonInfoPopup : GymPopup
     public Action? onSeePrizes { get; set; }
 
     public string TimerText => _timerLabel?.Text ?? "";
-    public IReadOnlyList<string> TierRows => _statues.Select(l => l.Text).ToList();
+    public IReadOnlyList<string> TierRows => _statues.Select(row => row.TierText + " " + row.ValueText).ToList();
     public ButtonBase? SeePrizesButton => _seePrizesButton;
 
     protected override void BuildContent(MenuBuilder build, UiElement panel)
@@ -75,11 +78,9 @@ public sealed class SeasonInfoPopup : GymPopup
         if (_gameStaticModel?.GetSeasonStatue(seasonId) is not { } record) return;
         for (var level = 0; level < StatueModel.TIER_KEYS.Length; level++)
         {
-            var statue = new StatueModel(record, level);
-            var row = WidgetLook.Card(Ui!, _rows, "Statue" + level, new Vector2(820f, 100f), new Vector2(0f, level * 112f));
-            var label = WidgetLook.Line(Ui!, row.Element, "Tier", "", 30f, 50f, 760f, 56f, Ui!.Theme.BodySize, Ui.Theme.Text, bold: true);
-            label.Text = WidgetLook.Text(Ui!, statue.TierKey, "UI", TierName(level)) + "   x" + statue.Value.ToString("0.##", CultureInfo.CurrentCulture);
-            _statues.Add(label);
+            var row = new StatueInfoWidget(Ui!, _rows, "Statue" + level, 820f, new Vector2(0f, level * 112f), _assetProvider);
+            row.SetUp(record, level);
+            _statues.Add(row);
         }
     }
 
@@ -117,5 +118,4 @@ public sealed class SeasonInfoPopup : GymPopup
         else _uiSystem.HidePopup(this, onSeePrizes);
     }
 
-    private static string TierName(int level) => level switch { 0 => "Bronze", 1 => "Silver", 2 => "Gold", _ => "Platinum" };
 }

@@ -13,6 +13,11 @@ public sealed partial class Header
     private const float MARGIN = 56f;
     private const float MONEY_WIDTH = 500f;
     private const float GEMS_WIDTH = 380f;
+    // With the season's counter the two money lines share the bar's height, so neither reaches below it where the
+    // menus' titles and the home screen's left column begin.
+    private const float TWO_LINES_SCALE = 0.72f;
+    private const float TWO_LINES_TOP = 20f;
+    private const float TWO_LINES_GAP = 12f;
     private static readonly Color BAR_COLOR = new(14, 17, 29, 215);
     private static readonly Color PILL_COLOR = new(8, 10, 18, 190);
     private static readonly Color MONEY_COLOR = new(255, 196, 48);
@@ -58,7 +63,7 @@ public sealed partial class Header
         // UiBuilder pivots an element on its anchor: these positions are of the pills' outer corners.
         var y = -(BAR_HEIGHT - PILL_HEIGHT) * 0.5f - 6f;
         (_moneyPill, _moneyLabel, _moneyIcon) = Counter(bar, "Money", new Vector2(0f, 1f), new Vector2(MARGIN, y), MONEY_WIDTH, MONEY_COLOR, "$");
-        var season = Counter(bar, "SeasonMoney", new Vector2(0f, 1f), new Vector2(MARGIN, y - PILL_HEIGHT - 28f), MONEY_WIDTH - 60f, SEASON_COLOR, "$");
+        var season = Counter(bar, "SeasonMoney", new Vector2(0f, 1f), new Vector2(MARGIN, y), MONEY_WIDTH - 60f, SEASON_COLOR, "$");
         _seasonMoneyLabel = season.Label;
         _seasonMoneyIcon = season.Icon.GetComponent<Image>()!;
         _seasonMoneyGroup = season.Pill.Element;
@@ -67,6 +72,23 @@ public sealed partial class Header
         Gem(_premiumIcon);
         PlusBadge(_premiumPill.Element);
         BuildTooltip(bar);
+        LayOutCounters(false);
+    }
+
+    /// <summary>One line of full-size counters, or, with the season's counter, two lines of smaller ones inside the bar.</summary>
+    private void LayOutCounters(bool twoLines)
+    {
+        var scale = twoLines ? TWO_LINES_SCALE : 1f;
+        var top = twoLines ? -TWO_LINES_TOP : -(BAR_HEIGHT - PILL_HEIGHT) * 0.5f - 6f;
+        Place(_moneyPill.Element, MARGIN, top, scale);
+        Place(_premiumPill.Element, -MARGIN, top, scale);
+        Place(_seasonMoneyGroup, MARGIN, top - PILL_HEIGHT * scale - TWO_LINES_GAP, scale);
+    }
+
+    private static void Place(UiElement pill, float x, float y, float scale)
+    {
+        pill.AnchoredPosition = new Vector2(x, y);
+        pill.LocalScale = new Vector2(scale, scale);
     }
 
     private void SetUpButtons()

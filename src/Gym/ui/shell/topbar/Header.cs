@@ -157,6 +157,7 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
     {
         SeasonMoneyVisible = _readings?.CanShowSeasonGym() ?? false;
         _seasonMoneyGroup.SetActive(SeasonMoneyVisible);
+        LayOutCounters(SeasonMoneyVisible);
         _seasonTooltipGroup.SetActive(SeasonMoneyVisible);
         _tooltip.Element.SizeDelta = _tooltip.Element.SizeDelta with { Y = SeasonMoneyVisible ? SECTION_HEIGHT * 2f : SECTION_HEIGHT };
         if (!SeasonMoneyVisible) return;
