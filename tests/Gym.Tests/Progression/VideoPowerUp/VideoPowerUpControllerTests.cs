@@ -1,3 +1,4 @@
+using Tarvolin.Core.Analytics;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;

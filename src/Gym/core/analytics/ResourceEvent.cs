@@ -1,6 +1,5 @@
-using Tarvolin.Core.Analytics;
 
-namespace Tarvolin.Services.Analytics;
+namespace Tarvolin.Core.Analytics;
 
 /// <summary>A resource gained or spent: <see cref="ResourceType"/> is the resource id, the item says from or on what.</summary>
 public sealed class ResourceEvent : IAnalyticsEvent
