@@ -127,7 +127,6 @@ public sealed class GameBootstrap : ICompositionRoot
             .Register(nameof(DICharacterInstaller), () => new DICharacterInstaller())
             .Register(nameof(DIItemInstaller), () => new DIItemInstaller())
             .Register(nameof(DIChestInstaller), () => new DIChestInstaller())
-            .Register(nameof(DIBuildingInstaller), () => new DIBuildingInstaller())
             .Register(nameof(DIPlayerInstaller), () => new DIPlayerInstaller())
             .Register(nameof(DISalesInstaller), () => new DISalesInstaller())
             .Register(nameof(DIQuestsSystemInstaller), () => new DIQuestsSystemInstaller())

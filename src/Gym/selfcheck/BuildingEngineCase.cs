@@ -1,3 +1,4 @@
+using BuildingRules;
 using Tarvolin.Engines.Buildings;
 using Tarvolin.SelfCheck.Harness;
 using Tarvolin.Template;

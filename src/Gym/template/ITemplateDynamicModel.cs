@@ -1,3 +1,4 @@
+using BuildingRules;
 using Tarvolin.Core.Data;
 
 namespace Tarvolin.Template;
@@ -10,6 +11,9 @@ public interface ITemplateDynamicModel : IGameDynamicModel
     ItemDynamicModel? GetItem(string id);
     void SetItem(string id, ItemDynamicModel record);
     BuildingDynamicModel? GetBuilding(string id);
+    /// <summary>The user's building records in stored order, the very objects the model holds.</summary>
+    BuildingDynamicModel[] GetBuildingsArray();
+    void SetBuilding(string id, BuildingDynamicModel record);
     InventoryDynamicModel? GetInventory(string id);
     SaleDynamicModel? GetSale(string id);
     IncrementalSaleDynamicModel? GetIncrementalSale(string id);

@@ -1,3 +1,4 @@
+using BuildingRules;
 using Tarvolin.Core.Bundles;
 using Tarvolin.Core.Data;
 

@@ -19,7 +19,7 @@ public sealed class BootAgainstReferenceServerTests : IDisposable
         {
           "installers": [ "DIKernelInstaller", "DITaskManagerInstaller", "DIMessageBusInstaller", "DiClanSystemInstaller", "DIJsonInstaller",
                           "DIAnalyticsInstaller", "DIAssertionInstaller", "DIGameDataInstaller", "DICoreServerInstaller", "DIRestartManagerInstaller",
-                          "DIPremiumPricingInstaller" ],
+                          "DIWarehousesInstaller", "DIBuildingInstaller", "DIPremiumPricingInstaller" ],
           "objects": [
             { "name": "Kernel", "components": [ { "type": "Kernel", "tasks": "BootTasks" } ] },
             { "name": "RestartManager", "components": [ { "type": "RestartManager" } ] },

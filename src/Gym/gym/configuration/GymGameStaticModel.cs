@@ -1,3 +1,4 @@
+using BuildingRules;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Bundles;

@@ -1,3 +1,4 @@
+using BuildingRules;
 using System.Runtime.CompilerServices;
 using Tarvolin.SelfCheck.Harness;
 using Tarvolin.Template;

@@ -1,3 +1,4 @@
+using BuildingRules;
 namespace Tarvolin.Server;
 
 /// <summary>
@@ -27,22 +28,22 @@ public static class ErrorCodes
     public const int ResultSessionAnotherDevice = 101;
 
     // Buildings
-    public const int BuildingsNone = 200;
-    public const int BuildingsNoResources = 201;
-    public const int BuildingsInvalidOperation = 202;
-    public const int BuildingsInvalidDefinition = 203;
-    public const int BuildingsMainBuildingMissing = 204;
-    public const int BuildingsInvalidMainBuildingLevel = 205;
-    public const int BuildingsMaxQuantityReached = 206;
-    public const int BuildingsMaxLevelReached = 207;
-    public const int BuildingsInvalidTemplateId = 211;
-    public const int BuildingsNoProduction = 212;
-    public const int BuildingsInvalidInstanceId = 213;
-    public const int BuildingsInvalidId = 214;
-    public const int BuildingUsedId = 215;
-    public const int BuildingStateInvalid = 216;
-    public const int BuildingsWorkerNotAvailable = 217;
-    public const int BuildingsMaxWorkersUsed = 218;
+    public const int BuildingsNone = BuildingErrorCodes.BuildingsNone;
+    public const int BuildingsNoResources = BuildingErrorCodes.BuildingsNoResources;
+    public const int BuildingsInvalidOperation = BuildingErrorCodes.BuildingsInvalidOperation;
+    public const int BuildingsInvalidDefinition = BuildingErrorCodes.BuildingsInvalidDefinition;
+    public const int BuildingsMainBuildingMissing = BuildingErrorCodes.BuildingsMainBuildingMissing;
+    public const int BuildingsInvalidMainBuildingLevel = BuildingErrorCodes.BuildingsInvalidMainBuildingLevel;
+    public const int BuildingsMaxQuantityReached = BuildingErrorCodes.BuildingsMaxQuantityReached;
+    public const int BuildingsMaxLevelReached = BuildingErrorCodes.BuildingsMaxLevelReached;
+    public const int BuildingsInvalidTemplateId = BuildingErrorCodes.BuildingsInvalidTemplateId;
+    public const int BuildingsNoProduction = BuildingErrorCodes.BuildingsNoProduction;
+    public const int BuildingsInvalidInstanceId = BuildingErrorCodes.BuildingsInvalidInstanceId;
+    public const int BuildingsInvalidId = BuildingErrorCodes.BuildingsInvalidId;
+    public const int BuildingUsedId = BuildingErrorCodes.BuildingUsedId;
+    public const int BuildingStateInvalid = BuildingErrorCodes.BuildingStateInvalid;
+    public const int BuildingsWorkerNotAvailable = BuildingErrorCodes.BuildingsWorkerNotAvailable;
+    public const int BuildingsMaxWorkersUsed = BuildingErrorCodes.BuildingsMaxWorkersUsed;
     public const int BuildingsInvalidTime = 250;
 
     // Items and skills

@@ -1,3 +1,4 @@
+using BuildingRules;
 using Tarvolin.Core.Json;
 using Tarvolin.Template;
 using Tarvolin.Core.Data;

@@ -1,3 +1,4 @@
+using BuildingRules;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Bundles;
 using Tarvolin.Core.Json;

@@ -1,3 +1,5 @@
+using Tarvolin.Engines.Buildings;
+using BuildingRules;
 using Gym.Tests.Server.Support;
 using Gym.Tests.Support;
 using Platform.Diagnostics;
@@ -79,7 +81,7 @@ public sealed class TaskInitWarehousesTests : IDisposable
         Assert.Equal([sword], knight.EquippedItems);
         // Level 5 of 10 on the curve [0, 0.5, 1] between 100 and 200 gives 150; the equipped "*0.5" adds half of it.
         Assert.Equal((150f, 225f), (knight.MAX_HP.GetValue(Tarvolin.RPG.Stats.EStatValueType.Character), knight.MAX_HP.GetCurrentValue()));
-        Assert.Equal("gym", Get<BuildingWarehouse>().Find("b1")!.Definition!.id);
+        Assert.Equal("gym", Get<BuildingWarehouse>().Find("b1")!.Template.id);
         Assert.Equal(60, Get<ChestWarehouse>().Find("k1")!.template!.time_to_open);
         Assert.NotNull(Get<ArenasWarehouse>().Find("a1"));
     }

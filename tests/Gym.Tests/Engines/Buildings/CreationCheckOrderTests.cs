@@ -1,3 +1,4 @@
+using BuildingRules;
 using Tarvolin.Template;
 using static Tarvolin.Server.ErrorCodes;
 

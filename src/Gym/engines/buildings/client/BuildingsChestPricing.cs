@@ -1,3 +1,4 @@
+using BuildingRules;
 using Tarvolin.Template;
 
 namespace Tarvolin.Engines.Buildings;

@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using BuildingRules;
 using Tarvolin.Core.Data;
 using Tarvolin.Server;
 
@@ -65,26 +65,8 @@ public sealed class BuildingsPremiumPricing : IPremiumResourcePricing
             return;
         // A broken table is remembered too, so that it is reported once and the previous definitions stay.
         _loadedTable = table;
-        Dictionary<string, ResourceStaticModel?>? definitions;
-        try
-        {
-            definitions = JsonConvert.DeserializeObject<Dictionary<string, ResourceStaticModel?>>(table,
-                new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore });
-        }
-        catch (JsonException exception)
-        {
-            Debug.LogError(LOG_TAG + "Static resource definitions could not be read: " + exception.Message);
-            return;
-        }
-        if (definitions == null)
-            return;
-        foreach (var (id, definition) in definitions)
-        {
-            // The table is keyed by id; a record that leaves its own id out takes the key.
-            if (definition != null && string.IsNullOrEmpty(definition.id))
-                definition.id = id;
-        }
-        _warehouse.InitWithArray(definitions.Values);
+        if (ResourceDefinitionTable.Read(table) is { } definitions)
+            _warehouse.InitWithArray(definitions);
     }
 
     private static int NotForSale(string resourceName, string reason)

@@ -1,3 +1,4 @@
+using BuildingRules;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
 using Tarvolin.Server;
@@ -7,7 +8,8 @@ namespace Tarvolin.Engines.Buildings;
 /// <summary>
 /// Binds the premium pricing of the user's resource conversion (<see cref="IPremiumResourcePricing"/>,
 /// read by <see cref="UserController"/>) to the building engine's resources warehouse. The engine is
-/// bound here as the scene's single instance; the static game data comes from the game-data installer. A scene that names "DICoreServerInstaller" names this one too.
+/// the one <see cref="DIBuildingInstaller"/> binds, so a scene that names this installer names that one too; the static game
+/// data comes from the game-data installer. A scene that names "DICoreServerInstaller" names this one too.
 /// </summary>
 public sealed class DIPremiumPricingInstaller : Installer
 {
@@ -15,7 +17,6 @@ public sealed class DIPremiumPricingInstaller : Installer
 
     public override void InstallBindings(IServiceCollection services)
     {
-        services.AddSingleton<BuildingsController>();
         services.AddSingleton<IPremiumResourcePricing, BuildingsPremiumPricing>();
         services.AddSingleton<Tarvolin.Template.IChestPricing, BuildingsChestPricing>();
     }

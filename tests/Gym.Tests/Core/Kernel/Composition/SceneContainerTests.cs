@@ -1,3 +1,4 @@
+using BuildingRules;
 using Tarvolin.Core.Kernel.Composition;
 using System.Reflection;
 using Gym.Tests.Support;

@@ -1,4 +1,6 @@
+using BuildingRules;
 using Gym.Tests.Server.Support;
+using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Engines.Buildings;
@@ -18,7 +20,11 @@ public sealed class BuildingsPremiumPricingTests : IDisposable
         }
         """;
 
-    private readonly ServerRig _rig = new(services => new DIPremiumPricingInstaller().InstallBindings(services));
+    private readonly ServerRig _rig = new(services =>
+    {
+        services.AddSingleton(new BuildingsController());
+        new DIPremiumPricingInstaller().InstallBindings(services);
+    });
 
     public BuildingsPremiumPricingTests()
     {

@@ -1,3 +1,4 @@
+using BuildingRules;
 using Tarvolin.Engines.Buildings;
 using static Tarvolin.Server.ErrorCodes;
 

@@ -1,3 +1,4 @@
+using BuildingRules;
 using Tarvolin.Engines.Buildings;
 
 namespace Gym.Tests.Engines.Buildings.Resources;

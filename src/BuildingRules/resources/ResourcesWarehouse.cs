@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 /// <summary>
 /// Resource amounts and definitions of the building engine: amounts, spending and storing,
@@ -13,6 +13,8 @@ public class ResourcesWarehouse
 
     public Dictionary<string, int> resources = new();
     public Dictionary<string, ResourceStaticModel> definitions = new();
+    /// <summary>Where refusals of bad data are written.</summary>
+    public IBuildingsLog log = new SilentBuildingsLog();
 
     /// <summary>
     /// Loads a JSON array of definitions. Text that is no JSON array of definitions is logged and
@@ -27,12 +29,12 @@ public class ResourcesWarehouse
         }
         catch (JsonException exception)
         {
-            Debug.LogError(LOG_TAG + "Resource definitions are not a JSON array: " + exception.Message);
+            log.LogError(LOG_TAG + "Resource definitions are not a JSON array: " + exception.Message);
             return false;
         }
         if (parsed == null)
         {
-            Debug.LogError(LOG_TAG + "Resource definitions are empty text");
+            log.LogError(LOG_TAG + "Resource definitions are empty text");
             return false;
         }
         InitWithArray(parsed);
@@ -55,7 +57,7 @@ public class ResourcesWarehouse
     {
         if (resource == null)
         {
-            Debug.LogWarning(LOG_TAG + "Set of a resource without a name ignored");
+            log.LogWarning(LOG_TAG + "Set of a resource without a name ignored");
             return;
         }
         resources[resource] = amount;
@@ -118,7 +120,7 @@ public class ResourcesWarehouse
         var definition = GetDefinition(resource);
         if (definition == null)
         {
-            Debug.LogError(LOG_TAG + "No definition to price resource " + resource);
+            log.LogError(LOG_TAG + "No definition to price resource " + resource);
             return 0;
         }
         return definition.interpolate_conversion

@@ -1,4 +1,4 @@
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 // Workers and the shared build rules: main-building requirements, quantity limits, affordability.
 public partial class BuildingsController

@@ -1,4 +1,4 @@
-namespace Tarvolin.Template;
+namespace BuildingRules;
 
 /// <summary>
 /// One building template, a row of the static game data. Field names are the JSON keys.

@@ -1,6 +1,5 @@
-using Tarvolin.Template;
 
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 // The end of constructions and the removal of instances. The running construction of an
 // instance at level L is row L + 1.

@@ -1,4 +1,4 @@
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 /// <summary>
 /// The outcome of a building operation: which instance and template, what was paid or gained

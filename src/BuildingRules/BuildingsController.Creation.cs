@@ -1,6 +1,5 @@
-using Tarvolin.Template;
 
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 // Creation of instances and the start of constructions, timed or instant, and their premium prices.
 // A construction of row k takes an instance to level k; row 0 is the first construction.

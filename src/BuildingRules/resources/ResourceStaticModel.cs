@@ -1,4 +1,4 @@
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 /// <summary>
 /// One resource definition, a row of the static game data. Field names are the JSON keys.

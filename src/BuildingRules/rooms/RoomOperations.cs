@@ -1,4 +1,4 @@
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 /// <summary>
 /// Production of a building with workers assigned (a room): the building produces as usual and

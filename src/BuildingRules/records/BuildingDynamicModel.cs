@@ -1,4 +1,4 @@
-namespace Tarvolin.Template;
+namespace BuildingRules;
 
 /// <summary>
 /// One building instance, a row of the player's data. Field names are the JSON keys.

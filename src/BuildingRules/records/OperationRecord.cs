@@ -1,5 +1,5 @@
 
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 /// <summary>The outcome of one engine operation.</summary>
 public class OperationRecord

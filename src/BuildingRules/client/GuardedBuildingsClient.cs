@@ -1,7 +1,5 @@
-using Tarvolin.Server;
-using Tarvolin.Template;
 
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 /// <summary>
 /// Runs building operations for the game: sets the engine clock, mirrors the player's amounts into
@@ -79,7 +77,7 @@ public class GuardedBuildingsClient
         var templateId = _engine.GetData(id)?.templateId;
         var startedFree = _freeStarts.Contains(id);
         var code = Run(templateId, () => _engine.CancelBuild(id), dropCostRefund: startedFree);
-        if (code == ErrorCodes.BuildingsNone) _freeStarts.Remove(id);
+        if (code == BuildingErrorCodes.BuildingsNone) _freeStarts.Remove(id);
         return code;
     }
 
@@ -92,20 +90,20 @@ public class GuardedBuildingsClient
         {
             if (heldWorker) _engine.FreeWorker(template!.worker_required);
         });
-        if (code == ErrorCodes.BuildingsNone) _freeStarts.Remove(id);
+        if (code == BuildingErrorCodes.BuildingsNone) _freeStarts.Remove(id);
         return code;
     }
 
     private int Finish(string id, Func<bool> operation)
     {
         var code = Run(_engine.GetData(id)?.templateId, operation);
-        if (code == ErrorCodes.BuildingsNone) _freeStarts.Remove(id);
+        if (code == BuildingErrorCodes.BuildingsNone) _freeStarts.Remove(id);
         return code;
     }
 
     private void TrackStart(string id, int code, bool spendResources)
     {
-        if (code != ErrorCodes.BuildingsNone) return;
+        if (code != BuildingErrorCodes.BuildingsNone) return;
         var running = _engine.GetData(id)?.bIsBuilding == 1;
         if (!spendResources && running) _freeStarts.Add(id);
         else _freeStarts.Remove(id);
@@ -129,7 +127,7 @@ public class GuardedBuildingsClient
             before[resource] = amount;
         }
 
-        if (!operation()) return _engine.lastOperation?.errorCode ?? ErrorCodes.BuildingsInvalidOperation;
+        if (!operation()) return _engine.lastOperation?.errorCode ?? BuildingErrorCodes.BuildingsInvalidOperation;
         afterSuccess?.Invoke();
 
         var worker = template?.worker_required ?? BuildingsController.NONE;
@@ -140,7 +138,7 @@ public class GuardedBuildingsClient
             var delta = _engine.resources.Get(resource) - before[resource];
             if (delta != 0) _account.AddResourceAmount(resource, delta);
         }
-        return ErrorCodes.BuildingsNone;
+        return BuildingErrorCodes.BuildingsNone;
     }
 
     /// <summary>The premium resource, the template's worker and every cost resource of its rows; never "none".</summary>
@@ -169,7 +167,7 @@ public class GuardedBuildingsClient
         if (_account.GetResourceAmount(resource) >= total) return true;
         _engine.UpdateTime(_clock.Now);
         _engine.lastOperation = _engine.GenerateNoResourcesError(id, templateId, _engine.time);
-        Debug.Log(LOG_TAG + "Not enough " + resource + " for both costs of " + id);
+        _engine.log.LogWarning(LOG_TAG + "Not enough " + resource + " for both costs of " + id);
         return false;
     }
 
@@ -183,11 +181,11 @@ public class GuardedBuildingsClient
         if (data == null || level == data.level + 1) return true;
         _engine.UpdateTime(_clock.Now);
         _engine.lastOperation = _engine.GenerateInvalidOperationError(id, data.templateId, _engine.time);
-        Debug.Log(LOG_TAG + "Row " + level + " asked for " + id + " at level " + data.level);
+        _engine.log.LogWarning(LOG_TAG + "Row " + level + " asked for " + id + " at level " + data.level);
         return false;
     }
 
-    private int Refused() => _engine.lastOperation?.errorCode ?? ErrorCodes.BuildingsNoResources;
+    private int Refused() => _engine.lastOperation?.errorCode ?? BuildingErrorCodes.BuildingsNoResources;
 
     private static int ValueAt(int[] list, int index) => index < list.Length ? list[index] : 0;
 }

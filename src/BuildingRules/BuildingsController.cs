@@ -1,9 +1,7 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
-using Tarvolin.Server;
-using Tarvolin.Template;
 
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 /// <summary>
 /// The building engine: templates and instances of buildings with levels, and the rules that
@@ -35,6 +33,15 @@ public partial class BuildingsController
     public ResourcesWarehouse resources = new();
     /// <summary>Record of the last recorded operation, success or refusal; absent until one was made.</summary>
     public BuildingOperationRecord? lastOperation;
+    /// <summary>Where refusals of bad data are written; the warehouse writes to its own.</summary>
+    public IBuildingsLog log = new SilentBuildingsLog();
+
+    /// <summary>Gives the engine and its warehouse the log they write to.</summary>
+    public void UseLog(IBuildingsLog target)
+    {
+        log = target;
+        resources.log = target;
+    }
 
     /// <summary>
     /// Loads a JSON array of templates, each under its id with an instance count of 0. Templates
@@ -50,12 +57,12 @@ public partial class BuildingsController
         }
         catch (JsonException exception)
         {
-            Debug.LogError(LOG_TAG + "Building templates are not a JSON array: " + exception.Message);
+            log.LogError(LOG_TAG + "Building templates are not a JSON array: " + exception.Message);
             return false;
         }
         if (parsed == null)
         {
-            Debug.LogError(LOG_TAG + "Building templates are empty text");
+            log.LogError(LOG_TAG + "Building templates are empty text");
             return false;
         }
         foreach (var template in parsed)
@@ -165,7 +172,7 @@ public partial class BuildingsController
     {
         time = time,
         success = true,
-        errorCode = ErrorCodes.BuildingsNone,
+        errorCode = BuildingErrorCodes.BuildingsNone,
         buildingDataId = dataId,
         buildingTemplateId = templateId,
     };

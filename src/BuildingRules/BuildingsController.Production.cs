@@ -1,6 +1,5 @@
-using Tarvolin.Template;
 
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 // Hourly production into a building's own store, storage, collection and paid boosts.
 // Row r is the instance's level clamped into the production list unless a rule says otherwise.

@@ -1,4 +1,4 @@
-namespace Tarvolin.Engines.Buildings;
+namespace BuildingRules;
 
 /// <summary>A worker assigned to a room; its factor adds that share of the room's production.</summary>
 public class Worker
