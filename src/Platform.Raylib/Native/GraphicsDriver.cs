@@ -12,6 +12,8 @@ internal sealed unsafe class GraphicsDriver : IDisposable
     private const uint GL_RENDERER = 0x1F01;
     private const uint GL_MULTISAMPLE = 0x809D;
     private const uint GL_DEPTH_BUFFER_BIT = 0x100;
+    private const uint GL_TRIANGLES = 0x0004;
+    private const uint GL_UNSIGNED_INT = 0x1405;
 
     private static readonly string[] SOFTWARE_RENDERERS = ["llvmpipe", "softpipe", "swrast", "software rasterizer"];
 
@@ -19,6 +21,7 @@ internal sealed unsafe class GraphicsDriver : IDisposable
     private readonly delegate* unmanaged<uint, IntPtr> _getString;
     private readonly delegate* unmanaged<uint, void> _disable;
     private readonly delegate* unmanaged<uint, void> _clear;
+    private readonly delegate* unmanaged<uint, int, uint, void*, void> _drawElements;
 
     public GraphicsDriver()
     {
@@ -30,6 +33,7 @@ internal sealed unsafe class GraphicsDriver : IDisposable
         _getString = (delegate* unmanaged<uint, IntPtr>)Export("glGetString");
         _disable = (delegate* unmanaged<uint, void>)Export("glDisable");
         _clear = (delegate* unmanaged<uint, void>)Export("glClear");
+        _drawElements = (delegate* unmanaged<uint, int, uint, void*, void>)Export("glDrawElements");
         Renderer = _getString is null ? null : Marshal.PtrToStringAnsi(_getString(GL_RENDERER));
     }
 
@@ -65,6 +69,18 @@ internal sealed unsafe class GraphicsDriver : IDisposable
     {
         if (_clear is not null) _clear(GL_DEPTH_BUFFER_BIT);
     }
+
+    /// <summary>
+    /// Draws <paramref name="indexCount"/> 32-bit indices of the bound vertex array as triangles (Raylib's own call
+    /// takes 16-bit indices, too few for a frame's whole crowd); false where GL cannot be reached.
+    /// </summary>
+    public void DrawTriangles32(int indexCount, int firstIndex = 0)
+    {
+        if (_drawElements is not null) _drawElements(GL_TRIANGLES, indexCount, GL_UNSIGNED_INT, (void*)(firstIndex * sizeof(uint)));
+    }
+
+    /// <summary>Whether <see cref="DrawTriangles32"/> reaches GL.</summary>
+    public bool CanDrawTriangles32 => _drawElements is not null;
 
     public void Dispose()
     {

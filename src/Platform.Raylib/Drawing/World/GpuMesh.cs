@@ -19,6 +19,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public GpuMesh(PrimitiveMesh mesh)
     {
+        Source = mesh;
         VertexCount = mesh.VertexCount;
         IndexCount = mesh.Indices.Count;
         FlatShaded = mesh.FlatShaded;
@@ -44,6 +45,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         fixed (ushort* data = indices) _indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
     }
+
+    /// <summary>The mesh as built, for streaming it on the CPU.</summary>
+    public PrimitiveMesh Source { get; }
 
     public uint VertexArray { get; }
 

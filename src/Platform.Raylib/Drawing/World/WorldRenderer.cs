@@ -9,8 +9,10 @@ namespace Platform.Raylib.Drawing.World;
 /// <summary>
 /// Draws the host's world through every enabled camera in the render list's draw order: cameras with a target
 /// texture into it, then the screen's cameras by depth, each clearing as it says. For each camera the visible
-/// objects are batched by mesh (<see cref="WorldDrawQueue"/>); each batch binds its uploaded mesh once and
-/// draws every object with its own matrix and colour, lit by <see cref="WorldShader"/>. Back faces are culled;
+/// objects are batched by mesh (<see cref="WorldDrawQueue"/>); the opaque ones are placed and lit on the CPU into two
+/// vertex streams drawn with one call each (<see cref="LitStream"/>, <see cref="StreamShader"/>), while see-through
+/// and wireframe batches bind their uploaded mesh once and draw each object with its own matrix and colour, lit by
+/// <see cref="WorldShader"/>. Back faces are culled;
 /// lines are drawn over the meshes, then the sprites and particles (<see cref="WorldQuadRenderer"/>). Without a screen camera the frame is only cleared: the UI may still be drawn.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
@@ -32,12 +34,18 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly RenderTargets _targets = new();
     private readonly WorldShader _shader;
+    private readonly StreamShader _streamShader;
+    private readonly LitStream _flatStream = new();
+    private readonly LitStream _smoothStream = new();
+    private readonly StreamBuffer _flatBuffer = new();
+    private readonly StreamBuffer _smoothBuffer = new();
     private readonly GraphicsDriver _driver;
 
     public WorldRenderer(GraphicsDriver driver, SpriteLibrary sprites, FontLibrary fonts)
     {
         _driver = driver;
         _shader = new WorldShader();
+        _streamShader = new StreamShader();
         _quadTextures = new WorldQuadTextures(sprites, fonts);
         _quadRenderer = new WorldQuadRenderer(_quadTextures);
     }
@@ -89,7 +97,7 @@ internal sealed class WorldRenderer : IDisposable
         var projection = camera.ProjectionMatrix(camera.Aspect) * MIRROR_X;
         var viewProjection = view * projection;
         BeginWorld(view, projection);
-        if (_shader.IsReady) DrawBatches(viewProjection);
+        if (_shader.IsReady) DrawBatches(viewProjection, camera);
         var lines = _queue.Lines;
         for (var i = 0; i < lines.Count; i++) RL.DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRaylib());
         _quads.Build(list, camera);
@@ -99,13 +107,15 @@ internal sealed class WorldRenderer : IDisposable
         EndWorld();
     }
 
-    private void DrawBatches(in Matrix4x4 viewProjection)
+    private void DrawBatches(in Matrix4x4 viewProjection, Camera camera)
     {
         var batches = _queue.Batches;
+        var streamed = _streamShader.IsReady && _driver.CanDrawTriangles32;
+        if (streamed) StreamOpaque(batches, viewProjection, camera);
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
-            if (batch.Count == 0 || _meshes.Get(batch.Key.Mesh) is not { } mesh) continue;
+            if (batch.Count == 0 || (streamed && Streams(batch.Key)) || _meshes.Get(batch.Key.Mesh) is not { } mesh) continue;
             _shader.Use(mesh.FlatShaded);
             mesh.Bind();
             if (batch.Key.Wireframe)
@@ -129,6 +139,39 @@ internal sealed class WorldRenderer : IDisposable
         }
         Rlgl.DisableVertexArray();
         _shader.End();
+    }
+
+    private static bool Streams(DrawBatchKey key) => !key.Translucent && !key.Wireframe;
+
+    // The opaque solid objects, most of a frame, go to the card as two streams of placed and lit vertices (flat and
+    // smooth shading), one draw call each; see-through and wireframe batches stay one call an object, after them.
+    private void StreamOpaque(IReadOnlyList<DrawBatch> batches, in Matrix4x4 viewProjection, Camera camera)
+    {
+        _flatStream.Clear();
+        _smoothStream.Clear();
+        _flatStream.LookFrom(camera);
+        _smoothStream.LookFrom(camera);
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if (batch.Count == 0 || !Streams(batch.Key) || _meshes.Get(batch.Key.Mesh) is not { } mesh) continue;
+            (mesh.FlatShaded ? _flatStream : _smoothStream).Append(mesh.Source, batch.Items);
+        }
+        DrawStream(_flatStream, _flatBuffer, flatShaded: true, viewProjection);
+        DrawStream(_smoothStream, _smoothBuffer, flatShaded: false, viewProjection);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    private void DrawStream(LitStream stream, StreamBuffer buffer, bool flatShaded, in Matrix4x4 viewProjection)
+    {
+        if (stream.IndexCount == 0) return;
+        _streamShader.Use(flatShaded, viewProjection);
+        buffer.Upload(stream.Vertices, stream.Indices);
+        _driver.DrawTriangles32(stream.IndexCount);
+        Statistics.Objects += stream.Objects;
+        Statistics.DrawCalls++;
+        Statistics.Vertices += stream.VertexCount;
     }
 
     // Like Raylib's 3D mode, but with the camera's own near and far planes and the mirrored projection, so that
@@ -163,6 +206,9 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _flatBuffer.Dispose();
+        _smoothBuffer.Dispose();
+        _streamShader.Dispose();
         _quadTextures.Dispose();
         _targets.Dispose();
         _shader.Dispose();

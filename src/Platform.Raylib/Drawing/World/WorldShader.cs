@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Platform.Diagnostics;
+using Platform.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -14,9 +15,9 @@ namespace Platform.Raylib.Drawing.World;
 /// </summary>
 internal sealed unsafe class WorldShader : IDisposable
 {
-    private const float AMBIENT = 0.55f;
+    private const float AMBIENT = WorldLight.AMBIENT;
     private const int OBJECT_VECTORS = 8;
-    private static readonly Vector3 SUN = Vector3.Normalize(new Vector3(0.45f, 1f, 0.3f));
+    private static readonly Vector3 SUN = WorldLight.SUN;
 
     private readonly Program _smooth;
     private readonly Program _flat;

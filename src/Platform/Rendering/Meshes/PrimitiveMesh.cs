@@ -10,8 +10,15 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class PrimitiveMesh
 {
+    private readonly Vector3[] _positions;
+    private readonly Vector3[] _normals;
+    private readonly ushort[] _indices;
+
     internal PrimitiveMesh(Vector3[] positions, Vector3[] normals, ushort[] indices, bool flatShaded)
     {
+        _positions = positions;
+        _normals = normals;
+        _indices = indices;
         Positions = positions;
         Normals = normals;
         Indices = indices;
@@ -34,7 +41,14 @@ public sealed class PrimitiveMesh
     /// <summary>The radius of the sphere round the origin that holds every vertex.</summary>
     public float BoundingRadius { get; }
 
-    public int VertexCount => Positions.Count;
+    public int VertexCount => _positions.Length;
+
+    /// <summary>The positions without an interface in between (the frame's vertex streaming walks them).</summary>
+    public ReadOnlySpan<Vector3> PositionSpan => _positions;
+
+    public ReadOnlySpan<Vector3> NormalSpan => _normals;
+
+    public ReadOnlySpan<ushort> IndexSpan => _indices;
 
     public int TriangleCount => Indices.Count / 3;
 }
