@@ -1,4 +1,6 @@
 using Tarvolin.Core.Kernel.Composition;
+using Tarvolin.Frameworks.Achievements.Installer;
+using Tarvolin.Services.Achievements;
 using Tarvolin.Services.Ads;
 using Tarvolin.Services.Analytics.Attribution;
 using Tarvolin.Services.Analytics.Startup;
@@ -40,5 +42,8 @@ public static class ServicesComposition
         .Register(DITimingInstaller.NAME, () => new DITimingInstaller())
         .Register(DIVideoAdInstaller.NAME, () => new DIVideoAdInstaller())
         .Register(DIInAppInstaller.NAME, () => new DIInAppInstaller())
-        .Register(DIPlatformServicesInstaller.NAME, () => new DIPlatformServicesInstaller());
+        .Register(DIPlatformServicesInstaller.NAME, () => new DIPlatformServicesInstaller())
+        // For a scene that carries achievements (none does): the template's example table and the platform's stand-in.
+        .Register(nameof(DiAchievementSystemInstallerExampe), () => new DiAchievementSystemInstallerExampe())
+        .Register(DILocalAchievementPlatformInstaller.NAME, () => new DILocalAchievementPlatformInstaller());
 }

@@ -163,8 +163,10 @@ public sealed class ClansAgainstReferenceServerTests : IDisposable
     public void A_member_who_is_not_leader_may_not_kick_and_the_servers_own_refusals_come_back_with_their_codes()
     {
         LogInAgain();
+        var joins = new List<string>();
+        Get<Tarvolin.Core.Messaging.IMessageBusGlobalSubscriber>().SubscribeToGlobalBus<ClanMemberJoinEvent>(joined => joins.Add(joined.ClanId));
         var (joined, code, _) = Answer<IClan>(reply => Clans.Join(OtherClan, reply));
-        Assert.Equal(1700, code);
+        Assert.Equal((1700, OtherClan), (code, joins.Single()));
         Assert.True(Clans.IsMember() && !Clans.IsLeader());
 
         int? kick = null;

@@ -9,8 +9,6 @@ namespace GameServer.Storage;
 /// </summary>
 public sealed partial class GameDatabase
 {
-    private bool _clanTableReady;
-
     /// <summary>
     /// Runs a clan operation under the storage lock, so its checks and its changes (clan documents,
     /// members' state, resources) are one step for every other request.
@@ -18,16 +16,13 @@ public sealed partial class GameDatabase
     public T WithClansLocked<T>(Func<T> operation)
     {
         lock (_lock)
-        {
-            EnsureClanTable();
             return operation();
-        }
     }
 
     /// <summary>The clan's document, or null when there is none or it cannot be read.</summary>
     public JObject? FindClan(string clanId)
     {
-        if (ClanScalar("SELECT value FROM clans WHERE id = $id", ("$id", clanId)) is not string text)
+        if (Scalar("SELECT value FROM clans WHERE id = $id", ("$id", clanId)) is not string text)
             return null;
         try
         {
@@ -39,17 +34,17 @@ public sealed partial class GameDatabase
         }
     }
 
-    public bool ClanExists(string clanId) => ClanScalar("SELECT COUNT(*) FROM clans WHERE id = $id", ("$id", clanId)) is long count && count > 0;
+    public bool ClanExists(string clanId) => Scalar("SELECT COUNT(*) FROM clans WHERE id = $id", ("$id", clanId)) is long count && count > 0;
 
     /// <summary>Whether another clan holds the name, letter case ignored.</summary>
     public bool ClanNameTaken(string name, string exceptClanId) =>
-        ClanScalar("SELECT COUNT(*) FROM clans WHERE name = $name COLLATE NOCASE AND id <> $id", ("$name", name), ("$id", exceptClanId)) is long count && count > 0;
+        Scalar("SELECT COUNT(*) FROM clans WHERE name = $name COLLATE NOCASE AND id <> $id", ("$name", name), ("$id", exceptClanId)) is long count && count > 0;
 
     public void SaveClan(string clanId, JObject clan) =>
-        ClanExecute("INSERT INTO clans (id, name, score, value) VALUES ($id, $name, $score, $value) ON CONFLICT (id) DO UPDATE SET name = excluded.name, score = excluded.score, value = excluded.value",
+        Execute("INSERT INTO clans (id, name, score, value) VALUES ($id, $name, $score, $value) ON CONFLICT (id) DO UPDATE SET name = excluded.name, score = excluded.score, value = excluded.value",
             ("$id", clanId), ("$name", (string?)clan["name"] ?? ""), ("$score", (long?)clan["score"] ?? 0), ("$value", clan.ToString(Formatting.None)));
 
-    public void DeleteClan(string clanId) => ClanExecute("DELETE FROM clans WHERE id = $id", ("$id", clanId));
+    public void DeleteClan(string clanId) => Execute("DELETE FROM clans WHERE id = $id", ("$id", clanId));
 
     /// <summary>Ids of the clans whose name holds the text (letter case ignored; "%" and "_" match only themselves), by name.</summary>
     public IReadOnlyList<string> FindClanIds(string fuzzyName, int limit)
@@ -66,7 +61,6 @@ public sealed partial class GameDatabase
     {
         lock (_lock)
         {
-            EnsureClanTable();
             using var connection = Open();
             using var command = connection.CreateCommand();
             command.CommandText = sql;
@@ -78,38 +72,5 @@ public sealed partial class GameDatabase
                 ids.Add(reader.GetString(0));
             return ids;
         }
-    }
-
-    private object? ClanScalar(string sql, params (string Name, object Value)[] parameters)
-    {
-        lock (_lock)
-        {
-            EnsureClanTable();
-            return Scalar(sql, parameters);
-        }
-    }
-
-    private void ClanExecute(string sql, params (string Name, object Value)[] parameters)
-    {
-        lock (_lock)
-        {
-            EnsureClanTable();
-            Execute(sql, parameters);
-        }
-    }
-
-    // Made on first use, so the storage constructor stays as it is.
-    private void EnsureClanTable()
-    {
-        if (_clanTableReady)
-            return;
-        Execute("""
-            CREATE TABLE IF NOT EXISTS clans (
-                id TEXT PRIMARY KEY,
-                name TEXT NOT NULL,
-                score INTEGER NOT NULL DEFAULT 0,
-                value TEXT NOT NULL);
-            """);
-        _clanTableReady = true;
     }
 }

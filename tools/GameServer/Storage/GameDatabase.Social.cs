@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace GameServer.Storage;
 
-/// <summary>Social accounts linked to users, friendships and friend requests, and chat messages.</summary>
+/// <summary>Social accounts linked to users, friendships and friend requests, clans (<c>GameDatabase.Clans</c>), and chat messages.</summary>
 public sealed partial class GameDatabase
 {
     private void CreateSocialTables() => Execute("""
@@ -19,6 +19,11 @@ public sealed partial class GameDatabase
             id_user TEXT NOT NULL,
             friend_id TEXT NOT NULL,
             PRIMARY KEY (id_user, friend_id));
+        CREATE TABLE IF NOT EXISTS clans (
+            id TEXT PRIMARY KEY,
+            name TEXT NOT NULL,
+            score INTEGER NOT NULL DEFAULT 0,
+            value TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS chat_messages (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             channel TEXT NOT NULL,

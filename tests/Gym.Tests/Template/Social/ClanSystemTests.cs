@@ -118,4 +118,23 @@ public sealed class ClanSystemTests : IDisposable
         Assert.True(_rig.RunUntil(() => answer is not null));
         Assert.Equal((null, 1709), answer);
     }
+
+    [Fact]
+    public void A_search_reply_without_ids_is_an_empty_list_and_a_clan_id_set_twice_goes_out_once()
+    {
+        (List<IClan>? Clans, int Code)? answer = null;
+        Clans.FindSuggestions((clans, code) => answer = (clans, code));
+        Assert.True(_rig.RunUntil(() => _rig.Network.Pending.Any()));
+        _rig.Network.Pending.Single().Answer("""{"result":1}""");
+        Assert.True(_rig.RunUntil(() => answer is not null));
+        Assert.Equal((0, 1700), (answer!.Value.Clans!.Count, answer.Value.Code));
+        Assert.Empty(_rig.Analytics.Events.OfType<DesignEvent>().Single(e => e.Name == "CLAN_FIND_SUGGESTIONS").Parameters);
+
+        var call = (CallGetClanInfo)_rig.Get<CallGetClanInfo.Factory>().CreateCall();
+        call.ClanId = "A";
+        call.ClanId = "B";
+        call.Call(null, null);
+        Assert.True(_rig.RunUntil(() => _rig.Network.Pending.Any()));
+        Assert.Equal("B", (string?)_rig.Network.Pending.Single().Parameters["clanId"]);
+    }
 }
