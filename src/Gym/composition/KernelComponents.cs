@@ -3,6 +3,7 @@ using Tarvolin.Core.Bundles;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Kernel.Composition;
 using Tarvolin.Core.Kernel.Splash;
+using Tarvolin.Core.SceneUtilities;
 using Tarvolin.Core.Tasking;
 using Tarvolin.Server;
 using Tarvolin.Template.Warehouses;
@@ -51,6 +52,19 @@ public static class KernelComponents
         catalog.Register<PlayMusic>();
         catalog.Register<UISystem>();
         catalog.Register<TaskInitializeUi>();
+        RegisterSceneUtilities(catalog);
         return catalog;
+    }
+
+    /// <summary>The small scene pieces any scene may author: effects, paths, cameras and the frame rate.</summary>
+    private static void RegisterSceneUtilities(ComponentCatalog catalog)
+    {
+        catalog.Register<ParticleBehaviour>();
+        catalog.Register<DoPathInstance>();
+        catalog.Register<DoPathApplicator>();
+        catalog.Register<SnapshotCamera>();
+        catalog.Register<CameraImageEffect>();
+        catalog.Register<SetupTargetFrameRate>();
+        // RotateTargetByTouch and CopyToClipboard are canvas components: they go on a canvas element, as a button does.
     }
 }

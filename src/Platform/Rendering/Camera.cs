@@ -69,6 +69,9 @@ public class Camera : Component
     /// <summary>Colour the frame is cleared with.</summary>
     public Color Background { get; set; } = new(40, 44, 52);
 
+    /// <summary>The image effect the camera's picture goes through once the camera has drawn; none by default.</summary>
+    public EffectMaterial? ImageEffect { get; set; }
+
     /// <summary>What is cleared before drawing (the background colour and depth by default).</summary>
     public CameraClear Clear { get; set; } = CameraClear.Background;
 

@@ -3,7 +3,7 @@ using Platform.UI;
 namespace Tarvolin.Core.SceneUtilities;
 
 /// <summary>Takes the text of its plain label when set, else of its rich label; the desktop keeps no clipboard for it.</summary>
-public sealed class CopyToClipboard
+public sealed class CopyToClipboard : UiComponent
 {
     public Label? _textLabel;
     public Label? _richTextLabel;

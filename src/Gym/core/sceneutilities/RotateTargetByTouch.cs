@@ -5,7 +5,7 @@ using Platform.UI;
 namespace Tarvolin.Core.SceneUtilities;
 
 /// <summary>Turns its target about its own vertical axis by minus the drag's horizontal movement, a degree a pixel.</summary>
-public sealed class RotateTargetByTouch : IDragHandler
+public sealed class RotateTargetByTouch : UiComponent, IDragHandler
 {
     public Transform? target;
 

@@ -84,6 +84,10 @@ public sealed class ShopMenu : GymMenu
         for (var i = 0; i < gems.Count; i++) _gemPacks.Add((new ShopPackCard(build, _gemsContent, "GemPack" + i, Slot(i), theme.Positive), gems[i]));
         var money = _staticData?.inGames.Values.Where(p => p.category_id == 0).Take(PACK_SLOTS).ToList() ?? new();
         for (var i = 0; i < money.Count; i++) _moneyPacks.Add((new ShopPackCard(build, _moneyContent, "MoneyPack" + i, Slot(i), theme.Header), money[i]));
+        // The packs the shop features breathe and glow.
+        var glow = Platform.Graphics.Color.Lerp(theme.PanelRaised, theme.Accent, 0.25f);
+        foreach (var (card, pack) in _gemPacks) if (!string.IsNullOrEmpty(pack.featured)) card.Decorate(SceneObject, glow);
+        foreach (var (card, pack) in _moneyPacks) if (!string.IsNullOrEmpty(pack.featured)) card.Decorate(SceneObject, glow);
         if (gems.Count == 0) EmptyNote(build, _gemsContent);
         if (money.Count == 0) EmptyNote(build, _moneyContent);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.Scenes;
 using Platform.UI;
+using Tarvolin.UI.Framework.Decor;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
 
@@ -30,6 +32,28 @@ public sealed class ShopPackCard
         BuyButton = build.Button(Element, "BuyButton", "", new Vector2(0.5f, 0f), new Vector2(WIDTH - 80f, theme.ButtonHeight), theme.Positive, new Vector2(0f, 40f));
         _price = BuyButton.Element.Find("Label")!.GetComponent<Label>()!;
     }
+
+    /// <summary>
+    /// A pack the shop features breathes its tag and glows: its card cross-fades with a lighter copy of itself, both
+    /// driven by decorations on <paramref name="owner"/>.
+    /// </summary>
+    public void Decorate(SceneObject owner, Color glow)
+    {
+        if (Element.GetComponent<Image>() is not { } background) return;
+        var light = UiBuilder.Image(Element, "Glow", new Vector2(0.5f, 0.5f), new Vector2(WIDTH, HEIGHT), glow, default, background.CornerRadius);
+        light.RaycastTarget = false;
+        light.Element.SetAsFirstSibling();
+        var decor = owner.CreateChild(Element.Name + "Decor");
+        decor.AddComponent(new SwapingLoop { target = background, alter = light, speed = GLOW_SPEED, delay = GLOW_PAUSE });
+        decor.AddComponent(new GrowLoop { target = _featured.Element, growingPercent = TAG_GROWTH });
+        IsDecorated = true;
+    }
+
+    public bool IsDecorated { get; private set; }
+
+    private const float GLOW_SPEED = 0.02f;
+    private const float GLOW_PAUSE = 0.6f;
+    private const float TAG_GROWTH = 8f;
 
     public UiElement Element { get; }
     public ButtonBase BuyButton { get; }

@@ -11,6 +11,7 @@ using Tarvolin.Gym.Texts;
 using Tarvolin.Gym.WelcomeBack;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Menus;
+using Tarvolin.UI.Framework.Decor;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Shell.Bases;
 
@@ -96,12 +97,31 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
         var build = new MenuBuilder(Ui!);
         var theme = build.Theme;
         var panel = build.Panel(content, "Panel", new Vector2(960f, 1180f)).Element;
+        BuildWave(panel, theme);
         build.Header(panel, "WELCOME BACK!");
         closeButton = build.CloseButton(panel);
         _gymManager = new GymManagerWidget(build, panel);
         _income = new IncomeWidget(build, panel, GemPrice);
         _continueButton = build.Button(panel, "ContinueButton", "COLLECT", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Positive, new Vector2(0f, 110f));
     }
+
+    // A tide rolls along the panel's foot, behind the collect button.
+    private void BuildWave(UiElement panel, UiTheme theme)
+    {
+        var strip = panel.AddChild(new UiElement("Wave")).Place(new Vector2(0.5f, 0f), new Vector2(960f - 2f * WAVE_INSET, WAVE_HEIGHT), position: new Vector2(0f, WAVE_INSET));
+        var mesh = strip.AddComponent(new MeshGraphic { Color = theme.Secondary.WithOpacity(0.2f) });
+        Wave = SceneObject.CreateChild("WaveDecor").AddComponent(new ProceduralWaveUI { graphic = mesh });
+        Wave.waves.Add(new ProceduralWaveUI.WaveComponent { waveVerticalAmplitude = 34f, wavePropagationSpeed = 2f, waveIncrement = 12f });
+        Wave.waves.Add(new ProceduralWaveUI.WaveComponent { waveVerticalAmplitude = 18f, wavePropagationSpeed = -1.3f, waveIncrement = 7f, cosineCounter = 90f });
+    }
+
+    // The tide stands at a quarter of its rectangle, the waves around it.
+    private const float WAVE_HEIGHT = 760f;
+    // Clear of the panel's rounded corners.
+    private const float WAVE_INSET = 28f;
+
+    /// <summary>The panel's rolling foot.</summary>
+    public ProceduralWaveUI? Wave { get; private set; }
 
     protected override void SubscribeToEventsInternal()
     {

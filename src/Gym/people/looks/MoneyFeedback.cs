@@ -2,7 +2,9 @@ using Platform.Injection;
 using System.Numerics;
 using Platform.Rendering;
 using Platform.Scenes;
+using Platform.Mathematics;
 using Platform.Tweens;
+using Tarvolin.Core.Audio;
 
 namespace Tarvolin.People.Looks;
 
@@ -24,15 +26,26 @@ public sealed class MoneyFeedback : Component
 
     public double LastAmount { get; private set; }
 
+    /// <summary>The sounds of money paid: one of them, at random, as each pop-up shows.</summary>
+    public List<string> _audioClips = new();
+
     private TweenEngine _tweens = null!;
+    private ISoundService? _sounds;
+    private RandomSource _random = new();
     private SpriteRenderer[]? _sprites;
 
     [Inject]
-    public void Load(TweenEngine tweens) => _tweens = tweens;
+    public void Load(TweenEngine tweens, ISoundService? sounds, RandomSource? random)
+    {
+        _tweens = tweens;
+        _sounds = sounds;
+        if (random is not null) _random = random;
+    }
 
     public Sequence ShowAndHide(double amount, Vector3 point, float duration, float upValue)
     {
         LastAmount = amount;
+        if (_audioClips.Count > 0) _sounds?.PlaySound(_audioClips[_random.Range(0, _audioClips.Count)]);
         var particle = GetComponent<ParticlePooleable>();
         var start = point + offset;
         var sequence = _tweens.Sequence().SetId(ParticlePooleable.GAMEPLAY_TWEEN_ID);

@@ -37,6 +37,9 @@ public static class EffectTemplates
 
     private static readonly Color ANGRY = new(235, 60, 50);
     private static readonly Color WARNING = new(250, 190, 40);
+    /// <summary>The coins a paying person's pop-up sounds (content/audio, made by tools/sounds).</summary>
+    public static readonly string[] PAY_SOUNDS = ["pay_coin_1", "pay_coin_2"];
+
     private static readonly Color SMOKE = new(225, 225, 232, 170);
     private static readonly Color COIN = new(250, 205, 60);
     private static readonly Color SPARKLE = new(255, 225, 110, 230);
@@ -53,7 +56,7 @@ public static class EffectTemplates
         if (name == PeopleParticleController.MONEY_FX)
         {
             particle.duration = 1.2f;
-            root.AddComponent<MoneyFeedback>();
+            root.AddComponent<MoneyFeedback>()._audioClips.AddRange(PAY_SOUNDS);
             Sprite(root, COIN_SPRITE, COIN, COIN_SIZE);
             var sparkle = Burst(root, SPARKLE, size: 0.08f, growth: 0.5f, lifetime: 0.5f, count: 8);
             sparkle.StartVelocity = new Vector3(0f, 0.4f, 0f);

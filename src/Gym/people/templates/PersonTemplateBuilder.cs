@@ -20,6 +20,16 @@ public static class PersonTemplateBuilder
 {
     public const string TEMPLATE_NAME = "PeopleView";
 
+    private static void AssignSounds(ManAudioController audio, PersonTemplateDef.SoundsDef sounds)
+    {
+        audio._changeClothesSounds = sounds.changeClothes.ToArray();
+        audio._smokeSound = sounds.smoke;
+        audio._maleEffortSounds = sounds.maleEffort.ToArray();
+        audio._femaleEffortSounds = sounds.femaleEffort.ToArray();
+        audio._maleEmoteSounds = sounds.maleEmote.ToArray();
+        audio._femaleEmoteSounds = sounds.femaleEmote.ToArray();
+    }
+
     private static readonly Color SHADOW = new(30, 30, 36, 110);
 
     /// <param name="posed">Whether the body gets its walking bob and lean (<see cref="ManPose"/>): only worth it where it is drawn.</param>
@@ -50,6 +60,7 @@ public static class PersonTemplateBuilder
             pose._visuals = visuals;
         }
         AssignClips(animator, animation, particles, def);
+        AssignSounds(audio, def.sounds);
 
         visuals._minSize = new Vector2(def.minSize.x, def.minSize.y);
         visuals._maxSize = new Vector2(def.maxSize.x, def.maxSize.y);

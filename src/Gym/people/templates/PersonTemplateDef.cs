@@ -25,6 +25,19 @@ public sealed class PersonTemplateDef
     /// <summary>The character's clips by role: "stand", "walk", "walk_extra", "enter", "exit", "buy_drink", "bike", "angry_bike".</summary>
     public Dictionary<string, ClipDef> clips = new(StringComparer.Ordinal);
 
+    /// <summary>The character's sound sets: clip names of the sound settings (content/audio, made by tools/sounds).</summary>
+    public SoundsDef sounds = new();
+
+    public sealed class SoundsDef
+    {
+        public List<string> changeClothes = new();
+        public string smoke = "";
+        public List<string> maleEffort = new();
+        public List<string> femaleEffort = new();
+        public List<string> maleEmote = new();
+        public List<string> femaleEmote = new();
+    }
+
     public sealed class SizeDef
     {
         public float x = 1f;

@@ -70,6 +70,7 @@ internal sealed class WorldRenderer : IDisposable
             {
                 RL.BeginTextureMode(_targets.Get(texture));
                 DrawCamera(list, camera);
+                ApplyImageEffect(camera.ImageEffect, texture.Width, texture.Height);
                 RL.EndTextureMode();
                 continue;
             }
@@ -77,8 +78,23 @@ internal sealed class WorldRenderer : IDisposable
             if (!screenCleared && camera.Clear == CameraClear.DepthOnly) RL.ClearBackground(camera.Background.ToRaylib());
             screenCleared = true;
             DrawCamera(list, camera);
+            ApplyImageEffect(camera.ImageEffect, RL.GetRenderWidth(), RL.GetRenderHeight());
         }
         if (!screenCleared) RL.ClearBackground(NO_CAMERA_BACKGROUND.ToRaylib());
+    }
+
+    // The picture so far times the material's multiply colour, then plus its add colour, over the whole output.
+    private static void ApplyImageEffect(EffectMaterial? material, int width, int height)
+    {
+        if (material is null || material.IsIdentity) return;
+        Rlgl.DrawRenderBatchActive();
+        RL.BeginBlendMode(BlendMode.Multiplied);
+        RL.DrawRectangle(0, 0, width, height, material.Multiply.ToRaylib() with { A = 255 });
+        RL.EndBlendMode();
+        if (material.Add == Platform.Graphics.Color.Black) return;
+        RL.BeginBlendMode(BlendMode.Additive);
+        RL.DrawRectangle(0, 0, width, height, material.Add.ToRaylib() with { A = 255 });
+        RL.EndBlendMode();
     }
 
     private void DrawCamera(RenderList list, Camera camera)

@@ -97,3 +97,58 @@ public sealed class SceneUtilitiesTests : IDisposable
         public void DisableShadows() => Log.Add("Disable shadows");
     }
 }
+
+/// <summary>The full-screen image effect and where scenes find the scene utilities.</summary>
+public sealed class CameraImageEffectTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Scene _scene;
+
+    public CameraImageEffectTests()
+    {
+        _host.Scenes.Register("S", scene => scene.Install());
+        _scene = _host.Scenes.Load("S")!;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_effect_is_on_its_camera_while_enabled_and_gone_when_disabled()
+    {
+        var cameraObject = _scene.CreateObject("Camera");
+        var camera = cameraObject.AddComponent<Platform.Rendering.Camera>();
+        var material = new Platform.Rendering.EffectMaterial { Multiply = new Color(200, 100, 50) };
+        var effect = cameraObject.AddComponent(new CameraImageEffect { EffectMaterial = material });
+        Assert.Same(material, camera.ImageEffect);
+
+        effect.Enabled = false;
+        Assert.Null(camera.ImageEffect);
+        effect.Enabled = true;
+        Assert.Same(material, camera.ImageEffect);
+    }
+
+    [Theory]
+    [InlineData(255, 255, 255, 0, 0, 0, 120, 120)] // white times, black plus: unchanged
+    [InlineData(128, 255, 255, 0, 0, 0, 200, 100)] // half the red
+    [InlineData(255, 255, 255, 100, 0, 0, 200, 255)] // plus 100 red, clamped
+    public void A_pixel_through_the_material_is_multiplied_then_lifted(byte mr, byte mg, byte mb, byte ar, byte ag, byte ab, byte red, byte expectedRed)
+    {
+        var material = new Platform.Rendering.EffectMaterial { Multiply = new Color(mr, mg, mb), Add = new Color(ar, ag, ab) };
+
+        var pixel = material.Apply(new Color(red, 40, 80));
+
+        Assert.Equal(expectedRed, pixel.R);
+        Assert.Equal(40, pixel.G);
+        Assert.Equal(80, pixel.B);
+    }
+
+    [Theory]
+    [InlineData(nameof(ParticleBehaviour))]
+    [InlineData(nameof(DoPathInstance))]
+    [InlineData(nameof(DoPathApplicator))]
+    [InlineData(nameof(SnapshotCamera))]
+    [InlineData(nameof(CameraImageEffect))]
+    [InlineData(nameof(SetupTargetFrameRate))]
+    public void A_scene_file_may_name_each_scene_utility(string name) =>
+        Assert.NotNull(Tarvolin.Composition.GameComposition.Components().Find(name));
+}

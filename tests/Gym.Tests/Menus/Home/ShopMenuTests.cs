@@ -21,7 +21,7 @@ public sealed class ShopMenuTests : IDisposable
         data.inApps.Clear();
         data.inGames.Clear();
         data.SetInApp("GEMS_A", new InAppStaticModel { id = "GEMS_A", sku = "gems_a", amount1 = 500, pseudoprice = 4 });
-        data.SetInApp("GEMS_FREE", new InAppStaticModel { id = "GEMS_FREE", sku = "gems_free", amount1 = 10 });
+        data.SetInApp("GEMS_FREE", new InAppStaticModel { id = "GEMS_FREE", sku = "gems_free", amount1 = 10, featured = "POPULAR" });
         data.SetInApp("OFFER", new InAppStaticModel { id = "OFFER", sku = "offer", amount1 = 9, category_id = 2 });
         data.SetInGame("HOURS_2", new InGameStaticModel { id = "HOURS_2", amount = 20, profit_duration = 2 });
         _shop = _rig.Shell.Scene.CreateObject(ShopMenu.OBJECT_NAME).AddComponent<ShopMenu>();
@@ -42,6 +42,14 @@ public sealed class ShopMenuTests : IDisposable
         _rig.Press(_shop.MoneyTab!.Element);
         Assert.False(_shop.IsGemsTabShown);
         Assert.Equal("$2,000", _shop.MoneyCards[0].BonusText);
+    }
+
+    [Fact]
+    public void Only_the_featured_packs_breathe_and_glow()
+    {
+        Assert.Equal(new[] { false, true }, _shop.GemCards.Select(card => card.IsDecorated));
+        Assert.Equal(new[] { false }, _shop.MoneyCards.Select(card => card.IsDecorated));
+        Assert.NotNull(_shop.GemCards[1].Element.Find("Glow"));
     }
 
     [Fact]

@@ -18,6 +18,18 @@ public sealed class WelcomeBackMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_tide_at_the_panels_foot_rolls_while_the_menu_shows()
+    {
+        Welcome(1000d, 0d);
+        var mesh = _rig.WelcomeBack.Wave!.graphic!;
+        var before = mesh.Vertices.Select(v => v.Y).ToArray();
+        _rig.Shell.Run(0.5f);
+
+        Assert.Equal(102, mesh.Vertices.Count);
+        Assert.NotEqual(before, mesh.Vertices.Select(v => v.Y).ToArray());
+    }
+
+    [Fact]
     public void A_watched_video_doubles_both_amounts_once_and_collecting_pays_them_and_closes_the_menu()
     {
         Welcome(1000d, 50d);

@@ -42,13 +42,14 @@ public sealed class PeopleParticleControllerTests : IDisposable
     }
 
     [Fact]
-    public void Paying_shows_the_pop_up_rising_over_the_person()
+    public void Paying_shows_the_pop_up_rising_over_the_person_with_one_coin_sound()
     {
         var person = _world.Spawn(new Vector3(1, 0, 1));
 
         person.ShowPay(1500);
         _world.Host.RunFor(0.5f);
 
+        Assert.Contains(Assert.Single(_world.Sounds.Played), Tarvolin.People.Templates.EffectTemplates.PAY_SOUNDS);
         var feedback = _world.Host.Scenes.ActiveScene!.RootObjects
             .SelectMany(o => o.Transform.Children).Select(c => c.SceneObject.GetComponent<MoneyFeedback>()).Single(f => f is not null)!;
         Assert.Equal(1500, feedback.LastAmount);

@@ -14,7 +14,8 @@ public sealed class GrowLoop : Component
     private float _startTime;
     private float _speed;
     private bool _growing;
-    private FrameTime _time = null!;
+    // Without the scene's clock (a scene with no container) the loop stands still.
+    private FrameTime? _time;
 
     public UiElement? target { get; set; }
 
@@ -22,7 +23,7 @@ public sealed class GrowLoop : Component
     public float growingPercent { get; set; } = 30f;
 
     [Inject]
-    public void Load(FrameTime time) => _time = time;
+    public void Load(FrameTime? time) => _time = time;
 
     protected override void Start()
     {
@@ -30,12 +31,12 @@ public sealed class GrowLoop : Component
         var random = new Random(SceneObject.GetHashCode());
         _growing = random.Next(2) == 0;
         _speed = Math.Min(1f, (float)random.NextDouble() + 0.5f);
-        _startTime = (float)_time.Time;
+        _startTime = (float)(_time?.Time ?? 0d);
     }
 
     protected override void Update()
     {
-        if (target is null) return;
+        if (target is null || _time is null) return;
         Step(target, (float)_time.Time);
     }
 

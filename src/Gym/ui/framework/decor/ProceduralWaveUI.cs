@@ -25,6 +25,10 @@ public sealed class ProceduralWaveUI : Component
 
     public List<WaveComponent> waves { get; } = new();
 
+    // Kept from frame to frame: a wave on show rebuilds its mesh every frame without garbage.
+    private readonly List<Vector2> _vertices = new();
+    private readonly List<int> _indices = new();
+
     protected override void Update()
     {
         if (graphic is not null) Rebuild(graphic);
@@ -35,18 +39,25 @@ public sealed class ProceduralWaveUI : Component
     {
         var quads = Math.Max(1, amountOfQuads);
         var size = mesh.Element.LocalRect.Size;
-        var vertices = new List<Vector2>((quads + 1) * 2);
+        var vertices = _vertices;
+        vertices.Clear();
         for (var i = 0; i <= quads; i++)
         {
             var x = i / (float)quads;
             vertices.Add(new Vector2(x, 0f));
             vertices.Add(new Vector2(x, size.Y > 0f ? TopHeight(i, size.Y) / size.Y : 0f));
         }
-        var indices = new List<int>(quads * 6);
+        var indices = _indices;
+        indices.Clear();
         for (var i = 0; i < quads; i++)
         {
             int bottom = i * 2, top = bottom + 1, nextBottom = bottom + 2, nextTop = bottom + 3;
-            indices.AddRange([bottom, top, nextBottom, nextTop, nextBottom, top]);
+            indices.Add(bottom);
+            indices.Add(top);
+            indices.Add(nextBottom);
+            indices.Add(nextTop);
+            indices.Add(nextBottom);
+            indices.Add(top);
         }
         mesh.SetMesh(vertices, indices);
         foreach (var wave in waves) wave.cosineCounter += wave.wavePropagationSpeed;

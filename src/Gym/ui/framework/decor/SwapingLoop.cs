@@ -13,7 +13,8 @@ public sealed class SwapingLoop : Component
     private float _delayTime;
     private bool _delaying;
     private bool _direction = true;
-    private FrameTime _time = null!;
+    // Without the scene's clock (a scene with no container) the loop stands still.
+    private FrameTime? _time;
 
     public Image? target { get; set; }
     public Image? alter { get; set; }
@@ -23,7 +24,7 @@ public sealed class SwapingLoop : Component
     public bool IsPausing => _delaying;
 
     [Inject]
-    public void Load(FrameTime time) => _time = time;
+    public void Load(FrameTime? time) => _time = time;
 
     protected override void Start()
     {
@@ -32,7 +33,10 @@ public sealed class SwapingLoop : Component
         Apply();
     }
 
-    protected override void Update() => Step(_time.DeltaTime);
+    protected override void Update()
+    {
+        if (_time is not null) Step(_time.DeltaTime);
+    }
 
     /// <summary>One frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
