@@ -25,7 +25,8 @@ public sealed class ClientHost : IDisposable
     public const string SCENE = "Client";
 
     /// <param name="gameData">The game-data installer; the core's records unless a test needs the game's own.</param>
-    public ClientHost(string baseAddress, string dataFolder, Installer? gameData = null)
+    /// <param name="overrides">A test's fakes for bindings the installers make, installed after them.</param>
+    public ClientHost(string baseAddress, string dataFolder, Installer? gameData = null, Action<IServiceCollection>? overrides = null)
     {
         Host = new HeadlessHost(new HostOptions { DataDirectory = dataFolder, ContentDirectory = GameServerOptions.FindContentRoot() });
         Settings = CoreServerSettingsLoader.Load(Host.Resources.Root);
@@ -44,10 +45,14 @@ public sealed class ClientHost : IDisposable
             new DIItemInstaller(),
             new DIChestInstaller(),
             new DIBuildingInstaller(),
+            new DIBuildingServiceInstaller(),
+            new DIBuildingsEventsDispatcher(),
+            new Tarvolin.Engines.Gacha.DIGachaInstaller(),
             new DIQuestsSystemInstaller(),
             new DISalesInstaller(),
             new DIRankingInstaller(),
-            new DIFriendSystemInstaller()));
+            new DIFriendSystemInstaller(),
+            new OverrideInstaller(overrides ?? (_ => { }))));
         Scene = Host.Scenes.Load(SCENE)!;
     }
 
