@@ -22,4 +22,5 @@ public interface ITemplateStaticModel : IGameStaticModel
     BundleModel? GetBundleModel(string id);
     QuestStaticModel? GetQuest(string id);
     QuestGroupStaticModel? GetQuestGroup(string id);
+    GachaSpinStaticModel? GetGachaSpin(string id);
 }

@@ -20,7 +20,8 @@ public sealed class TemplateEngineCommandsTests : IDisposable
 
     public static TheoryData<string, int> Refusals => new()
     {
-        { "/BuildingService/CreateMainBuilding", ServerErrorCodes.BUILDINGS_INVALID_TEMPLATE_ID },
+        // Only the main building's own id can be the main building.
+        { "/BuildingService/CreateMainBuilding", ServerErrorCodes.BUILDINGS_INVALID_ID },
         { "BuildingService/Create", ServerErrorCodes.BUILDINGS_INVALID_TEMPLATE_ID },
         { "/BuildingService/CreateInstantly", ServerErrorCodes.BUILDINGS_INVALID_TEMPLATE_ID },
         { "/BuildingService/LevelUp", ServerErrorCodes.BUILDINGS_INVALID_INSTANCE_ID },

@@ -26,7 +26,9 @@ public sealed class ClientHost : IDisposable
 
     /// <param name="gameData">The game-data installer; the core's records unless a test needs the game's own.</param>
     /// <param name="extra">Installed last, so a test's binding (a recording analytics) is the one resolved.</param>
-    public ClientHost(string baseAddress, string dataFolder, Installer? gameData = null, Installer? extra = null)
+    /// <param name="overrides">A test's fakes for bindings the installers make, installed after them.</param>
+    public ClientHost(string baseAddress, string dataFolder, Installer? gameData = null, Installer? extra = null,
+        Action<IServiceCollection>? overrides = null)
     {
         Host = new HeadlessHost(new HostOptions { DataDirectory = dataFolder, ContentDirectory = GameServerOptions.FindContentRoot() });
         Settings = CoreServerSettingsLoader.Load(Host.Resources.Root);
@@ -45,13 +47,17 @@ public sealed class ClientHost : IDisposable
             new DIItemInstaller(),
             new DIChestInstaller(),
             new DIBuildingInstaller(),
+            new DIBuildingServiceInstaller(),
+            new DIBuildingsEventsDispatcher(),
+            new Tarvolin.Engines.Gacha.DIGachaInstaller(),
             new DIQuestsSystemInstaller(),
             new DISalesInstaller(),
             new DIRankingInstaller(),
             new DIFriendSystemInstaller(),
             new Tarvolin.Server.Clans.DiClanOperationsInstaller(),
             new DiCombatLogInstaller(),
-            extra ?? new DelegateInstaller(_ => { })));
+            extra ?? new DelegateInstaller(_ => { }),
+            new OverrideInstaller(overrides ?? (_ => { }))));
         Scene = Host.Scenes.Load(SCENE)!;
     }
 

@@ -16,8 +16,9 @@ public sealed class RegisteredClient : IDisposable
     /// <param name="configure">Changes the server's settings before it starts.</param>
     /// <param name="gameData">The client's game-data installer (the core's records by default).</param>
     /// <param name="extra">Installed last into the client's container.</param>
+    /// <param name="overrides">The test's fakes for bindings of the client's installers.</param>
     public RegisteredClient(string folderPrefix, Action<GameServerOptions>? configure = null, Platform.Injection.Installer? gameData = null,
-        Platform.Injection.Installer? extra = null)
+        Platform.Injection.Installer? extra = null, Action<Microsoft.Extensions.DependencyInjection.IServiceCollection>? overrides = null)
     {
         _folder = Path.Combine(Path.GetTempPath(), folderPrefix + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
@@ -25,7 +26,7 @@ public sealed class RegisteredClient : IDisposable
         configure?.Invoke(options);
         Server = new EmbeddedGameServer(options);
         Server.Start(Path.Combine(_folder, "server.db"));
-        Client = new ClientHost(Server.BaseAddress, Path.Combine(_folder, "app"), gameData, extra);
+        Client = new ClientHost(Server.BaseAddress, Path.Combine(_folder, "app"), gameData, extra, overrides);
     }
 
     public EmbeddedGameServer Server { get; }

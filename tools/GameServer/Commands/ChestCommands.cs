@@ -104,7 +104,7 @@ public static class ChestCommands
         seconds <= 0 ? 0 : Math.Max(0, new PremiumPricing(context.Bundle.GameData).Price(TIME, seconds));
 
     /// <summary>One prize of the gacha's list, drawn by its "weight"; null for a gacha the bundle lacks or an empty one.</summary>
-    private static JObject? Draw(CommandContext context, string? gachaId)
+    internal static JObject? Draw(CommandContext context, string? gachaId)
     {
         if (gachaId is null || context.Bundle.GameData["gachas"]?[gachaId]?["prizes"] is not JArray list)
             return null;
@@ -123,7 +123,7 @@ public static class ChestCommands
     }
 
     /// <summary>Pays the prize into the user's resources or items and answers it as the client reads prizes.</summary>
-    private static JObject Grant(RpgRows rows, JObject resources, JObject prize)
+    internal static JObject Grant(RpgRows rows, JObject resources, JObject prize)
     {
         string type = ((string?)prize["type"] ?? "").ToUpperInvariant();
         string what = (string?)prize["json"] ?? "";

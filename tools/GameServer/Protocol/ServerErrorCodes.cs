@@ -22,10 +22,14 @@ public static class ServerErrorCodes
     public const int VIDEO_PRIZE_NOT_AVAILABLE = 906;
     public const int BUILDINGS_INVALID_TEMPLATE_ID = 211;
     public const int BUILDINGS_INVALID_INSTANCE_ID = 213;
+    public const int BUILDINGS_INVALID_ID = 214;
     public const int ITEMS_INVALID_INSTANCE_ID = 313;
     public const int INVENTORY_INVALID_INSTANCE_ID = 513;
     public const int CHARACTER_INVALID_INSTANCE_ID = 613;
     public const int SPIN_NOT_FOUND = 703;
+    public const int SPIN_NOT_ENOUGH_RESOURCES = 704;
+    public const int SPIN_NOT_ACTIVE = 705;
+    public const int SPIN_INVALID_DATE = 706;
     public const int QUESTS_NOT_FOUND = 1100;
     public const int QUESTS_UNABLE_TO_CLAIM_UNKNOWN = 1102;
     public const int QUESTS_ALREADY_CLAIMED = 1103;

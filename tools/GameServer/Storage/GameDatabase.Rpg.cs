@@ -5,12 +5,12 @@ namespace GameServer.Storage;
 
 /// <summary>
 /// What the server keeps of a user's template entities: one document per user with the tables
-/// "characters", "items", "inventories", "playerChests" and "freeChests", shaped as the client's
+/// "characters", "items", "inventories", "playerChests", "freeChests" and "buildings", shaped as the client's
 /// dynamic data. Ownership is the document: an id is the user's only when the user's document holds it.
 /// </summary>
 public sealed partial class GameDatabase
 {
-    public static readonly string[] RPG_TABLES = ["characters", "items", "inventories", "playerChests", "freeChests"];
+    public static readonly string[] RPG_TABLES = ["characters", "items", "inventories", "playerChests", "freeChests", "buildings"];
 
     private void CreateRpgTables() => Execute("""
         CREATE TABLE IF NOT EXISTS rpg_entities (

@@ -65,7 +65,9 @@ public class GameDynamicModel<TPlayer, TCharacter, TItem, TBuilding, TInventory,
         set => _jsonSystem.PopulateDictionary(_items, value ?? new());
     }
 
-    [JsonProperty("buildings")]
+    // Read whole and merged through the setter, so a reply fills the held records in place: the
+    // building engine and the live buildings hold these very objects.
+    [JsonProperty("buildings", ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public Dictionary<string, TBuilding> buildings
     {
         get => _buildings;

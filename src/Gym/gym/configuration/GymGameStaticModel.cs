@@ -20,7 +20,7 @@ namespace Tarvolin.Gym.Configuration;
 /// </summary>
 public partial class GymGameStaticModel
     : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, LevelingStaticModel, ItemStaticModel,
-        BuildingStaticModel, InventoryStaticModel, GymConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, QuestStaticModel, QuestGroupStaticModel>,
+        BuildingStaticModel, InventoryStaticModel, GymConfigurationStaticModel, GachaSpinStaticModel, BundleModel, ArenaStaticModel, QuestStaticModel, QuestGroupStaticModel>,
     IGymConfigurationProvider, ICoreStaticRecords, ITemplateStaticModel, IBundleCatalog
 {
     [JsonProperty("generators")] private Dictionary<string, GeneratorStaticModel> _generatorStaticModels = new();

@@ -10,11 +10,11 @@ namespace Tarvolin.Template.Data;
 
 /// <summary>
 /// The static model closed over the core's and the template's definitions; the records that belong
-/// to features not built yet (resources, spins) are kept as JSON objects until
+/// to features not built yet (resources) are kept as JSON objects until
 /// those features close the model over their classes (the game's own static model does).
 /// </summary>
 public class CoreGameStaticModel : GameStaticModel<InAppStaticModel, InGameStaticModel, JObject, CharacterStaticModel, LevelingStaticModel, ItemStaticModel,
-    BuildingStaticModel, InventoryStaticModel, ConfigurationStaticModel, JObject, BundleModel, ArenaStaticModel, QuestStaticModel, QuestGroupStaticModel>, ITemplateStaticModel, IBundleCatalog,
+    BuildingStaticModel, InventoryStaticModel, ConfigurationStaticModel, GachaSpinStaticModel, BundleModel, ArenaStaticModel, QuestStaticModel, QuestGroupStaticModel>, ITemplateStaticModel, IBundleCatalog,
     ICoreStaticRecords
 {
     public CoreGameStaticModel(IJsonSystem jsonSystem, IStaticDataDigest digest, IAnalyticsProvider analyticsProvider,

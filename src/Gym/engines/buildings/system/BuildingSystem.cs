@@ -119,14 +119,9 @@ public partial class BuildingSystem
     /// <summary>The larger of the storage the buildings give and the resource's minimum warehouse capacity.</summary>
     public int GetMaxCapacity(string resourceName)
     {
-        int built = _buildingsController.CalculateMaxCapacity(resourceName);
-        var definition = _buildingsController.resources.GetDefinition(resourceName);
-        if (definition == null)
-        {
+        if (_buildingsController.resources.GetDefinition(resourceName) == null)
             Debug.LogWarning(LOG_TAG + "No resource definition of " + resourceName + " for its capacity");
-            return built;
-        }
-        return Math.Max(built, definition.min_warehouse_capacity);
+        return StorageCapacity.Of(_buildingsController, resourceName);
     }
 
     public int GetPremiumForResource(string resourceName, int amount) =>

@@ -30,8 +30,7 @@ public sealed class BuildingsUserAccount : IBuildingsClock, IBuildingsResourceAc
     {
         if (_capacityOfRefund != null && amount > 0 && resource != _uncappedResource)
         {
-            int room = _capacityOfRefund(resource) - _user.GetResourceAmount(resource);
-            amount = Math.Min(amount, room);
+            amount = StorageCapacity.RefundThatFits(amount, _user.GetResourceAmount(resource), _capacityOfRefund(resource));
         }
         return amount == 0 ? _user.GetResourceAmount(resource) : _user.AddResourceAmount(resource, amount);
     }
