@@ -157,6 +157,16 @@ public static class MenuPreview
             evolution.EvolveGym("MAIN", SEASON_EVOLUTION, true);
     }
 
+    private static void GiveSeasonStatue(Platform.Scenes.Scene? scene, bool focus)
+    {
+        if (scene?.Services?.GetService(typeof(Tarvolin.Progression.Statues.StatueSystem)) is not Tarvolin.Progression.Statues.StatueSystem statues
+            || scene.Services.GetService(typeof(Tarvolin.Server.UserModel)) is not Tarvolin.Server.UserModel user) return;
+        user.statues["WINTER"] = 1;
+        statues.RefreshUserStatues();
+        if (focus && statues.GetStatueVisualObject("WINTER") is Platform.Scenes.SceneObject statue)
+            scene.Find("GameCamera")?.GetComponent<CameraMovementController>()?.FocusOnWorldPoint(statue.Transform.Position);
+    }
+
     private static void Open(Host host, string menu)
     {
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE);
@@ -214,6 +224,10 @@ public static class MenuPreview
             case "seasonprestige" or "seasonreopen": menus.ShowSeasonOfficeMenu(2, ""); break;
             case "seasonpass": menus.ShowSeasonPassMenu(); break;
             case "seasoninfo": menus.ShowSeasonInfoPopup(null); break;
+            case "seasonoffer": menus.ShowSeasonPassOfferMenu(); break;
+            // The season statue given on this device only (the server grants it with the pass), the camera over its hall.
+            case "statuehall": GiveSeasonStatue(scene, focus: true); break;
+            case "statueinfo": GiveSeasonStatue(scene, focus: false); menus.ShowStatueInfoPopup("WINTER"); break;
             // The claim popup of the pass's second step, as a claim opens it.
             case "seasonclaim": (scene?.Services?.GetService(typeof(Tarvolin.Progression.Season.ISeasonPassFeedback)) as Tarvolin.Progression.Season.ISeasonPassFeedback)
                 ?.ShowPrizeClaim(1, true, true, () => { }, () => { }); break;
