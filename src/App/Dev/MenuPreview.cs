@@ -239,6 +239,9 @@ public static class MenuPreview
             case "seasonoffer" or "seasonbuy": menus.ShowSeasonPassOfferMenu(); break;
             // The season statue given on this device only (the server grants it with the pass), the camera over its hall.
             case "statuehall": GiveSeasonStatue(scene, focus: true); break;
+            // A pass booster running, as its premium prize starts it: the home screen lists its timer.
+            case "passbooster": (scene?.Services?.GetService(typeof(Tarvolin.Progression.Season.SeasonBoosterController)) as Tarvolin.Progression.Season.SeasonBoosterController)
+                ?.ActivateBooster(Tarvolin.Progression.Season.SeasonBoosterModel.BOOSTER_X2_ID, 1800); break;
             case "statueinfo" or "statueactivate": GiveSeasonStatue(scene, focus: false); menus.ShowStatueInfoPopup("WINTER"); break;
             // The claim popup of the pass's second step, as a claim opens it.
             case "seasonclaim": (scene?.Services?.GetService(typeof(Tarvolin.Progression.Season.ISeasonPassFeedback)) as Tarvolin.Progression.Season.ISeasonPassFeedback)
