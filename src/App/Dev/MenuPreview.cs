@@ -46,7 +46,7 @@ public static class MenuPreview
             {
                 opened = true;
                 Open(host, menu);
-                done = menu is not ("evolve" or "shopmoney" or "vip" or "billboard" or "evolutionswipe" or "seasonreopen");
+                done = menu is not ("evolve" or "shopmoney" or "vip" or "billboard" or "evolutionswipe" or "seasonreopen" or "seasonbuy" or "statueactivate");
                 return;
             }
             // The page's button is pressed once the menu has opened; the VIP's popup opens once the visitor has arrived.
@@ -56,6 +56,8 @@ public static class MenuPreview
             else if (menu == "billboard") ClaimVIP(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE));
             else if (menu == "shopmoney") ShowShopMoneyTab(UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)));
             else if (menu == "seasonreopen") PressReopen(host);
+            else if (menu == "seasonbuy") PressBuy(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)?.Find(GymMenus.OBJECT_NAME)?.GetComponent<GymMenus>()?.seasonPassOfferMenu);
+            else if (menu == "statueactivate") ActivateStatue(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE));
             else if (menu == "vip") UiSystem(host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE))?.ShowWatchVIPVideoPopup("MAIN");
             else BuyNextEvolution(host);
         });
@@ -166,6 +168,26 @@ public static class MenuPreview
         (scene.Services.GetService(typeof(Tarvolin.Gym.Selection.ISelectionMenus)) as Tarvolin.Gym.Selection.ISelectionMenus)?.ShowAreaMenu(areaId);
     }
 
+    // Today's boost started from the statue's popup, which then closes: the home screen shows the boost's timer.
+    private static void ActivateStatue(Platform.Scenes.Scene? scene)
+    {
+        scene?.Find(GymMenus.OBJECT_NAME)?.GetComponent<GymMenus>()?.statueInfoPopup?.ActivateButton?.onClick.Invoke();
+        UiSystem(scene)?.HideTopMostMenu();
+    }
+
+    // The offer's buy button pressed as the player would: the store's dialog asks to confirm.
+    private static void PressBuy(Tarvolin.Menus.Offers.OfferMenu? offer) => offer?.BuyButton?.onClick.Invoke();
+
+    private static void GiveSeasonStatue(Platform.Scenes.Scene? scene, bool focus)
+    {
+        if (scene?.Services?.GetService(typeof(Tarvolin.Progression.Statues.StatueSystem)) is not Tarvolin.Progression.Statues.StatueSystem statues
+            || scene.Services.GetService(typeof(Tarvolin.Server.UserModel)) is not Tarvolin.Server.UserModel user) return;
+        user.statues["WINTER"] = 1;
+        statues.RefreshUserStatues();
+        if (focus && statues.GetStatueVisualObject("WINTER") is Platform.Scenes.SceneObject statue)
+            scene.Find("GameCamera")?.GetComponent<CameraMovementController>()?.FocusOnWorldPoint(statue.Transform.Position);
+    }
+
     private static void Open(Host host, string menu)
     {
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE);
@@ -225,6 +247,13 @@ public static class MenuPreview
             case "seasonprestige" or "seasonreopen": menus.ShowSeasonOfficeMenu(2, ""); break;
             case "seasonpass": menus.ShowSeasonPassMenu(); break;
             case "seasoninfo": menus.ShowSeasonInfoPopup(null); break;
+            case "seasonoffer" or "seasonbuy": menus.ShowSeasonPassOfferMenu(); break;
+            // The season statue given on this device only (the server grants it with the pass), the camera over its hall.
+            case "statuehall": GiveSeasonStatue(scene, focus: true); break;
+            // A pass booster running, as its premium prize starts it: the home screen lists its timer.
+            case "passbooster": (scene?.Services?.GetService(typeof(Tarvolin.Progression.Season.SeasonBoosterController)) as Tarvolin.Progression.Season.SeasonBoosterController)
+                ?.ActivateBooster(Tarvolin.Progression.Season.SeasonBoosterModel.BOOSTER_X2_ID, 1800); break;
+            case "statueinfo" or "statueactivate": GiveSeasonStatue(scene, focus: false); menus.ShowStatueInfoPopup("WINTER"); break;
             // The claim popup of the pass's second step, as a claim opens it.
             case "seasonclaim": (scene?.Services?.GetService(typeof(Tarvolin.Progression.Season.ISeasonPassFeedback)) as Tarvolin.Progression.Season.ISeasonPassFeedback)
                 ?.ShowPrizeClaim(1, true, true, () => { }, () => { }); break;

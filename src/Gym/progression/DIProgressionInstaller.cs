@@ -34,8 +34,11 @@ public sealed class DIProgressionInstaller : Installer
         SeasonSales.SeasonSaleBindings.Add(services);
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
             sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>(), sp.GetService<Season.SeasonPassController>(),
-            sp.GetService<SeasonSales.GymSeasonSaleSystem>()));
+            sp.GetService<SeasonSales.GymSeasonSaleSystem>(),
+            () => sp.GetService<Platform.Scenes.Scene>()?.Find(CAMERA_OBJECT)?.GetComponent<Tarvolin.Gym.Season.CameraSeasonEffectsController>()));
     }
+
+    private const string CAMERA_OBJECT = "GameCamera";
 
     // The room of the main gym's layout, where the main gym stands: read at each start, once the main gym is drawn.
     private static EliteRoomController? EliteRoom(GymViewSlots? views)

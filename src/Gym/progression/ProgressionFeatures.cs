@@ -1,4 +1,5 @@
 using Tarvolin.Gym.Gameplay.Neighbours;
+using Tarvolin.Gym.Season;
 using Tarvolin.Progression.Boosters;
 using Tarvolin.Progression.Elites;
 using Tarvolin.Progression.Research;
@@ -9,7 +10,7 @@ namespace Tarvolin.Progression;
 
 /// <summary>
 /// The progression features as far as they exist: the elite athletes, the premium researches' refresh, the video
-/// boosters, the season pass and the season sales. The competition is still neutral here.
+/// boosters, the season pass, the world camera's season effect and the season sales. The competition is still neutral here.
 /// </summary>
 public sealed class ProgressionFeatures : IProgressionFeatures
 {
@@ -19,10 +20,12 @@ public sealed class ProgressionFeatures : IProgressionFeatures
     private readonly SeasonPassController? _seasonPass;
 
     private readonly GymSeasonSaleSystem? _seasonSales;
+    private readonly Func<CameraSeasonEffectsController?> _cameraEffects;
 
     public ProgressionFeatures(EliteSystem elites, IPremiumResearchRefresh? research = null, BoostersSystem? boosters = null,
-        SeasonPassController? seasonPass = null, GymSeasonSaleSystem? seasonSales = null)
+        SeasonPassController? seasonPass = null, GymSeasonSaleSystem? seasonSales = null, Func<CameraSeasonEffectsController?>? cameraEffects = null)
     {
+        _cameraEffects = cameraEffects ?? (static () => null);
         _seasonSales = seasonSales;
         _elites = elites;
         _research = research;
@@ -41,7 +44,7 @@ public sealed class ProgressionFeatures : IProgressionFeatures
     public void TickBoosters(float deltaTime) => _boosters?.Tick(deltaTime);
 
     public void InitPremiumResearch() { }
-    public void InitCameraSeasonEffects() { }
+    public void InitCameraSeasonEffects() => _cameraEffects()?.Init();
     public void InitCompetition() { }
     public void InitSeasonPass() => _seasonPass?.Init();
     public void TickSeasonPass() => _seasonPass?.Tick();

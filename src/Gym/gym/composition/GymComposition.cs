@@ -21,6 +21,8 @@ public static class GymComposition
             .Register<TaskStartGame>()
             .Register<GymView>()
             .Register<GymViewSlot>()
+            .Register<Season.CameraSeasonEffectsController>()
+            .Register<Season.SnowfallEffect>()
             .Register<Save.TaskLoadSave>()
             .Register<Save.SaveTriggers>()
             .Register<WelcomeBack.TaskShowWelcomeBackMenu>()

@@ -32,4 +32,7 @@ public interface ISeasonSystem
 
     /// <summary>Seconds until the season ends on the server clock (negative after it); 0 without season.</summary>
     int GetSeasonTimeLeft() => 0;
+
+    /// <summary>The season's calendar decorations and their windows; null where nothing dresses the world.</summary>
+    Season.SeasonCosmeticController? GetCosmeticController() => null;
 }

@@ -72,6 +72,9 @@ public sealed class GymLayout
     /// <summary>The golden statues, shown while the player owns the golden statue, and what stands there otherwise.</summary>
     public List<Rect> goldenStatues = new();
     public List<Rect> statueSpaceFillers = new();
+    /// <summary>The hall of the season statues, in the gym's coordinates; its stands are relative to its centre, in the order the statues were gained.</summary>
+    public Rect? statueHall;
+    public List<Rect> statueHallStands = new();
     /// <summary>The main gym's elite room beside the gym, where hired athletes wander; none in a gym without one.</summary>
     public Rect? eliteRoom;
     /// <summary>The elite room's door: where elites come in from the gym and go out to it.</summary>

@@ -15,6 +15,8 @@ public sealed class GymStreetPart
     public float height = 0.1f;
     /// <summary>"#RRGGBB"; grey when malformed.</summary>
     public string color = "#888888";
+    /// <summary>The season's calendar decoration the part belongs to; empty for a part always shown.</summary>
+    public string cosmetic = "";
 
     public Vector3 Bottom => new(x, y, z);
 

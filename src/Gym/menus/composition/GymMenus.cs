@@ -65,6 +65,7 @@ public sealed class GymMenus : Component
     {
         if (!Ready(seasonPassMenu, "season pass")) return;
         seasonPassMenu!.onBuyPremium = ShowSeasonPassOfferMenu;
+        seasonPassMenu.onStatueInfo = () => ShowSeasonInfoPopup(null);
         uiSystem!.ShowMenu(seasonPassMenu, hidePrevious: false);
     }
 
@@ -83,7 +84,8 @@ public sealed class GymMenus : Component
             return;
         }
         seasonInfoPopup!.onClose = onClose;
-        seasonInfoPopup.onSeePrizes = ShowSeasonPassMenu;
+        // Over the pass itself (a statue prize's info), closing it is enough to see the prizes.
+        seasonInfoPopup.onSeePrizes = seasonPassMenu is { IsVisible: true } ? null : ShowSeasonPassMenu;
         uiSystem!.ShowMenu(seasonInfoPopup, hidePrevious: false);
     }
 

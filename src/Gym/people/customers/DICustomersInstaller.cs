@@ -41,7 +41,8 @@ public sealed class DICustomersInstaller : Installer
         // Cycle: the gym system takes the street (IStreetSystem); the street reads the gym system when asked.
         services.AddSingleton(sp => new StreetSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<PeopleSystem>(),
             sp.GetRequiredService<GymCustomerPlaces>(), sp.GetRequiredService<GymCustomerPlaces>(),
-            () => new StreetView(sp.GetRequiredService<GymLayoutLibrary>().Get, new SceneStreetObjects(sp.GetRequiredService<Host>()), new RandomSource()),
+            () => new StreetView(sp.GetRequiredService<GymLayoutLibrary>().Get, new SceneStreetObjects(sp.GetRequiredService<Host>(),
+                () => sp.GetService<ISeasonSystem>()?.GetCosmeticController()?.GetActiveCosmetics() ?? (IReadOnlyList<string>)Array.Empty<string>()), new RandomSource()),
             sp.GetRequiredService<IStreetMarketing>(), sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), sp.GetService<IMessageBus>(), null,
             sp.GetService<StreetTraffic>()));
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());

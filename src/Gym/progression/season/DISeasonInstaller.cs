@@ -35,7 +35,8 @@ public sealed class DISeasonInstaller : Installer
         {
             var clock = sp.GetRequiredService<IDeviceClock>();
             return new StatueSystem(sp.GetRequiredService<UserModel>(), sp.GetRequiredService<GymGameStaticModel>(),
-                () => TimeUtils.GetCurrentTimestamp(clock.UtcNow + clock.LocalOffset), sp.GetService<IMessageBus>(), sp.GetService<NeighbourSaveRecords>());
+                () => TimeUtils.GetCurrentTimestamp(clock.UtcNow + clock.LocalOffset), sp.GetService<IMessageBus>(), sp.GetService<NeighbourSaveRecords>(),
+                Hall(sp));
         });
         services.AddSingleton<IStatueSystem>(sp => sp.GetRequiredService<StatueSystem>());
         services.AddSingleton<IStatueBoosts>(sp => sp.GetRequiredService<StatueSystem>());
@@ -47,6 +48,13 @@ public sealed class DISeasonInstaller : Installer
         services.AddSingleton(sp => new SeasonPassController(sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<UserModel>(),
             sp.GetRequiredService<ISeasonPassServer>(), sp.GetRequiredService<ISeasonPassGym>(), sp.GetRequiredService<ISeasonPassFeedback>(),
             sp.GetRequiredService<SeasonBoosterController>(), sp.GetRequiredService<StatueSystem>()));
+    }
+
+    // The hall stands beside the main gym, placed from the main gym's layout; a container without a host draws nothing.
+    private static StatueHall? Hall(IServiceProvider sp)
+    {
+        if (sp.GetService<Host>() is not { } host || sp.GetService<Tarvolin.Gym.Views.GymLayoutLibrary>() is not { } layouts) return null;
+        return new StatueHall(host, () => layouts.Get(SeasonSystem.MAIN_RESOURCES_FOLDER), () => sp.GetService<GymSystem>()?.GymPosition);
     }
 
     private static Func<int> ServerNow(IServiceProvider sp)

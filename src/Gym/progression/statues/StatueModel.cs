@@ -51,6 +51,9 @@ public sealed class StatueModel
 
     public string MenuPrefabPath => _staticModel?.menu_prefab_path ?? "";
 
+    /// <summary>The template path of the statue's current tier: the record's path stem followed by the level.</summary>
+    public string GetCurrentLevelPrefabPath() => (_staticModel?.prefab_path ?? "statue_" + Id.ToLowerInvariant() + "_") + level;
+
     /// <summary>The level's tier icon, "icon_statue_" + the lower-case id + the tier.</summary>
     public string GetStatueIconName() => string.Format(ICONS[Math.Clamp(level, 0, ICONS.Length - 1)], Id.ToLowerInvariant());
 

@@ -23,12 +23,14 @@ public sealed class StatueSystem : IStatueSystem, IStatueBoosts, IGymSubsystem
     private readonly Func<int> _localNow;
     private readonly IMessageBus? _messageBus;
     private readonly NeighbourSaveRecords? _saveRecords;
+    private readonly IStatueVisuals? _visuals;
     private readonly Dictionary<string, StatueModel> _statues = new();
 
     /// <param name="localNow">Wall-clock seconds since 1970 on the device's local clock.</param>
     public StatueSystem(UserModel userModel, GymGameStaticModel staticModel, Func<int> localNow, IMessageBus? messageBus = null,
-        NeighbourSaveRecords? saveRecords = null)
+        NeighbourSaveRecords? saveRecords = null, IStatueVisuals? visuals = null)
     {
+        _visuals = visuals;
         _userModel = userModel;
         _staticModel = staticModel;
         _localNow = localNow;
@@ -59,6 +61,7 @@ public sealed class StatueSystem : IStatueSystem, IStatueBoosts, IGymSubsystem
             _statues[id] = new StatueModel(definition, level, record?.boostStartTimestamp ?? 0);
         }
         Tick(0f);
+        _visuals?.Show(_statues.Values.ToList());
     }
 
     /// <summary>Keeps each statue's boost flag in step with its window and its call to action with the daily rule.</summary>
@@ -69,6 +72,7 @@ public sealed class StatueSystem : IStatueSystem, IStatueBoosts, IGymSubsystem
         {
             statue.boostActive = now < BoostEnd(statue);
             statue.ctaActive = CanActivateStatue(statue.Id);
+            _visuals?.Refresh(statue);
         }
     }
 
@@ -77,6 +81,9 @@ public sealed class StatueSystem : IStatueSystem, IStatueBoosts, IGymSubsystem
     public bool HasStatueAtLevel(string id, int level) => _statues.TryGetValue(id, out var statue) && statue.level >= level;
 
     public StatueModel? GetModel(string id) => _statues.GetValueOrDefault(id);
+
+    /// <summary>The statue's world object in its hall; null when not owned or not drawn.</summary>
+    public object? GetStatueVisualObject(string id) => _statues.ContainsKey(id) ? _visuals?.GetVisualObject(id) : null;
 
     /// <summary>Owned, not boosting, and the last boost started on an earlier local calendar day.</summary>
     public bool CanActivateStatue(string id)
@@ -93,6 +100,7 @@ public sealed class StatueSystem : IStatueSystem, IStatueBoosts, IGymSubsystem
         statue.boostStartTimestamp = _localNow();
         statue.boostActive = true;
         statue.ctaActive = false;
+        _visuals?.Refresh(statue);
         WriteSave();
         _messageBus?.Notify(new StatueActivatedEvent(id));
         return true;

@@ -64,6 +64,22 @@ public sealed class SeasonPassMenuTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_statue_prize_has_an_info_button_and_it_opens_the_seasons_info()
+    {
+        var opened = 0;
+        var menu = _game.Menu<SeasonPassMenu>(SeasonPassMenu.OBJECT_NAME, m =>
+        {
+            m.LoadSeasonPassMenu(_track);
+            m.onStatueInfo = () => opened++;
+        });
+        _game.Open(menu);
+
+        Assert.Equal(new[] { false, true, false, false }, menu.Steps.Select(s => s.InfoButton is not null));
+        _game.Press(menu.Steps[1].InfoButton!);
+        Assert.Equal(1, opened);
+    }
+
+    [Fact]
     public void With_the_premium_pass_the_offer_button_is_gone_and_money_equal_to_a_goal_leaves_its_bar_full_with_the_indicator()
     {
         _game.Dynamic.premiumResearches["PREMIUM_SEASON"] = new() { templateId = "PREMIUM_SEASON", level = 1 };

@@ -42,7 +42,7 @@ public sealed class SeasonPassOfferMenu : Offers.OfferMenu
         build.Text(panel, "Headline", WidgetLook.Text(ui, "UI_SEASON_PASS_OFFER_HEADLINE", "UI", "Every prize of the season"),
             new Vector2(0.5f, 1f), new Vector2(780f, 90f), theme.TitleSize, theme.Text, new Vector2(0f, -640f)).Bold = true;
         build.Text(panel, "Description", WidgetLook.Text(ui, "UI_SEASON_PASS_OFFER_DESC", "UI",
-                "The premium track's prizes at every step of the pass:\nthe season statue, boosters and gems."),
+                "The premium track's prizes at every step of the pass: the season statue, boosters and gems."),
             new Vector2(0.5f, 1f), new Vector2(780f, 200f), theme.BodySize, theme.TextMuted, new Vector2(0f, -800f));
     }
 

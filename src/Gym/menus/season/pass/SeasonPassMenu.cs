@@ -39,6 +39,9 @@ public sealed class SeasonPassMenu : GymMenu
     /// <summary>What the premium button does; the pass offer when the scene has it.</summary>
     public Action? onBuyPremium { get; set; }
 
+    /// <summary>What a statue prize's info button does: the season's info popup when the scene has it.</summary>
+    public Action? onStatueInfo { get; set; }
+
     protected override void BuildContent(UiElement content)
     {
         var ui = Ui!;
@@ -80,7 +83,7 @@ public sealed class SeasonPassMenu : GymMenu
         var steps = _track.Steps;
         for (var i = 0; i < steps.Count; i++)
         {
-            var widget = new SeasonPassStepWidget(Ui!, _list, "Step" + (i + 1), _width, i, steps[i], _track.SeasonId);
+            var widget = new SeasonPassStepWidget(Ui!, _list, "Step" + (i + 1), _width, i, steps[i], _track.SeasonId, () => onStatueInfo?.Invoke());
             widget.Root.AnchoredPosition = new Vector2(_width * 0.5f, -y - SeasonPassStepWidget.HEIGHT * 0.5f);
             y += SeasonPassStepWidget.HEIGHT + SPACING;
             _widgetList.Add(widget);

@@ -26,7 +26,8 @@ public sealed class SeasonPassStepWidget
     private readonly UiElement _premiumTick;
     private readonly UiElement _freeBox;
 
-    public SeasonPassStepWidget(UiContext ui, UiElement parent, string name, float width, int index, SeasonPrizeBundleModel step, string seasonId)
+    public SeasonPassStepWidget(UiContext ui, UiElement parent, string name, float width, int index, SeasonPrizeBundleModel step, string seasonId,
+        Action? onStatueInfo = null)
     {
         var theme = ui.Theme;
         Root = WidgetLook.Card(ui, parent, name, new Vector2(width, HEIGHT), Vector2.Zero).Element;
@@ -44,6 +45,22 @@ public sealed class SeasonPassStepWidget
         _freeLabel.Text = SeasonPrizeText.Of(ui, step.freePrize, seasonId);
         _premiumLabel.Text = SeasonPrizeText.Of(ui, step.premiumPrize, seasonId);
         _freeBox.SetActive(step.freePrize is not null);
+        // A statue prize explains its tiers: its info button opens the season's info popup.
+        if (step.premiumPrize?.type == Tarvolin.Gym.Configuration.SeasonPrizeStaticModel.ePrizeType.STATUE)
+            InfoButton = InfoOn(ui, Root.Find("Premium")!, onStatueInfo);
+        else if (step.freePrize?.type == Tarvolin.Gym.Configuration.SeasonPrizeStaticModel.ePrizeType.STATUE)
+            InfoButton = InfoOn(ui, _freeBox, onStatueInfo);
+    }
+
+    /// <summary>The statue prize's info button; null on a step without a statue.</summary>
+    public Tarvolin.UI.Framework.Buttons.ButtonBase? InfoButton { get; }
+
+    private static Tarvolin.UI.Framework.Buttons.ButtonBase InfoOn(UiContext ui, UiElement box, Action? onClick)
+    {
+        var button = WidgetLook.Centred(new Tarvolin.UI.Framework.Theme.MenuBuilder(ui).Button(box, "InfoButton", "i", new Vector2(1f, 0f),
+            new Vector2(56f, 56f), ui.Theme.Secondary, new Vector2(-38f, 38f)));
+        button.onClick.AddListener(() => onClick?.Invoke());
+        return button;
     }
 
     public UiElement Root { get; }

@@ -81,6 +81,7 @@ public sealed class StatueInfoPopup : GymPopup
         _nextActivationLabel = build.Text(panel, "NextActivation", WidgetLook.Text(ui, "UI_STATUE_NEXT_ACTIVATION", "UI", "Next activation in"),
             new Vector2(0.5f, 0f), new Vector2(820f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, 220f)).Element;
         var (bar, fill) = WidgetLook.Bar(ui, panel, "ProgressBar", 110f, 1000f - 140f - 32f, 680f, 64f, theme.Secondary);
+        if (bar.GetComponent<Image>() is { } track) track.Color = new Platform.Graphics.Color(16, 19, 30);
         _progressBarObject = bar;
         _progressBar = new ProgressBarWidget(ui.Tweens, bar, fill) { minSize = 0f };
         _timeLabel = build.Text(bar, "Time", "", new Vector2(0.5f, 0.5f), new Vector2(680f, 64f), theme.BodySize, theme.Text);
@@ -109,6 +110,7 @@ public sealed class StatueInfoPopup : GymPopup
         var description = WidgetLook.Text(ui, "UI_" + id + "_STATUE_DESC", "UI", "Activate it once a day: x{0} income for {1}.");
         Set(_descriptionLabel, string.Format(CultureInfo.CurrentCulture, description, model.Value.ToString(CultureInfo.CurrentCulture),
             minutes.ToShortReadableTime(1, TIME_UNIT.SECOND, TIME_UNIT.DAY)));
+        if (_icon is not null) _icon.Color = StatueInfoWidget.TIER_COLORS[Math.Clamp(model.level, 0, StatueInfoWidget.TIER_COLORS.Length - 1)];
         if (_icon is not null && _assetProvider?.ProvideResourceByName<Sprite>(model.GetStatueIconName()) is { } sprite) _icon.Sprite = sprite.Name;
         if (model.Type == StatueStaticModel.eType.MONEY_MULTIPLIER) RefreshMoneyMultiplierLabels(minutes);
         RefreshPopup();

@@ -18,7 +18,8 @@ namespace Tarvolin.Menus.Season.Statues;
 public sealed class StatueInfoWidget
 {
     public const float HEIGHT = 100f;
-    private static readonly Color[] TIER_COLORS = [new(205, 127, 50), new(192, 198, 210), new(250, 200, 60), new(150, 230, 240)];
+    /// <summary>Bronze, silver, gold and platinum: the tiers' colours where no icon sprite is authored.</summary>
+    public static readonly Color[] TIER_COLORS = [new(205, 127, 50), new(192, 198, 210), new(250, 200, 60), new(150, 230, 240)];
 
     private readonly UiContext _ui;
     private readonly IAssetProvider? _assetProvider;
@@ -32,8 +33,8 @@ public sealed class StatueInfoWidget
         _assetProvider = assetProvider;
         Root = WidgetLook.Card(ui, parent, name, new Vector2(width, HEIGHT), topLeft).Element;
         _icon = UiBuilder.Image(Root, "Icon", new Vector2(0f, 0.5f), new Vector2(64f, 64f), TIER_COLORS[0], new Vector2(28f, 0f), 32f);
-        _tierLabel = WidgetLook.Line(ui, Root, "Tier", "", 120f, 22f, width - 360f, 56f, ui.Theme.BodySize, ui.Theme.Text, bold: true);
-        _valueLabel = WidgetLook.Line(ui, Root, "Value", "", width - 230f, 22f, 200f, 56f, ui.Theme.TitleSize, ui.Theme.Accent, bold: true);
+        _tierLabel = WidgetLook.Line(ui, Root, "Tier", "", 120f, 50f, width - 360f, 56f, ui.Theme.BodySize, ui.Theme.Text, bold: true);
+        _valueLabel = WidgetLook.Line(ui, Root, "Value", "", width - 230f, 50f, 200f, 56f, ui.Theme.TitleSize, ui.Theme.Accent, bold: true);
         _valueLabel.Alignment = TextAlignment.Right;
     }
 
