@@ -17,12 +17,13 @@ namespace GymApp.Dev;
 /// pressed one step at a time, as the player's taps would ("campaign": the TV campaign and the street's next level in
 /// the office; "bikecampaign": the parking's bike campaign; "research": the running zone's first research bought
 /// with the new player's gems; "seasonsalebuy": the home screen's sale button, the sale's buy button, then the store dialog's Buy;
-/// "seasonsaleask": the same up to the open store dialog).
+/// "seasonsaleask": the same up to the open store dialog; "savenow": the settings' manual save pressed;
+/// "entrybooster" and "exercisebooster": those boosters' video popups).
 /// Not a player feature.
 /// </summary>
 public static class EconomyPlayPreview
 {
-    public static readonly string[] NAMES = ["campaign", "bikecampaign", "research", "seasonsalebuy", "seasonsaleask"];
+    public static readonly string[] NAMES = ["campaign", "bikecampaign", "research", "seasonsalebuy", "seasonsaleask", "savenow", "entrybooster", "exercisebooster"];
     private const double PLAY_MONEY = 250_000d;
 
     public static bool Plays(string menu) => NAMES.Contains(menu);
@@ -66,6 +67,10 @@ public static class EconomyPlayPreview
                 // The store dialog is the kernel's: the Buy of its open dialog, as the player's tap.
                 Press(FindButton<Button>(host, "Buy"));
                 return false;
+            case ("savenow", 0): UiSystem(scene)?.ShowSettingsMenu(); return true;
+            case ("savenow", 1): Press((UiSystem(scene)?.settingsMenu as Tarvolin.Menus.Settings.SettingsMenu)?.SaveButton); return false;
+            case ("entrybooster", 0): UiSystem(scene)?.ShowEntryBoosterPopup(); return false;
+            case ("exercisebooster", 0): UiSystem(scene)?.ShowExerciseBoosterPopup(); return false;
             default: return false;
         }
     }
