@@ -36,12 +36,20 @@ public static class MenuPreview
         var opened = false;
         var done = false;
         var waited = 0f;
+        var playStep = 0;
         DelegateTicker? ticker = null;
         ticker = new DelegateTicker(_ =>
         {
             if (done || !stage.IsComplete || stage.Failure is not null) return;
             waited += host.Time.UnscaledDeltaTime;
             if (waited < OPEN_DELAY) return;
+            if (EconomyPlayPreview.Plays(menu))
+            {
+                // One press every open delay, as the player's taps would come.
+                if (waited < OPEN_DELAY * (playStep + 1)) return;
+                done = !EconomyPlayPreview.Step(host, host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE), menu, playStep++);
+                return;
+            }
             if (!opened)
             {
                 opened = true;

@@ -34,7 +34,7 @@ public sealed class AreaMenuRig : IDisposable
         Currency.SetMoney(0d, GymGeneralModel.MAIN_GYM_ID);
         // What the Game scene gives the gym's view and the area menu, with the game's localisation sheets.
         Ui = new UiFixture(services => new DIEpicResearchWidgetPoolInstaller().InstallBindings(RigContainer.AddTo(services,
-                new GymLayoutLibrary(GymBundle.Content), season, Actions, Currency, Data, Dynamic, LevelUp, Feedback)),
+                new GymLayoutLibrary(GymBundle.Content), season, Actions, Currency, Data, Dynamic, LevelUp, Feedback, Analytics)),
             Tarvolin.Core.Kernel.LocalizationSheets.Load(GymBundle.Content));
 
         View = Ui.Scene.CreateObject("MainGym").AddComponent<GymView>();
@@ -59,6 +59,7 @@ public sealed class AreaMenuRig : IDisposable
     public ShownGymAreaActions Actions { get; }
     public RecordingLevelUp LevelUp { get; } = new();
     public RecordingFeedback Feedback { get; } = new();
+    public global::Gym.Tests.Support.RecordingAnalytics Analytics { get; } = new();
     public AreaMenu Menu { get; }
 
     public double Money => Currency.GetMoney(GymGeneralModel.MAIN_GYM_ID);

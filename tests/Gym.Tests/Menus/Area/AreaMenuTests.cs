@@ -178,6 +178,7 @@ public sealed class AreaMenuTests : IDisposable
         Assert.Equal(["RUNNING_SPEED"], _rig.LevelUp.Requests);
         Assert.Equal(["waiting", "hide waiting", "error"], _rig.Feedback.Shown);
         Assert.Equal(0, card.Level);
+        Assert.Empty(_rig.Analytics.Events);
     }
 
     [Fact]
@@ -196,6 +197,11 @@ public sealed class AreaMenuTests : IDisposable
         Assert.Equal(1, card.Level);
         Assert.Equal(research.prices[0][1], card.PurchaseButton.Price);
         Assert.Contains("hide waiting", _rig.Feedback.Shown);
+        // The gems of the level bought are reported spent on the research, after its design event.
+        var spent = Assert.Single(_rig.Analytics.Events.OfType<Tarvolin.Services.Analytics.ResourceEvent>());
+        Assert.Equal((Tarvolin.Services.Analytics.ResourceEvent.EType.Substraction, "EPIC_CARDS", research.id, (float)Math.Floor(research.prices[0][0]), "gems"),
+            (spent.OperationType, spent.ItemType, spent.ItemId, spent.ResourceAmount, spent.ResourceType));
+        Assert.IsType<Tarvolin.Core.Analytics.DesignEvent>(_rig.Analytics.Events[0]);
     }
 
     [Fact]

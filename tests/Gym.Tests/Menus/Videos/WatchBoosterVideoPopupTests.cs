@@ -28,8 +28,8 @@ public sealed class WatchBoosterVideoPopupTests : IDisposable
 
     [Theory]
     [InlineData(EBoosterType.BUS, "A bus is coming!", "+5 customers", "icon_booster_bus", "icon_clients")]
-    [InlineData(EBoosterType.EXERCISES, "Speed up the workouts", "Faster exercise zones", "icon_booster_speed", "icon_time")]
-    [InlineData(EBoosterType.ENTRIES, "Open the doors wide", "Faster desks for 1 minute 30 seconds", "icon_booster_doors", "icon_time")]
+    [InlineData(EBoosterType.EXERCISES, "Faster workouts", "Faster exercise zones", "icon_booster_speed", "icon_time")]
+    [InlineData(EBoosterType.ENTRIES, "Doors wide open", "Faster desks for 1 minute 30 seconds", "icon_booster_doors", "icon_time")]
     public void The_booster_button_opens_the_popup_with_the_texts_and_icons_of_its_kind(EBoosterType type, string title, string bonus, string icon, string bonusIcon)
     {
         OpenFromTheHomeScreen(type);
@@ -42,15 +42,17 @@ public sealed class WatchBoosterVideoPopupTests : IDisposable
         Assert.Equal(bonusIcon, _rig.Popup.BonusIconName);
     }
 
-    [Fact]
-    public void The_longest_title_ends_before_the_close_button()
+    [Theory]
+    [InlineData(EBoosterType.BUS)]
+    [InlineData(EBoosterType.EXERCISES)]
+    [InlineData(EBoosterType.ENTRIES)]
+    public void Each_title_ends_before_the_close_button(EBoosterType type)
     {
-        OpenFromTheHomeScreen(EBoosterType.ENTRIES);
+        OpenFromTheHomeScreen(type);
         _rig.Tick();
 
         var title = Named(_rig.Popup.Root, "Title")!;
         var close = Named(_rig.Popup.Root, "CloseButton")!;
-        Assert.Equal("Open the doors wide", title.GetComponent<Platform.UI.Label>()!.Text);
         Assert.True(title.ScreenRect.XMax <= close.ScreenRect.X, title.ScreenRect + " runs under " + close.ScreenRect);
     }
 

@@ -22,6 +22,8 @@ public sealed class MainMenuSeasonSaleContent : INotifyHomeBuilt, INotifyHomeIni
     ISeasonSaleButton
 {
     public const string CRONO_COLOR_SUFFIX = "_crono";
+    public const string BANNER_COLOR_SUFFIX = "_banner";
+    private static readonly Color TIME_PILL_COLOR = new(20, 22, 40, 190);
 
     private readonly IAssetProvider? _assetProvider;
     private readonly IColorLibrary? _colorLibrary;
@@ -52,9 +54,12 @@ public sealed class MainMenuSeasonSaleContent : INotifyHomeBuilt, INotifyHomeIni
             build.Theme.CaptionSize - 4f, build.Theme.Text, new Vector2(0f, 14f));
         timeLine.Element.SetAsFirstSibling();
         if (_seasonSaleButton.Element.Find("Label") is { } caption) caption.OffsetMin = caption.OffsetMin with { Y = 44f };
-        _remainingTimeText = UiBuilder.Label(_seasonSaleButton.Element, "RemainingTime", "", new Vector2(0f, 0.5f), new Vector2(220f, 44f),
-            build.Theme.CaptionSize - 4f, build.Theme.Text, new Vector2(-14f, 0f));
-        _remainingTimeText.Element.Pivot = new Vector2(1f, 0.5f);
+        // The block's own time sits beside the button over the gym's floor, on a dark pill that keeps it readable.
+        var pill = UiBuilder.Image(_seasonSaleButton.Element, "RemainingTimePill", new Vector2(0f, 0.5f), new Vector2(240f, 52f), TIME_PILL_COLOR,
+            new Vector2(-10f, 0f), 26f);
+        pill.Element.Pivot = new Vector2(1f, 0.5f);
+        _remainingTimeText = UiBuilder.Label(pill.Element, "RemainingTime", "", new Vector2(0.5f, 0.5f), new Vector2(220f, 44f),
+            build.Theme.CaptionSize - 4f, build.Theme.Text);
     }
 
     public ButtonBase SeasonSaleButton => _seasonSaleButton;
@@ -77,6 +82,8 @@ public sealed class MainMenuSeasonSaleContent : INotifyHomeBuilt, INotifyHomeIni
         (_uiSystem?.seasonSalesMenu as SeasonSaleMenu)?.SetSeasonSaleData(sale);
         if (_assetProvider?.ProvideResourceByName<Sprite>(sale.ID) is { } sprite && _seasonSaleButton.Background is { } background)
             background.Sprite = sprite.Name;
+        // Without the sale's picture the button takes its banner colour, under which the sale's time colour reads.
+        else if (_colorLibrary is not null) _seasonSaleButton.SetColorBackground(_colorLibrary.GetAssociatedColor(sale.ID + BANNER_COLOR_SUFFIX));
         if (_remainingTimeTextButton is not null && _colorLibrary is not null)
             _remainingTimeTextButton.Color = _colorLibrary.GetAssociatedColor(sale.ID + CRONO_COLOR_SUFFIX);
     }

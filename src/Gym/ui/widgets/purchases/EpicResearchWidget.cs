@@ -5,6 +5,7 @@ using Platform.UI;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Progression.Research;
+using Tarvolin.Services.Analytics;
 using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Shell.Pools;
@@ -26,6 +27,7 @@ public sealed class EpicResearchWidget : IPooledWidget
     public const float WIDTH = 960f;
     public const float HEIGHT = 260f;
     public const string STORE_PLACEMENT = "EPIC_CARDS";
+    private const string GEMS_RESOURCE = "gems";
     /// <summary>The waiting popup stays at least this long after an answer.</summary>
     public const float MIN_POPUP_TIME = 0.5f;
 
@@ -169,12 +171,15 @@ public sealed class EpicResearchWidget : IPooledWidget
     private void BuyInGame(PremiumResearchStaticModel research)
     {
         if (Level >= research.max_level) return;
+        // The price of the level being bought, read before the reply moves the card on.
+        var price = PriceOf(research, Level);
         _feedback.ShowServerResponsePopup();
         _levelUp.LevelUp(research.id, _serverTime(), (success, errorCode) =>
         {
             if (success)
             {
                 OnPurchaseSuccess();
+                _analytics?.SendEvent(new ResourceEvent(ResourceEvent.EType.Substraction, STORE_PLACEMENT, research.id, (float)price, GEMS_RESOURCE));
                 return;
             }
             OnPurchaseError();
