@@ -1,6 +1,8 @@
 using GameServer.Commands;
 using GameServer.Protocol;
 using GameServer.Storage;
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Newtonsoft.Json;
@@ -21,6 +23,7 @@ public sealed class EmbeddedGameServer : IDisposable
 
     private readonly GameServerOptions _options;
     private WebApplication? _app;
+    private Socket? _listening;
 
     /// <summary>A server with the authored settings of the content folder (and the environment's secret override).</summary>
     public EmbeddedGameServer() : this(GameServerOptions.Load(GameServerOptions.FindContentRoot()))
@@ -74,7 +77,42 @@ public sealed class EmbeddedGameServer : IDisposable
     /// Opens the database (a damaged one is moved aside and a fresh one started: <see cref="DatabaseRecovery"/>),
     /// loads the bundle and listens on 127.0.0.1:port (0 = a free port); returns the base address.
     /// </summary>
-    public string Start(string databasePath, int port = 0)
+    public string Start(string databasePath, int port = 0) => Start(databasePath, web => web.UseUrls($"http://127.0.0.1:{port}"));
+
+    /// <summary>
+    /// The same start on a loopback socket the caller has already bound and set listening: clients may connect
+    /// before this returns (their connections wait in the socket's backlog), so the server can start on another
+    /// thread while its first client gets ready. The server owns the socket from here on.
+    /// </summary>
+    public string Start(string databasePath, Socket listening)
+    {
+        if (listening.LocalEndPoint is not IPEndPoint { } endPoint || !IPAddress.IsLoopback(endPoint.Address))
+            throw new ArgumentException("the server listens on a loopback address only", nameof(listening));
+        _listening = listening;
+        return Start(databasePath, web => web.ConfigureKestrel(kestrel => kestrel.ListenHandle((ulong)listening.Handle.ToInt64())));
+    }
+
+    /// <summary>A socket bound to a free loopback port and listening, for <see cref="Start(string, Socket)"/>.</summary>
+    public static Socket OpenLoopbackListener()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            socket.Listen(512);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The base address a client reaches <paramref name="listening"/> at.</summary>
+    public static string AddressOf(Socket listening) => "http://127.0.0.1:" + ((IPEndPoint)listening.LocalEndPoint!).Port + "/";
+
+    private string Start(string databasePath, Action<ConfigureWebHostBuilder> listen)
     {
         if (_app != null)
             return BaseAddress;
@@ -84,9 +122,15 @@ public sealed class EmbeddedGameServer : IDisposable
             ? GameDataBundle.FromText(_options.BundleNameOverride, text)
             : GameDataBundle.FromFolder(Path.Combine(_options.ContentRoot, GameServerOptions.BUNDLE_FOLDER));
 
-        var builder = WebApplication.CreateSlimBuilder();
+        // No configuration file is read, so none is watched: a watcher over the working folder (the repository or
+        // the temporary folder, with thousands of files) cost up to 0.6 s of the game's start.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = new[] { "--hostBuilder:reloadConfigOnChange=false" },
+            ContentRootPath = AppContext.BaseDirectory,
+        });
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
-        builder.WebHost.UseUrls($"http://127.0.0.1:{port}");
+        listen(builder.WebHost);
         _app = builder.Build();
         _app.MapPost("/{entry}.php/{**command}", HandleCommand);
         _app.MapPost("/{entry}.php", (HttpContext http, string entry) => HandleCommand(http, entry, ""));
@@ -94,8 +138,9 @@ public sealed class EmbeddedGameServer : IDisposable
         _app.MapGet("/" + GEOIP_PATH, HandleGeoIp);
         _app.StartAsync().GetAwaiter().GetResult();
 
-        string address = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        BaseAddress = address.TrimEnd('/') + "/";
+        BaseAddress = _listening is not null
+            ? AddressOf(_listening)
+            : _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First().TrimEnd('/') + "/";
         return BaseAddress;
     }
 
@@ -107,6 +152,8 @@ public sealed class EmbeddedGameServer : IDisposable
         _app.StopAsync().GetAwaiter().GetResult();
         _app.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _app = null;
+        _listening?.Dispose();
+        _listening = null;
     }
 
     public void Dispose() => Stop();

@@ -60,11 +60,13 @@ public sealed class AppRunner
         using var host = new HeadlessHost(names with { DataDirectory = data, ContentDirectory = _options.ContentDirectory });
         var stage = Begin(host);
         var limit = _options.Frames ?? MAX_HEADLESS_FRAMES;
+        var clock = new StartClock(stage, host);
         var started = false;
         for (var frame = 0; frame < limit && (_options.Frames is not null || !stage.IsComplete) && !signals.Requested; frame++)
         {
             host.Step();
             stage.AwaitOutsideWork();
+            clock.AfterFrame();
             if (started || !stage.IsComplete) continue;
             started = true;
             // Whoever runs the game headless learns from this line that it plays (and saves when it quits).
@@ -106,6 +108,8 @@ public sealed class AppRunner
         using var host = new Host(backend, AppIdentity.HostOptions() with { DataDirectory = _options.DataDirectory, ContentDirectory = content, AudioDevice = audio });
         var stage = Begin(host);
         host.AddTicker(new DelegateTicker(_ => { if (signals.Requested) host.Quit(); }));
+        var clock = new StartClock(stage, host);
+        host.AddTicker(new DelegateTicker(_ => clock.AfterFrame()));
         if (_options.Frames is { } frames && _options.ScreenshotPath is null)
             host.AddTicker(new DelegateTicker(_ => { if (host.Time.FrameCount >= frames) host.Quit(); }));
 

@@ -14,6 +14,9 @@ namespace GymApp.Startup;
 /// installers and steps. The kernel shows the splash, logs in or registers and enters the "Game"
 /// scene behind it. Complete once that scene has been entered, or once the login has failed (the
 /// splash then shows the error and the game goes no further).
+/// The embedded server starts on a worker thread on a socket that already listens, so the kernel is
+/// built (and the window opens) meanwhile; the login's request waits in the socket's backlog until the
+/// server answers it.
 /// </summary>
 public sealed class GameStartupStage : IStartupStage
 {
@@ -27,6 +30,8 @@ public sealed class GameStartupStage : IStartupStage
 
     private Host? _host;
     private IMessageBusGlobalSubscriber? _bus;
+    private System.Threading.Tasks.Task? _serverStart;
+    private IFrameTicker? _serverStartWatch;
 
     /// <summary>The embedded server while it runs; null when a server address is configured or after quitting.</summary>
     public EmbeddedGameServer? Server { get; private set; }
@@ -82,10 +87,25 @@ public sealed class GameStartupStage : IStartupStage
             if (options.SignInKey.Length == 0)
                 options.SignInKey = Tarvolin.Services.SignIn.SignInKey.LoadOrCreate(host.DataDirectory);
             var server = new EmbeddedGameServer(options);
-            var address = server.Start(database);
-            if (server.DatabaseRecovery is { } recovery) EngineLog.LogError("#Server# " + recovery);
+            var listening = EmbeddedGameServer.OpenLoopbackListener();
+            var address = EmbeddedGameServer.AddressOf(listening);
             Server = server;
             host.ApplicationQuitting += StopServer;
+            _serverStart = System.Threading.Tasks.Task.Run(() =>
+            {
+                try
+                {
+                    server.Start(database, listening);
+                }
+                catch
+                {
+                    // Refuses the connections waiting for it, so the login fails at once instead of waiting.
+                    listening.Dispose();
+                    throw;
+                }
+            });
+            _serverStartWatch = new DelegateTicker(_ => ObserveServerStart());
+            host.AddTicker(_serverStartWatch);
             EngineLog.Log("#Server# The embedded game server listens on " + address);
             return address;
         }
@@ -96,10 +116,31 @@ public sealed class GameStartupStage : IStartupStage
         }
     }
 
+    /// <summary>Once the server's start has ended: says what it mended, or fails the start-up with its reason.</summary>
+    private void ObserveServerStart()
+    {
+        if (_serverStart is not { IsCompleted: true } start) return;
+        _serverStart = null;
+        if (_serverStartWatch is not null) _host?.RemoveTicker(_serverStartWatch);
+        _serverStartWatch = null;
+        if (start.Exception is { } failure)
+            Fail("the embedded game server could not start: " + (failure.InnerException ?? failure).Message);
+        else if (Server?.DatabaseRecovery is { } recovery)
+            EngineLog.LogError("#Server# " + recovery);
+    }
+
     private void StopServer()
     {
         _bus?.UnSubscribe<LoginErrorEvent>(OnLoginError);
         _bus = null;
+        try
+        {
+            _serverStart?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Reported by ObserveServerStart when a frame saw it; nothing to stop.
+        }
         Server?.Stop();
         Server = null;
     }

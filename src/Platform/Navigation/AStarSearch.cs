@@ -33,8 +33,11 @@ public sealed class AStarSearch
             if (_closed[current]) continue;
             _closed[current] = true;
             var here = graph.PositionOf(current);
-            foreach (var next in graph.NeighboursOf(current))
+            // An index loop: the neighbours are read through an interface, whose enumerator would be boxed at every node.
+            var neighbours = graph.NeighboursOf(current);
+            for (var i = 0; i < neighbours.Count; i++)
             {
+                var next = neighbours[i];
                 if (_closed[next]) continue;
                 var there = graph.PositionOf(next);
                 var cost = _cost[current] + Vector3.Distance(here, there);

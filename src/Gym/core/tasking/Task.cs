@@ -10,8 +10,9 @@ namespace Tarvolin.Core.Tasking;
 /// <summary>
 /// One node of a start-up task graph, placed in a scene. It starts once every dependency has
 /// completed; its work is <see cref="DoStart"/>, which ends (at once or later) in
-/// <see cref="Complete"/>. Nobody is told of completion: dependants and the manager poll.
-/// Every run of the manager resets the task first.
+/// <see cref="Complete"/>. Dependants and the manager poll for completion; a completion that comes
+/// later than its manager's start (a reply, a routine) also tells the manager, which starts what waited
+/// on it within the same frame. Every run of the manager resets the task first.
 /// </summary>
 public abstract class Task : Component
 {
@@ -42,6 +43,7 @@ public abstract class Task : Component
     private bool _completed;
     private float _valueProgress;
     private float _valueMaxProgress = 1f;
+    private Routine? _dependencyWait;
 
     public bool IsCompleted => _completed;
 
@@ -82,6 +84,7 @@ public abstract class Task : Component
             EngineLog.Log("#Tasks# " + this + " completed. Start: " + Number(startTime) + " Duration:" + Number(now - startTime) +
                 " IsBoot: " + (isBoot ? "True" : "False") + " Total duration: " + Number(now - managerStart));
         }
+        TaskManager?.OnTaskCompleted();
     }
 
     /// <summary>Resets this task alone: progress 0, not completed, its routines cancelled, <see cref="DoStop"/>.</summary>
@@ -89,6 +92,7 @@ public abstract class Task : Component
     {
         _valueProgress = 0f;
         _completed = false;
+        _dependencyWait = null;
         if (SceneObject is not null) StopAllRoutines();
         DoStop();
     }
@@ -133,7 +137,20 @@ public abstract class Task : Component
             return;
         }
         if (settings.enableTaskLogs) EngineLog.Log("#Tasks# Task " + this + " can't start because some dependencies have not completed.");
-        StartRoutine(WaitDependenciesRoutine());
+        _dependencyWait = StartRoutine(WaitDependenciesRoutine());
+    }
+
+    /// <summary>
+    /// Starts the task now when it still waits and its dependencies have completed (its poll is cancelled);
+    /// true when it was started.
+    /// </summary>
+    internal bool StartIfReady()
+    {
+        if (_dependencyWait is not { IsRunning: true } wait || !DependenciesCompleted()) return false;
+        wait.Stop();
+        _dependencyWait = null;
+        OnDependenciesCompleted();
+        return true;
     }
 
     /// <summary>Real seconds since the application started, on the clock of the manager running the task (0 before one did).</summary>
@@ -146,6 +163,7 @@ public abstract class Task : Component
             yield return new WaitForSeconds(settings.checkCompletedTaskInterval);
         }
         while (!DependenciesCompleted());
+        _dependencyWait = null;
         OnDependenciesCompleted();
     }
 

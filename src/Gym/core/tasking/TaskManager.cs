@@ -9,7 +9,9 @@ namespace Tarvolin.Core.Tasking;
 
 /// <summary>
 /// Runs one task graph: every task starts as soon as its dependencies have completed, and the
-/// manager notices, polling, when every boot task has completed. <see cref="LoadingStartEvent"/>
+/// manager notices, polling, when every boot task has completed. A task that completes after the
+/// start (on a reply or in a routine) is followed within the same frame: what waited on it starts,
+/// and the boot completes at once when it was the last boot task. <see cref="LoadingStartEvent"/>
 /// and <see cref="LoadingEndEvent"/> frame each run on the container's bus.
 /// </summary>
 public class TaskManager : Component, ITaskManager
@@ -30,6 +32,10 @@ public class TaskManager : Component, ITaskManager
 
     private bool _bootCompleted;
     private Routine? _bootWait;
+    private bool _running;
+    private bool _starting;
+    private bool _following;
+    private bool _followAgain;
     private FrameTime _time = null!;
     private SceneManager _scenes = null!;
 
@@ -59,17 +65,28 @@ public class TaskManager : Component, ITaskManager
         if (taskContainer is not null)
             tasks = taskContainer.GetComponentsInChildren<Task>();
 
-        foreach (var task in tasks.ToArray())
+        // Inside the start, tasks start in list order and the boot is found by the first poll.
+        _running = true;
+        _starting = true;
+        try
         {
-            task.TaskManager = this;
-            task.settings = settings;
-            task.WaitDependencies();
+            foreach (var task in tasks.ToArray())
+            {
+                task.TaskManager = this;
+                task.settings = settings;
+                task.WaitDependencies();
+            }
+        }
+        finally
+        {
+            _starting = false;
         }
         _bootWait = StartRoutine(WaitBootCompleted());
     }
 
     public virtual void StopTasks()
     {
+        _running = false;
         _bootWait?.Stop();
         _bootWait = null;
         foreach (var task in tasks) task.StopTask();
@@ -87,6 +104,41 @@ public class TaskManager : Component, ITaskManager
         return progress == 0f || weight == 0f ? 0f : progress / weight;
     }
 
+    /// <summary>
+    /// Told by a task of the graph that it completed. Outside the start, the waiting tasks whose dependencies
+    /// have all completed start now (their own completions followed in turn), and the boot completes when no
+    /// boot task is left: a chain of steps then takes one frame, not one poll a step.
+    /// </summary>
+    internal void OnTaskCompleted()
+    {
+        if (_starting || !_running) return;
+        if (_following)
+        {
+            _followAgain = true;
+            return;
+        }
+        _following = true;
+        try
+        {
+            do
+            {
+                _followAgain = false;
+                for (var i = 0; i < tasks.Count; i++)
+                    if (tasks[i].TaskManager == this) tasks[i].StartIfReady();
+            }
+            while (_followAgain);
+        }
+        finally
+        {
+            _following = false;
+        }
+        if (_bootWait is not null && !_bootCompleted && BootTasksCompleted())
+        {
+            _bootWait.Stop();
+            FinishBoot();
+        }
+    }
+
     /// <summary>Called once the boot of a run completed; nothing by default.</summary>
     protected virtual void OnBootTasksCompleted()
     {
@@ -98,8 +150,19 @@ public class TaskManager : Component, ITaskManager
         {
             yield return new WaitForSeconds(settings.checkCompletedTaskInterval);
         }
-        while (tasks.Any(task => task.isBoot && !task.IsCompleted));
+        while (!BootTasksCompleted());
+        FinishBoot();
+    }
 
+    private bool BootTasksCompleted()
+    {
+        for (var i = 0; i < tasks.Count; i++)
+            if (tasks[i].isBoot && !tasks[i].IsCompleted) return false;
+        return true;
+    }
+
+    private void FinishBoot()
+    {
         _bootCompleted = true;
         var now = Now;
         bus?.Notify(new LoadingEndEvent(now, now - startTime, _scenes.ActiveScene?.Name ?? string.Empty));

@@ -33,6 +33,14 @@ public sealed class MoneyFeedback : Component
     private ISoundService? _sounds;
     private RandomSource _random = new();
     private SpriteRenderer[]? _sprites;
+    private ParticlePooleable? _particle;
+    private Vector3 _start;
+    private Action? _begin;
+    private Action? _end;
+    private Func<Vector3>? _getPosition;
+    private Action<Vector3>? _setPosition;
+    private Func<float>? _getOpacity;
+    private Action<float>? _setOpacity;
 
     [Inject]
     public void Load(TweenEngine tweens, ISoundService? sounds, RandomSource? random)
@@ -46,27 +54,44 @@ public sealed class MoneyFeedback : Component
     {
         LastAmount = amount;
         if (_audioClips.Count > 0) _sounds?.PlaySound(_audioClips[_random.Range(0, _audioClips.Count)]);
-        var particle = GetComponent<ParticlePooleable>();
-        var start = point + offset;
+        _particle = GetComponent<ParticlePooleable>();
+        _start = point + offset;
+        // The tweens' accessors and the two callbacks read fields, so they are made once for the pop-up's life
+        // (it goes back to its pool and comes out again for the next payment), not at every payment.
+        _begin ??= Begin;
+        _end ??= End;
+        _getPosition ??= () => Transform.Position;
+        _setPosition ??= p => Transform.Position = p;
+        _getOpacity ??= () => Opacity;
+        _setOpacity ??= SetOpacity;
         var sequence = _tweens.Sequence().SetId(ParticlePooleable.GAMEPLAY_TWEEN_ID);
-        sequence.AppendCallback(() =>
-        {
-            Transform.Position = start;
-            SetOpacity(0f);
-            SceneObject.SetActive(true);
-        });
-        sequence.Append(_tweens.To(() => Transform.Position, p => Transform.Position = p, start + Vector3.UnitY * upValue, duration));
-        sequence.Join(_tweens.To(() => Opacity, SetOpacity, 1f, FADE_IN_SECONDS));
-        sequence.Insert(FADE_IN_SECONDS, _tweens.To(() => Opacity, SetOpacity, 0f, FADE_OUT_SECONDS));
-        sequence.AppendCallback(() =>
-        {
-            if (particle is not null) particle.Dispose();
-            else SceneObject.SetActive(false);
-        });
+        sequence.AppendCallback(_begin);
+        sequence.Append(_tweens.To(_getPosition, _setPosition, _start + Vector3.UnitY * upValue, duration));
+        sequence.Join(_tweens.To(_getOpacity, _setOpacity, 1f, FADE_IN_SECONDS));
+        sequence.Insert(FADE_IN_SECONDS, _tweens.To(_getOpacity, _setOpacity, 0f, FADE_OUT_SECONDS));
+        sequence.AppendCallback(_end);
         return sequence;
     }
 
-    protected override void OnCloned(Component original) => _sprites = null;
+    private void Begin()
+    {
+        Transform.Position = _start;
+        SetOpacity(0f);
+        SceneObject.SetActive(true);
+    }
+
+    private void End()
+    {
+        if (_particle is not null) _particle.Dispose();
+        else SceneObject.SetActive(false);
+    }
+
+    // A copy's accessors must reach the copy, not the original.
+    protected override void OnCloned(Component original)
+    {
+        _sprites = null;
+        (_begin, _end, _getPosition, _setPosition, _getOpacity, _setOpacity) = (null, null, null, null, null, null);
+    }
 
     private void SetOpacity(float opacity)
     {

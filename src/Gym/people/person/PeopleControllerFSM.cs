@@ -6,7 +6,29 @@ namespace Tarvolin.People.Person;
 /// </summary>
 public sealed class PeopleControllerFSM
 {
-    private readonly Dictionary<eStatus, eStatus[]> _fsm = new();
+    // One table for every person, never written after it is built: a customer's arrival no longer builds its own.
+    private static readonly IReadOnlyDictionary<eStatus, eStatus[]> TABLE = new Dictionary<eStatus, eStatus[]>
+    {
+        [eStatus.None] = [eStatus.EntryQueue],
+        [eStatus.EntryQueue] = [eStatus.Entry],
+        [eStatus.Entry] = [eStatus.WaitingLocker, eStatus.LockerQueue, eStatus.WaitingGym],
+        [eStatus.LockerQueue] = [eStatus.Locker, eStatus.Exit],
+        [eStatus.Locker] = [eStatus.WaitingGym],
+        [eStatus.WaitingGym] = [eStatus.ClassQueue, eStatus.ExerciseQueue, eStatus.Exit, eStatus.ExitLocker, eStatus.ExitParking],
+        [eStatus.ExerciseQueue] = [eStatus.GoToExercisePos, eStatus.WaitingGym],
+        [eStatus.GoToExercisePos] = [eStatus.Exercise, eStatus.WaitingGym],
+        [eStatus.Exercise] = [eStatus.WaitingGym, eStatus.VendingMachine],
+        [eStatus.VendingMachine] = [eStatus.WaitingGym],
+        [eStatus.ClassQueue] = [eStatus.GoToClassPos, eStatus.WaitingGym],
+        [eStatus.GoToClassPos] = [eStatus.Class, eStatus.WaitingGym],
+        [eStatus.Class] = [eStatus.WaitingGym],
+        [eStatus.WaitingLocker] = [eStatus.WaitingLocker, eStatus.Locker, eStatus.Exit, eStatus.ExitParking],
+        [eStatus.ExitLocker] = [eStatus.Exit, eStatus.ExitParking],
+        [eStatus.Exit] = [eStatus.None],
+        [eStatus.ExitParking] = [eStatus.None],
+    };
+
+    private readonly IReadOnlyDictionary<eStatus, eStatus[]> _fsm = TABLE;
     private readonly PeopleModel _model;
 
     public PeopleControllerFSM(PeopleModel model) => _model = model;
@@ -17,29 +39,8 @@ public sealed class PeopleControllerFSM
 
     public bool IsInClassSequence => CurrentStatus is eStatus.ClassQueue or eStatus.GoToClassPos or eStatus.Class;
 
-    /// <summary>Sets the status to <see cref="eStatus.None"/> and fills the table.</summary>
-    public void Initialize()
-    {
-        _model.CurrentStatus = eStatus.None;
-        _fsm.Clear();
-        _fsm[eStatus.None] = [eStatus.EntryQueue];
-        _fsm[eStatus.EntryQueue] = [eStatus.Entry];
-        _fsm[eStatus.Entry] = [eStatus.WaitingLocker, eStatus.LockerQueue, eStatus.WaitingGym];
-        _fsm[eStatus.LockerQueue] = [eStatus.Locker, eStatus.Exit];
-        _fsm[eStatus.Locker] = [eStatus.WaitingGym];
-        _fsm[eStatus.WaitingGym] = [eStatus.ClassQueue, eStatus.ExerciseQueue, eStatus.Exit, eStatus.ExitLocker, eStatus.ExitParking];
-        _fsm[eStatus.ExerciseQueue] = [eStatus.GoToExercisePos, eStatus.WaitingGym];
-        _fsm[eStatus.GoToExercisePos] = [eStatus.Exercise, eStatus.WaitingGym];
-        _fsm[eStatus.Exercise] = [eStatus.WaitingGym, eStatus.VendingMachine];
-        _fsm[eStatus.VendingMachine] = [eStatus.WaitingGym];
-        _fsm[eStatus.ClassQueue] = [eStatus.GoToClassPos, eStatus.WaitingGym];
-        _fsm[eStatus.GoToClassPos] = [eStatus.Class, eStatus.WaitingGym];
-        _fsm[eStatus.Class] = [eStatus.WaitingGym];
-        _fsm[eStatus.WaitingLocker] = [eStatus.WaitingLocker, eStatus.Locker, eStatus.Exit, eStatus.ExitParking];
-        _fsm[eStatus.ExitLocker] = [eStatus.Exit, eStatus.ExitParking];
-        _fsm[eStatus.Exit] = [eStatus.None];
-        _fsm[eStatus.ExitParking] = [eStatus.None];
-    }
+    /// <summary>Sets the status to <see cref="eStatus.None"/>; the table is the one every person shares.</summary>
+    public void Initialize() => _model.CurrentStatus = eStatus.None;
 
     /// <summary>Enters <paramref name="status"/> when the table allows it from the current one; false (nothing changed) otherwise.</summary>
     public bool EnterStatus(eStatus status)

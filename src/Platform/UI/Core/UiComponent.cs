@@ -44,4 +44,12 @@ public abstract class UiComponent
         field = value;
         _element?.MarkChanged(layout);
     }
+
+    /// <summary>Sets a field that changes only how the element looks (see <see cref="UiElement.MarkLooksChanged"/>).</summary>
+    internal void SetLooks<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _element?.MarkLooksChanged();
+    }
 }

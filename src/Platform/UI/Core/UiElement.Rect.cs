@@ -53,7 +53,12 @@ public partial class UiElement
     public Vector2 LocalScale
     {
         get => _localScale;
-        set => SetRect(ref _localScale, value, layout: false);
+        set
+        {
+            if (_localScale == value) return;
+            _localScale = value;
+            MarkLooksChanged();
+        }
     }
 
     private void SetRect(ref Vector2 field, Vector2 value, bool layout)

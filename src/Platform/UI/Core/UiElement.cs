@@ -70,6 +70,9 @@ public partial class UiElement
     /// </summary>
     internal void MarkChanged(bool layout) => TreeScreen?.Invalidate(layout);
 
+    /// <summary>Tells the screen that only the looks of the tree changed (a scale, a group's alpha).</summary>
+    internal void MarkLooksChanged() => TreeScreen?.InvalidateLooks();
+
     /// <summary>The position among the parent's children (0 draws first); setting it moves the element.</summary>
     public int SiblingIndex
     {

@@ -6,6 +6,11 @@ namespace Platform.UI;
 /// use runs the layout when a size could have moved, then lists the active elements again. A still UI
 /// is neither laid out nor walked: every use reads the same node list.
 /// <para>
+/// A change of looks alone (a scale or a group's alpha, often tweened every frame) marks the list too, for
+/// the draw; but a still pointer need not see it at once, so the input module skips the list while
+/// <see cref="OnlyLooksChanged"/> (a moving or acting pointer, or the next structural change, lists it anew).
+/// </para>
+/// <para>
 /// A layout pass that itself moves something (a fitter growing its content) leaves the layout marked,
 /// so the next use runs it again until it settles.
 /// </para>
@@ -20,6 +25,7 @@ internal sealed class UiFrame
     private LayoutSizer? _sizer;
     private bool _layoutDirty = true;
     private bool _nodesDirty = true;
+    private bool _looksDirty;
 
     public UiFrame(UiScreen screen) => _screen = screen;
 
@@ -37,6 +43,12 @@ internal sealed class UiFrame
         _nodesDirty = true;
         if (layout) _layoutDirty = true;
     }
+
+    /// <summary>Notes a change that moves or tints what is drawn but neither lays out nor lists elements anew.</summary>
+    public void InvalidateLooks() => _looksDirty = true;
+
+    /// <summary>True while the list is stale only in its looks (see the class's remarks).</summary>
+    public bool OnlyLooksChanged => _looksDirty && !_nodesDirty && !_layoutDirty;
 
     /// <summary>Runs the layout of every active canvas when something that sizes elements changed.</summary>
     public void UpdateLayout()
@@ -61,8 +73,9 @@ internal sealed class UiFrame
     {
         UpdateLayout();
         if (SortingLayersChanged()) _nodesDirty = true;
-        if (!_nodesDirty) return _nodes;
+        if (!_nodesDirty && !_looksDirty) return _nodes;
         _nodesDirty = false;
+        _looksDirty = false;
         NodeBuilds++;
         _screen.CollectSortingRoots(_roots);
         UiTraversal.Collect(_roots, _nodes, _scrollViews);

@@ -101,6 +101,9 @@ public sealed class UiScreen
     /// <summary>Notes a change in a tree: the node list is rebuilt at its next use, and the layout run first with <paramref name="layout"/>.</summary>
     internal void Invalidate(bool layout) => _frame.Invalidate(layout);
 
+    /// <summary>Notes a change of looks alone (a scale, a group's alpha): the draw lists the nodes anew, a still pointer does not.</summary>
+    internal void InvalidateLooks() => _frame.InvalidateLooks();
+
     /// <summary>Fills <paramref name="roots"/> with the sorting roots back to front (see <see cref="SortingRootsBackToFront"/>).</summary>
     internal void CollectSortingRoots(List<Canvas> roots)
     {

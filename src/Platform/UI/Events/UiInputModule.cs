@@ -77,11 +77,13 @@ public class UiInputModule : IUiPointerQuery
     public void ProcessInput(InputSnapshot input, float deltaTime)
     {
         _time += Math.Max(0f, deltaTime);
-        var nodes = _screen.Frame.Prepare();
-
         var position = input.PointerPosition;
-        var still = _hasLastPosition && position == _lastPosition && !input.PointerPressed && !input.PointerHeld
-            && !input.PointerReleased && input.Wheel == 0f && _hitNodeBuild == _screen.Frame.NodeBuilds;
+        var pointerStill = _hasLastPosition && position == _lastPosition && !input.PointerPressed && !input.PointerHeld
+            && !input.PointerReleased && input.Wheel == 0f;
+        // A tween pulsing a button's scale or fading a group changes no element under a still pointer enough to
+        // matter: listing the whole screen again for it was most of a headless frame.
+        var nodes = pointerStill && _screen.Frame.OnlyLooksChanged ? null : _screen.Frame.Prepare();
+        var still = pointerStill && (nodes is null || _hitNodeBuild == _screen.Frame.NodeBuilds);
         _pointer.Delta = _hasLastPosition ? position - _lastPosition : Vector2.Zero;
         _pointer.Position = position;
         _lastPosition = position;
@@ -92,7 +94,7 @@ public class UiInputModule : IUiPointerQuery
             return;
         }
 
-        var hit = UiRaycaster.Raycast(nodes, position);
+        var hit = UiRaycaster.Raycast(nodes!, position);
         _hitNodeBuild = _screen.Frame.NodeBuilds;
         _overUi = hit is not null;
         _pointer.Hovered = hit;

@@ -15,7 +15,7 @@ public sealed class CanvasGroup : UiComponent
     public float Alpha
     {
         get => _alpha;
-        set => Set(ref _alpha, Math.Clamp(value, 0f, 1f), layout: false);
+        set => SetLooks(ref _alpha, Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Whether buttons and toggles below accept input (read when they are drawn and pressed).</summary>

@@ -184,13 +184,41 @@ public sealed class TaskManagerTests : IDisposable
         _manager.StartTasks();
         _host.RunFor(1f, 0.1f);
         gate.Complete();
-        _host.Step(0.1f);
-        Assert.False(wait.IsCompleted);
 
         _host.RunFor(1.9f, 0.1f);
         Assert.False(wait.IsCompleted);
         _host.RunFor(0.2f, 0.1f);
         Assert.True(wait.IsCompleted);
+    }
+
+    [Fact]
+    public void A_completion_after_the_start_runs_the_chain_behind_it_and_ends_the_boot_within_the_same_frame()
+    {
+        var gate = AddTask("Gate", hold: true);
+        var second = AddTask("Second", dependencies: gate);
+        var held = AddTask("Held", hold: true, dependencies: second);
+        var third = AddTask("Third", dependencies: second);
+        var side = AddTask("Side", isBoot: false, dependencies: third);
+        _manager.StartTasks();
+        _host.RunFor(0.5f, 0.1f);
+        var frame = _host.Time.FrameCount;
+
+        gate.Complete();
+
+        Assert.Equal(new[] { frame, frame, frame }, new[] { second.StartFrame, held.StartFrame, third.StartFrame });
+        Assert.Equal(frame, side.StartFrame);
+        Assert.False(_manager.bootCompleted);
+        held.Complete();
+        Assert.True(_manager.bootCompleted);
+        Assert.Equal(1, _log.Count(l => l.StartsWith("loading end")));
+        _host.RunFor(0.2f, 0.1f);
+        Assert.Equal(1, _log.Count(l => l.StartsWith("loading end")));
+        Assert.Equal(1, third.Starts);
+
+        // A stopped graph follows nothing.
+        _manager.StopTasks();
+        gate.Complete();
+        Assert.Equal(1, second.Starts);
     }
 
     [Fact]

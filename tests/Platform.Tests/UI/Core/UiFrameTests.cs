@@ -88,6 +88,33 @@ public class UiFrameTests
     }
 
     [Fact]
+    public void A_pulse_or_a_fade_under_a_still_pointer_is_listed_again_for_the_draw_but_not_for_input()
+    {
+        var still = new Vector2(100f, 50f);
+        _kit.Frame(still);
+        var builds = Frame.NodeBuilds;
+
+        for (var i = 1; i <= 5; i++)
+        {
+            _content.Children[0].LocalScale = new Vector2(1f + i * 0.01f);
+            _group.Alpha = 1f - i * 0.1f;
+            _kit.Frame(still);
+        }
+        Assert.Equal(builds, Frame.NodeBuilds);
+
+        _list.Build(_kit.Screen);
+        Assert.Equal(builds + 1, Frame.NodeBuilds);
+        Assert.Equal(0.5f, _list.Build(_kit.Screen).First(c => c.Element == _content.Children[0]).Color.A / 255f, 2);
+
+        _content.Children[0].LocalScale = Vector2.One;
+        _kit.Frame(still + Vector2.UnitX);
+        Assert.Equal(builds + 2, Frame.NodeBuilds);
+        _content.Children[1].SetActive(false);
+        _kit.Frame(still + Vector2.UnitX);
+        Assert.Equal(builds + 3, Frame.NodeBuilds);
+    }
+
+    [Fact]
     public void A_resized_screen_and_an_edited_layer_list_take_effect_on_the_next_use()
     {
         var back = _kit.AddCanvas("back", sortOrder: 0);
