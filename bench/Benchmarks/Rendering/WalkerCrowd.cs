@@ -25,7 +25,7 @@ public sealed class WalkerCrowd
 
     private readonly ModelDef? _person;
 
-    /// <param name="person">The game's person model to build walkers from (limbs swinging); none: a capsule and two boxes.</param>
+    /// <param name="person">The game's person model to build walkers from (limbs swinging, a shadow under each); none: a capsule and two boxes.</param>
     public WalkerCrowd(Host host, ModelDef? person = null)
     {
         _host = host;
@@ -109,6 +109,11 @@ public sealed class WalkerCrowd
             "bottom" => new Color(50, 55, 70),
             _ => new Color(232, 190, 160),
         });
+        var shadow = walker.CreateChild("Shadow").AddComponent<PrimitiveRenderer>();
+        shadow.Shape = PrimitiveShape.Disc;
+        shadow.Size = new Vector3(0.7f, 1f, 0.7f);
+        shadow.Offset = new Vector3(0f, 0.035f, 0f);
+        shadow.Color = new Color(30, 30, 36, 110);
         var rig = body.AddComponent<BodyRig>();
         rig.Bind(parts);
         var limbs = walker.AddComponent<WalkerLimbs>();

@@ -64,7 +64,7 @@ public static class PersonTemplateBuilder
             visuals._specialSkinPairs.Add(new PairStringTransform(skin.name, Body(body, skin.name, def.body, skin.top, skin.bottom, skin.skin, skin.top).Transform));
         foreach (var key in def.specialObjects)
             visuals._specialObjectPairs.Add(new PairStringTransform(key, SpecialObject(body, key).Transform));
-        if (def.shadow) visuals._shadowObject = Part(manObject, "Shadow", PrimitiveShape.Cylinder, new Vector3(0.72f, 0.02f, 0.72f), new Vector3(0f, 0.012f, 0f), SHADOW);
+        if (def.shadow) visuals._shadowObject = Part(manObject, "Shadow", PrimitiveShape.Disc, new Vector3(0.7f, 1f, 0.7f), new Vector3(0f, 0.035f, 0f), SHADOW);
 
         var points = manObject.CreateChild("FX");
         particles._particleParent = points.Transform;
