@@ -3,7 +3,9 @@ using Platform.Graphics;
 using Platform.Hosting;
 using Platform.Particles;
 using Platform.Rendering;
+using Platform.Rendering.Models;
 using Platform.Scenes;
+using Tarvolin.People.Character;
 
 namespace Benchmarks.Rendering;
 
@@ -21,9 +23,13 @@ public sealed class WalkerCrowd
     private readonly Random _random = new(11);
     private readonly List<SceneObject> _walkers = new();
 
-    public WalkerCrowd(Host host)
+    private readonly ModelDef? _person;
+
+    /// <param name="person">The game's person model to build walkers from (limbs swinging, a shadow under each); none: a capsule and two boxes.</param>
+    public WalkerCrowd(Host host, ModelDef? person = null)
     {
         _host = host;
+        _person = person;
         // A scene with a container, as in the game, so that each walker gets its frame clock.
         host.Scenes.Register(SCENE_NAME, scene => scene.Install());
         host.Scenes.Load(SCENE_NAME);
@@ -85,6 +91,38 @@ public sealed class WalkerCrowd
         var walker = _host.CreateObject("Walker " + Count++);
         _walkers.Add(walker);
         walker.Transform.LocalPosition = new Vector3(_random.NextSingle() * 9f - 4.5f, 0f, _random.NextSingle() * 13f - 6.5f);
+        if (_person is not null) AddPerson(walker);
+        else AddCapsule(walker);
+        var speed = 0.5f + _random.NextSingle();
+        var angle = _random.NextSingle() * MathF.Tau;
+        walker.AddComponent<WalkerMotion>().Velocity = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * speed;
+        walker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
+    }
+
+    private void AddPerson(SceneObject walker)
+    {
+        var shirt = SHIRTS[Count % SHIRTS.Length];
+        var body = walker.CreateChild("Body");
+        var parts = ModelBuilder.Build(body, _person!, slot => slot switch
+        {
+            "top" => shirt,
+            "bottom" => new Color(50, 55, 70),
+            _ => new Color(232, 190, 160),
+        });
+        var shadow = walker.CreateChild("Shadow").AddComponent<PrimitiveRenderer>();
+        shadow.Shape = PrimitiveShape.Disc;
+        shadow.Size = new Vector3(0.7f, 1f, 0.7f);
+        shadow.Offset = new Vector3(0f, 0.035f, 0f);
+        shadow.Color = new Color(30, 30, 36, 110);
+        var rig = body.AddComponent<BodyRig>();
+        rig.Bind(parts);
+        var limbs = walker.AddComponent<WalkerLimbs>();
+        limbs.Rig = rig;
+        limbs.Phase = _random.NextSingle();
+    }
+
+    private void AddCapsule(SceneObject walker)
+    {
         var body = walker.AddComponent<PrimitiveRenderer>();
         body.Shape = PrimitiveShape.Capsule;
         body.Size = new Vector3(0.45f, 1.6f, 0.45f);
@@ -92,10 +130,6 @@ public sealed class WalkerCrowd
         body.Color = SHIRTS[Count % SHIRTS.Length];
         AddBox(walker, new Vector3(0.28f, 0.8f, 0f), new Vector3(0.12f, 0.3f, 0.2f), new Color(60, 60, 70));
         AddBox(walker, new Vector3(-0.28f, 1.1f, 0f), new Vector3(0.1f, 0.1f, 0.35f), Color.White);
-        var speed = 0.5f + _random.NextSingle();
-        var angle = _random.NextSingle() * MathF.Tau;
-        walker.AddComponent<WalkerMotion>().Velocity = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * speed;
-        walker.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
     }
 
     private static void AddBox(SceneObject walker, Vector3 position, Vector3 size, Color color)

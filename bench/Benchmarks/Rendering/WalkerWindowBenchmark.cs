@@ -1,5 +1,6 @@
 using Platform.Hosting;
 using Platform.Raylib;
+using Platform.Rendering.Models;
 
 namespace Benchmarks.Rendering;
 
@@ -9,7 +10,7 @@ namespace Benchmarks.Rendering;
 /// the next, and each size is warmed up, then timed over whole host frames (update, draw and buffer swap).
 /// The last row gives every walker of the largest crowd a mark over its head and every fourth a puff of smoke
 /// particles, and says how many sprites and particles were drawn, in how many texture batches.
-/// <c>dotnet run -c Release --project bench/Benchmarks -- --walkers [--frames N] [--shot file.png]</c>
+/// <c>dotnet run -c Release --project bench/Benchmarks -- --walkers [--people-figure] [--frames N] [--shot file.png]</c>
 /// </summary>
 public static class WalkerWindowBenchmark
 {
@@ -28,7 +29,9 @@ public static class WalkerWindowBenchmark
         var totalFrames = 1 + (SIZES.Length + 1) * (WARM_UP_FRAMES + frames);
         var backend = new RaylibBackend(new RaylibWindowOptions { Title = "Walkers", ScreenshotPath = shot, ScreenshotFrames = totalFrames });
         using var host = new Host(backend, new HostOptions { DataDirectory = folder.FullName, TargetFrameRate = 0 });
-        var crowd = new WalkerCrowd(host);
+        // --people-figure builds the walkers as the game's people: the person model with its limbs swinging.
+        var person = args.Contains("--people-figure") ? new ModelLibrary(host.Resources).Get("person") : null;
+        var crowd = new WalkerCrowd(host, person);
         host.RunFrame(STEP);
         if (!backend.WindowOpened)
         {
@@ -36,7 +39,7 @@ public static class WalkerWindowBenchmark
             return 1;
         }
 
-        Console.WriteLine($"Walkers (a capsule and two boxes each) drawn in a {host.Screen.Width}x{host.Screen.Height} window, {frames} frames a size");
+        Console.WriteLine($"Walkers ({(person is null ? "a capsule and two boxes each" : "the game's person model, limbs swinging")}) drawn in a {host.Screen.Width}x{host.Screen.Height} window, {frames} frames a size");
         Console.WriteLine($"software GL: {(backend.Statistics.SoftwareGl ? "yes" : "no")}, multisampling: {(backend.Statistics.Multisampled ? "on" : "off")}");
         Console.WriteLine(WalkerFigures.HEADER);
         foreach (var size in SIZES)

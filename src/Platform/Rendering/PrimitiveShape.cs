@@ -20,4 +20,7 @@ public enum PrimitiveShape
 
     /// <summary>A line from the object's origin to <c>LineEnd</c> in local space.</summary>
     Line,
+
+    /// <summary>A flat eight-sided disc in the local XZ plane facing up: Size.X by Size.Z across (a shadow on the floor).</summary>
+    Disc,
 }

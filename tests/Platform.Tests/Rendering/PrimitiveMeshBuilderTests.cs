@@ -10,6 +10,7 @@ public class PrimitiveMeshBuilderTests
         // shape, capsule aspect, most vertices allowed
         { PrimitiveShape.Box, 1f, 8 },
         { PrimitiveShape.Plane, 1f, 8 },
+        { PrimitiveShape.Disc, 1f, 9 },
         { PrimitiveShape.Cylinder, 1f, 80 },
         { PrimitiveShape.Sphere, 1f, 80 },
         { PrimitiveShape.Capsule, 1f, 40 },
@@ -35,7 +36,7 @@ public class PrimitiveMeshBuilderTests
             var facing = Vector3.Cross(b - a, c - a);
             Assert.True(facing.LengthSquared() > 1e-10f, $"triangle {t} of the {shape} is degenerate");
             // The plane's two faces meet at the centre; every other shape is convex round the origin.
-            var outward = shape == PrimitiveShape.Plane ? mesh.Normals[mesh.Indices[t * 3 + 2]] : a + b + c;
+            var outward = shape is PrimitiveShape.Plane or PrimitiveShape.Disc ? mesh.Normals[mesh.Indices[t * 3 + 2]] : a + b + c;
             Assert.True(Vector3.Dot(facing, outward) > 0f, $"triangle {t} of the {shape} faces inward");
         }
     }

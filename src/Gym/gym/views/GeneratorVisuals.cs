@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Rendering.Models;
 using Platform.Scenes;
 using Tarvolin.Gym.Generators;
 
@@ -13,7 +14,9 @@ public static class GeneratorVisuals
 {
     /// <param name="buildableNext">Whether an unbuilt generator is the one the player may build next (it shows a plus).</param>
     /// <param name="points">The place's authored points; machines, mats, lanes and marks stand on them when given.</param>
-    public static void Build(SceneObject anchor, GymLayout.Rect rect, GeneratorModel generator, bool buildableNext, GymPlacePoints? points = null)
+    /// <param name="models">The authored machine shapes; without them (or one for a kind) machines are plain primitives.</param>
+    public static void Build(SceneObject anchor, GymLayout.Rect rect, GeneratorModel generator, bool buildableNext, GymPlacePoints? points = null,
+        ModelLibrary? models = null)
     {
         if (!generator.IsBuilt)
         {
@@ -22,7 +25,7 @@ public static class GeneratorVisuals
         }
         switch (generator)
         {
-            case ZoneModel zone: Zone(anchor, rect, zone, points); break;
+            case ZoneModel zone: Zone(anchor, rect, zone, points, models); break;
             case ClassModel room: ClassRoom(anchor, rect, room, points); break;
             case RinkModel rink: Rink(anchor, rect, rink, points); break;
             case EntryModel: Desk(anchor, rect, points); break;
@@ -48,7 +51,7 @@ public static class GeneratorVisuals
         GymShapes.Box(anchor, "PlusAlong", Vector3.Zero, new Vector3(arm * 0.28f, 0.05f, arm), GymPalette.PLUS);
     }
 
-    private static void Zone(SceneObject anchor, GymLayout.Rect rect, ZoneModel zone, GymPlacePoints? points)
+    private static void Zone(SceneObject anchor, GymLayout.Rect rect, ZoneModel zone, GymPlacePoints? points, ModelLibrary? models)
     {
         GymShapes.Box(anchor, "Mat", Vector3.Zero, new Vector3(rect.width - 0.2f, 0.03f, rect.depth - 0.2f), GymPalette.MAT);
         var accent = GymPalette.MachineAccent(zone.templateId);
@@ -56,20 +59,34 @@ public static class GeneratorVisuals
         {
             var cell = new Vector2((rect.width - 0.4f) / 3f, 1.15f);
             for (var i = 0; i < Math.Min(zone.TotalSpots, points.spots.Count); i++)
-                Machine(anchor, "Machine" + i, zone.templateId, PlacePointVisuals.At(points.spots[i].@in), cell, accent);
+                Machine(anchor, "Machine" + i, zone.templateId, PlacePointVisuals.At(points.spots[i].@in), cell, accent, models);
             PlacePointVisuals.SpotMarks(anchor, points, zone.TotalSpots);
             PlacePointVisuals.QueueSlots(anchor, points);
             return;
         }
         var cells = GridCells(zone.TotalSpots, rect.width - 0.4f, rect.depth - 0.4f);
         for (var i = 0; i < cells.Count; i++)
-            Machine(anchor, "Machine" + i, zone.templateId, cells[i].Center, cells[i].Size, accent);
+            Machine(anchor, "Machine" + i, zone.templateId, cells[i].Center, cells[i].Size, accent, models);
     }
 
-    private static void Machine(SceneObject anchor, string name, string kind, Vector3 at, Vector2 cell, Platform.Graphics.Color accent)
+    // The zones whose machines are authored models (the others are drawn from primitives below).
+    private static readonly Dictionary<string, string> MACHINE_MODELS = new()
+    {
+        ["RUNNING"] = "treadmill",
+        ["BENCHPRESS"] = "bench_press",
+        ["CYCLING"] = "spin_bike",
+    };
+
+    private static void Machine(SceneObject anchor, string name, string kind, Vector3 at, Vector2 cell, Platform.Graphics.Color accent,
+        ModelLibrary? models)
     {
         var machine = anchor.CreateChild(name);
         machine.Transform.LocalPosition = at;
+        if (models is not null && MACHINE_MODELS.TryGetValue(kind, out var modelName) && models.Get(modelName) is { } model)
+        {
+            ModelBuilder.Build(machine, model, _ => accent);
+            return;
+        }
         var width = Math.Min(cell.X * 0.6f, 0.8f);
         var length = Math.Min(cell.Y * 0.8f, 1.5f);
         switch (kind)

@@ -3,11 +3,12 @@ using Platform.Scenes;
 
 namespace Tarvolin.Gym.Views;
 
-/// <summary>Draws what every gym has whatever is built: the floor, its walls, the street, the entrance and the waiting zone.</summary>
+/// <summary>Draws what every gym has whatever is built: the floor, its walls, the street and its surroundings, the entrance and the waiting zone.</summary>
 public static class GymFloorBuilder
 {
     private const float WALL_THICKNESS = 0.2f;
     private const float FLOOR_THICKNESS = 0.2f;
+    private const float SIDEWALK = 1.1f;
 
     public static void Build(SceneObject root, GymLayout layout)
     {
@@ -18,6 +19,7 @@ public static class GymFloorBuilder
             new Vector3(floor.width, FLOOR_THICKNESS, floor.depth), GymPalette.FLOOR);
         BuildWalls(root, layout);
         BuildStreet(root, layout.street);
+        StreetSurroundings.Build(root, layout.floor, layout.street, SIDEWALK);
         var entrance = layout.entrance;
         GymShapes.Box(root, "Doormat", new Vector3(entrance.x, 0f, entrance.z), new Vector3(entrance.width, 0.02f, entrance.depth), GymPalette.DOORMAT);
         BuildWaitingZone(root, layout.waitingZone);
@@ -67,7 +69,6 @@ public static class GymFloorBuilder
     private static void BuildStreet(SceneObject root, GymLayout.Rect street)
     {
         var anchor = GymShapes.Anchor(root, "Street", street);
-        const float SIDEWALK = 1.1f;
         var roadDepth = Math.Max(0.5f, street.depth - SIDEWALK);
         var roadCenter = -street.depth / 2f + roadDepth / 2f;
         GymShapes.Box(anchor, "Sidewalk", new Vector3(0f, -0.12f, street.depth / 2f - SIDEWALK / 2f), new Vector3(street.width, 0.12f, SIDEWALK), GymPalette.SIDEWALK);

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Platform.Rendering.Models;
 using Platform.Resources;
 
 namespace Tarvolin.Gym.Views;
@@ -11,7 +12,14 @@ public sealed class GymLayoutLibrary
     private readonly ResourceFolder _resources;
     private readonly Dictionary<string, GymLayout?> _layouts = new(StringComparer.Ordinal);
 
-    public GymLayoutLibrary(ResourceFolder resources) => _resources = resources;
+    public GymLayoutLibrary(ResourceFolder resources)
+    {
+        _resources = resources;
+        Models = new ModelLibrary(resources);
+    }
+
+    /// <summary>The authored shapes the layout's places are drawn with (content/models/).</summary>
+    public ModelLibrary Models { get; }
 
     /// <summary>The layout of that folder; null (logged once) when its file is missing or cannot be read.</summary>
     public GymLayout? Get(string resourcesFolder)

@@ -153,7 +153,7 @@ public sealed partial class GymView : Component
             var rect = layout.GetPlace(generator.id);
             if (rect is null) continue;
             var anchor = GymShapes.Anchor(_places, generator.id, rect);
-            GeneratorVisuals.Build(anchor, rect, generator, CanBeBuiltNext(_model, generator), layout.GetPoints(generator.id));
+            GeneratorVisuals.Build(anchor, rect, generator, CanBeBuiltNext(_model, generator), layout.GetPoints(generator.id), _layouts?.Models);
             var kind = SelectTarget.KindOf(generator);
             if (kind != SelectController.eType.INVALID) SelectTarget.Mark(anchor, kind, generator.id, rect.width, rect.depth);
         }

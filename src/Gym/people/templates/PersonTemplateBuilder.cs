@@ -3,6 +3,7 @@ using Platform.Animation;
 using Platform.Graphics;
 using Platform.Navigation;
 using Platform.Rendering;
+using Platform.Rendering.Models;
 using Platform.Scenes;
 using Tarvolin.People.Character;
 using Tarvolin.People.Looks;
@@ -13,8 +14,8 @@ namespace Tarvolin.People.Templates;
 
 /// <summary>
 /// Builds a person view from the authored template: the view, its walking character (walk unit, path requester,
-/// clips, looks, pose, sounds, effects) and, for each look, a street and a gym body of three primitives (legs,
-/// torso, head) in the clothes' colours, plus a blob shadow.
+/// clips, looks, pose, sounds, effects) and, for each look, a street and a gym body in the clothes' colours (the
+/// template's body model with its joints, or three plain primitives without one), plus a blob shadow.
 /// </summary>
 public static class PersonTemplateBuilder
 {
@@ -66,15 +67,15 @@ public static class PersonTemplateBuilder
         visuals._maxSize = new Vector2(def.maxSize.x, def.maxSize.y);
         foreach (var look in def.looks)
         {
-            var street = Body(body, look.name + "_street", look.streetTop, look.streetBottom, look.skin);
-            var gym = Body(body, look.name + "_gym", look.gymTop, look.gymBottom, look.skin);
+            var street = Body(body, look.name + "_street", def.body, look.streetTop, look.streetBottom, look.skin, look.streetTop);
+            var gym = Body(body, look.name + "_gym", def.body, look.gymTop, look.gymBottom, look.skin, look.skin);
             visuals._manVisualPairs.Add(new ManVisualPair(street, gym));
         }
         foreach (var skin in def.specialSkins)
-            visuals._specialSkinPairs.Add(new PairStringTransform(skin.name, Body(body, skin.name, skin.top, skin.bottom, skin.skin).Transform));
+            visuals._specialSkinPairs.Add(new PairStringTransform(skin.name, Body(body, skin.name, def.body, skin.top, skin.bottom, skin.skin, skin.top).Transform));
         foreach (var key in def.specialObjects)
             visuals._specialObjectPairs.Add(new PairStringTransform(key, SpecialObject(body, key).Transform));
-        if (def.shadow) visuals._shadowObject = Part(manObject, "Shadow", PrimitiveShape.Cylinder, new Vector3(0.72f, 0.02f, 0.72f), new Vector3(0f, 0.012f, 0f), SHADOW);
+        if (def.shadow) visuals._shadowObject = Part(manObject, "Shadow", PrimitiveShape.Disc, new Vector3(0.7f, 1f, 0.7f), new Vector3(0f, 0.035f, 0f), SHADOW);
 
         var points = manObject.CreateChild("FX");
         particles._particleParent = points.Transform;
@@ -117,9 +118,23 @@ public static class PersonTemplateBuilder
         }
     }
 
-    private static SceneObject Body(SceneObject parent, string name, Color top, Color bottom, Color skin)
+    private static SceneObject Body(SceneObject parent, string name, ModelDef? model, Color top, Color bottom, Color skin, Color arms)
     {
         var look = parent.CreateChild(name);
+        if (model is not null)
+        {
+            var parts = ModelBuilder.Build(look, model, slot => slot switch
+            {
+                "top" => top,
+                "bottom" => bottom,
+                "skin" => skin,
+                "arms" => arms,
+                _ => Color.White,
+            });
+            look.AddComponent<BodyRig>().Bind(parts);
+            look.SetActive(false);
+            return look;
+        }
         Part(look, "Legs", PrimitiveShape.Box, new Vector3(0.32f, 0.76f, 0.24f), new Vector3(0f, 0.38f, 0f), bottom);
         Part(look, "Torso", PrimitiveShape.Capsule, new Vector3(0.46f, 0.86f, 0.46f), new Vector3(0f, 1.12f, 0f), top);
         Part(look, "Head", PrimitiveShape.Capsule, new Vector3(0.34f, 0.34f, 0.34f), new Vector3(0f, 1.74f, 0f), skin);

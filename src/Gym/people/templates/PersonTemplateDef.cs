@@ -22,6 +22,13 @@ public sealed class PersonTemplateDef
     public List<ParticlePositionDef> particlePositions = new();
     public List<string> placeholders = new();
 
+    /// <summary>The body's model in content/models/ (its parts named for the pose); none: a plain three-part body.</summary>
+    public string? model;
+
+    /// <summary>The checked body model, read beside the template (not authored here).</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public Platform.Rendering.Models.ModelDef? body;
+
     /// <summary>The character's clips by role: "stand", "walk", "walk_extra", "enter", "exit", "buy_drink", "bike", "angry_bike".</summary>
     public Dictionary<string, ClipDef> clips = new(StringComparer.Ordinal);
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Platform.Animation;
+using Platform.Rendering.Models;
 using Platform.Resources;
 using Tarvolin.People.Character;
 
@@ -26,6 +27,7 @@ public sealed class PersonTemplateLibrary
         var text = _resources.LoadText(PATH);
         _template = text is null ? null : Parse(text, out var error) ?? Refuse(error);
         if (text is null) Debug.LogError("#People# No person template at " + PATH);
+        if (_template?.model is { } model) _template.body = new ModelLibrary(_resources).Get(model);
         return _template;
     }
 

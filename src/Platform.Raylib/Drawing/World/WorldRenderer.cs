@@ -39,6 +39,10 @@ internal sealed class WorldRenderer : IDisposable
     private readonly LitStream _smoothStream = new();
     private readonly StreamBuffer _flatBuffer = new();
     private readonly StreamBuffer _smoothBuffer = new();
+    private readonly LitStream _seeThroughFlat = new();
+    private readonly LitStream _seeThroughSmooth = new();
+    private readonly StreamBuffer _seeThroughFlatBuffer = new();
+    private readonly StreamBuffer _seeThroughSmoothBuffer = new();
     private readonly GraphicsDriver _driver;
 
     public WorldRenderer(GraphicsDriver driver, SpriteLibrary sprites, FontLibrary fonts)
@@ -157,24 +161,34 @@ internal sealed class WorldRenderer : IDisposable
         _shader.End();
     }
 
-    private static bool Streams(DrawBatchKey key) => !key.Translucent && !key.Wireframe;
+    private static bool Streams(DrawBatchKey key) => !key.Wireframe;
 
-    // The opaque solid objects, most of a frame, go to the card as two streams of placed and lit vertices (flat and
-    // smooth shading), one draw call each; see-through and wireframe batches stay one call an object, after them.
+    // The solid objects go to the card as streams of placed and lit vertices (flat and smooth shading, opaque first,
+    // then see-through ones such as the shadows under people), one draw call each; wireframe batches stay one call an
+    // object, after them. See-through objects are not sorted by distance (they were not when drawn one by one either).
     private void StreamOpaque(IReadOnlyList<DrawBatch> batches, in Matrix4x4 viewProjection, Camera camera)
     {
         _flatStream.Clear();
         _smoothStream.Clear();
+        _seeThroughFlat.Clear();
+        _seeThroughSmooth.Clear();
         _flatStream.LookFrom(camera);
         _smoothStream.LookFrom(camera);
+        _seeThroughFlat.LookFrom(camera);
+        _seeThroughSmooth.LookFrom(camera);
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
             if (batch.Count == 0 || !Streams(batch.Key) || _meshes.Get(batch.Key.Mesh) is not { } mesh) continue;
-            (mesh.FlatShaded ? _flatStream : _smoothStream).Append(mesh.Source, batch.Items);
+            var stream = batch.Key.Translucent
+                ? mesh.FlatShaded ? _seeThroughFlat : _seeThroughSmooth
+                : mesh.FlatShaded ? _flatStream : _smoothStream;
+            stream.Append(mesh.Source, batch.Items);
         }
         DrawStream(_flatStream, _flatBuffer, flatShaded: true, viewProjection);
         DrawStream(_smoothStream, _smoothBuffer, flatShaded: false, viewProjection);
+        DrawStream(_seeThroughFlat, _seeThroughFlatBuffer, flatShaded: true, viewProjection);
+        DrawStream(_seeThroughSmooth, _seeThroughSmoothBuffer, flatShaded: false, viewProjection);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
     }
@@ -224,6 +238,8 @@ internal sealed class WorldRenderer : IDisposable
         _meshes.Dispose();
         _flatBuffer.Dispose();
         _smoothBuffer.Dispose();
+        _seeThroughFlatBuffer.Dispose();
+        _seeThroughSmoothBuffer.Dispose();
         _streamShader.Dispose();
         _quadTextures.Dispose();
         _targets.Dispose();

@@ -75,7 +75,7 @@ public sealed class WorldDrawQueue
         var scale = renderer.Shape switch
         {
             PrimitiveShape.Sphere or PrimitiveShape.Capsule => new Vector3(size.X),
-            PrimitiveShape.Plane => new Vector3(size.X, 1f, size.Z),
+            PrimitiveShape.Plane or PrimitiveShape.Disc => new Vector3(size.X, 1f, size.Z),
             _ => size,
         };
         var offset = renderer.Offset;
@@ -93,6 +93,7 @@ public sealed class WorldDrawQueue
         PrimitiveShape.Box => 0.8661f,
         PrimitiveShape.Cylinder or PrimitiveShape.Plane => 0.7072f,
         PrimitiveShape.Capsule => mesh.Aspect * 0.5f,
+        PrimitiveShape.Disc => 0.5f,
         _ => 0.5f,
     };
 

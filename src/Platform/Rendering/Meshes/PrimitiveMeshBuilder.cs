@@ -32,6 +32,7 @@ public static class PrimitiveMeshBuilder
         PrimitiveShape.Capsule => Capsule(key.Aspect),
         PrimitiveShape.Sphere => Sphere(),
         PrimitiveShape.Plane => Plane(),
+        PrimitiveShape.Disc => Disc(),
         _ => null,
     };
 
@@ -156,6 +157,19 @@ public static class PrimitiveMeshBuilder
                 mesh.Triangle(At(r, s), At(r + 1, s + 1), At(r + 1, s));
             }
         for (var s = 0; s < slices; s++) mesh.Triangle(top, At(rings.Length - 1, s), At(rings.Length - 1, s + 1));
+        return mesh.ToMesh(flatShaded: false);
+    }
+
+    /// <summary>Sides of a disc (a shadow under every person: the fewest that still read as round).</summary>
+    public const int DISC_SLICES = 8;
+
+    /// <summary>A centre and a rim of <see cref="DISC_SLICES"/> corners, facing up only.</summary>
+    public static PrimitiveMesh Disc()
+    {
+        var mesh = new MeshWriter();
+        var centre = mesh.Vertex(Vector3.Zero, Vector3.UnitY);
+        for (var s = 0; s < DISC_SLICES; s++) mesh.Vertex(Around(s, DISC_SLICES) * 0.5f, Vector3.UnitY);
+        for (var s = 0; s < DISC_SLICES; s++) mesh.Triangle(centre, 1 + s, 1 + (s + 1) % DISC_SLICES, Vector3.UnitY);
         return mesh.ToMesh(flatShaded: false);
     }
 

@@ -198,8 +198,8 @@ public sealed class AreaMenuTests : IDisposable
         Assert.Equal(research.prices[0][1], card.PurchaseButton.Price);
         Assert.Contains("hide waiting", _rig.Feedback.Shown);
         // The gems of the level bought are reported spent on the research, after its design event.
-        var spent = Assert.Single(_rig.Analytics.Events.OfType<Tarvolin.Services.Analytics.ResourceEvent>());
-        Assert.Equal((Tarvolin.Services.Analytics.ResourceEvent.EType.Substraction, "EPIC_CARDS", research.id, (float)Math.Floor(research.prices[0][0]), "gems"),
+        var spent = Assert.Single(_rig.Analytics.Events.OfType<Tarvolin.Core.Analytics.ResourceEvent>());
+        Assert.Equal((Tarvolin.Core.Analytics.ResourceEvent.EType.Substraction, "EPIC_CARDS", research.id, (float)Math.Floor(research.prices[0][0]), "gems"),
             (spent.OperationType, spent.ItemType, spent.ItemId, spent.ResourceAmount, spent.ResourceType));
         Assert.IsType<Tarvolin.Core.Analytics.DesignEvent>(_rig.Analytics.Events[0]);
     }

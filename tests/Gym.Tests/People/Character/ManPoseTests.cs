@@ -1,84 +1,105 @@
 using System.Numerics;
+using Newtonsoft.Json.Linq;
 using Platform.Hosting;
 using Platform.Resources;
+using Platform.Scenes;
 using Tarvolin.People.Character;
+using Tarvolin.People.Listeners;
 using Tarvolin.People.Templates;
 
 namespace Gym.Tests.People.Character;
 
 public sealed class ManPoseTests : IDisposable
 {
+    private static readonly ResourceFolder RESOURCES = new(ResourceFolder.Locate());
+
     private readonly HeadlessHost _host = new();
-    private readonly PersonTemplateDef _def =
-        PersonTemplateLibrary.Parse(new ResourceFolder(ResourceFolder.Locate()).LoadText(PersonTemplateLibrary.PATH)!, out _)!;
+    private readonly PersonTemplateDef _def = new PersonTemplateLibrary(RESOURCES).Get()!;
 
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Only_a_person_built_to_be_drawn_gets_a_pose_and_a_walking_body_bobs_with_the_frame_time()
+    public void Only_a_person_built_to_be_drawn_gets_a_pose_and_a_walker_swings_its_legs_against_each_other_upright()
     {
         var unposed = _host.CreateObject("Unposed");
         PersonTemplateBuilder.Build(unposed, _def, posed: false);
         Assert.Null(unposed.GetComponentInChildren<ManPose>());
 
-        var posed = _host.CreateObject("Posed");
-        PersonTemplateBuilder.Build(posed, _def);
-        var pose = posed.GetComponentInChildren<ManPose>()!;
-        var man = posed.GetComponentInChildren<Man>()!;
-        pose.Load(_host.Time);
-        man.Initialize();
-        man.RandomizeVisuals();
-        man.SetAsGym();
-        man.IsMoving = true;
-
-        var heights = new List<float>();
-        for (var frame = 0; frame < 10; frame++)
+        var (person, pose, _) = Person();
+        person.IsMoving = true;
+        var swings = new List<(float Left, float Right)>();
+        for (var frame = 0; frame < 40; frame++)
         {
             _host.RunFrame(1f / 60f);
-            heights.Add(pose._visuals!.ShownBody!.LocalPosition.Y);
+            var rig = Rig(pose);
+            swings.Add((Forward(rig._leftLeg!), Forward(rig._rightLeg!)));
+            Assert.True(Tilt(rig.Transform) < 0.01f, "the walking body tipped");
         }
+        Assert.Contains(swings, s => MathF.Abs(s.Left) > 10f);
+        Assert.All(swings, s => Assert.True(s.Left * s.Right <= 1e-3f, "both legs swung forward together"));
+    }
 
-        Assert.Contains(heights, height => height > 0f);
-        Assert.All(heights, height => Assert.InRange(height, 0f, ManPose.BOB_HEIGHT));
+    public static TheoryData<string> PlaceClips_ => new() { "benchpress_loop", "cycling_loop", "stand" };
+
+    [Theory]
+    [MemberData(nameof(PlaceClips_))]
+    public void A_place_clip_poses_the_limbs_and_shows_the_bar_only_while_lifting(string clip)
+    {
+        var (person, pose, animator) = Person();
+        person.IsMoving = false;
+        animator.PlayAnimation(PlaceClips.Loop(clip), 1f, 0f);
+        for (var frame = 0; frame < 30; frame++) _host.RunFrame(1f / 60f);
+
+        var rig = Rig(pose);
+        Assert.True(Tilt(rig.Transform) < 0.01f, "the body tipped");
+        Assert.Equal(clip == "benchpress_loop", rig._bar!.ActiveSelf);
+        switch (clip)
+        {
+            case "benchpress_loop": Assert.True(Forward(rig._leftArm!) < -90f && Forward(rig._rightArm!) < -90f, "the bar is not lifted"); break;
+            case "cycling_loop": Assert.True(rig.Transform.LocalPosition.Y < -0.1f && Forward(rig._leftLeg!) < -20f, "not seated on the bike"); break;
+            default: Assert.InRange(Forward(rig._leftArm!), -10f, 10f); break;
+        }
     }
 
     [Fact]
-    public void A_place_clip_leans_the_body_slightly_only_while_the_person_stands_still_and_never_while_it_is_carried()
+    public void Every_clip_the_places_and_the_template_play_has_a_pose_of_its_own()
     {
-        var person = _host.CreateObject("Posed");
-        PersonTemplateBuilder.Build(person, _def);
-        var pose = person.GetComponentInChildren<ManPose>()!;
-        var man = person.GetComponentInChildren<Man>()!;
-        var animator = person.GetComponentInChildren<ManAnimationController>()!;
+        var layout = JObject.Parse(RESOURCES.LoadText("layouts/Gym.json")!);
+        var clips = layout["points"]!.Children<JProperty>()
+            .SelectMany(place => place.Value["clips"]?.Values<string>() ?? [])
+            .Concat(_def.clips.Keys.Where(role => role != "stand"))
+            .Distinct().ToList();
+        Assert.Contains("benchpress_loop", clips);
+        var standing = ClipPoses.Sample("a clip no one plays", 0.3f);
+        foreach (var clip in clips) Assert.True(ClipPoses.Sample(clip!, 0.3f) != standing, clip + " has no pose: the person just stands");
+    }
+
+    private (Man Man, ManPose Pose, ManAnimationController Animator) Person()
+    {
+        var root = _host.CreateObject("Posed");
+        PersonTemplateBuilder.Build(root, _def);
+        var pose = root.GetComponentInChildren<ManPose>()!;
+        var man = root.GetComponentInChildren<Man>()!;
         pose.Load(_host.Time);
         man.Initialize();
         man.RandomizeVisuals();
         man.SetAsGym();
-        man.IsMoving = false;
-        animator.PlayEnterZoneAnimation(1f);
-
-        // Tweened into the place: the enter clip plays while the person slides.
-        for (var frame = 0; frame < 30; frame++)
-        {
-            person.Transform.Position += new Vector3(0.03f, 0f, 0f);
-            _host.RunFrame(1f / 60f);
-            Assert.True(Tilt(pose) < 0.5f, "tilted " + Tilt(pose) + " degrees while carried");
-        }
-
-        var tilts = new List<float>();
-        for (var frame = 0; frame < 30; frame++)
-        {
-            _host.RunFrame(1f / 60f);
-            tilts.Add(Tilt(pose));
-        }
-        Assert.Contains(tilts, tilt => tilt > 0.5f);
-        Assert.All(tilts, tilt => Assert.True(tilt <= ManPose.LEAN_DEGREES + 0.01f));
+        return (man, pose, root.GetComponentInChildren<ManAnimationController>()!);
     }
 
-    // Degrees between the shown body's up and the vertical.
-    private static float Tilt(ManPose pose)
+    private static BodyRig Rig(ManPose pose) => pose._visuals!.ShownBody!.SceneObject.GetComponent<BodyRig>()!;
+
+    // Degrees a joint swings forward (negative) or back about its X axis.
+    private static float Forward(Transform joint)
     {
-        var up = Vector3.Transform(Vector3.UnitY, pose._visuals!.ShownBody!.LocalRotation);
+        var down = Vector3.Transform(-Vector3.UnitY, joint.LocalRotation);
+        return -MathF.Atan2(down.Z, -down.Y) * 180f / MathF.PI;
+    }
+
+    // Degrees between a transform's up and the vertical.
+    private static float Tilt(Transform body)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, body.LocalRotation);
         return MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI;
     }
 }

@@ -1,0 +1,55 @@
+using Platform.Rendering.Models;
+using Platform.Resources;
+
+namespace Gym.Tests.Content;
+
+public class ModelContentTests
+{
+    // Most vertices a model may send to the card: people come in crowds, places are few.
+    private const int PERSON_VERTICES = 120;
+    private const int PLACE_VERTICES = 600;
+
+    [Fact]
+    public void Every_authored_model_loads_and_stays_within_its_vertex_budget()
+    {
+        var resources = new ResourceFolder(ResourceFolder.Locate());
+        var files = Directory.GetFiles(Path.Combine(resources.Root, ModelLibrary.FOLDER), "*.json");
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var model = ModelLibrary.Parse(File.ReadAllText(file), out var error);
+            var name = Path.GetFileNameWithoutExtension(file);
+            Assert.True(model is not null, name + ": " + error);
+            Assert.InRange(model!.VertexCount(), 1, name == "person" ? PERSON_VERTICES : PLACE_VERTICES);
+        }
+    }
+
+    public static TheoryData<string, string> BadModels => new()
+    {
+        // the model's parts, what the refusal names
+        { """[{ "name": "A", "shape": "Box", "slot": "top" }, { "name": "A", "shape": "Box", "slot": "top" }]""", "named twice" },
+        { """[{ "name": "A", "shape": "Cone", "slot": "top" }]""", "unknown shape" },
+        { """[{ "name": "A", "shape": "Line", "slot": "top" }]""", "unknown shape" },
+        { """[{ "name": "A", "shape": "Box", "parent": "B", "slot": "top" }, { "name": "B", "shape": "Box", "slot": "top" }]""", "listed before it" },
+        { """[{ "name": "A", "shape": "Box", "color": "red" }]""", "colour" },
+        { """[{ "name": "A", "shape": "Box", "size": [1, 0, 1], "slot": "top" }]""", "not positive" },
+        { """[{ "name": "A", "shape": "Box", "pivot": [1, 2], "slot": "top" }]""", "three numbers" },
+        { """[]""", "no part" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadModels))]
+    public void A_model_with_a_bad_part_is_refused_with_the_reason(string parts, string reason)
+    {
+        Assert.Null(ModelLibrary.Parse("{ \"parts\": " + parts + " }", out var error));
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void A_missing_model_reads_as_none()
+    {
+        Assert.Null(new ModelLibrary(new ResourceFolder(ResourceFolder.Locate())).Get("no_such_model"));
+        Assert.Null(ModelLibrary.Parse("{ \"parts\": [ { ", out var error));
+        Assert.Contains("cannot be read", error);
+    }
+}
