@@ -1,9 +1,21 @@
 namespace Tarvolin.Template;
 
-/// <summary>The live model of one statistic the server keeps for the player.</summary>
+/// <summary>The live model of one statistic the server keeps for the player; it shares its record with the dynamic data.</summary>
 public class Statistic
 {
-    public Statistic(StatisticsDynamicModel data) => Data = data;
+    public Statistic(StatisticsDynamicModel data)
+    {
+        Data = data;
+        Id = data.id;
+    }
 
-    public StatisticsDynamicModel Data { get; }
+    public string Id { get; set; }
+
+    public StatisticsDynamicModel Data { get; set; }
+
+    /// <summary>Makes a statistic over a record of the dynamic data.</summary>
+    public sealed class Factory
+    {
+        public Statistic Create(StatisticsDynamicModel data) => new(data);
+    }
 }
