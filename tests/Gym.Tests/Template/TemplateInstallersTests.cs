@@ -34,12 +34,12 @@ public sealed class TemplateInstallersTests : IDisposable
     {
         var rankings = _rig.Get<RankingController>();
         bool done = false;
-        rankings.RefreshRanking(() => done = true, null);
+        rankings.RefreshRanking("global", () => done = true, null);
         Assert.True(_rig.RunUntil(() => _rig.Network.Pending.Any()));
 
-        _rig.Network.Pending.First().Answer("""{"result":1,"rankingData":{"rankings":{"global":[{"nick":"Ana","score":9,"position":1}]}}}""");
+        _rig.Network.Pending.First().Answer("""{"result":1,"rankingData":{"rankings":{"global":{"ranking":[{"id_user":"u1","nick":"Ana","ranking_score":9}],"position":1,"score":9}}}}""");
         Assert.True(_rig.RunUntil(() => done));
-        Assert.Equal("Ana", rankings.rankings["global"][0].nick);
+        Assert.Equal("Ana", rankings.GetRanking("global")!.GetRankingItem(0).nick);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public abstract class CallUserRegisterLoginBase : CallBase
     public IGameStaticModel gameData;
     public IGameDynamicModel dynamicData;
     public UserModel player;
+    /// <summary>The ranking cache: a reply's "rankingData" hands its rankings to it.</summary>
+    public Tarvolin.Template.IRankingController rankingData;
 
     public string session = "";
     public int time_reference;
@@ -39,6 +41,7 @@ public abstract class CallUserRegisterLoginBase : CallBase
         gameData = models.GameData;
         dynamicData = models.DynamicData;
         player = models.Player;
+        rankingData = models.Rankings;
         userController = models.UserController;
         this.serverSettings = serverSettings;
         _genericDownloader = genericDownloader;

@@ -1,8 +1,13 @@
 namespace Tarvolin.Template;
 
-/// <summary>The rankings the login reply's "rankingData" and the ranking refresh fill in place.</summary>
+/// <summary>The rankings by id, as the login, the registration and the ranking refresh bring them.</summary>
 public interface IRankingController
 {
-    /// <summary>Asks the server for the current rankings ("/User/RefreshRanking").</summary>
-    void RefreshRanking(Action? onOk, Action<int>? onFail);
+    IRankingModel? GetRanking(string rankingId);
+
+    /// <summary>True for a ranking never received, or received at least the settings' duration ago.</summary>
+    bool IsRankingExpired(string rankingId);
+
+    /// <summary>Asks the server for the current rankings ("/User/RefreshRanking"); the id is not sent, every ranking comes.</summary>
+    void RefreshRanking(string rankingId, Action? successCallback, Action? errorCallback);
 }
