@@ -36,6 +36,7 @@ public sealed class DICoreServerInstaller : Installer
         services.AddSingleton(sp => new GameVariableImageFolder(sp.GetService<Host>()?.DataDirectory ?? Path.GetTempPath()));
 
         services.BindSingle<ServerTimeController>();
+        services.AddSingleton<Tarvolin.Core.Util.ITimeProvider>(sp => sp.GetRequiredService<ServerTimeController>());
         services.BindInterfacesAndSelf<ServerClockTicker>();
         services.BindSingle<IWebCallScheduler, WebCallDefaultScheduler>();
         services.BindInterfacesAndSelf<WebCallJsonEngine>();
