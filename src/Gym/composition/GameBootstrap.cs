@@ -131,6 +131,8 @@ public sealed class GameBootstrap : ICompositionRoot
             .Register(nameof(DISalesInstaller), () => new DISalesInstaller())
             .Register(nameof(DIQuestsSystemInstaller), () => new DIQuestsSystemInstaller())
             .Register(nameof(DISeasonsInstaller), () => new DISeasonsInstaller())
+            .Register(nameof(DIStatisticsSystemInstaller), () => new DIStatisticsSystemInstaller())
+            .Register(nameof(DIInboxSystemInstaller), () => new DIInboxSystemInstaller())
             .Register(nameof(DIRankingInstaller), () => new DIRankingInstaller())
             .Register(nameof(DIFriendSystemInstaller), () => new DIFriendSystemInstaller())
             .Register(nameof(DIBuildingServiceInstaller), () => new DIBuildingServiceInstaller())

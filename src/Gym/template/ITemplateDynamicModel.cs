@@ -22,4 +22,7 @@ public interface ITemplateDynamicModel : IGameDynamicModel
     CharacterDynamicModel? GetMainCharacter();
     QuestDynamicModel? GetQuest(string id);
     QuestGroupDynamicModel? GetQuestGroup(string id);
+    StatisticsDynamicModel? GetStatistic(string id);
+    ProgressDynamicModel? GetProgressByTemplateId(string id);
+    InBoxModel? GetInbox();
 }

@@ -82,7 +82,7 @@ public sealed class GameDynamicModelTests : IDisposable
         // A list inside a record filled in place is replaced, not appended to.
         { """{"main_player":{"inventories":["bag"]}}""", """{"main_player":{"inventories":["bag","box"]}}""", m => string.Join(",", m.GetMainCharacter()!.inventories), "bag,box" },
         // A later inbox fills the held record, so members only the first carried stay.
-        { """{"inbox":{"messages":[1],"unread":2}}""", """{"inbox":{"messages":[1,2]}}""", m => (m.GetInbox()!.messages!.Count, (int?)m.GetInbox()!.GetOtherMember("unread")), (2, (int?)2) },
+        { """{"inbox":{"messages":{"a":{"id":"a"}},"unread":2}}""", """{"inbox":{"messages":{"a":{"id":"a"},"b":{"id":"b"}}}}""", m => (m.GetInbox()!.messages!.Count, (int?)m.GetInbox()!.GetOtherMember("unread")), (2, (int?)2) },
     };
 
     [Theory]
