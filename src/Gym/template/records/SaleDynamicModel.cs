@@ -8,4 +8,7 @@ public class SaleDynamicModel : ServerRecord
     public string id = "";
     public string templateId = "";
     public string inApp = "";
+    public int start_time;
+    public int end_time;
+    public string sale_description = "";
 }

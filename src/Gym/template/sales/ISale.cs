@@ -11,4 +11,13 @@ public interface ISale
     string InAppId { get; }
 
     InAppStaticModel? InApp { get; set; }
+    int StartTime { get; }
+    int EndTime { get; }
+
+    /// <summary>The pack's shown price; 0 while no pack is linked.</summary>
+    int Price { get; }
+
+    void AssociateWith(SaleDynamicModel data);
+    bool IsWarehouseFilled(string resourceName);
+    string Id { get; set; }
 }
