@@ -8,7 +8,7 @@ namespace Tarvolin.Server;
 
 /// <summary>
 /// Binds the quest and quest group warehouses (single instances also reachable as <see cref="IWarehouse{T}"/>) and
-/// <see cref="QuestsSystem"/>, made at install time so the login's reply already fills them.
+/// <see cref="QuestsSystem"/>, made at install time so the login's reply already fills them, and the template's goal checks.
 /// </summary>
 public sealed class DIQuestsSystemInstaller : Installer
 {
@@ -20,5 +20,6 @@ public sealed class DIQuestsSystemInstaller : Installer
         services.AddSingleton<IWarehouse<QuestGroup>>(sp => sp.GetRequiredService<QuestsGroupsWarehouse>());
         services.BindSingle<QuestsSystem>();
         services.NonLazy<QuestsSystem>();
+        services.BindSingle<QuestGoalChecks>();
     }
 }

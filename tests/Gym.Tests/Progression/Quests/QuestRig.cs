@@ -26,7 +26,7 @@ public sealed class QuestRig : IDisposable
             id = QuestConstants.GAME_QUEST_GROUP,
             quests = Enumerable.Range(0, definitions).Select(TemplateId).ToList(),
         });
-        QuestsSystem = new QuestsSystem(Quests, Groups, Rig.DynamicData, Rig.StaticData, Rig.Bus);
+        QuestsSystem = new QuestsSystem(Quests, Groups, Rig.DynamicData, Rig.StaticData, Rig.Bus, Rig.Get<Tarvolin.Core.Data.GameSettings>(), Rig.Calls, Rig.Analytics);
         Controller = new QuestController(Source, Rig.StaticData, Rig.DynamicData, Quests, Groups, Rig.Calls, Rig.Analytics);
     }
 
