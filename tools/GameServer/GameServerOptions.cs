@@ -14,6 +14,7 @@ public sealed class GameServerOptions
     public const string SECRET_ENVIRONMENT_VARIABLE = "GYM_SERVER_SIGNING_SECRET";
     public const string SIGN_IN_KEY_ENVIRONMENT_VARIABLE = "GYM_SIGN_IN_KEY";
     public const string SETTINGS_FILE = "settings/game_server.json";
+    public const string PROGRESS_FILE = "settings/server_progress.json";
     public const string BUNDLE_FOLDER = "data_bundles";
 
     /// <summary>Environment variable that sets <see cref="StoreReceiptKey"/>.</summary>
@@ -50,6 +51,9 @@ public sealed class GameServerOptions
     /// <summary>Game variables sent in every "dynamicData" (name to {name, type, value}).</summary>
     public JObject GameVariables { get; set; } = new();
 
+    /// <summary>The server's own authored progress content: inbox messages and rankings (the progress file).</summary>
+    public JObject Progress { get; set; } = new();
+
     /// <summary>Replaces the static host's answer for a file name (tests: missing, corrupt or failing downloads).</summary>
     public Func<string, StaticFileAnswer?>? StaticFileOverride { get; set; }
 
@@ -85,6 +89,9 @@ public sealed class GameServerOptions
             options.Sales = settings["sales"] as JObject ?? new JObject();
             options.SeasonSchedule = Seasons.SeasonSchedule.Read(settings["seasonSchedule"]);
         }
+        string progressPath = Path.Combine(contentRoot, PROGRESS_FILE);
+        if (File.Exists(progressPath) && ReadSettings(progressPath, log) is { } progress)
+            options.Progress = progress;
         string? secret = Environment.GetEnvironmentVariable(SECRET_ENVIRONMENT_VARIABLE);
         if (!string.IsNullOrEmpty(secret))
             options.SigningSecret = secret;

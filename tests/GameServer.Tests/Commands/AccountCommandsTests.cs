@@ -76,10 +76,10 @@ public sealed class AccountCommandsTests : IDisposable
     }
 
     [Fact]
-    public void Rankings_are_answered_empty_for_a_logged_in_user()
+    public void Rankings_are_answered_with_the_users_row_for_a_logged_in_user_only()
     {
         JObject reply = _user.Post(AccountCommands.REFRESH_RANKING, new JObject());
-        Assert.Empty((JObject)reply["rankingData"]!["rankings"]!);
+        Assert.Contains(reply["rankingData"]!["rankings"]!["QUESTS"]!["ranking"]!, row => (string?)row["id_user"] == _user.IdUser);
         Assert.Equal(ServerErrorCodes.SESSION_NOT_FOUND, Error(_user.Post(AccountCommands.REFRESH_RANKING, new JObject(), "nope")));
     }
 

@@ -53,6 +53,8 @@ public sealed class ClientHost : IDisposable
             new DIQuestsSystemInstaller(),
             new DISalesInstaller(),
             new DIRankingInstaller(),
+            new Tarvolin.Template.DIStatisticsSystemInstaller(),
+            new DIInboxSystemInstaller(),
             new DIFriendSystemInstaller(),
             new Tarvolin.Server.Clans.DiClanOperationsInstaller(),
             new DiCombatLogInstaller(),

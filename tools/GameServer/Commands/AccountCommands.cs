@@ -52,13 +52,13 @@ public static partial class AccountCommands
         return Replies.Ok();
     }
 
-    /// <summary>The loopback server keeps no leagues: the rankings are empty.</summary>
+    /// <summary>Every ranking of the server with the user's row (<see cref="RankingBoard"/>); the request names none.</summary>
     public static JObject RefreshRanking(CommandContext context)
     {
-        if (context.SessionUser() is null)
+        if (context.SessionUser() is not { } idUser || context.Database.FindUser(idUser) is not { } user)
             return Replies.Error(ServerErrorCodes.SESSION_NOT_FOUND);
         JObject reply = Replies.Ok();
-        reply["rankingData"] = new JObject { ["rankings"] = new JObject() };
+        reply["rankingData"] = RankingBoard.RankingData(context, idUser, user.Nick);
         return reply;
     }
 

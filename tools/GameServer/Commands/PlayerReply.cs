@@ -56,6 +56,8 @@ public static class PlayerReply
             dynamicData[StoredResearches.MEMBER] = researches;
         dynamicData.Merge(QuestCommands.UserTables(context, idUser));
         dynamicData.Merge(TemplateEngineCommands.UserTables(context, idUser));
+        if (context.Database.FindUser(idUser) is { } user)
+            dynamicData["inbox"] = InBoxCommands.Inbox(context, user);
         return dynamicData;
     }
 
@@ -68,6 +70,7 @@ public static class PlayerReply
         reply["gameDataBundle"] = new JObject { ["bundleName"] = context.Bundle.Name, ["crc"] = context.Bundle.Crc };
         reply["player"] = Seasons.SeasonCommands.WithSeason(context, Player(context.Database, user), user.IdUser);
         reply["dynamicData"] = DynamicData(context, user.IdUser);
+        reply["rankingData"] = RankingBoard.RankingData(context, user.IdUser, user.Nick);
         reply["chat_history"] = new JObject();
         return reply;
     }

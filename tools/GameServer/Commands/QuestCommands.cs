@@ -7,8 +7,10 @@ namespace GameServer.Commands;
 /// <summary>
 /// "Quests/Claim" and "Quests/Refresh": the game's quest line (<see cref="QuestLine"/>). A claim names the group and
 /// one of the user's quests; it grants the quest's gem rewards to the user's resources (money rewards are the game's
-/// to pay), marks the quest claimed, so the next quest of the line joins the list, and answers with the player and
-/// the dynamic data. The check, the grant and the mark are one step, so a quest pays once.
+/// to pay) and a prize drawn from its "reward_gacha" (the bundle's gachas) answered in "questGachaReward", marks the
+/// quest claimed, so the next quest of the line joins the list, and answers with the player and the dynamic data
+/// (the user's quests and groups as the template reads them). The check, the grants and the mark are one step, so a
+/// quest pays once.
 /// The claim checks no goal: the bundle marks the line's quests as resolved by the client, so the server
 /// takes the game's word that a quest is complete and only polices that it is the user's and unclaimed.
 /// </summary>
@@ -44,9 +46,10 @@ public static class QuestCommands
             || line.Definition(templateId) is not { } definition)
             return Replies.Error(ServerErrorCodes.QUESTS_NOT_FOUND);
         int refusal = 0;
-        var user = context.Database.ChangeResources(idUser, resources =>
+        var prizes = new JArray();
+        bool granted = context.Database.ChangeRpgEntities(idUser, (entities, resources) =>
         {
-            // Under the storage lock: the claimed list is read, checked and written with the gems.
+            // Under the storage lock: the claimed list is read, checked and written with the gems and the gacha prize.
             var claimed = QuestLine.ReadClaimed(context.Database.GetState(idUser, QuestLine.CLAIMED_STATE));
             if (claimed.Contains(templateId))
                 refusal = ServerErrorCodes.QUESTS_ALREADY_CLAIMED;
@@ -54,16 +57,22 @@ public static class QuestCommands
                 refusal = ServerErrorCodes.QUESTS_UNABLE_TO_CLAIM_UNKNOWN;
             if (refusal != 0) return false;
             GrantGems(definition, resources);
+            if (GachaOf(definition) is { } gacha && ChestCommands.Draw(context, gacha) is { } prize)
+                prizes.Add(ChestCommands.Grant(new RpgRows(context.Bundle.GameData, entities), resources, prize));
             claimed.Add(templateId);
             context.Database.SetState(idUser, QuestLine.CLAIMED_STATE, QuestLine.WriteClaimed(claimed));
             return true;
         });
-        if (user is null)
+        if (!granted || context.Database.FindUser(idUser) is not { } user)
             return Replies.Error(refusal != 0 ? refusal : ServerErrorCodes.UNABLE_TO_LOAD_USER);
         JObject reply = UserReply(context, user);
-        reply["questGachaReward"] = new JObject { ["gacha"] = new JArray() };
+        reply["questGachaReward"] = new JObject { ["gacha"] = prizes };
         return reply;
     }
+
+    /// <summary>The quest's gacha reward ("reward_gacha"), or null when it names none.</summary>
+    private static string? GachaOf(JObject definition) =>
+        (string?)definition["reward_gacha"] is { Length: > 0 } gacha && gacha != "none" ? gacha : null;
 
     // Both commands answer with the user's amounts and the dynamic data, whose quest list is the line as it stands now.
     private static JObject UserReply(CommandContext context, UserRecord user)
