@@ -18,12 +18,13 @@ namespace GymApp.Dev;
 /// the office; "bikecampaign": the parking's bike campaign; "research": the running zone's first research bought
 /// with the new player's gems; "seasonsalebuy": the home screen's sale button, the sale's buy button, then the store dialog's Buy;
 /// "seasonsaleask": the same up to the open store dialog; "savenow": the settings' manual save pressed;
-/// "entrybooster" and "exercisebooster": those boosters' video popups).
+/// "entrybooster" and "exercisebooster": those boosters' video popups; "questclaim": the first quest's statistic
+/// reached, the quest menu opened and that quest's Claim pressed, so its row fills with the server's next quest).
 /// Not a player feature.
 /// </summary>
 public static class EconomyPlayPreview
 {
-    public static readonly string[] NAMES = ["campaign", "bikecampaign", "research", "seasonsalebuy", "seasonsaleask", "savenow", "entrybooster", "exercisebooster"];
+    public static readonly string[] NAMES = ["campaign", "bikecampaign", "research", "seasonsalebuy", "seasonsaleask", "savenow", "entrybooster", "exercisebooster", "questclaim"];
     private const double PLAY_MONEY = 250_000d;
 
     public static bool Plays(string menu) => NAMES.Contains(menu);
@@ -69,10 +70,26 @@ public static class EconomyPlayPreview
                 return false;
             case ("savenow", 0): UiSystem(scene)?.ShowSettingsMenu(); return true;
             case ("savenow", 1): Press((UiSystem(scene)?.settingsMenu as Tarvolin.Menus.Settings.SettingsMenu)?.SaveButton); return false;
+            case ("questclaim", 0):
+                CompleteFirstQuest(scene);
+                UiSystem(scene)?.ShowQuestMenu();
+                return true;
+            case ("questclaim", 1):
+                Press((UiSystem(scene)?.questMenu as Tarvolin.Menus.Quests.QuestMenu)?.Widgets.FirstOrDefault()?.ClaimButton);
+                return false;
             case ("entrybooster", 0): UiSystem(scene)?.ShowEntryBoosterPopup(); return false;
             case ("exercisebooster", 0): UiSystem(scene)?.ShowExerciseBoosterPopup(); return false;
             default: return false;
         }
+    }
+
+    // The gym statistic the first slot measures, raised to its objective as the player's play would.
+    private static void CompleteFirstQuest(Scene scene)
+    {
+        var quests = scene.Services?.GetService(typeof(Tarvolin.Progression.Quests.QuestController)) as Tarvolin.Progression.Quests.QuestController;
+        var gym = scene.Services?.GetService(typeof(Tarvolin.Gym.Simulation.GymSystem)) as Tarvolin.Gym.Simulation.GymSystem;
+        if (quests?.ActiveQuests.FirstOrDefault() is { } slot)
+            gym?.SetStatistic(slot.statistic, slot.objective);
     }
 
     private static AreaMenu? AreaMenuOf(Scene scene) => scene.Find(AreaMenu.OBJECT_NAME)?.GetComponent<AreaMenu>();
