@@ -44,7 +44,8 @@ public sealed class UpgraderCard
         var maxArea = UiBuilder.Label(Button.Element, "Max", "MAX", new Vector2(0.5f, 0.5f), new Vector2(BUTTON_WIDTH, 150f), theme.ButtonTextSize, theme.Text);
         maxArea.Bold = true;
         maxArea.Element.SetActive(false);
-        Price = new ButtonPriceReactive(currency, Button, priceArea.GetComponent<Label>(), ButtonPriceReactive.Currency.Normal, priceArea, maxArea.Element);
+        Price = new ButtonPriceReactive(currency, Button, priceArea.GetComponent<Label>(), ButtonPriceReactive.Currency.Normal, priceArea, maxArea.Element,
+            ui.Localization is { } sheets ? sheets.Get : null);
     }
 
     public UiElement Root { get; }
