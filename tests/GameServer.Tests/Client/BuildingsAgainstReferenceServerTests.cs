@@ -220,4 +220,30 @@ public sealed class BuildingsAgainstReferenceServerTests : IDisposable
         NoSyncErrorFor();
         Assert.Equal(2, created.Count);
     }
+
+    [Fact]
+    public void The_dispatcher_checks_on_the_frame_after_its_cycle_is_reached_and_does_not_count_that_frame()
+    {
+        string mill = BuildMill();
+        var dispatcher = Get<BuildingsEventsDispatcher>();
+        var created = new List<BuildingCreatedEvent>();
+        Get<IMessageBus>().Subscribe<BuildingCreatedEvent>(created.Add);
+        // Both buildings came while it was off: the first check after it is switched on reports them.
+        dispatcher.Enable();
+
+        var seen = new List<int>();
+        for (int frame = 0; frame < 6; frame++)
+        {
+            _session.Client.Host.Step(0.6f);
+            seen.Add(created.Count);
+            // A building that turns up after the first check is reported by the next one.
+            if (frame == 2)
+                Get<IWarehouse<Building>>().Register("extra", new Building(Buildings.buildings[1].Template, new BuildingRules.BuildingDynamicModel { id = "extra", templateId = "mill" }));
+        }
+
+        // 0.6, 1.2, then the check; the checking frame's 0.6 s is not counted: 0.6, 1.2, then the next check.
+        Assert.Equal(new[] { 0, 0, 2, 2, 2, 3 }, seen);
+        Assert.Equal(new[] { MAIN, mill, "extra" }, created.Select(e => e.building.Id));
+        Assert.True(dispatcher.IsEnabled);
+    }
 }
