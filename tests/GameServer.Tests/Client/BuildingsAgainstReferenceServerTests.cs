@@ -60,11 +60,12 @@ public sealed class BuildingsAgainstReferenceServerTests : IDisposable
     private long StoredAmount(string resource) => (long?)JObject.Parse(_session.Server.Database!.FindUser(_idUser)!.ResourcesJson)[resource] ?? 0;
 
     /// <summary>Moves both clocks on: the server's and the client's idea of the server's.</summary>
+    /// <summary>Moves the server's clock on and sets the client's to it: the client's copy of server time, taken from a
+    /// reply, can lag the server's by the reply's latency, which under load exceeds the second of margin the tests leave.</summary>
     private void Wait(int seconds)
     {
         _bundle.Clock += seconds;
-        var clock = Get<ServerTimeController>();
-        clock.ServerReferenceTime = clock.GetServerTimestamp() + seconds;
+        Get<ServerTimeController>().ServerReferenceTime = (int)DateTimeOffset.UtcNow.AddSeconds(_bundle.Clock).ToUnixTimeSeconds();
     }
 
     private bool Answered(Func<bool> condition) => _session.Client.RunUntil(condition, 400);
