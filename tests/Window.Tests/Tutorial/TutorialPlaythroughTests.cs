@@ -19,8 +19,8 @@ namespace Window.Tests.Tutorial;
 /// <summary>
 /// Each authored script played in the real game, headless, from a profile where the tutorials before it are done: the
 /// player taps each dialog away (at the screen's centre, where nothing but the dialog's background may take it) and
-/// does what the pointer asks, until the script finishes. The steps, their design events and the server's copy of the
-/// last step are checked.
+/// does what the pointer asks, until the script finishes. The steps, the speed left at 1 and the server's copy of the
+/// last step are checked (the design events of each step are TutorialProgressTests').
 /// </summary>
 public sealed class TutorialPlaythroughTests
 {
@@ -49,10 +49,16 @@ public sealed class TutorialPlaythroughTests
         var overlay = scene.Services!.GetRequiredService<TutorialOverlay>();
         var runner = scene.Services!.GetRequiredService<TutorialsController>();
 
-        Assert.True(host.RunUntil(() => runner.CurrentTutorial == tutorial || system.IsCompleted(tutorial), 60 * 30), tutorial + " did not start");
+        Assert.True(host.RunUntil(() => runner.CurrentTutorial == tutorial, 60 * 30), tutorial + " did not start");
         var played = host.RunUntil(() =>
         {
-            if (overlay.Dialog.IsVisible && !overlay.Dialog.IsChangingVisibility) TapScreenCentre(host);
+            if (overlay.Dialog.IsVisible && !overlay.Dialog.IsChangingVisibility) Tap(host, host.Ui.Size / 2f);
+            else if (overlay.UiPointer.IsVisible && overlay.UiPointerTarget is { } element) Tap(host, element.ScreenRect.Center);
+            else if (overlay.WorldPointer.IsVisible && overlay.WorldPointerTarget is { } world && Camera(scene) is { } camera)
+            {
+                var screen = camera.WorldToScreenPoint(world);
+                Tap(host, new Vector2(screen.X, screen.Y));
+            }
             return !system.IsAnyTutorialRunning;
         }, 60 * 180);
 
@@ -65,15 +71,19 @@ public sealed class TutorialPlaythroughTests
             "the server did not get the last step; calls: " + string.Join(", ", calls));
     }
 
-    private static void TapScreenCentre(HeadlessHost host)
+    // A player's tap: the dialog anywhere (the screen's centre), else where the pointer points.
+    private static void Tap(HeadlessHost host, Vector2 at)
     {
-        var centre = host.Ui.Size / 2f;
-        host.SetPointer(centre, pressed: true);
+        host.SetPointer(at, pressed: true);
         host.Step();
-        host.SetPointer(centre, released: true);
+        host.SetPointer(at, released: true);
         host.Step();
-        host.SetPointer(centre);
+        host.SetPointer(at);
+        host.RunFor(0.3f);
     }
+
+    private static global::Platform.Rendering.Camera? Camera(Scene scene) =>
+        scene.Find(TutorialStage.CAMERA_OBJECT)?.GetComponent<global::Platform.Rendering.Camera>();
 
     // The tutorials before this one are completed on this device.
     private static void SeedEarlierTutorials(string dataFolder, ETutorial tutorial)

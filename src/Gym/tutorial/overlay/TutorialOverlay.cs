@@ -55,6 +55,12 @@ public sealed class TutorialOverlay
 
     public float CoverAlpha => _cover.Alpha;
 
+    /// <summary>The element the hand points at; null while it points at none.</summary>
+    public UiElement? UiPointerTarget { get; private set; }
+
+    /// <summary>The world point the world pointer stands over; null while it is hidden.</summary>
+    public Vector3? WorldPointerTarget => _worldTarget;
+
     /// <summary>The camera a world pointer is projected with.</summary>
     public WorldCamera? Camera { get; set; }
 
@@ -88,6 +94,7 @@ public sealed class TutorialOverlay
     /// <summary>Points at a UI element; the target is read again each frame while the pointer shows.</summary>
     public void ShowUiPointer(UiElement element, Vector2 offset)
     {
+        UiPointerTarget = element;
         _uiTarget = () => element.ActiveInHierarchy ? CanvasPointOf(element) + offset : null;
         if (_uiTarget() is { } at) UiPointer.ShowAt(at);
     }
@@ -95,6 +102,7 @@ public sealed class TutorialOverlay
     public void HideUiPointer()
     {
         _uiTarget = null;
+        UiPointerTarget = null;
         UiPointer.Hide();
     }
 

@@ -23,6 +23,7 @@ public static class TutorialElementNames
         TutorialSystem.DIALOG_BACKGROUND_BUTTON,
         GymMainMenu.OBJECT_NAME,
         AreaMenu.OBJECT_NAME,
+        AreaGeneralContent.LEVEL_UPGRADE_BUTTON,
         EntryMenu.OBJECT_NAME,
         OfficeMenu.OBJECT_NAME,
         EvolutionMenu.OBJECT_NAME,

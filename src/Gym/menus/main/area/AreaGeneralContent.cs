@@ -19,6 +19,9 @@ namespace Tarvolin.Menus.Main.Area;
 /// </summary>
 public sealed class AreaGeneralContent
 {
+    /// <summary>The level card's button: the one a tutorial points at to upgrade an area.</summary>
+    public const string LEVEL_UPGRADE_BUTTON = "LevelUpgradeButton";
+
     private const float CARDS_TOP = 150f;
     private const float CARD_GAP = 24f;
 
@@ -40,7 +43,7 @@ public sealed class AreaGeneralContent
         _titleLabel = build.Text(_root, "ProductTitle", "", new Vector2(0.5f, 1f), new Vector2(960f, 60f), theme.BodySize, theme.Text, new Vector2(0f, -10f));
         _titleLabel.Bold = true;
         _subtitleLabel = build.Text(_root, "ProductDescription", "", new Vector2(0.5f, 1f), new Vector2(960f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -75f));
-        LevelUpgrader = new LevelUpgraderWidget(ui, gymSystem, Card(ui, currency, "LevelUpgrader", "LEVEL", 0));
+        LevelUpgrader = new LevelUpgraderWidget(ui, gymSystem, Card(ui, currency, "LevelUpgrader", "LEVEL", 0, LEVEL_UPGRADE_BUTTON));
         TimeUpgrader = new TimeUpgraderWidget(ui, gymSystem, Card(ui, currency, "TimeUpgrader", "SERVICE TIME", 1));
         CapacityUpgrader = new CapacityUpgraderWidget(ui, gymSystem, Card(ui, currency, "CapacityUpgrader", forZones ? "MACHINES" : "SPOTS", 2));
         if (!forZones) return;
@@ -131,8 +134,8 @@ public sealed class AreaGeneralContent
 
     private void OnValueChanged() => _onValueGeneratedChanged?.Invoke();
 
-    private UpgraderCard Card(UiContext ui, ICurrencySystem currency, string name, string caption, int row) =>
-        new(ui, currency, _root, name, caption, new Vector2(0f, -(CARDS_TOP + row * (UpgraderCard.HEIGHT + CARD_GAP))));
+    private UpgraderCard Card(UiContext ui, ICurrencySystem currency, string name, string caption, int row, string button = UpgraderCard.BUTTON_NAME) =>
+        new(ui, currency, _root, name, caption, new Vector2(0f, -(CARDS_TOP + row * (UpgraderCard.HEIGHT + CARD_GAP))), button);
 
     private string Text(string key, string sheet) => _ui.Localization?.Get(key, sheet) ?? key;
 }
