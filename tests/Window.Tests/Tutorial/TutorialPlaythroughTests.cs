@@ -8,6 +8,7 @@ using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Neighbours;
+using Tarvolin.Menus.Composition;
 using Tarvolin.Server;
 using Tarvolin.Tutorial.Overlay;
 using Tarvolin.Tutorial.Runner;
@@ -49,6 +50,8 @@ public sealed class TutorialPlaythroughTests
         var overlay = scene.Services!.GetRequiredService<TutorialOverlay>();
         var runner = scene.Services!.GetRequiredService<TutorialsController>();
 
+        // The season pass's tutorial starts when its menu opens, over it.
+        if (tutorial == ETutorial.SeasonPass) scene.Find(GymMenus.OBJECT_NAME)!.GetComponent<GymMenus>()!.ShowSeasonPassMenu();
         Assert.True(host.RunUntil(() => runner.CurrentTutorial == tutorial, 60 * 30), tutorial + " did not start");
         var played = host.RunUntil(() =>
         {
