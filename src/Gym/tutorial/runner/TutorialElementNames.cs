@@ -29,6 +29,7 @@ public static class TutorialElementNames
         EvolutionMenu.OBJECT_NAME,
         ShopMenu.OBJECT_NAME,
         LockerMenu.OBJECT_NAME,
+        Tarvolin.UI.Widgets.StoreAreas.UpgradeStoreAreaWidget.UPGRADE_BUTTON,
         ParkingMenu.OBJECT_NAME,
         SeasonOfficeMenu.OBJECT_NAME,
         SeasonPassMenu.OBJECT_NAME,
