@@ -13,12 +13,14 @@ namespace Tarvolin.UI.Widgets.Upgraders;
 /// </summary>
 public sealed class UpgraderCard
 {
+    public const string BUTTON_NAME = "UpgradeButton";
     public const float WIDTH = 960f;
     public const float HEIGHT = 300f;
     private const float BUTTON_WIDTH = 300f;
     private const float INSET = 40f;
 
-    public UpgraderCard(UiContext ui, ICurrencySystem currency, UiElement parent, string name, string caption, Vector2 position)
+    public UpgraderCard(UiContext ui, ICurrencySystem currency, UiElement parent, string name, string caption, Vector2 position,
+        string buttonName = BUTTON_NAME)
     {
         var build = new MenuBuilder(ui);
         var theme = build.Theme;
@@ -38,7 +40,7 @@ public sealed class UpgraderCard
         Bar.Type = ImageType.Filled;
         Bar.FillMethod = FillMethod.Horizontal;
 
-        Button = build.Button<ButtonRepeatable>(Root, "UpgradeButton", "", new Vector2(1f, 0.5f), new Vector2(BUTTON_WIDTH, 150f),
+        Button = build.Button<ButtonRepeatable>(Root, buttonName, "", new Vector2(1f, 0.5f), new Vector2(BUTTON_WIDTH, 150f),
             theme.Positive, new Vector2(-INSET, 0f));
         var priceArea = Button.Element.Find("Label")!;
         var maxArea = UiBuilder.Label(Button.Element, "Max", "MAX", new Vector2(0.5f, 0.5f), new Vector2(BUTTON_WIDTH, 150f), theme.ButtonTextSize, theme.Text);
