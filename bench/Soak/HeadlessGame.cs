@@ -38,6 +38,7 @@ public sealed class HeadlessGame : IDisposable
     {
         var names = AppIdentity.HostOptions() with { DataDirectory = dataDirectory };
         var game = new HeadlessGame(new HeadlessHost(names), step);
+        MarkTutorialsDone(game.Host);
         var stage = new GameStartupStage();
         stage.Begin(game.Host);
         for (var frame = 0; frame < MAX_START_FRAMES && !stage.IsComplete; frame++)
@@ -58,6 +59,13 @@ public sealed class HeadlessGame : IDisposable
         }
         (game.People, game.Gym, game.Street, game.Gameplay) = (people, gym, street, gameplay);
         return game;
+    }
+
+    // The soak plays the game past its guided tutorial, which would otherwise hold the first customers back.
+    private static void MarkTutorialsDone(HeadlessHost host)
+    {
+        var catalogue = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(host.Resources.Root, "tutorials", "catalogue.json")));
+        foreach (var entry in catalogue["tutorials"]!) host.Preferences.SetInt((string)entry["id"]!, (int)entry["steps"]!);
     }
 
     /// <summary>Runs <paramref name="frames"/> frames; the bytes the calling thread allocated inside them.</summary>

@@ -6,11 +6,12 @@ namespace Soak;
 public sealed record SoakOptions
 {
     public const string USAGE = """
-        usage: Soak [--seconds N] [--step S] [--street-rate max] [--built] [--data-dir PATH]
+        usage: Soak [--seconds N] [--step S] [--street-rate max] [--built] [--allocation-frames N] [--data-dir PATH]
           --seconds N        simulated seconds to play (default 3600)
           --step S           the frame step in seconds (default 1/60)
           --street-rate max  every street at its top level
           --built            every area of the main gym built at start, with all its machines and spots
+          --allocation-frames N  the last frames whose allocations are counted (default 600)
           --data-dir PATH    the game's data folder (default: a fresh temporary folder, removed afterwards)
         """;
 
@@ -51,6 +52,10 @@ public sealed record SoakOptions
                     break;
                 case "--built":
                     options = options with { BuildEverything = true };
+                    break;
+                case "--allocation-frames" when int.TryParse(value, out var frames) && frames > 0:
+                    options = options with { AllocationFrames = frames };
+                    i++;
                     break;
                 case "--data-dir" when !string.IsNullOrWhiteSpace(value):
                     options = options with { DataDirectory = value };

@@ -114,6 +114,32 @@ def clink(rng, partials, duration, strikes=1, gap=0.09):
     return normalise(out, 0.5)
 
 
+def thud(rng, centre, duration, peak=0.3, click=0.0):
+    """A soft blow: low band-passed noise that falls away fast, with an optional bright click on top."""
+    n = seconds(duration)
+    low = Resonator(centre, centre * 0.8)
+    bright = Resonator(3200, 1500)
+    out = []
+    for i in range(n):
+        body = low(rng.uniform(-1, 1)) * envelope(i, n, 0.004, duration * 0.35)
+        tick = bright(rng.uniform(-1, 1)) * math.exp(-i / (RATE * 0.008)) * click
+        out.append(body + tick)
+    return normalise(out, peak)
+
+
+def whirr(rng, rate, duration, peak=0.22):
+    """A chain or flywheel turning: a soft band of noise pulsed at the turning rate."""
+    n = seconds(duration)
+    band = Resonator(rng.uniform(900, 1200), 700)
+    out = []
+    for i in range(n):
+        t = i / RATE
+        pulse = 0.55 + 0.45 * math.sin(2 * math.pi * rate * t)
+        fade = math.sin(math.pi * i / n)
+        out.append(band(rng.uniform(-1, 1)) * pulse * fade)
+    return normalise(out, peak)
+
+
 def main():
     rng = random.Random(20261227)
     # Changing clothes and its puff of smoke.
@@ -141,6 +167,16 @@ def main():
     # A vending machine's money collected: a short cascade of coins, four takes.
     for take in range(1, 5):
         write("collect_truck_%d" % take, clink(rng, coin, 0.6, strikes=2 + take, gap=0.07))
+    # The machines at work, softer than the people (many play at once): two takes each, made after the clips above
+    # so that those keep their bytes.
+    plates = [(587, 0.05), (1310, 0.03), (2270, 0.02)]
+    for take in range(1, 3):
+        write("machine_treadmill_%d" % take, thud(rng, 160, 0.18, peak=0.22))
+        write("machine_weights_%d" % take, [a + 0.4 * b for a, b in zip(thud(rng, 120, 0.3, peak=0.2), clink(rng, plates, 0.3, strikes=take))])
+        write("machine_bike_%d" % take, whirr(rng, 9 + 3 * take, 0.45))
+        write("machine_bag_%d" % take, thud(rng, 95, 0.25, peak=0.28, click=0.15))
+        write("machine_kettlebell_%d" % take, thud(rng, 70, 0.35, peak=0.3, click=0.3))
+        write("machine_ski_erg_%d" % take, whirr(rng, 4 + take, 0.5, peak=0.2))
 
 
 if __name__ == "__main__":

@@ -43,7 +43,7 @@ public sealed class BenchGyms
         GymSystem = new GymSystem(Currency, season, new LevelOneStreets(data, season), new TimedPlaceFactory(), new GymSideSystems(),
             new GymViewSlots(), data, dynamic) { Model = general };
         Gameplay = new GameplaySystem(GymSystem, season,
-            new GameplayNeighbours { Save = new NewGameSave(factory, season), Tutorial = new NoTutorialSystem(new GameplayPauseHandle()) });
+            new GameplayNeighbours { Save = new NewGameSave(factory, season), Tutorial = new BenchTutorial() });
         Gameplay.Init();
     }
 

@@ -13,6 +13,7 @@ using Tarvolin.Progression;
 using Tarvolin.Progression.Boosters;
 using Tarvolin.Server;
 using Tarvolin.Services;
+using Tarvolin.Tutorial.Composition;
 using Tarvolin.UI.Shell.Composition;
 using Tarvolin.UI.Widgets;
 
@@ -65,6 +66,7 @@ public static class GameComposition
         VideosComposition.RegisterInstallers(bootstrap);
         QuestsComposition.RegisterInstallers(bootstrap);
         MenusComposition.RegisterInstallers(bootstrap);
+        TutorialComposition.RegisterInstallers(bootstrap);
         return bootstrap;
     }
 }

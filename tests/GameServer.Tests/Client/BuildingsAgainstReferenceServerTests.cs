@@ -60,11 +60,12 @@ public sealed class BuildingsAgainstReferenceServerTests : IDisposable
     private long StoredAmount(string resource) => (long?)JObject.Parse(_session.Server.Database!.FindUser(_idUser)!.ResourcesJson)[resource] ?? 0;
 
     /// <summary>Moves both clocks on: the server's and the client's idea of the server's.</summary>
+    /// <summary>Moves the server's clock on and sets the client's to it: the client's copy of server time, taken from a
+    /// reply, can lag the server's by the reply's latency, which under load exceeds the second of margin the tests leave.</summary>
     private void Wait(int seconds)
     {
         _bundle.Clock += seconds;
-        var clock = Get<ServerTimeController>();
-        clock.ServerReferenceTime = clock.GetServerTimestamp() + seconds;
+        Get<ServerTimeController>().ServerReferenceTime = (int)DateTimeOffset.UtcNow.AddSeconds(_bundle.Clock).ToUnixTimeSeconds();
     }
 
     private bool Answered(Func<bool> condition) => _session.Client.RunUntil(condition, 400);
@@ -219,5 +220,31 @@ public sealed class BuildingsAgainstReferenceServerTests : IDisposable
         Assert.True(Answered(() => finished.Count == 2));
         NoSyncErrorFor();
         Assert.Equal(2, created.Count);
+    }
+
+    [Fact]
+    public void The_dispatcher_checks_on_the_frame_after_its_cycle_is_reached_and_does_not_count_that_frame()
+    {
+        string mill = BuildMill();
+        var dispatcher = Get<BuildingsEventsDispatcher>();
+        var created = new List<BuildingCreatedEvent>();
+        Get<IMessageBus>().Subscribe<BuildingCreatedEvent>(created.Add);
+        // Both buildings came while it was off: the first check after it is switched on reports them.
+        dispatcher.Enable();
+
+        var seen = new List<int>();
+        for (int frame = 0; frame < 6; frame++)
+        {
+            _session.Client.Host.Step(0.6f);
+            seen.Add(created.Count);
+            // A building that turns up after the first check is reported by the next one.
+            if (frame == 2)
+                Get<IWarehouse<Building>>().Register("extra", new Building(Buildings.buildings[1].Template, new BuildingRules.BuildingDynamicModel { id = "extra", templateId = "mill" }));
+        }
+
+        // 0.6, 1.2, then the check; the checking frame's 0.6 s is not counted: 0.6, 1.2, then the next check.
+        Assert.Equal(new[] { 0, 0, 2, 2, 2, 3 }, seen);
+        Assert.Equal(new[] { MAIN, mill, "extra" }, created.Select(e => e.building.Id));
+        Assert.True(dispatcher.IsEnabled);
     }
 }

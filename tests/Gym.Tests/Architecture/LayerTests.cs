@@ -2,12 +2,12 @@ namespace Gym.Tests.Architecture;
 
 /// <summary>
 /// The folders of src/Gym depend one way, bottom to top:
-/// core, template, server, engines, services, gym, people, progression, ui, menus, then selfcheck beside composition.
+/// core, template, server, engines, services, gym, people, progression, ui, menus, tutorial, then selfcheck beside composition.
 /// </summary>
 public sealed class LayerTests
 {
     public static readonly string[] LAYERS =
-        ["core", "template", "server", "engines", "services", "gym", "people", "progression", "ui", "menus", "selfcheck|composition"];
+        ["core", "template", "server", "engines", "services", "gym", "people", "progression", "ui", "menus", "tutorial", "selfcheck|composition"];
 
     private readonly LayerCheck _check = new(LAYERS);
 

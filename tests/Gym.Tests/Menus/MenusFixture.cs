@@ -67,7 +67,7 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
             new FixedPlaceLayouts(LAYOUT, Matrix4x4.Identity), season);
         GymSystem = new GymSystem(Currency, season, new LevelOneStreets(Data, season), places, new GymSideSystems { Entry = places.EntrySystem },
             new GymViewSlots(), Data, dynamic, Bus);
-        Gameplay = new GameplaySystem(GymSystem, season, new GameplayNeighbours { Save = new NewGameSave(factory, season), Tutorial = new NoTutorialSystem(new GameplayPauseHandle()) });
+        Gameplay = new GameplaySystem(GymSystem, season, new GameplayNeighbours { Save = new NewGameSave(factory, season), Tutorial = new global::Gym.Tests.Support.IdleTutorial(new GameplayPauseHandle()) });
         Gameplay.Init();
         Evolution = new GymEvolutionSystem(this, Data, Currency, season, Bus, new ProgressGoalsUtils(new PreferencesStore(Path.Combine(_folder, "prefs.json"))));
         Marketing = new MarketingSystem(Data, Currency, () => GymSystem.Model, () => Now, Bus);

@@ -196,6 +196,32 @@ public class WorldShowsGymStartTests
     }
 
     [Fact]
+    public void Customers_put_into_the_gym_start_at_lockers_of_their_own_and_walk_on_to_the_machines()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        var game = StartAndSettle(host);
+        var people = game.Services!.GetRequiredService<Tarvolin.People.Person.PeopleSystem>();
+        var gymSystem = game.Services!.GetRequiredService<GymSystem>();
+        var main = gymSystem.GetViewForGym(MAIN)!.Model!;
+        game.Services!.GetRequiredService<CurrencySystem>().AddMoney(1e6, MAIN);
+        for (var i = 0; i < 3; i++) gymSystem.LevelUpLockerRoomOnGym(true, MAIN);
+        var before = people.ActivePeople.Select(p => p.Id).ToHashSet();
+
+        gymSystem.PopulateGym(main, 8, populateLockers: true, populateBikeParking: false);
+
+        var placed = people.ActivePeople.Where(p => !before.Contains(p.Id) && p.Controller.HasUsedLockers).ToList();
+        Assert.NotEmpty(placed);
+        // Changed at a locker that stays theirs, and on their way: nobody appears on a machine.
+        Assert.All(placed, p => Assert.False(p.Controller.Model.usesStreetClothes, "still in street clothes"));
+        Assert.DoesNotContain(placed, p => p.Controller.Fsm.CurrentStatus == Tarvolin.People.Person.eStatus.Exercise);
+        Assert.All(placed, p => Assert.True(main.lockerRoomModel!.IsSlotUsed(p.Controller.LockerIndexInUse)));
+        Assert.True(host.RunUntil(() => placed.Any(p => p.Controller.Fsm.CurrentStatus == Tarvolin.People.Person.eStatus.Exercise), 60 * 40),
+            "no placed customer reached a machine");
+        host.Shutdown();
+    }
+
+    [Fact]
     public void While_the_evolution_menu_shows_the_world_camera_neither_pans_nor_zooms_and_gets_both_back_when_it_hides()
     {
         using var folder = new TempFolder();

@@ -16,9 +16,13 @@ public static class HeadlessStart
 {
     public const int MAX_FRAMES = 3000;
 
-    /// <summary>Starts the game on <paramref name="host"/> and steps it until the start has completed without failure.</summary>
-    public static GameStartupStage StartGame(HeadlessHost host)
+    /// <summary>
+    /// Starts the game on <paramref name="host"/> and steps it until the start has completed without failure; the profile
+    /// is past the guided tutorial unless <paramref name="tutorialsDone"/> is false.
+    /// </summary>
+    public static GameStartupStage StartGame(HeadlessHost host, bool tutorialsDone = true)
     {
+        if (tutorialsDone) TutorialsDone.Mark(host);
         var stage = new GameStartupStage();
         stage.Begin(host);
         for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)

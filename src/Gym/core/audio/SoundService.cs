@@ -37,7 +37,8 @@ public class SoundService : ISoundService
     /// <summary>Plays the first listed clip of that name once; an unlisted name is logged and ignored.</summary>
     public void PlaySound(string soundName)
     {
-        var clip = settings.clips.FirstOrDefault(c => c == soundName);
+        // A plain search: the machines at work play often, and a capturing lookup would allocate at every sound.
+        var clip = settings.clips.IndexOf(soundName) >= 0 ? soundName : null;
         if (clip is null)
         {
             EngineLog.LogError("#Audio# No audio clip with name " + soundName + " found in sound settings. Ignoring play operation.");

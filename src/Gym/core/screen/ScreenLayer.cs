@@ -13,6 +13,7 @@ public enum ScreenLayer
     Menus,
     Header,
     Popups,
+    Tutorial,
     CurrencyEffects,
     Cinematic,
     Toasts,

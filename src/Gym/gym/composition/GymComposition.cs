@@ -32,7 +32,11 @@ public static class GymComposition
             .Register<Startup.TaskShowOfferMenu>()
             .Register<Startup.TaskShowCompetitionResults>()
             .Register<Evolution.Animation.EvolutionAnimationController>()
-            .Register<Evolution.Animation.EvolutionPreviewKeys>();
+            .Register<Evolution.Animation.EvolutionPreviewKeys>()
+            // Sound players for scene objects and their clips' events; the machines, which have no scene objects, play
+            // their sets through their views (Places.Layout.MachineSound).
+            .Register<Utilities.RandomSoundPlayer>()
+            .Register<Utilities.AnimationSoundPlayer>();
     }
 
     /// <summary>Registers the installers; call after the server connection's, whose data installer this replaces.</summary>

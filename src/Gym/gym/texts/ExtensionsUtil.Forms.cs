@@ -6,11 +6,11 @@ namespace Tarvolin.Gym.Texts;
 // The formatting forms: which number format below and above one hundred million, and which unit text.
 public static partial class ExtensionsUtil
 {
-    /// <summary>"99.50", "12,346", "123.457 M", "2 B".</summary>
-    public static string ToShortUnit(this double value) => Wrap(ToShortUnit(value, out var unit), unit);
+    /// <summary>"99.50", "12,346", "123.457 M", "2 B"; past the last unit the translated "a lot" (its key without a localiser).</summary>
+    public static string ToShortUnit(this double value, TextLocalizer? localize = null) => Wrap(ToShortUnit(value, out var unit, localize), unit);
 
-    public static string ToShortUnit(this double value, out string unitStr) =>
-        Format(value, SmallFormat(value), fractional: true, scaledFormat: "N3", Short, out unitStr);
+    public static string ToShortUnit(this double value, out string unitStr, TextLocalizer? localize = null) =>
+        Format(value, SmallFormat(value), fractional: true, scaledFormat: "N3", Short, out unitStr, localize);
 
     /// <summary>The number and the suffix without a space ("5B", "50.00").</summary>
     public static string ToShortUnitWithUnits(this double value) => ToShortUnit(value, out var unit) + unit;
@@ -28,10 +28,11 @@ public static partial class ExtensionsUtil
         Format(value, SmallFormat(value), fractional: false, scaledFormat: "N0", Short, out unitStr);
 
     /// <summary>Never a decimal ("13" for 12.7, "2 B" for 1.5 billion).</summary>
-    public static string ToShortNeverDecimalsInUnit(this double value) => Wrap(ToShortNeverDecimalsInUnit(value, out var unit), unit);
+    public static string ToShortNeverDecimalsInUnit(this double value, TextLocalizer? localize = null) =>
+        Wrap(ToShortNeverDecimalsInUnit(value, out var unit, localize), unit);
 
-    public static string ToShortNeverDecimalsInUnit(this double value, out string unitStr) =>
-        Format(value, "N0", fractional: false, scaledFormat: "N0", Short, out unitStr);
+    public static string ToShortNeverDecimalsInUnit(this double value, out string unitStr, TextLocalizer? localize = null) =>
+        Format(value, "N0", fractional: false, scaledFormat: "N0", Short, out unitStr, localize);
 
     public static string ToShortNoDecimalsUnit(this double value, out string unitStr) =>
         Format(value, "N0", fractional: false, scaledFormat: "N0", Short, out unitStr);
@@ -116,7 +117,7 @@ public static partial class ExtensionsUtil
 
     // One form: the format below one hundred million, the format in a unit (or the fractional rule), the unit text.
     private static string Format(double value, string smallFormat, bool fractional, string scaledFormat, Func<double, UNIT, string> unitText,
-        out string unitStr)
+        out string unitStr, TextLocalizer? localize = null)
     {
         string unitResult = "";
         var text = ProcessUnit(value, (builder, unitValue, unit) =>
@@ -128,7 +129,7 @@ public static partial class ExtensionsUtil
             }
             builder.Append(fractional ? Fractional(unitValue) : Scaled(unitValue, scaledFormat));
             unitResult = unitText(unitValue, unit);
-        });
+        }, localize);
         unitStr = unitResult;
         return text;
     }

@@ -60,6 +60,7 @@ public static class GeneratorVisuals
             var cell = new Vector2((rect.width - 0.4f) / 3f, 1.15f);
             for (var i = 0; i < Math.Min(zone.TotalSpots, points.spots.Count); i++)
                 Machine(anchor, "Machine" + i, zone.templateId, PlacePointVisuals.At(points.spots[i].@in), cell, accent, models);
+            if (zone.templateId == "BOXING") BoxingRing(anchor, points, accent);
             PlacePointVisuals.SpotMarks(anchor, points, zone.TotalSpots);
             PlacePointVisuals.QueueSlots(anchor, points);
             return;
@@ -103,8 +104,9 @@ public static class GeneratorVisuals
                 GymShapes.Box(machine, "Bar", new Vector3(0f, 0.75f, length * 0.3f), new Vector3(width * 1.3f, 0.05f, 0.05f), GymPalette.MACHINE_DARK);
                 break;
             case "BOXING":
-                GymShapes.Cylinder(machine, "Bag", new Vector3(0f, 0.25f, 0f), width * 0.55f, 0.9f, accent);
-                GymShapes.Cylinder(machine, "Chain", new Vector3(0f, 1.15f, 0f), 0.04f, 0.3f, GymPalette.METAL);
+                // The bag hangs in front of the boxer (who faces -Z from the spot), beside the way in from the spot's out point.
+                GymShapes.Cylinder(machine, "Bag", new Vector3(-0.4f, 0.25f, -0.45f), width * 0.5f, 0.9f, accent);
+                GymShapes.Cylinder(machine, "Chain", new Vector3(-0.4f, 1.15f, -0.45f), 0.04f, 0.3f, GymPalette.METAL);
                 break;
             case "CROSSFIT":
                 GymShapes.Box(machine, "PlyoBox", new Vector3(-width * 0.2f, 0.03f, 0f), new Vector3(width * 0.6f, 0.45f, width * 0.6f), accent);
@@ -115,6 +117,41 @@ public static class GeneratorVisuals
                 GymShapes.Cylinder(machine, "Seat", new Vector3(0f, 0.45f, -length * 0.2f), 0.22f, 0.1f, accent);
                 GymShapes.Box(machine, "Bars", new Vector3(0f, 0.45f, length * 0.3f), new Vector3(width * 0.8f, 0.25f, 0.08f), accent);
                 break;
+        }
+    }
+
+    private const float RING_MARGIN = 0.45f;
+    private static readonly float[] ROPE_HEIGHTS = [0.45f, 0.7f, 0.95f];
+
+    // A ring round every spot: a canvas, four corner posts and three ropes on the back and the sides; its front,
+    // towards the queue and the camera, stays open so boxers walk in and stay in view.
+    private static void BoxingRing(SceneObject anchor, GymPlacePoints points, Platform.Graphics.Color accent)
+    {
+        float left = float.MaxValue, right = float.MinValue, front = float.MaxValue, back = float.MinValue;
+        foreach (var spot in points.spots)
+            foreach (var p in new[] { spot.@in, spot.@out })
+            {
+                left = MathF.Min(left, p.x);
+                right = MathF.Max(right, p.x);
+                front = MathF.Min(front, p.z);
+                back = MathF.Max(back, p.z);
+            }
+        left -= RING_MARGIN + 0.2f;
+        right += RING_MARGIN + 0.2f;
+        front -= 0.15f;
+        back += RING_MARGIN;
+        var ring = anchor.CreateChild("BoxingRing");
+        var centre = new Vector3((left + right) / 2f, 0.03f, (front + back) / 2f);
+        GymShapes.Box(ring, "Canvas", centre, new Vector3(right - left, 0.04f, back - front), GymPalette.RING_CANVAS);
+        foreach (var (x, z) in new[] { (left, front), (right, front), (left, back), (right, back) })
+            GymShapes.Box(ring, "Post", new Vector3(x, 0.03f, z), new Vector3(0.12f, 1.05f, 0.12f), accent);
+        for (var i = 0; i < ROPE_HEIGHTS.Length; i++)
+        {
+            var rope = i == 1 ? GymPalette.RING_ROPE_MIDDLE : GymPalette.RING_ROPE;
+            var y = ROPE_HEIGHTS[i];
+            GymShapes.Box(ring, "RopeBack", new Vector3(centre.X, y, back), new Vector3(right - left, 0.035f, 0.035f), rope);
+            GymShapes.Box(ring, "RopeLeft", new Vector3(left, y, centre.Z), new Vector3(0.035f, 0.035f, back - front), rope);
+            GymShapes.Box(ring, "RopeRight", new Vector3(right, y, centre.Z), new Vector3(0.035f, 0.035f, back - front), rope);
         }
     }
 

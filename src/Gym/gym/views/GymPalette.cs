@@ -44,6 +44,10 @@ public static class GymPalette
     public static readonly Color TRAINER_MARK = new(232, 96, 72);
 
     /// <summary>Machine colours by zone id; others take the first.</summary>
+    public static readonly Color RING_CANVAS = new(222, 226, 232);
+    public static readonly Color RING_ROPE = new(240, 240, 244);
+    public static readonly Color RING_ROPE_MIDDLE = new(200, 44, 48);
+
     public static Color MachineAccent(string zoneId) => zoneId switch
     {
         "RUNNING" => new Color(206, 64, 60),

@@ -57,6 +57,8 @@ public sealed class GymPlacePoints
     public List<GymLayoutSlot> slots = new();
     /// <summary>The customers' loop clips of the place (a machine uses the first; a class draws among them).</summary>
     public List<string> clips = new();
+    /// <summary>A zone's machines at work: their loop and its sounds; none for a place whose machines are silent.</summary>
+    public GymMachineLoop? machine;
     /// <summary>Slots the visual of each level shows (index = level, the last entry past the list).</summary>
     public List<int> slotsByLevel = new();
 

@@ -5,9 +5,3 @@ public interface ITutorialGate
 {
     bool IsTutorialDue();
 }
-
-/// <summary>Stand-in until the tutorial lands: no tutorial is ever due.</summary>
-public sealed class NoTutorialGate : ITutorialGate
-{
-    public bool IsTutorialDue() => false;
-}

@@ -69,10 +69,10 @@ public sealed class GymMenus : Component
         uiSystem!.ShowMenu(seasonPassMenu, hidePrevious: false);
     }
 
-    /// <summary>The premium pass's offer over the menu below.</summary>
+    /// <summary>The premium pass's offer in place of the menu below, which comes back when the offer closes.</summary>
     public void ShowSeasonPassOfferMenu()
     {
-        if (Ready(seasonPassOfferMenu, "season pass offer")) uiSystem!.ShowMenu(seasonPassOfferMenu!, hidePrevious: false);
+        if (Ready(seasonPassOfferMenu, "season pass offer")) uiSystem!.ShowMenu(seasonPassOfferMenu!, hidePrevious: true);
     }
 
     /// <summary>The season's info popup over the menu below; <paramref name="onClose"/> once it has gone. Its see-prizes button opens the pass.</summary>

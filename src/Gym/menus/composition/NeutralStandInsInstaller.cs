@@ -58,7 +58,6 @@ public sealed class NeutralStandInsInstaller : Installer
         services.TryAddSingleton<ICompetitionBoosterController>(sp => sp.GetRequiredService<NeutralBonusServices>());
         services.TryAddSingleton<IBoostersSystem, NoBoostersSystem>();
         services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
-        services.TryAddSingleton<ITutorialSystem, NoTutorialSystem>();
         services.TryAddSingleton<ISaveSystem>(sp => new NewGameSave(sp.GetRequiredService<NewGameModelFactory>(), sp.GetRequiredService<ISeasonSystem>()));
         foreach (var slot in SIDE_SYSTEM_SLOTS) services.TryAddKeyedSingleton<IGymSubsystem, NoGymSubsystem>(slot);
         // Nobody walks into the places until the people's registry and the bikes are in the scene.
@@ -66,7 +65,6 @@ public sealed class NeutralStandInsInstaller : Installer
         services.TryAddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<EmptyGymPeople>());
         services.TryAddSingleton<IParkingBikes>(sp => sp.GetRequiredService<EmptyGymPeople>());
         services.TryAddSingleton<IWelcomeBackMenu, CollectingWelcomeBackMenu>();
-        services.TryAddSingleton<ITutorialGate, NoTutorialGate>();
         services.TryAddSingleton<ICompetitionResults, NoCompetitionResults>();
     }
 

@@ -18,6 +18,6 @@ public sealed class DISelectionInstaller : Installer
         services.AddSingleton(sp => new SelectSystem(sp.GetRequiredService<Host>(), sp.GetRequiredService<ISelectionMenus>(),
             sp.GetRequiredService<IGymAreaActions>(), sp.GetService<IAssertionSystem>()));
         services.AddSingleton<IGameplayWorld>(sp => new WorldSelectionCamera(sp.GetRequiredService<Scene>(),
-            sp.GetRequiredService<SelectSystem>(), sp.GetService<GymUISystem>()));
+            sp.GetRequiredService<SelectSystem>(), sp.GetService<GymUISystem>(), sp.GetService<Tarvolin.Engines.Buildings.BuildingSystem>()));
     }
 }

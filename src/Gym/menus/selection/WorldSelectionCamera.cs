@@ -1,4 +1,5 @@
 using Platform.Scenes;
+using Tarvolin.Engines.Buildings;
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Selection;
 using Tarvolin.People.Cameras;
@@ -11,7 +12,8 @@ namespace Tarvolin.Menus.Selection;
 /// The gameplay's world neighbour for the player's hands on the world: at the game's start the tap
 /// selection and the game UI system get the scene's world camera ("GameCamera"), the selection ticks
 /// with the gameplay, and the camera keeps to the shown gyms' bounds and returns to a gym's start. The
-/// building engine and the gameplay pool are not built here and start as nothing.
+/// building system loads the building engine at each game start; the gameplay pool is not built here
+/// and starts as nothing.
 /// </summary>
 public sealed class WorldSelectionCamera : IGameplayWorld
 {
@@ -20,19 +22,21 @@ public sealed class WorldSelectionCamera : IGameplayWorld
     private readonly Scene _scene;
     private readonly SelectSystem _selectSystem;
     private readonly GymUISystem? _uiSystem;
+    private readonly BuildingSystem? _buildingSystem;
 
-    public WorldSelectionCamera(Scene scene, SelectSystem selectSystem, GymUISystem? uiSystem)
+    public WorldSelectionCamera(Scene scene, SelectSystem selectSystem, GymUISystem? uiSystem, BuildingSystem? buildingSystem = null)
     {
         _scene = scene;
         _selectSystem = selectSystem;
         _uiSystem = uiSystem;
+        _buildingSystem = buildingSystem;
     }
 
     private SceneObject? CameraObject => _scene.Find(CAMERA_OBJECT);
 
     private CameraMovementController? Movement => CameraObject?.GetComponent<CameraMovementController>();
 
-    public void InitBuildingSystem() { }
+    public void InitBuildingSystem() => _buildingSystem?.Init();
 
     public void InitGameplayPool() { }
 

@@ -10,7 +10,7 @@ namespace Tarvolin.People.Character;
 /// Poses the drawn body's limbs to the clip playing (<see cref="ClipPoses"/>): the walking clip swings legs and
 /// arms in step while the person walks, and otherwise the clip of most weight (a place's loop, entering, leaving,
 /// buying, riding) or standing. The body stays upright. It poses only the body shown now, through its
-/// <see cref="BodyRig"/>, which writes only what changed. The rules never read the pose: people are built without it
+/// <see cref="BodyRig"/>, which writes only what changed, and keeps the shadow under a shown body only. The rules never read the pose: people are built without it
 /// where nothing is drawn.
 /// </summary>
 public sealed class ManPose : Component
@@ -37,6 +37,7 @@ public sealed class ManPose : Component
             _posed = body;
             _rig = body?.SceneObject.GetComponent<BodyRig>();
         }
+        _visuals.SyncShadow(body is not null);
         if (_rig is null) return;
         _rig.Apply(CurrentPose());
     }

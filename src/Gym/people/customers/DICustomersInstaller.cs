@@ -49,7 +49,8 @@ public sealed class DICustomersInstaller : Installer
         services.AddSingleton<IStreetModels>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<ISaveSection>(sp => sp.GetRequiredService<StreetSystem>());
         // Cycle: the gym system takes this; the street takes the gym system. Read when a gym is filled.
-        services.AddSingleton<Tarvolin.Gym.Simulation.Neighbours.ICustomerPlacement>(sp => new StreetCustomerPlacement(sp.GetService<StreetSystem>));
+        services.AddSingleton<Tarvolin.Gym.Simulation.Neighbours.ICustomerPlacement>(sp => new WalkingCustomerPlacement(sp.GetService<StreetSystem>,
+            sp.GetService<GymSystem>, sp.GetRequiredService<PeopleSystem>(), sp.GetRequiredService<GymCustomerPlaces>()));
         // The VIP visitors walk in from the street and are tapped at the gym's VIP point.
         services.AddSingleton(sp => new VIPViewPool(sp.GetRequiredService<Platform.Scenes.Scene>()));
         services.AddSingleton(sp => new GymVIPNeighbours(sp.GetRequiredService<GymSystem>(), sp.GetRequiredService<PeopleSystem>(),

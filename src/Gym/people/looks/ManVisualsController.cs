@@ -31,6 +31,9 @@ public sealed class ManVisualsController : Component
     private bool _hasSpecialSkin;
     private bool _shadowEnabled = true;
 
+    // The mesh is hidden (inside a locker, on a ride): its shadow stays away until it shows again.
+    private bool _meshHidden;
+
     /// <summary>Where the random choices come from (replaced by tests).</summary>
     public RandomSource Random { get; set; } = new();
 
@@ -107,10 +110,12 @@ public sealed class ManVisualsController : Component
             if (!_temporaryDisabledObjects.Contains(key)) _temporaryDisabledObjects.Add(key);
         }
         _shadowObject?.SetActive(false);
+        _meshHidden = true;
     }
 
     public void ShowMesh()
     {
+        _meshHidden = false;
         if (_hasSpecialSkin) _specialSkinSelected?.SceneObject.SetActive(true);
         else _manVisualPairSelected?.Enable();
         foreach (var key in _temporaryDisabledObjects) EnableSpecialObject(key);
@@ -121,7 +126,18 @@ public sealed class ManVisualsController : Component
     public void EnableShadows()
     {
         _shadowEnabled = true;
-        _shadowObject?.SetActive(true);
+        if (!_meshHidden) _shadowObject?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Keeps the shadow with the body: shown while shadows are enabled and a body is shown, hidden otherwise (a body
+    /// hidden by its place or left without a skin leaves no shadow behind). The drawn pose calls it each frame.
+    /// </summary>
+    public void SyncShadow(bool bodyShown)
+    {
+        if (_shadowObject is null) return;
+        var shown = _shadowEnabled && bodyShown;
+        if (_shadowObject.ActiveSelf != shown) _shadowObject.SetActive(shown);
     }
 
     public void DisableShadows()

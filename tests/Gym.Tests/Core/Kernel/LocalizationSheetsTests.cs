@@ -59,7 +59,7 @@ public sealed class LocalizationSheetsTests : IDisposable
             // No fallback: each language must hold its own texts.
             table.FallbackLanguage = language;
             Assert.Contains("{0}", table.Get(SplashScreenState.FORCE_UPDATE_KEY, SplashScreenState.FORCE_UPDATE_SHEET));
-            foreach (var key in new[] { "CM_SECOND", "CM_MINUTES", "CM_HOUR", "CM_DAYS", "CM_PER_MIN_FORMAT" })
+            foreach (var key in new[] { "CM_SECOND", "CM_MINUTES", "CM_HOUR", "CM_DAYS", "CM_PER_MIN_FORMAT", "CM_SECONDS_SHORT", "CM_A_LOT" })
                 Assert.True(table.TryGet(key, "COMMON", out _), language + " misses " + key);
         }
     }
@@ -69,7 +69,8 @@ public sealed class LocalizationSheetsTests : IDisposable
     {
         var table = LocalizationSheets.Load(new ResourceFolder(ResourceFolder.Locate()));
         string[] keys = ["GYM_CHINESE_NEW_YEAR", "GYM_ST_VALENTINE", "GYM_SPRING", "GYM_EASTER", "GYM_SUMMER", "GYM_FIREWORKS",
-            "UI_SEASON_SALE_NO_ADS", "UI_GOLDEN_STATUE_INCOME_FORMAT", "UI_STREET_MARKETING", "UI_CUSTOMERS_PER_MIN", "UI_LEVEL_PROGRESS"];
+            "UI_SEASON_SALE_NO_ADS", "UI_GOLDEN_STATUE_INCOME_FORMAT", "UI_STREET_MARKETING", "UI_CUSTOMERS_PER_MIN", "UI_LEVEL_PROGRESS",
+            "UI_MACHINE", "UI_MACHINES", "UI_SPOT", "UI_SPOTS", "UI_NEED_LEVEL"];
 
         foreach (var language in new[] { "EN", "ES" })
         {

@@ -188,7 +188,7 @@ public sealed class GameplaySystemTests
     {
         var handle = new GameplayPauseHandle();
         var gameplay = new GameplaySystem(_world.System, _world.Season, _n.Gameplay(true), tweens: _tweens, pauseHandle: handle);
-        var tutorial = new NoTutorialSystem(handle);
+        var tutorial = new global::Gym.Tests.Support.IdleTutorial(handle);
         gameplay.Init();
 
         tutorial.PauseSystems();

@@ -30,7 +30,7 @@ public sealed class HourOfPlayTests
         var gymSystem = new GymSystem(currency, season, new LevelOneStreets(data, season), new TimedPlaceFactory(), new GymSideSystems(),
             new GymViewSlots(), data, dynamic);
         var gameplay = new GameplaySystem(gymSystem, season,
-            new GameplayNeighbours { Save = save, Tutorial = new NoTutorialSystem(new GameplayPauseHandle()) });
+            new GameplayNeighbours { Save = save, Tutorial = new global::Gym.Tests.Support.IdleTutorial(new GameplayPauseHandle()) });
 
         gameplay.Init();
         var start = currency.GetMoney("MAIN");

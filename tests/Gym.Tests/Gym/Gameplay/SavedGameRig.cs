@@ -36,7 +36,7 @@ public sealed class SavedGameRig
         Gameplay = new GameplaySystem(GymSystem, save.Season, new GameplayNeighbours
         {
             Save = save.System,
-            Tutorial = new NoTutorialSystem(new GameplayPauseHandle()),
+            Tutorial = new global::Gym.Tests.Support.IdleTutorial(new GameplayPauseHandle()),
             EvolutionSwitch = new EvolutionSwitch(GymSystem, GymSystem, save.System, save.Records, save.Currency, save.Season, Evolution),
         });
     }

@@ -1,6 +1,8 @@
 using Gym.Tests.Gym.Places.Support;
 using Tarvolin.Gym.Places.Layout;
 using Tarvolin.Gym.Places.Zones;
+using Tarvolin.Gym.Views;
+using Gym.Tests.Gym.Support;
 
 namespace Gym.Tests.Gym.Places;
 
@@ -54,6 +56,49 @@ public sealed class ExerciseMachineTests
         Assert.Equal(1, _rig.Statistics["ATTENDEDCUSTOMERS_RUNNING"]);
         Assert.Equal(ExerciseModel.ePhase.WAITING_TO_SEARCH, Machine.Model.phase);
     }
+
+    [Fact]
+    public void A_machine_at_work_sounds_once_a_loop_from_its_set_and_is_silent_before_and_after()
+    {
+        var loop = LayoutOf("RUNNING");
+        Assert.NotNull(loop);
+        var customer = _rig.People.Add(1);
+        _rig.RunFor(5f);
+        Assert.Empty(_rig.Sounds.Played);
+
+        Machine.SetCustomer(customer, Zone.ZoneModel.GetSpotCost(), 10d, Zone.ZoneModel.bitId);
+        Machine.CustomerArrived();
+        while (Machine.Model.phase != ExerciseModel.ePhase.WAITING_TO_SEARCH) Machine.Tick(1f / 60f);
+        // Ten seconds of work on a loop of 2.4 s sounding at 0.6 s: at 0.6, 3.0, 5.4 and 7.8 s.
+        Assert.Equal(4, _rig.Sounds.Played.Count);
+        Assert.All(_rig.Sounds.Played, clip => Assert.Contains(clip, loop!.sounds));
+
+        for (var i = 0; i < 600; i++) Machine.Tick(1f / 60f);
+        Assert.Equal(4, _rig.Sounds.Played.Count);
+    }
+
+    [Fact]
+    public void A_frame_longer_than_the_loop_sounds_each_event_once_and_an_index_outside_the_set_plays_nothing()
+    {
+        var sounds = new global::Gym.Tests.People.Support.RecordingSounds();
+        var sound = new MachineSound(["a", "b"], sounds, new Platform.Mathematics.RandomSource(1));
+        var animation = new MachineAnimation(new GymMachineLoop { length = 1f, soundEvents = { 0.2f, 0.7f }, sounds = { "a", "b" } }, sound);
+
+        animation.Advance(5f);
+        Assert.Empty(sounds.Played);
+        animation.Play();
+        animation.Advance(5f);
+        Assert.Equal(2, sounds.Played.Count);
+        animation.Advance(0.5f);
+        Assert.Equal(3, sounds.Played.Count);
+
+        sounds.Played.Clear();
+        foreach (var index in new[] { -1, 0, 1, 2 }) sound.PlaySound(index);
+        Assert.Equal(new[] { "a", "b" }, sounds.Played);
+    }
+
+    private static GymMachineLoop? LayoutOf(string zoneId) =>
+        new GymLayoutLibrary(GymBundle.Content).Get("Gym")!.GetPoints(zoneId)?.machine;
 
     [Fact]
     public void A_boost_ends_the_service_under_way_and_every_next_service_on_its_first_producing_tick()

@@ -6,10 +6,24 @@ using Tarvolin.Gym.Views;
 
 namespace Gym.Tests.Gym.Places;
 
-/// <summary>Every place of each authored layout has the points its most spots need.</summary>
+/// <summary>Every place of each authored layout has the points its most spots need; a zone's machines sound made clips.</summary>
 public sealed class PlacePointsFilesTests
 {
     private readonly GymGameStaticModel _data = GymBundle.Load();
+    private readonly List<string> _listedSounds = Tarvolin.Core.Kernel.Composition.GameContent.Load(GymBundle.Content)!.Audio.sounds.clips;
+
+    // Each sound event falls inside the loop, and each clip is in the sound settings and is a file the sound tool made.
+    private void AssertMachineSounds(string id, GymMachineLoop? machine)
+    {
+        Assert.True(machine is not null, id + " has no working loop for its machines");
+        Assert.True(machine!.length > 0f && machine.soundEvents.Count > 0 && machine.sounds.Count > 0, id + " machines are silent");
+        Assert.All(machine.soundEvents, at => Assert.InRange(at, 0f, machine.length));
+        Assert.All(machine.sounds, name =>
+        {
+            Assert.Contains(name, _listedSounds);
+            Assert.True(File.Exists(Path.Combine(GymBundle.Content.Root, "audio", name + ".wav")), name + " has no file: run tools/sounds/make_sounds.py");
+        });
+    }
 
     [Theory]
     [InlineData("Gym")]
@@ -32,6 +46,7 @@ public sealed class PlacePointsFilesTests
                 case "ZoneController":
                     Assert.True(points!.spots.Count >= record.spotsByLevel.Count, id + " has fewer machines than its most spots");
                     Assert.NotNull(points.queueBox);
+                    AssertMachineSounds(id, points.machine);
                     break;
                 case "ClassController":
                     Assert.True(points!.spots.Count >= record.spotsByLevel.Count, id + " has fewer places than its most spots");

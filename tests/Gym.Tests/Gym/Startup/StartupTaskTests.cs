@@ -36,7 +36,7 @@ public sealed class StartupTaskTests
         models.General!.lastClaimedCompetitionTimestamp = lastClaimed;
         var competitions = new Competitions(tier);
         var task = new TaskShowCompetitionResults();
-        task.Load(models, competitions, clock, new UserModel { lastCompetitionClaim = START }, new NoTutorialGate());
+        task.Load(models, competitions, clock, new UserModel { lastCompetitionClaim = START }, new global::Gym.Tests.Support.IdleTutorial());
         return (task.Show(() => { }), competitions, models);
     }
 

@@ -73,6 +73,27 @@ public sealed class GymUtilitiesTests
         Assert.NotEqual(Enumerable.Range(0, 20), list);
     }
 
+    [Fact]
+    public void A_sound_player_plays_the_clip_at_an_index_inside_its_list_only_and_an_animation_event_goes_to_the_sound_service()
+    {
+        var device = new Platform.Audio.SilentAudioDevice();
+        using var host = new HeadlessHost(new HostOptions { AudioDevice = device });
+        host.Scenes.Register("S", _ => { });
+        var holder = host.Scenes.Load("S")!.CreateObject("Machine");
+        holder.AddComponent<Platform.Audio.AudioSource>();
+        var player = holder.AddComponent<RandomSoundPlayer>();
+        player._clips.AddRange(["clank", "thud"]);
+
+        foreach (var index in new[] { -1, 0, 1, 2 }) player.PlaySound(index);
+        Assert.Equal(new[] { "clank", "thud" }, device.Played);
+
+        var sounds = new global::Gym.Tests.People.Support.RecordingSounds();
+        var animation = holder.AddComponent<AnimationSoundPlayer>();
+        animation.Load(sounds);
+        animation.PlaySound("clank");
+        Assert.Equal(new[] { "clank" }, sounds.Played);
+    }
+
     private sealed class AnsweringPopup : IReviewPopup
     {
         public int Shown;

@@ -27,7 +27,7 @@ public sealed class OfflineEarningsPaidAtStartTests
             ServerReferenceTime = SAVED_AT + secondsAway,
         };
         var welcomeBack = new Tarvolin.Gym.WelcomeBack.WelcomeBack(world.System, world.System, new CollectingWelcomeBackMenu(world.System),
-            new NoTutorialGate(), world.Currency, world.Season, clock);
+            new global::Gym.Tests.Support.IdleTutorial(), world.Currency, world.Season, clock);
         var done = false;
 
         var outcome = welcomeBack.Run(() => { }, () => done = true);

@@ -105,6 +105,22 @@ public sealed class AreaMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_rinks_lanes_read_as_spots_and_its_button_past_every_price_reads_the_translated_a_lot()
+    {
+        var rink = _rig.Area("RUNNING_TRACK");
+        Assert.True(rink.IsRink);
+        rink.level = 1;
+        _rig.Open("RUNNING_TRACK");
+
+        var capacity = _rig.Menu.ClassContent!.CapacityUpgrader;
+        Assert.Equal(rink.TotalSpots + " spots", capacity.Card.Value.Text);
+        // Lanes come with levels: no price is listed, so the button shows the "a lot" of a price past every unit.
+        Assert.Equal(AreaModel.NO_SPOT_PRICE, rink.GetNextSpotPrice());
+        Assert.Equal("A lot", capacity.Card.Button.Element.Find("Label")!.GetComponent<Platform.UI.Label>()!.Text);
+        Assert.False(capacity.Card.Button.interactable);
+    }
+
+    [Fact]
     public void The_arrows_show_only_built_neighbours_and_paging_from_a_zone_to_a_class_swaps_the_content_but_keeps_the_tab()
     {
         _rig.Open("RUNNING");

@@ -103,4 +103,22 @@ public sealed class ManVisualsControllerTests : IDisposable
             Assert.InRange(size.Y, 0.95f, 1.05f);
         }
     }
+
+    [Fact]
+    public void A_hidden_person_leaves_no_shadow_on_the_floor_until_it_shows_again()
+    {
+        _looks.DisableShadows();
+        _looks.HideMesh();
+        // Leaving a machine turns the shadows back on while the person may still be hidden.
+        _looks.EnableShadows();
+        Assert.False(_looks._shadowObject!.ActiveSelf);
+
+        _looks.ShowMesh();
+        Assert.True(_looks._shadowObject.ActiveSelf);
+
+        // A body hidden another way (no skin shown): the drawn pose takes the shadow away with it.
+        _looks.SetSpecialSkin("no such skin");
+        _looks.SyncShadow(_looks.ShownBody is not null);
+        Assert.False(_looks._shadowObject.ActiveSelf);
+    }
 }

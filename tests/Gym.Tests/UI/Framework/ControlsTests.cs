@@ -97,6 +97,7 @@ public sealed class ControlsTests : IDisposable
     [Theory]
     [InlineData(0f, 50f, false)]
     [InlineData(0.5f, 275f, true)]
+    [InlineData(0.501f, 275f, true)]
     [InlineData(1f, 500f, false)]
     public void A_fill_bar_spans_from_its_minimum_to_the_container_and_shows_the_indicator_while_partly_filled(float value, float width, bool indicator)
     {

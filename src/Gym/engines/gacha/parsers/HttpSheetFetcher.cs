@@ -15,9 +15,10 @@ public sealed class HttpSheetFetcher : ISheetFetcher
             using var reader = new StreamReader(response.Content.ReadAsStream());
             return reader.ReadToEnd();
         }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or IOException)
+        catch (Exception exception) when (exception is not SheetParseException)
         {
-            throw new SheetParseException("Sheet " + address + " could not be fetched: " + exception.Message, exception);
+            // A time-out, a refused connection or a broken reply: whatever ended the fetch ends the parse.
+            throw new SheetParseException("Sheet " + address + " could not be fetched (" + exception.GetType().Name + "): " + exception.Message, exception);
         }
     }
 }

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
 using Platform.Mathematics;
+using Tarvolin.Core.Audio;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Neighbours;
@@ -26,7 +27,7 @@ public sealed class DIGymPlacesInstaller : Installer
         services.AddSingleton(sp => new LayoutPlaceFactory(
             new PlaceServices(sp.GetRequiredService<IPlaceCustomers>(), sp.GetRequiredService<IParkingBikes>(), null, null,
                 sp.GetRequiredService<RandomSource>(), sp.GetRequiredService<IMessageBus>(), sp.GetRequiredService<IBoostersSystem>(),
-                sp.GetRequiredService<UserModel>(), sp.GetRequiredService<GymGameStaticModel>()),
+                sp.GetRequiredService<UserModel>(), sp.GetRequiredService<GymGameStaticModel>(), sp.GetService<ISoundService>()),
             sp.GetRequiredService<IPlaceLayouts>(), sp.GetRequiredService<ISeasonSystem>()));
         services.AddSingleton<IGymPlaceFactory>(sp => sp.GetRequiredService<LayoutPlaceFactory>());
         services.AddSingleton(sp => sp.GetRequiredService<LayoutPlaceFactory>().EntrySystem);

@@ -58,7 +58,7 @@ public sealed class LayoutPlaceFactory : IGymPlaceFactory, IGymPlaces
                 EntrySystem.AddEntry(desk, gym.id);
                 return desk;
             case ZoneModel zone:
-                return new ZoneController(zone, new LayoutZoneView(zone, frame, points, resourcesFolder, services.Random), this, services.Random,
+                return new ZoneController(zone, new LayoutZoneView(zone, frame, points, resourcesFolder, services.Random, services.Sounds), this, services.Random,
                     services.Boosters, null, services.MessageBus, services.User, services.GameData);
             case ClassModel room:
                 return new ClassController(room, new LayoutClassView(room, frame, points, resourcesFolder, services.Random), this,

@@ -1,4 +1,5 @@
 using Platform.Mathematics;
+using Tarvolin.Core.Audio;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Neighbours;
@@ -11,7 +12,7 @@ namespace Tarvolin.Gym.Places.Composition;
 
 /// <summary>
 /// The services every place of a gym is made with; the user's trophies and the trophy table feed the zones'
-/// trophy multipliers. The place factory fills in itself as the gyms' places and makes the entry system when none is given.
+/// trophy multipliers; the sound service plays the machines at work. The place factory fills in itself as the gyms' places and makes the entry system when none is given.
 /// </summary>
 public sealed record PlaceServices(
     IPlaceCustomers Customers,
@@ -22,4 +23,5 @@ public sealed record PlaceServices(
     IMessageBus? MessageBus = null,
     IBoostersSystem? Boosters = null,
     UserModel? User = null,
-    GymGameStaticModel? GameData = null);
+    GymGameStaticModel? GameData = null,
+    ISoundService? Sounds = null);

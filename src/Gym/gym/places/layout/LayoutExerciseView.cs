@@ -6,7 +6,10 @@ using Tarvolin.Gym.Views;
 
 namespace Tarvolin.Gym.Places.Layout;
 
-/// <summary>One machine (or class place) from the layout: its in and out points, the customer's clip and its progress.</summary>
+/// <summary>
+/// One machine (or class place) from the layout: its in and out points, the customer's clip, its progress and, for a
+/// zone's machine, its working loop with its sounds.
+/// </summary>
 public sealed class LayoutExerciseView : IExerciseView
 {
     public const string DEFAULT_CLIP = "exercise_loop";
@@ -16,12 +19,15 @@ public sealed class LayoutExerciseView : IExerciseView
     private readonly PlaceFrame _frame;
     private readonly GymLayoutSpot _spot;
     private readonly string _clip;
+    private readonly MachineAnimation? _machine;
 
-    public LayoutExerciseView(PlaceFrame frame, GymLayoutSpot spot, string? clip)
+    /// <param name="machine">The machine's working loop; none for a silent machine or a class place.</param>
+    public LayoutExerciseView(PlaceFrame frame, GymLayoutSpot spot, string? clip, MachineAnimation? machine = null)
     {
         _frame = frame;
         _spot = spot;
         _clip = string.IsNullOrEmpty(clip) ? DEFAULT_CLIP : clip;
+        _machine = machine;
     }
 
     public ProgressState Progress { get; } = new();
@@ -31,13 +37,19 @@ public sealed class LayoutExerciseView : IExerciseView
 
     public void Init() => Progress.Hide();
 
-    public void StartExercise(float speed) => Working = true;
-
-    public void StopExercise(float speed) => Working = false;
-
-    public void Tick(float deltaTime)
+    public void StartExercise(float speed)
     {
+        Working = true;
+        _machine?.Play();
     }
+
+    public void StopExercise(float speed)
+    {
+        Working = false;
+        _machine?.Stop();
+    }
+
+    public void Tick(float deltaTime) => _machine?.Advance(deltaTime);
 
     public void RefreshVisual()
     {

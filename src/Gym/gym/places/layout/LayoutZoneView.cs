@@ -1,4 +1,5 @@
 using Platform.Mathematics;
+using Tarvolin.Core.Audio;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Places.Zones;
 using Tarvolin.Gym.Queue;
@@ -15,10 +16,16 @@ public sealed class LayoutZoneView : IZoneView
     private readonly LayoutVisual _visual;
     private readonly IQueueView _queueView;
     private readonly List<LayoutExerciseView?> _exercises = new();
+    private readonly ISoundService? _sounds;
+    private readonly RandomSource _random;
 
-    public LayoutZoneView(ZoneModel model, PlaceFrame frame, GymPlacePoints? points, string resourcesFolder, RandomSource random)
+    /// <param name="sounds">Plays the machines' sounds; none keeps them silent.</param>
+    public LayoutZoneView(ZoneModel model, PlaceFrame frame, GymPlacePoints? points, string resourcesFolder, RandomSource random,
+        ISoundService? sounds = null)
     {
         _model = model;
+        _sounds = sounds;
+        _random = random;
         _frame = frame;
         _points = points;
         _visual = new LayoutVisual(resourcesFolder);
@@ -38,8 +45,11 @@ public sealed class LayoutZoneView : IZoneView
             return null;
         }
         while (_exercises.Count <= index) _exercises.Add(null);
-        return _exercises[index] ??= new LayoutExerciseView(_frame, _points.spots[index], _points.clips.FirstOrDefault());
+        return _exercises[index] ??= new LayoutExerciseView(_frame, _points.spots[index], _points.clips.FirstOrDefault(), Machine(_points.machine));
     }
+
+    private MachineAnimation? Machine(GymMachineLoop? loop) =>
+        loop is null ? null : new MachineAnimation(loop, new MachineSound(loop.sounds, _sounds, _random));
 
     public IQueueView GetQueueView() => _queueView;
 

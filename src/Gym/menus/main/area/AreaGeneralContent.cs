@@ -19,6 +19,9 @@ namespace Tarvolin.Menus.Main.Area;
 /// </summary>
 public abstract class AreaGeneralContent
 {
+    /// <summary>The level card's button: the one a tutorial points at to upgrade an area.</summary>
+    public const string LEVEL_UPGRADE_BUTTON = "LevelUpgradeButton";
+
     protected const float CARDS_TOP = 200f;
     protected const float CARD_GAP = 12f;
     private const float PREVIEW_SIZE = 190f;
@@ -51,7 +54,7 @@ public abstract class AreaGeneralContent
         _titleLabel.Alignment = TextAlignment.Left;
         _subtitleLabel = build.Text(_root, "ProductDescription", "", new Vector2(0f, 1f), new Vector2(TEXT_WIDTH, 90f), theme.CaptionSize, theme.TextMuted, new Vector2(textLeft, -95f));
         _subtitleLabel.Alignment = TextAlignment.Left;
-        LevelUpgrader = new LevelUpgraderWidget(ui, gymSystem, Card(ui, currency, "LevelUpgrader", "LEVEL", 0), preview);
+        LevelUpgrader = new LevelUpgraderWidget(ui, gymSystem, Card(ui, currency, "LevelUpgrader", "LEVEL", 0, LEVEL_UPGRADE_BUTTON), preview);
         TimeUpgrader = new TimeUpgraderWidget(ui, gymSystem, Card(ui, currency, "TimeUpgrader", "SERVICE TIME", 1));
         CapacityUpgrader = new CapacityUpgraderWidget(ui, gymSystem, Card(ui, currency, "CapacityUpgrader", capacityCaption, 2));
     }
@@ -125,8 +128,8 @@ public abstract class AreaGeneralContent
 
     protected static float CardTop(int row) => CARDS_TOP + row * (UpgraderCard.HEIGHT + CARD_GAP);
 
-    private UpgraderCard Card(UiContext ui, ICurrencySystem currency, string name, string caption, int row) =>
-        new(ui, currency, _root, name, caption, new Vector2(0f, -CardTop(row)));
+    private UpgraderCard Card(UiContext ui, ICurrencySystem currency, string name, string caption, int row, string button = UpgraderCard.BUTTON_NAME) =>
+        new(ui, currency, _root, name, caption, new Vector2(0f, -CardTop(row)), button);
 
     private string Text(string key, string sheet) => _ui.Localization?.Get(key, sheet) ?? key;
 }

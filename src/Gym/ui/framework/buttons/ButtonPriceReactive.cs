@@ -1,5 +1,6 @@
 using Platform.UI;
 using Tarvolin.Gym.Currency;
+using Tarvolin.Core.Util;
 using Tarvolin.Gym.Texts;
 
 namespace Tarvolin.UI.Framework.Buttons;
@@ -29,10 +30,14 @@ public sealed class ButtonPriceReactive
     private readonly UiElement? _maxArea;
     private readonly Currency _currency;
     private string _gymId = MAIN_GYM_ID;
+    private readonly TextLocalizer? _localize;
     private bool _isMaxMode;
 
-    public ButtonPriceReactive(ICurrencySystem currencySystem, ButtonBase button, Label? textPrice, Currency currency, UiElement? normalArea = null, UiElement? maxArea = null)
+    /// <param name="localize">Translates the "a lot" text of a price past every unit (an area with no spot left to buy).</param>
+    public ButtonPriceReactive(ICurrencySystem currencySystem, ButtonBase button, Label? textPrice, Currency currency, UiElement? normalArea = null,
+        UiElement? maxArea = null, TextLocalizer? localize = null)
     {
+        _localize = localize;
         _currencySystem = currencySystem;
         this.button = button;
         _textPrice = textPrice;
@@ -57,7 +62,7 @@ public sealed class ButtonPriceReactive
         Price = price;
         _gymId = gymId;
         if (_textPrice is not null)
-            _textPrice.Text = _currency == Currency.Premium ? price.ToShortNeverDecimalsInUnit() : price.ToShortUnit();
+            _textPrice.Text = _currency == Currency.Premium ? price.ToShortNeverDecimalsInUnit(_localize) : price.ToShortUnit(_localize);
         Refresh();
     }
 

@@ -44,9 +44,11 @@ public sealed class ProgressBarWidget
     {
         if (barContainer is null || barFill is null) return;
         var container = barContainer.SizeDelta;
+        // In whole units: a bar fed every frame (a class's rest) then changes size, and lays the screen out, only
+        // when its fill has visibly moved, not at every frame's fraction of a unit.
         var target = direction == eDirection.HORIZONTAL
-            ? new Vector2(minSize + (container.X - minSize) * value, 0f)
-            : new Vector2(0f, minSize + (container.Y - minSize) * value);
+            ? new Vector2(MathF.Round(minSize + (container.X - minSize) * value), 0f)
+            : new Vector2(0f, MathF.Round(minSize + (container.Y - minSize) * value));
         var showIndicator = value > 0f && value < 1f;
         if (duration <= 0f)
         {

@@ -30,6 +30,12 @@ public class FilteredInputModule : UiInputModule
     /// <summary>Fired after a click reached the element named by <see cref="clickableObject"/> (any element without a filter).</summary>
     public Action? onTouchHandled { get; set; }
 
+    /// <summary>
+    /// Canvases sorted at this order or above stay clickable under a filter: the platform's own questions and the store
+    /// dialog asked over a locked screen must still be answerable. Null lets nothing past the filter.
+    /// </summary>
+    public int? unfilteredFromSortOrder { get; set; }
+
     /// <summary>Whether a filter is set: an empty name is a filter nothing matches; only null turns it off.</summary>
     public bool isFilterEnabled => !string.IsNullOrEmpty(clickableObject);
 
@@ -57,6 +63,7 @@ public class FilteredInputModule : UiInputModule
             isMainClickableGO = true;
             return true;
         }
+        if (unfilteredFromSortOrder is { } order && (target.Root as Canvas)?.EffectiveSortOrder >= order) return true;
         return clickableWithoutCallbackObjects is { } list && Array.IndexOf(list, target.Name) >= 0;
     }
 

@@ -10,7 +10,7 @@ namespace Tarvolin.UI.Shell.Layers;
 /// tap reaches first) is decided in this one place:
 /// the world's dials and rest markers under everything on the screen; the home screen; the backdrop
 /// behind full-screen menus; the menus (the stack counts up from <see cref="MENUS"/>); the top bar;
-/// popups (the stack puts them at the top bar's order + 100 and up); coins and gems flying to the top
+/// popups (the stack puts them at the top bar's order + 100 and up); the guided tutorial's cover, dialog and pointers; coins and gems flying to the top
 /// bar; the evolution cinematic; toasts; the store dialog and the video overlay over all of the game's
 /// own screens; the splash and loading screen, which cover everything until they fade; and the platform's own questions
 /// (consent, sign-in), which are asked over the splash too.
@@ -25,6 +25,7 @@ public sealed class ScreenLayers : IScreenLayers
     public const int MENUS = 100;
     public const int HEADER = 150;
     public const int POPUPS = HEADER + 100;
+    public const int TUTORIAL = 900;
     public const int CURRENCY_EFFECTS = 1000;
     public const int CINEMATIC = 1100;
     public const int TOASTS = 1200;
@@ -42,6 +43,7 @@ public sealed class ScreenLayers : IScreenLayers
         (ScreenLayer.Menus, MENUS),
         (ScreenLayer.Header, HEADER),
         (ScreenLayer.Popups, POPUPS),
+        (ScreenLayer.Tutorial, TUTORIAL),
         (ScreenLayer.CurrencyEffects, CURRENCY_EFFECTS),
         (ScreenLayer.Cinematic, CINEMATIC),
         (ScreenLayer.Toasts, TOASTS),

@@ -57,7 +57,8 @@ public static class WidgetLook
         var max = UiBuilder.Panel(button.Element, "Max", 12f, 0f, 12f, 0f);
         max.AddComponent(new Label { Text = maxText, FontSize = Math.Min(ui.Theme.ButtonTextSize, size.Y * 0.45f), Bold = true, Color = ui.Theme.Text });
         max.SetActive(false);
-        return new ButtonPriceReactive(currency, button, price.GetComponent<Label>(), ButtonPriceReactive.Currency.Normal, price, max);
+        return new ButtonPriceReactive(currency, button, price.GetComponent<Label>(), ButtonPriceReactive.Currency.Normal, price, max,
+            ui.Localization is { } sheets ? sheets.Get : null);
     }
 
     /// <summary>A thin horizontal bar (background and fill) for a progress figure.</summary>

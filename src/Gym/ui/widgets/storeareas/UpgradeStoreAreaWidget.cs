@@ -17,6 +17,8 @@ namespace Tarvolin.UI.Widgets.StoreAreas;
 /// </summary>
 public sealed class UpgradeStoreAreaWidget
 {
+    /// <summary>The upgrade button's name, the one a tutorial points at in the locker room and parking menus.</summary>
+    public const string UPGRADE_BUTTON = "StoreAreaUpgradeButton";
     public const float HEIGHT = 420f;
 
     private readonly UiContext _ui;
@@ -38,7 +40,7 @@ public sealed class UpgradeStoreAreaWidget
         _progressBar = new ProgressBarWidget(ui.Tweens, bar, fill) { minSize = 40f };
         WidgetLook.Line(ui, Root, "FreeCaption", freeCaption, 40f, 206f, width - 80f, 44f, ui.Theme.CaptionSize, ui.Theme.TextMuted);
         _occupancyWidget = new CurrentOccupancyWidget(ui, Root, "Occupancy", new Vector2(40f, 236f), 360f, WidgetQueueVisualState.Traffic(30f, 70f, 101f, lowIsGood: false));
-        _button = WidgetLook.PriceButton<ButtonRepeatable>(ui, currency, Root, "UpgradeButton", new Vector2(380f, 130f), 300f, 40f);
+        _button = WidgetLook.PriceButton<ButtonRepeatable>(ui, currency, Root, UPGRADE_BUTTON, new Vector2(380f, 130f), 300f, 40f);
         _button.button.onClick.AddListener(() => _onClick?.Invoke());
         _button.button.onClickReleased.AddListener(() => _onClickReleased?.Invoke());
     }

@@ -31,7 +31,8 @@ public sealed class CapacityUpgraderWidget : UpgraderWidget
     {
         if (_area is not { } area) return;
         var one = area.TotalSpots == 1;
-        var key = area.IsClass ? one ? "UI_SPOT" : "UI_SPOTS" : one ? "UI_MACHINE" : "UI_MACHINES";
+        // Only a zone counts machines; a class's places and a rink's lanes are spots, as the content's caption says.
+        var key = area.IsZone ? one ? "UI_MACHINE" : "UI_MACHINES" : one ? "UI_SPOT" : "UI_SPOTS";
         _card.Value.Text = Format(key, "UI", area.TotalSpots.ToString(CultureInfo.InvariantCulture));
         _card.Price.forceDisabled = !area.CanBuySpot;
         _card.Detail.Text = area.CanBuySpot ? "" : Format("UI_NEED_LEVEL", "UI", area.LevelRequiredToBuyNextSpot.ToString("N0", CultureInfo.InvariantCulture));

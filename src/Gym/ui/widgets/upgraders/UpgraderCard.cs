@@ -13,12 +13,14 @@ namespace Tarvolin.UI.Widgets.Upgraders;
 /// </summary>
 public sealed class UpgraderCard
 {
+    public const string BUTTON_NAME = "UpgradeButton";
     public const float WIDTH = 960f;
     public const float HEIGHT = 300f;
     private const float BUTTON_WIDTH = 300f;
     private const float INSET = 40f;
 
-    public UpgraderCard(UiContext ui, ICurrencySystem currency, UiElement parent, string name, string caption, Vector2 position)
+    public UpgraderCard(UiContext ui, ICurrencySystem currency, UiElement parent, string name, string caption, Vector2 position,
+        string buttonName = BUTTON_NAME)
     {
         var build = new MenuBuilder(ui);
         var theme = build.Theme;
@@ -38,13 +40,14 @@ public sealed class UpgraderCard
         Bar.Type = ImageType.Filled;
         Bar.FillMethod = FillMethod.Horizontal;
 
-        Button = build.Button<ButtonRepeatable>(Root, "UpgradeButton", "", new Vector2(1f, 0.5f), new Vector2(BUTTON_WIDTH, 150f),
+        Button = build.Button<ButtonRepeatable>(Root, buttonName, "", new Vector2(1f, 0.5f), new Vector2(BUTTON_WIDTH, 150f),
             theme.Positive, new Vector2(-INSET, 0f));
         var priceArea = Button.Element.Find("Label")!;
         var maxArea = UiBuilder.Label(Button.Element, "Max", "MAX", new Vector2(0.5f, 0.5f), new Vector2(BUTTON_WIDTH, 150f), theme.ButtonTextSize, theme.Text);
         maxArea.Bold = true;
         maxArea.Element.SetActive(false);
-        Price = new ButtonPriceReactive(currency, Button, priceArea.GetComponent<Label>(), ButtonPriceReactive.Currency.Normal, priceArea, maxArea.Element);
+        Price = new ButtonPriceReactive(currency, Button, priceArea.GetComponent<Label>(), ButtonPriceReactive.Currency.Normal, priceArea, maxArea.Element,
+            ui.Localization is { } sheets ? sheets.Get : null);
     }
 
     public UiElement Root { get; }

@@ -49,7 +49,7 @@ public sealed class ServiceCycleThroughGameplayTests : IPlaceCustomers, IParking
         _gameplay = new GameplaySystem(_gymSystem, season, new GameplayNeighbours
         {
             Save = new RinkBuiltSave(new NewGameSave(factory, season)),
-            Tutorial = new NoTutorialSystem(new GameplayPauseHandle()),
+            Tutorial = new global::Gym.Tests.Support.IdleTutorial(new GameplayPauseHandle()),
         });
         _gameplay.Init();
         _gameplay.Resume();

@@ -45,7 +45,7 @@ public sealed class PlacesRig : IGymSystem
         CurrencySystem.Load(new CurrencySaveModel(money));
         _statistics = new GymStatistics(() => Statistics);
         People = new ScriptedCustomers();
-        Services = new PlaceServices(People, People, null, null, Random, Bus, User: User, GameData: Data);
+        Services = new PlaceServices(People, People, null, null, Random, Bus, User: User, GameData: Data, Sounds: Sounds);
         Places = new GymPlaces(Gym, LAYOUT, Matrix4x4.Identity, "Gym", Services);
         EntrySystem = Places.EntrySystem;
         People.WaitingZone = Places.WaitingZone;
@@ -55,6 +55,7 @@ public sealed class PlacesRig : IGymSystem
 
     public RandomSource Random { get; }
     public MessageBus Bus { get; } = new();
+    public global::Gym.Tests.People.Support.RecordingSounds Sounds { get; } = new();
     public Tarvolin.Server.UserModel User { get; } = new();
     /// <summary>Every credit of money, with the rig's time when it came.</summary>
     public List<(float Time, double Amount)> Credits { get; } = new();

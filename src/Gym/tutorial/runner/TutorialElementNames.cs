@@ -1,0 +1,38 @@
+using Tarvolin.Menus.Entry;
+using Tarvolin.Menus.Evolution;
+using Tarvolin.Menus.Home;
+using Tarvolin.Menus.Main.Area;
+using Tarvolin.Menus.Office;
+using Tarvolin.Menus.Season.Info;
+using Tarvolin.Menus.Season.Office;
+using Tarvolin.Menus.Season.Pass;
+using Tarvolin.Menus.Shop;
+using Tarvolin.Menus.StoreAreas;
+using Tarvolin.Tutorial.Systems;
+
+namespace Tarvolin.Tutorial.Runner;
+
+/// <summary>
+/// The UI element names a script may lock the input to or point at, taken from the menus' own names: a menu that
+/// renames its object fails the content check instead of leaving a player locked out.
+/// </summary>
+public static class TutorialElementNames
+{
+    public static IReadOnlySet<string> All { get; } = new HashSet<string>
+    {
+        TutorialSystem.DIALOG_BACKGROUND_BUTTON,
+        GymMainMenu.OBJECT_NAME,
+        AreaMenu.OBJECT_NAME,
+        AreaGeneralContent.LEVEL_UPGRADE_BUTTON,
+        EntryMenu.OBJECT_NAME,
+        OfficeMenu.OBJECT_NAME,
+        EvolutionMenu.OBJECT_NAME,
+        ShopMenu.OBJECT_NAME,
+        LockerMenu.OBJECT_NAME,
+        Tarvolin.UI.Widgets.StoreAreas.UpgradeStoreAreaWidget.UPGRADE_BUTTON,
+        ParkingMenu.OBJECT_NAME,
+        SeasonOfficeMenu.OBJECT_NAME,
+        SeasonPassMenu.OBJECT_NAME,
+        SeasonInfoPopup.OBJECT_NAME,
+    };
+}

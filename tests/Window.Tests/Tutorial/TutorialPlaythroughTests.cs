@@ -1,0 +1,101 @@
+using System.Numerics;
+using GymApp.Startup;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Hosting;
+using Platform.Scenes;
+using Platform.Storage;
+using Tarvolin.Core.Data;
+using Tarvolin.Core.Kernel;
+using Tarvolin.Core.Messaging;
+using Tarvolin.Gym.Neighbours;
+using Tarvolin.Menus.Composition;
+using Tarvolin.Server;
+using Tarvolin.Tutorial.Overlay;
+using Tarvolin.Tutorial.Runner;
+using Tarvolin.Tutorial.Systems;
+using Window.Tests.Support;
+
+namespace Window.Tests.Tutorial;
+
+/// <summary>
+/// Each authored script played in the real game, headless, from a profile where the tutorials before it are done: the
+/// player taps each dialog away (at the screen's centre, where nothing but the dialog's background may take it) and
+/// does what the pointer asks, until the script finishes. The steps, the speed left at 1 and the server's copy of the
+/// last step are checked (the design events of each step are TutorialProgressTests').
+/// </summary>
+public sealed class TutorialPlaythroughTests
+{
+    public static TheoryData<ETutorial> Scripts()
+    {
+        var data = new TheoryData<ETutorial>();
+        foreach (var tutorial in Enum.GetValues<ETutorial>())
+            if (File.Exists(Path.Combine(ContentFolder(), "tutorials", tutorial + ".json"))) data.Add(tutorial);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void The_script_plays_to_its_end_recording_every_step_and_the_last_on_the_server(ETutorial tutorial)
+    {
+        using var folder = new TempFolder();
+        SeedEarlierTutorials(folder.Path, tutorial);
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        var stage = HeadlessStart.StartGame(host, tutorialsDone: false);
+        var calls = new List<string>();
+        var kernel = stage.Bootstrap!.KernelServices!;
+        var bus = kernel.GetRequiredService<IMessageBusGlobalSubscriber>();
+        bus.Subscribe<OnCallBaseOk>(ok => calls.Add(ok.CallObject.command));
+        var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
+        var system = scene.Services!.GetRequiredService<TutorialSystem>();
+        var overlay = scene.Services!.GetRequiredService<TutorialOverlay>();
+        var runner = scene.Services!.GetRequiredService<TutorialsController>();
+
+        // The season pass's tutorial starts when its menu opens, over it.
+        if (tutorial == ETutorial.SeasonPass) scene.Find(GymMenus.OBJECT_NAME)!.GetComponent<GymMenus>()!.ShowSeasonPassMenu();
+        Assert.True(host.RunUntil(() => runner.CurrentTutorial == tutorial, 60 * 30), tutorial + " did not start");
+        var played = host.RunUntil(() =>
+        {
+            if (overlay.Dialog.IsVisible && !overlay.Dialog.IsChangingVisibility) Tap(host, host.Ui.Size / 2f);
+            else if (overlay.UiPointer.IsVisible && overlay.UiPointerTarget is { } element) Tap(host, element.ScreenRect.Center);
+            else if (overlay.WorldPointer.IsVisible && overlay.WorldPointerTarget is { } world && Camera(scene) is { } camera)
+            {
+                var screen = camera.WorldToScreenPoint(world);
+                Tap(host, new Vector2(screen.X, screen.Y));
+            }
+            return !system.IsAnyTutorialRunning;
+        }, 60 * 180);
+
+        Assert.True(played, tutorial + " stuck in state " + runner.CurrentScript?.CurrentState);
+        Assert.True(system.IsCompleted(tutorial));
+        var steps = system.Progress.Catalogue.Find(tutorial)!.Steps;
+        Assert.Equal(steps, host.Preferences.GetInt(tutorial.ToString()));
+        Assert.Equal(1f, host.Time.TimeScale);
+        Assert.True(host.RunUntil(() => kernel.GetRequiredService<IGameDynamicModel>().GetProgressLevel(tutorial.ToString()) == steps, 600),
+            "the server did not get the last step; calls: " + string.Join(", ", calls));
+    }
+
+    // A player's tap: the dialog anywhere (the screen's centre), else where the pointer points.
+    private static void Tap(HeadlessHost host, Vector2 at)
+    {
+        host.SetPointer(at, pressed: true);
+        host.Step();
+        host.SetPointer(at, released: true);
+        host.Step();
+        host.SetPointer(at);
+        host.RunFor(0.3f);
+    }
+
+    private static global::Platform.Rendering.Camera? Camera(Scene scene) =>
+        scene.Find(TutorialStage.CAMERA_OBJECT)?.GetComponent<global::Platform.Rendering.Camera>();
+
+    // The tutorials before this one are completed on this device.
+    private static void SeedEarlierTutorials(string dataFolder, ETutorial tutorial)
+    {
+        var catalogue = TutorialCatalogue.Parse(File.ReadAllText(Path.Combine(ContentFolder(), "tutorials", "catalogue.json")), []);
+        var prefs = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.FILE_NAME));
+        foreach (var entry in catalogue.Tutorials.Where(t => t.Id < tutorial)) prefs.SetInt(entry.ProgressId, entry.Steps);
+        prefs.Save();
+    }
+
+    private static string ContentFolder() => global::Platform.Resources.ResourceFolder.Locate();
+}
