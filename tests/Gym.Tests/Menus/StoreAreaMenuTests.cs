@@ -114,3 +114,28 @@ public sealed class ParkingCampaignTests : IDisposable
         Assert.True(_game.Marketing.IsBikeCampaignActive);
     }
 }
+
+/// <summary>Which start the bike campaign offers with the ads on: the video, but the free start while a tutorial plays.</summary>
+public sealed class ParkingCampaignStartTests : IDisposable
+{
+    private readonly MenusFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_playing_tutorial_gets_the_free_start(bool tutorialPlays)
+    {
+        var services = _game.Services with { IsTutorialRunning = () => tutorialPlays };
+        var menu = _game.Menu<ParkingMenu>(ParkingMenu.OBJECT_NAME, m => m.LoadStoreAreaMenu(services));
+        _game.Open(menu);
+        var widget = menu.CampaignWidget!;
+
+        Assert.Equal(tutorialPlays, widget.FreeButton.Element.ActiveSelf);
+        Assert.Equal(!tutorialPlays, widget.VideoButton.Element.ActiveSelf);
+        if (!tutorialPlays) return;
+        _game.Press(widget.FreeButton);
+        Assert.True(_game.Marketing.IsBikeCampaignActive);
+    }
+}

@@ -7,6 +7,10 @@ using Platform.Storage;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Kernel;
 using Tarvolin.Core.Messaging;
+using Tarvolin.Gym.Configuration;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Evolution;
+using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Server;
@@ -50,8 +54,7 @@ public sealed class TutorialPlaythroughTests
         var overlay = scene.Services!.GetRequiredService<TutorialOverlay>();
         var runner = scene.Services!.GetRequiredService<TutorialsController>();
 
-        // The season pass's tutorial starts when its menu opens, over it.
-        if (tutorial == ETutorial.SeasonPass) scene.Find(GymMenus.OBJECT_NAME)!.GetComponent<GymMenus>()!.ShowSeasonPassMenu();
+        BringAbout(tutorial, host, scene);
         Assert.True(host.RunUntil(() => runner.CurrentTutorial == tutorial, 60 * 30), tutorial + " did not start");
         var played = host.RunUntil(() =>
         {
@@ -72,6 +75,34 @@ public sealed class TutorialPlaythroughTests
         Assert.Equal(1f, host.Time.TimeScale);
         Assert.True(host.RunUntil(() => kernel.GetRequiredService<IGameDynamicModel>().GetProgressLevel(tutorial.ToString()) == steps, 600),
             "the server did not get the last step; calls: " + string.Join(", ", calls));
+    }
+
+    // What the player does before the tutorial's start rule holds: the ones that wait on the money get it, the one after
+    // an evolution gets the evolution, the season pass's menu is opened.
+    private static void BringAbout(ETutorial tutorial, HeadlessHost host, Scene scene)
+    {
+        var currency = scene.Services!.GetRequiredService<CurrencySystem>();
+        var evolutions = scene.Services!.GetRequiredService<GymEvolutionSystem>();
+        var data = scene.Services!.GetRequiredService<GymGameStaticModel>();
+        switch (tutorial)
+        {
+            case ETutorial.SeasonPass:
+                scene.Find(GymMenus.OBJECT_NAME)!.GetComponent<GymMenus>()!.ShowSeasonPassMenu();
+                break;
+            case ETutorial.BuildFirstArea:
+                // Earned on the floor: a little more than the first new area costs.
+                host.RunFor(1f);
+                currency.AddMoney(1e6, GymGeneralModel.MAIN_GYM_ID);
+                break;
+            case ETutorial.Evolution:
+                host.RunFor(1f);
+                currency.AddMoney(data.GetEvolution(1)!.price * 2, GymGeneralModel.MAIN_GYM_ID);
+                break;
+            case ETutorial.FinishEvolution:
+                host.RunFor(1f);
+                evolutions.BuyEvolutionMainGym(1);
+                break;
+        }
     }
 
     // A player's tap: the dialog anywhere (the screen's centre), else where the pointer points.

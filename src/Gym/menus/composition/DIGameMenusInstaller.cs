@@ -32,7 +32,9 @@ public sealed class DIGameMenusInstaller : Installer
             sp.GetService<GymEvolutionSystem>(),
             sp.GetService<EntrySystem>(),
             sp.GetService<IMarketingCampaigns>(),
-            sp.GetService<GymVideoAdSystem>()));
+            sp.GetService<GymVideoAdSystem>(),
+            // Asked at each use: the tutorial is made after the menus' services.
+            () => sp.GetService<Tarvolin.Gym.Neighbours.ITutorialSystem>()?.IsAnyTutorialRunning == true));
         services.AddSingleton<Tarvolin.Menus.Evolution.IWorldCameraInput>(sp => new Tarvolin.Menus.Selection.SceneWorldCameraInput(sp.GetRequiredService<Scene>()));
         // Taps open the gym menus; what they don't open yet goes to the selection's stand-in.
         services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(sp.GetRequiredService<SelectionMenusStandIn>(), sp.GetService<Scene>(),

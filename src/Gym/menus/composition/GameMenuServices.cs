@@ -10,7 +10,7 @@ namespace Tarvolin.Menus.Composition;
 
 /// <summary>
 /// What the gym's management menus work on: the gym's orders (builds and level-ups) and readings (its models), the money,
-/// the static data, the evolutions, the entry desks' queues and the marketing campaigns.
+/// the static data, the evolutions, the entry desks' queues, the marketing campaigns and whether a tutorial script plays.
 /// </summary>
 public sealed record GameMenuServices(
     IGymCommands Commands,
@@ -20,4 +20,5 @@ public sealed record GameMenuServices(
     GymEvolutionSystem? Evolution = null,
     EntrySystem? EntrySystem = null,
     IMarketingCampaigns? Marketing = null,
-    GymVideoAdSystem? VideoAds = null);
+    GymVideoAdSystem? VideoAds = null,
+    Func<bool>? IsTutorialRunning = null);

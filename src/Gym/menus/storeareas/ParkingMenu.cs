@@ -9,7 +9,7 @@ namespace Tarvolin.Menus.StoreAreas;
 
 /// <summary>
 /// The main gym's bike parking: more places for the customers who come by bike with each level, and the bike
-/// campaign, started free (ads off) or after a rewarded video.
+/// campaign, started free (ads off, or while a tutorial plays) or after a rewarded video.
 /// </summary>
 public sealed class ParkingMenu : StoreAreaMenu
 {
@@ -37,7 +37,9 @@ public sealed class ParkingMenu : StoreAreaMenu
     protected override void PreShow()
     {
         base.PreShow();
-        _campaignWidget?.PreShow(MenuServices?.Readings.AdsDisabled.CurrentValue ?? true);
+        var adsOff = MenuServices?.Readings.AdsDisabled.CurrentValue ?? true;
+        var tutorialPlays = MenuServices?.IsTutorialRunning?.Invoke() == true;
+        _campaignWidget?.PreShow(adsOff || tutorialPlays);
     }
 
     protected override void TickInternal(float deltaTime)

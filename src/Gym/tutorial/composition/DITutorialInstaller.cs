@@ -55,7 +55,8 @@ public sealed class DITutorialInstaller : Installer
             var user = sp.GetService<UserModel>();
             return new TutorialsController(sp.GetRequiredService<TutorialContent>().Scripts,
                 new GymTutorialVariables(sp.GetRequiredService<GymViewSlots>(), () => sp.GetRequiredService<GymSystem>(),
-                    sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IGameDynamicModel>()),
+                    sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IGameDynamicModel>(), sp.GetService<VendingMachineSystem>,
+                    sp.GetService<StatueSystem>),
                 playing =>
                 {
                     // The inactivity restart waits while a script plays.

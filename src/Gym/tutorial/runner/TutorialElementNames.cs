@@ -34,5 +34,12 @@ public static class TutorialElementNames
         SeasonOfficeMenu.OBJECT_NAME,
         SeasonPassMenu.OBJECT_NAME,
         SeasonInfoPopup.OBJECT_NAME,
+        Tarvolin.UI.Widgets.Marketing.ParkingCampaignWidget.FREE_BUTTON,
+        Tarvolin.Menus.Home.Contents.MainMenuMarketingContent.MARKETING_BUTTON,
+        Tarvolin.UI.Widgets.Marketing.MarketingCampaignWidget.TabName(Tarvolin.Gym.Configuration.MarketingType.RADIO),
+        Tarvolin.UI.Widgets.Marketing.MarketingCampaignWidget.START_BUTTON,
+        Tarvolin.Menus.Home.Contents.MainMenuEvolutionContent.EVOLUTION_BUTTON,
+        Tarvolin.UI.Widgets.Build.BlueprintWidget.EVOLVE_BUTTON,
+        Tarvolin.UI.Widgets.Build.BuildZoneWidget.ButtonName(TutorialOutgrownRules.FIRST_BUILT_AREA),
     };
 }

@@ -10,6 +10,8 @@ public sealed class TutorialOutgrownRules
 {
     public const string MAIN = "MAIN";
     public const string SEASON = "SEASON";
+    /// <summary>The area the first build goes to: its level 1 says the build tutorial is outgrown.</summary>
+    public const string FIRST_BUILT_AREA = "BENCHPRESS";
 
     private readonly ITutorialGameState _game;
 
@@ -42,7 +44,7 @@ public sealed class TutorialOutgrownRules
                     current = ETutorial.VendingMachine;
                     break;
                 case ETutorial.BuildFirstArea:
-                    if (_game.GetGeneratorLevel(MAIN, "BENCHPRESS") >= 1) return true;
+                    if (_game.GetGeneratorLevel(MAIN, FIRST_BUILT_AREA) >= 1) return true;
                     current = ETutorial.Evolution;
                     break;
                 case ETutorial.Evolution: current = ETutorial.FinishEvolution; break;

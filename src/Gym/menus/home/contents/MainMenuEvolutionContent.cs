@@ -14,6 +14,8 @@ public sealed class MainMenuEvolutionContent : INotifyHomeBuilt, INotifyHomeInit
 {
     private readonly GymEvolutionSystem? _gymSystem;
     private HomeGymMenus _menus = null!;
+    public const string EVOLUTION_BUTTON = "EvolutionButton";
+
     private ButtonBase _evolutionButton = null!;
     private UiElement _canEvolveIndicator = null!;
     private FocusPulse _focusSequence = null!;
@@ -26,7 +28,7 @@ public sealed class MainMenuEvolutionContent : INotifyHomeBuilt, INotifyHomeInit
         var build = site.Build;
         var parent = site.Content;
         var tweens = site.Tweens;
-        _evolutionButton = HomeLayout.SideButton(build, parent, "EvolutionButton", "EVOLVE", build.Theme.Header, HomeLayout.EVOLVE_Y);
+        _evolutionButton = HomeLayout.SideButton(build, parent, EVOLUTION_BUTTON, "EVOLVE", build.Theme.Header, HomeLayout.EVOLVE_Y);
         _canEvolveIndicator = HomeLayout.Badge(build, _evolutionButton.Element, "CanEvolveIndicator", "!", build.Theme.Positive).Element;
         _focusSequence = new FocusPulse(tweens, _evolutionButton.Element);
     }

@@ -15,6 +15,7 @@ namespace Tarvolin.Menus.Home.Contents;
 public sealed class MainMenuMarketingContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
     public const string TWEEN_ID = "UI";
+    public const string MARKETING_BUTTON = "MarketingButton";
     public const string MAIN_GYM_ID = "MAIN";
     public const float BLINK_FADE = 0.45f;
     public const float BLINK_HOLD = 0.35f;
@@ -46,7 +47,7 @@ public sealed class MainMenuMarketingContent : INotifyHomeBuilt, INotifyHomeInit
         var parent = site.Content;
         _backgroundBaseColor = build.Theme.Secondary;
         _backgroundAlertColor = HomeLayout.MARKETING_ALERT_COLOR;
-        _marketingButton = HomeLayout.SideButton(build, parent, "MarketingButton", "MARKETING", _backgroundBaseColor, HomeLayout.MARKETING_Y);
+        _marketingButton = HomeLayout.SideButton(build, parent, MARKETING_BUTTON, "MARKETING", _backgroundBaseColor, HomeLayout.MARKETING_Y);
         // The blink colours a layer of its own, so the button's press tint never fights it.
         _buttonBackground = UiBuilder.Image(_marketingButton.Element, "BlinkBackground", new System.Numerics.Vector2(0.5f, 0.5f),
             HomeLayout.SIDE_BUTTON_SIZE, _backgroundBaseColor, default, build.Theme.ButtonRadius);

@@ -21,6 +21,10 @@ namespace Tarvolin.UI.Widgets.Build;
 /// </summary>
 public sealed class BlueprintWidget : IPooledWidget
 {
+    /// <summary>The button of the page that is for sale; the reached pages' buttons are named apart, so a name finds the one to press.</summary>
+    public const string EVOLVE_BUTTON = "EvolveButton";
+    public const string REACHED_BUTTON = "EvolveReachedButton";
+
     public const string EVOL_TITLE_LOCKED_KEY = "EV_EVOL_TITLE_LOCKED";
     public const string EVOL_DESC_LOCKED_KEY = "EV_EVOL_DESC_LOCKED";
     public const string EVOL_TITLE_KEY = "EV_EVOL_TITLE_";
@@ -60,7 +64,7 @@ public sealed class BlueprintWidget : IPooledWidget
         _earningsTab = tab.Element;
         _earningsLabel = WidgetLook.CentredLabel(_earningsTab, "Multiplier", "", new Vector2(0.5f, 0.5f), new Vector2(340f, 90f), ui.Theme.TitleSize, ui.Theme.Positive);
         _earningsLabel.Bold = true;
-        _upgradeButton = WidgetLook.PriceButton<ButtonBase>(ui, currency, Root, "EvolveButton", new Vector2(460f, 130f), SIZE.Y - 90f, (SIZE.X - 460f) * 0.5f,
+        _upgradeButton = WidgetLook.PriceButton<ButtonBase>(ui, currency, Root, EVOLVE_BUTTON, new Vector2(460f, 130f), SIZE.Y - 90f, (SIZE.X - 460f) * 0.5f,
             WidgetLook.Text(ui, "UI_EVOLUTION_REACHED", "UI", "Reached"));
         _upgradeButton.button.onClick.AddListener(OnUpgradeButtonClick);
     }
@@ -121,7 +125,9 @@ public sealed class BlueprintWidget : IPooledWidget
         _iconText.Text = (_index + 1).ToString(CultureInfo.InvariantCulture);
         _upgradeButton.button.Element.SetActive(true);
         var main = _gymSystem.GetGymModel(GymGeneralModel.MAIN_GYM_ID);
-        if (main is not null && main.evolution < _index)
+        var forSale = main is not null && main.evolution < _index;
+        _upgradeButton.button.Element.Name = forSale ? EVOLVE_BUTTON : REACHED_BUTTON;
+        if (forSale)
         {
             _upgradeButton.ShowAsNormal();
             _upgradeButton.SetRequiredPrice(_staticModel!.price, GymGeneralModel.MAIN_GYM_ID);

@@ -19,6 +19,9 @@ namespace Tarvolin.UI.Widgets.Build;
 /// </summary>
 public sealed class BuildZoneWidget : IPooledWidget
 {
+    /// <summary>The object name of an area's build button.</summary>
+    public static string ButtonName(string areaId) => "Build_" + areaId + "_Button";
+
     public const float HEIGHT = 190f;
     public const string BUILD_SOUND = "construction_shop";
     public static readonly Color COMPLETED_ZONE = new(46, 110, 72);
@@ -74,7 +77,7 @@ public sealed class BuildZoneWidget : IPooledWidget
     public void Initialize(AreaModel area, Action? onZoneBuilt)
     {
         // Tutorial scripts find the button by this name.
-        _button.button.Element.Name = "Build_" + area.id + "_Button";
+        _button.button.Element.Name = ButtonName(area.id);
         _areaModel = area;
         _onZoneBuilt = onZoneBuilt;
         RefreshInfo();

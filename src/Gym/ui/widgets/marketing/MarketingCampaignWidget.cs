@@ -23,6 +23,8 @@ namespace Tarvolin.UI.Widgets.Marketing;
 /// </summary>
 public sealed class MarketingCampaignWidget
 {
+    public const string START_BUTTON = "StartCampaignButton";
+
     public static readonly MarketingType[] KINDS = { MarketingType.NEWSPAPER, MarketingType.RADIO, MarketingType.TV, MarketingType.SOCIAL };
     private static readonly string[] FALLBACK_TITLES = { "Newspaper", "Radio", "TV", "Social media" };
 
@@ -55,7 +57,7 @@ public sealed class MarketingCampaignWidget
         for (var i = 0; i < KINDS.Length; i++)
         {
             var kind = KINDS[i];
-            _campaignButtons[i] = WidgetLook.Centred(build.Button(Root, "Campaign" + kind, Title(kind), new Vector2(0f, 1f), new Vector2(tabWidth, 100f), ui.Theme.Panel,
+            _campaignButtons[i] = WidgetLook.Centred(build.Button(Root, TabName(kind), Title(kind), new Vector2(0f, 1f), new Vector2(tabWidth, 100f), ui.Theme.Panel,
                 new Vector2(36f + tabWidth * 0.5f + i * (tabWidth + 16f), -160f)));
             _campaignButtons[i].Element.Find("Label")!.GetComponent<Label>()!.FontSize = ui.Theme.CaptionSize;
             _campaignButtons[i].onClick.AddListener(() => OnToggleSelectedCallback(kind));
@@ -65,11 +67,14 @@ public sealed class MarketingCampaignWidget
         var (bar, fill) = WidgetLook.Bar(ui, Root, "RemainingBar", 36f, 420f, width - 72f, 34f, ui.Theme.Secondary);
         _remainingTimeBar = new ProgressBarWidget(ui.Tweens, bar, fill) { minSize = 0f };
         _remainingTimeLabel = WidgetLook.Line(ui, Root, "RemainingTime", "", 36f, 480f, width - 72f, 48f, ui.Theme.CaptionSize + 2f, ui.Theme.TextMuted);
-        _startCampaignButton = WidgetLook.PriceButton<ButtonBase>(ui, currency, Root, "StartCampaignButton", new Vector2(420f, 120f), 610f, (width - 420f) * 0.5f);
+        _startCampaignButton = WidgetLook.PriceButton<ButtonBase>(ui, currency, Root, START_BUTTON, new Vector2(420f, 120f), 610f, (width - 420f) * 0.5f);
         _startCampaignButton.button.onClick.AddListener(OnStartCampaignButtonCallback);
         _activeCampaignObject = WidgetLook.CentredImage(Root, "ActiveCampaign", new Vector2(0.5f, 1f), new Vector2(420f, 120f), ui.Theme.Panel, new Vector2(0f, -610f), ui.Theme.ButtonRadius).Element;
         UiBuilder.Panel(_activeCampaignObject, "Label").AddComponent(new Label { Text = WidgetLook.Text(ui, "UI_CAMPAIGN_RUNNING", "UI", "Running"), FontSize = ui.Theme.ButtonTextSize, Bold = true, Color = ui.Theme.Positive });
     }
+
+    /// <summary>The object name of a campaign's tab.</summary>
+    public static string TabName(MarketingType kind) => "Campaign" + kind;
 
     public UiElement Root { get; }
     public MarketingType Selected => _campaignSelected;

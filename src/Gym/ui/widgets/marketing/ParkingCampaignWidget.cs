@@ -20,6 +20,8 @@ public sealed class ParkingCampaignWidget
 {
     public const float HEIGHT = 360f;
     public const string START_SOUND = "marketing_bikes";
+    /// <summary>The free start's object name, which the bike campaign's tutorial points at.</summary>
+    public const string FREE_BUTTON = "BikeCampaignFreeButton";
 
     private readonly UiContext _ui;
     private readonly IMarketingCampaigns _marketing;
@@ -53,7 +55,7 @@ public sealed class ParkingCampaignWidget
         _buttonGroup = UiBuilder.Panel(Root, "Buttons", 0f, 0f, 0f, 0f);
         var build = new MenuBuilder(ui);
         var size = new Vector2(380f, 110f);
-        _freeButton = WidgetLook.Centred(build.Button(_buttonGroup, "FreeButton", WidgetLook.Text(ui, "UI_START_FREE", "UI", "Start"), new Vector2(1f, 1f), size, ui.Theme.Positive, new Vector2(-40f - size.X * 0.5f, -280f)));
+        _freeButton = WidgetLook.Centred(build.Button(_buttonGroup, FREE_BUTTON, WidgetLook.Text(ui, "UI_START_FREE", "UI", "Start"), new Vector2(1f, 1f), size, ui.Theme.Positive, new Vector2(-40f - size.X * 0.5f, -280f)));
         _videoButton = WidgetLook.Centred(build.Button(_buttonGroup, "VideoButton", WidgetLook.Text(ui, "UI_START_VIDEO", "UI", "Watch a video"), new Vector2(1f, 1f), size, ui.Theme.Secondary, new Vector2(-40f - size.X * 0.5f, -280f)));
         _freeButton.onClick.AddListener(() => _onActivateFree?.Invoke());
         _videoButton.onClick.AddListener(() => _onActivateVideo?.Invoke());
