@@ -25,6 +25,7 @@ public sealed class GameStartupStage : IStartupStage
     /// <summary>How long a headless frame waits for a reply from the network before it runs anyway.</summary>
     private static readonly TimeSpan OUTSIDE_WORK_WAIT = TimeSpan.FromMilliseconds(2);
 
+    private readonly Action<GameBootstrap>? _configure;
     private Host? _host;
     private IMessageBusGlobalSubscriber? _bus;
 
@@ -38,6 +39,9 @@ public sealed class GameStartupStage : IStartupStage
 
     public bool IsComplete => Failure is not null || TaskFadeOutSplashScreen.HasEntered(Bootstrap?.Kernel, GAME_SCENE);
 
+    /// <param name="configure">Runs on the composition before it starts (development tools add theirs).</param>
+    public GameStartupStage(Action<GameBootstrap>? configure = null) => _configure = configure;
+
     public void Begin(Host host)
     {
         _host = host;
@@ -50,6 +54,7 @@ public sealed class GameStartupStage : IStartupStage
         }
 
         Bootstrap = GameComposition.CreateBootstrap(host, content, embeddedAddress);
+        _configure?.Invoke(Bootstrap);
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);
