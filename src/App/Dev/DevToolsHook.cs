@@ -9,6 +9,6 @@ namespace GymApp.Dev;
 internal static class DevToolsHook
 {
     public static Action<GameBootstrap> Configure(AppOptions options) =>
-        bootstrap => DevToolsComposition.Register(bootstrap, bootstrap.Host, options.Examples, options.EditorPage);
+        bootstrap => DevToolsComposition.Register(bootstrap, bootstrap.Host, options.Examples || options.ExamplesMenu is not null, options.EditorPage, options.ExamplesMenu);
 }
 #endif

@@ -42,6 +42,8 @@ public sealed record AppOptions
                                 evolution menu swiped to its next page
           --examples            development builds: enter the examples scene (the template's example menus) in
                                 place of the game
+          --examples-menu NAME  development builds: --examples with the example menu NAME shown at start (gacha,
+                                sales, level)
           --editor PAGE         development builds: show the debug editor at start with PAGE open (TestUI,
                                 CoreServer, InApp, Player; none for the menu bar alone); without it a 1 s still
                                 press shows and hides the editor
@@ -77,6 +79,9 @@ public sealed record AppOptions
 
     /// <summary>Enter the examples scene in place of the game (development builds).</summary>
     public bool Examples { get; init; }
+
+    /// <summary>The example menu shown at start in the examples scene (development builds); null for none.</summary>
+    public string? ExamplesMenu { get; init; }
 
     /// <summary>The debug editor page shown at start ("" for the bar alone); null keeps the editor hidden.</summary>
     public string? EditorPage { get; init; }
@@ -165,6 +170,11 @@ public sealed record AppOptions
                 case "--examples":
                     if (!DevelopmentOnly(arg, out error)) return false;
                     options = options with { Examples = true };
+                    break;
+                case "--examples-menu":
+                    if (!DevelopmentOnly(arg, out error)) return false;
+                    if (!TryValue(list, ref i, arg, out var exampleMenu, out error)) return false;
+                    options = options with { ExamplesMenu = exampleMenu };
                     break;
                 case "--editor":
                     if (!DevelopmentOnly(arg, out error)) return false;

@@ -37,7 +37,11 @@ public sealed class GameStartupStage : IStartupStage
 
     public string? Failure { get; private set; }
 
-    public bool IsComplete => Failure is not null || TaskFadeOutSplashScreen.HasEntered(Bootstrap?.Kernel, GAME_SCENE);
+    public bool IsComplete => Failure is not null || TaskFadeOutSplashScreen.HasEntered(Bootstrap?.Kernel, EnteredScene);
+
+    // The scene the splash enters: the game's, unless the composition named another (the examples, in development).
+    private string EnteredScene =>
+        Bootstrap?.Content?.Kernel is { } settings && settings.GetSceneById(settings.splashSceneId) is { } scene ? scene.sceneName : GAME_SCENE;
 
     /// <param name="configure">Runs on the composition before it starts (development tools add theirs).</param>
     public GameStartupStage(Action<GameBootstrap>? configure = null) => _configure = configure;

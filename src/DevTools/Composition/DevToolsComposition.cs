@@ -3,6 +3,11 @@ using Platform.Scenes;
 using Tarvolin.Composition;
 using Tarvolin.Core.Kernel;
 using Tarvolin.DevTools.Editor;
+using Tarvolin.DevTools.Examples.Gacha;
+using Tarvolin.DevTools.Examples.Levels;
+using Tarvolin.DevTools.Examples.Sales;
+using Tarvolin.DevTools.Examples.Shell;
+using Tarvolin.UI.Framework.Menus;
 
 namespace Tarvolin.DevTools.Composition;
 
@@ -23,7 +28,8 @@ public static class DevToolsComposition
 
     /// <param name="enterExamples">Enter the examples scene from the splash in place of the game's.</param>
     /// <param name="openPage">Show the editor at start with this page open ("" for the bar only); null keeps it hidden.</param>
-    public static void Register(GameBootstrap bootstrap, Host host, bool enterExamples, string? openPage)
+    /// <param name="examplesMenu">An example menu shown at start over the navigation (gacha, sales, level), or null.</param>
+    public static void Register(GameBootstrap bootstrap, Host host, bool enterExamples, string? openPage, string? examplesMenu = null)
     {
         RegisterComponents(bootstrap.Components);
         bootstrap.Installers.Register(nameof(DIGameEditorInstaller), () => new DIGameEditorInstaller());
@@ -33,6 +39,7 @@ public static class DevToolsComposition
         host.Scenes.SceneLoaded += (scene, _) =>
         {
             if (scene.Name is GAME_SCENE or EXAMPLES_SCENE) AddEditor(scene, openPage);
+            if (scene.Name == EXAMPLES_SCENE && examplesMenu is not null) ShowAtStart(scene, examplesMenu);
         };
     }
 
@@ -41,6 +48,37 @@ public static class DevToolsComposition
         catalog.Register<GameEditor>();
         catalog.Register<GameEditorRegister>();
         catalog.Register<EditorOpener>();
+        catalog.Register<ExampleGameplaySystem>();
+        catalog.Register<TaskStartExmapleGameplay>();
+        catalog.Register<ExampleUISystem>();
+        catalog.Register<ExampleNavigationMenu>();
+        catalog.Register<ExampleMainMenu>();
+        catalog.Register("Core.SettingsMenu", typeof(Examples.Shell.Core.SettingsMenu));
+        catalog.Register<GameTemplateMenu>();
+        catalog.Register<UINotificationController>();
+        catalog.Register<TestNotificationGenerator>();
+        catalog.Register<ExampleGachaMenu>();
+        catalog.Register<ExampleSalesMenu>();
+        catalog.Register<LevelMenu>();
+    }
+
+    /// <summary>Object names of the menus <c>--examples-menu</c> may show.</summary>
+    public static readonly IReadOnlyDictionary<string, string> EXAMPLE_MENUS = new Dictionary<string, string>
+    {
+        ["gacha"] = "ExampleGachaMenu",
+        ["sales"] = "ExampleSalesMenu",
+        ["level"] = "LevelMenu",
+    };
+
+    // A developer's check: the named example menu over the navigation menu (the gacha with the scene's prizes).
+    private static void ShowAtStart(Scene scene, string menuName)
+    {
+        if (!EXAMPLE_MENUS.TryGetValue(menuName, out var objectName)) return;
+        var uiSystem = scene.Find("UISystem")?.GetComponent<ExampleUISystem>();
+        var menu = scene.Find(objectName)?.GetComponent<Menu>();
+        if (uiSystem is null || menu is null) return;
+        uiSystem.ShowAtStart = menu;
+        if (menu is ExampleGachaMenu gacha) uiSystem.AfterStart = () => gacha.AssociatePrizes(gacha._prizes);
     }
 
     public static SceneModel ExamplesScene() => new()
