@@ -60,6 +60,9 @@ public static class DevToolsComposition
         catalog.Register<ExampleGachaMenu>();
         catalog.Register<ExampleSalesMenu>();
         catalog.Register<LevelMenu>();
+        catalog.Register<Core.ImageEffects.Example.Rotate>();
+        catalog.Register<Samples.TestPathController>();
+        catalog.Register<Samples.SeasonSaleButton>();
     }
 
     /// <summary>Object names of the menus <c>--examples-menu</c> may show.</summary>
