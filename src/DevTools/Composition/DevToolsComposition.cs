@@ -4,6 +4,7 @@ using Tarvolin.Composition;
 using Tarvolin.Core.Kernel;
 using Tarvolin.DevTools.Editor;
 using Tarvolin.DevTools.Examples.Gacha;
+using Tarvolin.DevTools.Examples.Inventories;
 using Tarvolin.DevTools.Examples.Levels;
 using Tarvolin.DevTools.Examples.Sales;
 using Tarvolin.DevTools.Examples.Shell;
@@ -60,6 +61,7 @@ public static class DevToolsComposition
         catalog.Register<ExampleGachaMenu>();
         catalog.Register<ExampleSalesMenu>();
         catalog.Register<LevelMenu>();
+        catalog.Register<InventoryMenu>();
         catalog.Register<Core.ImageEffects.Example.Rotate>();
         catalog.Register<Samples.TestPathController>();
         catalog.Register<Samples.SeasonSaleButton>();
@@ -71,6 +73,7 @@ public static class DevToolsComposition
         ["gacha"] = "ExampleGachaMenu",
         ["sales"] = "ExampleSalesMenu",
         ["level"] = "LevelMenu",
+        ["inventory"] = "InventoryMenu",
     };
 
     // A developer's check: the named example menu over the navigation menu (the gacha with the scene's prizes).
