@@ -33,6 +33,8 @@ public static class DevToolsComposition
     public static void Register(GameBootstrap bootstrap, Host host, bool enterExamples, string? openPage, string? examplesMenu = null)
     {
         RegisterComponents(bootstrap.Components);
+        var debugSettings = new DebugSettings();
+        bootstrap.Installers.Register(nameof(Core.Util.DIAssertionInstaller), debugSettings.AssertionInstaller);
         bootstrap.Installers.Register(nameof(DIGameEditorInstaller), () => new DIGameEditorInstaller());
         bootstrap.AddInstaller(GAME_SCENE, () => new DIGameEditorInstaller());
         bootstrap.AddInstaller(EXAMPLES_SCENE, () => new DIGameEditorInstaller());

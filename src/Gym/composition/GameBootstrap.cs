@@ -43,6 +43,8 @@ public sealed class GameBootstrap : ICompositionRoot
     {
         _host = host;
         _components = components ?? KernelComponents.Create();
+        // Registered before the start, so that a development composition may hand the assertions its own settings.
+        _installers.Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller());
     }
 
     /// <summary>The content read at start; null before <see cref="Start"/> or when it could not be read.</summary>
@@ -139,7 +141,6 @@ public sealed class GameBootstrap : ICompositionRoot
             .Register(nameof(DiClanSystemInstaller), () => new DiClanSystemInstaller())
             .Register(nameof(DiCombatLogInstaller), () => new DiCombatLogInstaller())
             .Register(nameof(DIAnalyticsInstaller), () => new DIAnalyticsInstaller())
-            .Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller())
             .Register(nameof(DILocalizationInstaller), () => new DILocalizationInstaller())
             .Register(nameof(DIBundleInstaller), () => new DIBundleInstaller())
             .Register(nameof(DIWarehousesInstaller), () => new DIWarehousesInstaller())
