@@ -1,5 +1,8 @@
 using GymApp.Startup;
 using Tarvolin.SelfCheck;
+#if DEBUG
+using GymApp.Dev;
+#endif
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
@@ -14,4 +17,8 @@ if (options.ShowHelp)
 }
 if (options.SelfCheck)
     return SelfCheckCommand.Run(options.SelfCheckArguments(), Console.Out);
+#if DEBUG
+return new AppRunner(options, () => new GameStartupStage(DevToolsHook.Configure(options))).Run();
+#else
 return new AppRunner(options, () => new GameStartupStage()).Run();
+#endif

@@ -141,6 +141,7 @@ public sealed class RaylibBackend : IHostBackend
         {
             _world?.Draw(host.Renderers);
             _uiRenderer?.Draw(host.Ui);
+            foreach (var overlay in host.Overlays.All) _uiRenderer?.DrawCommands(overlay.OverlayCommands);
             _framesDrawn++;
             if (_options.ScreenshotPath is { } path && _framesDrawn >= Math.Max(1, _options.ScreenshotFrames))
             {

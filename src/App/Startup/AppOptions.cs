@@ -40,6 +40,13 @@ public sealed record AppOptions
                                 reward (its billboard goes up), statues shows the golden statues,
                                 welcomeback the welcome back after 1 h 30 min away, evolutionswipe the
                                 evolution menu swiped to its next page
+          --examples            development builds: enter the examples scene (the template's example menus) in
+                                place of the game
+          --examples-menu NAME  development builds: --examples with the example menu NAME shown at start (gacha,
+                                sales, level, inventory)
+          --editor PAGE         development builds: show the debug editor at start with PAGE open (TestUI,
+                                CoreServer, InApp, Player; none for the menu bar alone); without it a 1 s still
+                                press shows and hides the editor
           --help                show this text
 
         Without --selfcheck the game starts its own game server on 127.0.0.1 unless GYM_SERVER_URL
@@ -69,6 +76,15 @@ public sealed record AppOptions
 
     /// <summary>The gym menu the menu preview opens (<c>--menu-preview</c>); null without the preview.</summary>
     public string? MenuPreview { get; init; }
+
+    /// <summary>Enter the examples scene in place of the game (development builds).</summary>
+    public bool Examples { get; init; }
+
+    /// <summary>The example menu shown at start in the examples scene (development builds); null for none.</summary>
+    public string? ExamplesMenu { get; init; }
+
+    /// <summary>The debug editor page shown at start ("" for the bar alone); null keeps the editor hidden.</summary>
+    public string? EditorPage { get; init; }
 
     /// <summary>The usage text was asked for.</summary>
     public bool ShowHelp { get; init; }
@@ -151,6 +167,20 @@ public sealed record AppOptions
                     if (!TryValue(list, ref i, arg, out var menu, out error)) return false;
                     options = options with { MenuPreview = menu };
                     break;
+                case "--examples":
+                    if (!DevelopmentOnly(arg, out error)) return false;
+                    options = options with { Examples = true };
+                    break;
+                case "--examples-menu":
+                    if (!DevelopmentOnly(arg, out error)) return false;
+                    if (!TryValue(list, ref i, arg, out var exampleMenu, out error)) return false;
+                    options = options with { ExamplesMenu = exampleMenu };
+                    break;
+                case "--editor":
+                    if (!DevelopmentOnly(arg, out error)) return false;
+                    if (!TryValue(list, ref i, arg, out var page, out error)) return false;
+                    options = options with { EditorPage = page == "none" ? "" : page };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -176,6 +206,18 @@ public sealed record AppOptions
             return false;
         }
         return true;
+    }
+
+    // The developer tools are compiled out of release builds, and so are their options.
+    private static bool DevelopmentOnly(string option, out string? error)
+    {
+#if DEBUG
+        error = null;
+        return true;
+#else
+        error = option + " exists only in development builds";
+        return false;
+#endif
     }
 
     // "--option=value" is read as "--option value".

@@ -28,6 +28,7 @@ public sealed class GameStartupStage : IStartupStage
     /// <summary>How long a headless frame waits for a reply from the network before it runs anyway.</summary>
     private static readonly TimeSpan OUTSIDE_WORK_WAIT = TimeSpan.FromMilliseconds(2);
 
+    private readonly Action<GameBootstrap>? _configure;
     private Host? _host;
     private IMessageBusGlobalSubscriber? _bus;
     private System.Threading.Tasks.Task? _serverStart;
@@ -41,7 +42,14 @@ public sealed class GameStartupStage : IStartupStage
 
     public string? Failure { get; private set; }
 
-    public bool IsComplete => Failure is not null || TaskFadeOutSplashScreen.HasEntered(Bootstrap?.Kernel, GAME_SCENE);
+    public bool IsComplete => Failure is not null || TaskFadeOutSplashScreen.HasEntered(Bootstrap?.Kernel, EnteredScene);
+
+    // The scene the splash enters: the game's, unless the composition named another (the examples, in development).
+    private string EnteredScene =>
+        Bootstrap?.Content?.Kernel is { } settings && settings.GetSceneById(settings.splashSceneId) is { } scene ? scene.sceneName : GAME_SCENE;
+
+    /// <param name="configure">Runs on the composition before it starts (development tools add theirs).</param>
+    public GameStartupStage(Action<GameBootstrap>? configure = null) => _configure = configure;
 
     public void Begin(Host host)
     {
@@ -55,6 +63,7 @@ public sealed class GameStartupStage : IStartupStage
         }
 
         Bootstrap = GameComposition.CreateBootstrap(host, content, embeddedAddress);
+        _configure?.Invoke(Bootstrap);
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);

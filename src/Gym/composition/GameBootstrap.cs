@@ -33,6 +33,8 @@ public sealed class GameBootstrap : ICompositionRoot
     private readonly InstallerCatalog _installers = new();
     private readonly Dictionary<string, List<Func<Installer>>> _extraInstallers = new(StringComparer.Ordinal);
     private readonly List<Type> _manyBound = new(ManyBoundServices.TYPES);
+    private readonly List<SceneModel> _extraScenes = new();
+    private int? _splashSceneId;
     private IServiceProvider? _kernelServices;
 
     /// <param name="host">The platform host (window or headless).</param>
@@ -41,6 +43,8 @@ public sealed class GameBootstrap : ICompositionRoot
     {
         _host = host;
         _components = components ?? KernelComponents.Create();
+        // Registered before the start, so that a development composition may hand the assertions its own settings.
+        _installers.Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller());
     }
 
     /// <summary>The content read at start; null before <see cref="Start"/> or when it could not be read.</summary>
@@ -54,6 +58,22 @@ public sealed class GameBootstrap : ICompositionRoot
 
     /// <summary>Problems met while building scenes (also logged).</summary>
     public List<string> Problems { get; } = new();
+
+    /// <summary>The host the scenes are built on.</summary>
+    public Host Host => _host;
+
+    /// <summary>The component types scenes may name; other subsystems add theirs before <see cref="Start"/>.</summary>
+    public ComponentCatalog Components => _components;
+
+    /// <summary>
+    /// Adds a scene that the kernel settings do not list (its file is read from content/scenes like the others);
+    /// with <paramref name="enterFromSplash"/> the splash enters it in place of the game's scene.
+    /// </summary>
+    public void AddScene(SceneModel scene, bool enterFromSplash)
+    {
+        _extraScenes.Add(scene);
+        if (enterFromSplash) _splashSceneId = scene.id;
+    }
 
     /// <summary>The installers scenes may name; other subsystems add theirs before <see cref="Start"/>.</summary>
     public InstallerCatalog Installers => _installers;
@@ -74,8 +94,9 @@ public sealed class GameBootstrap : ICompositionRoot
     /// <summary>Reads content/ and loads the initial scene; false (logged) when the content is unusable.</summary>
     public bool Start()
     {
-        Content = GameContent.Load(_host.Resources);
+        Content = GameContent.Load(_host.Resources, _extraScenes);
         if (Content is null) return false;
+        if (_splashSceneId is { } splashScene) Content.Kernel.splashSceneId = splashScene;
         RegisterInstallers(Content);
 
         var composer = new SceneComposer(_components, _installers, _manyBound);
@@ -120,7 +141,6 @@ public sealed class GameBootstrap : ICompositionRoot
             .Register(nameof(DiClanSystemInstaller), () => new DiClanSystemInstaller())
             .Register(nameof(DiCombatLogInstaller), () => new DiCombatLogInstaller())
             .Register(nameof(DIAnalyticsInstaller), () => new DIAnalyticsInstaller())
-            .Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller())
             .Register(nameof(DILocalizationInstaller), () => new DILocalizationInstaller())
             .Register(nameof(DIBundleInstaller), () => new DIBundleInstaller())
             .Register(nameof(DIWarehousesInstaller), () => new DIWarehousesInstaller())

@@ -29,6 +29,7 @@ public static class KernelComponents
         catalog.Register<TaskSetSceneContext>();
         catalog.Register<TaskEnterScene>();
         catalog.Register<TaskEnterInitialScene>();
+        catalog.Register<TaskReturnToInitialScene>();
         catalog.Register<TaskUnloadScene>();
         catalog.Register<TaskStartKernel>();
         catalog.Register<TaskStopKernel>();

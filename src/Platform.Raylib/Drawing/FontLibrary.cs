@@ -26,10 +26,11 @@ internal sealed class FontLibrary : IDisposable
         "C:/Windows/Fonts/arial.ttf",
     ];
 
-    // Printable ASCII and Latin-1, plus the few symbols the game's texts use.
+    // Printable ASCII and Latin-1, plus the few symbols the game's texts use (the triangles mark the developer
+    // overlay's open and closed sections).
     private static readonly int[] CODE_POINTS = Enumerable.Range(32, 95)
         .Concat(Enumerable.Range(160, 96))
-        .Concat([0x20AC, 0x2022, 0x2026, 0x2013, 0x2014, 0x2191, 0x2193])
+        .Concat([0x20AC, 0x2022, 0x2026, 0x2013, 0x2014, 0x2191, 0x2193, 0x25BC, 0x25B7])
         .ToArray();
 
     private readonly Font _font;

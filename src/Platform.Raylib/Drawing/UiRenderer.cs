@@ -33,10 +33,14 @@ internal sealed class UiRenderer
     }
 
     /// <summary>Lays out and draws <paramref name="screen"/>; call inside the frame's drawing, after the world.</summary>
-    public void Draw(UiScreen screen)
+    public void Draw(UiScreen screen) => DrawCommands(_list.Build(screen));
+
+    /// <summary>Draws finished commands (an overlay's) in list order.</summary>
+    public void DrawCommands(IReadOnlyList<UiDrawCommand> commands)
     {
-        foreach (var command in _list.Build(screen))
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             SetScissor(command.Clip);
             switch (command.Kind)
             {

@@ -36,5 +36,7 @@ internal sealed class RaylibInputReader
             if (RL.IsKeyPressed(key)) input.KeysPressed.Add(name);
             if (RL.IsKeyDown(key)) input.KeysHeld.Add(name);
         }
+        for (var code = RL.GetCharPressed(); code > 0; code = RL.GetCharPressed())
+            if (code < 0x10000) input.TypedText.Append((char)code);
     }
 }

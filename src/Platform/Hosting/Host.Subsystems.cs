@@ -76,6 +76,9 @@ public partial class Host
         set => _uiInput = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>Overlays the backend draws over the UI (developer tools).</summary>
+    public ScreenOverlays Overlays { get; } = new();
+
     /// <summary>World gestures (tap, touch down and up, swipe, pinch, back key), recognised after the UI input module.</summary>
     public GestureRecognizer Gestures { get; }
 

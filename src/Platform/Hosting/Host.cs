@@ -17,7 +17,7 @@ namespace Platform.Hosting;
 /// Owns the game loop. Every frame runs these phases, in this order:
 /// <list type="number">
 /// <item>Time: the clock advances (scaled and unscaled delta, frame count).</item>
-/// <item>Input: the backend fills <see cref="Input"/>; the UI input module (<see cref="UiInput"/>) dispatches pointer events
+/// <item>Input: the backend fills <see cref="Input"/>; the input filters run (<see cref="AddInputFilter"/>); the UI input module (<see cref="UiInput"/>) dispatches pointer events
 /// to the canvases of <see cref="Ui"/>; the <see cref="Gestures"/> recogniser raises world gestures; then every added
 /// <see cref="IInputProcessor"/> runs in registration order.</item>
 /// <item>Callbacks: actions posted to <see cref="Scheduler"/>; <c>Start</c> of components enabled since last frame;
@@ -34,6 +34,8 @@ namespace Platform.Hosting;
 public partial class Host : IDisposable
 {
     private readonly List<IInputProcessor> _inputProcessors = new();
+    private readonly List<IInputProcessor> _inputFilters = new();
+    private IInputProcessor[] _inputFilterSnapshot = [];
     private readonly List<IFrameTicker> _tickers = new();
     // Copies the frame walks, so that a processor or ticker may add or remove others; remade only on a change.
     private IInputProcessor[] _inputProcessorSnapshot = [];
@@ -83,6 +85,24 @@ public partial class Host : IDisposable
     {
         if (!_inputProcessors.Remove(processor)) return false;
         _inputProcessorSnapshot = _inputProcessors.ToArray();
+        return true;
+    }
+
+    /// <summary>
+    /// Adds an input filter: it runs before the UI input module and may consume the pointer (an overlay drawn over
+    /// the UI takes the presses that land on it, so they never reach the canvases or the world).
+    /// </summary>
+    public void AddInputFilter(IInputProcessor filter)
+    {
+        if (_inputFilters.Contains(filter)) return;
+        _inputFilters.Add(filter);
+        _inputFilterSnapshot = _inputFilters.ToArray();
+    }
+
+    public bool RemoveInputFilter(IInputProcessor filter)
+    {
+        if (!_inputFilters.Remove(filter)) return false;
+        _inputFilterSnapshot = _inputFilters.ToArray();
         return true;
     }
 
@@ -183,6 +203,11 @@ public partial class Host : IDisposable
     private void RunInputPhase()
     {
         var dt = Time.UnscaledDeltaTime;
+        foreach (var filter in _inputFilterSnapshot)
+        {
+            try { filter.ProcessInput(Input, dt); }
+            catch (Exception e) { EngineLog.LogException(e); }
+        }
         try { _uiInput.ProcessInput(Input, dt); }
         catch (Exception e) { EngineLog.LogException(e); }
         try { Gestures.Process(Input, dt); }

@@ -49,6 +49,7 @@ public sealed class NullBackend : IHostBackend
         input.KeysPressed.UnionWith(_scripted.KeysPressed);
         input.KeysHeld.Clear();
         input.KeysHeld.UnionWith(_scripted.KeysHeld);
+        input.TypedText.Clear().Append(_scripted.TypedText);
         // A scripted press or key is one frame's edge, like the real device's.
         _scripted.ClearEdges();
     }

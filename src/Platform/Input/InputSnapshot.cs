@@ -30,6 +30,9 @@ public sealed class InputSnapshot
     /// <summary>Keys held this frame, by name.</summary>
     public HashSet<string> KeysHeld { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Characters typed this frame, in order (text fields read them).</summary>
+    public System.Text.StringBuilder TypedText { get; } = new();
+
     /// <summary>Whether the back key (Escape) went down this frame.</summary>
     public bool BackPressed => KeysPressed.Contains("Escape");
 
@@ -40,5 +43,6 @@ public sealed class InputSnapshot
         PointerReleased = false;
         Wheel = 0f;
         KeysPressed.Clear();
+        TypedText.Clear();
     }
 }

@@ -27,6 +27,9 @@ public sealed class KernelSettings
     /// <summary>The scenes the kernel knows.</summary>
     public List<SceneModel> scenes = new();
 
+    /// <summary>The scene the splash enters once the boot is done (the game's own by default).</summary>
+    public int splashSceneId = SplashScreen.ENTER_SCENE_ID;
+
     /// <summary>The scene entered first; a change into it does not run its enter graph.</summary>
     public int initialSceneId;
 

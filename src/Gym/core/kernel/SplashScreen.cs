@@ -190,7 +190,7 @@ public class SplashScreen : LoadingScreen
 
     private void BeforeShow()
     {
-        _sceneModel = Kernel?.settings.GetSceneById(ENTER_SCENE_ID);
+        _sceneModel = Kernel?.settings.GetSceneById(Kernel.settings.splashSceneId);
         State.BeforeShow();
         Refresh();
     }

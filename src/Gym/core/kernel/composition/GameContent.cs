@@ -43,11 +43,15 @@ public sealed class GameContent
     /// <summary>The scene files by scene name.</summary>
     public IReadOnlyDictionary<string, SceneFile> Scenes { get; }
 
-    /// <summary>Reads every file; null (logged) when the kernel settings or a scene file cannot be read.</summary>
-    public static GameContent? Load(ResourceFolder resources)
+    /// <summary>
+    /// Reads every file; null (logged) when the kernel settings or a scene file cannot be read. Scenes in
+    /// <paramref name="extraScenes"/> join the kernel settings' list (development tools add theirs this way).
+    /// </summary>
+    public static GameContent? Load(ResourceFolder resources, IEnumerable<SceneModel>? extraScenes = null)
     {
         var kernel = Read<KernelSettings>(resources, KERNEL_SETTINGS_PATH);
         if (kernel is null) return null;
+        if (extraScenes is not null) kernel.scenes.AddRange(extraScenes);
         var tasks = resources.Exists(TASK_SETTINGS_PATH) ? Read<TaskManagerSettings>(resources, TASK_SETTINGS_PATH) : null;
         var audio = resources.Exists(AUDIO_SETTINGS_PATH) ? Read<AudioFile>(resources, AUDIO_SETTINGS_PATH) : null;
 

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Injection;
+using Platform.UI;
+using Tarvolin.Core.Warehouses;
+using Tarvolin.Template;
+
+namespace Tarvolin.DevTools.Examples.Inventories;
+
+/// <summary>
+/// The inventory example: the player's equipment and base inventory, with drag and drop between their slots, a
+/// remove area and the details of a clicked item. A player without those inventories gets a line saying so.
+/// </summary>
+public sealed class InventoryMenu : ExampleMenuBase
+{
+    public const string PLAYER_BASE = "PLAYERBASE";
+    public const string EQUIPMENT = "EQUIPMENT";
+
+    private IWarehouse<Inventory>? _inventoryWarehouse;
+    private IItemMoves? _moves;
+    private Label? _info;
+    private Label? _status;
+
+    public InventoryWidget? equipmentWidget { get; private set; }
+    public InventoryWidget? inventoryWidget { get; private set; }
+
+    [Inject]
+    public void Load(IWarehouse<Inventory>? inventoryWarehouse = null, ItemSystem? itemSystem = null)
+    {
+        _inventoryWarehouse = inventoryWarehouse;
+        _moves = itemSystem is null ? null : new ItemSystemMoves(itemSystem);
+    }
+
+    protected override void InitializeInternal()
+    {
+        var panels = new ExamplePanels(Ui!);
+        var panel = panels.Panel(Root, "Inventories", new Vector2(960f, 960f), new Vector2(0.5f, 0.53f));
+        panels.Text(panel, "EquipmentTitle", EQUIPMENT, new Vector2(0.5f, 0.84f), new Vector2(800f, 50f));
+        var equipment = panel.AddChild(new UiElement("EquipmentSlots")).Place(new Vector2(0.5f, 0.72f), new Vector2(760f, 160f));
+        panels.Text(panel, "BaseTitle", PLAYER_BASE, new Vector2(0.5f, 0.6f), new Vector2(800f, 50f));
+        var playerBase = panel.AddChild(new UiElement("BaseSlots")).Place(new Vector2(0.5f, 0.42f), new Vector2(760f, 320f));
+        var remove = UiBuilder.Image(panel, "RemoveArea", new Vector2(0.2f, 0.1f), new Vector2(260f, 120f), new Color(150, 60, 60), cornerRadius: 16f);
+        remove.Element.AddComponent<RemoveItemSlotWidget>();
+        UiBuilder.Label(remove.Element, "Label", "Remove", new Vector2(0.5f, 0.5f), new Vector2(240f, 60f), 34f);
+        _info = panels.Text(panel, "ItemInfo", "", new Vector2(0.65f, 0.1f), new Vector2(560f, 120f), 28f);
+        _status = panels.Text(panel, "Status", "", new Vector2(0.5f, 0.5f), new Vector2(860f, 80f));
+        var moves = _moves ?? new NoMoves();
+        equipmentWidget = new InventoryWidget(equipment, moves, ShowInfo);
+        inventoryWidget = new InventoryWidget(playerBase, moves, ShowInfo);
+    }
+
+    /// <summary>Shows the player's two inventories (the menu's own step, apart from the framework's set-up).</summary>
+    public void InitializeInventories()
+    {
+        var missing = new List<string>();
+        Show(inventoryWidget, PLAYER_BASE, missing);
+        Show(equipmentWidget, EQUIPMENT, missing);
+        if (_status is not null) _status.Text = missing.Count == 0 ? "" : "This player has no " + string.Join(" or ", missing) + " inventory";
+    }
+
+    protected override void PostShow() => InitializeInventories();
+
+    private void Show(InventoryWidget? widget, string templateId, List<string> missing)
+    {
+        if (widget is null) return;
+        var inventory = _inventoryWarehouse?.Find(i => i.TemplateId == templateId).FirstOrDefault();
+        if (inventory is null) missing.Add(templateId);
+        widget.SetInventory(inventory);
+        widget.RefreshSlots();
+    }
+
+    private void ShowInfo(Item item)
+    {
+        if (_info is null) return;
+        _info.Text = item.Id + " (" + item.Type + ")\n" + string.Join(", ", item.Categories) + "\n" + item.DescriptionKey;
+    }
+
+    private sealed class NoMoves : IItemMoves
+    {
+        public int MoveOrSwap(string sourceInventoryId, int sourceSlotId, string targetInventoryId, int targetSlotId) => -1;
+        public int Remove(string inventoryId, int slotId, int quantity) => -1;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Platform.Cameras;
+using Platform.Scenes;
+using Platform.Tweens;
+using Tarvolin.Core.ImageEffects.Example;
+using Tarvolin.DevTools.Samples;
+
+namespace DevTools.Tests;
+
+public class SampleTests
+{
+    [Fact]
+    public void RotateTurnsNinetyDegreesASecondAboutItsOwnUpAxis()
+    {
+        using var rig = new EditorRig();
+        var holder = rig.Scene.CreateObject("Spinner");
+        var rotate = holder.AddComponent<Rotate>();
+        rotate.Axis = new Vector3(0f, 1f, 0f);
+        rotate.RotationSpeed = 90f;
+        for (var i = 0; i < 50; i++) rotate.Step(0.02f);
+        var forward = Vector3.Transform(Vector3.UnitZ, holder.Transform.LocalRotation);
+        Assert.Equal(1f, forward.X, 3);
+        Assert.Equal(0f, forward.Z, 3);
+    }
+
+    [Theory]
+    // Looking down at the ground from above: the point under the ray.
+    [InlineData(0f, 10f, 0f, 0f, -1f, 0f, true)]
+    // Looking up, the ground is behind: nothing.
+    [InlineData(0f, 10f, 0f, 0f, 1f, 0f, false)]
+    // Parallel to the ground: nothing.
+    [InlineData(0f, 10f, 0f, 1f, 0f, 0f, false)]
+    public void ThePathTestSendsThePersonOnlyToAGroundPointAhead(float ox, float oy, float oz, float dx, float dy, float dz, bool hits)
+    {
+        var point = TestPathController.GroundPoint(new Ray(new Vector3(ox, oy, oz), Vector3.Normalize(new Vector3(dx, dy, dz))));
+        Assert.Equal(hits, point.HasValue);
+        if (hits) Assert.Equal(0f, point!.Value.Y, 4);
+    }
+
+    private sealed class Machine : IExampleStateMachine
+    {
+        public bool Enabled { get; set; }
+        public List<string> Events { get; } = new();
+        public void SendEvent(string eventName) => Events.Add(eventName);
+    }
+
+    [Fact]
+    public void TheExampleScriptStartsItsMachineASecondAfterInitialising()
+    {
+        var tweens = new TweenEngine();
+        var machine = new Machine();
+        var script = new ExampleScript(tweens, stateMachine: machine);
+        script.Initialize();
+        Assert.True(machine.Enabled);
+        tweens.Update(0.9f, 0.9f);
+        Assert.Empty(machine.Events);
+        tweens.Update(0.2f, 0.2f);
+        Assert.Equal([ExampleScript.START_EVENT], machine.Events);
+        script.Dispose();
+        Assert.False(machine.Enabled);
+    }
+}
