@@ -43,7 +43,8 @@ public sealed record AppOptions
           --examples            development builds: enter the examples scene (the template's example menus) in
                                 place of the game
           --examples-menu NAME  development builds: --examples with the example menu NAME shown at start (gacha,
-                                sales, level, inventory)
+                                sales, level, inventory,
+                                building)
           --editor PAGE         development builds: show the debug editor at start with PAGE open (TestUI,
                                 CoreServer, InApp, Player; none for the menu bar alone); without it a 1 s still
                                 press shows and hides the editor

@@ -3,6 +3,7 @@ using Platform.Scenes;
 using Tarvolin.Composition;
 using Tarvolin.Core.Kernel;
 using Tarvolin.DevTools.Editor;
+using Tarvolin.DevTools.Examples.Buildings;
 using Tarvolin.DevTools.Examples.Gacha;
 using Tarvolin.DevTools.Examples.Inventories;
 using Tarvolin.DevTools.Examples.Levels;
@@ -64,6 +65,7 @@ public static class DevToolsComposition
         catalog.Register<ExampleSalesMenu>();
         catalog.Register<LevelMenu>();
         catalog.Register<InventoryMenu>();
+        catalog.Register<CityBuildingMenu>();
         catalog.Register<Core.ImageEffects.Example.Rotate>();
         catalog.Register<Samples.TestPathController>();
         catalog.Register<Samples.SeasonSaleButton>();
@@ -76,6 +78,7 @@ public static class DevToolsComposition
         ["sales"] = "ExampleSalesMenu",
         ["level"] = "LevelMenu",
         ["inventory"] = "InventoryMenu",
+        ["building"] = "CityBuildingMenu",
     };
 
     // A developer's check: the named example menu over the navigation menu (the gacha with the scene's prizes).

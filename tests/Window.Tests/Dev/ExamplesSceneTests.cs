@@ -3,6 +3,7 @@ using GymApp.Startup;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Tarvolin.DevTools.Composition;
+using Tarvolin.DevTools.Examples.Buildings;
 using Tarvolin.DevTools.Examples.Levels;
 using Tarvolin.DevTools.Examples.Sales;
 using Tarvolin.DevTools.Examples.Shell;
@@ -104,6 +105,22 @@ public class ExamplesSceneTests : IDisposable
         levels.Dispose();
         levels.Initialize();
         Assert.Equal(1, levels.Reloads);
+    }
+
+    [Fact]
+    public void The_building_bench_asks_for_a_selection_first()
+    {
+        var bench = Component<CityBuildingMenu>("CityBuildingMenu");
+        bench.Initialize();
+        _host.Step();
+        Assert.Equal(CityBuildingMenu.NO_SELECTION, bench.statsLabel!.Text);
+        Assert.Equal(CityBuildingMenu.NO_SELECTION, bench.timeLeftLabel!.Text);
+        bench.OnBuildButtonClick();
+        Assert.Equal(CityBuildingMenu.NO_SELECTION_ERROR, bench.resultLabel!.Text);
+        bench.OnCollectResourcesButtonClick();
+        Assert.Equal(CityBuildingMenu.NO_SELECTION_ERROR, bench.resultLabel!.Text);
+        // Every resource of the static data is listed, "id: amount", in the data's order.
+        Assert.StartsWith("gems: ", bench.resourcesLabel!.Text);
     }
 }
 #endif
