@@ -19,7 +19,8 @@ namespace GymApp.Dev;
 /// with the new player's gems; "seasonsalebuy": the home screen's sale button, the sale's buy button, then the store dialog's Buy;
 /// "seasonsaleask": the same up to the open store dialog; "savenow": the settings' manual save pressed;
 /// "entrybooster" and "exercisebooster": those boosters' video popups; "questclaim": the first quest's statistic
-/// reached, the quest menu opened and that quest's Claim pressed, so its row fills with the server's next quest).
+/// reached (past the first tutorial), the quest menu opened and that quest's Claim pressed, so its row fills with the
+/// server's next quest).
 /// Not a player feature.
 /// </summary>
 public static class EconomyPlayPreview
@@ -71,6 +72,7 @@ public static class EconomyPlayPreview
             case ("savenow", 0): UiSystem(scene)?.ShowSettingsMenu(); return true;
             case ("savenow", 1): Press((UiSystem(scene)?.settingsMenu as Tarvolin.Menus.Settings.SettingsMenu)?.SaveButton); return false;
             case ("questclaim", 0):
+                PassFirstTutorial(scene);
                 CompleteFirstQuest(scene);
                 UiSystem(scene)?.ShowQuestMenu();
                 return true;
@@ -81,6 +83,16 @@ public static class EconomyPlayPreview
             case ("exercisebooster", 0): UiSystem(scene)?.ShowExerciseBoosterPopup(); return false;
             default: return false;
         }
+    }
+
+    // A new player is welcomed by the first tutorial; the play stands for one already past it, so its dialog is gone.
+    private static void PassFirstTutorial(Scene scene)
+    {
+        if (scene.Services?.GetService(typeof(Tarvolin.Tutorial.Systems.TutorialSystem)) is not Tarvolin.Tutorial.Systems.TutorialSystem tutorial
+            || !tutorial.IsAnyTutorialRunning) return;
+        tutorial.HideDialog(null);
+        tutorial.UnlockInput();
+        tutorial.FinishTutorial(Tarvolin.Gym.Neighbours.ETutorial.Basic);
     }
 
     // The gym statistic the first slot measures, raised to its objective as the player's play would.

@@ -42,6 +42,7 @@ public static class GameComposition
         VideosComposition.RegisterComponents(catalog);
         QuestsComposition.RegisterComponents(catalog);
         MenusComposition.RegisterComponents(catalog);
+        TutorialComposition.RegisterComponents(catalog);
         return catalog;
     }
 

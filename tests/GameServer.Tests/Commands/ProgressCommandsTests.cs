@@ -96,4 +96,22 @@ public sealed class ProgressCommandsTests : IDisposable
     }
 
     private static IEnumerable<string> Properties(JToken table) => ((JObject)table).Properties().Select(p => p.Name);
+
+    [Theory]
+    [InlineData("tutorial_T", new[] { 3, 2 }, 3)]
+    [InlineData("tutorial_T", new[] { 3, 100000, 5, 100000 }, 100000)]
+    [InlineData("tutorial_track_T", new[] { 3, 3, 1 }, 3)]
+    [InlineData("tutorial_track_T", new[] { 3, 7 }, 7)]
+    [InlineData("Basic", new[] { 5, 2 }, 2)]
+    public void A_template_tutorials_chapters_only_rise_and_the_games_take_every_level(string chapter, int[] levels, int kept)
+    {
+        JObject reply = new();
+        foreach (int level in levels)
+        {
+            reply = _user.Post(AccountCommands.PROGRESS_SET, new JObject { ["chapter"] = chapter, ["current_level"] = level });
+            Assert.Equal(1, (int)reply["result"]!);
+        }
+        Assert.Equal(kept, (int)reply["dynamicData"]!["progress"]![chapter]!["currentLevel"]!);
+        Assert.Equal(kept, (int)AccountCommands.StoredProgress(_fixture.Server.Database!, _user.IdUser)[chapter]!["currentLevel"]!);
+    }
 }

@@ -7,7 +7,7 @@ namespace GameServer.Commands;
 /// <summary>
 /// The account commands beside the profile: "echo" (answers the text it was sent),
 /// "User/UpdateToken" (keeps the push token of the session's user), "User/RefreshRanking" and
-/// "Progress/Set" (keeps the user's level in a chapter).
+/// "Progress/Set" (keeps the user's level in a chapter; a template tutorial's chapters only rise).
 /// </summary>
 public static partial class AccountCommands
 {
@@ -18,6 +18,9 @@ public static partial class AccountCommands
 
     public const string PUSH_TOKEN_STATE = "push_token";
     public const string PROGRESS_STATE = "progress";
+    public const string TEMPLATE_TUTORIAL_PREFIX = "tutorial_";
+    public const string TEMPLATE_TRACKING_PREFIX = "tutorial_track_";
+    public const int TEMPLATE_TUTORIAL_DONE = 100000;
 
     private const int MAX_ECHO_LENGTH = 1024;
 
@@ -72,11 +75,32 @@ public static partial class AccountCommands
             || (long)level < 0 || (long)level > int.MaxValue)
             return Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
         JObject progress = StoredProgress(context.Database, idUser);
+        int stored = (int?)progress[chapter]?["currentLevel"] ?? -1;
+        if (KeepsStored(chapter, stored, (int)(long)level))
+        {
+            // A template tutorial never goes back: a late or repeated lower level is answered with what is kept.
+            JObject kept = Replies.Ok();
+            kept["dynamicData"] = PlayerReply.DynamicData(context, idUser);
+            return kept;
+        }
         progress[chapter] = new JObject { ["templateId"] = chapter, ["currentLevel"] = (int)(long)level };
         context.Database.SetState(idUser, PROGRESS_STATE, progress.ToString(Newtonsoft.Json.Formatting.None));
         JObject reply = Replies.Ok();
         reply["dynamicData"] = PlayerReply.DynamicData(context, idUser);
         return reply;
+    }
+
+    /// <summary>
+    /// Whether a template tutorial's chapter keeps its stored level: "tutorial_" + id is done for good at 100000 and
+    /// rises only; "tutorial_track_" + id (its tracked steps) rises only. The game's own chapters take every level.
+    /// </summary>
+    public static bool KeepsStored(string chapter, int stored, int level)
+    {
+        if (stored < 0) return false;
+        if (chapter.StartsWith(TEMPLATE_TRACKING_PREFIX, StringComparison.Ordinal)) return stored >= level;
+        if (chapter.StartsWith(TEMPLATE_TUTORIAL_PREFIX, StringComparison.Ordinal))
+            return stored == TEMPLATE_TUTORIAL_DONE || (level != TEMPLATE_TUTORIAL_DONE && stored >= level);
+        return false;
     }
 
     /// <summary>The user's stored chapters, chapter to {"templateId", "currentLevel"}; empty when none or unreadable.</summary>

@@ -142,6 +142,8 @@ public sealed class SceneContainerTests : IClassFixture<AuthoredScenes>
         typeof(CoreServerSettings), typeof(DeviceIdentity), typeof(ServerTimeController), typeof(IWebCallEngine),
         typeof(ISecuritySigner), typeof(CallFactory), typeof(CallUserController), typeof(UserModel), typeof(UserController),
         typeof(InstallSecretStore), typeof(RestartManager), typeof(IPremiumResourcePricing), typeof(BuildingsController),
+        typeof(Tarvolin.Template.StatisticsSystem), typeof(Tarvolin.Template.IRankingController), typeof(Tarvolin.Template.Seasons.SeasonSystem),
+        typeof(IInBoxSystem), typeof(QuestsSystem), typeof(QuestGoalChecks),
     };
 
     [Theory]
