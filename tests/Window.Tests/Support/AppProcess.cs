@@ -20,7 +20,7 @@ public static class AppProcess
         // Under a virtual display the native window library now and then cannot connect to a display
         // the game has just checked, and the process dies inside it; such a run says nothing about the
         // game, so it is tried again, after a growing pause: refusals come in short bursts, and retries
-        // straight after one another were seen to be refused together.
+        // straight after one another were seen to be refused together, and on a loaded machine a burst outlasted 10 s.
         var result = RunOnce(workingDirectory, args);
         for (var retry = 0; retry < DISPLAY_RETRIES && IsRefusedDisplay(result); retry++)
         {
@@ -30,8 +30,8 @@ public static class AppProcess
         return result;
     }
 
-    private const int DISPLAY_RETRIES = 4;
-    private static readonly TimeSpan DISPLAY_RETRY_PAUSE = TimeSpan.FromSeconds(1);
+    private const int DISPLAY_RETRIES = 6;
+    private static readonly TimeSpan DISPLAY_RETRY_PAUSE = TimeSpan.FromSeconds(2);
     private const int NATIVE_CRASH_EXIT_CODE = 139;
 
     // The native library writes its warnings to the standard output, the game its own lines to the standard error.
