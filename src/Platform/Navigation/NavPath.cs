@@ -4,25 +4,22 @@ namespace Platform.Navigation;
 
 /// <summary>
 /// The answer to one start-to-end path request: the points to walk (start, the graph's nodes, end) or the error
-/// flag with an empty point list. Holders claim a result while they use it and release it afterwards.
+/// flag with an empty point list. Holders claim a result while they use it and release it afterwards. A seeker
+/// answers every request of its own in the same object (a walker asks for paths all its life), so an answer holds
+/// until that seeker's next request: copy the points to keep them longer.
 /// </summary>
 public sealed class NavPath
 {
     private readonly HashSet<object> _claims = new(ReferenceEqualityComparer.Instance);
 
-    internal NavPath(Vector3 start, Vector3 end, int graphMask)
-    {
-        Start = start;
-        End = end;
-        GraphMask = graphMask;
-    }
+    internal NavPath(Vector3 start, Vector3 end, int graphMask) => Reset(start, end, graphMask);
 
-    public Vector3 Start { get; }
+    public Vector3 Start { get; private set; }
 
-    public Vector3 End { get; }
+    public Vector3 End { get; private set; }
 
     /// <summary>The graphs the search was allowed to use (bit i = graph i).</summary>
-    public int GraphMask { get; }
+    public int GraphMask { get; private set; }
 
     /// <summary>The points from start to end; empty when the search failed.</summary>
     public List<Vector3> VectorPath { get; } = new();
@@ -42,6 +39,9 @@ public sealed class NavPath
     /// <summary>True when the request was cancelled before it was searched.</summary>
     public bool IsCancelled { get; internal set; }
 
+    /// <summary>Counts the requests this object has carried, so a queue can tell a stale entry from the current one.</summary>
+    internal int Request { get; private set; }
+
     public int ClaimCount => _claims.Count;
 
     /// <summary>Marks the result as in use by <paramref name="owner"/> (once per owner).</summary>
@@ -49,6 +49,21 @@ public sealed class NavPath
 
     /// <summary>Ends <paramref name="owner"/>'s claim; false when it held none.</summary>
     public bool Release(object owner) => _claims.Remove(owner);
+
+    /// <summary>Makes the object a fresh, unsearched request (the claims stay with their holders).</summary>
+    internal void Reset(Vector3 start, Vector3 end, int graphMask)
+    {
+        Start = start;
+        End = end;
+        GraphMask = graphMask;
+        VectorPath.Clear();
+        NodeNames.Clear();
+        Error = false;
+        ErrorLog = null;
+        IsDone = false;
+        IsCancelled = false;
+        Request++;
+    }
 
     internal void Fail(string message)
     {

@@ -17,8 +17,8 @@ public sealed class Pathfinder : ITickable
 
     private readonly FrameTime _time;
     private readonly NavGraph?[] _graphs = new NavGraph?[MAX_GRAPHS];
-    private readonly List<(Seeker Seeker, NavPath Path, long Frame)> _pending = new();
-    private readonly List<(Seeker Seeker, NavPath Path, long Frame)> _ready = new();
+    private readonly List<(Seeker Seeker, NavPath Path, long Frame, int Request)> _pending = new();
+    private readonly List<(Seeker Seeker, NavPath Path, long Frame, int Request)> _ready = new();
     private readonly AStarSearch _search = new();
     private readonly List<int> _nodes = new();
     private Func<IReadOnlyList<NavGraph>>? _source;
@@ -79,9 +79,10 @@ public sealed class Pathfinder : ITickable
         }
         _pending.RemoveRange(kept, _pending.Count - kept);
         var answered = 0;
-        foreach (var (seeker, path, _) in _ready)
+        foreach (var (seeker, path, _, request) in _ready)
         {
-            if (path.IsCancelled) continue;
+            // A seeker answered earlier in this loop may have asked again in the same object: that request waits.
+            if (path.IsCancelled || path.Request != request) continue;
             Search(path);
             answered++;
             seeker.Complete(path);
@@ -98,11 +99,21 @@ public sealed class Pathfinder : ITickable
         return path;
     }
 
-    internal NavPath Enqueue(Seeker seeker, Vector3 start, Vector3 end, int graphMask)
+    /// <summary>Queues <paramref name="path"/>, the seeker's own answer object, made a fresh request; an earlier request of it still queued is dropped.</summary>
+    internal void Enqueue(Seeker seeker, NavPath path, Vector3 start, Vector3 end, int graphMask)
     {
-        var path = new NavPath(start, end, graphMask);
-        _pending.Add((seeker, path, _time.FrameCount));
-        return path;
+        Withdraw(path);
+        path.Reset(start, end, graphMask);
+        _pending.Add((seeker, path, _time.FrameCount, path.Request));
+    }
+
+    /// <summary>Takes a queued request out (a cancelled one, or one about to be asked again in the same object).</summary>
+    internal void Withdraw(NavPath path)
+    {
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_pending[i].Path, path)) _pending.RemoveAt(i);
+        }
     }
 
     private void Search(NavPath path)

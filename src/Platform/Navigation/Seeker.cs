@@ -8,12 +8,15 @@ namespace Platform.Navigation;
 /// <summary>
 /// A unit's path requester: asks the scene's <see cref="Pathfinder"/> for a start-to-end path over the graphs of
 /// a mask and hands the answer, on a later frame, to <see cref="PathCompleted"/>. One request at a time: a new
-/// one cancels the pending one, whose answer never comes.
+/// one cancels the pending one, whose answer never comes. The answer is one object the seeker reuses: it holds until
+/// the next request.
 /// </summary>
 public class Seeker : Component
 {
     private Pathfinder? _pathfinder;
     private NavPath? _pending;
+    // Every request of this seeker is answered in this one object, made on the first request.
+    private NavPath? _answer;
 
     /// <summary>Raised with each answered request (failed searches too: see <see cref="NavPath.Error"/>).</summary>
     public event Action<NavPath>? PathCompleted;
@@ -36,7 +39,9 @@ public class Seeker : Component
             EngineLog.LogError("Seeker on " + SceneObject.Name + " has no path finder to ask");
             return null;
         }
-        _pending = _pathfinder.Enqueue(this, start, end, graphMask);
+        _answer ??= new NavPath(start, end, graphMask);
+        _pathfinder.Enqueue(this, _answer, start, end, graphMask);
+        _pending = _answer;
         return _pending;
     }
 
@@ -45,12 +50,14 @@ public class Seeker : Component
     {
         if (_pending is null) return;
         _pending.IsCancelled = true;
+        _pathfinder?.Withdraw(_pending);
         _pending = null;
     }
 
     protected internal override void OnCloned(Component original)
     {
         _pending = null;
+        _answer = null;
         PathCompleted = null;
     }
 

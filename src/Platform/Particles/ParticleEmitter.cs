@@ -88,7 +88,8 @@ public class ParticleEmitter : Component
     /// <summary>Starts (or restarts) playing, also the emitters of its children when asked.</summary>
     public void Play(bool withChildren = true)
     {
-        foreach (var emitter in Targets(withChildren))
+        var targets = Targets(withChildren);
+        foreach (var emitter in targets)
         {
             emitter.IsPlaying = true;
             emitter.Time = 0f;
@@ -99,7 +100,8 @@ public class ParticleEmitter : Component
     /// <summary>Stops emitting; live particles play out unless <paramref name="clear"/>.</summary>
     public void Stop(bool withChildren = true, bool clear = false)
     {
-        foreach (var emitter in Targets(withChildren))
+        var targets = Targets(withChildren);
+        foreach (var emitter in targets)
         {
             emitter.IsPlaying = false;
             if (clear) emitter._particles.Clear();
@@ -182,10 +184,13 @@ public class ParticleEmitter : Component
 
     protected override void Update() => Simulate(RunningHost.Time.DeltaTime);
 
+    private List<ParticleEmitter>? _targets;
+
     protected internal override void OnCloned(Component original)
     {
         RenderSlot = -1;
         _particles = new();
+        _targets = null;
         _random = new RandomSource();
         _wasRunning = false;
         IsPlaying = false;
@@ -198,6 +203,16 @@ public class ParticleEmitter : Component
         else if (action == ParticleStopAction.Destroy) SceneObject.Destroy();
     }
 
-    private IEnumerable<ParticleEmitter> Targets(bool withChildren) =>
-        withChildren ? SceneObject.GetComponentsInChildren<ParticleEmitter>(includeInactive: true) : [this];
+    /// <summary>The emitters a play or stop reaches, in a list the emitter keeps (effects are played many times a minute).</summary>
+    private List<ParticleEmitter> Targets(bool withChildren)
+    {
+        _targets ??= new List<ParticleEmitter>();
+        if (withChildren) SceneObject.GetComponentsInChildren(_targets, includeInactive: true);
+        else
+        {
+            _targets.Clear();
+            _targets.Add(this);
+        }
+        return _targets;
+    }
 }

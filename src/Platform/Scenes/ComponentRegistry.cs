@@ -11,6 +11,9 @@ internal sealed class ComponentRegistry
     private readonly List<Component?> _all = new();
     private readonly List<Component?> _ticked = new();
     private readonly List<Component> _pendingStart = new();
+    // Copies of component lists walked while callbacks may change them (one a depth of nested walks), kept for reuse:
+    // switching a pooled effect or person on and off happens many times a minute.
+    private readonly Stack<List<Component>> _snapshots = new();
     private int _holes;
     private int _tickedHoles;
 
@@ -48,8 +51,34 @@ internal sealed class ComponentRegistry
     public void RunStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
+        var batch = Snapshot(_pendingStart);
         _pendingStart.Clear();
+        try
+        {
+            RunStarts(batch);
+        }
+        finally
+        {
+            ReturnSnapshot(batch);
+        }
+    }
+
+    /// <summary>A copy of <paramref name="source"/> to walk while callbacks may change it; hand it back with <see cref="ReturnSnapshot"/>.</summary>
+    public List<Component> Snapshot(List<Component> source)
+    {
+        var copy = _snapshots.Count > 0 ? _snapshots.Pop() : new List<Component>();
+        copy.AddRange(source);
+        return copy;
+    }
+
+    public void ReturnSnapshot(List<Component> copy)
+    {
+        copy.Clear();
+        _snapshots.Push(copy);
+    }
+
+    private static void RunStarts(List<Component> batch)
+    {
         foreach (var component in batch)
         {
             component.QueuedForStart = false;

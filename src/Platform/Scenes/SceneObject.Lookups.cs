@@ -50,6 +50,13 @@ public sealed partial class SceneObject
         return result;
     }
 
+    /// <summary>Every T on this object and its descendants, depth first, into <paramref name="result"/> (emptied first): for lookups made often.</summary>
+    public void GetComponentsInChildren<T>(List<T> result, bool includeInactive = false) where T : class
+    {
+        result.Clear();
+        CollectInChildren(result, includeInactive);
+    }
+
     /// <summary>The first T on this object or its ancestors.</summary>
     public T? GetComponentInParent<T>() where T : class
     {

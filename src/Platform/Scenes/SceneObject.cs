@@ -151,7 +151,15 @@ public sealed partial class SceneObject : ILifetime
         var active = _activeSelf && !IsDestroyed && (parent is null ? scene is not null && scene.IsLoaded : parent.SceneObject.ActiveInHierarchy);
         if (active == ActiveInHierarchy) return;
         ActiveInHierarchy = active;
-        foreach (var c in _components.ToArray()) RefreshComponent(c);
+        var components = Host.Components.Snapshot(_components);
+        try
+        {
+            foreach (var c in components) RefreshComponent(c);
+        }
+        finally
+        {
+            Host.Components.ReturnSnapshot(components);
+        }
         for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RefreshActiveInHierarchy();
     }
 
@@ -186,7 +194,15 @@ public sealed partial class SceneObject : ILifetime
         if (IsDestroyed) return;
         // Children first go through OnDisable/OnDestroy, like a subtree switched off from the leaves.
         for (var i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).SceneObject.DestroyNow();
-        foreach (var c in _components.ToArray()) DestroyComponentNow(c);
+        var components = Host.Components.Snapshot(_components);
+        try
+        {
+            foreach (var c in components) DestroyComponentNow(c);
+        }
+        finally
+        {
+            Host.Components.ReturnSnapshot(components);
+        }
         IsDestroyed = true;
         ActiveInHierarchy = false;
         Host.Routines.StopAll(this);

@@ -101,6 +101,19 @@ public sealed class Sequence : Tween
         }
     }
 
+    /// <summary>The tweens the sequence holds, one after another (the engine takes them back with a recycled sequence).</summary>
+    internal int ItemCount => _items.Count;
+
+    internal Tween? ItemTween(int index) => _items[index].Tween;
+
+    internal override void OnRecycle()
+    {
+        _items.Clear();
+        _eventTimes.Clear();
+        _duration = 0f;
+        _lastItemStart = 0f;
+    }
+
     internal override void RestartCycle()
     {
         for (var i = _items.Count - 1; i >= 0; i--) _items[i].Tween?.Rewind();

@@ -7,7 +7,10 @@ namespace Platform.Tweens;
 /// <see cref="TweenEngine"/>, starts on the engine's next update, plays its delay, then its cycles
 /// (<see cref="Loops"/>), and is killed automatically once complete. Settings are chained with the
 /// extension methods of <see cref="TweenSettings"/> (<c>SetEase</c>, <c>SetId</c>, <c>OnComplete</c>...).
-/// A tween placed in a sequence is driven by that sequence and no longer by the engine.
+/// A tween placed in a sequence is driven by that sequence and no longer by the engine. A tween marked
+/// recyclable (<see cref="TweenSettings.SetRecyclable{T}"/>) goes back to the engine once it is dead and is handed out
+/// again, with a new <see cref="Version"/>, by a later <c>To</c> or <c>Sequence</c>; hold one through a
+/// <see cref="TweenHandle"/>, never by a bare reference.
 /// </summary>
 public abstract class Tween
 {
@@ -24,6 +27,12 @@ public abstract class Tween
     {
         Engine = engine;
     }
+
+    /// <summary>Grows by one every time the engine hands this object out again; a <see cref="TweenHandle"/> made before is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Whether the engine takes the object back once it is dead (its sequence's tweens go back with it).</summary>
+    public bool IsRecyclable { get; internal set; }
 
     /// <summary>The engine that made this tween.</summary>
     public TweenEngine Engine { get; }
@@ -176,6 +185,43 @@ public abstract class Tween
 
     /// <summary>Applies the state for a move inside one cycle, from one local time to another (already direction-mapped).</summary>
     internal abstract void ApplyLocal(float fromLocal, float toLocal, bool inclusiveStart, bool fire);
+
+    /// <summary>
+    /// Parks a dead tween for its engine: a new version (handles on the old life go stale), every setting and reference
+    /// dropped (the subclass drops its own in <see cref="OnRecycle"/>); it stays dead until <see cref="Reissue"/>.
+    /// </summary>
+    internal void Recycle()
+    {
+        Version++;
+        _delayElapsed = 0f;
+        _delayDone = false;
+        _completedLoops = 0;
+        _local = 0f;
+        _cycleBegun = false;
+        _timeScale = 1f;
+        Id = null;
+        Target = null;
+        Owner = null;
+        Delay = 0f;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        Ease = Ease.Unset;
+        IsIndependentUpdate = false;
+        IsActive = false;
+        IsPlaying = true;
+        IsComplete = false;
+        IsStarted = false;
+        IsRecyclable = false;
+        Parent = null;
+        StartCallback = UpdateCallback = StepCompleteCallback = CompleteCallback = KillCallback = null;
+        OnRecycle();
+    }
+
+    /// <summary>Brings a parked tween back to life for its next user.</summary>
+    internal void Reissue() => IsActive = true;
+
+    /// <summary>Drops what the subclass holds (accessors, items) when the tween goes back to its engine.</summary>
+    internal virtual void OnRecycle() { }
 
     /// <summary>Called when the tween starts (end of delay): capture start values.</summary>
     internal virtual void OnStartup() { }

@@ -16,6 +16,12 @@ public sealed class TweenEngine
     private List<Tween> _active = new();
     private List<Tween> _spare = new();
     private readonly List<Tween> _pending = new();
+    // Dead recyclable tweens by their type (sequences, value tweens of each value type), waiting to be handed out again.
+    private readonly Dictionary<Type, Stack<Tween>> _recycled = new();
+    private readonly Stack<Sequence> _recycledSequences = new();
+    // The lists that group calls (Pause, Kill by id...) gather their tweens in; one per depth, for a callback that calls again.
+    private readonly List<List<Tween>> _chosenLists = new();
+    private int _chosenDepth;
     private bool _updating;
 
     /// <summary>The ease of tweens that set none.</summary>
@@ -55,7 +61,14 @@ public sealed class TweenEngine
     /// <summary>Tweens any value with the given interpolation (<c>lerp(start, end, easedProgress)</c>).</summary>
     public ValueTween<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp)
     {
-        var tween = new ValueTween<T>(this, getter, setter, endValue, duration, lerp);
+        ValueTween<T> tween;
+        if (_recycled.TryGetValue(typeof(T), out var parked) && parked.Count > 0)
+        {
+            tween = (ValueTween<T>)parked.Pop();
+            tween.Reissue();
+            tween.Reuse(getter, setter, endValue, duration, lerp);
+        }
+        else tween = new ValueTween<T>(this, getter, setter, endValue, duration, lerp);
         Register(tween);
         return tween;
     }
@@ -71,7 +84,13 @@ public sealed class TweenEngine
     /// <summary>A new empty sequence; build it now, it starts on the next update.</summary>
     public Sequence Sequence()
     {
-        var sequence = new Sequence(this);
+        Sequence sequence;
+        if (_recycledSequences.Count > 0)
+        {
+            sequence = _recycledSequences.Pop();
+            sequence.Reissue();
+        }
+        else sequence = new Sequence(this);
         Register(sequence);
         return sequence;
     }
@@ -114,38 +133,39 @@ public sealed class TweenEngine
     }
 
     /// <summary>Pauses every top-level tween with this id; returns how many.</summary>
-    public int Pause(object id) => ForEachWithId(id, static t => t.Pause());
+    public int Pause(object id) => ForEachLive(Match.Id, id, GroupAction.Pause);
 
     /// <summary>Resumes every top-level tween with this id; returns how many.</summary>
-    public int Play(object id) => ForEachWithId(id, static t => t.Play());
+    public int Play(object id) => ForEachLive(Match.Id, id, GroupAction.Play);
 
     /// <summary>Pauses every tween.</summary>
-    public int PauseAll() => ForEachLive(static _ => true, static t => t.Pause());
+    public int PauseAll() => ForEachLive(Match.All, null, GroupAction.Pause);
 
     /// <summary>Resumes every tween.</summary>
-    public int PlayAll() => ForEachLive(static _ => true, static t => t.Play());
+    public int PlayAll() => ForEachLive(Match.All, null, GroupAction.Play);
 
     /// <summary>Kills every top-level tween with this id (with <paramref name="complete"/>: completes them first).</summary>
-    public int Kill(object id, bool complete = false) => ForEachWithId(id, t => Kill(t, complete));
+    public int Kill(object id, bool complete = false) => ForEachLive(Match.Id, id, complete ? GroupAction.Complete : GroupAction.Kill);
 
     /// <summary>Kills every top-level tween whose target is <paramref name="target"/>.</summary>
     public int KillTarget(object target, bool complete = false) =>
-        ForEachLive(t => Equals(t.Target, target), t => Kill(t, complete));
+        ForEachLive(Match.Target, target, complete ? GroupAction.Complete : GroupAction.Kill);
 
     /// <summary>Kills every tween, whatever its id.</summary>
-    public int KillAll(bool complete = false) => ForEachLive(static _ => true, t => Kill(t, complete));
+    public int KillAll(bool complete = false) => ForEachLive(Match.All, null, complete ? GroupAction.Complete : GroupAction.Kill);
 
     /// <summary>Whether a live top-level tween has this id or this target.</summary>
-    public bool IsTweening(object idOrTarget)
+    public bool IsTweening(object idOrTarget) => HasLive(_active, idOrTarget) || HasLive(_pending, idOrTarget);
+
+    /// <summary>Dead tweens waiting to be handed out again (sequences and value tweens).</summary>
+    public int RecycledCount
     {
-        foreach (var list in new[] { _active, _pending })
+        get
         {
-            foreach (var t in list)
-            {
-                if (IsLiveTopLevel(t) && (Equals(t.Id, idOrTarget) || Equals(t.Target, idOrTarget))) return true;
-            }
+            var count = _recycledSequences.Count;
+            foreach (var parked in _recycled.Values) count += parked.Count;
+            return count;
         }
-        return false;
     }
 
     /// <summary>Kills one tween; a tween inside a sequence is refused (kill the sequence).</summary>
@@ -185,26 +205,98 @@ public sealed class TweenEngine
         foreach (var t in _active)
         {
             if (t.IsActive && t.Parent is null) _spare.Add(t);
+            else if (!t.IsActive && t.Parent is null && t.IsRecyclable) Park(t);
         }
         foreach (var t in _pending)
         {
             if (t.IsActive && t.Parent is null) _spare.Add(t);
+            else if (!t.IsActive && t.Parent is null && t.IsRecyclable) Park(t);
         }
         _pending.Clear();
         (_active, _spare) = (_spare, _active);
         _spare.Clear();
     }
 
-    private int ForEachWithId(object id, Action<Tween> action) => ForEachLive(t => Equals(t.Id, id), action);
-
-    private int ForEachLive(Func<Tween, bool> match, Action<Tween> action)
+    /// <summary>
+    /// Takes a dead recyclable tween back, with the tweens of a sequence. It is parked only here, after an update's
+    /// pass, so no tween is handed out again in the frame it died in (its callbacks may still be on the stack).
+    /// </summary>
+    private void Park(Tween tween)
     {
-        var chosen = new List<Tween>();
-        foreach (var t in _active) if (IsLiveTopLevel(t) && match(t)) chosen.Add(t);
-        foreach (var t in _pending) if (IsLiveTopLevel(t) && match(t)) chosen.Add(t);
-        foreach (var t in chosen) action(t);
-        return chosen.Count;
+        if (tween is Sequence sequence)
+        {
+            for (var i = 0; i < sequence.ItemCount; i++)
+            {
+                if (sequence.ItemTween(i) is { } nested) Park(nested);
+            }
+            sequence.Recycle();
+            _recycledSequences.Push(sequence);
+            return;
+        }
+        var type = tween.GetType();
+        // Only value tweens are handed out again; a path tween has its own waypoints to make.
+        if (!type.IsGenericType || type.GetGenericTypeDefinition() != typeof(ValueTween<>)) return;
+        var valueType = type.GetGenericArguments()[0];
+        if (!_recycled.TryGetValue(valueType, out var parked)) _recycled[valueType] = parked = new Stack<Tween>();
+        tween.Recycle();
+        parked.Push(tween);
     }
+
+    private int ForEachLive(Match match, object? key, GroupAction action)
+    {
+        // The matches are gathered first: an action's callbacks may make or kill tweens.
+        if (_chosenDepth == _chosenLists.Count) _chosenLists.Add(new List<Tween>());
+        var chosen = _chosenLists[_chosenDepth++];
+        try
+        {
+            Gather(_active, match, key, chosen);
+            Gather(_pending, match, key, chosen);
+            foreach (var t in chosen)
+            {
+                switch (action)
+                {
+                    case GroupAction.Pause: t.Pause(); break;
+                    case GroupAction.Play: t.Play(); break;
+                    case GroupAction.Kill: Kill(t, complete: false); break;
+                    case GroupAction.Complete: Kill(t, complete: true); break;
+                }
+            }
+            return chosen.Count;
+        }
+        finally
+        {
+            chosen.Clear();
+            _chosenDepth--;
+        }
+    }
+
+    private static void Gather(List<Tween> list, Match match, object? key, List<Tween> chosen)
+    {
+        foreach (var t in list)
+        {
+            if (!IsLiveTopLevel(t)) continue;
+            var matches = match switch
+            {
+                Match.Id => Equals(t.Id, key),
+                Match.Target => Equals(t.Target, key),
+                _ => true,
+            };
+            if (matches) chosen.Add(t);
+        }
+    }
+
+    private static bool HasLive(List<Tween> list, object idOrTarget)
+    {
+        foreach (var t in list)
+        {
+            if (IsLiveTopLevel(t) && (Equals(t.Id, idOrTarget) || Equals(t.Target, idOrTarget))) return true;
+        }
+        return false;
+    }
+
+    private enum Match { All, Id, Target }
+
+    private enum GroupAction { Pause, Play, Kill, Complete }
 
     private static bool IsLiveTopLevel(Tween t) => t.IsActive && t.Parent is null;
 

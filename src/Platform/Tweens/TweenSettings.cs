@@ -18,6 +18,13 @@ public static class TweenSettings
     /// </summary>
     public static T SetOwner<T>(this T tween, Hosting.ILifetime? owner) where T : Tween { tween.Owner = owner; return tween; }
 
+    /// <summary>
+    /// Lets the engine take the tween back once it is dead (completed or killed) and hand it out again; a sequence
+    /// takes its tweens back with it. For effects played often: the caller keeps no bare reference past the tween's
+    /// life (a <see cref="TweenHandle"/> tells a stale one from the current one).
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween) where T : Tween { if (tween.IsActive) tween.IsRecyclable = true; return tween; }
+
     /// <summary>Sets the easing curve.</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween { if (!tween.IsLocked) tween.Ease = ease; return tween; }
 

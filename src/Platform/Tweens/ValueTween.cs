@@ -7,10 +7,10 @@ namespace Platform.Tweens;
 /// </summary>
 public sealed class ValueTween<T> : Tween
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
-    private readonly Func<T, T, float, T> _lerp;
-    private readonly float _duration;
+    private Func<T> _getter;
+    private Action<T> _setter;
+    private Func<T, T, float, T> _lerp;
+    private float _duration;
     private bool _hasFixedStart;
 
     internal ValueTween(TweenEngine engine, Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp)
@@ -22,6 +22,31 @@ public sealed class ValueTween<T> : Tween
         EndValue = endValue;
         _duration = NonNegative(duration);
     }
+
+    /// <summary>Gives a recycled tween its new accessors and values.</summary>
+    internal void Reuse(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp)
+    {
+        _getter = getter;
+        _setter = setter;
+        _lerp = lerp;
+        EndValue = endValue;
+        _duration = NonNegative(duration);
+    }
+
+    internal override void OnRecycle()
+    {
+        // The accessors reach into their owners: a parked tween must not keep them alive.
+        _getter = Unset;
+        _setter = Ignore;
+        _lerp = Keep;
+        StartValue = default;
+        EndValue = default!;
+        _hasFixedStart = false;
+    }
+
+    private static T Unset() => default!;
+    private static void Ignore(T _) { }
+    private static T Keep(T a, T b, float t) => b;
 
     /// <inheritdoc />
     public override float Duration => _duration;

@@ -45,6 +45,33 @@ public sealed class PathfinderTests : IDisposable
     }
 
     [Fact]
+    public void A_seeker_asking_again_from_its_answer_gets_the_new_answer_one_frame_later_in_the_same_object()
+    {
+        var ends = new List<Vector3>();
+        var asked = false;
+        _seeker.PathCompleted += path =>
+        {
+            ends.Add(path.VectorPath[^1]);
+            if (asked) return;
+            asked = true;
+            _seeker.StartPath(Vector3.Zero, new Vector3(0, 0, 5), 1);
+        };
+        var first = _seeker.StartPath(Vector3.Zero, new Vector3(5, 0, 5), 1);
+        _host.Step();
+        _pathfinder.ProcessRequests();
+        _pathfinder.ProcessRequests();
+        Assert.Equal([new Vector3(5, 0, 5)], ends);
+        Assert.False(first!.IsDone);
+
+        _host.Step();
+        _pathfinder.ProcessRequests();
+
+        Assert.Equal([new Vector3(5, 0, 5), new Vector3(0, 0, 5)], ends);
+        Assert.Equal(["door", "corner"], first.NodeNames);
+        Assert.All(_answers, answer => Assert.Same(first, answer));
+    }
+
+    [Fact]
     public void A_new_request_cancels_the_pending_one_and_a_cancelled_request_is_never_answered()
     {
         _seeker.StartPath(Vector3.Zero, new Vector3(5, 0, 5), 1);

@@ -78,19 +78,18 @@ public sealed class Man : Component, IUnitWalkEvents
             _walkController.Initialize(_unitWalkSystem, Transform, this, UnitWalkController.DISABLE_CURVE);
     }
 
-    /// <summary>Walks a copy of the points; <paramref name="onFinished"/> runs when the path ends.</summary>
+    /// <summary>Walks the points (read at once, not kept); <paramref name="onFinished"/> runs when the path ends.</summary>
     public void MoveThrough(List<Vector3> path, Action<Man>? onFinished)
     {
-        var copy = new List<Vector3>(path);
         HasFinishedPath = false;
         IsMoving = true;
         _onPathFinished = onFinished;
-        _walkController?.MoveWithPath(copy);
+        _walkController?.MoveWithPath(path);
     }
 
     public void CalculatePath(Vector3 startPoint, Vector3 endPoint, Action<List<Vector3>> onPathCalculationFinished)
     {
-        if (_walkController is null) onPathCalculationFinished(new List<Vector3>());
+        if (_walkController is null) onPathCalculationFinished([]);
         else _walkController.CalculatePath(startPoint, endPoint, onPathCalculationFinished);
     }
 

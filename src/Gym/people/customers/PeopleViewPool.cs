@@ -15,6 +15,13 @@ public sealed class PeopleViewPool : IPeopleViewSource
 {
     public const string POOL_ID = "people";
 
+    /// <summary>
+    /// Views made when the pool is first asked (the scene's first person): a busy gym holds 35 to 70 customers with
+    /// its trainers and visitors, so play seldom needs a new view, whose objects and components are the biggest
+    /// garbage a customer's arrival would make.
+    /// </summary>
+    public const int WARM_VIEWS = 96;
+
     private readonly Host _host;
     private GameObjectPool? _pool;
 
@@ -38,6 +45,7 @@ public sealed class PeopleViewPool : IPeopleViewSource
         var holder = _host.CreateObject("Pool_" + POOL_ID);
         _pool = holder.AddComponent<GameObjectPool>();
         _pool.prefabs.Add(PersonTemplateBuilder.TEMPLATE_NAME);
+        _pool.cantidadMinima.Add(WARM_VIEWS);
         _pool.Init();
         return _pool;
     }

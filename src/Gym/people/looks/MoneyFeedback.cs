@@ -50,6 +50,7 @@ public sealed class MoneyFeedback : Component
         if (random is not null) _random = random;
     }
 
+    /// <summary>Pops the amount up at <paramref name="point"/>; the sequence is recycled once it ends, so keep it only in a <see cref="TweenHandle"/>.</summary>
     public Sequence ShowAndHide(double amount, Vector3 point, float duration, float upValue)
     {
         LastAmount = amount;
@@ -64,7 +65,8 @@ public sealed class MoneyFeedback : Component
         _setPosition ??= p => Transform.Position = p;
         _getOpacity ??= () => Opacity;
         _setOpacity ??= SetOpacity;
-        var sequence = _tweens.Sequence().SetId(ParticlePooleable.GAMEPLAY_TWEEN_ID);
+        // A payment plays one of these every few seconds: the engine takes the sequence and its tweens back when it ends.
+        var sequence = _tweens.Sequence().SetId(ParticlePooleable.GAMEPLAY_TWEEN_ID).SetRecyclable();
         sequence.AppendCallback(_begin);
         sequence.Append(_tweens.To(_getPosition, _setPosition, _start + Vector3.UnitY * upValue, duration));
         sequence.Join(_tweens.To(_getOpacity, _setOpacity, 1f, FADE_IN_SECONDS));

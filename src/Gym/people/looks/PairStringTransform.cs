@@ -20,9 +20,10 @@ public sealed class PairStringTransform
     }
 
     /// <summary>The pairs with a key as a map; a later pair of the same key replaces an earlier one.</summary>
-    public static void Fill(IEnumerable<PairStringTransform> pairs, Dictionary<string, Transform> map)
+    public static void Fill(List<PairStringTransform> pairs, Dictionary<string, Transform> map)
     {
         map.Clear();
+        // A list's own enumerator: a person's looks are filled again each time the pool hands the person out.
         foreach (var pair in pairs)
             if (!string.IsNullOrEmpty(pair.key) && pair.transform is not null) map[pair.key] = pair.transform;
     }

@@ -16,7 +16,9 @@ public sealed class ParticlePooleable : Component
     /// <summary>Seconds the effect shows.</summary>
     public float duration = 1f;
 
-    private Sequence? _timer;
+    // The timer is recycled by the engine once it ends, so it is held by a handle that goes stale with it.
+    private TweenHandle _timer;
+    private Action? _dispose;
     private TweenEngine _tweens = null!;
     private Vector3? _authoredScale;
     private Quaternion _authoredRotation;
@@ -44,15 +46,23 @@ public sealed class ParticlePooleable : Component
         Transform.LocalScale = _authoredScale.Value;
         Transform.LocalRotation = _authoredRotation;
         SceneObject.SetActive(true);
-        _timer?.Kill();
-        _timer = _tweens.DelayedCall(duration, Dispose).SetId(GAMEPLAY_TWEEN_ID);
+        _timer.Kill();
+        _dispose ??= Dispose;
+        _timer = new TweenHandle(_tweens.DelayedCall(duration, _dispose).SetId(GAMEPLAY_TWEEN_ID).SetRecyclable());
+    }
+
+    // A copy's timer callback must return the copy, not the original.
+    protected override void OnCloned(Component original)
+    {
+        _dispose = null;
+        _timer = default;
     }
 
     /// <summary>Stops the timer and returns the effect to its pool at once.</summary>
     public void Dispose()
     {
-        _timer?.Kill();
-        _timer = null;
+        _timer.Kill();
+        _timer = default;
         if (Pool is not null) Pool.Return(SceneObject);
         else SceneObject.SetActive(false);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scenes;
+using Tarvolin.People.Character;
 
 namespace Tarvolin.People.View;
 
@@ -32,12 +33,7 @@ public sealed partial class PeopleView
         TargetReached = false;
         if (path.Count > 0 && !IsTooCloseToPosition(path[0]))
         {
-            var given = new List<Vector3>(path);
-            _man.CalculatePath(CharacterPosition, path[0], found =>
-            {
-                found.AddRange(given);
-                if (!_model.walkingOut) OnPathCalculationCompleted(found, onFinished);
-            });
+            AskTheWay(path[0], path, onFinished);
             return;
         }
         if (!_model.walkingOut) OnPathCalculationCompleted(path, onFinished);
@@ -55,10 +51,7 @@ public sealed partial class PeopleView
         }
         OnWalkTaskStarted();
         TargetReached = false;
-        _man.CalculatePath(CharacterPosition, _model.targetPosition, found =>
-        {
-            if (!_model.walkingOut) OnPathCalculationCompleted(found, onFinished);
-        });
+        AskTheWay(_model.targetPosition, null, onFinished);
     }
 
     /// <summary>Walks the found points; on arrival the target is reached and <paramref name="onFinished"/> runs.</summary>
@@ -72,11 +65,48 @@ public sealed partial class PeopleView
             _man.StopWalking();
             return;
         }
-        _man.MoveThrough(path, _ =>
-        {
-            TargetReached = true;
-            onFinished?.Invoke();
-        });
+        // The character keeps one arrival callback, so one kept handler and the latest caller's callback stand for it.
+        _onArrival = onFinished;
+        _man.MoveThrough(path, _arrivedHandler ??= OnArrived);
+    }
+
+    /// <summary>
+    /// Asks the way to <paramref name="target"/>; the answer is walked with <paramref name="then"/>'s points appended.
+    /// The character has one request at a time (a new one cancels the last), so the request's state is kept here
+    /// and the answer comes to one kept handler: asking allocates nothing.
+    /// </summary>
+    private void AskTheWay(Vector3 target, List<Vector3>? then, Action? onFinished)
+    {
+        _requestTail.Clear();
+        if (then is not null) _requestTail.AddRange(then);
+        _requestFinished = onFinished;
+        _man!.CalculatePath(CharacterPosition, target, _wayFoundHandler ??= OnWayFound);
+    }
+
+    // A copy made from a template gets its own request state and handlers bound to itself.
+    protected override void OnCloned(Component original)
+    {
+        _requestTail = new List<Vector3>();
+        _requestFinished = null;
+        _onArrival = null;
+        _wayFoundHandler = null;
+        _arrivedHandler = null;
+    }
+
+    private void OnWayFound(List<Vector3> found)
+    {
+        found.AddRange(_requestTail);
+        var onFinished = _requestFinished;
+        _requestFinished = null;
+        if (!_model!.walkingOut) OnPathCalculationCompleted(found, onFinished);
+    }
+
+    private void OnArrived(Man _)
+    {
+        TargetReached = true;
+        var onArrival = _onArrival;
+        _onArrival = null;
+        onArrival?.Invoke();
     }
 
     public void OnWalkTaskStarted()

@@ -31,6 +31,11 @@ public sealed partial class PeopleView : Component, IPeopleView
     public bool goingToParking;
 
     private float _movementSpeed;
+    private List<Vector3> _requestTail = new();
+    private Action? _requestFinished;
+    private Action? _onArrival;
+    private Action<List<Vector3>>? _wayFoundHandler;
+    private Action<Man>? _arrivedHandler;
 
     public PeopleModel? Model => _model;
 

@@ -133,7 +133,10 @@ public sealed partial class UnitWalkController
             _isManualPathCalculating = false;
             var callback = _manualPathCalculationCallback;
             _manualPathCalculationCallback = null;
-            callback?.Invoke(new List<Vector3>(path.VectorPath));
+            // The points go out in the unit's own list, valid while the callback runs (the next answer rewrites it).
+            var points = ManualPathPoints();
+            points.AddRange(path.VectorPath);
+            callback?.Invoke(points);
             return;
         }
         path.Claim(this);
@@ -142,7 +145,8 @@ public sealed partial class UnitWalkController
             path.Release(this);
             return;
         }
-        _calculatedPath?.Release(this);
+        // The seeker answers in one object, so the last answer is often this one: its claim stays.
+        if (!ReferenceEquals(_calculatedPath, path)) _calculatedPath?.Release(this);
         _calculatedPath = path;
         if (!CanWalk()) return;
         ResolvePath(path.VectorPath);

@@ -34,6 +34,7 @@ public sealed partial class UnitWalkController : Component
     private int _currentGraphMask;
     private bool _isManualPathCalculating;
     private Action<List<Vector3>>? _manualPathCalculationCallback;
+    private List<Vector3>? _manualPathPoints;
 
     /// <summary>The unit's index in the system's arrays; -1 until the first <see cref="Initialize"/>.</summary>
     public int jobHandle => _myJobHandle;
@@ -82,7 +83,10 @@ public sealed partial class UnitWalkController : Component
         StartWalk();
     }
 
-    /// <summary>Asks for a way from <paramref name="startPoint"/> to <paramref name="endPoint"/> without moving; the points come on a later frame.</summary>
+    /// <summary>
+    /// Asks for a way from <paramref name="startPoint"/> to <paramref name="endPoint"/> without moving; the points come
+    /// on a later frame in a list of the unit's own, which the callback may change but not keep past its return.
+    /// </summary>
     public void CalculatePath(Vector3 startPoint, Vector3 endPoint, Action<List<Vector3>> onPathCalculated)
     {
         _manualPathCalculationCallback = onPathCalculated;
@@ -91,7 +95,7 @@ public sealed partial class UnitWalkController : Component
         {
             EngineLog.LogError("#PATH# " + SceneObject.Name + " cannot ask for a path: it has no path requester");
             _isManualPathCalculating = false;
-            onPathCalculated(new List<Vector3>());
+            onPathCalculated(ManualPathPoints());
         }
     }
 
@@ -157,6 +161,16 @@ public sealed partial class UnitWalkController : Component
     {
         if (_seeker is not null) _seeker.PathCompleted -= OnPathCalculationCompleted;
         _calculatedPath?.Release(this);
+    }
+
+    protected override void OnCloned(Component original) => _manualPathPoints = null;
+
+    /// <summary>The unit's own list for a manual answer, emptied.</summary>
+    private List<Vector3> ManualPathPoints()
+    {
+        _manualPathPoints ??= new List<Vector3>();
+        _manualPathPoints.Clear();
+        return _manualPathPoints;
     }
 
     private bool CanWalk() => _initialized && _unitWalkSystem is { IsInitialized: true } && _myJobHandle >= 0;

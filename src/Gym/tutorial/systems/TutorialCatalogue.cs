@@ -18,7 +18,15 @@ public sealed class TutorialCatalogue
 
     public IReadOnlyList<Tutorial> Tutorials => _tutorials;
 
-    public Tutorial? Find(ETutorial id) => _tutorials.FirstOrDefault(t => t.Id == id);
+    /// <summary>The first entry of <paramref name="id"/>; asked every frame by the start rules, so it walks the list by index.</summary>
+    public Tutorial? Find(ETutorial id)
+    {
+        for (var i = 0; i < _tutorials.Count; i++)
+        {
+            if (_tutorials[i].Id == id) return _tutorials[i];
+        }
+        return null;
+    }
 
     /// <summary>Reads the catalogue file; an unreadable file or entry is named in <paramref name="problems"/> and left out.</summary>
     public static TutorialCatalogue Parse(string? json, List<string> problems)

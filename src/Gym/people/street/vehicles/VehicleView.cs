@@ -20,7 +20,14 @@ public sealed class VehicleView : Component, IVehicleView
     private RandomSource _random = new();
     private float _speed;
     private SceneObject? _selectedVisual;
-    private Sequence? _sequence;
+    private TweenHandle _sequence;
+    private Vector3 _from;
+    private Vector3 _to;
+    private Action? _onFinished;
+    private Action? _start;
+    private Action? _arrive;
+    private Func<Vector3>? _getPosition;
+    private Action<Vector3>? _setPosition;
 
     [Inject]
     public void Load(TweenEngine tweens) => _tweens = tweens;
@@ -47,9 +54,10 @@ public sealed class VehicleView : Component, IVehicleView
         _selectedVisual = _busGeo;
     }
 
+    /// <summary>Drives from <paramref name="from"/> to <paramref name="to"/> at the view's speed, then runs <paramref name="onFinished"/>.</summary>
     public void GoToPosition(Vector3 from, Vector3 to, Action? onFinished)
     {
-        _sequence?.Kill();
+        _sequence.Kill();
         if (_tweens is null)
         {
             Transform.Position = to;
@@ -57,21 +65,41 @@ public sealed class VehicleView : Component, IVehicleView
             return;
         }
         var duration = _speed > 0f ? Vector3.Distance(from, to) / _speed : 0f;
-        _sequence = _tweens.Sequence().SetId(GAMEPLAY_TWEEN_ID).SetOwner(SceneObject);
-        _sequence.AppendCallback(() =>
-        {
-            Transform.Position = from;
-            Transform.LookAt(to);
-        });
-        _sequence.Append(_tweens.To(() => Transform.Position, position => Transform.Position = position, to, duration).SetEase(Ease.Linear));
-        _sequence.AppendCallback(() =>
-        {
-            _sequence = null;
-            onFinished?.Invoke();
-        });
+        // A car crosses the street every few seconds: the drive's state lives in fields, its accessors and callbacks
+        // are made once for the view's life, and the engine takes the sequence back when it ends.
+        (_from, _to, _onFinished) = (from, to, onFinished);
+        _start ??= PlaceAtStart;
+        _arrive ??= Arrive;
+        _getPosition ??= () => Transform.Position;
+        _setPosition ??= position => Transform.Position = position;
+        var sequence = _tweens.Sequence().SetId(GAMEPLAY_TWEEN_ID).SetOwner(SceneObject).SetRecyclable();
+        sequence.AppendCallback(_start);
+        sequence.Append(_tweens.To(_getPosition, _setPosition, to, duration).SetEase(Ease.Linear));
+        sequence.AppendCallback(_arrive);
+        _sequence = new TweenHandle(sequence);
         // The first frame must not show the vehicle where the pool left it.
-        Transform.Position = from;
-        Transform.LookAt(to);
+        PlaceAtStart();
+    }
+
+    private void PlaceAtStart()
+    {
+        Transform.Position = _from;
+        Transform.LookAt(_to);
+    }
+
+    private void Arrive()
+    {
+        _sequence = default;
+        var onFinished = _onFinished;
+        _onFinished = null;
+        onFinished?.Invoke();
+    }
+
+    // A copy's callbacks must move the copy, not the original.
+    protected override void OnCloned(Component original)
+    {
+        _sequence = default;
+        (_start, _arrive, _getPosition, _setPosition, _onFinished) = (null, null, null, null, null);
     }
 
     public void HideView() => _selectedVisual?.SetActive(false);
@@ -80,7 +108,7 @@ public sealed class VehicleView : Component, IVehicleView
 
     public void Dispose()
     {
-        _sequence?.Kill();
-        _sequence = null;
+        _sequence.Kill();
+        _sequence = default;
     }
 }

@@ -38,6 +38,9 @@ public sealed class WorldWidgetList<TWidget> where TWidget : WorldOverlayWidget,
         _activeWidgets = new List<TWidget>();
     }
 
+    // The fades are reached only through their widget (KillTarget), never kept: the engine recycles them, since a
+    // busy gym shows and hides these markers many times a minute.
+
     /// <summary>A widget from the pool at the anchor, fading in.</summary>
     public TWidget Show(Transform? associatedWidgetPoint)
     {
@@ -46,7 +49,7 @@ public sealed class WorldWidgetList<TWidget> where TWidget : WorldOverlayWidget,
         widget.Prepare(associatedWidgetPoint);
         _activeWidgets.Add(widget);
         _tweens.KillTarget(widget);
-        widget.Show(FADE_DURATION).SetTarget(widget);
+        widget.Show(FADE_DURATION).SetTarget(widget).SetRecyclable();
         return widget;
     }
 
@@ -61,7 +64,7 @@ public sealed class WorldWidgetList<TWidget> where TWidget : WorldOverlayWidget,
         if (widget is null || !_activeWidgets.Remove(widget)) return;
         _tweens.KillTarget(widget);
         var returned = false;
-        widget.Hide(FADE_DURATION).SetTarget(widget).OnKill(() =>
+        widget.Hide(FADE_DURATION).SetTarget(widget).SetRecyclable().OnKill(() =>
         {
             if (returned) return;
             returned = true;
@@ -109,7 +112,7 @@ public sealed class WorldWidgetList<TWidget> where TWidget : WorldOverlayWidget,
         foreach (var widget in _activeWidgets)
         {
             _tweens.KillTarget(widget);
-            widget.Show(_showAllDuration).SetTarget(widget);
+            widget.Show(_showAllDuration).SetTarget(widget).SetRecyclable();
         }
     }
 }
