@@ -73,11 +73,11 @@ public sealed class TutorialPlaythroughTests
         var steps = system.Progress.Catalogue.Find(tutorial)!.Steps;
         Assert.Equal(steps, host.Preferences.GetInt(tutorial.ToString()));
         Assert.Equal(1f, host.Time.TimeScale);
-        // The server answers on its own thread and headless frames take no time, so the reply is awaited on the wall clock.
-        var answered = System.Diagnostics.Stopwatch.StartNew();
-        Assert.True(host.RunUntil(() => kernel.GetRequiredService<IGameDynamicModel>().GetProgressLevel(tutorial.ToString()) == steps
-                || answered.Elapsed > TimeSpan.FromSeconds(20), int.MaxValue)
-            && kernel.GetRequiredService<IGameDynamicModel>().GetProgressLevel(tutorial.ToString()) == steps,
+        // The reply comes on the server's thread: frames are stepped until it has, for some seconds of the machine's clock at most.
+        var dynamic = kernel.GetRequiredService<IGameDynamicModel>();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (dynamic.GetProgressLevel(tutorial.ToString()) != steps && waited.Elapsed < TimeSpan.FromSeconds(20)) host.RunFor(0.1f);
+        Assert.True(dynamic.GetProgressLevel(tutorial.ToString()) == steps,
             "the server did not get the last step; calls: " + string.Join(", ", calls));
     }
 
