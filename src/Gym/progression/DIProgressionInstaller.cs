@@ -23,13 +23,7 @@ public sealed class DIProgressionInstaller : Installer
 
     public override void InstallBindings(IServiceCollection services)
     {
-        services.AddSingleton(sp =>
-        {
-            var views = sp.GetService<GymViewSlots>();
-            return new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetService<GymGameStaticModel>(),
-                sp.GetService<GymGameDynamicModel>(), () => EliteRoom(views), DevElites());
-        });
-        services.AddSingleton<IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());
+        EliteBindings.Add(services, EliteRoom, DevElites());
         Marketing.MarketingBindings.Add(services);
         SeasonSales.SeasonSaleBindings.Add(services);
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
