@@ -31,6 +31,7 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
     private readonly Func<IEliteArrival?> _arrival;
     private readonly IEliteArrivalStage? _stage;
     private readonly Action? _refreshRoom;
+    private readonly Func<IReadOnlyDictionary<string, Dictionary<string, int>>?> _trophies;
     private readonly Dictionary<string, IEliteEventsListener> _elites = new();
     private readonly List<(string Id, IEliteEventsListener Listener)> _ticked = new();
     private readonly Dictionary<string, EliteModel> _models = new();
@@ -43,7 +44,8 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
     public EliteSystem(PeopleSystem peopleSystem, GymGameStaticModel? staticModel, GymGameDynamicModel? dynamicModel,
         Func<EliteRoomController?> eliteRoom, IReadOnlyList<string>? extraElites = null, IEliteServer? server = null,
         IEliteMoney? money = null, Func<int>? now = null, IMessageBus? messageBus = null,
-        Func<IEliteArrival?>? arrival = null, IEliteArrivalStage? stage = null, Action? refreshRoom = null)
+        Func<IEliteArrival?>? arrival = null, IEliteArrivalStage? stage = null, Action? refreshRoom = null,
+        Func<IReadOnlyDictionary<string, Dictionary<string, int>>?>? trophies = null)
     {
         _peopleSystem = peopleSystem;
         _staticModel = staticModel;
@@ -57,6 +59,7 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
         _arrival = arrival ?? (static () => null);
         _stage = stage;
         _refreshRoom = refreshRoom;
+        _trophies = trophies ?? (static () => null);
     }
 
     public IReadOnlyDictionary<string, IEliteEventsListener> Elites => _elites;
@@ -72,6 +75,8 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
         _elites.Clear();
         _ticked.Clear();
         ApplyRecords();
+        // The room's look for the athletes held, and the user's cups on it (placed afresh at every start).
+        _eliteRoom()?.Init(_trophies());
         foreach (var id in _models.Keys.ToList()) CreateElite(id, null);
         foreach (var id in _extraElites) CreateElite(id, null);
     }
