@@ -14,14 +14,15 @@ namespace GymApp.Dev;
 /// would come: "elites" opens the elite menu; "elitehire" presses the first card's hire (the arrival cinematic plays,
 /// then the menu comes back); "elitedetails" opens the first hired athlete's details; "elitetrain" starts its first
 /// free training and opens the menu on its card; "elitefinish" finishes the first running training for gems;
-/// "elitevideo" uses the day's trainings (each finished for gems) and then trains once more after a video.
+/// "elitevideo" uses the day's trainings (each finished for gems) and then trains once more after a video;
+/// "eliteroom" puts the camera over the elite room.
 /// Not a player feature.
 /// </summary>
 public static class ElitePlayPreview
 {
-    public static readonly string[] NAMES = ["elites", "elitehire", "elitedetails", "elitetrain", "elitefinish", "elitevideo"];
+    public static readonly string[] NAMES = ["elites", "elitehire", "elitedetails", "elitetrain", "elitefinish", "elitevideo", "eliteroom"];
     private const double PLAY_MONEY = 300_000d;
-    private const int VIDEO_STEPS = 12;
+    private const int VIDEO_STEPS = 24;
 
     public static bool Plays(string menu) => NAMES.Contains(menu);
 
@@ -60,6 +61,9 @@ public static class ElitePlayPreview
                 return step == 0;
             case "elitevideo":
                 return VideoStep(menus, hired, step);
+            case "eliteroom":
+                FocusOnRoom(scene);
+                return false;
             default:
                 return false;
         }
@@ -85,12 +89,17 @@ public static class ElitePlayPreview
             FreeRow(menus)?.OnTrainButtonClicked();
             return true;
         }
-        if (rows.FirstOrDefault(row => row.State == AthleteStatUpgraderWidget.EState.VideoAvailable) is { } video)
-        {
-            video.OnVideoButtonClicked();
-            video.OnTrainNoAdsButtonClicked();
-        }
+        // The video's reward starts the training once the video has played.
+        rows.FirstOrDefault(row => row.State == AthleteStatUpgraderWidget.EState.VideoAvailable)?.OnVideoButtonClicked();
         return false;
+    }
+
+    // The camera over the elite room, beside the main gym.
+    private static void FocusOnRoom(Scene scene)
+    {
+        var main = (scene.Services?.GetService(typeof(Tarvolin.Gym.Views.GymViewSlots)) as Tarvolin.Gym.Views.GymViewSlots)?.Main;
+        if (main?.Layout?.eliteRoom is not { } room) return;
+        scene.Find("GameCamera")?.GetComponent<Tarvolin.People.Cameras.CameraMovementController>()?.FocusOnWorldPoint(main.Transform.TransformPoint(room.Center));
     }
 
     private static AthleteStatUpgraderWidget? FreeRow(GymMenus menus) =>

@@ -186,8 +186,9 @@ public sealed class EliteArrivalView : IEliteArrival
         var elapsed = move.Elapsed + deltaTime;
         var t = move.Seconds <= 0f ? 1f : Math.Clamp(elapsed / move.Seconds, 0f, 1f);
         if (move.Eased) t = t * t * (3f - 2f * t);
+        // The limousine is built along the street it drives; the figure faces the way it walks.
         var direction = move.To - move.From;
-        var yaw = direction.LengthSquared() > 1e-6f ? MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI : 0f;
+        var yaw = move.Actor == EArrivalActor.Elite && direction.LengthSquared() > 1e-6f ? MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI : 0f;
         _scene.PlaceActor(move.Actor, Vector3.Lerp(move.From, move.To, t), yaw);
         _move = t >= 1f ? null : move with { Elapsed = elapsed };
     }

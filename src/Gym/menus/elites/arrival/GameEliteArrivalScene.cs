@@ -153,7 +153,7 @@ public sealed class GameEliteArrivalScene : IEliteArrivalScene, IEliteArrivalSta
 
     public void LockCameraOn(EArrivalActor actor)
     {
-        var element = actor == EArrivalActor.Limousine ? _limousine : _figure?.GetGameObject();
+        var element = actor == EArrivalActor.Limousine ? _limousine : _figure?.GetVisualObject();
         if (element is not null) Camera()?.LockOnElement(element);
     }
 
@@ -183,6 +183,9 @@ public sealed class GameEliteArrivalScene : IEliteArrivalScene, IEliteArrivalSta
         _figure.GetGameObject().SetActive(true);
         _figure.SetAsGym();
         _figure.SetSpecialSkin(eliteId);
+        // The figure's body is the child that walks; the view's own object stays at the origin.
+        _figure.SpawnAt(World(Vector3.Zero));
+        _figure.ShowMesh();
     }
 
     public void HideActors()
@@ -197,10 +200,16 @@ public sealed class GameEliteArrivalScene : IEliteArrivalScene, IEliteArrivalSta
 
     public void PlaceActor(EArrivalActor actor, Vector3 position, float yaw)
     {
-        var target = actor == EArrivalActor.Limousine ? _limousine : _figure?.GetGameObject();
-        if (target is null) return;
-        target.Transform.Position = World(position);
-        target.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        if (actor == EArrivalActor.Elite)
+        {
+            if (_figure?.GetVisualObject() is not { } body) return;
+            body.Transform.Position = World(position);
+            _figure.Rotate(Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f));
+            return;
+        }
+        if (_limousine is null) return;
+        _limousine.Transform.Position = World(position);
+        _limousine.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
     }
 
     public void SetEliteWalking(bool walking) { }

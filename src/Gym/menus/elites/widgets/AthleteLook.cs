@@ -37,7 +37,20 @@ public static class AthleteLook
     /// <summary>A time left with every unit from seconds to days ("1h 05m 03s").</summary>
     public static string TimeLeft(int seconds, int maxUnits = 4) => Math.Max(0, seconds).ToShortReadableTime(maxUnits, TIME_UNIT.SECOND, TIME_UNIT.DAY);
 
-    public static Color PortraitColor(string id) => PORTRAITS[(int)((uint)id.GetHashCode(StringComparison.Ordinal) % PORTRAITS.Length)];
+    /// <summary>The athlete's own colour, the same in every run (a string's hash code changes from run to run).</summary>
+    public static Color PortraitColor(string id)
+    {
+        var sum = 0;
+        foreach (var c in id) sum += c;
+        return PORTRAITS[sum % PORTRAITS.Length];
+    }
+
+    /// <summary>A gem mark at the left end of a gem price button, so the number reads as gems.</summary>
+    public static void GemMark(UiElement button)
+    {
+        var gem = WidgetLook.CentredImage(button, "Gem", new Vector2(0f, 0.5f), new Vector2(36f, 36f), new Color(64, 220, 170), new Vector2(42f, 0f), 18f);
+        gem.RaycastTarget = false;
+    }
 
     /// <summary>A round portrait: the athlete's colour and initial, or a grey "?" before the hire.</summary>
     public static (Image Disc, Label Initial) Portrait(UiElement parent, string name, Vector2 centreFromTopLeft, float diameter)

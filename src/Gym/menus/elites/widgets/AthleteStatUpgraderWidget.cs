@@ -62,6 +62,7 @@ public sealed class AthleteStatUpgraderWidget
         _trainVideoButton = WidgetLook.Centred(build.Button(Root, "TrainVideo_" + stat + "_Button", WidgetLook.Text(ui, "UI_ELITE_TRAIN_VIDEO", "UI", "VIDEO: TRAIN"), new Vector2(1f, 1f), size, theme.Secondary, at));
         _trainNoAdsButton = WidgetLook.Centred(build.Button(Root, "TrainNoAds_" + stat + "_Button", WidgetLook.Text(ui, "UI_ELITE_TRAIN_FREE", "UI", "FREE: TRAIN"), new Vector2(1f, 1f), size, theme.Positive, at));
         var finish = WidgetLook.Centred(build.Button(Root, "FinishNow_" + stat + "_Button", "", new Vector2(1f, 1f), size, new Color(150, 90, 220), at));
+        AthleteLook.GemMark(finish.Element);
         _finishNowButton = new ButtonPriceReactive(services.Currency, finish, finish.Element.Find("Label")?.GetComponent<Label>(), ButtonPriceReactive.Currency.Premium);
         foreach (var button in new[] { _trainButton, _trainVideoButton, _trainNoAdsButton, finish })
             if (button.Element.Find("Label")?.GetComponent<Label>() is { } label) label.FontSize = theme.CaptionSize + 2f;

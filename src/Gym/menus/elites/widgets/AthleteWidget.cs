@@ -72,6 +72,7 @@ public sealed class AthleteWidget
         _trainingTimeLabel = WidgetLook.Line(ui, training, "TrainingTime", "", 560f, 140f, 330f, 44f, theme.CaptionSize, theme.Text);
         var speedUp = WidgetLook.Centred(build.Button(training, "SpeedUp_Button", "", new Vector2(1f, 1f), new Vector2(320f, 80f), new Color(150, 90, 220),
             new Vector2(-190f, -205f)));
+        AthleteLook.GemMark(speedUp.Element);
         _speedUpButton = new ButtonPriceReactive(services.Currency, speedUp, speedUp.Element.Find("Label")?.GetComponent<Label>(), ButtonPriceReactive.Currency.Premium);
 
         var competing = UiBuilder.Panel(Root, "CompetingGroup");
