@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
 using Tarvolin.Gym.Elites;
+using Tarvolin.Gym.Selection;
 using Tarvolin.Gym.Utilities;
 
 namespace Tarvolin.Gym.Views;
@@ -9,7 +10,7 @@ namespace Tarvolin.Gym.Views;
 /// <summary>
 /// The elite room's furniture, one look per level: before the first hire (level 0) crates and cones of a room
 /// being fitted out; once an athlete is hired (level 1) a podium, a weight rack, mats and the trophy shelf,
-/// whose places carry the cups. A look is replaced only when its name changes.
+/// whose places carry the cups. A look is replaced only when its name changes; a tap on either opens the elite menu.
 /// </summary>
 public sealed class EliteRoomView : IEliteRoomView
 {
@@ -55,6 +56,8 @@ public sealed class EliteRoomView : IEliteRoomView
         DeleteLastVisual();
         if (_layout.eliteRoom is not { } room) return false;
         _visual = _parent.CreateChild(VISUAL_OBJECT);
+        // A tap on the room opens the elite menu, before the first hire too.
+        SelectTarget.Mark(GymShapes.Anchor(_visual, "EliteRoomTap", room), SelectController.eType.ELITE, Models.GymGeneralModel.ELITE_ROOM_ID, room.width, room.depth);
         if (path.EndsWith('1')) Furnished(_visual, room);
         else FittingOut(_visual, room);
         _lastNameVisual = path;
