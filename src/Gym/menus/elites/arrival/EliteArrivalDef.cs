@@ -5,6 +5,7 @@ namespace Tarvolin.Menus.Elites.Arrival;
 /// <summary>
 /// The arrival cinematic's points, in the main gym's space (ground points with a facing in degrees), and its speeds:
 /// a limousine comes along the street to the entrance, the athlete steps out, poses facing the camera and walks in.
+/// Authored in the main gym's layout ("eliteArrival"); these are the points where a layout has none.
 /// </summary>
 public sealed class EliteArrivalDef
 {
@@ -23,4 +24,25 @@ public sealed class EliteArrivalDef
     /// <summary>Seconds the pose lasts in the plain variant.</summary>
     public float elitePoseSeconds = 1.2f;
     public bool useBeatAnimation = true;
+
+    /// <summary>The def of the main gym's layout; the built-in points where it has none.</summary>
+    public static EliteArrivalDef From(Tarvolin.Gym.Views.EliteArrivalLayout? layout)
+    {
+        if (layout is null) return new EliteArrivalDef();
+        return new EliteArrivalDef
+        {
+            limousineStartPoint = layout.limousineStart.Center,
+            limousineMidPoint = layout.limousineMid.Center,
+            limousineEndPoint = layout.limousineEnd.Center,
+            limousineSpeed = layout.limousineSpeed,
+            eliteStartPoint = new Mark(layout.eliteStart.Center, layout.eliteStart.rotation),
+            eliteMidPoint = new Mark(layout.eliteMid.Center, layout.eliteMid.rotation),
+            elitePausePoint = new Mark(layout.elitePause.Center, layout.elitePause.rotation),
+            eliteSecondMidPoint = new Mark(layout.eliteSecondMid.Center, layout.eliteSecondMid.rotation),
+            eliteEndPoint = new Mark(layout.eliteEnd.Center, layout.eliteEnd.rotation),
+            eliteSpeed = layout.eliteSpeed,
+            elitePoseSeconds = layout.elitePoseSeconds,
+            useBeatAnimation = layout.useBeatAnimation,
+        };
+    }
 }

@@ -83,7 +83,7 @@ public sealed class GameEliteArrivalScene : IEliteArrivalScene, IEliteArrivalSta
         _cover = cover.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
         _host.Ui.AddCanvas(_canvas);
         _host.AddTicker(this);
-        return new EliteArrivalView(this, new EliteArrivalDef());
+        return new EliteArrivalView(this, EliteArrivalDef.From(_views?.Main?.Layout?.eliteArrival));
     }
 
     public void Update(float deltaTime)
