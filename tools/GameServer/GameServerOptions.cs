@@ -68,6 +68,9 @@ public sealed class GameServerOptions
     /// <summary>The seasons the server runs (the settings' "seasonSchedule"); null runs none.</summary>
     public Seasons.SeasonSchedule? SeasonSchedule { get; set; }
 
+    /// <summary>How long an elite athlete's training runs (the settings' "eliteTraining").</summary>
+    public Elites.EliteTrainingRule EliteTraining { get; set; } = new();
+
     /// <summary>
     /// Reads the authored settings of a content folder, then applies the environment override. A
     /// settings file that cannot be read keeps every default, a value of the wrong type keeps that
@@ -88,6 +91,7 @@ public sealed class GameServerOptions
             options.GameVariables = settings["gameVariables"] as JObject ?? new JObject();
             options.Sales = settings["sales"] as JObject ?? new JObject();
             options.SeasonSchedule = Seasons.SeasonSchedule.Read(settings["seasonSchedule"]);
+            options.EliteTraining = Elites.EliteTrainingRule.Read(settings["eliteTraining"]);
         }
         string progressPath = Path.Combine(contentRoot, PROGRESS_FILE);
         if (File.Exists(progressPath) && ReadSettings(progressPath, log) is { } progress)

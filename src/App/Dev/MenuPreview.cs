@@ -43,11 +43,12 @@ public static class MenuPreview
             if (done || !stage.IsComplete || stage.Failure is not null) return;
             waited += host.Time.UnscaledDeltaTime;
             if (waited < OPEN_DELAY) return;
-            if (EconomyPlayPreview.Plays(menu))
+            if (EconomyPlayPreview.Plays(menu) || ElitePlayPreview.Plays(menu))
             {
                 // One press every open delay, as the player's taps would come.
                 if (waited < OPEN_DELAY * (playStep + 1)) return;
-                done = !EconomyPlayPreview.Step(host, host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE), menu, playStep++);
+                var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE);
+                done = !(ElitePlayPreview.Plays(menu) ? ElitePlayPreview.Step(game, menu, playStep++) : EconomyPlayPreview.Step(host, game, menu, playStep++));
                 return;
             }
             if (!opened)

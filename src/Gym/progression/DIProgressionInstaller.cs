@@ -23,13 +23,7 @@ public sealed class DIProgressionInstaller : Installer
 
     public override void InstallBindings(IServiceCollection services)
     {
-        services.AddSingleton(sp =>
-        {
-            var views = sp.GetService<GymViewSlots>();
-            return new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetService<GymGameStaticModel>(),
-                sp.GetService<GymGameDynamicModel>(), () => EliteRoom(views), DevElites());
-        });
-        services.AddSingleton<IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());
+        EliteBindings.Add(services, DevElites());
         Marketing.MarketingBindings.Add(services);
         SeasonSales.SeasonSaleBindings.Add(services);
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
@@ -39,15 +33,6 @@ public sealed class DIProgressionInstaller : Installer
     }
 
     private const string CAMERA_OBJECT = "GameCamera";
-
-    // The room of the main gym's layout, where the main gym stands: read at each start, once the main gym is drawn.
-    private static EliteRoomController? EliteRoom(GymViewSlots? views)
-    {
-        var view = views?.Main;
-        if (view?.Layout is not { eliteRoom: { } room, eliteRoomEntry: { } entry }) return null;
-        return new EliteRoomController(view.Transform.TransformPoint(entry.Center), view.Transform.TransformPoint(room.Center),
-            new System.Numerics.Vector2(room.width, room.depth), new RandomSource());
-    }
 
     private static IReadOnlyList<string> DevElites() =>
         (Environment.GetEnvironmentVariable(DEV_ELITES_VARIABLE) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

@@ -56,6 +56,7 @@ public static class PlayerReply
             dynamicData[StoredResearches.MEMBER] = researches;
         dynamicData.Merge(QuestCommands.UserTables(context, idUser));
         dynamicData.Merge(TemplateEngineCommands.UserTables(context, idUser));
+        dynamicData.Merge(Elites.EliteCommands.UserTables(context, idUser));
         if (context.Database.FindUser(idUser) is { } user)
             dynamicData["inbox"] = InBoxCommands.Inbox(context, user);
         return dynamicData;

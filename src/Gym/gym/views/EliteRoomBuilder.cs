@@ -5,8 +5,8 @@ using Platform.Scenes;
 namespace Tarvolin.Gym.Views;
 
 /// <summary>
-/// The elite room beside the main gym: a dark training floor with its own walls, a passage through the gym's wall
-/// at the room's door, and a podium and a weight rack against its far walls, out of the athletes' way.
+/// The elite room's shell beside the main gym: a dark training floor with its own walls and a passage through the
+/// gym's wall at the room's door. Its furniture is the room's own look (<see cref="EliteRoomView"/>).
 /// </summary>
 public static class EliteRoomBuilder
 {
@@ -14,9 +14,6 @@ public static class EliteRoomBuilder
     private const float WALL_THICKNESS = 0.2f;
     private static readonly Color ROOM_FLOOR = new(70, 78, 102);
     private static readonly Color ROOM_STRIPE = new(232, 186, 52);
-    private static readonly Color GOLD = new(232, 186, 52);
-    private static readonly Color SILVER = new(196, 202, 210);
-    private static readonly Color BRONZE = new(196, 128, 76);
 
     /// <summary>Whether the gym's east wall has the room's door at <paramref name="z"/> (the wall is drawn in two parts).</summary>
     public static bool HasDoorInEastWall(GymLayout layout, out float z)
@@ -42,8 +39,6 @@ public static class EliteRoomBuilder
         wall(root, "EliteFrontWall", new Vector3(room.x, 0f, front), new Vector3(room.width + WALL_THICKNESS, height * 0.35f, WALL_THICKNESS));
         wall(root, "EliteEastWall", new Vector3(right, 0f, room.z), new Vector3(WALL_THICKNESS, height, room.depth));
         SplitWall(root, wall, "EliteWestWall", left, front, back, door.z, height);
-        Podium(root, new Vector3(right - 0.75f, 0f, back - 0.55f));
-        GymShapes.Box(root, "EliteRack", new Vector3(right - 0.3f, 0f, front + 1.4f), new Vector3(0.3f, 0.5f, 1.4f), new Color(120, 126, 134));
     }
 
     /// <summary>A north-south wall at <paramref name="x"/> from <paramref name="from"/> to <paramref name="to"/>, open at the door.</summary>
@@ -54,13 +49,5 @@ public static class EliteRoomBuilder
         var gapTo = doorZ + DOOR_WIDTH / 2f;
         wall(root, name + "South", new Vector3(x, 0f, (from + gapFrom) / 2f), new Vector3(WALL_THICKNESS, height, gapFrom - from));
         wall(root, name + "North", new Vector3(x, 0f, (gapTo + to) / 2f), new Vector3(WALL_THICKNESS, height, to - gapTo));
-    }
-
-    // Three steps, the winner's in the middle.
-    private static void Podium(SceneObject root, Vector3 centre)
-    {
-        GymShapes.Box(root, "PodiumSecond", centre + new Vector3(-0.4f, 0f, 0f), new Vector3(0.4f, 0.22f, 0.4f), SILVER);
-        GymShapes.Box(root, "PodiumFirst", centre, new Vector3(0.4f, 0.34f, 0.4f), GOLD);
-        GymShapes.Box(root, "PodiumThird", centre + new Vector3(0.4f, 0f, 0f), new Vector3(0.4f, 0.14f, 0.4f), BRONZE);
     }
 }

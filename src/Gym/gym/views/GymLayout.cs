@@ -79,6 +79,10 @@ public sealed class GymLayout
     public Rect? eliteRoom;
     /// <summary>The elite room's door: where elites come in from the gym and go out to it.</summary>
     public Rect? eliteRoomEntry;
+    /// <summary>The elite room's trophy places, in the order cups fill them (the furnished room's only).</summary>
+    public List<Rect> eliteTrophyPlaces = new();
+    /// <summary>The arrival cinematic of a hired athlete (the main gym's only).</summary>
+    public EliteArrivalLayout? eliteArrival;
     public Dictionary<string, Rect> places = new();
     /// <summary>The authored points of each place, by the place's id.</summary>
     public Dictionary<string, GymPlacePoints> points = new();

@@ -1,4 +1,5 @@
 using Platform.Scenes;
+using Tarvolin.Menus.Elites;
 using Tarvolin.Menus.Entry;
 using Tarvolin.Menus.Evolution;
 using Tarvolin.Menus.Office;
@@ -33,6 +34,8 @@ public sealed class GymMenus : Component
     public SeasonInfoPopup? seasonInfoPopup { get; set; }
     public SeasonPassOfferMenu? seasonPassOfferMenu { get; set; }
     public StatueInfoPopup? statueInfoPopup { get; set; }
+    public EliteMenu? eliteMenu { get; set; }
+    public AthleteDetailsPopup? athleteDetailsPopup { get; set; }
 
     public bool HasMenuVisible => uiSystem?.HasMenuVisible ?? false;
 
@@ -104,6 +107,25 @@ public sealed class GymMenus : Component
     public void ShowEvolutionMenu()
     {
         if (Ready(evolutionMenu, "evolution")) uiSystem!.ShowMenu(evolutionMenu!, hidePrevious: false);
+    }
+
+    /// <summary>The elite menu over whatever shows; its cards open the athlete's details.</summary>
+    public void ShowEliteMenu()
+    {
+        if (!Ready(eliteMenu, "elite")) return;
+        eliteMenu!.onShowDetails = ShowAthleteDetailsPopup;
+        if (!eliteMenu.IsVisible) uiSystem!.ShowMenu(eliteMenu, hidePrevious: false);
+    }
+
+    public void HideEliteMenu()
+    {
+        if (eliteMenu is { IsVisible: true } && uiSystem is not null) uiSystem.HideMenu(eliteMenu);
+    }
+
+    public void ShowAthleteDetailsPopup(string athleteId)
+    {
+        if (!Ready(athleteDetailsPopup, "athlete details")) return;
+        if (athleteDetailsPopup!.SetElite(athleteId)) uiSystem!.ShowMenu(athleteDetailsPopup, hidePrevious: false);
     }
 
     public void ShowLockerMenu()

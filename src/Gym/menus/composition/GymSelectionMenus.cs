@@ -59,7 +59,11 @@ public sealed class GymSelectionMenus : ISelectionMenus
         else _others.ShowWatchVIPVideoPopup(vipId);
     }
 
-    public void ShowEliteMenu() => _others.ShowEliteMenu();
+    public void ShowEliteMenu()
+    {
+        if (Menus is { } menus) menus.ShowEliteMenu();
+        else _others.ShowEliteMenu();
+    }
 
     public void ShowSeasonOfficeMenu(int tab, string areaId)
     {

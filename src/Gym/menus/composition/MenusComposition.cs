@@ -22,11 +22,14 @@ public static class MenusComposition
         .Register<Season.Info.TaskShowSeasonInfoPopup>()
         .Register<EvolutionMenu>()
         .Register<LockerMenu>()
-        .Register<ParkingMenu>();
+        .Register<ParkingMenu>()
+        .Register<Elites.EliteMenu>()
+        .Register<Elites.AthleteDetailsPopup>();
 
     public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers
             .Register(nameof(DIGameMenusInstaller), () => new DIGameMenusInstaller())
             .Register(nameof(NeutralStandInsInstaller), () => new NeutralStandInsInstaller())
-            .Register(nameof(Season.DISeasonMenusInstaller), () => new Season.DISeasonMenusInstaller());
+            .Register(nameof(Season.DISeasonMenusInstaller), () => new Season.DISeasonMenusInstaller())
+            .Register(nameof(Elites.DIEliteMenusInstaller), () => new Elites.DIEliteMenusInstaller());
 }

@@ -102,7 +102,6 @@ public sealed class NeutralStandInsInstaller : Installer
 
     private static void AddProgressionStandIns(IServiceCollection services)
     {
-        services.TryAddSingleton<IEliteHiring, NoEliteHiring>();
         services.TryAddSingleton<IVideoPrizeFeedback, NoVideoPrizeFeedback>();
     }
 

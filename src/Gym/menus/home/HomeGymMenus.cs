@@ -22,6 +22,8 @@ public sealed class HomeGymMenus
 
     public void ShowOfficeMenu(int tab) => Open("office", m => m.ShowOfficeMenu(tab));
 
+    public void ShowEliteMenu() => Open("elite", m => m.ShowEliteMenu());
+
     public void ShowEvolutionMenu() => Open("evolution", m => m.ShowEvolutionMenu());
 
     /// <summary>The season office's evolution tab (the reopening), with no area to scroll to.</summary>

@@ -32,7 +32,7 @@ public static class HomeScreenComposition
         new DIHomeMenusInstaller().InstallBindings(services);
         // What the scene's stand-ins give the blocks where the test binds no feature.
         services.TryAddSingleton<IStreetModels, NoStreetModels>();
-        services.TryAddSingleton<IEliteHiring, NoEliteHiring>();
+        services.TryAddSingleton<IEliteHiring>(new HomeBlocksRig.StubElites());
         services.TryAddSingleton<IRunningSeasonBoosters, NoBoostersRunning>();
         services.TryAddSingleton<IStatueBoosts, NoStatuesOwned>();
         services.TryAddSingleton<IAuthenticationSystem>(new HomeRig.StubSignIn());

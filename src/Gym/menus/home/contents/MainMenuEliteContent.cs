@@ -19,6 +19,7 @@ public sealed class MainMenuEliteContent : INotifyHomeBuilt, INotifyHomeInitiali
     private ButtonBase _eliteButton = null!;
     private UiElement _eliteAlertIcon = null!;
     private bool _buttonShowing;
+    private HomeGymMenus? _menus;
 
     public MainMenuEliteContent(IEliteHiring? elites = null, GymGameStaticModel? staticModel = null, IGymReadings? gymSystem = null)
     {
@@ -31,6 +32,7 @@ public sealed class MainMenuEliteContent : INotifyHomeBuilt, INotifyHomeInitiali
     {
         var build = site.Build;
         var parent = site.Content;
+        _menus = site.Menus;
         _eliteButton = HomeLayout.RightColumnButton(build, parent, "EliteButton", "ELITES", build.Theme.Secondary, HomeLayout.ELITE_Y);
         _eliteAlertIcon = HomeLayout.Badge(build, _eliteButton.Element, "EliteAlert", "!", HomeLayout.ALERT_COLOR).Element;
         _eliteAlertIcon.SetActive(false);
@@ -95,5 +97,5 @@ public sealed class MainMenuEliteContent : INotifyHomeBuilt, INotifyHomeInitiali
 
     void IHomeTick.HomeTick() => Tick();
 
-    private void OnEliteButtonClicked() => Debug.Log("#UI# The elite menu is not built yet.");
+    private void OnEliteButtonClicked() => _menus?.ShowEliteMenu();
 }
