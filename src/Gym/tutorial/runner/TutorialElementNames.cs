@@ -41,5 +41,6 @@ public static class TutorialElementNames
         Tarvolin.Menus.Home.Contents.MainMenuEvolutionContent.EVOLUTION_BUTTON,
         Tarvolin.UI.Widgets.Build.BlueprintWidget.EVOLVE_BUTTON,
         Tarvolin.UI.Widgets.Build.BuildZoneWidget.ButtonName(TutorialOutgrownRules.FIRST_BUILT_AREA),
+        Tarvolin.Menus.Season.Statues.StatueInfoPopup.ACTIVATE_BUTTON,
     };
 }

@@ -22,6 +22,7 @@ namespace Tarvolin.Menus.Season.Statues;
 public sealed class StatueInfoPopup : GymPopup
 {
     public const string OBJECT_NAME = "StatueInfoPopup";
+    public const string ACTIVATE_BUTTON = "ActivateButton";
     public const int DAY_IN_SECONDS = 86400;
     public const string SEASON_STATUE_ID = "WINTER";
     public const string INCOME_FORMAT_KEY = "UI_GOLDEN_STATUE_INCOME_FORMAT";
@@ -76,7 +77,7 @@ public sealed class StatueInfoPopup : GymPopup
         _valueLabel = build.Text(panel, "Value", "", top, new Vector2(820f, 60f), theme.TitleSize, theme.Positive, new Vector2(0f, -620f));
         _valueLabel.Bold = true;
         _durationLabel = build.Text(panel, "Duration", "", top, new Vector2(820f, 50f), theme.BodySize, theme.Text, new Vector2(0f, -680f));
-        _activateButton = build.Button(panel, "ActivateButton", WidgetLook.Text(ui, "UI_STATUE_ACTIVATE", "UI", "ACTIVATE"), new Vector2(0.5f, 0f),
+        _activateButton = build.Button(panel, ACTIVATE_BUTTON, WidgetLook.Text(ui, "UI_STATUE_ACTIVATE", "UI", "ACTIVATE"), new Vector2(0.5f, 0f),
             new Vector2(600f, 130f), theme.Positive, new Vector2(0f, 110f));
         _nextActivationLabel = build.Text(panel, "NextActivation", WidgetLook.Text(ui, "UI_STATUE_NEXT_ACTIVATION", "UI", "Next activation in"),
             new Vector2(0.5f, 0f), new Vector2(820f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, 220f)).Element;
