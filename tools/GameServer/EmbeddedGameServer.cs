@@ -56,6 +56,7 @@ public sealed class EmbeddedGameServer : IDisposable
         ProgressGoalCommands.AddTo(Commands);
         Seasons.SeasonCommands.AddTo(Commands);
         ConfigCommands.AddTo(Commands);
+        Competitions.CompetitionCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>

@@ -64,6 +64,9 @@ public sealed class GameServerOptions
     /// <summary>The seasons the server runs (the settings' "seasonSchedule"); null runs none.</summary>
     public Seasons.SeasonSchedule? SeasonSchedule { get; set; }
 
+    /// <summary>The competitions the server runs (the settings' "competitionSchedule"); null runs none.</summary>
+    public Competitions.CompetitionSchedule? CompetitionSchedule { get; set; }
+
     /// <summary>
     /// Reads the authored settings of a content folder, then applies the environment override. A
     /// settings file that cannot be read keeps every default, a value of the wrong type keeps that
@@ -84,6 +87,7 @@ public sealed class GameServerOptions
             options.GameVariables = settings["gameVariables"] as JObject ?? new JObject();
             options.Sales = settings["sales"] as JObject ?? new JObject();
             options.SeasonSchedule = Seasons.SeasonSchedule.Read(settings["seasonSchedule"]);
+            options.CompetitionSchedule = Competitions.CompetitionSchedule.Read(settings["competitionSchedule"]);
         }
         string? secret = Environment.GetEnvironmentVariable(SECRET_ENVIRONMENT_VARIABLE);
         if (!string.IsNullOrEmpty(secret))
