@@ -5,6 +5,8 @@ public sealed class EliteModel
 {
     public const string NO_TRAINING = "NONE";
 
+    public enum EAttributes { STR = 0, AGI = 1, RES = 2, SPD = 3 }
+
     private readonly Func<EliteModel, bool> _isCompeting;
 
     /// <param name="isCompeting">Whether this athlete competes now (the competition's answer; never without one).</param>

@@ -55,7 +55,6 @@ public sealed class NeutralStandInsInstaller : Installer
     {
         services.TryAddSingleton<NeutralBonusServices>();
         services.TryAddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<NeutralBonusServices>());
-        services.TryAddSingleton<ICompetitionBoosterController>(sp => sp.GetRequiredService<NeutralBonusServices>());
         services.TryAddSingleton<IBoostersSystem, NoBoostersSystem>();
         services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
         services.TryAddSingleton<ITutorialSystem, NoTutorialSystem>();
@@ -67,7 +66,6 @@ public sealed class NeutralStandInsInstaller : Installer
         services.TryAddSingleton<IParkingBikes>(sp => sp.GetRequiredService<EmptyGymPeople>());
         services.TryAddSingleton<IWelcomeBackMenu, CollectingWelcomeBackMenu>();
         services.TryAddSingleton<ITutorialGate, NoTutorialGate>();
-        services.TryAddSingleton<ICompetitionResults, NoCompetitionResults>();
     }
 
     private static readonly string[] SIDE_SYSTEM_SLOTS =
