@@ -22,11 +22,14 @@ public static class MenusComposition
         .Register<Season.Info.TaskShowSeasonInfoPopup>()
         .Register<EvolutionMenu>()
         .Register<LockerMenu>()
-        .Register<ParkingMenu>();
+        .Register<ParkingMenu>()
+        .Register<Competitions.CompetitionMenu>()
+        .Register<Competitions.CompetitionRewardsPopup>();
 
     public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers
             .Register(nameof(DIGameMenusInstaller), () => new DIGameMenusInstaller())
             .Register(nameof(NeutralStandInsInstaller), () => new NeutralStandInsInstaller())
-            .Register(nameof(Season.DISeasonMenusInstaller), () => new Season.DISeasonMenusInstaller());
+            .Register(nameof(Season.DISeasonMenusInstaller), () => new Season.DISeasonMenusInstaller())
+            .Register(nameof(Competitions.DICompetitionMenusInstaller), () => new Competitions.DICompetitionMenusInstaller());
 }

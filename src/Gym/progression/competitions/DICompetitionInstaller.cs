@@ -23,8 +23,9 @@ public sealed class DICompetitionInstaller : Installer
         DICoreServerInstaller.AddCall<CallSendEliteToCompetition.Factory>(services);
         DICoreServerInstaller.AddCall<CallGetParticipantCount.Factory>(services);
         services.AddSingleton<ICompetitionServer>(sp => new CompetitionCallServer(sp.GetRequiredService<CallFactory>()));
+        services.AddSingleton<ICompetitionElites>(sp => new ServerEliteRecords(sp.GetService<GymGameDynamicModel>(), sp.GetService<GymGameStaticModel>()));
         services.AddSingleton(sp => new CompetitionSystem(sp.GetService<GymGameStaticModel>(), sp.GetService<GymGameDynamicModel>(),
-            sp.GetRequiredService<UserModel>(), new ServerEliteRecords(sp.GetService<GymGameDynamicModel>(), sp.GetService<GymGameStaticModel>()),
+            sp.GetRequiredService<UserModel>(), sp.GetRequiredService<ICompetitionElites>(),
             sp.GetRequiredService<ICompetitionServer>(), ServerNow(sp), sp.GetService<PreferencesStore>(), sp.GetService<IAnalyticsProvider>(),
             sp.GetService<LocalizationTable>(), sp.GetService<ICompetitionClaimEffects>));
         services.AddSingleton(sp => new CompetitionBoosterController(() => sp.GetService<IGymGeneralModelSource>()?.General,
