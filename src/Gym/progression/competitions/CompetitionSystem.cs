@@ -52,6 +52,9 @@ public sealed class CompetitionSystem
     /// <summary>Builds the competition the server names now (none when it names none or a record is missing).</summary>
     public void Init()
     {
+        // An evolution initialises again: the claim of the same competition stays made, so it plays only once.
+        bool claimed = _competition?.claimed == true;
+        int claimedStart = _competition?.StartTimestamp ?? 0;
         _competition = null;
         var dynamic = _gameDynamicModel?.GetCompetition();
         if (dynamic is null || dynamic.staticID.Length == 0 || _gameStaticModel is null) return;
@@ -65,7 +68,7 @@ public sealed class CompetitionSystem
             Debug.LogError("Competition prize static model not found for id " + dynamic.prizeID);
             return;
         }
-        _competition = new CompetitionModel(definition, dynamic, prize);
+        _competition = new CompetitionModel(definition, dynamic, prize) { claimed = claimed && claimedStart == dynamic.startTimestamp };
         CheckAvailability(_competition.StartTimestamp);
     }
 
