@@ -57,6 +57,7 @@ public sealed class EmbeddedGameServer : IDisposable
         Seasons.SeasonCommands.AddTo(Commands);
         ConfigCommands.AddTo(Commands);
         Elites.EliteCommands.AddTo(Commands);
+        Competitions.CompetitionCommands.AddTo(Commands);
     }
 
     /// <summary>The commands this server answers; add more before or after <see cref="Start"/>.</summary>

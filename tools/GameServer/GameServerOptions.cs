@@ -71,6 +71,9 @@ public sealed class GameServerOptions
     /// <summary>How long an elite athlete's training runs (the settings' "eliteTraining").</summary>
     public Elites.EliteTrainingRule EliteTraining { get; set; } = new();
 
+    /// <summary>The competitions the server runs (the settings' "competitionSchedule"); null runs none.</summary>
+    public Competitions.CompetitionSchedule? CompetitionSchedule { get; set; }
+
     /// <summary>
     /// Reads the authored settings of a content folder, then applies the environment override. A
     /// settings file that cannot be read keeps every default, a value of the wrong type keeps that
@@ -92,6 +95,7 @@ public sealed class GameServerOptions
             options.Sales = settings["sales"] as JObject ?? new JObject();
             options.SeasonSchedule = Seasons.SeasonSchedule.Read(settings["seasonSchedule"]);
             options.EliteTraining = Elites.EliteTrainingRule.Read(settings["eliteTraining"]);
+            options.CompetitionSchedule = Competitions.CompetitionSchedule.Read(settings["competitionSchedule"]);
         }
         string progressPath = Path.Combine(contentRoot, PROGRESS_FILE);
         if (File.Exists(progressPath) && ReadSettings(progressPath, log) is { } progress)

@@ -269,6 +269,7 @@ public static class MenuPreview
             case "seasongym": scene?.Find("GameCamera")?.GetComponent<CameraMovementController>()?.ResetToInitialPosition("SEASON"); break;
             case "booster": UiSystem(scene)?.ShowBusBoosterPopup(); break;
             case "boosters" or "bus": PreviewBoosters(scene?.Services?.GetService(typeof(BoostersSystem)) as BoostersSystem, menu); break;
+            case var _ when CompetitionPreview.Handles(menu): CompetitionPreview.Open(scene, menu); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }
     }

@@ -29,7 +29,8 @@ public sealed class DIProgressionInstaller : Installer
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
             sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>(), sp.GetService<Season.SeasonPassController>(),
             sp.GetService<SeasonSales.GymSeasonSaleSystem>(),
-            () => sp.GetService<Platform.Scenes.Scene>()?.Find(CAMERA_OBJECT)?.GetComponent<Tarvolin.Gym.Season.CameraSeasonEffectsController>()));
+            () => sp.GetService<Platform.Scenes.Scene>()?.Find(CAMERA_OBJECT)?.GetComponent<Tarvolin.Gym.Season.CameraSeasonEffectsController>(),
+            sp.GetService<Competitions.CompetitionSystem>()));
     }
 
     private const string CAMERA_OBJECT = "GameCamera";

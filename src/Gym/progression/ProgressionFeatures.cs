@@ -1,6 +1,7 @@
 using Tarvolin.Gym.Gameplay.Neighbours;
 using Tarvolin.Gym.Season;
 using Tarvolin.Progression.Boosters;
+using Tarvolin.Progression.Competitions;
 using Tarvolin.Progression.Elites;
 using Tarvolin.Progression.Research;
 using Tarvolin.Progression.Season;
@@ -10,7 +11,7 @@ namespace Tarvolin.Progression;
 
 /// <summary>
 /// The progression features as far as they exist: the elite athletes, the premium researches' refresh, the video
-/// boosters, the season pass, the world camera's season effect and the season sales. The competition is still neutral here.
+/// boosters, the season pass, the world camera's season effect, the season sales and the competitions.
 /// </summary>
 public sealed class ProgressionFeatures : IProgressionFeatures
 {
@@ -21,10 +22,13 @@ public sealed class ProgressionFeatures : IProgressionFeatures
 
     private readonly GymSeasonSaleSystem? _seasonSales;
     private readonly Func<CameraSeasonEffectsController?> _cameraEffects;
+    private readonly CompetitionSystem? _competitions;
 
     public ProgressionFeatures(EliteSystem elites, IPremiumResearchRefresh? research = null, BoostersSystem? boosters = null,
-        SeasonPassController? seasonPass = null, GymSeasonSaleSystem? seasonSales = null, Func<CameraSeasonEffectsController?>? cameraEffects = null)
+        SeasonPassController? seasonPass = null, GymSeasonSaleSystem? seasonSales = null, Func<CameraSeasonEffectsController?>? cameraEffects = null,
+        CompetitionSystem? competitions = null)
     {
+        _competitions = competitions;
         _cameraEffects = cameraEffects ?? (static () => null);
         _seasonSales = seasonSales;
         _elites = elites;
@@ -45,7 +49,7 @@ public sealed class ProgressionFeatures : IProgressionFeatures
 
     public void InitPremiumResearch() { }
     public void InitCameraSeasonEffects() => _cameraEffects()?.Init();
-    public void InitCompetition() { }
+    public void InitCompetition() => _competitions?.Init();
     public void InitSeasonPass() => _seasonPass?.Init();
     public void TickSeasonPass() => _seasonPass?.Tick();
     public void DisposeSeasonPass() => _seasonPass?.Dispose();

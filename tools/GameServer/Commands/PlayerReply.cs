@@ -41,6 +41,7 @@ public static class PlayerReply
         var dynamicData = new JObject { ["gameVariables"] = context.Options.GameVariables.DeepClone() };
         // The running season, or an empty one so that a client drops a season that has ended.
         dynamicData["season"] = Seasons.SeasonCommands.Current(context)?.ToJson() ?? new JObject { ["staticId"] = "" };
+        dynamicData["competition"] = Competitions.CompetitionCommands.DynamicMember(context);
         return dynamicData;
     }
 
@@ -69,7 +70,11 @@ public static class PlayerReply
         reply["session"] = session;
         reply["time_reference"] = context.Clock.Timestamp;
         reply["gameDataBundle"] = new JObject { ["bundleName"] = context.Bundle.Name, ["crc"] = context.Bundle.Crc };
-        reply["player"] = Seasons.SeasonCommands.WithSeason(context, Player(context.Database, user), user.IdUser);
+        // A competition that ended since the last visit pays its prizes before the player is described.
+        if (Competitions.CompetitionCommands.Settle(context, user.IdUser))
+            user = context.Database.FindUser(user.IdUser) ?? user;
+        reply["player"] = Competitions.CompetitionCommands.WithCompetition(context,
+            Seasons.SeasonCommands.WithSeason(context, Player(context.Database, user), user.IdUser), user.IdUser);
         reply["dynamicData"] = DynamicData(context, user.IdUser);
         reply["rankingData"] = RankingBoard.RankingData(context, user.IdUser, user.Nick);
         reply["chat_history"] = new JObject();

@@ -3,13 +3,9 @@ using Tarvolin.Gym.Configuration;
 namespace Tarvolin.Gym.Neighbours;
 
 /// <summary>
-/// Stands in for the video power-up and the competition booster until they land: none is active and every factor is 1.
+/// Stands in for the video power-up until it lands: never active and its factor is 1.
 /// </summary>
-public sealed class NeutralBonusServices : IVideoPowerUpController, ICompetitionBoosterController
+public sealed class NeutralBonusServices : IVideoPowerUpController
 {
     public bool IsActive() => false;
-
-    public int GetBoosterTimeLeft() => 0;
-
-    public float Multiplier => 1f;
 }

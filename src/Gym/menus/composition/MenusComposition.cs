@@ -24,12 +24,15 @@ public static class MenusComposition
         .Register<LockerMenu>()
         .Register<ParkingMenu>()
         .Register<Elites.EliteMenu>()
-        .Register<Elites.AthleteDetailsPopup>();
+        .Register<Elites.AthleteDetailsPopup>()
+        .Register<Competitions.CompetitionMenu>()
+        .Register<Competitions.CompetitionRewardsPopup>();
 
     public static void RegisterInstallers(ICompositionRoot bootstrap) =>
         bootstrap.Installers
             .Register(nameof(DIGameMenusInstaller), () => new DIGameMenusInstaller())
             .Register(nameof(NeutralStandInsInstaller), () => new NeutralStandInsInstaller())
             .Register(nameof(Season.DISeasonMenusInstaller), () => new Season.DISeasonMenusInstaller())
-            .Register(nameof(Elites.DIEliteMenusInstaller), () => new Elites.DIEliteMenusInstaller());
+            .Register(nameof(Elites.DIEliteMenusInstaller), () => new Elites.DIEliteMenusInstaller())
+            .Register(nameof(Competitions.DICompetitionMenusInstaller), () => new Competitions.DICompetitionMenusInstaller());
 }

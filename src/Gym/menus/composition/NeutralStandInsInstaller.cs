@@ -55,7 +55,6 @@ public sealed class NeutralStandInsInstaller : Installer
     {
         services.TryAddSingleton<NeutralBonusServices>();
         services.TryAddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<NeutralBonusServices>());
-        services.TryAddSingleton<ICompetitionBoosterController>(sp => sp.GetRequiredService<NeutralBonusServices>());
         services.TryAddSingleton<IBoostersSystem, NoBoostersSystem>();
         services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
         services.TryAddSingleton<ISaveSystem>(sp => new NewGameSave(sp.GetRequiredService<NewGameModelFactory>(), sp.GetRequiredService<ISeasonSystem>()));
@@ -65,7 +64,6 @@ public sealed class NeutralStandInsInstaller : Installer
         services.TryAddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<EmptyGymPeople>());
         services.TryAddSingleton<IParkingBikes>(sp => sp.GetRequiredService<EmptyGymPeople>());
         services.TryAddSingleton<IWelcomeBackMenu, CollectingWelcomeBackMenu>();
-        services.TryAddSingleton<ICompetitionResults, NoCompetitionResults>();
     }
 
     private static readonly string[] SIDE_SYSTEM_SLOTS =

@@ -14,7 +14,7 @@ public static class HomeBlocks
         .AddHomeBlock<MainMenuBoosterContent>()
         .AddHomeBlock<MainMenuQuestContent>()
         .AddHomeBlock<MainMenuVideoBonusContent>()
-        // (The competition block belongs here; competitions are not built.)
+        .AddHomeBlock<MainMenuCompetitionContent>()
         .AddHomeBlock<MainMenuEliteContent>()
         .AddHomeBlock<MainMenuGeneralManagerContent>()
         .AddHomeBlock<MainMenuGoldenStatueContent>()

@@ -1,0 +1,135 @@
+using Gym.Tests.Progression.Competitions;
+using Tarvolin.Menus.Competitions;
+using Tarvolin.Progression.Competitions;
+using static Gym.Tests.Progression.Competitions.CompetitionRig;
+
+namespace Gym.Tests.Menus.Competitions;
+
+/// <summary>The competition menu over the bundle's RUNNING_CUP (LOCAL prizes), its state chosen at each show and its buttons pressed.</summary>
+public sealed class CompetitionMenuTests : IDisposable
+{
+    private readonly MenusFixture _game = new();
+    private readonly CompetitionRig _rig = new();
+    private readonly CompetitionMenu _menu;
+
+    public CompetitionMenuTests()
+    {
+        _rig.Hire();
+        _menu = _game.Menu<CompetitionMenu>(CompetitionMenu.OBJECT_NAME,
+            m => m.LoadCompetitionMenu(_rig.System, new ServerEliteRecords(_rig.Dynamic, MenusFixture.Data), _rig, MenusFixture.Data));
+    }
+
+    public void Dispose()
+    {
+        _rig.Dispose();
+        _game.Dispose();
+    }
+
+    private void ShowAt(int now)
+    {
+        _rig.Now = now;
+        _rig.System.Init();
+        _game.Open(_menu);
+    }
+
+    private void Close()
+    {
+        _game.UiSystem.HideTopMostMenu();
+        _game.Run(1f);
+    }
+
+    [Fact]
+    public void The_next_competition_shows_its_tiers_with_trophies_for_the_first_three_and_the_countdown()
+    {
+        ShowAt(START - 5 * 3600);
+
+        Assert.Equal(CompetitionMenu.State.NEXT, _menu.Shown);
+        var rows = _menu.NextContent!.Widgets;
+        Assert.Equal(4, rows.Count);
+        Assert.Equal(new[] { "icon_trophy_gold", "icon_trophy_silver", "icon_trophy_bronze", null }, rows.Select(r => r.TrophyShown));
+        Assert.Equal("4", rows[3].PositionText);
+        Assert.Equal("30 gems", rows[0].GemsText);
+        Assert.True(_menu.CommonContent!.TimeTabShown);
+        Assert.Equal("5:00:00", _menu.CommonContent.TimeText);
+        Assert.False(_menu.CommonContent.InfoButton.Element.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_later_state_never_shows_over_the_next_content()
+    {
+        ShowAt(START - 3600);
+        Close();
+        ShowAt(START + 60);
+
+        Assert.Equal(CompetitionMenu.State.PREPARATION, _menu.Shown);
+        Assert.False(_menu.NextContent!.Root.ActiveSelf);
+        Assert.True(_menu.PreparationContent!.Root.ActiveSelf);
+    }
+
+    [Fact]
+    public void Sending_the_athlete_from_its_card_turns_to_the_competing_content_and_a_training_athlete_stays()
+    {
+        _rig.Hire(training: "STR");
+        ShowAt(START + 60);
+        var card = _menu.PreparationContent!.Cards[0];
+        Assert.Equal(ATHLETE, card.Athlete?.id);
+
+        _game.Press(card.SendButton);
+        _game.Run(0.5f);
+        Assert.Equal(CompetitionMenu.State.PREPARATION, _menu.Shown);
+
+        _rig.Hire();
+        _rig.ServerAccepts = true;
+        _menu.SendElite(card.Athlete!);
+        _rig.Competing();
+        _game.Run(1f);
+
+        Assert.Equal(CompetitionMenu.State.COMPETING, _menu.Shown);
+        Assert.True(_menu.CompetingContent!.Root.ActiveSelf);
+        Assert.False(_menu.PreparationContent.Root.ActiveSelf);
+        Assert.Equal("10", _menu.CompetingContent.ContestantsText);
+    }
+
+    [Fact]
+    public void The_classification_shows_the_tiers_prizes_and_its_claim_plays_the_gems_in_once()
+    {
+        _rig.Competing();
+        _rig.User.lastCompetitionClaim = START;
+        _rig.User.lastTierClaim = 0;
+        ShowAt(END + 60);
+
+        Assert.Equal(CompetitionMenu.State.CLASSIFICATION, _menu.Shown);
+        Assert.False(_menu.closeButton!.Element.ActiveSelf);
+        _game.Run(1f);
+        // Gems, the booster and the zone's trophy, in that order (the fixture has no sheets: the texts' fallbacks).
+        var prizes = _menu.ClassificationContent!.PrizesShown.Select(p => p.AmountText).ToList();
+        Assert.Equal(3, prizes.Count);
+        Assert.Equal("30 gems", prizes[0]);
+        Assert.StartsWith("x2 for 1", prizes[1]);
+        Assert.Equal("Gold trophy (Running)", prizes[2]);
+
+        _menu.FakeClaimPrizes(0);
+        _game.Run(1f);
+        ShowAt(END + 120);
+        _menu.FakeClaimPrizes(0);
+
+        Assert.Equal(new[] { 30 }, _rig.AnimatedGems);
+    }
+
+    [Fact]
+    public void No_tier_reached_shows_encouragement_and_the_claim_closes_without_gems()
+    {
+        _rig.Competing();
+        _rig.User.lastCompetitionClaim = START;
+        _rig.User.lastTierClaim = -1;
+        ShowAt(END + 60);
+
+        Assert.True(_menu.ClassificationContent!.DontGiveUpShown);
+        Assert.Empty(_menu.ClassificationContent.PrizesShown);
+        _menu.FakeClaimPrizes(-1);
+        _game.Run(1f);
+
+        Assert.False(_menu.IsVisible);
+        Assert.Empty(_rig.AnimatedGems);
+    }
+}
