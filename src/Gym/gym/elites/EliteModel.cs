@@ -17,8 +17,6 @@ public sealed class EliteModel
 
     public enum EAttributes { STR = 0, AGI = 1, RES = 2, SPD = 3 }
 
-    public enum EAttributes { STR = 0, AGI = 1, RES = 2, SPD = 3 }
-
     private readonly Func<EliteModel, bool> _isCompeting;
     private readonly Func<int> _now;
 

@@ -29,7 +29,8 @@ public static class EliteBindings
                 sp.GetService<GymGameDynamicModel>(), room.Get, devElites, sp.GetService<IEliteServer>(),
                 currency is null ? null : new MainGymMoney(currency), () => clock?.GetServerTimestamp() ?? 0,
                 sp.GetService<IMessageBus>(), () => sp.GetService<IEliteArrival>(), sp.GetService<IEliteArrivalStage>(),
-                () => room.Get()?.RefreshVisuals(true), () => user?.trophies);
+                () => room.Get()?.RefreshVisuals(true), () => user?.trophies,
+                id => sp.GetService<Competitions.CompetitionSystem>()?.IsEliteCompeting(id) ?? false);
         });
         services.AddSingleton<IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());
         services.AddSingleton<IEliteAthletes>(sp => sp.GetRequiredService<EliteSystem>());

@@ -27,6 +27,7 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
     private readonly IEliteServer? _server;
     private readonly IEliteMoney? _money;
     private readonly Func<int> _now;
+    private readonly Func<string, bool> _isCompeting;
     private readonly IMessageBus? _messageBus;
     private readonly Func<IEliteArrival?> _arrival;
     private readonly IEliteArrivalStage? _stage;
@@ -40,13 +41,15 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
     /// <param name="eliteRoom">The main gym's elite room, read at initialisation (null while the layout has none).</param>
     /// <param name="extraElites">Athletes shown as if hired (a developer's look at the room; empty in the game).</param>
     /// <param name="now">The server's clock in whole seconds.</param>
+    /// <param name="isCompeting">Whether an athlete is in the running competition (the competitions' answer).</param>
     /// <param name="refreshRoom">Redraws the main gym's elite room after a hire (its look changes with the first athlete).</param>
     public EliteSystem(PeopleSystem peopleSystem, GymGameStaticModel? staticModel, GymGameDynamicModel? dynamicModel,
         Func<EliteRoomController?> eliteRoom, IReadOnlyList<string>? extraElites = null, IEliteServer? server = null,
         IEliteMoney? money = null, Func<int>? now = null, IMessageBus? messageBus = null,
         Func<IEliteArrival?>? arrival = null, IEliteArrivalStage? stage = null, Action? refreshRoom = null,
-        Func<IReadOnlyDictionary<string, Dictionary<string, int>>?>? trophies = null)
+        Func<IReadOnlyDictionary<string, Dictionary<string, int>>?>? trophies = null, Func<string, bool>? isCompeting = null)
     {
+        _isCompeting = isCompeting ?? (static _ => false);
         _peopleSystem = peopleSystem;
         _staticModel = staticModel;
         _dynamicModel = dynamicModel;
@@ -252,7 +255,7 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
     private EliteModel ModelOf(string id)
     {
         if (_models.TryGetValue(id, out var model)) return model;
-        model = new EliteModel(id, now: _now);
+        model = new EliteModel(id, elite => _isCompeting(elite.id), _now);
         if (_saved.TryGetValue(id, out var saved)) model.Load(saved);
         else model.ResetTrainings();
         _models[id] = model;
