@@ -74,6 +74,7 @@ public sealed class ModelRendererTests : IDisposable
         var parts = ModelBuilder.Build(objects, _def, Slot);
         parts["Arm"].Transform.LocalRotation = Quaternion.Concatenate(turn, parts["Arm"].Transform.LocalRotation);
         parts["Torso"].Transform.LocalRotation = bend;
+        parts["Bar"].SetActive(true);
 
         var streams = Streamed(model);
         var expected = new LitStreamSet();

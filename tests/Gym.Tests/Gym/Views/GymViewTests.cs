@@ -157,7 +157,7 @@ public sealed class GymViewTests : IDisposable
         Assert.Null(_scene.Find("MainGym/Places/RUNNING/Machine" + running.TotalSpots));
         Assert.NotNull(_scene.Find("MainGym/Places/BENCHPRESS/PlusAcross"));
         Assert.Null(_scene.Find("MainGym/Places/YOGA/PlusAcross"));
-        Assert.NotNull(_scene.Find("MainGym/Places/ENTRY1/Counter"));
+        Assert.NotNull(_scene.Find("MainGym/Places/ENTRY1/Desk/Counter"));
         Assert.NotNull(_scene.Find("MainGym/Places/LOCKERS/Locker0"));
         var layout = view.Layout!.GetPlace("RUNNING")!;
         Assert.Equal(layout.Center, view.GetPositionFor("RUNNING"));
