@@ -24,12 +24,15 @@ public sealed class WalkerCrowd
     private readonly List<SceneObject> _walkers = new();
 
     private readonly ModelDef? _person;
+    private readonly bool _asObjects;
 
     /// <param name="person">The game's person model to build walkers from (limbs swinging, a shadow under each); none: a capsule and two boxes.</param>
-    public WalkerCrowd(Host host, ModelDef? person = null)
+    /// <param name="asObjects">Builds the person as it was drawn before: one scene object a part, and a shadow object.</param>
+    public WalkerCrowd(Host host, ModelDef? person = null, bool asObjects = false)
     {
         _host = host;
         _person = person;
+        _asObjects = asObjects;
         // A scene with a container, as in the game, so that each walker gets its frame clock.
         host.Scenes.Register(SCENE_NAME, scene => scene.Install());
         host.Scenes.Load(SCENE_NAME);
@@ -91,7 +94,8 @@ public sealed class WalkerCrowd
         var walker = _host.CreateObject("Walker " + Count++);
         _walkers.Add(walker);
         walker.Transform.LocalPosition = new Vector3(_random.NextSingle() * 9f - 4.5f, 0f, _random.NextSingle() * 13f - 6.5f);
-        if (_person is not null) AddPerson(walker);
+        if (_person is not null && _asObjects) AddPersonOfObjects(walker);
+        else if (_person is not null) AddPerson(walker);
         else AddCapsule(walker);
         var speed = 0.5f + _random.NextSingle();
         var angle = _random.NextSingle() * MathF.Tau;
@@ -102,23 +106,44 @@ public sealed class WalkerCrowd
     private void AddPerson(SceneObject walker)
     {
         var shirt = SHIRTS[Count % SHIRTS.Length];
-        var body = walker.CreateChild("Body");
-        var parts = ModelBuilder.Build(body, _person!, slot => slot switch
+        var body = walker.CreateChild("Body").AddComponent<ModelRenderer>();
+        body.Show(_person!.Shape, slot => slot switch
         {
             "top" => shirt,
             "bottom" => new Color(50, 55, 70),
             _ => new Color(232, 190, 160),
         });
+        body.ShadowSize = new Vector2(0.7f, 0.7f);
+        body.ShadowShown = true;
+        var rig = body.SceneObject.AddComponent<BodyRig>();
+        rig.Bind(body);
+        var limbs = walker.AddComponent<WalkerLimbs>();
+        limbs.Rig = rig;
+        limbs.Phase = _random.NextSingle();
+    }
+
+    private void AddPersonOfObjects(SceneObject walker)
+    {
+        var shirt = SHIRTS[Count % SHIRTS.Length];
+        var parts = ModelBuilder.Build(walker.CreateChild("Body"), _person!, slot => slot switch
+        {
+            "top" => shirt,
+            "bottom" => new Color(50, 55, 70),
+            _ => new Color(232, 190, 160),
+        });
+        parts["Bar"].SetActive(false);
         var shadow = walker.CreateChild("Shadow").AddComponent<PrimitiveRenderer>();
         shadow.Shape = PrimitiveShape.Disc;
         shadow.Size = new Vector3(0.7f, 1f, 0.7f);
         shadow.Offset = new Vector3(0f, 0.035f, 0f);
         shadow.Color = new Color(30, 30, 36, 110);
-        var rig = body.AddComponent<BodyRig>();
-        rig.Bind(parts);
-        var limbs = walker.AddComponent<WalkerLimbs>();
-        limbs.Rig = rig;
-        limbs.Phase = _random.NextSingle();
+        var joints = walker.AddComponent<WalkerJoints>();
+        joints.LeftArm = parts["LeftArm"].Transform;
+        joints.RightArm = parts["RightArm"].Transform;
+        joints.LeftLeg = parts["LeftLeg"].Transform;
+        joints.RightLeg = parts["RightLeg"].Transform;
+        joints.Torso = parts["Torso"].Transform;
+        joints.Phase = _random.NextSingle();
     }
 
     private void AddCapsule(SceneObject walker)

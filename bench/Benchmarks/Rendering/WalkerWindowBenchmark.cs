@@ -10,7 +10,7 @@ namespace Benchmarks.Rendering;
 /// the next, and each size is warmed up, then timed over whole host frames (update, draw and buffer swap).
 /// The last row gives every walker of the largest crowd a mark over its head and every fourth a puff of smoke
 /// particles, and says how many sprites and particles were drawn, in how many texture batches.
-/// <c>dotnet run -c Release --project bench/Benchmarks -- --walkers [--people-figure] [--frames N] [--shot file.png]</c>
+/// <c>dotnet run -c Release --project bench/Benchmarks -- --walkers [--people-figure [--people-as-objects]] [--frames N] [--shot file.png]</c>
 /// </summary>
 public static class WalkerWindowBenchmark
 {
@@ -31,7 +31,8 @@ public static class WalkerWindowBenchmark
         using var host = new Host(backend, new HostOptions { DataDirectory = folder.FullName, TargetFrameRate = 0 });
         // --people-figure builds the walkers as the game's people: the person model with its limbs swinging.
         var person = args.Contains("--people-figure") ? new ModelLibrary(host.Resources).Get("person") : null;
-        var crowd = new WalkerCrowd(host, person);
+        // --people-as-objects builds them as they were drawn before: one scene object a part and one for the shadow.
+        var crowd = new WalkerCrowd(host, person, asObjects: args.Contains("--people-as-objects"));
         host.RunFrame(STEP);
         if (!backend.WindowOpened)
         {

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Particles;
+using Platform.Rendering.Models;
 
 namespace Platform.Rendering;
 
 /// <summary>
-/// What the backend draws: every active and enabled <see cref="PrimitiveRenderer"/> and <see cref="SpriteRenderer"/>,
+/// What the backend draws: every active and enabled <see cref="PrimitiveRenderer"/>, <see cref="ModelRenderer"/> and <see cref="SpriteRenderer"/>,
 /// the enabled particle emitters and the enabled cameras. Kept current by the components themselves, so drawing walks no hierarchy. Renderers
 /// are in no particular order: each knows its slot, and removing one moves the last into its place, so adding
 /// and removing cost the same whatever the count and a still scene allocates nothing.
@@ -13,6 +14,7 @@ namespace Platform.Rendering;
 public sealed class RenderList
 {
     private readonly SlotList<PrimitiveRenderer> _renderers = new(r => r.RenderSlot, (r, slot) => r.RenderSlot = slot);
+    private readonly SlotList<ModelRenderer> _models = new(m => m.RenderSlot, (m, slot) => m.RenderSlot = slot);
     private readonly SlotList<SpriteRenderer> _sprites = new(s => s.RenderSlot, (s, slot) => s.RenderSlot = slot);
     private readonly SlotList<ParticleEmitter> _emitters = new(e => e.RenderSlot, (e, slot) => e.RenderSlot = slot);
     private readonly List<Camera> _cameras = new();
@@ -22,6 +24,9 @@ public sealed class RenderList
     private double _now;
 
     public IReadOnlyList<PrimitiveRenderer> Renderers => _renderers.Items;
+
+    /// <summary>Enabled models drawn as one object each (a crowd's people).</summary>
+    public IReadOnlyList<ModelRenderer> Models => _models.Items;
 
     /// <summary>Enabled cameras, in enable order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
@@ -83,6 +88,10 @@ public sealed class RenderList
     internal void Add(PrimitiveRenderer renderer) => _renderers.Add(renderer);
 
     internal void Remove(PrimitiveRenderer renderer) => _renderers.Remove(renderer);
+
+    internal void AddModel(ModelRenderer model) => _models.Add(model);
+
+    internal void RemoveModel(ModelRenderer model) => _models.Remove(model);
 
     internal void AddSprite(SpriteRenderer sprite) => _sprites.Add(sprite);
 

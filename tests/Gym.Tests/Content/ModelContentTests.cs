@@ -35,6 +35,8 @@ public class ModelContentTests
         { """[{ "name": "A", "shape": "Box", "size": [1, 0, 1], "slot": "top" }]""", "not positive" },
         { """[{ "name": "A", "shape": "Box", "pivot": [1, 2], "slot": "top" }]""", "three numbers" },
         { """[]""", "no part" },
+        { """[{ "name": "A", "shape": "Box", "slot": "top", "hide": ["inside"] }]""", "unknown face" },
+        { """[{ "name": "A", "shape": "Box", "slot": "top" }], "points": [{ "name": "Hand", "part": "B" }]""", "unknown part" },
     };
 
     [Theory]

@@ -27,8 +27,8 @@ public static class GeneratorVisuals
         {
             case ZoneModel zone: Zone(anchor, rect, zone, points, models); break;
             case ClassModel room: ClassRoom(anchor, rect, room, points); break;
-            case RinkModel rink: Rink(anchor, rect, rink, points); break;
-            case EntryModel: Desk(anchor, rect, points); break;
+            case RinkModel rink: Rink(anchor, rect, rink, points, models); break;
+            case EntryModel: Desk(anchor, rect, points, models); break;
         }
     }
 
@@ -190,7 +190,7 @@ public static class GeneratorVisuals
         PlacePointVisuals.QueueSlots(anchor, points);
     }
 
-    private static void Rink(SceneObject anchor, GymLayout.Rect rect, RinkModel rink, GymPlacePoints? points)
+    private static void Rink(SceneObject anchor, GymLayout.Rect rect, RinkModel rink, GymPlacePoints? points, ModelLibrary? models)
     {
         var ice = rink.GymModel.id != Models.GymGeneralModel.MAIN_GYM_ID;
         GymShapes.Box(anchor, "Track", Vector3.Zero, new Vector3(rect.width - 0.1f, 0.03f, rect.depth - 0.1f), ice ? GymPalette.ICE : GymPalette.TRACK);
@@ -204,7 +204,10 @@ public static class GeneratorVisuals
                 GymShapes.Box(anchor, "Infield", Vector3.Zero, new Vector3(width, 0.05f, depth), ice ? GymPalette.GLASS : GymPalette.FIELD);
             }
             for (var i = 0; i < Math.Min(rink.TotalSpots, points.trails.Count); i++)
+            {
                 PlacePointVisuals.Lane(anchor, "Lane" + i, points.trails[i], GymPalette.LANE_MARK);
+                LaneStart(anchor, "LaneStart" + i, points.trails[i].path, i, models);
+            }
             PlacePointVisuals.QueueSlots(anchor, points);
             return;
         }
@@ -219,11 +222,25 @@ public static class GeneratorVisuals
         }
     }
 
-    private static void Desk(SceneObject anchor, GymLayout.Rect rect, GymPlacePoints? points)
+    private const float DESK_MODEL_WIDTH = 1.6f;
+
+    // A lane's start, across the lane at its first point, facing along its first stretch; each lane's post in its own colour.
+    private static void LaneStart(SceneObject anchor, string name, List<GymLayoutPoint> path, int lane, ModelLibrary? models)
+    {
+        if (path.Count < 2) return;
+        var from = path[0];
+        var to = path[1];
+        var yaw = MathF.Atan2(to.x - from.x, to.z - from.z) * 180f / MathF.PI;
+        GymModels.Place(anchor, models, "lane_start", name, new Vector3(from.x, 0.03f, from.z), yaw, Vector3.One, _ => GymPalette.ClassMat(lane));
+    }
+
+    private static void Desk(SceneObject anchor, GymLayout.Rect rect, GymPlacePoints? points, ModelLibrary? models)
     {
         if (points?.customer is { } customer) PlacePointVisuals.Mark(anchor, "CounterSpot", customer, GymPalette.DOORMAT, 0.34f);
         if (points is not null) PlacePointVisuals.QueueSlots(anchor, points);
         var width = Math.Min(rect.width - 0.2f, 1.6f);
+        if (GymModels.Place(anchor, models, "reception_desk", "Desk", Vector3.Zero, 0f, new Vector3(width / DESK_MODEL_WIDTH, 1f, 1f),
+                _ => GymPalette.MachineAccent("ENTRY")) is not null) return;
         GymShapes.Box(anchor, "Counter", new Vector3(0f, 0f, 0.1f), new Vector3(width, 0.75f, 0.5f), GymPalette.DESK_BODY);
         GymShapes.Box(anchor, "CounterTop", new Vector3(0f, 0.75f, 0.1f), new Vector3(width + 0.1f, 0.06f, 0.6f), GymPalette.DESK_TOP);
         GymShapes.Box(anchor, "Screen", new Vector3(width * 0.25f, 0.81f, 0.2f), new Vector3(0.35f, 0.25f, 0.04f), GymPalette.SCREEN);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Rendering.Models;
 using Platform.Scenes;
 
 namespace Tarvolin.Gym.Views;
@@ -10,7 +11,8 @@ public static class GymFloorBuilder
     private const float FLOOR_THICKNESS = 0.2f;
     private const float SIDEWALK = 1.1f;
 
-    public static void Build(SceneObject root, GymLayout layout)
+    /// <param name="models">The authored shapes (the vending machines); without one they are plain boxes.</param>
+    public static void Build(SceneObject root, GymLayout layout, ModelLibrary? models = null)
     {
         var floor = layout.floor;
         GymShapes.Box(root, "FloorBorder", new Vector3(floor.x, -FLOOR_THICKNESS, floor.z),
@@ -24,14 +26,17 @@ public static class GymFloorBuilder
         GymShapes.Box(root, "Doormat", new Vector3(entrance.x, 0f, entrance.z), new Vector3(entrance.width, 0.02f, entrance.depth), GymPalette.DOORMAT);
         BuildWaitingZone(root, layout.waitingZone);
         EliteRoomBuilder.Build(root, layout, (parent, name, bottom, size) => Wall(parent, name, bottom, size));
-        foreach (var machine in layout.vendingMachines) BuildVendingMachine(root, machine, layout.floor.x);
+        for (var i = 0; i < layout.vendingMachines.Count; i++) BuildVendingMachine(root, layout.vendingMachines[i], layout.floor.x, models);
     }
 
     // A drinks cabinet against the wall: body, a lit front towards the floor, the slot.
-    private static void BuildVendingMachine(SceneObject root, GymLayout.Rect machine, float floorCentreX)
+    private static void BuildVendingMachine(SceneObject root, GymLayout.Rect machine, float floorCentreX, ModelLibrary? models)
     {
         var towardsFloor = machine.x <= floorCentreX ? 1f : -1f;
         var bottom = new Vector3(machine.x, 0f, machine.z);
+        // The model's front (+Z) turned to face the floor: against the left wall it looks along +X, on the right along -X.
+        if (GymModels.Place(root, models, "vending_machine", "VendingMachine", bottom, towardsFloor * 90f,
+                new Vector3(machine.depth / 0.48f, 1f, machine.width * 0.8f / 0.5f), _ => GymPalette.VENDING_BODY) is not null) return;
         GymShapes.Box(root, "VendingMachine", bottom, new Vector3(machine.width * 0.8f, 1.05f, machine.depth), GymPalette.VENDING_BODY);
         var front = bottom + new Vector3(towardsFloor * machine.width * 0.41f, 0.45f, 0f);
         GymShapes.Box(root, "VendingFront", front, new Vector3(0.03f, 0.5f, machine.depth * 0.75f), GymPalette.VENDING_GLASS);

@@ -139,7 +139,7 @@ public sealed partial class GymView : Component
             Placeholder(_floor);
             return;
         }
-        GymFloorBuilder.Build(_floor, layout);
+        GymFloorBuilder.Build(_floor, layout, _layouts?.Models);
         BuildLevelExtras(_floor, layout);
     }
 
@@ -161,7 +161,7 @@ public sealed partial class GymView : Component
         {
             if (area is null || layout.GetPlace(area.Id) is not { } rect) continue;
             var anchor = GymShapes.Anchor(_places, area.Id, rect);
-            StoreAreaVisuals.Build(anchor, rect, area, layout.GetPoints(area.Id));
+            StoreAreaVisuals.Build(anchor, rect, area, layout.GetPoints(area.Id), _layouts?.Models);
             var kind = area == _model.lockerRoomModel ? SelectController.eType.LOCKERS : SelectController.eType.BIKE;
             SelectTarget.Mark(anchor, kind, area.Id, rect.width, rect.depth);
         }

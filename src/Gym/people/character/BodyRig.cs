@@ -1,12 +1,14 @@
 using System.Numerics;
+using Platform.Rendering.Models;
 using Platform.Scenes;
 
 namespace Tarvolin.People.Character;
 
 /// <summary>
-/// The joints of one drawn body (a look's street or gym clothes, a special skin): its arms, legs and torso, found
-/// by their model part names, and the bar its hands hold while lifting. <see cref="Apply"/> turns them to a pose,
-/// writing only what changed since the last pose, so a still crowd costs nothing.
+/// The joints of one drawn body (a look's street or gym clothes, a special skin), a model drawn as one object: its
+/// arms, legs and torso, found by their model part names, the bar its hands hold while lifting, and its hands'
+/// points. <see cref="Apply"/> turns them to a pose, writing only what changed since the last pose, so a still crowd
+/// costs nothing.
 /// </summary>
 public sealed class BodyRig : Component
 {
@@ -19,43 +21,64 @@ public sealed class BodyRig : Component
 
     private const float DEGREES = MathF.PI / 180f;
 
-    public Transform? _leftArm;
-    public Transform? _rightArm;
-    public Transform? _leftLeg;
-    public Transform? _rightLeg;
-    public Transform? _torso;
-    public SceneObject? _bar;
-
+    private ModelRenderer? _body;
+    private int _leftArm = -1;
+    private int _rightArm = -1;
+    private int _leftLeg = -1;
+    private int _rightLeg = -1;
+    private int _torso = -1;
+    private int _bar = -1;
     private LimbPose? _applied;
 
-    /// <summary>The joints of the parts built from a model, by their names.</summary>
-    public void Bind(IReadOnlyDictionary<string, SceneObject> parts)
+    public ModelRenderer? Body => _body;
+
+    /// <summary>The joints of the drawn model, by their part names; the bar starts hidden.</summary>
+    public void Bind(ModelRenderer body)
     {
-        _leftArm = parts.GetValueOrDefault(LEFT_ARM)?.Transform;
-        _rightArm = parts.GetValueOrDefault(RIGHT_ARM)?.Transform;
-        _leftLeg = parts.GetValueOrDefault(LEFT_LEG)?.Transform;
-        _rightLeg = parts.GetValueOrDefault(RIGHT_LEG)?.Transform;
-        _torso = parts.GetValueOrDefault(TORSO)?.Transform;
-        _bar = parts.GetValueOrDefault(BAR);
-        _bar?.SetActive(false);
+        _body = body;
+        var shape = body.Shape;
+        _leftArm = shape?.IndexOf(LEFT_ARM) ?? -1;
+        _rightArm = shape?.IndexOf(RIGHT_ARM) ?? -1;
+        _leftLeg = shape?.IndexOf(LEFT_LEG) ?? -1;
+        _rightLeg = shape?.IndexOf(RIGHT_LEG) ?? -1;
+        _torso = shape?.IndexOf(TORSO) ?? -1;
+        _bar = shape?.IndexOf(BAR) ?? -1;
+        if (_bar >= 0) body.SetPartShown(_bar, false);
+        _applied = null;
     }
 
-    public void Apply(in LimbPose pose)
+    /// <summary>The joint of a part by its name (identity when the model has no such part).</summary>
+    public Quaternion Joint(string part) => _body?.Shape?.IndexOf(part) is >= 0 and var index ? _body.Joint(index) : Quaternion.Identity;
+
+    /// <summary>How far the whole body is lifted (negative: sunk, seated).</summary>
+    public float Lift => _body?.RootOffset.Y ?? 0f;
+
+    public bool HoldsBar => _bar >= 0 && _body!.IsPartShown(_bar);
+
+    /// <summary>Turns the joints to <paramref name="pose"/>; false when it was the pose already.</summary>
+    public bool Apply(in LimbPose pose)
     {
-        if (_applied == pose) return;
+        if (_body is null || _applied == pose) return false;
         _applied = pose;
         Turn(_leftArm, pose.LeftArm, -pose.LeftArmOut);
         Turn(_rightArm, pose.RightArm, pose.RightArmOut);
         Turn(_leftLeg, pose.LeftLeg, -pose.LeftLegOut);
         Turn(_rightLeg, pose.RightLeg, pose.RightLegOut);
         Turn(_torso, pose.TorsoBend, pose.TorsoSide);
-        Transform.LocalPosition = new Vector3(0f, pose.Lift, 0f);
-        if (_bar is not null && _bar.ActiveSelf != pose.HoldsBar) _bar.SetActive(pose.HoldsBar);
+        _body.RootOffset = new Vector3(0f, pose.Lift, 0f);
+        if (_bar >= 0) _body.SetPartShown(_bar, pose.HoldsBar);
+        return true;
     }
 
-    private static void Turn(Transform? joint, float forward, float side)
+    /// <summary>Draws the shadow under the body or not.</summary>
+    public void ShowShadow(bool shown)
     {
-        if (joint is null) return;
-        joint.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, forward * DEGREES, side * DEGREES);
+        if (_body is not null) _body.ShadowShown = shown;
+    }
+
+    private void Turn(int joint, float forward, float side)
+    {
+        if (joint < 0) return;
+        _body!.SetJoint(joint, Quaternion.CreateFromYawPitchRoll(0f, forward * DEGREES, side * DEGREES));
     }
 }

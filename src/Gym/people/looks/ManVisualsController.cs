@@ -131,13 +131,14 @@ public sealed class ManVisualsController : Component
 
     /// <summary>
     /// Keeps the shadow with the body: shown while shadows are enabled and a body is shown, hidden otherwise (a body
-    /// hidden by its place or left without a skin leaves no shadow behind). The drawn pose calls it each frame.
+    /// hidden by its place or left without a skin leaves no shadow behind). The drawn pose calls it each frame and
+    /// gives the answer to the shown body when that body draws its own shadow.
     /// </summary>
-    public void SyncShadow(bool bodyShown)
+    public bool SyncShadow(bool bodyShown)
     {
-        if (_shadowObject is null) return;
-        var shown = _shadowEnabled && bodyShown;
-        if (_shadowObject.ActiveSelf != shown) _shadowObject.SetActive(shown);
+        var shown = _shadowEnabled && !_meshHidden && bodyShown;
+        if (_shadowObject is not null && _shadowObject.ActiveSelf != shown) _shadowObject.SetActive(shown);
+        return shown;
     }
 
     public void DisableShadows()

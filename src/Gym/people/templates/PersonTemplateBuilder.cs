@@ -15,7 +15,8 @@ namespace Tarvolin.People.Templates;
 /// <summary>
 /// Builds a person view from the authored template: the view, its walking character (walk unit, path requester,
 /// clips, looks, pose, sounds, effects) and, for each look, a street and a gym body in the clothes' colours (the
-/// template's body model with its joints, or three plain primitives without one), plus a blob shadow.
+/// template's body model drawn as one object posed by its joints, with its shadow; or three plain primitives and a
+/// blob shadow without one). The hands' attachment points and the carried case follow the model's hand points.
 /// </summary>
 public static class PersonTemplateBuilder
 {
@@ -53,9 +54,10 @@ public static class PersonTemplateBuilder
         man._animationController = animator;
         man._visualsController = visuals;
         man._walkController = walk;
+        ManPose? pose = null;
         if (posed)
         {
-            var pose = manObject.AddComponent<ManPose>();
+            pose = manObject.AddComponent<ManPose>();
             pose._animationController = animator;
             pose._animation = animation;
             pose._visuals = visuals;
@@ -65,17 +67,23 @@ public static class PersonTemplateBuilder
 
         visuals._minSize = new Vector2(def.minSize.x, def.minSize.y);
         visuals._maxSize = new Vector2(def.maxSize.x, def.maxSize.y);
+        // A body model draws its own shadow (one object a person); the plain stand-in body gets a disc of its own.
+        var shadow = def.shadow && def.body is not null;
         foreach (var look in def.looks)
         {
-            var street = Body(body, look.name + "_street", def.body, look.streetTop, look.streetBottom, look.skin, look.streetTop);
-            var gym = Body(body, look.name + "_gym", def.body, look.gymTop, look.gymBottom, look.skin, look.skin);
+            var street = Body(body, look.name + "_street", def.body, shadow, look.streetTop, look.streetBottom, look.skin, look.streetTop);
+            var gym = Body(body, look.name + "_gym", def.body, shadow, look.gymTop, look.gymBottom, look.skin, look.skin);
             visuals._manVisualPairs.Add(new ManVisualPair(street, gym));
         }
         foreach (var skin in def.specialSkins)
-            visuals._specialSkinPairs.Add(new PairStringTransform(skin.name, Body(body, skin.name, def.body, skin.top, skin.bottom, skin.skin, skin.top).Transform));
+            visuals._specialSkinPairs.Add(new PairStringTransform(skin.name, Body(body, skin.name, def.body, shadow, skin.top, skin.bottom, skin.skin, skin.top).Transform));
         foreach (var key in def.specialObjects)
-            visuals._specialObjectPairs.Add(new PairStringTransform(key, SpecialObject(body, key).Transform));
-        if (def.shadow) visuals._shadowObject = Part(manObject, "Shadow", PrimitiveShape.Disc, new Vector3(0.7f, 1f, 0.7f), new Vector3(0f, 0.035f, 0f), SHADOW);
+        {
+            var special = SpecialObject(body, key, def.body);
+            visuals._specialObjectPairs.Add(new PairStringTransform(key, special.Transform));
+            if (CarriedAt(key) is { } hand) pose?._carried.Add(new PairStringTransform(hand, special.Transform));
+        }
+        if (def.shadow && def.body is null) visuals._shadowObject = Part(manObject, "Shadow", PrimitiveShape.Disc, new Vector3(0.7f, 1f, 0.7f), new Vector3(0f, 0.035f, 0f), SHADOW);
 
         var points = manObject.CreateChild("FX");
         particles._particleParent = points.Transform;
@@ -88,8 +96,9 @@ public static class PersonTemplateBuilder
         foreach (var name in def.placeholders)
         {
             var point = body.CreateChild(name);
-            point.Transform.LocalPosition = PlaceholderPosition(name);
+            point.Transform.LocalPosition = RestPoint(def.body, name) ?? PlaceholderPosition(name);
             view._placeholderPairs.Add(new PairStringTransform(name, point.Transform));
+            if (RestPoint(def.body, name) is not null) pose?._handPoints.Add(new PairStringTransform(name, point.Transform));
         }
 
         view._man = man;
@@ -118,12 +127,14 @@ public static class PersonTemplateBuilder
         }
     }
 
-    private static SceneObject Body(SceneObject parent, string name, ModelDef? model, Color top, Color bottom, Color skin, Color arms)
+    private static SceneObject Body(SceneObject parent, string name, ModelDef? model, bool shadow, Color top, Color bottom, Color skin, Color arms)
     {
         var look = parent.CreateChild(name);
         if (model is not null)
         {
-            var parts = ModelBuilder.Build(look, model, slot => slot switch
+            // One object: the parts are posed and drawn by the renderer, no object a limb.
+            var renderer = look.AddComponent<ModelRenderer>();
+            renderer.Show(model.Shape, slot => slot switch
             {
                 "top" => top,
                 "bottom" => bottom,
@@ -131,7 +142,12 @@ public static class PersonTemplateBuilder
                 "arms" => arms,
                 _ => Color.White,
             });
-            look.AddComponent<BodyRig>().Bind(parts);
+            if (shadow)
+            {
+                renderer.ShadowSize = new Vector2(0.7f, 0.7f);
+                renderer.ShadowColor = SHADOW;
+            }
+            look.AddComponent<BodyRig>().Bind(renderer);
             look.SetActive(false);
             return look;
         }
@@ -142,16 +158,35 @@ public static class PersonTemplateBuilder
         return look;
     }
 
-    private static SceneObject SpecialObject(SceneObject parent, string key)
+    // The hand a special object is carried in (the model's point it follows); null when it is not carried.
+    private static string? CarriedAt(string key) => key == "VIP_Case" ? "RightHand" : null;
+
+    // A point of the body model at rest, in the body's frame.
+    private static Vector3? RestPoint(ModelDef? model, string point)
+    {
+        if (model is null || model.Shape.PointIndexOf(point) is not (>= 0 and var index)) return null;
+        return model.Shape.PointAtRest(index);
+    }
+
+    private static SceneObject SpecialObject(SceneObject parent, string key, ModelDef? model)
     {
         var special = key switch
         {
+            // The case hangs from the hand it is carried in (its handle at the hand's point).
+            "VIP_Case" when CarriedAt(key) is { } hand && RestPoint(model, hand) is { } at =>
+                Holder(Part(parent, key, PrimitiveShape.Box, new Vector3(0.1f, 0.3f, 0.4f), new Vector3(0f, -0.17f, 0f), new Color(90, 60, 40)), at),
             "VIP_Case" => Part(parent, key, PrimitiveShape.Box, new Vector3(0.12f, 0.3f, 0.4f), new Vector3(0.32f, 0.7f, 0f), new Color(90, 60, 40)),
             "Elite_Marker" => Part(parent, key, PrimitiveShape.Sphere, new Vector3(0.2f, 0.2f, 0.2f), new Vector3(0f, 2.2f, 0f), new Color(250, 210, 50)),
             _ => Part(parent, key, PrimitiveShape.Sphere, new Vector3(0.5f, 0.5f, 0.5f), new Vector3(0f, 1.1f, 0f), new Color(255, 230, 120, 90)),
         };
         special.SetActive(false);
         return special;
+    }
+
+    private static SceneObject Holder(SceneObject part, Vector3 at)
+    {
+        part.Transform.LocalPosition = at;
+        return part;
     }
 
     private static Vector3 PlaceholderPosition(string name) => name switch

@@ -9,9 +9,9 @@ namespace Platform.Raylib.Drawing.World;
 /// <summary>
 /// Draws the host's world through every enabled camera in the render list's draw order: cameras with a target
 /// texture into it, then the screen's cameras by depth, each clearing as it says. For each camera the visible
-/// objects are batched by mesh (<see cref="WorldDrawQueue"/>); the opaque ones are placed and lit on the CPU into two
-/// vertex streams drawn with one call each (<see cref="LitStream"/>, <see cref="StreamShader"/>), while see-through
-/// and wireframe batches bind their uploaded mesh once and draw each object with its own matrix and colour, lit by
+/// objects are batched by mesh (<see cref="WorldDrawQueue"/>); the solid ones, and the posed models' parts, are placed
+/// and lit on the CPU into vertex streams drawn with one call each (<see cref="LitStreamSet"/>, <see cref="StreamShader"/>),
+/// while wireframe batches bind their uploaded mesh once and draw each object with its own matrix and colour, lit by
 /// <see cref="WorldShader"/>. Back faces are culled;
 /// lines are drawn over the meshes, then the sprites and particles (<see cref="WorldQuadRenderer"/>). Without a screen camera the frame is only cleared: the UI may still be drawn.
 /// </summary>
@@ -35,12 +35,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly RenderTargets _targets = new();
     private readonly WorldShader _shader;
     private readonly StreamShader _streamShader;
-    private readonly LitStream _flatStream = new();
-    private readonly LitStream _smoothStream = new();
+    private readonly LitStreamSet _streams = new();
     private readonly StreamBuffer _flatBuffer = new();
     private readonly StreamBuffer _smoothBuffer = new();
-    private readonly LitStream _seeThroughFlat = new();
-    private readonly LitStream _seeThroughSmooth = new();
     private readonly StreamBuffer _seeThroughFlatBuffer = new();
     private readonly StreamBuffer _seeThroughSmoothBuffer = new();
     private readonly GraphicsDriver _driver;
@@ -168,27 +165,23 @@ internal sealed class WorldRenderer : IDisposable
     // object, after them. See-through objects are not sorted by distance (they were not when drawn one by one either).
     private void StreamOpaque(IReadOnlyList<DrawBatch> batches, in Matrix4x4 viewProjection, Camera camera)
     {
-        _flatStream.Clear();
-        _smoothStream.Clear();
-        _seeThroughFlat.Clear();
-        _seeThroughSmooth.Clear();
-        _flatStream.LookFrom(camera);
-        _smoothStream.LookFrom(camera);
-        _seeThroughFlat.LookFrom(camera);
-        _seeThroughSmooth.LookFrom(camera);
+        _streams.Start(camera);
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
             if (batch.Count == 0 || !Streams(batch.Key) || _meshes.Get(batch.Key.Mesh) is not { } mesh) continue;
             var stream = batch.Key.Translucent
-                ? mesh.FlatShaded ? _seeThroughFlat : _seeThroughSmooth
-                : mesh.FlatShaded ? _flatStream : _smoothStream;
+                ? mesh.FlatShaded ? _streams.SeeThroughFlat : _streams.SeeThroughSmooth
+                : mesh.FlatShaded ? _streams.OpaqueFlat : _streams.OpaqueSmooth;
             stream.Append(mesh.Source, batch.Items);
         }
-        DrawStream(_flatStream, _flatBuffer, flatShaded: true, viewProjection);
-        DrawStream(_smoothStream, _smoothBuffer, flatShaded: false, viewProjection);
-        DrawStream(_seeThroughFlat, _seeThroughFlatBuffer, flatShaded: true, viewProjection);
-        DrawStream(_seeThroughSmooth, _seeThroughSmoothBuffer, flatShaded: false, viewProjection);
+        // Posed models (people): every part placed by its joints straight into the same streams, one object each.
+        foreach (ref readonly var item in _queue.Models) item.Model.Stream(_streams, item.World);
+        Statistics.Objects += _streams.Objects;
+        DrawStream(_streams.OpaqueFlat, _flatBuffer, flatShaded: true, viewProjection);
+        DrawStream(_streams.OpaqueSmooth, _smoothBuffer, flatShaded: false, viewProjection);
+        DrawStream(_streams.SeeThroughFlat, _seeThroughFlatBuffer, flatShaded: true, viewProjection);
+        DrawStream(_streams.SeeThroughSmooth, _seeThroughSmoothBuffer, flatShaded: false, viewProjection);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
     }

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Platform.Cameras;
 using Platform.Graphics;
+using Platform.Rendering.Models;
 
 namespace Platform.Rendering;
 
 /// <summary>
 /// Sorts what one camera sees into batches by mesh: every listed renderer on a layer the camera draws, not fully
 /// transparent and inside its frustum (a bounding sphere test), with the model matrix of its unit mesh. Lines
-/// (line renderers and the debug lines) are collected apart. The backend builds it for each camera each frame;
+/// (line renderers and the debug lines) are collected apart, and so are the models drawn as one object each
+/// (<see cref="ModelRenderer"/>: one bounding sphere for the whole posed body). The backend builds it for each camera each frame;
 /// batches and their storage are kept, so a still scene allocates nothing. Opaque batches come before translucent
 /// ones.
 /// </summary>
@@ -16,9 +18,15 @@ public sealed class WorldDrawQueue
     private readonly Dictionary<DrawBatchKey, DrawBatch> _byKey = new();
     private readonly List<DrawBatch> _batches = new();
     private readonly List<DebugLine> _lines = new();
+    private ModelItem[] _models = new ModelItem[64];
 
     /// <summary>The batches in drawing order; empty ones (nothing of that mesh seen this frame) included.</summary>
     public IReadOnlyList<DrawBatch> Batches => _batches;
+
+    /// <summary>The models seen this frame (each drawn as one object), with their world matrices.</summary>
+    public ReadOnlySpan<ModelItem> Models => _models.AsSpan(0, ModelCount);
+
+    public int ModelCount { get; private set; }
 
     /// <summary>Lines to draw this frame (their expiry is not read).</summary>
     public IReadOnlyList<DebugLine> Lines => _lines;
@@ -36,6 +44,7 @@ public sealed class WorldDrawQueue
         _lines.Clear();
         Queued = 0;
         Culled = 0;
+        ModelCount = 0;
         var frustum = new Frustum(camera.ViewMatrix * camera.ProjectionMatrix(camera.Aspect));
         var mask = camera.CullingMask;
         var renderers = list.Renderers;
@@ -60,9 +69,30 @@ public sealed class WorldDrawQueue
             Batch(new DrawBatchKey(mesh, renderer.Wireframe, color.A < 255)).Add(model, color);
             Queued++;
         }
+        AddModels(list, frustum, mask);
         // Debug lines are drawn by every camera, over whatever its layers are (indexed: no enumerator to allocate).
         var debugLines = list.DebugLines;
         for (var i = 0; i < debugLines.Count; i++) _lines.Add(debugLines[i]);
+    }
+
+    private void AddModels(RenderList list, in Frustum frustum, int mask)
+    {
+        var models = list.Models;
+        for (var i = 0; i < models.Count; i++)
+        {
+            var model = models[i];
+            if (model.Shape is null || (mask & (1 << (model.SceneObject.Layer & 31))) == 0) continue;
+            var world = model.Transform.LocalToWorldMatrix;
+            var (center, radius) = model.LocalBounds;
+            if (!frustum.Intersects(Vector3.Transform(center, world), radius * LargestScale(world)))
+            {
+                Culled++;
+                continue;
+            }
+            if (ModelCount == _models.Length) Array.Resize(ref _models, _models.Length * 2);
+            _models[ModelCount++] = new ModelItem(model, world);
+            Queued++;
+        }
     }
 
     /// <summary>
@@ -71,20 +101,26 @@ public sealed class WorldDrawQueue
     /// </summary>
     public static Matrix4x4 ModelMatrix(PrimitiveRenderer renderer)
     {
-        var size = renderer.Size;
-        var scale = renderer.Shape switch
+        return UnitToLocal(renderer.Shape, renderer.Size, renderer.Offset) * renderer.Transform.LocalToWorldMatrix;
+    }
+
+    /// <summary>
+    /// A unit mesh of that shape scaled to <paramref name="size"/> (a sphere and a capsule by the diameter Size.X
+    /// alone, a plane's or a disc's thickness not at all) and moved by <paramref name="offset"/>.
+    /// </summary>
+    public static Matrix4x4 UnitToLocal(PrimitiveShape shape, Vector3 size, Vector3 offset)
+    {
+        var scale = shape switch
         {
             PrimitiveShape.Sphere or PrimitiveShape.Capsule => new Vector3(size.X),
             PrimitiveShape.Plane or PrimitiveShape.Disc => new Vector3(size.X, 1f, size.Z),
             _ => size,
         };
-        var offset = renderer.Offset;
-        var local = new Matrix4x4(
+        return new Matrix4x4(
             scale.X, 0f, 0f, 0f,
             0f, scale.Y, 0f, 0f,
             0f, 0f, scale.Z, 0f,
             offset.X, offset.Y, offset.Z, 1f);
-        return local * renderer.Transform.LocalToWorldMatrix;
     }
 
     // The unit meshes' bounding radii, without building them: half the box diagonal, and so on.

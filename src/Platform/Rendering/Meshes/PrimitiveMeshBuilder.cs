@@ -163,13 +163,15 @@ public static class PrimitiveMeshBuilder
     /// <summary>Sides of a disc (a shadow under every person: the fewest that still read as round).</summary>
     public const int DISC_SLICES = 8;
 
-    /// <summary>A centre and a rim of <see cref="DISC_SLICES"/> corners, facing up only.</summary>
+    /// <summary>
+    /// A rim of <see cref="DISC_SLICES"/> corners facing up only, fanned from its first corner: two triangles fewer
+    /// than a fan from a centre, and still no pixel covered twice (a see-through shadow would darken there).
+    /// </summary>
     public static PrimitiveMesh Disc()
     {
         var mesh = new MeshWriter();
-        var centre = mesh.Vertex(Vector3.Zero, Vector3.UnitY);
         for (var s = 0; s < DISC_SLICES; s++) mesh.Vertex(Around(s, DISC_SLICES) * 0.5f, Vector3.UnitY);
-        for (var s = 0; s < DISC_SLICES; s++) mesh.Triangle(centre, 1 + s, 1 + (s + 1) % DISC_SLICES, Vector3.UnitY);
+        for (var s = 1; s < DISC_SLICES - 1; s++) mesh.Triangle(0, s, s + 1, Vector3.UnitY);
         return mesh.ToMesh(flatShaded: false);
     }
 

@@ -31,6 +31,7 @@ public static class ModelBuilder
             renderer.Size = ModelLibrary.Vector(def.size, 1f);
             renderer.Offset = ModelLibrary.Vector(def.offset);
             renderer.Color = string.IsNullOrEmpty(def.slot) ? ModelLibrary.ParseColor(def.color) ?? Color.White : slotColor(def.slot);
+            if (def.hidden) part.SetActive(false);
             parts[def.name] = part;
         }
         return parts;

@@ -9,7 +9,8 @@ namespace Platform.Rendering.Models;
 
 /// <summary>
 /// Reads and checks the authored models of content/models/: every part has a known shape, a unique name, a positive
-/// size, a parent listed before it, and a slot or a readable colour. A missing or refused model is logged once and
+/// size, a parent listed before it, a slot or a readable colour and only known faces to hide; every point follows a
+/// part of the model. A missing or refused model is logged once and
 /// read as null, so its caller draws its plain stand-in.
 /// </summary>
 public sealed class ModelLibrary
@@ -84,6 +85,17 @@ public sealed class ModelLibrary
                 return label + "'s parent '" + part.parent + "' is not a part listed before it";
             if (string.IsNullOrEmpty(part.slot) && ParseColor(part.color) is null)
                 return label + " has neither a colour slot nor a colour like #rrggbb";
+            if (part.hide?.FirstOrDefault(face => ModelShape.FaceDirection(face) is null) is { } face)
+                return label + " hides the unknown face '" + face + "'";
+        }
+        var points = new HashSet<string>();
+        foreach (var point in def.points)
+        {
+            var label = "point '" + point.name + "'";
+            if (point.name.Length == 0) return "a point has no name";
+            if (!points.Add(point.name)) return label + " is named twice";
+            if (!names.Contains(point.part)) return label + " follows the unknown part '" + point.part + "'";
+            if (point.at is not null && (point.at.Length != 3 || point.at.Any(v => !float.IsFinite(v)))) return label + "'s at is not three numbers";
         }
         return null;
     }

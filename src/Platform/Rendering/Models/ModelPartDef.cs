@@ -19,4 +19,13 @@ public sealed class ModelPartDef
 
     /// <summary>A fixed colour, "#rrggbb" or "#rrggbbaa", used when the part has no slot.</summary>
     public string? color;
+
+    /// <summary>
+    /// Faces no one ever sees, left out of the part's triangles when it is posed and drawn as one model: "top",
+    /// "bottom", "left", "right", "front", "back" in the part's own frame (a leg's top inside the torso).
+    /// </summary>
+    public string[]? hide;
+
+    /// <summary>Whether the part starts hidden (shown by whoever poses the model: the bar while lifting).</summary>
+    public bool hidden;
 }

@@ -69,6 +69,7 @@ public sealed class LitStream
         if (items.Length == 0) return;
         Reserve(mesh.VertexCount * items.Length, mesh.IndexSpan.Length * items.Length);
         for (var i = 0; i < items.Length; i++) AppendOne(mesh, items[i].Model, items[i].Color);
+        Objects += items.Length;
     }
 
     /// <summary>One object: its unit mesh under <paramref name="model"/> (row vectors), coloured and lit.</summary>
@@ -76,9 +77,22 @@ public sealed class LitStream
     {
         Reserve(mesh.VertexCount, mesh.IndexSpan.Length);
         AppendOne(mesh, model, color);
+        Objects++;
     }
 
-    private void AppendOne(PrimitiveMesh mesh, in Matrix4x4 m, Color color)
+    /// <summary>
+    /// One part of an object drawn as one (a posed model's limb): the mesh under <paramref name="model"/> with only
+    /// <paramref name="indices"/> of its triangles. Parts are not counted in <see cref="Objects"/> (their model is, by its streams).
+    /// </summary>
+    public void AppendPart(PrimitiveMesh mesh, ReadOnlySpan<ushort> indices, in Matrix4x4 model, Color color)
+    {
+        Reserve(mesh.VertexCount, indices.Length);
+        AppendOne(mesh, indices, model, color);
+    }
+
+    private void AppendOne(PrimitiveMesh mesh, in Matrix4x4 m, Color color) => AppendOne(mesh, mesh.IndexSpan, m, color);
+
+    private void AppendOne(PrimitiveMesh mesh, ReadOnlySpan<ushort> source, in Matrix4x4 m, Color color)
     {
         var positions = mesh.PositionSpan;
         var normals = mesh.NormalSpan;
@@ -104,7 +118,6 @@ public sealed class LitStream
                 p.X * m.M13 + p.Y * m.M23 + p.Z * m.M33 + m.M43);
             vertex.Color = Channel(color.R, light) | Channel(color.G, light) << 8 | Channel(color.B, light) << 16 | alpha;
         }
-        var source = mesh.IndexSpan;
         var indices = _indices.AsSpan(IndexCount, source.Length);
         var offset = (uint)first;
         var kept = 0;
@@ -128,7 +141,6 @@ public sealed class LitStream
         }
         VertexCount += positions.Length;
         IndexCount += kept;
-        Objects++;
     }
 
     private static uint Channel(byte value, float light) => (uint)(value * light + 0.5f);

@@ -157,11 +157,38 @@ public sealed class GymViewTests : IDisposable
         Assert.Null(_scene.Find("MainGym/Places/RUNNING/Machine" + running.TotalSpots));
         Assert.NotNull(_scene.Find("MainGym/Places/BENCHPRESS/PlusAcross"));
         Assert.Null(_scene.Find("MainGym/Places/YOGA/PlusAcross"));
-        Assert.NotNull(_scene.Find("MainGym/Places/ENTRY1/Counter"));
+        Assert.NotNull(_scene.Find("MainGym/Places/ENTRY1/Desk/Counter"));
         Assert.NotNull(_scene.Find("MainGym/Places/LOCKERS/Locker0"));
         var layout = view.Layout!.GetPlace("RUNNING")!;
         Assert.Equal(layout.Center, view.GetPositionFor("RUNNING"));
         Assert.Null(view.GetPositionFor("SAUNA"));
+    }
+
+    [Fact]
+    public void Modelled_lockers_open_towards_their_customer_and_the_drinks_machines_face_the_floor()
+    {
+        var view = NewView();
+        var gym = Factory().CreateMainGym();
+        view.Init(gym);
+        view.RefreshVisuals();
+
+        var points = view.Layout!.GetPoints("LOCKERS")!;
+        var places = _scene.Find("MainGym/Places/LOCKERS")!.Transform;
+        for (var i = 0; i < 2; i++)
+        {
+            var locker = _scene.Find("MainGym/Places/LOCKERS/Locker" + i)!.Transform;
+            var door = locker.Find("Door")!.Position - locker.Position;
+            var customer = places.TransformPoint(new System.Numerics.Vector3(points.slots[i].customer.x, 0f, points.slots[i].customer.z)) - locker.Position;
+            Assert.True(door.Z * customer.Z > 0f, "locker " + i + "'s door faces away from its customer");
+        }
+        var floor = _scene.Find("MainGym/Floor/Floor")!.Transform.Position;
+        var machines = _scene.Find("MainGym/Floor")!.Transform.Children.Where(c => c.SceneObject.Name == "VendingMachine").ToList();
+        Assert.NotEmpty(machines);
+        foreach (var machine in machines)
+        {
+            var front = machine.Find("Window")!.Position - machine.Position;
+            Assert.True(front.X * (floor.X - machine.Position.X) > 0f, "a drinks machine faces the wall");
+        }
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Platform.Scenes;
 using Tarvolin.People.Character;
 using Tarvolin.People.Listeners;
 using Tarvolin.People.Templates;
+using Tarvolin.People.View;
 
 namespace Gym.Tests.People.Character;
 
@@ -32,7 +33,7 @@ public sealed class ManPoseTests : IDisposable
         {
             _host.RunFrame(1f / 60f);
             var rig = Rig(pose);
-            swings.Add((Forward(rig._leftLeg!), Forward(rig._rightLeg!)));
+            swings.Add((Forward(rig, BodyRig.LEFT_LEG), Forward(rig, BodyRig.RIGHT_LEG)));
             Assert.True(Tilt(rig.Transform) < 0.01f, "the walking body tipped");
         }
         Assert.Contains(swings, s => MathF.Abs(s.Left) > 10f);
@@ -52,12 +53,12 @@ public sealed class ManPoseTests : IDisposable
 
         var rig = Rig(pose);
         Assert.True(Tilt(rig.Transform) < 0.01f, "the body tipped");
-        Assert.Equal(clip == "benchpress_loop", rig._bar!.ActiveSelf);
+        Assert.Equal(clip == "benchpress_loop", rig.HoldsBar);
         switch (clip)
         {
-            case "benchpress_loop": Assert.True(Forward(rig._leftArm!) < -90f && Forward(rig._rightArm!) < -90f, "the bar is not lifted"); break;
-            case "cycling_loop": Assert.True(rig.Transform.LocalPosition.Y < -0.1f && Forward(rig._leftLeg!) < -20f, "not seated on the bike"); break;
-            default: Assert.InRange(Forward(rig._leftArm!), -10f, 10f); break;
+            case "benchpress_loop": Assert.True(Forward(rig, BodyRig.LEFT_ARM) < -90f && Forward(rig, BodyRig.RIGHT_ARM) < -90f, "the bar is not lifted"); break;
+            case "cycling_loop": Assert.True(rig.Lift < -0.1f && Forward(rig, BodyRig.LEFT_LEG) < -20f, "not seated on the bike"); break;
+            default: Assert.InRange(Forward(rig, BodyRig.LEFT_ARM), -10f, 10f); break;
         }
     }
 
@@ -72,6 +73,35 @@ public sealed class ManPoseTests : IDisposable
         Assert.Contains("benchpress_loop", clips);
         var standing = ClipPoses.Sample("a clip no one plays", 0.3f);
         foreach (var clip in clips) Assert.True(ClipPoses.Sample(clip!, 0.3f) != standing, clip + " has no pose: the person just stands");
+    }
+
+    [Fact]
+    public void A_drawn_person_is_one_posed_model_with_its_shadow_and_what_it_holds_follows_its_hand()
+    {
+        var (person, pose, _) = Person();
+        var root = person.SceneObject.Transform.Parent!.SceneObject;
+        var hand = root.GetComponentInChildren<PeopleView>()!._placeholderPairs.Single(p => p.key == "RightHand").transform!;
+        var prop = _host.CreateObject("Dumbbell").Transform;
+        prop.SetParent(hand, false);
+        person.IsMoving = true;
+        var held = new List<Vector3>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _host.RunFrame(1f / 60f);
+            var body = Rig(pose).Body!;
+            var at = Vector3.Transform(body.PointPosition(body.Shape!.PointIndexOf("RightHand")), body.Transform.LocalToWorldMatrix);
+            Assert.True(Vector3.Distance(at, prop.Position) < 1e-3f, "the held prop left the hand");
+            held.Add(prop.Position - person.Transform.Position);
+        }
+        Assert.True(held.Max(p => p.Z) - held.Min(p => p.Z) > 0.1f, "the hand did not swing with the arm");
+
+        // One listed model for the whole body, its shadow drawn by it, no renderer a limb.
+        Assert.Equal([Rig(pose).Body!], _host.Renderers.Models);
+        Assert.DoesNotContain(_host.Renderers.Renderers, r => r.SceneObject.Transform.IsChildOf(root.Transform));
+        Assert.True(Rig(pose).Body!.ShadowShown);
+        pose._visuals!.DisableShadows();
+        _host.RunFrame(1f / 60f);
+        Assert.False(Rig(pose).Body!.ShadowShown);
     }
 
     private (Man Man, ManPose Pose, ManAnimationController Animator) Person()
@@ -90,9 +120,9 @@ public sealed class ManPoseTests : IDisposable
     private static BodyRig Rig(ManPose pose) => pose._visuals!.ShownBody!.SceneObject.GetComponent<BodyRig>()!;
 
     // Degrees a joint swings forward (negative) or back about its X axis.
-    private static float Forward(Transform joint)
+    private static float Forward(BodyRig rig, string joint)
     {
-        var down = Vector3.Transform(-Vector3.UnitY, joint.LocalRotation);
+        var down = Vector3.Transform(-Vector3.UnitY, rig.Joint(joint));
         return -MathF.Atan2(down.Z, -down.Y) * 180f / MathF.PI;
     }
 
