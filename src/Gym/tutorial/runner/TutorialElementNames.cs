@@ -41,5 +41,8 @@ public static class TutorialElementNames
         Tarvolin.Menus.Home.Contents.MainMenuEvolutionContent.EVOLUTION_BUTTON,
         Tarvolin.UI.Widgets.Build.BlueprintWidget.EVOLVE_BUTTON,
         Tarvolin.UI.Widgets.Build.BuildZoneWidget.ButtonName(TutorialOutgrownRules.FIRST_BUILT_AREA),
+        Tarvolin.Menus.Home.Contents.MainMenuEliteContent.ELITE_BUTTON,
+        Tarvolin.Menus.Elites.EliteMenu.OBJECT_NAME,
+        Tarvolin.Menus.Elites.Widgets.AthleteWidget.HireButtonName(TutorialStartRules.FIRST_ELITE),
     };
 }
