@@ -48,6 +48,8 @@ public sealed class TutorialRulesTests
         { "first area while a script plays", ETutorial.BuildFirstArea, r => { r.CompleteUpTo(ETutorial.MarketingCampaign); r.Game.CanBuildNewAreaOnMainGym = true; r.Scripts.CurrentTutorial = ETutorial.Basic; }, false },
         { "evolution ready", ETutorial.Evolution, r => { r.CompleteUpTo(ETutorial.BuildFirstArea); r.Game.CanEvolveMainGym = true; }, true },
         { "elite laura affordable", ETutorial.Elite, r => { r.CompleteUpTo(ETutorial.FinishEvolution); r.Game.CanHire = true; }, true },
+        { "elite laura out of reach", ETutorial.Elite, r => r.CompleteUpTo(ETutorial.FinishEvolution), false },
+        { "season start before the elite", ETutorial.SeasonStart, r => { r.CompleteUpTo(ETutorial.FinishEvolution); r.Game.CanShowSeasonGym = true; }, false },
         { "season start, season hidden", ETutorial.SeasonStart, r => r.CompleteUpTo(ETutorial.Elite), false },
         { "season start", ETutorial.SeasonStart, r => { r.CompleteUpTo(ETutorial.Elite); r.Game.CanShowSeasonGym = true; }, true },
         { "season start during an evolution", ETutorial.SeasonStart, r => { r.CompleteUpTo(ETutorial.Elite); r.Game.CanShowSeasonGym = true; r.Game.IsInEvolution = true; }, false },

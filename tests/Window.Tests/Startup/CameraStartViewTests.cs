@@ -10,17 +10,22 @@ namespace Window.Tests.Startup;
 
 /// <summary>
 /// The world camera's authored start view and bounds on the real start: the gym's floor is on the screen
-/// and its edges lie clear of the home screen's columns, so a tap on a plot reaches the plot.
+/// and its edges lie clear of the home screen's columns, so a tap on a plot reaches the plot; panned as far
+/// right as the bounds let it, the camera shows the whole elite room beside the gym.
 /// </summary>
 public class CameraStartViewTests
 {
     // The main gym's floor (content/layouts/Gym.json): 12 wide, 18 deep, centred on the gym's origin.
     private const float HALF_WIDTH = 6f;
     private const float HALF_DEPTH = 9f;
+    private static readonly Vector3[] FLOOR =
+        [new(-HALF_WIDTH, 0f, -HALF_DEPTH), new(-HALF_WIDTH, 0f, HALF_DEPTH), new(HALF_WIDTH, 0f, HALF_DEPTH), new(HALF_WIDTH, 0f, -HALF_DEPTH)];
+    // The elite room (the same layout's "eliteRoom": x 9, z 5, 4 wide, 6 deep), east of the floor.
+    private static readonly Vector3[] ELITE_ROOM = [new(7f, 0f, 2f), new(7f, 0f, 8f), new(11f, 0f, 8f), new(11f, 0f, 2f)];
     private const int EDGE_SAMPLES = 12;
 
     [Fact]
-    public void At_the_start_the_floor_is_on_screen_and_at_either_side_of_the_bounds_no_button_lies_over_its_edge()
+    public void At_the_start_and_the_left_bound_no_button_lies_over_the_floors_edge_and_the_right_bound_shows_the_elite_room()
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
@@ -34,10 +39,11 @@ public class CameraStartViewTests
         var movement = cameraObject.GetComponent<CameraMovementController>()!;
         var start = cameraObject.Transform.Position;
 
-        foreach (var x in new[] { start.X, movement.CameraBoundA.X, movement.CameraBoundB.X })
+        // Right of the start the view slides over the elite room, and the floor's left part goes under the left column.
+        foreach (var x in new[] { start.X, movement.CameraBoundA.X })
         {
             cameraObject.Transform.Position = start with { X = x };
-            foreach (var point in FloorEdge(camera))
+            foreach (var point in Edge(camera, FLOOR))
             {
                 if (x == start.X)
                 {
@@ -47,13 +53,19 @@ public class CameraStartViewTests
                 Assert.False(host.UiInput.IsPointerOverUi(point), "the floor's edge at " + point + " is under a button with the camera at x " + x);
             }
         }
+
+        cameraObject.Transform.Position = start with { X = movement.CameraBoundB.X };
+        foreach (var point in Edge(camera, ELITE_ROOM))
+        {
+            Assert.InRange(point.X, 0f, host.Ui.Size.X);
+            Assert.InRange(point.Y, 0f, host.Ui.Size.Y);
+        }
         host.Shutdown();
     }
 
-    /// <summary>Screen points along the floor's four edges.</summary>
-    private static IEnumerable<Vector2> FloorEdge(Camera camera)
+    /// <summary>Screen points along a ground rectangle's four edges, given by its corners.</summary>
+    private static IEnumerable<Vector2> Edge(Camera camera, Vector3[] corners)
     {
-        Vector3[] corners = [new(-HALF_WIDTH, 0f, -HALF_DEPTH), new(-HALF_WIDTH, 0f, HALF_DEPTH), new(HALF_WIDTH, 0f, HALF_DEPTH), new(HALF_WIDTH, 0f, -HALF_DEPTH)];
         for (var side = 0; side < corners.Length; side++)
         for (var i = 0; i < EDGE_SAMPLES; i++)
         {

@@ -82,7 +82,8 @@ public sealed class TutorialPlaythroughTests
     }
 
     // What the player does before the tutorial's start rule holds: the ones that wait on the money get it, the one after
-    // an evolution gets the evolution, the season pass's menu is opened.
+    // an evolution gets the evolution, the Elite tutorial's player has evolved once and earns the first athlete's price,
+    // the season pass's menu is opened.
     private static void BringAbout(ETutorial tutorial, HeadlessHost host, Scene scene)
     {
         var currency = scene.Services!.GetRequiredService<CurrencySystem>();
@@ -113,6 +114,13 @@ public sealed class TutorialPlaythroughTests
                 host.RunUntil(() => scene.Services!.GetRequiredService<Tarvolin.Gym.Simulation.GymSystem>().CanShowSeasonGym(), 60 * 30);
                 scene.Services!.GetRequiredService<Tarvolin.Server.UserModel>().statues["WINTER"] = 1;
                 scene.Services!.GetRequiredService<Tarvolin.Progression.Statues.StatueSystem>().RefreshUserStatues();
+                break;
+            case ETutorial.Elite:
+                // Past the first evolution (the home screen's elite button waits for it), then the first athlete's price.
+                host.RunFor(1f);
+                evolutions.BuyEvolutionMainGym(1);
+                host.RunFor(10f);
+                currency.AddMoney(data.GetEliteStaticModel(TutorialStartRules.FIRST_ELITE)!.price * 2, GymGeneralModel.MAIN_GYM_ID);
                 break;
         }
     }

@@ -72,7 +72,7 @@ public sealed class DITutorialInstaller : Installer
             // What the rules and the actions read is taken at its use: much of it (the gym system, the boosters) holds the tutorial.
             var game = new GymTutorialGameState(sp.GetRequiredService<GymSystem>, sp.GetRequiredService<CurrencySystem>,
                 sp.GetRequiredService<ISeasonSystem>(), sp.GetService<GameplaySystem>, sp.GetService<GymEvolutionSystem>,
-                sp.GetService<MarketingSystem>, sp.GetService<IEliteHiring>, sp.GetService<StatueSystem>, sp.GetService<IStreetModels>);
+                sp.GetService<MarketingSystem>, sp.GetService<EliteSystem>, sp.GetService<StatueSystem>, sp.GetService<IStreetModels>);
             var runner = sp.GetRequiredService<TutorialsController>();
             var system = new TutorialSystem(sp.GetRequiredService<TutorialProgress>(), game,
                 new GymTutorialMenus(sp.GetRequiredService<GymUISystem>), runner, stage, sp.GetRequiredService<GameplayPauseHandle>());

@@ -21,13 +21,13 @@ public sealed class GymTutorialGameState : ITutorialGameState
     private readonly Func<GameplaySystem?> _gameplay;
     private readonly Func<GymEvolutionSystem?> _evolutionSystem;
     private readonly Func<MarketingSystem?> _marketingSystem;
-    private readonly Func<IEliteHiring?> _eliteHiring;
+    private readonly Func<EliteSystem?> _eliteSystem;
     private readonly Func<StatueSystem?> _statueSystem;
     private readonly Func<IStreetModels?> _streetModels;
 
     // Every neighbour is taken at its use: several of them (through the gym system's places and the boosters) hold the tutorial.
     public GymTutorialGameState(Func<GymSystem> gym, Func<CurrencySystem> currency, ISeasonSystem season, Func<GameplaySystem?> gameplay,
-        Func<GymEvolutionSystem?> evolution, Func<MarketingSystem?> marketing, Func<IEliteHiring?> elites, Func<StatueSystem?> statues,
+        Func<GymEvolutionSystem?> evolution, Func<MarketingSystem?> marketing, Func<EliteSystem?> elites, Func<StatueSystem?> statues,
         Func<IStreetModels?> streets)
     {
         _gymSystem = gym;
@@ -36,7 +36,7 @@ public sealed class GymTutorialGameState : ITutorialGameState
         _gameplay = gameplay;
         _evolutionSystem = evolution;
         _marketingSystem = marketing;
-        _eliteHiring = elites;
+        _eliteSystem = elites;
         _statueSystem = statues;
         _streetModels = streets;
     }
@@ -58,9 +58,9 @@ public sealed class GymTutorialGameState : ITutorialGameState
 
     public float MarketingCampaignProgress => _marketingSystem()?.GetMarketingCampaignProgress() ?? 0f;
 
-    public int EliteHiredCount => _eliteHiring()?.GetEliteHiredCount() ?? 0;
+    public int EliteHiredCount => _eliteSystem()?.GetEliteHiredCount() ?? 0;
 
-    public bool CanHireElite(string eliteId) => _eliteHiring()?.CanHire(eliteId) == true;
+    public bool CanHireElite(string eliteId) => _eliteSystem()?.CanHire(eliteId) == true;
 
     public bool CanShowSeasonGym => Gym.Model is not null && Gym.CanShowSeasonGym();
 

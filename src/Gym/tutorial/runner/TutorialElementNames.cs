@@ -42,5 +42,8 @@ public static class TutorialElementNames
         Tarvolin.UI.Widgets.Build.BlueprintWidget.EVOLVE_BUTTON,
         Tarvolin.UI.Widgets.Build.BuildZoneWidget.ButtonName(TutorialOutgrownRules.FIRST_BUILT_AREA),
         Tarvolin.Menus.Season.Statues.StatueInfoPopup.ACTIVATE_BUTTON,
+        Tarvolin.Menus.Home.Contents.MainMenuEliteContent.ELITE_BUTTON,
+        Tarvolin.Menus.Elites.EliteMenu.OBJECT_NAME,
+        Tarvolin.Menus.Elites.Widgets.AthleteWidget.HireButtonName(TutorialStartRules.FIRST_ELITE),
     };
 }

@@ -91,11 +91,13 @@ public sealed class AthleteWidget
     public ButtonPriceReactive SpeedUpButton => _speedUpButton;
     public string TrainingTimeText => _trainingTimeLabel.Text;
 
+    public static string HireButtonName(string eliteId) => "Hire_" + eliteId + "_Button";
+
     public void Init(EliteStaticModel eliteStaticModel)
     {
         RefreshEliteModels(eliteStaticModel);
         // The tutorial scripts find the buttons by these names.
-        _hireButton.button.Element.Name = "Hire_" + eliteStaticModel.id + "_Button";
+        _hireButton.button.Element.Name = HireButtonName(eliteStaticModel.id);
         _trainButton.Element.Name = "Train_" + eliteStaticModel.id + "_Button";
         UpdateAvatarAndName();
         RefreshState();

@@ -13,6 +13,8 @@ namespace Tarvolin.Menus.Home.Contents;
 /// </summary>
 public sealed class MainMenuEliteContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
+    public const string ELITE_BUTTON = "EliteButton";
+
     private readonly IEliteHiring? _eliteSystem;
     private readonly GymGameStaticModel? _gameStaticModel;
     private readonly IGymReadings? _gymSystem;
@@ -33,7 +35,7 @@ public sealed class MainMenuEliteContent : INotifyHomeBuilt, INotifyHomeInitiali
         var build = site.Build;
         var parent = site.Content;
         _menus = site.Menus;
-        _eliteButton = HomeLayout.RightColumnButton(build, parent, "EliteButton", "ELITES", build.Theme.Secondary, HomeLayout.ELITE_Y);
+        _eliteButton = HomeLayout.RightColumnButton(build, parent, ELITE_BUTTON, "ELITES", build.Theme.Secondary, HomeLayout.ELITE_Y);
         _eliteAlertIcon = HomeLayout.Badge(build, _eliteButton.Element, "EliteAlert", "!", HomeLayout.ALERT_COLOR).Element;
         _eliteAlertIcon.SetActive(false);
     }
