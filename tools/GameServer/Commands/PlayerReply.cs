@@ -64,12 +64,14 @@ public static class PlayerReply
     /// <summary>Fills the members common to a successful login and registration.</summary>
     public static JObject LoggedIn(CommandContext context, UserRecord user, string session)
     {
+        ExampleSessions.Seed(context, user.IdUser);
         JObject reply = Replies.Ok();
         reply["session"] = session;
         reply["time_reference"] = context.Clock.Timestamp;
         reply["gameDataBundle"] = new JObject { ["bundleName"] = context.Bundle.Name, ["crc"] = context.Bundle.Crc };
         reply["player"] = Seasons.SeasonCommands.WithSeason(context, Player(context.Database, user), user.IdUser);
         reply["dynamicData"] = DynamicData(context, user.IdUser);
+        ExampleSessions.AddSales(context, (JObject)reply["dynamicData"]!);
         reply["rankingData"] = RankingBoard.RankingData(context, user.IdUser, user.Nick);
         reply["chat_history"] = new JObject();
         return reply;
