@@ -38,6 +38,9 @@ public sealed class CityBuildingMenu : ExampleMenuBase, IRecyclingListSource
     public Label? resourcesLabel { get; private set; }
     public Building? SelectedBuilding { get; private set; }
 
+    /// <summary>The templates the picker offers, in the static data's order.</summary>
+    public IReadOnlyList<string> TemplateIds => _templateIds;
+
     /// <summary>The template id the create buttons use (the picker's option).</summary>
     public string? SelectedTemplateId => _templateIds.Count > 0 ? _templateIds[_templateIndex % _templateIds.Count] : null;
 
@@ -226,7 +229,8 @@ public sealed class CityBuildingMenu : ExampleMenuBase, IRecyclingListSource
         ShowTemplate();
     }
 
-    private void NextTemplate()
+    /// <summary>The picker's next template (its click).</summary>
+    public void NextTemplate()
     {
         if (_templateIds.Count == 0) return;
         _templateIndex = (_templateIndex + 1) % _templateIds.Count;
