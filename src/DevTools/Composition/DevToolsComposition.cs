@@ -95,6 +95,11 @@ public static class DevToolsComposition
             var check = menu.SceneObject.AddComponent<ChestPrizesCheck>();
             uiSystem.AfterStart = () => check.OpenAllInto(gacha);
         }
+        if (menu is CityBuildingMenu bench)
+        {
+            var check = menu.SceneObject.AddComponent<BenchCheck>();
+            uiSystem.AfterStart = () => check.Play(bench);
+        }
     }
 
     public static SceneModel ExamplesScene() => new()

@@ -86,15 +86,15 @@ public class ExampleDataTests : IDisposable
     {
         var menu = Shown<InventoryMenu>("InventoryMenu");
         var dumbbell = menu.inventoryWidget!.slotWidgets[0].itemWidget!;
-        Assert.Equal("EXAMPLE_DUMBBELL", dumbbell.item!.TemplateId);
+        Assert.Equal("DUMBBELL", dumbbell.item!.TemplateId);
         var target = menu.equipmentWidget!.slotWidgets[1];
         Assert.Null(target.itemWidget?.item);
 
         Drag(dumbbell.Element.ScreenRect.Center, target.Element.ScreenRect.Center);
 
-        Assert.Equal("EXAMPLE_DUMBBELL", menu.equipmentWidget.inventory!.GetItemBySlotPosition(1)?.TemplateId);
+        Assert.Equal("DUMBBELL", menu.equipmentWidget.inventory!.GetItemBySlotPosition(1)?.TemplateId);
         Assert.Null(menu.inventoryWidget.inventory!.GetItemBySlotPosition(0));
-        Assert.Equal("EXAMPLE_DUMBBELL", menu.equipmentWidget.slotWidgets[1].itemWidget?.item?.TemplateId);
+        Assert.Equal("DUMBBELL", menu.equipmentWidget.slotWidgets[1].itemWidget?.item?.TemplateId);
         Assert.True(WaitFor(() => ServerSlot("example_equipment", 1) == "example_dumbbell"), "the server did not move the item");
         Assert.Null(ServerSlot("example_base", 0));
     }
