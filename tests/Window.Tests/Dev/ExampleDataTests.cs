@@ -100,11 +100,16 @@ public class ExampleDataTests : IDisposable
     }
 
     [Fact]
-    public void The_sales_menu_shows_the_sale_the_server_handed_out()
+    public void The_sales_menu_shows_the_sale_the_server_handed_out_and_a_tap_on_it_buys_it()
     {
         var sales = Shown<ExampleSalesMenu>("ExampleSalesMenu");
         Assert.Equal(["EXAMPLE_SALE"], sales.Buttons.Select(button => button.SaleId));
         Assert.True(sales.Buttons[0].Element.ActiveInHierarchy);
+
+        Tap(sales.Buttons[0].Element.ScreenRect.Center);
+        // The local store (headless: its queued cashier, which buys) then the server's grant of the sale's pack.
+        Assert.True(WaitFor(() => sales.Buttons.Any(button => !button.Interactable)), "the sale's purchase did not end");
+        Assert.True(WaitFor(() => Gems() == 150), "the server did not grant the sale's gems");
     }
 
     [Fact]
@@ -128,6 +133,9 @@ public class ExampleDataTests : IDisposable
         }
         return condition();
     }
+
+    private int Gems() =>
+        (int?)Newtonsoft.Json.Linq.JObject.Parse(_stage.Server!.Database!.FindUser(_host.Preferences.GetString("lpid"))!.ResourcesJson)["gems"] ?? 0;
 
     private string? ServerSlot(string inventoryId, int position)
     {
