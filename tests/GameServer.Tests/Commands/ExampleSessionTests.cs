@@ -88,7 +88,7 @@ public sealed class ExampleSessionTests : IDisposable
 
     [Theory]
     [InlineData("InventoryService/Move", "example_base", "0", "example_equipment", "1", 0)]
-    // The equipment's first two slots take hands items only: a towel is refused there.
+    // The equipment's first two slots take equippable items only: a towel is refused there.
     [InlineData("InventoryService/Move", "example_base", "1", "example_equipment", "1", -1)]
     [InlineData("InventoryService/Move", "example_equipment", "0", "example_base", "5", 0)]
     [InlineData("InventoryService/Swap", "example_base", "0", "example_base", "1", 0)]
