@@ -18,7 +18,7 @@ if (options.ShowHelp)
 if (options.SelfCheck)
     return SelfCheckCommand.Run(options.SelfCheckArguments(), Console.Out);
 #if DEBUG
-return new AppRunner(options, () => new GameStartupStage(DevToolsHook.Configure(options))).Run();
+return new AppRunner(options, () => new GameStartupStage(DevToolsHook.Configure(options), DevToolsHook.ConfigureServer(options))).Run();
 #else
 return new AppRunner(options, () => new GameStartupStage()).Run();
 #endif

@@ -16,6 +16,7 @@ public sealed class GameServerOptions
     public const string SETTINGS_FILE = "settings/game_server.json";
     public const string PROGRESS_FILE = "settings/server_progress.json";
     public const string BUNDLE_FOLDER = "data_bundles";
+    public const string EXAMPLES_FILE = "settings/examples_server.json";
 
     /// <summary>Environment variable that sets <see cref="StoreReceiptKey"/>.</summary>
     public const string STORE_KEY_ENVIRONMENT_VARIABLE = "GYM_STORE_RECEIPT_KEY";
@@ -64,6 +65,31 @@ public sealed class GameServerOptions
     public string BundleNameOverride { get; set; } = "gamedata";
 
     public ServerClock Clock { get; set; } = new();
+
+    /// <summary>
+    /// The entity tables a user of the examples scene starts with (buildings, items, inventories, chests), given at
+    /// login to a user who holds none; null for the game, whose users start without any.
+    /// </summary>
+    public JObject? ExampleEntities { get; set; }
+
+    /// <summary>
+    /// Serves the examples scene's data set (<see cref="EXAMPLES_FILE"/>): its starting entities and its sales, which
+    /// the login then hands out. Unreadable, it is reported to <paramref name="log"/> and the options stay as they are.
+    /// </summary>
+    public void UseExamples(Action<string>? log = null)
+    {
+        log ??= message => Console.Error.WriteLine(message);
+        string path = Path.Combine(ContentRoot, EXAMPLES_FILE);
+        if (!File.Exists(path))
+        {
+            log("No examples data set at " + path);
+            return;
+        }
+        if (ReadSettings(path, log) is not { } examples)
+            return;
+        ExampleEntities = examples["entities"] as JObject ?? new JObject();
+        Sales = examples["sales"] as JObject ?? new JObject();
+    }
 
     /// <summary>The seasons the server runs (the settings' "seasonSchedule"); null runs none.</summary>
     public Seasons.SeasonSchedule? SeasonSchedule { get; set; }

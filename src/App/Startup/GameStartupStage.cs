@@ -29,6 +29,7 @@ public sealed class GameStartupStage : IStartupStage
     private static readonly TimeSpan OUTSIDE_WORK_WAIT = TimeSpan.FromMilliseconds(2);
 
     private readonly Action<GameBootstrap>? _configure;
+    private readonly Action<GameServerOptions>? _configureServer;
     private Host? _host;
     private IMessageBusGlobalSubscriber? _bus;
     private System.Threading.Tasks.Task? _serverStart;
@@ -49,7 +50,12 @@ public sealed class GameStartupStage : IStartupStage
         Bootstrap?.Content?.Kernel is { } settings && settings.GetSceneById(settings.splashSceneId) is { } scene ? scene.sceneName : GAME_SCENE;
 
     /// <param name="configure">Runs on the composition before it starts (development tools add theirs).</param>
-    public GameStartupStage(Action<GameBootstrap>? configure = null) => _configure = configure;
+    /// <param name="configureServer">Runs on the embedded server's options before it starts (the examples' data set).</param>
+    public GameStartupStage(Action<GameBootstrap>? configure = null, Action<GameServerOptions>? configureServer = null)
+    {
+        _configure = configure;
+        _configureServer = configureServer;
+    }
 
     public void Begin(Host host)
     {
@@ -89,6 +95,7 @@ public sealed class GameStartupStage : IStartupStage
         {
             Directory.CreateDirectory(Path.GetDirectoryName(database)!);
             var options = GameServerOptions.Load(content);
+            _configureServer?.Invoke(options);
             // The embedded server verifies the receipts of this install's local store.
             if (options.StoreReceiptKey.Length == 0)
                 options.StoreReceiptKey = Tarvolin.Services.Purchases.Store.StoreReceiptKey.LoadOrCreate(host.DataDirectory);

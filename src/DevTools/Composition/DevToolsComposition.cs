@@ -81,7 +81,7 @@ public static class DevToolsComposition
         ["building"] = "CityBuildingMenu",
     };
 
-    // A developer's check: the named example menu over the navigation menu (the gacha with the scene's prizes).
+    // A developer's check: the named example menu over the navigation menu.
     private static void ShowAtStart(Scene scene, string menuName)
     {
         if (!EXAMPLE_MENUS.TryGetValue(menuName, out var objectName)) return;
@@ -89,7 +89,17 @@ public static class DevToolsComposition
         var menu = scene.Find(objectName)?.GetComponent<Menu>();
         if (uiSystem is null || menu is null) return;
         uiSystem.ShowAtStart = menu;
-        if (menu is ExampleGachaMenu gacha) uiSystem.AfterStart = () => gacha.AssociatePrizes(gacha._prizes);
+        // The gacha shows the prizes of the server's replies to opening the player's chests.
+        if (menu is ExampleGachaMenu gacha)
+        {
+            var check = menu.SceneObject.AddComponent<ChestPrizesCheck>();
+            uiSystem.AfterStart = () => check.OpenAllInto(gacha);
+        }
+        if (menu is CityBuildingMenu bench)
+        {
+            var check = menu.SceneObject.AddComponent<BenchCheck>();
+            uiSystem.AfterStart = () => check.Play(bench);
+        }
     }
 
     public static SceneModel ExamplesScene() => new()

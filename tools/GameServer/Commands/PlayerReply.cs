@@ -66,6 +66,7 @@ public static class PlayerReply
     /// <summary>Fills the members common to a successful login and registration.</summary>
     public static JObject LoggedIn(CommandContext context, UserRecord user, string session)
     {
+        ExampleSessions.Seed(context, user.IdUser);
         JObject reply = Replies.Ok();
         reply["session"] = session;
         reply["time_reference"] = context.Clock.Timestamp;
@@ -76,6 +77,7 @@ public static class PlayerReply
         reply["player"] = Competitions.CompetitionCommands.WithCompetition(context,
             Seasons.SeasonCommands.WithSeason(context, Player(context.Database, user), user.IdUser), user.IdUser);
         reply["dynamicData"] = DynamicData(context, user.IdUser);
+        ExampleSessions.AddSales(context, (JObject)reply["dynamicData"]!);
         reply["rankingData"] = RankingBoard.RankingData(context, user.IdUser, user.Nick);
         reply["chat_history"] = new JObject();
         return reply;

@@ -38,6 +38,9 @@ public sealed class CityBuildingMenu : ExampleMenuBase, IRecyclingListSource
     public Label? resourcesLabel { get; private set; }
     public Building? SelectedBuilding { get; private set; }
 
+    /// <summary>The templates the picker offers, in the static data's order.</summary>
+    public IReadOnlyList<string> TemplateIds => _templateIds;
+
     /// <summary>The template id the create buttons use (the picker's option).</summary>
     public string? SelectedTemplateId => _templateIds.Count > 0 ? _templateIds[_templateIndex % _templateIds.Count] : null;
 
@@ -53,16 +56,16 @@ public sealed class CityBuildingMenu : ExampleMenuBase, IRecyclingListSource
     {
         _panels = new ExamplePanels(Ui!);
         var panel = _panels.Panel(Root, "Buildings", new Vector2(1000f, 900f), new Vector2(0.5f, 0.55f));
-        var list = panel.AddChild(new UiElement("Buildings")).Place(new Vector2(0.22f, 0.5f), new Vector2(380f, 560f));
+        var list = panel.AddChild(new UiElement("Buildings")).Place(new Vector2(0.045f, 0.68f), new Vector2(340f, 400f));
         buildingsScroller = new RecyclingList(list, MakeCell) { Delegate = this };
-        _templatePicker = _panels.Button(panel, "Template", "", new Vector2(0.72f, 0.84f), new Vector2(460f, 80f));
+        _templatePicker = _panels.Button(panel, "Template", "", new Vector2(0.843f, 0.8f), new Vector2(490f, 80f));
         _templatePicker.onClick.AddListener(NextTemplate);
         string[] captions = ["Create", "Create now", "Build", "Build now", "Cancel", "Finish now", "Boost", "Collect"];
         Action[] handlers = [OnCreateButtonClick, OnCreateInstantlyButtonClick, OnBuildButtonClick, OnBuildInstantlyButtonClick,
             OnCancelButtonClick, OnFinishBuildInstantlyButtonClick, OnBoostProductionButtonClick, OnCollectResourcesButtonClick];
         for (var i = 0; i < captions.Length; i++)
         {
-            var button = _panels.Button(panel, captions[i].Replace(" ", ""), captions[i], new Vector2(i % 2 == 0 ? 0.5f : 0.9f, 0.74f - 0.085f * (i / 2)),
+            var button = _panels.Button(panel, captions[i].Replace(" ", ""), captions[i], new Vector2(i % 2 == 0 ? 0.551f : 0.897f, 0.70f - 0.085f * (i / 2)),
                 new Vector2(220f, 70f));
             button.onClick.AddListener(handlers[i]);
         }
@@ -83,7 +86,7 @@ public sealed class CityBuildingMenu : ExampleMenuBase, IRecyclingListSource
 
     public int GetNumberOfCells(RecyclingList list) => _buildingSystem?.buildings.Count ?? 0;
 
-    public float GetCellViewSize(RecyclingList list, int dataIndex) => 200f;
+    public float GetCellViewSize(RecyclingList list, int dataIndex) => 150f;
 
     public UiElement GetCellView(RecyclingList list, int dataIndex, int cellIndex)
     {
@@ -226,7 +229,8 @@ public sealed class CityBuildingMenu : ExampleMenuBase, IRecyclingListSource
         ShowTemplate();
     }
 
-    private void NextTemplate()
+    /// <summary>The picker's next template (its click).</summary>
+    public void NextTemplate()
     {
         if (_templateIds.Count == 0) return;
         _templateIndex = (_templateIndex + 1) % _templateIds.Count;
@@ -241,7 +245,9 @@ public sealed class CityBuildingMenu : ExampleMenuBase, IRecyclingListSource
 
     private UiElement MakeCell(UiElement content)
     {
-        var button = _panels!.Button(content, "Cell", "", new Vector2(0.5f, 1f), new Vector2(360f, 180f));
+        var button = _panels!.Button(content, "Cell", "", new Vector2(0.5f, 1f), new Vector2(320f, 140f));
+        // Building ids are long: the caption wraps in a smaller type.
+        if (button.Element.GetComponentsInChildren<Label>(includeInactive: true).FirstOrDefault() is { } caption) caption.FontSize = 26f;
         _cells[button.Element] = new BuildingCellView(button);
         return button.Element;
     }

@@ -35,15 +35,15 @@ public sealed class InventoryMenu : ExampleMenuBase
     {
         var panels = new ExamplePanels(Ui!);
         var panel = panels.Panel(Root, "Inventories", new Vector2(960f, 960f), new Vector2(0.5f, 0.53f));
-        panels.Text(panel, "EquipmentTitle", EQUIPMENT, new Vector2(0.5f, 0.84f), new Vector2(800f, 50f));
-        var equipment = panel.AddChild(new UiElement("EquipmentSlots")).Place(new Vector2(0.5f, 0.72f), new Vector2(760f, 160f));
-        panels.Text(panel, "BaseTitle", PLAYER_BASE, new Vector2(0.5f, 0.6f), new Vector2(800f, 50f));
-        var playerBase = panel.AddChild(new UiElement("BaseSlots")).Place(new Vector2(0.5f, 0.42f), new Vector2(760f, 320f));
-        var remove = UiBuilder.Image(panel, "RemoveArea", new Vector2(0.2f, 0.1f), new Vector2(260f, 120f), new Color(150, 60, 60), cornerRadius: 16f);
+        panels.Text(panel, "EquipmentTitle", EQUIPMENT, new Vector2(0.5f, 0.824f), new Vector2(800f, 50f));
+        var equipment = panel.AddChild(new UiElement("EquipmentSlots")).Place(new Vector2(0.5f, 0.728f), new Vector2(760f, 150f));
+        panels.Text(panel, "BaseTitle", PLAYER_BASE, new Vector2(0.5f, 0.582f), new Vector2(800f, 50f));
+        var playerBase = panel.AddChild(new UiElement("BaseSlots")).Place(new Vector2(0.5f, 0.333f), new Vector2(760f, 300f));
+        var remove = UiBuilder.Image(panel, "RemoveArea", new Vector2(0.05f, 0.1f), new Vector2(260f, 120f), new Color(150, 60, 60), cornerRadius: 16f);
         remove.Element.AddComponent<RemoveItemSlotWidget>();
         UiBuilder.Label(remove.Element, "Label", "Remove", new Vector2(0.5f, 0.5f), new Vector2(240f, 60f), 34f);
-        _info = panels.Text(panel, "ItemInfo", "", new Vector2(0.65f, 0.1f), new Vector2(560f, 120f), 28f);
-        _status = panels.Text(panel, "Status", "", new Vector2(0.5f, 0.5f), new Vector2(860f, 80f));
+        _info = panels.Text(panel, "ItemInfo", "", new Vector2(0.9f, 0.1f), new Vector2(560f, 120f), 28f);
+        _status = panels.Text(panel, "Status", "", new Vector2(0.5f, 0.45f), new Vector2(860f, 80f));
         var moves = _moves ?? new NoMoves();
         equipmentWidget = new InventoryWidget(equipment, moves, ShowInfo);
         inventoryWidget = new InventoryWidget(playerBase, moves, ShowInfo);

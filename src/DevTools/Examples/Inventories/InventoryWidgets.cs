@@ -83,7 +83,7 @@ public sealed class InventoryWidget
         {
             var anchor = new Vector2((i % COLUMNS + 0.5f) / COLUMNS, 1f);
             var element = _slotsContainer.AddChild(new UiElement("Slot" + i)).Place(anchor, new Vector2(SLOT - 12f, SLOT - 12f),
-                position: new Vector2(0f, -SLOT * (i / COLUMNS) - SLOT / 2f));
+                pivot: new Vector2(0.5f, 0.5f), position: new Vector2(0f, -SLOT * (i / COLUMNS) - SLOT / 2f));
             element.AddComponent(new Image { Color = new Color(58, 64, 86), CornerRadius = 14f });
             var slot = element.AddComponent<InventorySlotWidget>();
             slot.SetSlotData(this, i);
