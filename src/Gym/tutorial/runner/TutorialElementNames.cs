@@ -32,6 +32,7 @@ public static class TutorialElementNames
         Tarvolin.UI.Widgets.StoreAreas.UpgradeStoreAreaWidget.UPGRADE_BUTTON,
         ParkingMenu.OBJECT_NAME,
         SeasonOfficeMenu.OBJECT_NAME,
+        Tarvolin.UI.Widgets.Upgraders.UpgraderCard.BUTTON_NAME,
         SeasonPassMenu.OBJECT_NAME,
         SeasonInfoPopup.OBJECT_NAME,
         Tarvolin.UI.Widgets.Marketing.ParkingCampaignWidget.FREE_BUTTON,
