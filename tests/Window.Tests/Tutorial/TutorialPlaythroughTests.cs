@@ -109,6 +109,17 @@ public sealed class TutorialPlaythroughTests
             case ETutorial.SeasonStart:
                 ShowSeasonGym(host, scene, evolutions);
                 break;
+            case ETutorial.SeasonPrestige:
+                // Earned in the season gym: enough for a reopening that raises the multiplier by the season's minimum.
+                ShowSeasonGym(host, scene, evolutions);
+                currency.AddMoney(1e10, GymGeneralModel.SEASON_GYM_ID);
+                break;
+            case ETutorial.FinishSeasonPrestige:
+                // A reopening pressed in the season office: the tutorial comes when its cinematic has played.
+                ShowSeasonGym(host, scene, evolutions);
+                currency.AddMoney(1e10, GymGeneralModel.SEASON_GYM_ID);
+                evolutions.PrestigeGym(GymGeneralModel.SEASON_GYM_ID, evolutions.CalculatePrestigeEarned(GymGeneralModel.SEASON_GYM_ID), true);
+                break;
             case ETutorial.SeasonStatue:
                 // The season's statue comes with the pass.
                 ShowSeasonGym(host, scene, evolutions);

@@ -33,6 +33,8 @@ public static class TutorialElementNames
         ParkingMenu.OBJECT_NAME,
         SeasonOfficeMenu.OBJECT_NAME,
         Tarvolin.UI.Widgets.Upgraders.UpgraderCard.BUTTON_NAME,
+        Tarvolin.Menus.Home.Contents.MainMenuSeasonContent.PRESTIGE_BUTTON,
+        Tarvolin.Menus.Season.Office.SeasonOfficeEvolutionContent.REOPEN_BUTTON,
         SeasonPassMenu.OBJECT_NAME,
         SeasonInfoPopup.OBJECT_NAME,
         Tarvolin.UI.Widgets.Marketing.ParkingCampaignWidget.FREE_BUTTON,
