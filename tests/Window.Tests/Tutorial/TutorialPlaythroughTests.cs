@@ -107,11 +107,23 @@ public sealed class TutorialPlaythroughTests
                 host.RunFor(1f);
                 evolutions.BuyEvolutionMainGym(1);
                 break;
+            case ETutorial.SeasonStart:
+                ShowSeasonGym(host, scene, evolutions);
+                break;
+            case ETutorial.SeasonPrestige:
+                // Earned in the season gym: enough for a reopening that raises the multiplier by the season's minimum.
+                ShowSeasonGym(host, scene, evolutions);
+                currency.AddMoney(1e10, GymGeneralModel.SEASON_GYM_ID);
+                break;
+            case ETutorial.FinishSeasonPrestige:
+                // A reopening pressed in the season office: the tutorial comes when its cinematic has played.
+                ShowSeasonGym(host, scene, evolutions);
+                currency.AddMoney(1e10, GymGeneralModel.SEASON_GYM_ID);
+                evolutions.PrestigeGym(GymGeneralModel.SEASON_GYM_ID, evolutions.CalculatePrestigeEarned(GymGeneralModel.SEASON_GYM_ID), true);
+                break;
             case ETutorial.SeasonStatue:
-                // The season gym opens at the main gym's second evolution; the season's statue comes with the pass.
-                host.RunFor(1f);
-                evolutions.EvolveGym(GymGeneralModel.MAIN_GYM_ID, Tarvolin.Gym.Neighbours.SeasonSystem.MIN_MAIN_EVOLUTION_FOR_SEASON, true);
-                host.RunUntil(() => scene.Services!.GetRequiredService<Tarvolin.Gym.Simulation.GymSystem>().CanShowSeasonGym(), 60 * 30);
+                // The season's statue comes with the pass.
+                ShowSeasonGym(host, scene, evolutions);
                 scene.Services!.GetRequiredService<Tarvolin.Server.UserModel>().statues["WINTER"] = 1;
                 scene.Services!.GetRequiredService<Tarvolin.Progression.Statues.StatueSystem>().RefreshUserStatues();
                 break;
@@ -123,6 +135,14 @@ public sealed class TutorialPlaythroughTests
                 currency.AddMoney(data.GetEliteStaticModel(TutorialStartRules.FIRST_ELITE)!.price * 2, GymGeneralModel.MAIN_GYM_ID);
                 break;
         }
+    }
+
+    // The season gym opens at the main gym's second evolution.
+    private static void ShowSeasonGym(HeadlessHost host, Scene scene, GymEvolutionSystem evolutions)
+    {
+        host.RunFor(1f);
+        evolutions.EvolveGym(GymGeneralModel.MAIN_GYM_ID, Tarvolin.Gym.Neighbours.SeasonSystem.MIN_MAIN_EVOLUTION_FOR_SEASON, true);
+        host.RunUntil(() => scene.Services!.GetRequiredService<Tarvolin.Gym.Simulation.GymSystem>().CanShowSeasonGym(), 60 * 30);
     }
 
     // A player's tap: the dialog anywhere (the screen's centre), else where the pointer points.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Scenes;
 using Tarvolin.Gym.Generators;
+using Tarvolin.Gym.Models;
 
 namespace Tarvolin.Gym.Selection;
 
@@ -27,11 +28,16 @@ public static class SelectTarget
         return controller;
     }
 
-    /// <summary>The kind a tap on a generator opens: its area menu once built, the office's build tab before; INVALID for the rest.</summary>
+    /// <summary>
+    /// The kind a tap on a generator opens: its area menu once built, the office's build tab before; the season gym's
+    /// desks and areas open the season office instead, which is where they are upgraded and built; INVALID for the rest.
+    /// </summary>
     public static SelectController.eType KindOf(GeneratorModel generator)
     {
-        if (generator.IsCheckout) return SelectController.eType.ENTRY;
+        var season = generator.gymId == GymGeneralModel.SEASON_GYM_ID;
+        if (generator.IsCheckout) return season ? SelectController.eType.SEASON_ENTRY : SelectController.eType.ENTRY;
         if (!generator.IsArea) return SelectController.eType.INVALID;
+        if (season) return SelectController.eType.SEASON_AREA;
         if (!generator.IsBuilt) return SelectController.eType.CONSTRUCTION;
         return generator.IsClass ? SelectController.eType.CLASS : SelectController.eType.ZONE;
     }

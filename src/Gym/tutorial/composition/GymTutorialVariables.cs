@@ -14,7 +14,7 @@ namespace Tarvolin.Tutorial.Composition;
 /// <summary>
 /// The live objects a starting script's variables are filled with: the drawn places of the main gym (its running
 /// zone, the bench press site the first build goes to, entry desk, parking and locker room), its first vending machine,
-/// the elite room and the gym itself, the season gym's (its ice rink, entry desk and statue) while a winter season
+/// the elite room and the gym itself, the season gym's (its ski ergs, ice rink, entry desk and statue) while a winter season
 /// shows, and the game speed of the server's "TUTORIAL_GAME_SPEED".
 /// </summary>
 public sealed class GymTutorialVariables : ITutorialVariableSource
@@ -50,6 +50,7 @@ public sealed class GymTutorialVariables : ITutorialVariableSource
         if (Place(main, TutorialOutgrownRules.FIRST_BUILT_AREA) is { } site) yield return new(TutorialOutgrownRules.FIRST_BUILT_AREA + "_SHOP", site);
         if (_gym().CanShowSeasonGym() && _season.GetSeasonID() == WINTER_SEASON && _views.Season?.SceneObject is { } season)
         {
+            if (Place(season, "SKI_ERG") is { } skiErg) yield return new("SKI_ERG_SHOP", skiErg);
             if (Place(season, "ICE_RINK") is { } rink) yield return new("ICE_RINK_SHOP", rink);
             if (Place(season, "ENTRY1") is { } seasonEntry) yield return new("SEASON_ENTRIES", seasonEntry);
             yield return new("SEASON_GYM", season);

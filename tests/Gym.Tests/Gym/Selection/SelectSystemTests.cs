@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gym.Tests.Gym.Support;
 using Platform.UI;
 using Tarvolin.Gym.Selection;
 using Xunit;
@@ -39,6 +40,24 @@ public sealed class SelectSystemTests
         using var rig = new SelectionRig();
         rig.Tap(rig.ScreenPointOf(place));
         Assert.Equal([opened], rig.Menus.Opened);
+    }
+
+    // The season gym's desks and areas are upgraded and built in the season office, so their taps must not open the
+    // main gym's menus (which hold no such generator).
+    [Theory]
+    [InlineData(false, "RUNNING", Kind.ZONE)]
+    [InlineData(false, "ENTRY1", Kind.ENTRY)]
+    [InlineData(false, "BENCHPRESS", Kind.CONSTRUCTION)]
+    [InlineData(true, "SKI_ERG", Kind.SEASON_AREA)]
+    [InlineData(true, "ICE_RINK", Kind.SEASON_AREA)]
+    [InlineData(true, "ENTRY1", Kind.SEASON_ENTRY)]
+    public void A_generator_is_tapped_as_the_kind_of_its_gym(bool season, string generator, Kind kind)
+    {
+        var data = GymBundle.Load();
+        var factory = new Tarvolin.Gym.Models.NewGameModelFactory(data,
+            new Tarvolin.Gym.Generators.GeneratorModelFactory(new Tarvolin.Gym.Generators.IncomeBonuses(data)), new Platform.Mathematics.RandomSource(1));
+        var gym = season ? factory.CreateSeasonGym("WINTER") : factory.CreateMainGym();
+        Assert.Equal(kind, SelectTarget.KindOf(gym.generatorModels[generator]));
     }
 
     [Fact]

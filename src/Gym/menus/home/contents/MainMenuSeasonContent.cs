@@ -16,6 +16,7 @@ namespace Tarvolin.Menus.Home.Contents;
 /// </summary>
 public sealed class MainMenuSeasonContent : INotifyHomeBuilt, INotifyHomeInitialized, INotifyHomeSubscribed, INotifyHomeUnsubscribed, IHomeTick
 {
+    public const string PRESTIGE_BUTTON = "SeasonPrestigeButton";
     public const string PRESTIGE_ICON = "icon_prestige_";
     public const string PASS_ICON = "icon_prizes_";
     public const string OFFER_ICON = "icon_season_offer_";
@@ -43,7 +44,7 @@ public sealed class MainMenuSeasonContent : INotifyHomeBuilt, INotifyHomeInitial
         var parent = site.Content;
         var tweens = site.Tweens;
         _menus = site.Menus;
-        _evolutionButton = HomeLayout.SeasonRowButton(build, parent, "SeasonPrestigeButton", "PRESTIGE", build.Theme.Header, 0);
+        _evolutionButton = HomeLayout.SeasonRowButton(build, parent, PRESTIGE_BUTTON, "PRESTIGE", build.Theme.Header, 0);
         _canEvolveIndicator = HomeLayout.Badge(build, _evolutionButton.Element, "CanPrestigeIndicator", "!", build.Theme.Positive).Element;
         _seasonPassButton = HomeLayout.SeasonRowButton(build, parent, "SeasonPassButton", "PASS", build.Theme.Secondary, 1);
         _seasonPassOfferButton = HomeLayout.SeasonRowButton(build, parent, "SeasonPassOfferButton", "OFFER", build.Theme.Positive, 2);

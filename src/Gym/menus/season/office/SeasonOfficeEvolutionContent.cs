@@ -23,6 +23,7 @@ namespace Tarvolin.Menus.Season.Office;
 public sealed class SeasonOfficeEvolutionContent
 {
     /// <summary>The in-game exchange that reopens for gems.</summary>
+    public const string REOPEN_BUTTON = "ReopenButton";
     public const string IN_GAME_ID = "SEASON_REOPEN";
     public const string IN_GAME_CONTEXT = "SEASON_EVOLUTION";
     // The single-precision 1.009 the balance was made with, compared as a double.
@@ -74,7 +75,7 @@ public sealed class SeasonOfficeEvolutionContent
         _multiplierLabel = WidgetLook.Line(ui, next.Element, "Multiplier", "", width * 0.55f, 125f, width * 0.4f, 80f, theme.TitleSize, theme.Secondary, bold: true);
         WidgetLook.Line(ui, _reopenContent, "FreeNote", WidgetLook.Text(ui, "UI_WINTER_REOPEN_FREE_NOTE", "UI", "Reopen for free: the areas start again"),
             0f, 290f, width, 50f, theme.CaptionSize, theme.TextMuted);
-        _reopenButton = build.Button(_reopenContent, "ReopenButton", WidgetLook.Text(ui, "UI_WINTER_REOPEN", "UI", "REOPEN"), top,
+        _reopenButton = build.Button(_reopenContent, REOPEN_BUTTON, WidgetLook.Text(ui, "UI_WINTER_REOPEN", "UI", "REOPEN"), top,
             new Vector2(width, 130f), theme.Header, new Vector2(0f, -360f));
         var gemsNote = WidgetLook.Line(ui, _reopenContent, "GemsNote", WidgetLook.Text(ui, "UI_WINTER_REOPEN_GEMS_NOTE", "UI", "Reopen for gems: the areas are kept"),
             0f, 540f, width, 50f, theme.CaptionSize, theme.TextMuted);
