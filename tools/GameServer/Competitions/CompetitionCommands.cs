@@ -45,15 +45,22 @@ public static class CompetitionCommands
         if (now <= competition.StartTime || now >= competition.EndTime)
             return Replies.Error(CompetitionErrorCodes.COMPETITION_NOT_ACTIVE);
         string eliteId = context.Text("elite_id") ?? "";
-        if (HiredElites.Find(context, idUser, eliteId) is not { } elite)
-            return Replies.Error(CompetitionErrorCodes.COMPETITION_ELITE_NOT_HIRED);
-        if (HiredElites.IsTraining(elite))
-            return Replies.Error(CompetitionErrorCodes.COMPETITION_ELITE_TRAINING);
         var field = Field(context, competition)!;
         int refusal = 0;
-        // Under the storage lock, so two requests cannot both enter.
+        // Under the storage lock, which the elites' training also takes: two requests cannot both enter, and a
+        // training started meanwhile cannot slip between the check and the entry.
         var user = context.Database.ChangeResources(idUser, _ =>
         {
+            if (HiredElites.Find(context, idUser, eliteId) is not { } elite)
+            {
+                refusal = CompetitionErrorCodes.COMPETITION_ELITE_NOT_HIRED;
+                return false;
+            }
+            if (HiredElites.IsTraining(elite))
+            {
+                refusal = CompetitionErrorCodes.COMPETITION_ELITE_TRAINING;
+                return false;
+            }
             if (context.Database.GetState(idUser, EntryState(competition)) is not null)
             {
                 refusal = CompetitionErrorCodes.COMPETITION_ALREADY_COMPETING;
@@ -141,11 +148,7 @@ public static class CompetitionCommands
             resources[GameCallCommands.GEMS] = StoredResources.Amount(resources, GameCallCommands.GEMS) + Math.Max(0, gems[tier]);
         var trophyTypes = (prize["trophy_type"] as JArray)?.Select(token => (string?)token ?? "").ToList() ?? new List<string>();
         if (tier >= trophyTypes.Count || trophyTypes[tier].Length == 0 || zone.Length == 0) return;
-        var trophies = SeasonPrizeGrant.Trophies(context.Database, idUser);
-        var counts = trophies[zone] as JObject ?? new JObject();
-        counts[trophyTypes[tier]] = (counts[trophyTypes[tier]]?.Type == JTokenType.Integer ? (int)counts[trophyTypes[tier]]! : 0) + 1;
-        trophies[zone] = counts;
-        context.Database.SetState(idUser, SeasonPrizeGrant.TROPHIES_STATE, trophies.ToString(Formatting.None));
+        SeasonPrizeGrant.AddTrophy(context.Database, idUser, zone, trophyTypes[tier]);
     }
 
     private static JObject PlayerAndData(CommandContext context, string idUser)
