@@ -11,7 +11,7 @@ namespace GameServer.Commands;
 /// </summary>
 public static class BuildingCommands
 {
-    private const int DONE = 200;
+    private const int DONE = BuildingRules.BuildingErrorCodes.BuildingsNone;
 
     public static void AddTo(CommandRegistry registry)
     {

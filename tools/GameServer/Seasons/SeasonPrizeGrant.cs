@@ -48,13 +48,19 @@ public sealed class SeasonPrizeGrant
                 string zone = (string?)prize["value"] ?? "";
                 string trophy = (string?)prize["type_id"] ?? "";
                 if (zone.Length == 0 || trophy.Length == 0) break;
-                var trophies = Trophies(_context.Database, _idUser);
-                var counts = trophies[zone] as JObject ?? new JObject();
-                counts[trophy] = (counts[trophy]?.Type == JTokenType.Integer ? (int)counts[trophy]! : 0) + 1;
-                trophies[zone] = counts;
-                _context.Database.SetState(_idUser, TROPHIES_STATE, trophies.ToString(Formatting.None));
+                AddTrophy(_context.Database, _idUser, zone, trophy);
                 break;
         }
+    }
+
+    /// <summary>One more trophy of a kind for a zone, in the stored trophies the elite room's cups are counted from.</summary>
+    public static void AddTrophy(GameDatabase database, string idUser, string zone, string trophy)
+    {
+        var trophies = Trophies(database, idUser);
+        var counts = trophies[zone] as JObject ?? new JObject();
+        counts[trophy] = (counts[trophy]?.Type == JTokenType.Integer ? (int)counts[trophy]! : 0) + 1;
+        trophies[zone] = counts;
+        database.SetState(idUser, TROPHIES_STATE, trophies.ToString(Formatting.None));
     }
 
     /// <summary>Statue id to level; empty when none is stored or the stored text is unreadable.</summary>
