@@ -141,7 +141,8 @@ public sealed class RaylibBackend : IHostBackend
         {
             _world?.Draw(host.Renderers);
             _uiRenderer?.Draw(host.Ui);
-            foreach (var overlay in host.Overlays.All) _uiRenderer?.DrawCommands(overlay.OverlayCommands);
+            var overlays = host.Overlays.All;
+            for (var i = 0; i < overlays.Count; i++) _uiRenderer?.DrawCommands(overlays[i].OverlayCommands);
             _framesDrawn++;
             if (_options.ScreenshotPath is { } path && _framesDrawn >= Math.Max(1, _options.ScreenshotFrames))
             {

@@ -223,6 +223,9 @@ public abstract class Tween
     /// <summary>Drops what the subclass holds (accessors, items) when the tween goes back to its engine.</summary>
     internal virtual void OnRecycle() { }
 
+    /// <summary>The pool a dead tween of this kind is parked in for reuse; null when it is never handed out again.</summary>
+    internal virtual Type? RecycleKey => null;
+
     /// <summary>Called when the tween starts (end of delay): capture start values.</summary>
     internal virtual void OnStartup() { }
 

@@ -233,10 +233,8 @@ public sealed class TweenEngine
             _recycledSequences.Push(sequence);
             return;
         }
-        var type = tween.GetType();
-        // Only value tweens are handed out again; a path tween has its own waypoints to make.
-        if (!type.IsGenericType || type.GetGenericTypeDefinition() != typeof(ValueTween<>)) return;
-        var valueType = type.GetGenericArguments()[0];
+        // Only value tweens are handed out again (by their value's type); a path tween has its own waypoints to make.
+        if (tween.RecycleKey is not { } valueType) return;
         if (!_recycled.TryGetValue(valueType, out var parked)) _recycled[valueType] = parked = new Stack<Tween>();
         tween.Recycle();
         parked.Push(tween);

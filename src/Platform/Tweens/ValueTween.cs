@@ -7,6 +7,8 @@ namespace Platform.Tweens;
 /// </summary>
 public sealed class ValueTween<T> : Tween
 {
+    internal override Type? RecycleKey => typeof(T);
+
     private Func<T> _getter;
     private Action<T> _setter;
     private Func<T, T, float, T> _lerp;
