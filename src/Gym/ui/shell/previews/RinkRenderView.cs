@@ -20,7 +20,7 @@ public sealed class RinkRenderView : Component, IPathTarget
 
     private PathTween? _run;
 
-    /// <summary>The clips the waypoints asked for, in order (what the runner played, when it has a player).</summary>
+    /// <summary>The clips the waypoints asked for, each once, in the order first asked (what the runner played, when it has a player).</summary>
     public IReadOnlyList<string> ClipsAsked => _clipsAsked;
 
     private readonly List<string> _clipsAsked = new();
@@ -38,10 +38,13 @@ public sealed class RinkRenderView : Component, IPathTarget
 
     public void PlayAnimation(string clip)
     {
-        _clipsAsked.Add(clip);
+        // Each clip is kept once: the preview's path loops for as long as its menu is open.
+        if (!_clipsAsked.Contains(clip)) _clipsAsked.Add(clip);
         if (_animProxy is null) return;
         // The runner's clips are its walk clips; a waypoint names one of them.
-        var found = new[] { _animProxy._walkClip, _animProxy._extraWalkClip, _animProxy._standClip }.FirstOrDefault(c => c?.Name == clip);
+        var found = _animProxy._walkClip?.Name == clip ? _animProxy._walkClip
+            : _animProxy._extraWalkClip?.Name == clip ? _animProxy._extraWalkClip
+            : _animProxy._standClip?.Name == clip ? _animProxy._standClip : null;
         if (found is not null) _animProxy.PlayAnimation(found, 1f, CROSS_FADE);
     }
 
