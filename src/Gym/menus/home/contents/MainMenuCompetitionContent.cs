@@ -149,7 +149,15 @@ public sealed class MainMenuCompetitionContent : INotifyHomeBuilt, INotifyHomeIn
         ShowTime(left);
     }
 
-    private void ShowTime(int seconds) => _competitionTimeLabel.Text = seconds.ToShortReadableTime(3, TIME_UNIT.SECOND, TIME_UNIT.DAY);
+    // The home screen ticks at the frame rate; the text is made again only when the second shown changes.
+    private void ShowTime(int seconds)
+    {
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        _competitionTimeLabel.Text = seconds.ToShortReadableTime(3, TIME_UNIT.SECOND, TIME_UNIT.DAY);
+    }
+
+    private int _shownSeconds = -1;
 
     private void ShowCompetitionRunningButton()
     {
