@@ -140,6 +140,8 @@ public sealed class CompetitionMenuCompetingContent
             _target = target;
     }
 
+    private int _shownTimeLeft = -1;
+
     public void Tick()
     {
         if (_eliteStaticModel is null) RefreshEliteModel();
@@ -151,8 +153,12 @@ public sealed class CompetitionMenuCompetingContent
                 _progressGroup.Element.SetActive(true);
                 _waitingGroup.SetActive(false);
             }
-            var text = left.ToShortReadableTime(3, TIME_UNIT.SECOND, TIME_UNIT.DAY);
-            if (_timeLeftLabel.Text != text) _timeLeftLabel.Text = text;
+            // The menu ticks at the frame rate: the text is made again only when the second shown changes.
+            if (left != _shownTimeLeft)
+            {
+                _shownTimeLeft = left;
+                _timeLeftLabel.Text = left.ToShortReadableTime(3, TIME_UNIT.SECOND, TIME_UNIT.DAY);
+            }
             int duration = _competitionSystem!.GetCompetitionDuration();
             float t = duration > 0 ? left / (float)duration : 0f;
             _progressBar.UpdateProgress(t);
