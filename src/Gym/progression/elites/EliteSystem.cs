@@ -19,6 +19,12 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
 {
     public const string MAIN_GYM_ID = "MAIN";
 
+    /// <summary>How long a refused automatic end waits before it is asked for again.</summary>
+    public const int END_RETRY_SECONDS = 10;
+
+    // An end request is in flight: no other is sent until it answers.
+    private const int AWAITING_REPLY = int.MaxValue;
+
     private readonly PeopleSystem _peopleSystem;
     private readonly GymGameStaticModel? _staticModel;
     private readonly GymGameDynamicModel? _dynamicModel;
@@ -36,6 +42,9 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
     private readonly Dictionary<string, IEliteEventsListener> _elites = new();
     private readonly List<(string Id, IEliteEventsListener Listener)> _ticked = new();
     private readonly Dictionary<string, EliteModel> _models = new();
+    // Athlete id to the server time from which its ended training may be asked to end (again); kept across
+    // initialisations, since a reply may arrive after an evolution rebuilt the athletes.
+    private readonly Dictionary<string, int> _endDueAt = new();
     private Dictionary<string, EliteSaveModel> _saved = new();
 
     /// <param name="eliteRoom">The main gym's elite room, read at initialisation (null while the layout has none).</param>
@@ -147,13 +156,25 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
         foreach (var (id, elite) in _ticked)
         {
             elite.Tick(deltaTime);
-            // The local mark stops further end requests for this athlete until the records come again.
-            if (elite.IsTraining() && elite.GetModel() is { } model && model.GetTimeToEnd() <= 0)
-            {
-                model.attributeTraining = EliteModel.NO_TRAINING;
-                FinishTraining(id, null, null);
-            }
+            if (elite.IsTraining() && elite.GetModel() is { } model && model.GetTimeToEnd() <= 0) AskToEnd(id);
         }
+    }
+
+    /// <summary>
+    /// Asks the server once to end a training whose time is up. The athlete keeps training until the reply's
+    /// records say otherwise, so a refused end does not show it at rest; a refusal asks again after
+    /// <see cref="END_RETRY_SECONDS"/> (the server's clock may be a little behind ours).
+    /// </summary>
+    private void AskToEnd(string eliteId)
+    {
+        if (_endDueAt.TryGetValue(eliteId, out var dueAt) && _now() < dueAt) return;
+        _endDueAt[eliteId] = AWAITING_REPLY;
+        FinishTraining(eliteId, () => _endDueAt.Remove(eliteId), code =>
+        {
+            Debug.LogWarning("#Elite# The end of " + eliteId + "'s training was refused (" + code + "): asked again in "
+                + END_RETRY_SECONDS + " s");
+            _endDueAt[eliteId] = _now() + END_RETRY_SECONDS;
+        });
     }
 
     /// <summary>

@@ -89,7 +89,41 @@ public sealed class EliteSystemTests : IDisposable
         _rig.Now += 1;
         for (var tick = 0; tick < 5; tick++) _rig.System.TickElite(0.5f);
         Assert.Equal(1, _rig.Server.Count("EndTraining"));
+        _rig.Record(EliteRig.SPRINTER, "{\"attributeTraining\":\"NONE\",\"attributes\":{\"AGI\":2}}");
+        _rig.Server.Last.Ok();
         Assert.False(model.IsTraining);
+        Assert.Equal(2, model.GetLevel(EliteModel.EAttributes.AGI));
+        _rig.Now += 60;
+        _rig.System.TickElite(0.5f);
+        Assert.Equal(1, _rig.Server.Count("EndTraining"));
+    }
+
+    [Fact]
+    public void A_refused_end_keeps_the_athlete_training_and_is_asked_again_once_after_the_retry_time()
+    {
+        _rig.Record(EliteRig.SPRINTER, $"{{\"id\":\"ELITE_SPRINTER\",\"hired\":true,\"attributeTraining\":\"SPD\",\"trainingStart\":{_rig.Now - 60},\"trainingEnd\":{_rig.Now}}}");
+        _rig.System.InitElite();
+        var model = _rig.System.GetElite(EliteRig.SPRINTER)!;
+
+        _rig.System.TickElite(0.5f);
+        _rig.System.TickElite(0.5f);
+        Assert.Equal(1, _rig.Server.Count("EndTraining"));
+        Assert.True(model.IsTraining);
+        Assert.False(_rig.System.CanTrain(EliteRig.SPRINTER));
+
+        _rig.Server.Last.Fail(10004);
+        Assert.True(model.IsTraining);
+        _rig.Now += EliteSystem.END_RETRY_SECONDS - 1;
+        _rig.System.TickElite(0.5f);
+        Assert.Equal(1, _rig.Server.Count("EndTraining"));
+
+        _rig.Now += 1;
+        for (var tick = 0; tick < 3; tick++) _rig.System.TickElite(0.5f);
+        Assert.Equal(2, _rig.Server.Count("EndTraining"));
+        _rig.Record(EliteRig.SPRINTER, "{\"attributeTraining\":\"NONE\"}");
+        _rig.Server.Last.Ok();
+        Assert.False(model.IsTraining);
+        Assert.True(_rig.System.CanTrain(EliteRig.SPRINTER));
     }
 
     [Fact]
