@@ -219,7 +219,12 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
         }, code => onFail?.Invoke(code));
     }
 
-    /// <summary>A watched video: one extra training, then the training starts.</summary>
+    /// <summary>
+    /// A watched video: one extra training, then the training starts. The video counts before the start's checks
+    /// because its extra training is what lets an athlete with no trainings left start at all; the count itself
+    /// refuses a training or competing athlete and a fifth video, so it adds nothing where the start could not
+    /// go out for those reasons, and a start the server refuses leaves the watched video's training to use later.
+    /// </summary>
     public void TrainWithVideo(string eliteId, EliteModel.EAttributes stat, Action? onOk, Action<int>? onFail)
     {
         GetElite(eliteId)?.IncrementVideosAvailable();

@@ -127,6 +127,30 @@ public sealed class EliteSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_watched_video_lets_an_athlete_without_trainings_start_and_a_refused_start_keeps_its_training()
+    {
+        var model = HiredSprinter();
+        model.trainingAvailable = 0;
+
+        _rig.System.TrainWithVideo(EliteRig.SPRINTER, EliteModel.EAttributes.RES, null, null);
+        Assert.Equal("StartTraining:RES", _rig.Server.Last.Command);
+        _rig.Server.Last.Fail(10002);
+        Assert.Equal((1, 1), (model.extraTrainingAvailable, model.extraTrainingVideosWatched));
+
+        _rig.System.Train(EliteRig.SPRINTER, EliteModel.EAttributes.RES, null, null);
+        _rig.Record(EliteRig.SPRINTER, $"{{\"attributeTraining\":\"RES\",\"trainingStart\":{_rig.Now},\"trainingEnd\":{_rig.Now + 60}}}");
+        _rig.Server.Last.Ok();
+        Assert.Equal((0, 1), (model.extraTrainingAvailable, model.extraTrainingVideosWatched));
+
+        // While it trains a video earns nothing and no start goes out.
+        var refused = false;
+        _rig.System.TrainWithVideo(EliteRig.SPRINTER, EliteModel.EAttributes.STR, null, _ => refused = true);
+        Assert.True(refused);
+        Assert.Equal(2, _rig.Server.Count("StartTraining:RES"));
+        Assert.Equal((0, 1), (model.extraTrainingAvailable, model.extraTrainingVideosWatched));
+    }
+
+    [Fact]
     public void A_hire_spends_the_price_once_the_server_accepts_and_a_refused_or_repeated_hire_spends_nothing_and_makes_no_second_person()
     {
         _rig.Money.Money = 249_999;
