@@ -73,7 +73,7 @@ public sealed class AthleteDetailsPopup : GymPopup
     /// <summary>The athlete the next show is about; false for an id the static data lacks.</summary>
     public bool SetElite(string eliteId)
     {
-        _eliteStaticModel = _services?.Athletes.StaticElites.FirstOrDefault(elite => elite.id == eliteId);
+        _eliteStaticModel = _services?.Athletes.GetEliteStaticModel(eliteId);
         if (_eliteStaticModel is null) return false;
         _eliteModel = _services!.Athletes.GetElite(eliteId);
         RefreshCharacter();

@@ -46,6 +46,7 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
     // initialisations, since a reply may arrive after an evolution rebuilt the athletes.
     private readonly Dictionary<string, int> _endDueAt = new();
     private Dictionary<string, EliteSaveModel> _saved = new();
+    private IReadOnlyList<EliteStaticModel>? _staticElites;
 
     /// <param name="eliteRoom">The main gym's elite room, read at initialisation (null while the layout has none).</param>
     /// <param name="extraElites">Athletes shown as if hired (a developer's look at the room; empty in the game).</param>
@@ -76,7 +77,11 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
 
     public IReadOnlyDictionary<string, IEliteEventsListener> Elites => _elites;
 
-    public IReadOnlyList<EliteStaticModel> StaticElites => _staticModel?.GetEliteStaticModels().Values.ToList() ?? new List<EliteStaticModel>();
+    /// <summary>The static data's athletes in their listed order; the static data is loaded before the scene, so made once.</summary>
+    public IReadOnlyList<EliteStaticModel> StaticElites =>
+        _staticElites ??= _staticModel?.GetEliteStaticModels().Values.ToList() ?? new List<EliteStaticModel>();
+
+    public EliteStaticModel? GetEliteStaticModel(string eliteId) => _staticModel?.GetEliteStaticModel(eliteId);
 
     /// <summary>The model of a hired athlete, or null.</summary>
     public EliteModel? GetElite(string eliteId) => _models.GetValueOrDefault(eliteId);

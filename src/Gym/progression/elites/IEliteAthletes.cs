@@ -8,6 +8,9 @@ public interface IEliteAthletes
 {
     IReadOnlyList<EliteStaticModel> StaticElites { get; }
 
+    /// <summary>The static record of an athlete, or null for an id the static data lacks.</summary>
+    EliteStaticModel? GetEliteStaticModel(string eliteId);
+
     EliteModel? GetElite(string eliteId);
 
     int GetEliteHiredCount();

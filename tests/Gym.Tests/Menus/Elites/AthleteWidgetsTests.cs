@@ -91,6 +91,7 @@ public sealed class AthleteWidgetsTests : IDisposable
         public EliteModel? Model { get; set; }
         public List<string> Asked { get; } = new();
         public IReadOnlyList<EliteStaticModel> StaticElites => [Static];
+        public EliteStaticModel? GetEliteStaticModel(string eliteId) => eliteId == Static.id ? Static : null;
         public EliteModel? GetElite(string eliteId) => Model;
         public int GetEliteHiredCount() => Model is null ? 0 : 1;
         public bool CanHire(string eliteId) => Model is null;
