@@ -1,4 +1,5 @@
 using GameServer.Competitions;
+using GameServer.Elites;
 using GameServer.Protocol;
 using GameServer.Tests.Support;
 using Newtonsoft.Json.Linq;
@@ -34,7 +35,7 @@ public sealed class CompetitionCommandsTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     private void Hire(ServerSession session, string eliteId, int level, string training = "NONE") =>
-        _fixture.Server.Database!.SetState(session.IdUser, HiredElites.STATE, new JObject
+        _fixture.Server.Database!.SetState(session.IdUser, StoredElites.STATE, new JObject
         {
             [eliteId] = new JObject
             {
@@ -71,6 +72,20 @@ public sealed class CompetitionCommandsTests : IDisposable
 
         _now = END;
         Assert.Equal(CompetitionErrorCodes.COMPETITION_NOT_ACTIVE, Code(Send(_session, "ELITE_SPRINTER")));
+    }
+
+    [Fact]
+    public void A_record_naming_no_training_attribute_rests_for_the_elite_commands_and_the_competitions_alike()
+    {
+        _now = START + 10;
+        Hire(_session, "ELITE_SPRINTER", 3, training: "");
+        Assert.Equal(EliteErrorCodes.NOT_IN_TRAINING, Code(_session.Post(EliteCommands.END_TRAINING, new JObject { ["elite_id"] = "ELITE_SPRINTER" })));
+        var started = _session.Post(EliteCommands.START_TRAINING, new JObject { ["elite_id"] = "ELITE_SPRINTER", ["attribute"] = "AGI", ["start_time"] = 0 });
+        Assert.Equal(1, (int)started["result"]!);
+        Assert.Equal(CompetitionErrorCodes.COMPETITION_ELITE_TRAINING, Code(Send(_session, "ELITE_SPRINTER")));
+
+        Hire(_session, "ELITE_SPRINTER", 3, training: "");
+        Assert.Equal(1, (int)Send(_session, "ELITE_SPRINTER")["result"]!);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using GameServer.Commands;
+using GameServer.Elites;
 using GameServer.Protocol;
 using GameServer.Seasons;
 using Newtonsoft.Json;
@@ -51,12 +52,12 @@ public static class CompetitionCommands
         // training started meanwhile cannot slip between the check and the entry.
         var user = context.Database.ChangeResources(idUser, _ =>
         {
-            if (HiredElites.Find(context, idUser, eliteId) is not { } elite)
+            if (StoredElites.FindHired(context.Database, idUser, eliteId) is not { } elite)
             {
                 refusal = CompetitionErrorCodes.COMPETITION_ELITE_NOT_HIRED;
                 return false;
             }
-            if (HiredElites.IsTraining(elite))
+            if (StoredElites.Training(elite) is not null)
             {
                 refusal = CompetitionErrorCodes.COMPETITION_ELITE_TRAINING;
                 return false;
@@ -66,7 +67,7 @@ public static class CompetitionCommands
                 refusal = CompetitionErrorCodes.COMPETITION_ALREADY_COMPETING;
                 return false;
             }
-            double score = field.Score(attribute => HiredElites.Level(elite, attribute));
+            double score = field.Score(attribute => StoredElites.Level(elite, attribute));
             context.Database.SetState(idUser, EntryState(competition), new JObject { ["eliteId"] = eliteId, ["score"] = score }.ToString(Formatting.None));
             context.Database.SetState(idUser, LAST_ENTRY_STATE, new JObject
             {

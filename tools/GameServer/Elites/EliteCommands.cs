@@ -20,9 +20,7 @@ public static class EliteCommands
     public const string START_TRAINING = "Elite/StartTraining";
     public const string END_TRAINING = "Elite/EndTraining";
     public const string FORCE_END_TRAINING = "Elite/ForceEndTraining";
-    public const string STATE = "elites";
     public const string MEMBER = "elite";
-    public const string NOT_TRAINING = "NONE";
     public const string TIME_RESOURCE = "time";
     public static readonly string[] ATTRIBUTES = ["STR", "AGI", "RES", "SPD"];
 
@@ -39,7 +37,7 @@ public static class EliteCommands
     /// <summary>The user's elite records for a login's "dynamicData"; empty when none is hired.</summary>
     public static JObject UserTables(CommandContext context, string idUser)
     {
-        JObject elites = Stored(context, idUser);
+        JObject elites = StoredElites.Read(context.Database, idUser);
         return elites.Count == 0 ? new JObject() : new JObject { [MEMBER] = elites };
     }
 
@@ -55,11 +53,11 @@ public static class EliteCommands
         JObject elites = new();
         var user = context.Database.ChangeResources(idUser, resources =>
         {
-            elites = Stored(context, idUser);
+            elites = StoredElites.Read(context.Database, idUser);
             refusal = rule(context, elites, resources, context.Clock.Timestamp);
             if (refusal != DONE)
                 return false;
-            context.Database.SetState(idUser, STATE, elites.ToString(Formatting.None));
+            StoredElites.Write(context.Database, idUser, elites);
             return true;
         });
         if (user is null)
@@ -75,18 +73,18 @@ public static class EliteCommands
         string id = context.Text("elite_id") ?? "";
         if (context.Bundle.GameData["elites"]?[id] is not JObject)
             return EliteErrorCodes.ELITE_ID_NOT_FOUND;
-        if (elites[id] is JObject held && (bool?)held["hired"] == true)
+        if (elites[id] is JObject held && StoredElites.IsHired(held))
             return EliteErrorCodes.ALREADY_HIRED;
         var attributes = new JObject();
         foreach (string attribute in ATTRIBUTES)
-            attributes[attribute] = 1;
+            attributes[attribute] = StoredElites.FIRST_LEVEL;
         elites[id] = new JObject
         {
             ["id"] = id,
             ["hired"] = true,
             ["trainingStart"] = 0,
             ["trainingEnd"] = 0,
-            ["attributeTraining"] = NOT_TRAINING,
+            ["attributeTraining"] = StoredElites.NOT_TRAINING,
             ["attributes"] = attributes,
         };
         return DONE;
@@ -99,11 +97,11 @@ public static class EliteCommands
         string attribute = context.Text("attribute") ?? "";
         if (Array.IndexOf(ATTRIBUTES, attribute) < 0)
             return EliteErrorCodes.ATRIBUTE_NOT_FOUND;
-        if (Training(elite) is not null)
+        if (StoredElites.Training(elite) is not null)
             return EliteErrorCodes.ATRIBUTE_ALREADY_TRAINING;
         elite["attributeTraining"] = attribute;
         elite["trainingStart"] = now;
-        elite["trainingEnd"] = now + context.Options.EliteTraining.Duration(Level(elite, attribute));
+        elite["trainingEnd"] = now + context.Options.EliteTraining.Duration(StoredElites.Level(elite, attribute));
         return DONE;
     }
 
@@ -111,7 +109,7 @@ public static class EliteCommands
     {
         if (Hired(context, elites, out JObject elite) is var refusal and not DONE)
             return refusal;
-        if (Training(elite) is not { } attribute)
+        if (StoredElites.Training(elite) is not { } attribute)
             return EliteErrorCodes.NOT_IN_TRAINING;
         if (now < (int?)elite["trainingEnd"])
             return EliteErrorCodes.TRAINING_NOT_FINISHED;
@@ -123,7 +121,7 @@ public static class EliteCommands
     {
         if (Hired(context, elites, out JObject elite) is var refusal and not DONE)
             return refusal;
-        if (Training(elite) is not { } attribute)
+        if (StoredElites.Training(elite) is not { } attribute)
             return EliteErrorCodes.NOT_IN_TRAINING;
         int timeLeft = Math.Max(0, ((int?)elite["trainingEnd"] ?? now) - now);
         if (timeLeft > 0)
@@ -149,38 +147,16 @@ public static class EliteCommands
         elite = elites[id] as JObject ?? new JObject();
         if (context.Bundle.GameData["elites"]?[id] is not JObject)
             return EliteErrorCodes.ELITE_ID_NOT_FOUND;
-        return (bool?)elite["hired"] == true ? DONE : EliteErrorCodes.NOT_HIRED;
+        return StoredElites.IsHired(elite) ? DONE : EliteErrorCodes.NOT_HIRED;
     }
-
-    /// <summary>The attribute in training, or null when the athlete rests.</summary>
-    private static string? Training(JObject elite) =>
-        (string?)elite["attributeTraining"] is { } attribute && attribute != NOT_TRAINING ? attribute : null;
-
-    private static int Level(JObject elite, string attribute) => (int?)elite["attributes"]?[attribute] ?? 1;
 
     /// <summary>The training is over: its attribute one level up, the athlete at rest, the end at the moment it ended.</summary>
     private static void Finish(JObject elite, string attribute, int end)
     {
         if (elite["attributes"] is not JObject attributes)
             elite["attributes"] = attributes = new JObject();
-        attributes[attribute] = Level(elite, attribute) + 1;
-        elite["attributeTraining"] = NOT_TRAINING;
+        attributes[attribute] = StoredElites.Level(elite, attribute) + 1;
+        elite["attributeTraining"] = StoredElites.NOT_TRAINING;
         elite["trainingEnd"] = end;
-    }
-
-    private static JObject Stored(CommandContext context, string idUser)
-    {
-        string? text = context.Database.GetState(idUser, STATE);
-        if (string.IsNullOrEmpty(text))
-            return new JObject();
-        try
-        {
-            return JObject.Parse(text);
-        }
-        catch (JsonException)
-        {
-            // A record that cannot be read hires nobody; it is replaced only by the next change.
-            return new JObject();
-        }
     }
 }
