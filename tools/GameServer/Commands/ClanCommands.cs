@@ -40,7 +40,7 @@ public static partial class ClanCommands
 
     private static JObject ForUser(CommandContext context, Func<CommandContext, string, JObject> handler) =>
         context.SessionUser() is { } idUser
-            ? context.Database.WithClansLocked(() => handler(context, idUser))
+            ? context.Database.WithStorageLocked(() => handler(context, idUser))
             : Replies.Error(ServerErrorCodes.SESSION_NOT_FOUND);
 
     private static JObject Create(CommandContext context, string idUser)

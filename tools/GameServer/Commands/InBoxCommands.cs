@@ -35,19 +35,17 @@ public static class InBoxCommands
         if (context.SessionUser() is not { } idUser)
             return Replies.Error(ServerErrorCodes.SESSION_NOT_FOUND);
         string messageId = context.Text("message_id") ?? "";
-        bool found = false;
-        var user = context.Database.ChangeResources(idUser, _ =>
+        var user = context.Database.WithStorageLocked(() =>
         {
-            // Under the storage lock: a message deleted and claimed at once is done only once.
+            // Under the storage lock, which a claim's grant also takes: a message deleted and claimed at once is done only once.
             var done = ReadDone(context, idUser);
             if (context.Database.FindUser(idUser) is not { } held || Offered(context, held, done).All(m => (string?)m["id"] != messageId))
-                return false;
-            found = true;
+                return null;
             done.Add(messageId);
             WriteDone(context.Database, idUser, done);
-            return true;
+            return held;
         });
-        return found && user is not null ? Reply(context, user) : Replies.Error(ServerErrorCodes.IN_BOX_MESSAGE_NOT_FOUND);
+        return user is not null ? Reply(context, user) : Replies.Error(ServerErrorCodes.IN_BOX_MESSAGE_NOT_FOUND);
     }
 
     public static JObject Claim(CommandContext context)

@@ -23,6 +23,8 @@ public static class CompetitionCommands
     public const string LAST_ENTRY_STATE = "competition_last_entry";
     public const string CLAIM_STATE = "competition_claim";
 
+    private const int ENTERED = 0;
+
     public static void AddTo(CommandRegistry registry)
     {
         registry.Add(PARTICIPATE, Participate);
@@ -47,26 +49,16 @@ public static class CompetitionCommands
             return Replies.Error(CompetitionErrorCodes.COMPETITION_NOT_ACTIVE);
         string eliteId = context.Text("elite_id") ?? "";
         var field = Field(context, competition)!;
-        int refusal = 0;
         // Under the storage lock, which the elites' training also takes: two requests cannot both enter, and a
         // training started meanwhile cannot slip between the check and the entry.
-        var user = context.Database.ChangeResources(idUser, _ =>
+        int refusal = context.Database.WithStorageLocked(() =>
         {
             if (StoredElites.FindHired(context.Database, idUser, eliteId) is not { } elite)
-            {
-                refusal = CompetitionErrorCodes.COMPETITION_ELITE_NOT_HIRED;
-                return false;
-            }
+                return CompetitionErrorCodes.COMPETITION_ELITE_NOT_HIRED;
             if (StoredElites.Training(elite) is not null)
-            {
-                refusal = CompetitionErrorCodes.COMPETITION_ELITE_TRAINING;
-                return false;
-            }
+                return CompetitionErrorCodes.COMPETITION_ELITE_TRAINING;
             if (context.Database.GetState(idUser, EntryState(competition)) is not null)
-            {
-                refusal = CompetitionErrorCodes.COMPETITION_ALREADY_COMPETING;
-                return false;
-            }
+                return CompetitionErrorCodes.COMPETITION_ALREADY_COMPETING;
             double score = field.Score(attribute => StoredElites.Level(elite, attribute));
             context.Database.SetState(idUser, EntryState(competition), new JObject { ["eliteId"] = eliteId, ["score"] = score }.ToString(Formatting.None));
             context.Database.SetState(idUser, LAST_ENTRY_STATE, new JObject
@@ -74,10 +66,10 @@ public static class CompetitionCommands
                 ["eliteId"] = eliteId, ["staticId"] = competition.StaticId, ["prizeId"] = competition.PrizeId,
                 ["startTime"] = competition.StartTime, ["endTime"] = competition.EndTime,
             }.ToString(Formatting.None));
-            return true;
+            return ENTERED;
         });
-        if (user is null)
-            return Replies.Error(refusal != 0 ? refusal : ServerErrorCodes.UNABLE_TO_LOAD_USER);
+        if (refusal != ENTERED)
+            return Replies.Error(refusal);
         return PlayerAndData(context, idUser);
     }
 

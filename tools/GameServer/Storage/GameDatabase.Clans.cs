@@ -9,16 +9,6 @@ namespace GameServer.Storage;
 /// </summary>
 public sealed partial class GameDatabase
 {
-    /// <summary>
-    /// Runs a clan operation under the storage lock, so its checks and its changes (clan documents,
-    /// members' state, resources) are one step for every other request.
-    /// </summary>
-    public T WithClansLocked<T>(Func<T> operation)
-    {
-        lock (_lock)
-            return operation();
-    }
-
     /// <summary>The clan's document, or null when there is none or it cannot be read.</summary>
     public JObject? FindClan(string clanId)
     {

@@ -177,6 +177,16 @@ public sealed partial class GameDatabase
         }
     }
 
+    /// <summary>
+    /// Runs an operation under the storage lock, so its checks and its changes (state, clan documents,
+    /// resources) are one step for every other request, the resource changes among them.
+    /// </summary>
+    public T WithStorageLocked<T>(Func<T> operation)
+    {
+        lock (_lock)
+            return operation();
+    }
+
     public void SetDataSaveTime(string idUser, int time) =>
         Execute("UPDATE users SET data_save_time = $time WHERE id_user = $id", ("$time", time), ("$id", idUser));
 
