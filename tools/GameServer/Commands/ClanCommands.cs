@@ -174,23 +174,21 @@ public static partial class ClanCommands
 
     private static JObject Find(CommandContext context, string idUser) =>
         context.Text("fuzzyName") is { Length: > 0 } fuzzyName
-            ? Found(context, context.Database.FindClanIds(fuzzyName, MAX_FOUND))
+            ? Found(context.Database.FindClans(fuzzyName, MAX_FOUND))
             : Replies.Error(ServerErrorCodes.BAD_PARAMETERS);
 
     private static JObject FindSuggestions(CommandContext context, string idUser)
     {
         string? own = ClanMembership.ClanOf(context.Database, idUser);
-        return Found(context, context.Database.TopClanIds(MAX_FOUND + 1).Where(id => id != own).Take(MAX_FOUND).ToList());
+        return Found(context.Database.TopClans(MAX_FOUND + 1).Where(found => found.Id != own).Take(MAX_FOUND));
     }
 
     /// <summary>Search results: the ids in "clanIds" and partial rows, without their members.</summary>
-    private static JObject Found(CommandContext context, IReadOnlyList<string> clanIds)
+    private static JObject Found(IEnumerable<(string Id, JObject Clan)> clans)
     {
         var rows = new JObject();
-        foreach (string id in clanIds)
+        foreach (var (id, clan) in clans)
         {
-            if (context.Database.FindClan(id) is not { } clan)
-                continue;
             clan.Remove("members");
             rows[id] = clan;
         }

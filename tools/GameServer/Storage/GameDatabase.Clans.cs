@@ -10,19 +10,8 @@ namespace GameServer.Storage;
 public sealed partial class GameDatabase
 {
     /// <summary>The clan's document, or null when there is none or it cannot be read.</summary>
-    public JObject? FindClan(string clanId)
-    {
-        if (Scalar("SELECT value FROM clans WHERE id = $id", ("$id", clanId)) is not string text)
-            return null;
-        try
-        {
-            return JObject.Parse(text);
-        }
-        catch (JsonReaderException)
-        {
-            return null;
-        }
-    }
+    public JObject? FindClan(string clanId) =>
+        Scalar("SELECT value FROM clans WHERE id = $id", ("$id", clanId)) is string text ? ReadClan(text) : null;
 
     public bool ClanExists(string clanId) => Scalar("SELECT COUNT(*) FROM clans WHERE id = $id", ("$id", clanId)) is long count && count > 0;
 
@@ -36,31 +25,38 @@ public sealed partial class GameDatabase
 
     public void DeleteClan(string clanId) => Execute("DELETE FROM clans WHERE id = $id", ("$id", clanId));
 
-    /// <summary>Ids of the clans whose name holds the text (letter case ignored; "%" and "_" match only themselves), by name.</summary>
-    public IReadOnlyList<string> FindClanIds(string fuzzyName, int limit)
+    /// <summary>
+    /// The clans whose name holds the text (letter case ignored; "%" and "_" match only themselves), by name, as
+    /// id and document; one query, and a document that cannot be read is left out.
+    /// </summary>
+    public IReadOnlyList<(string Id, JObject Clan)> FindClans(string fuzzyName, int limit)
     {
         string pattern = "%" + fuzzyName.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_") + "%";
-        return Column("SELECT id FROM clans WHERE name LIKE $pattern ESCAPE '\\' ORDER BY name LIMIT $limit", ("$pattern", pattern), ("$limit", limit));
+        return Clans(Pairs("SELECT id, value FROM clans WHERE name LIKE $pattern ESCAPE '\\' ORDER BY name LIMIT $limit", ("$pattern", pattern), ("$limit", limit)));
     }
 
-    /// <summary>Ids of the clans with the highest scores.</summary>
-    public IReadOnlyList<string> TopClanIds(int limit) =>
-        Column("SELECT id FROM clans ORDER BY score DESC, name LIMIT $limit", ("$limit", limit));
+    /// <summary>The clans with the highest scores, as id and document.</summary>
+    public IReadOnlyList<(string Id, JObject Clan)> TopClans(int limit) =>
+        Clans(Pairs("SELECT id, value FROM clans ORDER BY score DESC, name LIMIT $limit", ("$limit", limit)));
 
-    private IReadOnlyList<string> Column(string sql, params (string Name, object Value)[] parameters)
+    private static List<(string Id, JObject Clan)> Clans(IReadOnlyList<(string Id, string Text)> rows)
     {
-        lock (_lock)
+        var clans = new List<(string, JObject)>(rows.Count);
+        foreach (var (id, text) in rows)
+            if (ReadClan(text) is { } clan)
+                clans.Add((id, clan));
+        return clans;
+    }
+
+    private static JObject? ReadClan(string text)
+    {
+        try
         {
-            using var connection = Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = sql;
-            foreach (var (name, value) in parameters)
-                command.Parameters.AddWithValue(name, value);
-            using var reader = command.ExecuteReader();
-            var ids = new List<string>();
-            while (reader.Read())
-                ids.Add(reader.GetString(0));
-            return ids;
+            return JObject.Parse(text);
+        }
+        catch (JsonReaderException)
+        {
+            return null;
         }
     }
 }
