@@ -31,9 +31,6 @@ internal sealed unsafe class StreamBuffer : IDisposable
         fixed (uint* data = indices) Rlgl.UpdateVertexBufferElements(_indexBuffer, data, indices.Length * sizeof(uint), 0);
     }
 
-    /// <summary>Binds the vertex array (after <see cref="Upload"/>, before the draw call).</summary>
-    public void Bind() => Rlgl.EnableVertexArray(_vertexArray);
-
     private void Grow(int vertices, int indices)
     {
         Release();

@@ -117,7 +117,7 @@ internal sealed class WorldRenderer : IDisposable
         if (_shader.IsReady) DrawBatches(viewProjection, camera);
         var lines = _queue.Lines;
         for (var i = 0; i < lines.Count; i++) RL.DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRaylib());
-        _quads.Build(list, camera);
+        _quads.Build(list, camera, _queue.Frustum);
         Statistics.Culled += _quads.Culled;
         Statistics.Quads += _quadRenderer.Draw(_quads, out var quadBatches);
         Statistics.QuadBatches += quadBatches;

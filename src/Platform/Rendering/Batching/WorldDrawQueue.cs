@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Cameras;
 using Platform.Graphics;
+using Platform.Mathematics;
 using Platform.Rendering.Models;
 
 namespace Platform.Rendering;
@@ -37,6 +38,9 @@ public sealed class WorldDrawQueue
     /// <summary>Objects the last build left out for being outside the frustum.</summary>
     public int Culled { get; private set; }
 
+    /// <summary>The frustum of the camera the last build was for, for whatever else culls against it this frame.</summary>
+    public Frustum Frustum { get; private set; }
+
     /// <summary>Fills the queue with what <paramref name="camera"/> sees of <paramref name="list"/>.</summary>
     public void Build(RenderList list, Camera camera)
     {
@@ -45,7 +49,7 @@ public sealed class WorldDrawQueue
         Queued = 0;
         Culled = 0;
         ModelCount = 0;
-        var frustum = new Frustum(camera.ViewMatrix * camera.ProjectionMatrix(camera.Aspect));
+        var frustum = Frustum = new Frustum(camera.ViewMatrix * camera.ProjectionMatrix(camera.Aspect));
         var mask = camera.CullingMask;
         var renderers = list.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -61,7 +65,7 @@ public sealed class WorldDrawQueue
             }
             var mesh = MeshKey.For(renderer.Shape, renderer.Size);
             var model = ModelMatrix(renderer);
-            if (!frustum.Intersects(model.Translation, BoundingRadius(mesh) * LargestScale(model)))
+            if (!frustum.Intersects(model.Translation, BoundingRadius(mesh) * MatrixScale.Largest(model)))
             {
                 Culled++;
                 continue;
@@ -84,7 +88,7 @@ public sealed class WorldDrawQueue
             if (model.Shape is null || (mask & (1 << (model.SceneObject.Layer & 31))) == 0) continue;
             var world = model.Transform.LocalToWorldMatrix;
             var (center, radius) = model.LocalBounds;
-            if (!frustum.Intersects(Vector3.Transform(center, world), radius * LargestScale(world)))
+            if (!frustum.Intersects(Vector3.Transform(center, world), radius * MatrixScale.Largest(world)))
             {
                 Culled++;
                 continue;
@@ -132,14 +136,6 @@ public sealed class WorldDrawQueue
         PrimitiveShape.Disc => 0.5f,
         _ => 0.5f,
     };
-
-    private static float LargestScale(in Matrix4x4 m)
-    {
-        var x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
-        var y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
-        var z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
-    }
 
     private DrawBatch Batch(DrawBatchKey key)
     {

@@ -28,7 +28,11 @@ public sealed class WorldQuadQueue
     public int Culled { get; private set; }
 
     /// <summary>Fills the queue with what <paramref name="camera"/> sees of the list's sprites and particles.</summary>
-    public void Build(RenderList list, Camera camera)
+    public void Build(RenderList list, Camera camera) =>
+        Build(list, camera, new Frustum(camera.ViewMatrix * camera.ProjectionMatrix(camera.Aspect)));
+
+    /// <summary>As <see cref="Build(RenderList, Camera)"/>, with the camera's frustum already made (by the draw queue).</summary>
+    public void Build(RenderList list, Camera camera, in Frustum frustum)
     {
         foreach (var batch in _batches) batch.Clear();
         Queued = 0;
@@ -36,7 +40,6 @@ public sealed class WorldQuadQueue
         var sprites = list.Sprites;
         var emitters = list.Emitters;
         if (sprites.Count == 0 && emitters.Count == 0) return;
-        var frustum = new Frustum(camera.ViewMatrix * camera.ProjectionMatrix(camera.Aspect));
         var mask = camera.CullingMask;
         var cameraRight = camera.Transform.Right;
         var cameraUp = camera.Transform.Up;

@@ -30,7 +30,7 @@ public static class ModelBuilder
             renderer.Shape = ModelLibrary.ShapeOf(def) ?? PrimitiveShape.Box;
             renderer.Size = ModelLibrary.Vector(def.size, 1f);
             renderer.Offset = ModelLibrary.Vector(def.offset);
-            renderer.Color = string.IsNullOrEmpty(def.slot) ? ModelLibrary.ParseColor(def.color) ?? Color.White : slotColor(def.slot);
+            renderer.Color = string.IsNullOrEmpty(def.slot) ? Color.FromHex(def.color) ?? Color.White : slotColor(def.slot);
             if (def.hidden) part.SetActive(false);
             parts[def.name] = part;
         }

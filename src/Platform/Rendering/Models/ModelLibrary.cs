@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Newtonsoft.Json;
 using Platform.Diagnostics;
@@ -59,15 +58,6 @@ public sealed class ModelLibrary
         ? new Vector3(values[0], values[1], values[2])
         : new Vector3(fallback);
 
-    /// <summary>"#rrggbb" or "#rrggbbaa"; null when it is not one.</summary>
-    public static Color? ParseColor(string? text)
-    {
-        if (text is null || text.Length is not (7 or 9) || text[0] != '#') return null;
-        if (!uint.TryParse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value)) return null;
-        if (text.Length == 7) value = value << 8 | 0xFF;
-        return new Color((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
-    }
-
     private static string? Check(ModelDef def)
     {
         if (def.parts.Count == 0) return "it has no part";
@@ -83,7 +73,7 @@ public sealed class ModelLibrary
             if (part.size.Any(v => v <= 0f)) return label + " has a size that is not positive";
             if (part.parent is not null && (part.parent == part.name || !names.Contains(part.parent)))
                 return label + "'s parent '" + part.parent + "' is not a part listed before it";
-            if (string.IsNullOrEmpty(part.slot) && ParseColor(part.color) is null)
+            if (string.IsNullOrEmpty(part.slot) && Color.FromHex(part.color) is null)
                 return label + " has neither a colour slot nor a colour like #rrggbb";
             if (part.hide?.FirstOrDefault(face => ModelShape.FaceDirection(face) is null) is { } face)
                 return label + " hides the unknown face '" + face + "'";

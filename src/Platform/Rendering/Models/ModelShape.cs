@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.Mathematics;
 
 namespace Platform.Rendering.Models;
 
@@ -63,7 +64,7 @@ public sealed class ModelShape
                 Rest = rest,
                 Parent = part.parent is not null && indexOf.TryGetValue(part.parent, out var parent) ? parent : -1,
                 Slot = string.IsNullOrEmpty(part.slot) ? null : part.slot,
-                Color = ModelLibrary.ParseColor(part.color) ?? Color.White,
+                Color = Color.FromHex(part.color) ?? Color.White,
                 StartsHidden = part.hidden,
             });
         }
@@ -162,7 +163,7 @@ public sealed class ModelShape
         for (var i = 0; i < _parts.Length; i++)
         {
             var part = _parts[i];
-            var own = part.Mesh.BoundingRadius * LargestScale(part.MeshToJoint) + part.MeshToJoint.Translation.Length();
+            var own = part.Mesh.BoundingRadius * MatrixScale.Largest(part.MeshToJoint) + part.MeshToJoint.Translation.Length();
             // From the root's joint: the chain's pivots, then the part's own reach.
             var chain = 0f;
             var root = i;
@@ -175,13 +176,5 @@ public sealed class ModelShape
             radius = MathF.Max(radius, Vector3.Distance(middle, _parts[root].Pivot) + reach[i]);
         }
         return (middle, radius);
-    }
-
-    internal static float LargestScale(in Matrix4x4 m)
-    {
-        var x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
-        var y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
-        var z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 }
