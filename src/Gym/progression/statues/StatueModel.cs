@@ -9,6 +9,8 @@ namespace Tarvolin.Progression.Statues;
 public sealed class StatueModel
 {
     public static readonly string[] TIER_KEYS = ["UI_PRIZE_BRONZE", "UI_PRIZE_SILVER", "UI_PRIZE_GOLD", "UI_PRIZE_PLATINUM"];
+    /// <summary>The tiers' names where the text sheet lacks their keys.</summary>
+    public static readonly string[] TIER_NAMES = ["Bronze", "Silver", "Gold", "Platinum"];
     public static readonly string[] ICONS = ["icon_statue_{0}_bronze", "icon_statue_{0}_silver", "icon_statue_{0}_gold", "icon_statue_{0}_platinum"];
 
     private readonly StatueStaticModel? _staticModel;
@@ -57,7 +59,10 @@ public sealed class StatueModel
     /// <summary>The level's tier icon, "icon_statue_" + the lower-case id + the tier.</summary>
     public string GetStatueIconName() => string.Format(ICONS[Math.Clamp(level, 0, ICONS.Length - 1)], Id.ToLowerInvariant());
 
-    public string TierKey => TIER_KEYS[Math.Clamp(level, 0, TIER_KEYS.Length - 1)];
+    public string TierKey => TIER_KEYS[TierOf(level)];
+
+    /// <summary>The tier a level shows as (0 to 3: a level out of range takes the nearest tier).</summary>
+    public static int TierOf(int level) => Math.Clamp(level, 0, TIER_KEYS.Length - 1);
 
     /// <summary>Device-clock seconds at which the last boost started; 0 when never activated.</summary>
     public int boostStartTimestamp;

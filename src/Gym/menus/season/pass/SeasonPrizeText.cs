@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tarvolin.Gym.Configuration;
-using Tarvolin.Progression.Statues;
+using Tarvolin.Menus.Season.Statues;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Widgets.Cards;
 
@@ -11,7 +11,6 @@ public static class SeasonPrizeText
 {
     public const string GEMS_FORMAT = "{0} {1}";
     public const string TROPHY_STATUE_FORMAT = "{0} ({1})";
-    private static readonly string[] STATUE_TIERS = { "Bronze", "Silver", "Gold", "Platinum" };
 
     public static string Of(UiContext ui, SeasonPrizeStaticModel? prize, string seasonId)
     {
@@ -22,10 +21,8 @@ public static class SeasonPrizeText
             case SeasonPrizeStaticModel.ePrizeType.GEMS:
                 return string.Format(culture, GEMS_FORMAT, prize.amount.ToString("N0", culture), WidgetLook.Text(ui, "gems", "RESOURCES", "gems"));
             case SeasonPrizeStaticModel.ePrizeType.STATUE:
-                var tier = Math.Clamp(prize.amount, 0, StatueModel.TIER_KEYS.Length - 1);
                 return string.Format(culture, TROPHY_STATUE_FORMAT,
-                    WidgetLook.Text(ui, "UI_" + seasonId + "_STATUE_NAME", "UI", "Season statue"),
-                    WidgetLook.Text(ui, StatueModel.TIER_KEYS[tier], "UI", STATUE_TIERS[tier]));
+                    WidgetLook.Text(ui, "UI_" + seasonId + "_STATUE_NAME", "UI", "Season statue"), StatueInfoWidget.TierName(ui, prize.amount));
             // The bundle's booster prizes count boosters, not seconds: the booster's own name says what it is.
             case SeasonPrizeStaticModel.ePrizeType.BOOSTER:
                 return WidgetLook.Text(ui, "UI_SEASON_BOOSTER_" + prize.type_id, "UI", WidgetLook.ReadableId(prize.type_id));

@@ -23,7 +23,6 @@ public sealed class StatueInfoPopup : GymPopup
 {
     public const string OBJECT_NAME = "StatueInfoPopup";
     public const string ACTIVATE_BUTTON = "ActivateButton";
-    public const int DAY_IN_SECONDS = 86400;
     public const string SEASON_STATUE_ID = "WINTER";
     public const string INCOME_FORMAT_KEY = "UI_GOLDEN_STATUE_INCOME_FORMAT";
     public const string DURATION_FORMAT_KEY = "UI_COMPETITION_MULTIPLIER_PRIZE";
@@ -107,7 +106,7 @@ public sealed class StatueInfoPopup : GymPopup
         var id = model.Id;
         var minutes = model.DurationInMin * 60;
         Set(_nameLabel, WidgetLook.Text(ui, "UI_" + id + "_STATUE_NAME", "UI", WidgetLook.ReadableId(id) + " statue"));
-        Set(_tierLabel, id == SEASON_STATUE_ID ? WidgetLook.Text(ui, model.TierKey, "UI", StatueInfoWidget.TierName(model.level)) : "");
+        Set(_tierLabel, id == SEASON_STATUE_ID ? StatueInfoWidget.TierName(ui, model.level) : "");
         var description = WidgetLook.Text(ui, "UI_" + id + "_STATUE_DESC", "UI", "Activate it once a day: x{0} income for {1}.");
         Set(_descriptionLabel, string.Format(CultureInfo.CurrentCulture, description, model.Value.ToString(CultureInfo.CurrentCulture),
             minutes.ToShortReadableTime(1, TIME_UNIT.SECOND, TIME_UNIT.DAY)));
@@ -157,7 +156,7 @@ public sealed class StatueInfoPopup : GymPopup
     private void UpdateProgressBar()
     {
         var left = Math.Max(0, _statueSystem!.GetStatueCooldownLeft(_model!.Id));
-        _progressBar?.UpdateProgress(Math.Clamp(left / (float)DAY_IN_SECONDS, 0f, 1f));
+        _progressBar?.UpdateProgress(Math.Clamp(left / (float)StatueSystem.DAY_IN_SECONDS, 0f, 1f));
         Set(_timeLabel, left.ToShortReadableTime(3, TIME_UNIT.SECOND, TIME_UNIT.DAY));
     }
 

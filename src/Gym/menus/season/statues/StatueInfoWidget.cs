@@ -46,12 +46,17 @@ public sealed class StatueInfoWidget
     public void SetUp(StatueStaticModel staticModel, int level)
     {
         var model = new StatueModel(staticModel, level);
-        _tierLabel.Text = WidgetLook.Text(_ui, model.TierKey, "UI", TierName(level));
+        _tierLabel.Text = TierName(_ui, level);
         _icon.Color = TIER_COLORS[Math.Clamp(level, 0, TIER_COLORS.Length - 1)];
         // A sprite the asset provider lacks keeps the tier's coloured disc.
         if (_assetProvider?.ProvideResourceByName<Sprite>(model.GetStatueIconName()) is { } sprite) _icon.Sprite = sprite.Name;
         _valueLabel.Text = "x" + model.Value.ToString(CultureInfo.CurrentCulture);
     }
 
-    public static string TierName(int level) => level switch { 0 => "Bronze", 1 => "Silver", 2 => "Gold", _ => "Platinum" };
+    /// <summary>A statue level's tier as the menus write it: the tier's text, or its name where the sheet lacks it.</summary>
+    public static string TierName(UiContext ui, int level)
+    {
+        var tier = StatueModel.TierOf(level);
+        return WidgetLook.Text(ui, StatueModel.TIER_KEYS[tier], "UI", StatueModel.TIER_NAMES[tier]);
+    }
 }
