@@ -24,7 +24,7 @@ namespace Window.Tests.Tutorial;
 /// <summary>
 /// Each authored script played in the real game, headless, from a profile where the tutorials before it are done: the
 /// player taps each dialog away (at the screen's centre, where nothing but the dialog's background may take it) and
-/// does what the pointer asks, until the script finishes. The steps, the speed left at 1 and the server's copy of the
+/// does what the pointer asks (the world pointer is tapped where it shows), until the script finishes. The steps, the speed left at 1 and the server's copy of the
 /// last step are checked (the design events of each step are TutorialProgressTests').
 /// </summary>
 public sealed class TutorialPlaythroughTests
@@ -60,11 +60,8 @@ public sealed class TutorialPlaythroughTests
         {
             if (overlay.Dialog.IsVisible && !overlay.Dialog.IsChangingVisibility) Tap(host, host.Ui.Size / 2f);
             else if (overlay.UiPointer.IsVisible && overlay.UiPointerTarget is { } element) Tap(host, element.ScreenRect.Center);
-            else if (overlay.WorldPointer.IsVisible && overlay.WorldPointerTarget is { } world && Camera(scene) is { } camera)
-            {
-                var screen = camera.WorldToScreenPoint(world);
-                Tap(host, new Vector2(screen.X, screen.Y));
-            }
+            // The world pointer stands on its point: the player taps the pointer itself.
+            else if (overlay.WorldPointer.IsVisible && overlay.WorldPointerTarget is not null) Tap(host, overlay.WorldPointer.ScreenCentre);
             return !system.IsAnyTutorialRunning;
         }, 60 * 180);
 
@@ -155,9 +152,6 @@ public sealed class TutorialPlaythroughTests
         host.SetPointer(at);
         host.RunFor(0.3f);
     }
-
-    private static global::Platform.Rendering.Camera? Camera(Scene scene) =>
-        scene.Find(TutorialStage.CAMERA_OBJECT)?.GetComponent<global::Platform.Rendering.Camera>();
 
     // The tutorials before this one are completed on this device.
     private static void SeedEarlierTutorials(string dataFolder, ETutorial tutorial)
