@@ -54,6 +54,14 @@ public sealed class TutorialRulesTests
         { "season start", ETutorial.SeasonStart, r => { r.CompleteUpTo(ETutorial.Elite); r.Game.CanShowSeasonGym = true; }, true },
         { "season start during an evolution", ETutorial.SeasonStart, r => { r.CompleteUpTo(ETutorial.Elite); r.Game.CanShowSeasonGym = true; r.Game.IsInEvolution = true; }, false },
         { "season marketing at street 1", ETutorial.UpgradeSeasonMarketing, r => { r.CompleteUpTo(ETutorial.SeasonStart); r.Game.CanShowSeasonGym = true; }, true },
+        { "season marketing, street raised from the office", ETutorial.UpgradeSeasonMarketing,
+            r => { r.CompleteUpTo(ETutorial.SeasonStart); r.Game.CanShowSeasonGym = true; r.Game.SeasonStreetLevel = 2; }, false },
+        { "season prestige before the season marketing", ETutorial.SeasonPrestige,
+            r => { r.CompleteUpTo(ETutorial.SeasonStart); r.Game.CanShowSeasonGym = true; r.Game.HasMinimumPrestigeMultiplier = true; }, false },
+        { "season prestige after the season marketing", ETutorial.SeasonPrestige,
+            r => { r.CompleteUpTo(ETutorial.UpgradeSeasonMarketing); r.Game.CanShowSeasonGym = true; r.Game.HasMinimumPrestigeMultiplier = true; }, true },
+        { "season prestige below the least multiplier", ETutorial.SeasonPrestige,
+            r => { r.CompleteUpTo(ETutorial.UpgradeSeasonMarketing); r.Game.CanShowSeasonGym = true; }, false },
         { "season pass never by rule", ETutorial.SeasonPass, r => { r.CompleteUpTo(ETutorial.SeasonStatue); r.Game.CanShowSeasonGym = true; }, false },
     };
 

@@ -25,11 +25,11 @@ public sealed class EntryMenu : GymMenu
     public const int MAX_CASHIERS = 6;
     public const string BUILD_SOUND = "construction_shop";
     private const float PANEL_WIDTH = 1000f;
-    private const float SLOT_SPACING = 18f;
 
     private readonly string _gymId = GymGeneralModel.MAIN_GYM_ID;
     private readonly List<CanvasGroup> _animatedSlots = new();
     private GameMenuServices? _services;
+    private EntryDeskList? _deskList;
     private Label? _priceAmountLabel;
     private Label? _ratioAmountLabel;
     private UiElement? _list;
@@ -43,6 +43,7 @@ public sealed class EntryMenu : GymMenu
     {
         _services = services;
         _slotPool = slotPool;
+        _deskList = new EntryDeskList(services.Readings, _gymId, MAX_CASHIERS);
     }
 
     public IReadOnlyList<UpgradeEntryWidget> UpgradeSlots => _upgradeSlots;
@@ -51,20 +52,33 @@ public sealed class EntryMenu : GymMenu
     public string PriceText => _priceAmountLabel?.Text ?? "";
     public string RatioText => _ratioAmountLabel?.Text ?? "";
 
-    private GymModel? Gym => _services?.Readings.GetGymModel(_gymId);
-
     /// <summary>The ticket of desk 1 for the areas built in the gym; 0 without areas.</summary>
     public double TicketPrice => GetEntryModel(1)?.GetTicketCost(_services?.Readings.GetAreasBuiltOnGym(_gymId) ?? 0) ?? 0d;
 
     /// <summary>Desks with a level.</summary>
-    public int EntryCount => Desks().Count(desk => desk.IsBuilt);
+    public int EntryCount
+    {
+        get
+        {
+            _deskList?.Read();
+            return _deskList?.BuiltCount ?? 0;
+        }
+    }
 
-    /// <summary>Customers per minute of all the gym's desks.</summary>
-    public float ClientsPerMinute => Desks().Sum(desk => desk.IsBuilt ? desk.GetClientsPerMinute() : 0f);
+    /// <summary>Customers per minute of all the gym's desks, at the last refresh.</summary>
+    public float ClientsPerMinute
+    {
+        get
+        {
+            var total = 0f;
+            if (_deskList is null) return total;
+            foreach (var desk in _deskList.Desks) total += desk.IsBuilt ? desk.GetClientsPerMinute() : 0f;
+            return total;
+        }
+    }
 
     /// <summary>The gym's desk "ENTRY" + number, or null.</summary>
-    public EntryModel? GetEntryModel(int number) =>
-        Gym?.generatorModels.GetValueOrDefault("ENTRY" + number) as EntryModel;
+    public EntryModel? GetEntryModel(int number) => _deskList?.GetEntryModel(number);
 
     protected override void BuildContent(UiElement content)
     {
@@ -109,41 +123,26 @@ public sealed class EntryMenu : GymMenu
     protected override Sequence ShowInternal(bool wasTransitioning) =>
         base.ShowInternal(wasTransitioning).Join(Tweens.FadeIn(_animatedSlots, wasTransitioning, 0.2f, 0.05f));
 
+    // The pool gives one slot per built desk at each refresh, so every slot is a built desk's.
     protected override void TickInternal(float deltaTime)
     {
-        var built = EntryCount;
-        for (var i = 0; i < Math.Min(built, _upgradeSlots.Count); i++) _upgradeSlots[i].Tick();
+        foreach (var slot in _upgradeSlots) slot.Tick();
         _installWidget?.Tick();
     }
 
     /// <summary>Rewrites the slots and the two figures; <paramref name="forceSlotsVisible"/> shows the slots at full opacity at once.</summary>
     public void RefreshInfo(bool forceSlotsVisible)
     {
-        if (_installWidget is null) return;
-        var maxEntries = Desks().Count;
-        var built = Math.Min(EntryCount, MAX_CASHIERS);
-        FitSlots(built);
+        if (_installWidget is null || _deskList is null) return;
+        _deskList.Read();
+        FitSlots(_deskList.BuiltCount);
         _animatedSlots.Clear();
-        var y = 0f;
-        for (var n = 1; n <= built; n++)
+        var height = _deskList.Bind(_upgradeSlots, _installWidget, UpgradeClicked, UpgradeReleased, InstallClicked, shown =>
         {
-            var slot = _upgradeSlots[n - 1];
-            slot.Root.SetActive(true);
-            if (GetEntryModel(n) is { } desk) slot.SetModel(desk, UpgradeClicked, UpgradeReleased);
-            if (forceSlotsVisible) slot.Group.Alpha = 1f;
-            Place(slot.Root, ref y);
-            _animatedSlots.Add(slot.Group);
-        }
-        if (built < maxEntries && GetEntryModel(built + 1) is { } next)
-        {
-            _installWidget.Root.SetActive(true);
-            _installWidget.SetModel(next, InstallClicked);
-            if (forceSlotsVisible) _installWidget.Group.Alpha = 1f;
-            Place(_installWidget.Root, ref y);
-            _animatedSlots.Add(_installWidget.Group);
-        }
-        else _installWidget.Root.SetActive(false);
-        _list!.SizeDelta = new Vector2(0f, y);
+            if (forceSlotsVisible) shown.Alpha = 1f;
+            _animatedSlots.Add(shown);
+        });
+        _list!.SizeDelta = new Vector2(0f, height);
         _priceAmountLabel!.Text = TicketPrice.ToShortUnitWithUnits();
         _ratioAmountLabel!.Text = ClientsPerMinute.ToPerMinute("F1", (key, sheet) => WidgetLook.Text(Ui!, key, sheet, "{0}/min"));
     }
@@ -169,12 +168,6 @@ public sealed class EntryMenu : GymMenu
         }
     }
 
-    private static void Place(UiElement slot, ref float y)
-    {
-        slot.AnchoredPosition = new Vector2(slot.SizeDelta.X * 0.5f, -y - slot.SizeDelta.Y * 0.5f);
-        y += slot.SizeDelta.Y + SLOT_SPACING;
-    }
-
     // Each click (repeated while held) levels once; the desk in the world catches up at the release.
     private void UpgradeClicked(EntryModel model)
     {
@@ -195,13 +188,5 @@ public sealed class EntryMenu : GymMenu
     private void OnCustomerAddToQueue(string gymId)
     {
         if (gymId == _gymId) RefreshInfo(false);
-    }
-
-    // The desks "ENTRY1", "ENTRY2"... in number order, up to the first missing number.
-    private List<EntryModel> Desks()
-    {
-        var desks = new List<EntryModel>();
-        for (var n = 1; n <= MAX_CASHIERS && GetEntryModel(n) is { } desk; n++) desks.Add(desk);
-        return desks;
     }
 }

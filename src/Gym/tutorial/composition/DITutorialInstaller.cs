@@ -48,7 +48,8 @@ public sealed class DITutorialInstaller : Installer
             new TutorialServerProgress(sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<CallFactory>()),
             sp.GetService<IAnalyticsProvider>(), () => sp.GetService<GymProgressGoalAdapter>()?.SendCompletedFirstTutorial()));
         services.AddSingleton(sp => new TutorialOverlay(sp.GetRequiredService<UiContext>(), sp.GetRequiredService<IScreenLayers>()));
-        services.AddSingleton<ITickable>(sp => new TutorialOverlayTick(sp.GetRequiredService<TutorialOverlay>()));
+        services.AddSingleton(sp => new TutorialOverlayTick(sp.GetRequiredService<TutorialOverlay>(), sp.GetRequiredService<Host>()));
+        services.AddSingleton<IInitializable>(sp => sp.GetRequiredService<TutorialOverlayTick>());
         services.AddSingleton(sp =>
         {
             var overlay = sp.GetRequiredService<TutorialOverlay>();

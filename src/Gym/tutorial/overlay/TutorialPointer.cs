@@ -8,8 +8,9 @@ namespace Tarvolin.Tutorial.Overlay;
 
 /// <summary>
 /// A pulsing ring that points at a spot of the overlay canvas: over a UI element (the hand pointer) or where a world
-/// position shows (the world pointer). It sits half its size towards the screen centre, so it never covers the
-/// target's middle, lets every tap through, and its hide deactivates it a second later unless it is shown again.
+/// position shows (the world pointer). The hand sits half its size towards the screen centre, so it never covers the
+/// button's middle; the world pointer stands on its point, as a marker in the world would. It lets every tap through,
+/// and its hide deactivates it a second later unless it is shown again.
 /// </summary>
 public sealed class TutorialPointer
 {
@@ -20,12 +21,14 @@ public sealed class TutorialPointer
     private readonly UiElement _root;
     private readonly CanvasGroup _group;
     private readonly UiElement _ring;
+    private readonly bool _besideTarget;
     private Sequence? _hide;
     private Tween? _pulse;
 
-    public TutorialPointer(UiElement parent, UiContext ui, string name, Color color)
+    public TutorialPointer(UiElement parent, UiContext ui, string name, Color color, bool besideTarget)
     {
         _ui = ui;
+        _besideTarget = besideTarget;
         _root = UiBuilder.Panel(parent, name);
         _root.Place(new Vector2(0.5f, 0.5f), new Vector2(SIZE, SIZE));
         _group = _root.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false, Interactable = false });
@@ -46,6 +49,9 @@ public sealed class TutorialPointer
     /// <summary>The canvas point the pointer stands at (origin at the canvas centre).</summary>
     public Vector2 Position => _root.AnchoredPosition;
 
+    /// <summary>The pointer's centre in screen pixels (y down).</summary>
+    public Vector2 ScreenCentre => _root.ScreenRect.Center;
+
     /// <summary>Shows the pointer near the canvas point <paramref name="target"/> (origin at the centre).</summary>
     public void ShowAt(Vector2 target)
     {
@@ -64,6 +70,11 @@ public sealed class TutorialPointer
     /// <summary>Keeps a shown pointer on a moving target.</summary>
     public void MoveTo(Vector2 target)
     {
+        if (!_besideTarget)
+        {
+            _root.AnchoredPosition = target;
+            return;
+        }
         var half = SIZE / 2f;
         _root.AnchoredPosition = new Vector2(target.X + (target.X > 0 ? -half : half), target.Y + (target.Y > 0 ? -half : half));
     }

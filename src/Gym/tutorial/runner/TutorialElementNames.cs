@@ -38,6 +38,7 @@ public static class TutorialElementNames
         SeasonPassMenu.OBJECT_NAME,
         SeasonInfoPopup.OBJECT_NAME,
         Tarvolin.UI.Widgets.Marketing.ParkingCampaignWidget.FREE_BUTTON,
+        Tarvolin.UI.Widgets.Marketing.MarketingWidget.UPGRADE_BUTTON,
         Tarvolin.Menus.Home.Contents.MainMenuMarketingContent.MARKETING_BUTTON,
         Tarvolin.UI.Widgets.Marketing.MarketingCampaignWidget.TabName(Tarvolin.Gym.Configuration.MarketingType.RADIO),
         Tarvolin.UI.Widgets.Marketing.MarketingCampaignWidget.START_BUTTON,

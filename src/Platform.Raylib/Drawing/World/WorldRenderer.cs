@@ -111,7 +111,7 @@ internal sealed class WorldRenderer : IDisposable
         Statistics.Culled += _queue.Culled;
 
         var view = camera.ViewMatrix;
-        var projection = camera.ProjectionMatrix(camera.Aspect) * MIRROR_X;
+        var projection = ProjectionOf(camera);
         var viewProjection = view * projection;
         BeginWorld(view, projection);
         if (_shader.IsReady) DrawBatches(viewProjection, camera);
@@ -122,6 +122,19 @@ internal sealed class WorldRenderer : IDisposable
         Statistics.Quads += _quadRenderer.Draw(_quads, out var quadBatches);
         Statistics.QuadBatches += quadBatches;
         EndWorld();
+    }
+
+    private static Matrix4x4 ProjectionOf(Camera camera) => camera.ProjectionMatrix(camera.Aspect) * MIRROR_X;
+
+    /// <summary>
+    /// Where this renderer draws a world point in a picture of <paramref name="pictureSize"/> pixels (y down), by the very
+    /// matrices it draws with: what anything laid over the world (a pointer, a marker) must agree with.
+    /// </summary>
+    internal static Vector2 ProjectToPicture(Camera camera, Vector3 world, Vector2 pictureSize)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), camera.ViewMatrix * ProjectionOf(camera));
+        var w = clip.W == 0f ? 1f : clip.W;
+        return new Vector2((clip.X / w + 1f) * 0.5f * pictureSize.X, (1f - clip.Y / w) * 0.5f * pictureSize.Y);
     }
 
     private void DrawBatches(in Matrix4x4 viewProjection, Camera camera)

@@ -1,20 +1,24 @@
 using Platform.Mathematics;
+using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Surface;
 using Tarvolin.Menus.Season.Office;
+using Tarvolin.People.Street;
 using Tarvolin.Services.Purchases;
 
 namespace Gym.Tests.Menus.Season;
 
 /// <summary>
 /// The season office on a new game with the winter season running and the main gym at its third evolution, pressed
-/// through its buttons: the build rows, the desks, and the reopening with the prestige it marks.
+/// through its buttons: the build rows, the season street's marketing and the desks, and the reopening with the
+/// prestige it marks.
 /// </summary>
 public sealed class SeasonOfficeMenuTests : IDisposable
 {
     private readonly MenusFixture _game = new();
     private readonly SeasonOfficeMenu _menu;
+    private readonly StreetsOfBothGyms _streets;
 
     public SeasonOfficeMenuTests()
     {
@@ -27,7 +31,8 @@ public sealed class SeasonOfficeMenuTests : IDisposable
         // What the gameplay's start does for a gym it shows: its places' controllers.
         _game.GymSystem.RefreshGeneratorControllersOnGym(GymGeneralModel.SEASON_GYM_ID);
         var prestige = new GymEvolutionPrestige(_game.Evolution, _game.Season, _game.Readings);
-        _menu = _game.Menu<SeasonOfficeMenu>(SeasonOfficeMenu.OBJECT_NAME, m => m.LoadSeasonOfficeMenu(_game.Services, prestige));
+        _streets = new StreetsOfBothGyms(_game);
+        _menu = _game.Menu<SeasonOfficeMenu>(SeasonOfficeMenu.OBJECT_NAME, m => m.LoadSeasonOfficeMenu(_game.Services, prestige, streets: _streets));
     }
 
     public void Dispose() => _game.Dispose();
@@ -130,5 +135,82 @@ public sealed class SeasonOfficeMenuTests : IDisposable
         _game.Run(1f);
         Assert.True(SeasonGym.readyToEvolve);
         Assert.False(SeasonGym.resetOnEvolution);
+    }
+
+    [Fact]
+    public void The_marketing_tab_raises_the_season_street_for_season_money_and_leaves_the_main_street_alone()
+    {
+        var season = _streets.Season;
+        var price = season.GetLevelUpPrice();
+        _game.Currency.ReplaceMoney(price * 100d, GymGeneralModel.MAIN_GYM_ID);
+        _game.Currency.ReplaceMoney(price * 0.5d, GymGeneralModel.SEASON_GYM_ID);
+        Open(SeasonOfficeMenu.Tabs.Marketing);
+        var widget = _menu.MarketingContent!.MarketingWidget!;
+        _game.Run(0.2f);
+
+        Assert.Equal(GymGeneralModel.SEASON_GYM_ID, widget.GymId);
+        Assert.Equal("Level 1/" + season.MaxLevel, widget.Level);
+        // The main gym's money does not pay for the season street.
+        Assert.False(widget.UpgradeButton.button.interactable);
+
+        _game.Currency.ReplaceMoney(price, GymGeneralModel.SEASON_GYM_ID);
+        _game.Run(0.2f);
+        _game.Press(widget.UpgradeButton.button);
+
+        Assert.Equal([GymGeneralModel.SEASON_GYM_ID], _streets.LevelledUp);
+        Assert.Equal((2, 1), (season.level, _streets.Main.level));
+        Assert.Equal("Level 2/" + season.MaxLevel, widget.Level);
+    }
+
+    [Fact]
+    public void The_marketing_tab_lists_each_season_desk_once_below_the_street_and_levels_it_for_season_money()
+    {
+        Open(SeasonOfficeMenu.Tabs.Marketing);
+        var content = _menu.MarketingContent!;
+        var desks = SeasonGym.entries;
+        Assert.Equal(desks.Where(d => d.IsBuilt), content.UpgradeSlots.Where(slot => slot.Root.ActiveSelf).Select(slot => slot.Model));
+        // The winter gym has its one desk built: nothing is left to install.
+        Assert.Equal(desks.Any(d => !d.IsBuilt), content.InstallWidget.Root.ActiveSelf);
+        // Below the street's card, not under it.
+        Assert.True(content.UpgradeSlots[0].Root.ScreenRect.Y >= content.MarketingWidget!.Root.ScreenRect.YMax);
+
+        var desk = content.UpgradeSlots[0].Model!;
+        _game.Currency.ReplaceMoney(desk.GetLevelUpPrice(), GymGeneralModel.SEASON_GYM_ID);
+        _game.Run(0.2f);
+        _game.Press(content.UpgradeSlots[0].Button.button);
+
+        Assert.Equal(2, desk.level);
+        Assert.Equal(0d, _game.Currency.GetMoney(GymGeneralModel.SEASON_GYM_ID), 6);
+    }
+
+    // The bundle's main and winter streets at level 1; a level-up is taken when the street's own gym can pay it.
+    private sealed class StreetsOfBothGyms : IStreetModels
+    {
+        private readonly MenusFixture _game;
+
+        public StreetsOfBothGyms(MenusFixture game)
+        {
+            _game = game;
+            Main = Street(StreetIds.MAIN_STREET_ID, GymGeneralModel.MAIN_GYM_ID);
+            Season = Street(StreetIds.SEASON_STREET_PREFIX + "WINTER", GymGeneralModel.SEASON_GYM_ID);
+        }
+
+        public StreetModel Main { get; }
+        public StreetModel Season { get; }
+        public List<string> LevelledUp { get; } = new();
+
+        public StreetModel? GetModel(string gymId) => gymId == GymGeneralModel.MAIN_GYM_ID ? Main : gymId == GymGeneralModel.SEASON_GYM_ID ? Season : null;
+
+        public bool LevelUp(string gymId)
+        {
+            if (GetModel(gymId) is not { } street || !_game.Currency.CanAffordMoneyPrice(street.GetLevelUpPrice(), gymId)) return false;
+            _game.Currency.SpendMoney(street.GetLevelUpPrice(), gymId);
+            street.level++;
+            LevelledUp.Add(gymId);
+            return true;
+        }
+
+        private StreetModel Street(string id, string gymId) =>
+            new(MenusFixture.Data.GetStreetStaticModel(id)!, _game.Marketing, new RandomSource(1)) { gymId = gymId, level = 1 };
     }
 }

@@ -1,58 +1,88 @@
 using System.Numerics;
 using Platform.UI;
 using Tarvolin.Gym.Generators;
-using Tarvolin.Gym.Models;
 using Tarvolin.Menus.Composition;
+using Tarvolin.Menus.Entry;
+using Tarvolin.People.Street;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Widgets.Entry;
+using Tarvolin.UI.Widgets.Marketing;
 
 namespace Tarvolin.Menus.Season.Office;
 
 /// <summary>
-/// The season office's marketing tab: the season gym's entry desks, one level slot per built desk (hold to repeat;
-/// the desk in the world catches up at the release) and one install row for the next desk while the gym has one
-/// left to build. The slots are made once and only rebound.
+/// The season office's marketing tab: the season street's marketing level on top (its customers per minute, its level
+/// and the level-up), then the season gym's entry desks, one level slot per built desk (hold to repeat; the desk in the
+/// world catches up at the release) and one install row for the next desk while the gym has one left to build. The
+/// slots are made once and only rebound.
 /// </summary>
 public sealed class SeasonOfficeMarketingContent
 {
     public const string BUILD_SOUND = "construction_shop";
-    private const float SLOT_SPACING = 18f;
+    private const float GAP = 24f;
 
     private readonly UiContext _ui;
     private readonly GameMenuServices _services;
     private readonly string _gymId;
     private readonly UiElement _list;
+    private readonly EntryDeskList _desks;
     private readonly UpgradeEntryWidget[] _upgradeSlots;
     private readonly InstallEntryWidget _installWidget;
 
-    public SeasonOfficeMarketingContent(UiContext ui, GameMenuServices services, UiElement panel, float width, string gymId, int maxCashiers)
+    public SeasonOfficeMarketingContent(UiContext ui, GameMenuServices services, IStreetModels? streets, UiElement panel, float width,
+        string gymId, int maxCashiers)
     {
         _ui = ui;
         _services = services;
         _gymId = gymId;
-        panel.AddComponent<RectMask>();
-        _list = ScrollView.Build(panel).Content!;
+        if (streets is not null) MarketingWidget = new MarketingWidget(ui, streets, services.Currency, panel, width);
+        var desks = UiBuilder.Panel(panel, "Desks", 0f, 0f, 0f, streets is null ? 0f : MarketingWidget.HEIGHT + GAP);
+        desks.AddComponent<RectMask>();
+        _list = ScrollView.Build(desks).Content!;
         _upgradeSlots = new UpgradeEntryWidget[Math.Max(1, maxCashiers)];
         for (var i = 0; i < _upgradeSlots.Length; i++) _upgradeSlots[i] = new UpgradeEntryWidget(ui, services.Currency, _list, "EntrySlot" + (i + 1), width);
         _installWidget = new InstallEntryWidget(ui, services.Currency, _list, "InstallEntry", width);
+        foreach (var slot in _upgradeSlots) slot.Group.Alpha = 1f;
+        _installWidget.Group.Alpha = 1f;
+        _desks = new EntryDeskList(services.Readings, gymId, _upgradeSlots.Length);
     }
+
+    /// <summary>The season street's marketing level; none without a street system.</summary>
+    public MarketingWidget? MarketingWidget { get; }
 
     public IReadOnlyList<UpgradeEntryWidget> UpgradeSlots => _upgradeSlots;
     public InstallEntryWidget InstallWidget => _installWidget;
 
-    private GymModel? Gym => _services.Readings.GetGymModel(_gymId);
-
     /// <summary>The gym's desk "ENTRY" + number, or null.</summary>
-    public EntryModel? GetEntryModel(int number) => Gym?.generatorModels.GetValueOrDefault("ENTRY" + number) as EntryModel;
+    public EntryModel? GetEntryModel(int number) => _desks.GetEntryModel(number);
 
-    public int EntryCount => Desks().Count(desk => desk.IsBuilt);
+    /// <summary>Desks with a level, at the last refresh.</summary>
+    public int EntryCount => _desks.BuiltCount;
 
-    public void SubscribeToEvents() => _services.EntrySystem?.OnCustomerAddToQueue.Add(OnCustomerAddToQueue);
+    public void Initialize(string gymId)
+    {
+        MarketingWidget?.Init(gymId);
+        RefreshInfo();
+    }
 
-    public void UnSubscribeToEvents() => _services.EntrySystem?.OnCustomerAddToQueue.Remove(OnCustomerAddToQueue);
+    public void SubscribeToEvents()
+    {
+        MarketingWidget?.SubscribeToEvents();
+        _services.EntrySystem?.OnCustomerAddToQueue.Add(OnCustomerAddToQueue);
+    }
+
+    public void UnSubscribeToEvents()
+    {
+        MarketingWidget?.UnsubscribeToEvents();
+        _services.EntrySystem?.OnCustomerAddToQueue.Remove(OnCustomerAddToQueue);
+    }
+
+    /// <summary>Before each showing and at each tab change: the street's figures.</summary>
+    public void RefreshWidgets() => MarketingWidget?.RefreshInfo(false);
 
     public void Tick()
     {
+        MarketingWidget?.Tick();
         _installWidget.Tick();
         foreach (var slot in _upgradeSlots) slot.Tick();
     }
@@ -60,33 +90,9 @@ public sealed class SeasonOfficeMarketingContent
     /// <summary>Binds a slot to every built desk, hides the rest, and offers the next desk when there is one.</summary>
     public void RefreshInfo()
     {
-        var maxEntries = Desks().Count;
-        var built = Math.Min(EntryCount, _upgradeSlots.Length);
-        var y = 0f;
-        for (var n = 1; n <= built; n++)
-        {
-            var slot = _upgradeSlots[n - 1];
-            slot.Root.SetActive(true);
-            slot.Group.Alpha = 1f;
-            if (GetEntryModel(n) is { } desk) slot.SetModel(desk, UpgradeClicked, UpgradeReleased);
-            Place(slot.Root, ref y);
-        }
-        for (var i = built; i < _upgradeSlots.Length; i++) _upgradeSlots[i].Root.SetActive(false);
-        if (built < maxEntries && GetEntryModel(built + 1) is { } next)
-        {
-            _installWidget.Root.SetActive(true);
-            _installWidget.Group.Alpha = 1f;
-            _installWidget.SetModel(next, InstallClicked);
-            Place(_installWidget.Root, ref y);
-        }
-        else _installWidget.Root.SetActive(false);
-        _list.SizeDelta = new Vector2(0f, y);
-    }
-
-    private static void Place(UiElement slot, ref float y)
-    {
-        slot.AnchoredPosition = new Vector2(slot.SizeDelta.X * 0.5f, -y - slot.SizeDelta.Y * 0.5f);
-        y += slot.SizeDelta.Y + SLOT_SPACING;
+        _desks.Read();
+        var height = _desks.Bind(_upgradeSlots, _installWidget, UpgradeClicked, UpgradeReleased, InstallClicked);
+        _list.SizeDelta = new Vector2(0f, height);
     }
 
     private void UpgradeClicked(EntryModel model)
@@ -108,13 +114,5 @@ public sealed class SeasonOfficeMarketingContent
     private void OnCustomerAddToQueue(string gymId)
     {
         if (gymId == _gymId) RefreshInfo();
-    }
-
-    // The desks "ENTRY1", "ENTRY2"... in number order, up to the first missing number.
-    private List<EntryModel> Desks()
-    {
-        var desks = new List<EntryModel>();
-        for (var n = 1; GetEntryModel(n) is { } desk; n++) desks.Add(desk);
-        return desks;
     }
 }

@@ -6,6 +6,7 @@ using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Surface;
 using Tarvolin.Menus.Composition;
+using Tarvolin.People.Street;
 using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework.Controls;
 using Tarvolin.UI.Framework.Theme;
@@ -17,8 +18,8 @@ using Tarvolin.Menus.Office;
 namespace Tarvolin.Menus.Season.Office;
 
 /// <summary>
-/// The season gym's office: a build tab (every area, built or to build), a marketing tab (the season gym's entry
-/// desks) and an evolution tab (the prestige and its reopening, free or for gems). Opened on the build tab by a tap
+/// The season gym's office: a build tab (every area, built or to build), a marketing tab (the season street's marketing
+/// level and the season gym's entry desks) and an evolution tab (the prestige and its reopening, free or for gems). Opened on the build tab by a tap
 /// on a season area, on the marketing tab by a tap on a season desk and on the evolution tab from the home screen.
 /// </summary>
 public sealed class SeasonOfficeMenu : GymMenu
@@ -42,6 +43,7 @@ public sealed class SeasonOfficeMenu : GymMenu
     private GameMenuServices? _services;
     private IGymPrestige? _prestige;
     private IInGameSystem? _inGameSystem;
+    private IStreetModels? _streets;
     private TabNonBinaryController? _tabController;
     private readonly List<Button> _tabButtons = new();
     private UiElement[] _tabContentTransforms = Array.Empty<UiElement>();
@@ -50,11 +52,13 @@ public sealed class SeasonOfficeMenu : GymMenu
     private SeasonOfficeEvolutionContent? _evolutionContent;
 
     [Inject]
-    public void LoadSeasonOfficeMenu(GameMenuServices services, IGymPrestige prestige, IInGameSystem? inGameSystem = null)
+    public void LoadSeasonOfficeMenu(GameMenuServices services, IGymPrestige prestige, IInGameSystem? inGameSystem = null,
+        IStreetModels? streets = null)
     {
         _services = services;
         _prestige = prestige;
         _inGameSystem = inGameSystem;
+        _streets = streets;
     }
 
     /// <summary>The tab to show, then the tab shown (during a slide still the old one).</summary>
@@ -83,7 +87,8 @@ public sealed class SeasonOfficeMenu : GymMenu
         for (var i = 0; i < 3; i++)
             _tabContentTransforms[i] = UiBuilder.Panel(panel, ((Tabs)i) + "Content", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, BODY_TOP);
         _buildContent = new SeasonOfficeBuildContent(ui, _services!, _tabContentTransforms[0], inner, _gymId);
-        _marketingContent = new SeasonOfficeMarketingContent(ui, _services!, _tabContentTransforms[1], inner, _gymId, GymConfigurationStaticModel.MAX_CASHIERS);
+        _marketingContent = new SeasonOfficeMarketingContent(ui, _services!, _streets, _tabContentTransforms[1], inner, _gymId,
+            GymConfigurationStaticModel.MAX_CASHIERS);
         _evolutionContent = new SeasonOfficeEvolutionContent(ui, _services!, _prestige!, _inGameSystem, UiSystem, _tabContentTransforms[2], inner, _gymId);
     }
 
@@ -100,7 +105,7 @@ public sealed class SeasonOfficeMenu : GymMenu
         base.InitializeInternal();
         if (_buildContent is { RowCount: 0 }) _buildContent.PopulateWidgets();
         _evolutionContent?.UpdateLabelsAndPrices();
-        _marketingContent?.RefreshInfo();
+        _marketingContent?.Initialize(_gymId);
     }
 
     // The areas are made again after a reopening: the rows follow the new models.
@@ -139,7 +144,9 @@ public sealed class SeasonOfficeMenu : GymMenu
     public void RefreshContents()
     {
         _buildContent?.RefreshWidgets();
+        // The desks too: a reopening makes the season gym's models anew.
         _marketingContent?.RefreshInfo();
+        _marketingContent?.RefreshWidgets();
     }
 
     private void SelectContentInstantly(Tabs tab)

@@ -18,6 +18,8 @@ namespace Tarvolin.UI.Widgets.Marketing;
 public sealed class MarketingWidget
 {
     public const float HEIGHT = 420f;
+    /// <summary>The level-up button's name, apart from the desks' and areas' "UpgradeButton" shown beside it.</summary>
+    public const string UPGRADE_BUTTON = "StreetUpgradeButton";
     private const float BAR_DURATION = 0.2f;
 
     private readonly UiContext _ui;
@@ -44,7 +46,7 @@ public sealed class MarketingWidget
             ui.Theme.CaptionSize, ui.Theme.TextMuted);
         _currentOcupancyWidget = new CurrentOccupancyWidget(ui, Root, "Customers", new Vector2(36f, 284f), 360f,
             WidgetQueueVisualState.Traffic(40f, 75f, 101f, lowIsGood: false));
-        _upgradeButton = WidgetLook.PriceButton<ButtonBase>(ui, currency, Root, "UpgradeButton", new Vector2(380f, 130f), 252f, 36f);
+        _upgradeButton = WidgetLook.PriceButton<ButtonBase>(ui, currency, Root, UPGRADE_BUTTON, new Vector2(380f, 130f), 252f, 36f);
         _upgradeButton.button.onClick.AddListener(OnUpdateButtonClicked);
     }
 
