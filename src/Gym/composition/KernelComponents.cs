@@ -28,6 +28,7 @@ public static class KernelComponents
         catalog.Register<TaskWait>();
         catalog.Register<TaskSetSceneContext>();
         catalog.Register<TaskEnterScene>();
+        catalog.Register<TaskPrepareScene>();
         catalog.Register<TaskEnterInitialScene>();
         catalog.Register<TaskReturnToInitialScene>();
         catalog.Register<TaskUnloadScene>();

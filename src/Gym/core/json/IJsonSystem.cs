@@ -24,4 +24,10 @@ public interface IJsonSystem
 
     /// <summary>The JSON text of <paramref name="data"/>.</summary>
     string SerializeObject(object? data);
+
+    /// <summary>
+    /// Makes on a worker thread what the first read of these types (and the types of their members) costs, so that a
+    /// read on the main thread later finds it made (<see cref="JsonContractWarmUp"/>); nothing is read or changed.
+    /// </summary>
+    System.Threading.Tasks.Task PrepareTypes(IEnumerable<Type> types);
 }

@@ -33,6 +33,8 @@ public class Kernel : Component, IInitializable
     private Routine? _loadSceneCoroutine;
     private Routine? _startTasksAndWaitCoroutine;
     private bool _hasLoadingScreenFinishedShowing;
+    // Loads started ahead of their scene change, by scene name; a change into one of them waits for it.
+    private readonly Dictionary<string, Routine> _preparations = new(StringComparer.Ordinal);
 
     public Kernel() => settings = new KernelSettings();
 
@@ -73,11 +75,12 @@ public class Kernel : Component, IInitializable
         _startTasksAndWaitCoroutine = StartRoutine(StartTasksAndWait());
     }
 
-    /// <summary>Cancels the boot and stops the boot graph and the current scene's graphs.</summary>
+    /// <summary>Cancels the boot and the preparations, and stops the boot graph and the current scene's graphs.</summary>
     public void StopTasks()
     {
         _startTasksAndWaitCoroutine?.Stop();
         _startTasksAndWaitCoroutine = null;
+        StopPreparations();
         tasks?.StopTasks();
         if (currentScene is not null) FindSceneController(currentScene)?.StopTasks();
     }
@@ -139,6 +142,29 @@ public class Kernel : Component, IInitializable
         enterMainSceneLocked = false;
     }
 
+    /// <summary>
+    /// Starts loading an additive scene ahead of its scene change, so that its building overlaps what the change
+    /// waits for (the login's round trip at start). Nothing else of the change happens: no loading screen, no lock,
+    /// no graph, the current scene stays. A later <see cref="EnterScene(SceneModel, LoadingScreen)"/> of that scene
+    /// waits for this load in place of its own, and then finds the scene loaded. False (and nothing starts) when the
+    /// scene is loaded, being loaded already, or not additive (loading it would replace the loaded scenes).
+    /// </summary>
+    public bool PrepareScene(SceneModel scene)
+    {
+        if (!scene.isAdditive)
+        {
+            EngineLog.LogWarning("#Kernel# The scene " + scene.sceneName + " is not additive and is loaded only by its scene change");
+            return false;
+        }
+        if (Loader.IsLoaded(scene.sceneName) || IsPreparing(scene.sceneName) || (changingMainScene && currentScene == scene)) return false;
+        var preparation = StartRoutine(Loader.LoadScene(scene));
+        if (preparation.IsRunning) _preparations[scene.sceneName] = preparation;
+        return true;
+    }
+
+    /// <summary>Whether a load started by <see cref="PrepareScene"/> is still running for that scene.</summary>
+    public bool IsPreparing(string sceneName) => _preparations.TryGetValue(sceneName, out var preparation) && preparation.IsRunning;
+
     /// <summary>Called by the loading screen at the end of its show transition.</summary>
     public void MarksLoadingScreenAsShown() => _hasLoadingScreenFinishedShowing = true;
 
@@ -159,6 +185,13 @@ public class Kernel : Component, IInitializable
         _exitAndEnterSceneCoroutine = null;
         _loadSceneCoroutine?.Stop();
         _loadSceneCoroutine = null;
+    }
+
+    private void StopPreparations()
+    {
+        // Stopping a load's routine withdraws the load, so a restart never finds a half-prepared scene appearing later.
+        foreach (var preparation in _preparations.Values) preparation.Stop();
+        _preparations.Clear();
     }
 
     private IEnumerator StartTasksAndWait()
@@ -199,6 +232,17 @@ public class Kernel : Component, IInitializable
         // Leaving one scene frees its memory before the next one loads.
         GC.Collect();
 
+        if (_preparations.TryGetValue(newScene.sceneName, out var preparation))
+        {
+            // Loaded ahead: this change waits for that load instead of starting its own (a restart may still stop it).
+            while (preparation.IsRunning)
+            {
+                if (loadingScreen is not null && newScene.loadProgress < 1f) loadingScreen.Progress = newScene.loadProgress;
+                yield return null;
+            }
+            _preparations.Remove(newScene.sceneName);
+            if (loadingScreen is not null) loadingScreen.Progress = 1f;
+        }
         if (!Loader.IsLoaded(newScene.sceneName))
         {
             if (loadingScreen is null)

@@ -49,4 +49,6 @@ public sealed class FullTypeJsonSystem : IJsonSystem
     }
 
     public string SerializeObject(object? data) => JsonConvert.SerializeObject(data, _settings);
+
+    public System.Threading.Tasks.Task PrepareTypes(IEnumerable<Type> types) => JsonContractWarmUp.Start(JsonContractWarmUp.ResolverOf(_settings), types);
 }

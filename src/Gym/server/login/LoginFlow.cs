@@ -1,4 +1,5 @@
 using Tarvolin.Core.Data;
+using Tarvolin.Core.Json;
 using Tarvolin.Core.Messaging;
 
 namespace Tarvolin.Server;
@@ -29,14 +30,16 @@ public sealed class LoginFlow
     private readonly InstallSecretStore _installSecret;
     private readonly ITextPreferences _preferences;
     private readonly CoreServerSettings _settings;
+    private readonly IJsonSystem _json;
     private Action? _onCompleted;
     private GeoIpResult? _geoData;
     private bool _registeredAgain;
 
     public LoginFlow(ICallGeoIp callGeoIp, ICallUserController callUserController, IGameStaticModel gameData, IGameDynamicModel dynamicModel,
         IMessageBusGlobalSubscriber messageBus, GameVariableImageHelper images, InstallSecretStore installSecret,
-        ITextPreferences preferences, CoreServerSettings settings)
+        ITextPreferences preferences, CoreServerSettings settings, IJsonSystem json)
     {
+        _json = json;
         _installSecret = installSecret;
         _preferences = preferences;
         _settings = settings;
@@ -59,6 +62,8 @@ public sealed class LoginFlow
             return;
         }
         _callGeoIp.Localize(AfterGeoIp, () => AfterGeoIp(_callGeoIp.geoData));
+        // The reply fills these models (the game data through the bundle): their first read is made ready meanwhile.
+        _json.PrepareTypes(new[] { typeof(CallUserLogin), typeof(CallUserRegister), _gameData.GetType(), _dynamicModel.GetType() });
     }
 
     public void AfterGeoIp(GeoIpResult result)

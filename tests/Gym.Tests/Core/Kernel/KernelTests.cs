@@ -337,6 +337,107 @@ public sealed class KernelTests : IDisposable
         Assert.DoesNotContain("start ArenaScene enter", _log);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_prepared_scene_is_built_once_ahead_of_its_change_which_waits_for_that_load_instead_of_loading_again(bool enterWhilePreparing)
+    {
+        Boot();
+        var gameLoads = 0;
+        _host.Scenes.SceneLoaded += (scene, _) => { if (scene.Name == "Game") gameLoads++; };
+        _screen.ShowInstantly();
+        _screen.ProgressSeen.Clear();
+
+        Assert.True(_kernel.PrepareScene(_settings.GetSceneById(GAME_ID)!));
+        // A preparation is no scene change: nothing locks, no graph runs, the current scene stays.
+        Assert.True(_kernel.IsPreparing("Game"));
+        Assert.False(_kernel.changingMainScene);
+        Assert.False(_kernel.enterMainSceneLocked);
+        Assert.Equal("Boot", _kernel.currentScene!.sceneName);
+        if (!enterWhilePreparing)
+        {
+            Assert.True(_host.RunUntil(() => _host.Scenes.IsLoaded("Game"), 60));
+            _host.RunFor(0.2f);
+            Assert.Empty(Starts);
+            Assert.False(_kernel.IsPreparing("Game"));
+        }
+
+        _kernel.EnterScene(GAME_ID, _screen);
+        Assert.True(_host.RunUntil(() => !_kernel.changingMainScene, 60));
+
+        Assert.Equal(1, gameLoads);
+        Assert.Single(_host.Scenes.LoadedScenes, scene => scene.Name == "Game");
+        Assert.Equal(new[] { "start BootScene exit", "start GameScene enter" }, Starts);
+        Assert.Equal("Game", _kernel.currentScene!.sceneName);
+        if (enterWhilePreparing) Assert.Equal(1f, _screen.ProgressSeen.Last());
+    }
+
+    [Fact]
+    public void A_scene_that_is_loaded_being_prepared_or_not_additive_is_not_prepared_again()
+    {
+        Boot();
+        var loads = new List<string>();
+        _host.Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
+        _host.Scenes.Load("Menu", LoadSceneMode.Additive);
+        loads.Clear();
+
+        Assert.True(_kernel.PrepareScene(_settings.GetSceneById(GAME_ID)!));
+        Assert.False(_kernel.PrepareScene(_settings.GetSceneById(GAME_ID)!));
+        Assert.False(_kernel.PrepareScene(_settings.GetSceneById(MENU_ID)!));
+        // A single load would replace the loaded scenes, the kernel's among them: it is left to its change.
+        Assert.False(_kernel.PrepareScene(_settings.GetSceneById(ARENA_ID)!));
+        _host.RunFor(0.5f);
+
+        Assert.Equal(new[] { "Game" }, loads);
+        Assert.True(_host.Scenes.IsLoaded("Boot"));
+        DebugBuild.AssertLogged("#Kernel# The scene Arena is not additive and is loaded only by its scene change", _capture.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Stopping_the_kernel_withdraws_a_preparation_so_that_its_scene_never_appears_after_a_restart_began()
+    {
+        Boot();
+        Assert.True(_kernel.PrepareScene(_settings.GetSceneById(GAME_ID)!));
+        _kernel.EnterScene(GAME_ID, null);
+        Assert.True(_kernel.enterMainSceneLocked);
+
+        _kernel.StopTasks();
+        _kernel.CancelSceneChange();
+        _host.RunFor(0.5f);
+
+        Assert.False(_host.Scenes.IsLoaded("Game"));
+        Assert.False(_kernel.IsPreparing("Game"));
+        Assert.DoesNotContain("start GameScene enter", _log);
+        // The next change loads the scene itself.
+        _kernel.EnterScene(GAME_ID, null);
+        Assert.True(_host.RunUntil(() => !_kernel.changingMainScene, 60));
+        Assert.Contains("start GameScene enter", _log);
+    }
+
+    [Theory]
+    [InlineData("", "Game")]
+    [InlineData("Plain", "Plain")]
+    public void The_prepare_task_prepares_the_named_scene_or_else_the_one_the_splash_enters_and_completes_at_once(string sceneName, string prepared)
+    {
+        Boot();
+        _settings.splashSceneId = GAME_ID;
+        var holder = _host.Scenes.ActiveScene!.CreateObject("PrepareTask");
+        var task = new TaskPrepareScene();
+        task.Load(_kernel);
+        task.sceneName = sceneName;
+        holder.AddComponent(task);
+        var manager = holder.AddComponent<TaskManager>();
+        manager.tasks.Add(task);
+
+        manager.StartTasks();
+        Assert.True(task.IsCompleted);
+        Assert.True(_host.RunUntil(() => _host.Scenes.IsLoaded(prepared), 60));
+
+        Assert.False(_kernel.changingMainScene);
+        Assert.Equal("Boot", _kernel.currentScene!.sceneName);
+        Assert.Empty(Starts);
+    }
+
     [Fact]
     public void The_enter_scene_task_prefers_the_name_over_the_id()
     {
