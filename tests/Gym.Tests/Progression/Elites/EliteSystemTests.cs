@@ -18,6 +18,18 @@ public sealed class EliteSystemTests : IDisposable
         return _rig.System.GetElite(EliteRig.SPRINTER)!;
     }
 
+    // A second short of the time no further end request goes out; at it, ticks send exactly one.
+    private void AssertOneEndRequestAfter(int seconds)
+    {
+        var sent = _rig.Server.Count("EndTraining");
+        _rig.Now += seconds - 1;
+        _rig.System.TickElite(0.5f);
+        Assert.Equal(sent, _rig.Server.Count("EndTraining"));
+        _rig.Now += 1;
+        for (var tick = 0; tick < 5; tick++) _rig.System.TickElite(0.5f);
+        Assert.Equal(sent + 1, _rig.Server.Count("EndTraining"));
+    }
+
     [Theory]
     [InlineData(86_400, 1, 2, 3)]
     [InlineData(86_401, 4, 0, 0)]
@@ -83,12 +95,7 @@ public sealed class EliteSystemTests : IDisposable
         Assert.Equal(3, model.trainingAvailable);
         Assert.True(model.IsTraining);
 
-        _rig.Now += 59;
-        _rig.System.TickElite(0.5f);
-        Assert.Equal(0, _rig.Server.Count("EndTraining"));
-        _rig.Now += 1;
-        for (var tick = 0; tick < 5; tick++) _rig.System.TickElite(0.5f);
-        Assert.Equal(1, _rig.Server.Count("EndTraining"));
+        AssertOneEndRequestAfter(60);
         _rig.Record(EliteRig.SPRINTER, "{\"attributeTraining\":\"NONE\",\"attributes\":{\"AGI\":2}}");
         _rig.Server.Last.Ok();
         Assert.False(model.IsTraining);
@@ -113,13 +120,7 @@ public sealed class EliteSystemTests : IDisposable
 
         _rig.Server.Last.Fail(10004);
         Assert.True(model.IsTraining);
-        _rig.Now += EliteSystem.END_RETRY_SECONDS - 1;
-        _rig.System.TickElite(0.5f);
-        Assert.Equal(1, _rig.Server.Count("EndTraining"));
-
-        _rig.Now += 1;
-        for (var tick = 0; tick < 3; tick++) _rig.System.TickElite(0.5f);
-        Assert.Equal(2, _rig.Server.Count("EndTraining"));
+        AssertOneEndRequestAfter(EliteSystem.END_RETRY_SECONDS);
         _rig.Record(EliteRig.SPRINTER, "{\"attributeTraining\":\"NONE\"}");
         _rig.Server.Last.Ok();
         Assert.False(model.IsTraining);
