@@ -28,9 +28,9 @@ namespace GymApp.Dev;
 /// <item>"competitionhire": in the day before the start, the sprinter and the lifter hired from the elite menu (their
 /// arrivals play); the server's records then give them the levels of weeks of training, and the home screen's button
 /// counts down to the start.</item>
-/// <item>"competitionnext", "competitionelites", "competitionprep", "competitionrunning", "competitionrewards": shortly
-/// before the start, the button opens the coming competition; once it runs, the elite menu with its competition
-/// shortcut, which opens the preparation (the best athlete marked), the send of that athlete, the competing content
+/// <item>"competitionnext", "competitionstart", "competitionelites", "competitionprep", "competitionrunning",
+/// "competitionrewards": shortly before the start, the button opens the coming competition; once it runs, the button
+/// counts down the run, then the elite menu with its competition shortcut, which opens the preparation (the best athlete marked), the send of that athlete, the competing content
 /// with the server's position and field, then the rewards popup.</item>
 /// <item>"competitionresults", "competitionclaim": after the end, the welcome back, then the classification the start
 /// shows; its claim, and the camera over the elite room with the trophy beside the running booster's tab.</item>
@@ -42,7 +42,7 @@ public sealed class CompetitionPlay
     public enum Run { Hire, Send, Results }
 
     public static readonly string[] HIRE_NAMES = ["competitionhire"];
-    public static readonly string[] SEND_NAMES = ["competitionnext", "competitionelites", "competitionprep", "competitionrunning", "competitionrewards"];
+    public static readonly string[] SEND_NAMES = ["competitionnext", "competitionstart", "competitionelites", "competitionprep", "competitionrunning", "competitionrewards"];
     public static readonly string[] RESULTS_NAMES = ["competitionresults", "competitionclaim"];
     public const float STEP_DELAY = 1.5f;
     // A step waiting on the game (a cinematic, the start, a reply) gives up after this many beats.
@@ -133,6 +133,7 @@ public sealed class CompetitionPlay
                 Stop("competitionnext");
                 Step("the coming competition closed", () => Tap(Competition?.closeButton, "the competition menu's close"));
                 Step("the competition started", () => CompetitionBlock?.ButtonStatus == Status.RUNNING);
+                Stop("competitionstart");
                 Step("the home screen's elite button pressed", () => Tap(HomeBlock<MainMenuEliteContent>()?.EliteButton, "the elite button"));
                 Step("the elite menu's competition shortcut shown", () => Menus?.eliteMenu is { IsVisible: true, CompetitionShortcutShown: true });
                 Stop("competitionelites");
