@@ -94,8 +94,8 @@ public static class ElitePlayPreview
         return false;
     }
 
-    // The camera over the elite room, beside the main gym.
-    private static void FocusOnRoom(Scene scene)
+    /// <summary>The camera over the elite room, beside the main gym.</summary>
+    public static void FocusOnRoom(Scene scene)
     {
         var main = (scene.Services?.GetService(typeof(Tarvolin.Gym.Views.GymViewSlots)) as Tarvolin.Gym.Views.GymViewSlots)?.Main;
         if (main?.Layout?.eliteRoom is not { } room) return;

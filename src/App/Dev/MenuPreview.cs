@@ -33,6 +33,13 @@ public static class MenuPreview
 
     public static void OpenWhenStarted(Host host, IStartupStage stage, string menu)
     {
+#if DEBUG
+        if (CompetitionPlay.Plays(menu))
+        {
+            CompetitionPlay.PlayWhenStarted(host, stage, menu);
+            return;
+        }
+#endif
         var opened = false;
         var done = false;
         var waited = 0f;
@@ -269,7 +276,6 @@ public static class MenuPreview
             case "seasongym": scene?.Find("GameCamera")?.GetComponent<CameraMovementController>()?.ResetToInitialPosition("SEASON"); break;
             case "booster": UiSystem(scene)?.ShowBusBoosterPopup(); break;
             case "boosters" or "bus": PreviewBoosters(scene?.Services?.GetService(typeof(BoostersSystem)) as BoostersSystem, menu); break;
-            case var _ when CompetitionPreview.Handles(menu): CompetitionPreview.Open(scene, menu); break;
             default: EngineLog.LogError("#Menus# No menu named " + menu + " to preview"); break;
         }
     }

@@ -37,6 +37,7 @@ public sealed class CompetitionMenuCompetingContent
     private readonly Label _contestantsAmountLabel;
     private readonly CanvasGroup _positionProgressGroup;
     private readonly ProgressBarWidget _positionProgressBar;
+    private readonly UiElement[] _tierCircles = new UiElement[CIRCLES];
     private readonly UiElement[] _tierCircleFillers = new UiElement[CIRCLES];
     private readonly CanvasGroup _contestantsTextGroup;
     private readonly Label _positionLabel;
@@ -76,7 +77,9 @@ public sealed class CompetitionMenuCompetingContent
         for (int i = 0; i < CIRCLES; i++)
         {
             var centre = new Vector2(width * (i + 1) / CIRCLES - 24f, -60f);
-            var circle = WidgetLook.CentredImage(position, "TierCircle" + i, new Vector2(0f, 1f), new Vector2(48f, 48f), theme.Panel, centre, 24f);
+            // A circle not reached yet is a grey marker on the bar (in the panel's colour it read as a hole in it).
+            var circle = WidgetLook.CentredImage(position, "TierCircle" + i, new Vector2(0f, 1f), new Vector2(48f, 48f), theme.Disabled, centre, 24f);
+            _tierCircles[i] = circle.Element;
             _tierCircleFillers[i] = WidgetLook.CentredImage(circle.Element, "Filler", new Vector2(0.5f, 0.5f), new Vector2(34f, 34f), new Color(240, 196, 60), default, 17f).Element;
             _tierCircleFillers[i].SetActive(false);
         }
@@ -98,9 +101,11 @@ public sealed class CompetitionMenuCompetingContent
     public float PositionGroupAlpha => _positionProgressGroup.Alpha;
     public CompetitionPositionProgress Target => _target;
     public int FilledCircles => _tierCircleFillers.Count(c => c.ActiveSelf);
+    public int CirclesShown => _tierCircles.Count(c => c.ActiveSelf);
 
     public void Show()
     {
+        ShowTierCircles();
         _positionProgressGroup.Alpha = 0f;
         _contestantsTextGroup.Alpha = 0f;
         _progressGroup.Alpha = 0f;
@@ -108,6 +113,13 @@ public sealed class CompetitionMenuCompetingContent
         Refresh();
         GetParticipantCount();
         Tick();
+    }
+
+    // One circle per tier of the competition, at most all of them: a circle its tiers can never fill is not shown.
+    private void ShowTierCircles()
+    {
+        int tiers = _competitionSystem?.GetCurrentCompetition()?.GetTiersCount() ?? CIRCLES;
+        for (int i = 0; i < CIRCLES; i++) _tierCircles[i].SetActive(i < tiers);
     }
 
     public void RefreshEliteModel() => _eliteStaticModel = _competitionSystem?.GetEliteCompeting();

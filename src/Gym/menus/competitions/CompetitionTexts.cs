@@ -19,10 +19,19 @@ public static class CompetitionTexts
     public static string Gems(UiContext ui, int amount) =>
         string.Format(CultureInfo.InvariantCulture, "{0} {1}", amount.ToString("N0", CultureInfo.InvariantCulture), WidgetLook.Text(ui, "gems", "RESOURCES", "gems"));
 
-    /// <summary>A booster prize: its duration in long readable time within the "UI_COMPETITION_MULTIPLIER_PRIZE" format.</summary>
+    /// <summary>
+    /// A booster prize: its size ("x2"; a raise reads as a share, "+50%", which a bare "+50" beside an amount of gems
+    /// did not say) and its duration in long readable time within the "UI_COMPETITION_MULTIPLIER_PRIZE" format.
+    /// </summary>
     public static string Booster(UiContext ui, string boosterId, int seconds) =>
-        CompetitionBoosterIcons.ShortText(boosterId, 1f) + " " + Ui(ui, "UI_COMPETITION_MULTIPLIER_PRIZE", "for {0}")
+        BoosterSize(boosterId) + " " + Ui(ui, "UI_COMPETITION_MULTIPLIER_PRIZE", "for {0}")
             .Replace("{0}", seconds.ToLongReadableTime(int.MaxValue, TIME_UNIT.SECOND, TIME_UNIT.DAY, (key, sheet) => ui.Localization?.Get(key, sheet) ?? key).Trim(), StringComparison.Ordinal);
+
+    private static string BoosterSize(string boosterId)
+    {
+        var size = CompetitionBoosterIcons.ShortText(boosterId, 1f);
+        return size.StartsWith('+') ? size + "%" : size;
+    }
 
     /// <summary>"{trophy} ({zone})": the localised trophy name and the zone's name.</summary>
     public static string Trophy(UiContext ui, string trophyId, string zoneId)

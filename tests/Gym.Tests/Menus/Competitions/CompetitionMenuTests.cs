@@ -67,7 +67,7 @@ public sealed class CompetitionMenuTests : IDisposable
     }
 
     [Fact]
-    public void Sending_the_athlete_from_its_card_turns_to_the_competing_content_and_a_training_athlete_stays()
+    public void Sending_the_athlete_from_its_card_turns_to_the_competing_content_with_a_circle_per_tier_and_a_training_athlete_stays()
     {
         _rig.Hire(training: "STR");
         ShowAt(START + 60);
@@ -88,6 +88,8 @@ public sealed class CompetitionMenuTests : IDisposable
         Assert.True(_menu.CompetingContent!.Root.ActiveSelf);
         Assert.False(_menu.PreparationContent.Root.ActiveSelf);
         Assert.Equal("10", _menu.CompetingContent.ContestantsText);
+        // A circle per tier of the LOCAL table; none that its tiers could never fill.
+        Assert.Equal(4, _menu.CompetingContent.CirclesShown);
     }
 
     [Fact]
