@@ -1,5 +1,5 @@
 #if DEBUG
-using GameServer.Competitions;
+using GameServer.Elites;
 using GymApp.Startup;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -30,16 +30,15 @@ internal static class CompetitionPlayTraining
             EngineLog.LogError("#Menus# The play has no embedded server to train its athletes on");
             return false;
         }
-        var written = false;
-        // Under the storage lock the elite commands take; the resources themselves stay as they are.
-        database.ChangeResources(player.id_user, _ =>
+        // Under the storage lock the elite commands take.
+        var written = database.WithStorageLocked(() =>
         {
-            if (database.GetState(player.id_user, HiredElites.STATE) is not { Length: > 0 } text || JToken.Parse(text) is not JObject elites) return false;
+            var elites = StoredElites.Read(database, player.id_user);
+            if (!elites.HasValues) return false;
             foreach (var (id, (str, agi, res, spd)) in LEVELS)
                 if (elites[id] is JObject elite) elite["attributes"] = new JObject { ["STR"] = str, ["AGI"] = agi, ["RES"] = res, ["SPD"] = spd };
-            database.SetState(player.id_user, HiredElites.STATE, elites.ToString(Formatting.None));
-            written = true;
-            return false;
+            StoredElites.Write(database, player.id_user, elites);
+            return true;
         });
         return written;
     }

@@ -90,6 +90,7 @@ public sealed class EliteMenuCompetitionShortcutTests : IDisposable
     private sealed class Athletes(ServerEliteRecords records) : IEliteAthletes
     {
         public IReadOnlyList<EliteStaticModel> StaticElites { get; } = MenusFixture.Data.GetEliteStaticModels().Values.ToList();
+        public EliteStaticModel? GetEliteStaticModel(string eliteId) => StaticElites.FirstOrDefault(e => e.id == eliteId);
         public EliteModel? GetElite(string eliteId) => null;
         public int GetEliteHiredCount() => records.GetEliteHiredCount();
         public bool CanHire(string eliteId) => false;
