@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gym.Tests.Gym.Support;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Platform.Rendering.Models;
 using Tarvolin.Gym.Views;
@@ -8,8 +9,9 @@ using Tarvolin.People.Cameras;
 namespace Gym.Tests.People.Street;
 
 /// <summary>
-/// The authored street templates of every resources folder: their models and decorations exist, and the ground of the
-/// loaded streets reaches every point the world camera can show, at the widest zoom, from any point of its bounds.
+/// The authored street templates of every resources folder: their models and decorations exist, the main gym's street
+/// has the same paths in every folder, and the ground of the loaded streets reaches every point the world camera can
+/// show, at the widest zoom (a closer zoom shows less round the same point), from any point of its bounds.
 /// </summary>
 public sealed class StreetTemplateContentTests
 {
@@ -38,29 +40,30 @@ public sealed class StreetTemplateContentTests
         }
     }
 
-    public static TheoryData<bool, float> Views => new()
+    public static TheoryData<string, bool, float> Views => new()
     {
-        // the season gym shown (the camera spans both gyms), the window's width over its height
-        { false, 9f / 16f },
-        { false, 16f / 9f },
-        { true, 9f / 16f },
-        { true, 16f / 9f },
+        // the folder the streets take their look from, the season gym shown (the camera spans both gyms), the window's width over its height
+        { "Gym", false, 9f / 16f },
+        { "Gym", false, 16f / 9f },
+        { "Gym_WINTER", false, 9f / 16f },
+        { "Gym_WINTER", true, 9f / 16f },
+        { "Gym_WINTER", true, 16f / 9f },
     };
 
     [Theory]
     [MemberData(nameof(Views))]
-    public void The_ground_of_the_streets_covers_all_the_camera_can_see_from_its_bounds_at_the_widest_zoom(bool seasonShown, float aspect)
+    public void The_ground_of_the_streets_covers_all_the_camera_can_see_from_its_bounds_at_the_widest_zoom(string folder, bool seasonShown, float aspect)
     {
         var scene = JObject.Parse(File.ReadAllText(Path.Combine(GymBundle.Content.Root, "scenes", "Game.json")));
         var camera = SceneObject(scene, "GameCamera");
         var seasonRoot = Position(SceneObject(scene, "SeasonGym")["position"]!);
         var widest = camera["components"]!.First(c => (string?)c["type"] == "CameraZoomController")["MinZoom"]!.Value<float>();
-        var main = _layouts.Get("Gym")!;
-        var season = _layouts.Get("Gym_WINTER")!;
-        var bounds = CameraBoundsData.FromLayout(main, Vector3.Zero)!;
-        if (seasonShown) bounds = CameraBoundsData.FromLayout(season, seasonRoot)!.Including(bounds);
-        var ground = Boxes(main, "street_common_MAIN", Vector3.Zero).ToList();
-        if (seasonShown) ground.AddRange(Boxes(season, "street_common_SEASON", seasonRoot));
+        var streets = _layouts.Get(folder)!;
+        // The camera's bounds are the gyms' own layouts' (the main gym's is always "Gym").
+        var bounds = CameraBoundsData.FromLayout(_layouts.Get("Gym"), Vector3.Zero)!;
+        if (seasonShown) bounds = CameraBoundsData.FromLayout(_layouts.Get("Gym_WINTER"), seasonRoot)!.Including(bounds);
+        var ground = Boxes(streets, "street_common_MAIN", Vector3.Zero).ToList();
+        if (seasonShown) ground.AddRange(Boxes(streets, "street_common_SEASON", seasonRoot));
 
         // The orthographic view's corners, from the camera's own position, land on the ground as a rectangle; moving the
         // camera over its bounds sweeps that rectangle over the bounds' rectangle.
@@ -80,6 +83,13 @@ public sealed class StreetTemplateContentTests
         for (var x = low.X; x <= high.X; x += 0.5f)
         for (var z = low.Y; z <= high.Y; z += 0.5f)
             Assert.True(ground.Any(box => box.Covers(x, z)), "The camera can see the void at x " + x + ", z " + z);
+    }
+
+    [Fact]
+    public void The_main_gym_walks_the_same_street_whichever_folder_dresses_it()
+    {
+        var main = JsonConvert.SerializeObject(_layouts.Get("Gym")!.streets["MAIN"]);
+        foreach (var folder in FOLDERS) Assert.Equal(main, JsonConvert.SerializeObject(_layouts.Get(folder)!.streets["MAIN"]));
     }
 
     private static JObject SceneObject(JObject scene, string name) => scene.Descendants().OfType<JObject>().First(o => (string?)o["name"] == name);
