@@ -50,12 +50,14 @@ public static class MenuPreview
             if (done || !stage.IsComplete || stage.Failure is not null) return;
             waited += host.Time.UnscaledDeltaTime;
             if (waited < OPEN_DELAY) return;
-            if (EconomyPlayPreview.Plays(menu) || ElitePlayPreview.Plays(menu))
+            if (EconomyPlayPreview.Plays(menu) || ElitePlayPreview.Plays(menu) || StreetPreview.Plays(menu))
             {
                 // One press every open delay, as the player's taps would come.
                 if (waited < OPEN_DELAY * (playStep + 1)) return;
                 var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE);
-                done = !(ElitePlayPreview.Plays(menu) ? ElitePlayPreview.Step(game, menu, playStep++) : EconomyPlayPreview.Step(host, game, menu, playStep++));
+                done = !(ElitePlayPreview.Plays(menu) ? ElitePlayPreview.Step(game, menu, playStep++)
+                    : StreetPreview.Plays(menu) ? StreetPreview.Step(game, menu, playStep++)
+                    : EconomyPlayPreview.Step(host, game, menu, playStep++));
                 return;
             }
             if (!opened)

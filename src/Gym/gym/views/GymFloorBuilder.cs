@@ -4,12 +4,14 @@ using Platform.Scenes;
 
 namespace Tarvolin.Gym.Views;
 
-/// <summary>Draws what every gym has whatever is built: the floor, its walls, the street and its surroundings, the entrance and the waiting zone.</summary>
+/// <summary>
+/// Draws what every gym has whatever is built: the floor, its walls, the entrance and the waiting zone. The street and
+/// what lies round it are the street's own templates (the layout's street parts), which the street view loads.
+/// </summary>
 public static class GymFloorBuilder
 {
     private const float WALL_THICKNESS = 0.2f;
     private const float FLOOR_THICKNESS = 0.2f;
-    private const float SIDEWALK = 1.1f;
 
     /// <param name="models">The authored shapes (the vending machines); without one they are plain boxes.</param>
     public static void Build(SceneObject root, GymLayout layout, ModelLibrary? models = null)
@@ -20,8 +22,6 @@ public static class GymFloorBuilder
         GymShapes.Box(root, "Floor", new Vector3(floor.x, -FLOOR_THICKNESS, floor.z),
             new Vector3(floor.width, FLOOR_THICKNESS, floor.depth), GymPalette.FLOOR);
         BuildWalls(root, layout);
-        BuildStreet(root, layout.street);
-        StreetSurroundings.Build(root, layout.floor, layout.street, SIDEWALK);
         var entrance = layout.entrance;
         GymShapes.Box(root, "Doormat", new Vector3(entrance.x, 0f, entrance.z), new Vector3(entrance.width, 0.02f, entrance.depth), GymPalette.DOORMAT);
         BuildWaitingZone(root, layout.waitingZone);
@@ -69,17 +69,6 @@ public static class GymFloorBuilder
         if (size.X <= 0f || size.Z <= 0f) return;
         GymShapes.Box(root, name, bottom, size, GymPalette.WALL);
         GymShapes.Box(root, name + "Top", bottom + new Vector3(0f, size.Y, 0f), new Vector3(size.X + 0.02f, 0.04f, size.Z + 0.02f), GymPalette.WALL_TOP);
-    }
-
-    private static void BuildStreet(SceneObject root, GymLayout.Rect street)
-    {
-        var anchor = GymShapes.Anchor(root, "Street", street);
-        var roadDepth = Math.Max(0.5f, street.depth - SIDEWALK);
-        var roadCenter = -street.depth / 2f + roadDepth / 2f;
-        GymShapes.Box(anchor, "Sidewalk", new Vector3(0f, -0.12f, street.depth / 2f - SIDEWALK / 2f), new Vector3(street.width, 0.12f, SIDEWALK), GymPalette.SIDEWALK);
-        GymShapes.Box(anchor, "Road", new Vector3(0f, -0.16f, roadCenter), new Vector3(street.width, 0.12f, roadDepth), GymPalette.ASPHALT);
-        for (var x = -street.width / 2f + 0.8f; x < street.width / 2f; x += 2.2f)
-            GymShapes.Box(anchor, "LaneMark", new Vector3(x, -0.04f, roadCenter), new Vector3(1.1f, 0.01f, 0.12f), GymPalette.LANE_MARK);
     }
 
     private static void BuildWaitingZone(SceneObject root, GymLayout.Rect zone)

@@ -25,7 +25,7 @@ public sealed class DIRidersInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.AddSingleton<IBikeViewSource>(sp => new BikePool(sp.GetRequiredService<Host>()));
+        services.AddSingleton<IBikeViewSource>(sp => new BikePool(sp.GetRequiredService<Host>(), sp.GetService<Tarvolin.Gym.Views.GymLayoutLibrary>()?.Models));
         // Cycle: the gym system's places take the bikes (IParkingBikes); the bikes read the gym system's parking when they need it.
         services.AddSingleton(sp => new BikeSystem(sp.GetRequiredService<IBikeViewSource>(), sp.GetRequiredService<PeopleSystem>(), () => MainParking(sp)));
         services.AddSingleton<IBikeRegistry>(sp => sp.GetRequiredService<BikeSystem>());

@@ -42,7 +42,8 @@ public sealed class DICustomersInstaller : Installer
         services.AddSingleton(sp => new StreetSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<PeopleSystem>(),
             sp.GetRequiredService<GymCustomerPlaces>(), sp.GetRequiredService<GymCustomerPlaces>(),
             () => new StreetView(sp.GetRequiredService<GymLayoutLibrary>().Get, new SceneStreetObjects(sp.GetRequiredService<Host>(),
-                () => sp.GetService<ISeasonSystem>()?.GetCosmeticController()?.GetActiveCosmetics() ?? (IReadOnlyList<string>)Array.Empty<string>()), new RandomSource()),
+                () => sp.GetService<ISeasonSystem>()?.GetCosmeticController()?.GetActiveCosmetics() ?? (IReadOnlyList<string>)Array.Empty<string>(),
+                sp.GetRequiredService<GymLayoutLibrary>().Models), new RandomSource()),
             sp.GetRequiredService<IStreetMarketing>(), sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), sp.GetService<IMessageBus>(), null,
             sp.GetService<StreetTraffic>()));
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());

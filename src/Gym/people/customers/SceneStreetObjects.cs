@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Hosting;
+using Platform.Rendering.Models;
 using Platform.Scenes;
 using Tarvolin.Gym.Season;
 using Tarvolin.Gym.Views;
@@ -8,42 +9,40 @@ using Tarvolin.People.Street;
 namespace Tarvolin.People.Customers;
 
 /// <summary>
-/// A street part as a scene object of boxes, placed at its gym's anchor. Boxes of a calendar decoration stand under
-/// one holder per decoration, switched on only while the season's window of that decoration is active.
+/// A street part as a scene object, placed at its gym's anchor: its pieces are boxes or authored models (a model
+/// the library lacks is drawn as the piece's plain box). Pieces of a calendar decoration stand under one holder per
+/// decoration, switched on only while the season's window of that decoration is active; a piece's cosmetic variant
+/// stands under its decoration's holder too, and the piece's plain look is hidden while that decoration is on.
 /// </summary>
 public sealed class SceneStreetObjects : IStreetObjects
 {
     private readonly Host _host;
     private readonly Func<IReadOnlyList<string>> _activeCosmetics;
+    private readonly ModelLibrary? _models;
 
-    public SceneStreetObjects(Host host, Func<IReadOnlyList<string>>? activeCosmetics = null)
+    public SceneStreetObjects(Host host, Func<IReadOnlyList<string>>? activeCosmetics = null, ModelLibrary? models = null)
     {
         _host = host;
         _activeCosmetics = activeCosmetics ?? (static () => Array.Empty<string>());
+        _models = models;
     }
 
     public object? Instantiate(string templatePath, IReadOnlyList<GymStreetPart> parts, Matrix4x4 gymToWorld)
     {
         var root = _host.CreateObject(templatePath[(templatePath.LastIndexOf('/') + 1)..]);
         root.Transform.Position = gymToWorld.Translation;
-        SeasonCosmeticViewData? cosmetics = null;
-        Dictionary<string, SceneObject>? holders = null;
+        var decorations = new Decorations(root);
         foreach (var part in parts)
         {
-            var parent = root;
-            if (part.cosmetic.Length > 0)
+            var parent = part.cosmetic.Length > 0 ? decorations.Holder(part.cosmetic) : root;
+            var plain = Build(parent, part);
+            foreach (var (id, variant) in part.variants)
             {
-                cosmetics ??= root.AddComponent<SeasonCosmeticViewData>();
-                holders ??= new Dictionary<string, SceneObject>(StringComparer.Ordinal);
-                if (!holders.TryGetValue(part.cosmetic, out parent!))
-                {
-                    holders[part.cosmetic] = parent = root.CreateChild("Cosmetic_" + part.cosmetic);
-                    cosmetics.Add(part.cosmetic, parent);
-                }
+                Build(decorations.Holder(id), part.As(variant));
+                decorations.Replaced(id, plain);
             }
-            GymShapes.Box(parent, part.name, part.Bottom, part.Size, part.Colour);
         }
-        if (cosmetics is null) return root;
+        if (decorations.View is not { } cosmetics) return root;
         cosmetics.Init();
         foreach (var id in _activeCosmetics()) cosmetics.EnableCosmetic(id);
         return root;
@@ -54,5 +53,35 @@ public sealed class SceneStreetObjects : IStreetObjects
         if (instance is not SceneObject root || !root.IsAlive) return;
         root.SetActive(false);
         root.Destroy();
+    }
+
+    private SceneObject Build(SceneObject parent, GymStreetPart part)
+    {
+        if (part.model.Length > 0
+            && GymModels.Place(parent, _models, part.model, part.name, part.Bottom, part.yaw, part.Scale, part.SlotColour) is { } placed)
+            return placed;
+        return GymShapes.Box(parent, part.name, part.Bottom, part.Size, part.Colour);
+    }
+
+    // The street's decoration component and its holders, made when the first piece needs them.
+    private sealed class Decorations
+    {
+        private readonly SceneObject _root;
+        private readonly Dictionary<string, SceneObject> _holders = new(StringComparer.Ordinal);
+
+        public Decorations(SceneObject root) => _root = root;
+
+        public SeasonCosmeticViewData? View { get; private set; }
+
+        public SceneObject Holder(string id)
+        {
+            View ??= _root.AddComponent<SeasonCosmeticViewData>();
+            if (_holders.TryGetValue(id, out var holder)) return holder;
+            _holders[id] = holder = _root.CreateChild("Cosmetic_" + id);
+            View.Add(id, holder);
+            return holder;
+        }
+
+        public void Replaced(string id, SceneObject plain) => View!.AddReplaced(id, plain);
     }
 }

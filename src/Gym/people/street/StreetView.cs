@@ -5,7 +5,7 @@ using Tarvolin.Gym.Views;
 namespace Tarvolin.People.Street;
 
 /// <summary>
-/// Loads each gym's street from the layout of its resources folder (the common street with its paths and scenery; for the main gym also
+/// Loads each gym's street from the layout of the season's resources folder (the common street with its paths and scenery; for the main gym also
 /// the gym frontage by areas built, the locker room frontage by the locker room's level and the parking by its
 /// level) and hands out the authored paths that people follow. Made anew by every street initialisation.
 /// </summary>
@@ -60,10 +60,12 @@ public sealed class StreetView
     public bool RefreshVisuals()
     {
         if (_gym is null) return false;
-        var folder = _gym.ResourcesFolderOf(MAIN_GYM_ID);
+        // Both gyms' streets take their look from the season's folder while a season exists ("Gym" without one), so a
+        // new or ended season reloads every street object.
+        var folder = _gym.ResourcesFolderOf(SEASON_GYM_ID);
         var forced = RefreshCommonVisuals(MAIN_GYM_ID, folder);
         var changed = forced;
-        if (_gym.CanShowSeasonGym()) changed |= RefreshCommonVisuals(SEASON_GYM_ID, _gym.ResourcesFolderOf(SEASON_GYM_ID));
+        if (_gym.CanShowSeasonGym()) changed |= RefreshCommonVisuals(SEASON_GYM_ID, folder);
 
         var level = Math.Max(1, _gym.GetAreasBuiltOnGym(MAIN_GYM_ID));
         var gymPath = string.Format(GYM_TEMPLATE, folder) + level;

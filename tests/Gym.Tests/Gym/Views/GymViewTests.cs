@@ -152,7 +152,6 @@ public sealed class GymViewTests : IDisposable
 
         var running = (AreaModel)gym.generatorModels["RUNNING"];
         Assert.NotNull(_scene.Find("MainGym/Floor/Floor"));
-        Assert.NotNull(_scene.Find("MainGym/Floor/Street"));
         Assert.NotNull(_scene.Find("MainGym/Places/RUNNING/Machine" + (running.TotalSpots - 1)));
         Assert.Null(_scene.Find("MainGym/Places/RUNNING/Machine" + running.TotalSpots));
         Assert.NotNull(_scene.Find("MainGym/Places/BENCHPRESS/PlusAcross"));

@@ -6,7 +6,10 @@ using Tarvolin.People.Customers;
 
 namespace Gym.Tests.People.Street;
 
-/// <summary>A street's calendar decorations: drawn under one holder per decoration, on only while the season's window of that decoration is active.</summary>
+/// <summary>
+/// A street's calendar decorations: drawn under one holder per decoration, on only while the season's window of that
+/// decoration is active; a part's variant for a decoration stands in for the part's plain look while it is on.
+/// </summary>
 public sealed class SeasonStreetDecorationTests
 {
     private static readonly GymStreetPart[] PARTS =
@@ -30,5 +33,46 @@ public sealed class SeasonStreetDecorationTests
         Assert.Equal(snow, street.Transform.Find("Cosmetic_SNOW")!.SceneObject.ActiveSelf);
         Assert.NotNull(street.Transform.Find("Cosmetic_SNOW/Snowman"));
         Assert.Equal(lights, street.Transform.Find("Cosmetic_LIGHTS")!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "SNOW" }, true)]
+    [InlineData(new[] { "LIGHTS" }, false)]
+    public void A_variant_replaces_its_part_while_its_decoration_is_on_and_gives_it_back_when_it_ends(string[] active, bool snow)
+    {
+        using var host = new HeadlessHost();
+        var lamp = new GymStreetPart { name = "Lamp", color = "#343842", variants = { ["SNOW"] = new GymStreetVariant { color = "#f4f8ff" } } };
+        var street = (SceneObject)new SceneStreetObjects(host, () => active).Instantiate("Gym/Street/street_common_MAIN", [lamp], Matrix4x4.Identity)!;
+        var plain = street.Transform.Find("Lamp")!.SceneObject;
+        var snowy = street.Transform.Find("Cosmetic_SNOW/Lamp")!.SceneObject;
+
+        Assert.Equal(!snow, plain.ActiveInHierarchy);
+        Assert.Equal(snow, snowy.ActiveInHierarchy);
+        Assert.Equal(Platform.Graphics.Color.FromHex("#f4f8ff"), snowy.GetComponent<Platform.Rendering.PrimitiveRenderer>()!.Color);
+
+        var decorations = street.GetComponent<Tarvolin.Gym.Season.SeasonCosmeticViewData>()!;
+        decorations.EnableCosmetic("SNOW", false);
+        Assert.True(plain.ActiveInHierarchy);
+        Assert.False(snowy.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_part_whose_model_is_missing_is_drawn_as_its_plain_box()
+    {
+        using var host = new HeadlessHost();
+        var models = new Platform.Rendering.Models.ModelLibrary(Gym.Support.GymBundle.Content);
+        var parts = new[]
+        {
+            new GymStreetPart { name = "Tree", model = "street_tree", scale = [2f, 2f, 2f] },
+            new GymStreetPart { name = "Kiosk", model = "no_such_model", width = 1.5f, height = 1f, depth = 0.8f },
+        };
+        var street = (SceneObject)new SceneStreetObjects(host, null, models).Instantiate("Gym/Street/street_common_MAIN", parts, Matrix4x4.Identity)!;
+
+        var tree = street.Transform.Find("Tree")!;
+        Assert.Equal(new Vector3(2f), tree.LocalScale);
+        Assert.NotNull(tree.Find("Crown"));
+        var kiosk = street.Transform.Find("Kiosk")!.SceneObject.GetComponent<Platform.Rendering.PrimitiveRenderer>()!;
+        Assert.Equal(new Vector3(1.5f, 1f, 0.8f), kiosk.Size);
     }
 }

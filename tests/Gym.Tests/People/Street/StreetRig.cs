@@ -48,7 +48,10 @@ public sealed class StreetRig : IStreetGymQueries, IStreetObjects, IGymSystem, I
     public Matrix4x4 GymToWorld(string gymId) => Matrix4x4.Identity;
     public bool CanShowSeasonGym() => SeasonShown;
     public void RefreshParkingOfferSign(bool show) => OfferSignShown = show;
-    public string ResourcesFolderOf(string gymId) => gymId == "SEASON" ? "Gym_WINTER" : "Gym";
+    /// <summary>The running season's folder ("Gym_WINTER" once a season street is loaded); null without a season.</summary>
+    public string? SeasonFolder { get; set; }
+    // As the season system answers: the season's folder for the season gym while a season exists, else "Gym".
+    public string ResourcesFolderOf(string gymId) => gymId == "SEASON" && SeasonFolder is { } folder ? folder : "Gym";
 
     public object? Instantiate(string templatePath, IReadOnlyList<GymStreetPart> parts, Matrix4x4 gymToWorld)
     {
@@ -66,7 +69,11 @@ public sealed class StreetRig : IStreetGymQueries, IStreetObjects, IGymSystem, I
     public void Load(int level = 1, bool season = false)
     {
         var saves = new Dictionary<string, StreetSaveModel> { ["MAIN"] = new() { templateId = "WALK", level = level } };
-        if (season) saves["SEASON"] = new StreetSaveModel { templateId = "WALK_WINTER" };
+        if (season)
+        {
+            saves["SEASON"] = new StreetSaveModel { templateId = "WALK_WINTER" };
+            SeasonFolder = "Gym_WINTER";
+        }
         Street.Load(saves);
     }
 

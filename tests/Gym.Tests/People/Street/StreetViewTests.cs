@@ -47,6 +47,25 @@ public sealed class StreetViewTests
     }
 
     [Fact]
+    public void During_a_season_every_street_object_takes_its_look_from_the_seasons_folder_and_its_end_reloads_them_all()
+    {
+        using var rig = new StreetRig { AreasBuilt = 3, MainParkingLevel = 2 };
+        rig.Load(season: true);
+        rig.Street.Init();
+
+        var parts = new[] { "MAIN", "gym", "locker", "parking" };
+        Assert.Equal(new[] { "Gym_WINTER/Street/street_common_MAIN", "Gym_WINTER/Street/street_gym_lvl_3", "Gym_WINTER/Street/street_locker_lvl_1",
+            "Gym_WINTER/Street/street_parking_lvl_2" }, parts.Select(part => rig.Street.View!.LoadedPath(part)));
+        Assert.True(rig.Street.View!.HasStreet("MAIN"));
+
+        rig.SeasonFolder = null;
+        Assert.True(rig.Street.RefreshVisuals());
+        Assert.Equal(new[] { "Gym/Street/street_common_MAIN", "Gym/Street/street_gym_lvl_3", "Gym/Street/street_locker_lvl_1", "Gym/Street/street_parking_lvl_2" },
+            parts.Select(part => rig.Street.View.LoadedPath(part)));
+        Assert.True(rig.Street.View.HasStreet("MAIN"));
+    }
+
+    [Fact]
     public void The_season_gyms_street_loads_from_its_own_folder_only_while_the_season_gym_is_shown()
     {
         using var rig = new StreetRig();
@@ -63,6 +82,7 @@ public sealed class StreetViewTests
 
     [Theory]
     [InlineData("Gym", "MAIN")]
+    [InlineData("Gym_WINTER", "MAIN")]
     [InlineData("Gym_WINTER", "SEASON")]
     public void Every_authored_street_has_the_paths_its_people_walk_and_the_frontages_its_levels_show(string folder, string gymId)
     {
@@ -82,5 +102,6 @@ public sealed class StreetViewTests
         Assert.Contains("street_common_" + gymId, layout.streetParts.Keys);
         for (var level = 1; level <= 14; level++) Assert.Contains("street_gym_lvl_" + level, layout.streetParts.Keys);
         for (var step = 1; step <= 4; step++) Assert.Contains("street_locker_lvl_" + step, layout.streetParts.Keys);
+        for (var level = 0; level <= 7; level++) Assert.Contains("street_parking_lvl_" + level, layout.streetParts.Keys);
     }
 }
