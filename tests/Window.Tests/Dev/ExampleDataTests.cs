@@ -73,7 +73,10 @@ public class ExampleDataTests : IDisposable
             .Single(label => label.Text.StartsWith("Building ") && label.Text != "Building MAIN_BUILDING");
         Tap(cell.Element.ScreenRect.Center);
         Assert.Equal("BENCH", bench.SelectedBuilding!.TemplateId);
-        Assert.Equal("BUILD TIME LEFT: 30s, BOOST TIME LEFT: 0s", bench.timeLeftLabel!.Text);
+        // The server's clock is the wall clock: on a loaded machine a second can pass between the build and the tap.
+        var timeLeft = System.Text.RegularExpressions.Regex.Match(bench.timeLeftLabel!.Text, @"^BUILD TIME LEFT: (\d+)s, BOOST TIME LEFT: 0s$");
+        Assert.True(timeLeft.Success, bench.timeLeftLabel.Text);
+        Assert.InRange(int.Parse(timeLeft.Groups[1].Value), 28, 30);
 
         bench.OnFinishBuildInstantlyButtonClick();
         Assert.Equal("SUCCESS", bench.resultLabel.Text);
