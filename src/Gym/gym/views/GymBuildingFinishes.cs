@@ -8,7 +8,7 @@ namespace Tarvolin.Gym.Views;
 /// The finishes a grown gym's look adds to its building (<see cref="GymBuildingLook"/>): a runner carpet from the
 /// entrance up the middle of the floor, a trim along the inner faces of the walls, windows set in the tops of the side
 /// walls and pillars at the corners and beside the entrance. Each is built only when the look names its colour; the
-/// places drawn over the floor hide the runner where they stand.
+/// places drawn over the floor hide the runner where they stand, and the trim and windows leave the doors open.
 /// </summary>
 public static class GymBuildingFinishes
 {
@@ -41,7 +41,17 @@ public static class GymBuildingFinishes
         {
             var y = wallHeight * 0.55f;
             var inset = WALL_THICKNESS / 2f + 0.01f;
-            GymShapes.Box(finishes, "TrimBack", new Vector3(floor.x, y, back - inset), new Vector3(floor.width - WALL_THICKNESS, TRIM_HEIGHT, 0.02f), trim);
+            // The trim along the back wall stops at the office's door.
+            var trimLeft = left + WALL_THICKNESS / 2f;
+            var trimRight = right - WALL_THICKNESS / 2f;
+            if (GymOfficeBuilder.OpensThroughBackWall(layout, out var doorX))
+            {
+                var doorLeft = doorX - GymOffice.DOOR_WIDTH / 2f;
+                var doorRight = doorX + GymOffice.DOOR_WIDTH / 2f;
+                GymShapes.Box(finishes, "TrimBackLeft", new Vector3((trimLeft + doorLeft) / 2f, y, back - inset), new Vector3(doorLeft - trimLeft, TRIM_HEIGHT, 0.02f), trim);
+                GymShapes.Box(finishes, "TrimBackRight", new Vector3((doorRight + trimRight) / 2f, y, back - inset), new Vector3(trimRight - doorRight, TRIM_HEIGHT, 0.02f), trim);
+            }
+            else GymShapes.Box(finishes, "TrimBack", new Vector3(floor.x, y, back - inset), new Vector3(trimRight - trimLeft, TRIM_HEIGHT, 0.02f), trim);
             GymShapes.Box(finishes, "TrimLeft", new Vector3(left + inset, y, floor.z), new Vector3(0.02f, TRIM_HEIGHT, floor.depth - WALL_THICKNESS), trim);
             GymShapes.Box(finishes, "TrimRight", new Vector3(right - inset, y, floor.z), new Vector3(0.02f, TRIM_HEIGHT, floor.depth - WALL_THICKNESS), trim);
         }

@@ -297,6 +297,13 @@ public sealed class GymViewTests : IDisposable
             Assert.Equal(look.wallHeight ?? layout.wallHeight, _scene.Find("MainGym/Floor/LeftWall")!.GetComponent<PrimitiveRenderer>()!.Size.Y, 3);
             Assert.Equal(look.pillars is not null, _scene.Find("MainGym/Floor/Finishes/Pillar0") is not null);
             Assert.Equal(look.floorInlay is not null, _scene.Find("MainGym/Floor/Finishes/Runner") is not null);
+            if (look.trim is not null)
+            {
+                // The trim leaves the office's door open.
+                var trimLeft = _scene.Find("MainGym/Floor/Finishes/TrimBackLeft")!.GetComponent<PrimitiveRenderer>()!;
+                Assert.Equal(layout.office!.DoorX - GymOffice.DOOR_WIDTH / 2f, trimLeft.Transform.LocalPosition.X + trimLeft.Size.X / 2f, 3);
+                Assert.Null(_scene.Find("MainGym/Floor/Finishes/TrimBack"));
+            }
             var shown = _scene.Find("MainGym/Floor/" + GymDecorationsBuilder.ROOT_NAME)!.Transform.Children.Select(c => c.SceneObject.Name).ToList();
             var expected = layout.decorations.Select((d, i) => (d, i)).Where(p => p.d.ShownAt(evolution)).Select(p => "Decoration" + p.i + "_" + p.d.model);
             Assert.Equal(expected, shown);
