@@ -1,5 +1,7 @@
 using Platform.Rendering.Models;
 using Platform.Resources;
+using Gym.Tests.Gym.Views.Support;
+using Tarvolin.Gym.Views;
 
 namespace Gym.Tests.Content;
 
@@ -22,6 +24,35 @@ public class ModelContentTests
             Assert.True(model is not null, name + ": " + error);
             Assert.InRange(model!.VertexCount(), 1, name == "person" ? PERSON_VERTICES : PLACE_VERTICES);
         }
+    }
+
+    [Fact]
+    public void The_office_furniture_stays_inside_its_room_and_the_door_opens_into_it()
+    {
+        var library = new ModelLibrary(new ResourceFolder(ResourceFolder.Locate()));
+        // The room's walls stand on its edges, so their inner half is taken from the room.
+        const float WALL = 0.1f;
+
+        var (min, max) = DecorationPlacement.Bounds(library.Get(GymOfficeBuilder.FURNITURE_MODEL)!);
+        Assert.InRange(min.X, -GymOfficeBuilder.MODEL_WIDTH / 2f + WALL, 0f);
+        Assert.InRange(max.X, 0f, GymOfficeBuilder.MODEL_WIDTH / 2f - WALL);
+        Assert.InRange(min.Z, -GymOfficeBuilder.MODEL_DEPTH / 2f + WALL, 0f);
+        Assert.InRange(max.Z, 0f, GymOfficeBuilder.MODEL_DEPTH / 2f - WALL);
+        var leaf = DecorationPlacement.PartBounds(library.Get(GymOfficeBuilder.DOOR_MODEL)!).Single(p => p.Part == "Leaf").Bounds;
+        Assert.True(leaf.Min.Z > 0f, "the door's leaf swings out of the office");
+        Assert.InRange(leaf.Max.X, -GymOffice.DOOR_WIDTH / 2f, GymOffice.DOOR_WIDTH / 2f);
+    }
+
+    [Theory]
+    [InlineData("mirror")]
+    [InlineData("poster_frame")]
+    public void A_wall_piece_hangs_flat_against_the_wall_behind_it_and_faces_away_from_it(string model)
+    {
+        var (min, max) = DecorationPlacement.Bounds(new ModelLibrary(new ResourceFolder(ResourceFolder.Locate())).Get(model)!);
+
+        Assert.InRange(max.Z, 0f, 0.03f);
+        Assert.InRange(min.Z, -0.05f, 0f);
+        Assert.True(min.Y > 0.2f, "a wall piece hangs above the floor");
     }
 
     public static TheoryData<string, string> BadModels => new()

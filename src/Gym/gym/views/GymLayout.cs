@@ -91,6 +91,17 @@ public sealed class GymLayout
     /// <summary>The street's scenery and frontages by template name ("street_common_MAIN", "street_gym_lvl_3", "street_locker_lvl_2", "street_parking_lvl_1").</summary>
     public Dictionary<string, List<GymStreetPart>> streetParts = new();
 
+    /// <summary>The gym's office, built onto its back wall; none in a layout without one.</summary>
+    public GymOffice? office;
+    /// <summary>Plants, frames, mirrors, benches and the like, each shown from its evolution on.</summary>
+    public List<GymDecoration> decorations = new();
+    /// <summary>The building's look by evolution (index = the gym's evolution; the last one past the list).</summary>
+    public List<GymBuildingLook> evolutions = new();
+
+    /// <summary>The building's look at that evolution: its entry, the last one past the list, the plain look without one.</summary>
+    public GymBuildingLook LookFor(int evolution) =>
+        evolutions.Count == 0 ? new GymBuildingLook() : evolutions[Math.Clamp(evolution, 0, evolutions.Count - 1)];
+
     /// <summary>The place's rectangle; null when the layout has none for the id.</summary>
     public Rect? GetPlace(string id) => places.GetValueOrDefault(id);
 

@@ -139,7 +139,8 @@ public sealed partial class GymView : Component
             Placeholder(_floor);
             return;
         }
-        GymFloorBuilder.Build(_floor, layout, _layouts?.Models);
+        var office = GymFloorBuilder.Build(_floor, layout, _layouts?.Models, _model?.evolution ?? 0);
+        if (office is not null && layout.office is { } rect) MarkOffice(office, rect);
         BuildLevelExtras(_floor, layout);
     }
 
@@ -166,6 +167,13 @@ public sealed partial class GymView : Component
             SelectTarget.Mark(anchor, kind, area.Id, rect.width, rect.depth);
         }
         DrawParkingOfferSign(layout);
+    }
+
+    // A tap on the office opens its menu; the season gym's office is the season office, on its build tab.
+    private void MarkOffice(SceneObject office, GymOffice rect)
+    {
+        var season = _model?.id == GymGeneralModel.SEASON_GYM_ID;
+        SelectTarget.Mark(office, season ? SelectController.eType.SEASON_AREA : SelectController.eType.OFFICE, "", rect.width, rect.depth);
     }
 
     // The plus marks the area the player may build next: unlocked by evolution and after a built area.

@@ -42,6 +42,18 @@ public sealed class SelectSystemTests
         Assert.Equal([opened], rig.Menus.Opened);
     }
 
+    [Fact]
+    public void A_tap_on_the_office_behind_the_gym_opens_the_office_on_its_build_tab()
+    {
+        using var rig = new SelectionRig();
+        var office = rig.View.Layout!.office!;
+        var point = rig.Camera.WorldToScreenPoint(rig.View.Transform.TransformPoint(office.Rect.Center) + new System.Numerics.Vector3(0f, 0.6f, 0f));
+
+        rig.Tap(new System.Numerics.Vector2(point.X, point.Y));
+
+        Assert.Equal(["Office:0"], rig.Menus.Opened);
+    }
+
     // The season gym's desks and areas are upgraded and built in the season office, so their taps must not open the
     // main gym's menus (which hold no such generator).
     [Theory]

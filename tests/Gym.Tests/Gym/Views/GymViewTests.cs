@@ -7,6 +7,8 @@ using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Views;
+using Tarvolin.Gym.Selection;
+using Platform.Rendering;
 
 namespace Gym.Tests.Gym.Views;
 
@@ -240,5 +242,97 @@ public sealed class GymViewTests : IDisposable
         Assert.False(view.IsVisible);
         Assert.NotNull(_scene.Find("SeasonGym/Floor/PlaceholderPlot"));
         Assert.Null(_scene.Find("SeasonGym/Places"));
+    }
+    [Fact]
+    public void The_office_is_built_behind_the_back_wall_through_a_door_and_opens_the_office_or_in_the_season_gym_the_season_office()
+    {
+        var main = NewView();
+        var mainGym = Factory().CreateMainGym();
+        main.Init(mainGym);
+        main.RefreshVisuals();
+        var season = _scene.CreateObject("SeasonGym").AddComponent<GymView>();
+        season.Load(new GymLayoutLibrary(GymBundle.Content), new OpenSeason());
+        season.Init(Factory().CreateSeasonGym("WINTER"), mainGym);
+        season.RefreshVisuals();
+
+        foreach (var (view, kind) in new[] { (main, SelectController.eType.OFFICE), (season, SelectController.eType.SEASON_AREA) })
+        {
+            var name = view.SceneObject.Name;
+            var office = _scene.Find(name + "/Floor/" + GymOfficeBuilder.OBJECT_NAME)!;
+            var target = office.GetComponent<SelectController>()!;
+            Assert.Equal(kind, target.type);
+            Assert.Equal("", target.id);
+            Assert.Equal(view.Layout!.office!.Rect.Center, office.Transform.LocalPosition);
+            Assert.NotNull(_scene.Find(name + "/Floor/Office/OfficeFurniture"));
+            Assert.NotNull(_scene.Find(name + "/Floor/Office/OfficeDoor"));
+            // The gym's back wall leaves the door's gap.
+            Assert.Null(_scene.Find(name + "/Floor/BackWall"));
+            var left = _scene.Find(name + "/Floor/BackWallLeft")!.GetComponent<PrimitiveRenderer>()!;
+            var right = _scene.Find(name + "/Floor/BackWallRight")!.GetComponent<PrimitiveRenderer>()!;
+            var gapFrom = left.Transform.LocalPosition.X + left.Size.X / 2f;
+            var gapTo = right.Transform.LocalPosition.X - right.Size.X / 2f;
+            Assert.Equal(GymOffice.DOOR_WIDTH, gapTo - gapFrom, 3);
+            Assert.Equal(view.Layout.office.DoorX, (gapFrom + gapTo) / 2f, 3);
+        }
+    }
+
+    [Fact]
+    public void Each_evolution_draws_the_building_in_its_own_look_with_the_decorations_it_shows_and_past_the_list_in_the_last_look()
+    {
+        var view = NewView();
+        var gym = Factory().CreateMainGym();
+        view.Init(gym);
+        var layout = new GymLayoutLibrary(GymBundle.Content).Get("Gym")!;
+        var last = layout.evolutions.Count - 1;
+
+        foreach (var evolution in new[] { 0, 1, last, last + 3 })
+        {
+            gym.evolution = evolution;
+            view.RefreshVisuals();
+            _host.Step();
+            var look = layout.LookFor(evolution);
+            Assert.Equal(look.FloorColor, _scene.Find("MainGym/Floor/Floor")!.GetComponent<PrimitiveRenderer>()!.Color);
+            Assert.Equal(look.WallColor, _scene.Find("MainGym/Floor/LeftWall")!.GetComponent<PrimitiveRenderer>()!.Color);
+            Assert.Equal(look.wallHeight ?? layout.wallHeight, _scene.Find("MainGym/Floor/LeftWall")!.GetComponent<PrimitiveRenderer>()!.Size.Y, 3);
+            Assert.Equal(look.pillars is not null, _scene.Find("MainGym/Floor/Finishes/Pillar0") is not null);
+            Assert.Equal(look.floorInlay is not null, _scene.Find("MainGym/Floor/Finishes/Runner") is not null);
+            if (look.trim is not null)
+            {
+                // The trim leaves the office's door open.
+                var trimLeft = _scene.Find("MainGym/Floor/Finishes/TrimBackLeft")!.GetComponent<PrimitiveRenderer>()!;
+                Assert.Equal(layout.office!.DoorX - GymOffice.DOOR_WIDTH / 2f, trimLeft.Transform.LocalPosition.X + trimLeft.Size.X / 2f, 3);
+                Assert.Null(_scene.Find("MainGym/Floor/Finishes/TrimBack"));
+            }
+            var shown = _scene.Find("MainGym/Floor/" + GymDecorationsBuilder.ROOT_NAME)!.Transform.Children.Select(c => c.SceneObject.Name).ToList();
+            var expected = layout.decorations.Select((d, i) => (d, i)).Where(p => p.d.ShownAt(evolution)).Select(p => "Decoration" + p.i + "_" + p.d.model);
+            Assert.Equal(expected, shown);
+        }
+        Assert.Equal(layout.evolutions[last].FloorColor, layout.LookFor(last + 3).FloorColor);
+    }
+
+    [Fact]
+    public void A_decoration_whose_model_is_missing_is_drawn_as_a_plain_block_on_its_rectangle()
+    {
+        var root = _scene.CreateObject("Root");
+        var layout = new GymLayout { decorations = { new GymDecoration { model = "no_such_model", x = 1f, z = 2f, width = 0.6f, depth = 0.4f } } };
+
+        GymDecorationsBuilder.Build(root, layout, new GymLayoutLibrary(GymBundle.Content).Models, 0);
+
+        var block = _scene.Find("Root/Decorations/Decoration0_no_such_model/StandIn")!.GetComponent<PrimitiveRenderer>()!;
+        Assert.Equal(new System.Numerics.Vector3(1f, 0f, 2f), block.Transform.Parent!.LocalPosition);
+        Assert.Equal(0.6f, block.Size.X);
+        Assert.Equal(0.4f, block.Size.Z);
+    }
+
+    // A season that is running and lets its gym show, drawn from the winter layout.
+    private sealed class OpenSeason : ISeasonSystem
+    {
+        public void Init() { }
+        public bool IsSeasonAvailable() => true;
+        public bool CanShowSeasonGym(int mainGymEvolution, bool mainGymReadyToEvolve) => true;
+        public string? GetSeasonID() => "WINTER";
+        public float GetPrestigeFactor() => 1f;
+        public double GetMinMultiplier() => 1d;
+        public string GetResourcesFolder(string gymId) => gymId == GymGeneralModel.SEASON_GYM_ID ? "Gym_WINTER" : "Gym";
     }
 }
