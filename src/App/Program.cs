@@ -17,8 +17,10 @@ if (options.ShowHelp)
 }
 if (options.SelfCheck)
     return SelfCheckCommand.Run(options.SelfCheckArguments(), Console.Out);
+// No collection while the game starts (it would only copy what the start builds); it ends once "Game" is entered.
+using var startHold = StartCollectionHold.Begin();
 #if DEBUG
-return new AppRunner(options, () => new GameStartupStage(DevToolsHook.Configure(options), DevToolsHook.ConfigureServer(options))).Run();
+return new AppRunner(options, () => new GameStartupStage(DevToolsHook.Configure(options), DevToolsHook.ConfigureServer(options))) { OnStartComplete = startHold.End }.Run();
 #else
-return new AppRunner(options, () => new GameStartupStage()).Run();
+return new AppRunner(options, () => new GameStartupStage()) { OnStartComplete = startHold.End }.Run();
 #endif

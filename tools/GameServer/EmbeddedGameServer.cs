@@ -134,10 +134,12 @@ public sealed class EmbeddedGameServer : IDisposable
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         listen(builder.WebHost);
         _app = builder.Build();
-        _app.MapPost("/{entry}.php/{**command}", HandleCommand);
-        _app.MapPost("/{entry}.php", (HttpContext http, string entry) => HandleCommand(http, entry, ""));
-        _app.MapGet("/" + STATIC_PATH + "{name}", HandleStaticFile);
-        _app.MapGet("/" + GEOIP_PATH, HandleGeoIp);
+        // Plain request delegates: handlers with bound parameters are compiled on the first request (about 0.15 s of
+        // the game's login at start), these are called as they are.
+        _app.MapPost("/{entry}.php/{**command}", Answer(http => HandleCommand(http, RouteText(http, "entry"), RouteText(http, "command"))));
+        _app.MapPost("/{entry}.php", Answer(http => HandleCommand(http, RouteText(http, "entry"), "")));
+        _app.MapGet("/" + STATIC_PATH + "{name}", Answer(http => Task.FromResult(HandleStaticFile(RouteText(http, "name")))));
+        _app.MapGet("/" + GEOIP_PATH, Answer(http => Task.FromResult(HandleGeoIp(http))));
         _app.StartAsync().GetAwaiter().GetResult();
 
         BaseAddress = _listening is not null
@@ -145,6 +147,10 @@ public sealed class EmbeddedGameServer : IDisposable
             : _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First().TrimEnd('/') + "/";
         return BaseAddress;
     }
+
+    private static RequestDelegate Answer(Func<HttpContext, Task<IResult>> handler) => async http => await (await handler(http)).ExecuteAsync(http);
+
+    private static string RouteText(HttpContext http, string name) => http.Request.RouteValues[name]?.ToString() ?? "";
 
     /// <summary>Stops listening; the database file is released.</summary>
     public void Stop()

@@ -37,6 +37,9 @@ public sealed class AppRunner
         _createStage = createStage;
     }
 
+    /// <summary>Runs once, at the first frame that finds the start-up stage complete (or failed).</summary>
+    public Action? OnStartComplete { get; init; }
+
     /// <summary>Runs to the end and returns the exit code; failures are logged, never thrown.</summary>
     public int Run()
     {
@@ -60,7 +63,7 @@ public sealed class AppRunner
         using var host = new HeadlessHost(names with { DataDirectory = data, ContentDirectory = _options.ContentDirectory });
         var stage = Begin(host);
         var limit = _options.Frames ?? MAX_HEADLESS_FRAMES;
-        var clock = new StartClock(stage, host);
+        var clock = new StartClock(stage, host, OnStartComplete);
         var started = false;
         for (var frame = 0; frame < limit && (_options.Frames is not null || !stage.IsComplete) && !signals.Requested; frame++)
         {
@@ -108,7 +111,7 @@ public sealed class AppRunner
         using var host = new Host(backend, AppIdentity.HostOptions() with { DataDirectory = _options.DataDirectory, ContentDirectory = content, AudioDevice = audio });
         var stage = Begin(host);
         host.AddTicker(new DelegateTicker(_ => { if (signals.Requested) host.Quit(); }));
-        var clock = new StartClock(stage, host);
+        var clock = new StartClock(stage, host, OnStartComplete);
         host.AddTicker(new DelegateTicker(_ => clock.AfterFrame()));
         if (_options.Frames is { } frames && _options.ScreenshotPath is null)
             host.AddTicker(new DelegateTicker(_ => { if (host.Time.FrameCount >= frames) host.Quit(); }));

@@ -70,6 +70,9 @@ public sealed class GameStartupStage : IStartupStage
 
         Bootstrap = GameComposition.CreateBootstrap(host, content, embeddedAddress);
         _configure?.Invoke(Bootstrap);
+        // The window opens (0.3-0.5 s under software GL) while a worker reads the content; the kernel is built after.
+        Bootstrap.BeginContentRead();
+        host.Start();
         if (!Bootstrap.Start())
         {
             Fail("the game's content could not be read from " + content);

@@ -15,12 +15,15 @@ public sealed class StartClock
 
     private readonly IStartupStage _stage;
     private readonly Host _host;
+    private readonly Action? _onComplete;
     private bool _told;
 
-    public StartClock(IStartupStage stage, Host host)
+    /// <param name="onComplete">Runs once, at the first frame that finds the stage complete (also after a failure).</param>
+    public StartClock(IStartupStage stage, Host host, Action? onComplete = null)
     {
         _stage = stage;
         _host = host;
+        _onComplete = onComplete;
     }
 
     /// <summary>Seconds since the process was launched.</summary>
@@ -35,6 +38,7 @@ public sealed class StartClock
     {
         if (_told || !_stage.IsComplete) return;
         _told = true;
+        _onComplete?.Invoke();
         if (_stage.Failure is not null) return;
         Console.Error.WriteLine(LINE_PREFIX + SecondsSinceLaunch().ToString("0.000", CultureInfo.InvariantCulture)
             + " s after launch, at frame " + _host.Time.FrameCount);

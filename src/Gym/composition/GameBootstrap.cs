@@ -36,6 +36,7 @@ public sealed class GameBootstrap : ICompositionRoot
     private readonly List<SceneModel> _extraScenes = new();
     private int? _splashSceneId;
     private IServiceProvider? _kernelServices;
+    private System.Threading.Tasks.Task<GameContent?>? _contentRead;
 
     /// <param name="host">The platform host (window or headless).</param>
     /// <param name="components">The component types scenes may name; the kernel's own by default.</param>
@@ -91,10 +92,25 @@ public sealed class GameBootstrap : ICompositionRoot
         if (!_manyBound.Contains(serviceType)) _manyBound.Add(serviceType);
     }
 
-    /// <summary>Reads content/ and loads the initial scene; false (logged) when the content is unusable.</summary>
+    /// <summary>
+    /// Starts reading content/ on a worker thread (the files and their JSON, nothing of the host's), so that the caller
+    /// can do something else meanwhile, such as opening the window; <see cref="Start"/> then takes what it read. Scenes
+    /// must be added before. Calling it again does nothing.
+    /// </summary>
+    public void BeginContentRead()
+    {
+        if (_contentRead is not null || Content is not null) return;
+        var resources = _host.Resources;
+        var extraScenes = _extraScenes.ToArray();
+        _contentRead = System.Threading.Tasks.Task.Run(() => GameContent.Load(resources, extraScenes));
+    }
+
+    /// <summary>Reads content/ (or takes what <see cref="BeginContentRead"/> read) and loads the initial scene; false (logged) when the content is unusable.</summary>
     public bool Start()
     {
-        Content = GameContent.Load(_host.Resources, _extraScenes);
+        // A failure of the worker's read is the read's own: it logs and yields no content, as on this thread.
+        Content = _contentRead is { } read ? read.GetAwaiter().GetResult() : GameContent.Load(_host.Resources, _extraScenes);
+        _contentRead = null;
         if (Content is null) return false;
         if (_splashSceneId is { } splashScene) Content.Kernel.splashSceneId = splashScene;
         RegisterInstallers(Content);

@@ -163,6 +163,12 @@ public partial class Host : IDisposable
         Shutdown();
     }
 
+    /// <summary>
+    /// Attaches the backend now (the window opens) instead of at the first frame, so that a caller can build what the
+    /// first frames need while it opens. Does nothing the second time.
+    /// </summary>
+    public void Start() => EnsureStarted();
+
     /// <summary>Runs one frame with the given real delta time (seconds), through every phase.</summary>
     public void RunFrame(float unscaledDeltaTime)
     {

@@ -229,8 +229,9 @@ public class Kernel : Component, IInitializable
         var previousController = previousScene is null ? null : FindSceneController(previousScene);
         if (previousController is not null) yield return previousController.ExitAndWait();
 
-        // Leaving one scene frees its memory before the next one loads.
-        GC.Collect();
+        // Leaving one scene frees its memory before the next one loads. A scene loaded ahead (prepared) is past that
+        // point: collecting now would only hold this frame (20-40 ms at the start) and free nothing for a load.
+        if (!_preparations.ContainsKey(newScene.sceneName) && !Loader.IsLoaded(newScene.sceneName)) GC.Collect();
 
         if (_preparations.TryGetValue(newScene.sceneName, out var preparation))
         {

@@ -13,10 +13,12 @@ namespace Tarvolin.Gym.Save;
 public sealed class FullTypeJsonSystem : IJsonSystem
 {
     private readonly JsonSerializerSettings _settings;
+    private readonly SaveTypeBinder _binder;
     private readonly JsonSerializerSettings _plainSettings = new() { NullValueHandling = NullValueHandling.Ignore };
 
     public FullTypeJsonSystem(SaveTypeBinder binder)
     {
+        _binder = binder;
         _settings = new JsonSerializerSettings
         {
             TypeNameHandling = TypeNameHandling.All,
@@ -51,4 +53,7 @@ public sealed class FullTypeJsonSystem : IJsonSystem
     public string SerializeObject(object? data) => JsonConvert.SerializeObject(data, _settings);
 
     public System.Threading.Tasks.Task PrepareTypes(IEnumerable<Type> types) => JsonContractWarmUp.Start(JsonContractWarmUp.ResolverOf(_settings), types);
+
+    /// <summary>Prepares the first read of every record the save admits (see <see cref="PrepareTypes"/>).</summary>
+    public System.Threading.Tasks.Task PrepareSaveRecords() => PrepareTypes(_binder.AdmittedTypes);
 }

@@ -19,6 +19,8 @@ public sealed class SaveTextReader
     public SaveTextReader(FullTypeJsonSystem json, GymGameStaticModel staticModel)
     {
         _json = json;
+        // Made with the Game scene, while the login is in flight: the first read of the records is prepared meanwhile.
+        _json.PrepareSaveRecords();
         _converter = new OldSaveConverter(staticModel);
     }
 

@@ -56,6 +56,9 @@ public sealed partial class SaveTypeBinder : ISerializationBinder
         Array<CurrentQuestModel>();
     }
 
+    /// <summary>Every admitted type (records first).</summary>
+    public IReadOnlyCollection<Type> AdmittedTypes => _names.Keys;
+
     /// <summary>The wire names of every admitted type (records first), for tests and tools.</summary>
     public IReadOnlyCollection<string> AdmittedNames => _types.Keys;
 

@@ -87,9 +87,13 @@ public sealed class GameBootstrapTests : IDisposable
         Assert.Empty(_capture.Messages(LogLevel.Error));
     }
 
-    [Fact]
-    public void The_boot_shows_the_loading_screen_with_progress_then_enters_the_empty_game_scene()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_boot_shows_the_loading_screen_with_progress_then_enters_the_empty_game_scene(bool contentReadAhead)
     {
+        // Read ahead, the content comes from a worker while the caller does something else (the window opens).
+        if (contentReadAhead) _bootstrap.BeginContentRead();
         Assert.True(_bootstrap.Start());
         var kernel = _bootstrap.Kernel!;
         var screen = _host.Scenes.FindObject("LoadingScreen")!.GetComponent<DefaultLoadingScreen>()!;
@@ -133,11 +137,14 @@ public sealed class GameBootstrapTests : IDisposable
         Assert.Same(_bootstrap.KernelServices!.GetRequiredService<ISoundService>(), _host.Scenes.GetSceneByName("Game")!.Services!.GetRequiredService<ISoundService>());
     }
 
-    [Fact]
-    public void Missing_content_refuses_to_start_with_a_clear_error()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Missing_content_refuses_to_start_with_a_clear_error(bool contentReadAhead)
     {
         using var empty = new HeadlessHost(new HostOptions { ContentDirectory = Path.Combine(Path.GetTempPath(), "no-content-" + Guid.NewGuid().ToString("N")) });
         var bootstrap = new GameBootstrap(empty);
+        if (contentReadAhead) bootstrap.BeginContentRead();
 
         Assert.False(bootstrap.Start());
         Assert.Contains("#Kernel# The content file settings/kernel.json is missing", _capture.Messages(LogLevel.Error));
