@@ -138,6 +138,10 @@ public sealed class AreaMenuTests : IDisposable
         _rig.Open("RUNNING");
         Assert.True(_rig.Menu.HasNextArrow);
         Assert.False(_rig.Menu.HasPreviousArrow);
+        // The tab strip is drawn after the arrows: where the two met, it covered the arrow's lower edge.
+        var strip = _rig.Menu.EpicTab!.Element.Parent!.ScreenRect;
+        Assert.False(AreaMenuRig.Overlap(_rig.Menu.NextAreaButton!.Element.ScreenRect, strip), "the next arrow clears the tab strip");
+        Assert.False(AreaMenuRig.Overlap(_rig.Menu.PreviousAreaButton!.Element.ScreenRect, strip), "the previous arrow clears the tab strip");
 
         _rig.Click(_rig.Menu.EpicTab!.Element);
         _rig.Click(_rig.Menu.NextAreaButton!.Element);
