@@ -201,6 +201,24 @@ public sealed class AreaMenuTests : IDisposable
         Assert.Empty(_rig.Analytics.Events);
     }
 
+    [Theory]
+    [InlineData("RUNNING", 1)]
+    [InlineData("BENCHPRESS", 2)]
+    [InlineData("YOGA", 3)]
+    public void A_research_card_words_its_effect_a_cost_research_lowers_a_price_the_others_raise_a_gain(string areaId, int built)
+    {
+        // A cost research once read "+10% per level" though it takes 10% off the price.
+        foreach (var area in _rig.Gym.areas.Take(built)) area.level = 1;
+        _rig.Open(areaId);
+        var card = Assert.Single(_rig.Menu.EpicContent!.Widgets);
+        var lowersAPrice = card.StaticModel!.type is Tarvolin.Gym.Configuration.PremiumResearchStaticModel.eResearchType.SHOP_COST_MULT
+            or Tarvolin.Gym.Configuration.PremiumResearchStaticModel.eResearchType.SALARY_COST_MULT
+            or Tarvolin.Gym.Configuration.PremiumResearchStaticModel.eResearchType.CASHIER_COST_MULT;
+        var percent = (card.StaticModel.bonus_per_level * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.StartsWith((lowersAPrice ? "-" : "+") + percent + "%", card.Subtitle);
+    }
+
     [Fact]
     public void A_research_bought_on_the_server_moves_its_card_to_the_next_level_and_rewrites_the_money_line()
     {
