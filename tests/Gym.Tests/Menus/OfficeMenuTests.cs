@@ -87,6 +87,22 @@ public sealed class OfficeMenuTests : IDisposable
     }
 
     [Fact]
+    public void Every_cards_icon_stands_out_from_its_card_built_or_not_zone_or_class()
+    {
+        // A built class's card once took the class icon's own purple, and its icon vanished.
+        foreach (var area in _game.Main.areas) area.level = 1;
+        Open(OfficeMenu.Tabs.Build);
+        Assert.Contains(_game.Main.areas, a => a.IsClass);
+        foreach (var card in _menu.BuildContentTab!.Widgets)
+            Assert.True(card.IconColor != card.CardColor, card.Area!.id + " built: its icon has its card's colour");
+
+        foreach (var area in _game.Main.areas.Skip(1)) area.level = 0;
+        foreach (var card in _menu.BuildContentTab.Widgets) card.RefreshInfo();
+        foreach (var card in _menu.BuildContentTab.Widgets)
+            Assert.True(card.IconColor != card.CardColor, card.Area!.id + " not built: its icon has its card's colour");
+    }
+
+    [Fact]
     public void Opening_on_build_scrolls_to_the_last_built_area_and_switching_back_to_build_does_not_scroll()
     {
         _game.SetMoney(1e12);

@@ -1,18 +1,22 @@
-using GameServer.Protocol;
 using GymApp.Startup;
+using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Tarvolin.Core.Kernel;
+using Tarvolin.Gym.Currency;
+using Tarvolin.Gym.Models;
 using Tarvolin.Menus.WelcomeBack;
 using Tarvolin.UI.Shell.GameUi;
 using Window.Tests.Support;
 
 namespace Window.Tests.Startup;
 
-/// <summary>A returning player's start, headless: the welcome back is shown in the splash's place, not behind it.</summary>
+/// <summary>The welcome back on the real start, headless: a returning player ten minutes later.</summary>
 public class WelcomeBackStartTests
 {
+    private const int SECONDS_AWAY = 600;
+
     [Fact]
-    public void After_an_hour_away_the_splash_fades_over_the_welcome_back_and_its_collect_ends_the_start()
+    public void A_player_back_after_ten_minutes_sees_the_welcome_back_over_the_gym_and_its_collect_pays_the_earnings()
     {
         using var folder = new TempFolder();
         using (var first = new HeadlessHost(new HostOptions { DataDirectory = folder.Path }))
@@ -23,30 +27,38 @@ public class WelcomeBackStartTests
         }
 
         using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
-        TutorialsDone.Mark(host);
-        var stage = new GameStartupStage(configureServer: options => options.Clock = new ServerClock(() => DateTimeOffset.UtcNow.AddHours(1)));
-        stage.Begin(host);
-        WelcomeBackMenu? welcome = null;
-        for (var frame = 0; frame < HeadlessStart.MAX_FRAMES && welcome is not { IsVisible: true }; frame++)
-        {
-            host.Step();
-            stage.AwaitOutsideWork();
-            welcome = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)?.Find("UISystem")?.GetComponent<GymUISystem>()?.welcomeBackMenu as WelcomeBackMenu;
-        }
-        Assert.True(welcome is { IsVisible: true }, "the welcome back did not show: " + stage.Failure);
+        // The server's clock ten minutes on: the save was made that long ago.
+        HeadlessStart.StartGame(host, configureServer: options =>
+            options.Clock = new GameServer.Protocol.ServerClock(() => DateTimeOffset.UtcNow.AddSeconds(SECONDS_AWAY)));
+        var splash = host.Scenes.FindObject("SplashScreen")!.GetComponent<SplashScreen>()!;
+        // Before, the splash waited for the menu to close and the menu waited under the splash for a tap.
+        Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20), "the splash still covers the welcome back");
+        var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
+        var ui = game.Find("UISystem")!.GetComponent<GymUISystem>()!;
+        var menu = (WelcomeBackMenu)ui.welcomeBackMenu!;
+        Assert.Same(menu, ui.TopMostMenu);
+        Assert.True(menu.MoneyEarned > 0d, "ten minutes of a running gym earned nothing");
+        var currency = game.Services!.GetRequiredService<CurrencySystem>();
+        var before = currency.GetMoney(GymGeneralModel.MAIN_GYM_ID);
+        var earned = menu.MoneyEarned;
+
         host.RunFor(1f);
+        Tap(host, menu.ContinueButton!.Element.ScreenRect.Center);
+        host.RunFor(2f);
 
-        var splash = host.Scenes.FindObject("SplashScreen")?.GetComponent<SplashScreen>();
-        Assert.False(splash?.Root?.ActiveSelf ?? false, "the splash still covers the welcome back");
-        Assert.False(stage.IsComplete);
-
-        welcome.ContinueButton!.onClick.Invoke();
-        for (var frame = 0; frame < HeadlessStart.MAX_FRAMES && !stage.IsComplete; frame++)
-        {
-            host.Step();
-            stage.AwaitOutsideWork();
-        }
-        Assert.True(stage.IsComplete && stage.Failure is null, "the start did not end after the collect: " + stage.Failure);
+        Assert.False(menu.IsVisible);
+        Assert.True(currency.GetMoney(GymGeneralModel.MAIN_GYM_ID) >= before + earned * 0.99d, "the collect did not pay the earnings");
+        Assert.Equal(0d, currency.GetMoneyPending(GymGeneralModel.MAIN_GYM_ID));
         host.Shutdown();
+    }
+
+    private static void Tap(HeadlessHost host, System.Numerics.Vector2 at)
+    {
+        host.SetPointer(at, pressed: true);
+        host.Step();
+        host.SetPointer(at, released: true);
+        host.Step();
+        host.SetPointer(at);
+        host.Step();
     }
 }

@@ -19,12 +19,13 @@ public static class HeadlessStart
     /// <summary>
     /// Starts the game on <paramref name="host"/> and steps it until the start has completed without failure; the profile
     /// is past the guided tutorial unless <paramref name="tutorialsDone"/> is false; <paramref name="configure"/> runs on the
-    /// composition before it starts (a test's own bindings).
+    /// composition before it starts (a test's own bindings), <paramref name="configureServer"/> on the embedded server's options.
     /// </summary>
-    public static GameStartupStage StartGame(HeadlessHost host, bool tutorialsDone = true, Action<Tarvolin.Composition.GameBootstrap>? configure = null)
+    public static GameStartupStage StartGame(HeadlessHost host, bool tutorialsDone = true, Action<Tarvolin.Composition.GameBootstrap>? configure = null,
+        Action<GameServer.GameServerOptions>? configureServer = null)
     {
         if (tutorialsDone) TutorialsDone.Mark(host);
-        var stage = new GameStartupStage(configure);
+        var stage = new GameStartupStage(configure, configureServer);
         stage.Begin(host);
         for (var frame = 0; frame < MAX_FRAMES && !stage.IsComplete; frame++)
         {

@@ -32,6 +32,8 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
 
     private static readonly Color SIGNED_IN_COLOR = new(0, 193, 68);
     private static readonly Color SIGNED_OUT_COLOR = new(87, 85, 112);
+    public const string SIGN_IN_CAPTION = "SIGN IN";
+    public const string SIGNED_IN_CAPTION = "SIGNED IN";
 
     private GymUISystem? _uiSystem;
     private IAuthenticationSystem? _signIn;
@@ -114,6 +116,7 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     }
 
     public Color SocialIconColor => _socialIcon?.Color ?? SIGNED_OUT_COLOR;
+    public string SocialCaption => SocialLabel()?.Text ?? string.Empty;
     public float ContentBottom => _mainContent?.OffsetMin.Y ?? 0f;
     public float ContentAlpha => _mainContentGroup?.Alpha ?? 0f;
 
@@ -138,7 +141,7 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
         _statsButton = Tile(build, dock, "StatsButton", "STATS", -390f, theme.Secondary);
         _shopButton = Tile(build, dock, "ShopButton", "SHOP", -130f, theme.Positive);
         _settingsButton = Tile(build, dock, "SettingsButton", "SETTINGS", 130f, theme.PanelRaised);
-        _socialButton = Tile(build, dock, "SocialButton", "SIGN IN", 390f, theme.PanelRaised);
+        _socialButton = Tile(build, dock, "SocialButton", SIGN_IN_CAPTION, 390f, theme.PanelRaised);
         _socialIcon = UiBuilder.Image(_socialButton.Element, "SocialIcon", new Vector2(0.5f, 1f), new Vector2(36f, 36f), SIGNED_OUT_COLOR,
             new Vector2(0f, -30f), 18f);
     }
@@ -222,11 +225,18 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
         _mainContent.OffsetMin = _mainContent.OffsetMin with { Y = shouldShowBanner ? _adBannerHeight : 0f };
     }
 
-    /// <summary>Colours the sign-in icon by the sign-in state.</summary>
+    /// <summary>
+    /// Colours the sign-in icon by the sign-in state and words the button by it: a signed-in player's tap opens
+    /// nothing, so the button must not go on asking to sign in.
+    /// </summary>
     public void RefreshSocialStatus()
     {
-        if (_socialIcon is not null) _socialIcon.Color = _signIn?.IsAuthenticated() == true ? SIGNED_IN_COLOR : SIGNED_OUT_COLOR;
+        var signedIn = _signIn?.IsAuthenticated() == true;
+        if (_socialIcon is not null) _socialIcon.Color = signedIn ? SIGNED_IN_COLOR : SIGNED_OUT_COLOR;
+        if (SocialLabel() is { } label) label.Text = signedIn ? SIGNED_IN_CAPTION : SIGN_IN_CAPTION;
     }
+
+    private Label? SocialLabel() => _socialButton?.Element.Find("Label")?.GetComponent<Label>();
 
     /// <summary>Only logs: the home screen opens no achievements screen.</summary>
     public void ShowBadges(string info) =>

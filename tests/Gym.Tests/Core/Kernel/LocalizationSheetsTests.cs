@@ -81,4 +81,33 @@ public sealed class LocalizationSheetsTests : IDisposable
         }
         Assert.Equal("Nivel 2/5", string.Format(table.Get("UI_LEVEL_PROGRESS", "UI"), 2, 5));
     }
+
+    [Fact]
+    public void A_spanish_sheet_holds_every_english_text_of_its_name_with_the_same_placeholders()
+    {
+        // A key missing in Spanish shows the English words to a Spanish player; a placeholder missing or extra breaks
+        // the filled-in text (a count or a duration left out, or a format error).
+        var root = Path.Combine(ResourceFolder.Locate(), "localization");
+        var faults = new List<string>();
+        foreach (var spanishFile in Directory.GetFiles(Path.Combine(root, "ES"), "*.json"))
+        {
+            var sheet = Path.GetFileName(spanishFile);
+            var english = ReadSheet(Path.Combine(root, "EN", sheet));
+            var spanish = ReadSheet(spanishFile);
+            foreach (var (key, text) in english)
+            {
+                if (!spanish.TryGetValue(key, out var translated)) faults.Add(sheet + ": " + key + " has no Spanish text");
+                else if (!Placeholders(text).SetEquals(Placeholders(translated)))
+                    faults.Add(sheet + ": " + key + " fills " + string.Join(",", Placeholders(translated)) + " in Spanish, "
+                        + string.Join(",", Placeholders(text)) + " in English");
+            }
+        }
+        Assert.Empty(faults);
+    }
+
+    private static Dictionary<string, string> ReadSheet(string path) =>
+        System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
+
+    private static HashSet<string> Placeholders(string text) =>
+        System.Text.RegularExpressions.Regex.Matches(text, @"\{\d+[^}]*\}").Select(match => match.Value).ToHashSet();
 }

@@ -30,8 +30,20 @@ public sealed class GameSceneTaskGraphTests
     [InlineData("TaskShowOfferMenu", "TaskShowCompetitionResults")]
     [InlineData("TaskHideBanner", "TaskInitVideoAds")]
     [InlineData("TaskEnableTests", "TaskStartGame")]
+    [InlineData("TaskShowSeasonInfoPopup", "TaskShowWelcomeBackMenu")]
     public void The_enter_graph_runs_the_late_steps_in_the_chosen_order(string task, string earlier) =>
         Assert.True(RunsAfter(Graph("GameEnterTasks"), task, earlier), $"{task} should run after {earlier}");
+
+    [Fact]
+    public void The_splash_does_not_wait_for_the_welcome_back_which_waits_for_the_players_collect_and_holds_no_boot()
+    {
+        // The menu is collected by a tap; a boot step or a splash waiting on it kept the menu under the splash for good.
+        var graph = Graph("GameEnterTasks");
+        Assert.False(RunsAfter(graph, "TaskFadeOutSplashScreen", "TaskShowWelcomeBackMenu"));
+        var step = SCENE["objects"]!.AsArray().Single(o => (string?)o!["name"] == "GameEnterTasks")!["children"]!.AsArray()
+            .Single(c => (string?)c!["name"] == "TaskShowWelcomeBackMenu")!["components"]![0]!;
+        Assert.NotEqual(true, (bool?)step["isBoot"]);
+    }
 
     [Fact]
     public void The_tap_selection_is_switched_off_only_by_the_exit_graph()

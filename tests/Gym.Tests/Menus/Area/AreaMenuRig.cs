@@ -92,6 +92,10 @@ public sealed class AreaMenuRig : IDisposable
         Ui.Run(0.4f);
     }
 
+    /// <summary>Whether two screen rectangles share any area (touching edges do not count).</summary>
+    public static bool Overlap(Platform.UI.UiRect a, Platform.UI.UiRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
     public void Click(UiElement element)
     {
         Ui.Tap(UiFixture.CentreOf(element));

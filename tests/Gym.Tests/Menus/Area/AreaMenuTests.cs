@@ -138,6 +138,10 @@ public sealed class AreaMenuTests : IDisposable
         _rig.Open("RUNNING");
         Assert.True(_rig.Menu.HasNextArrow);
         Assert.False(_rig.Menu.HasPreviousArrow);
+        // The tab strip is drawn after the arrows: where the two met, it covered the arrow's lower edge.
+        var strip = _rig.Menu.EpicTab!.Element.Parent!.ScreenRect;
+        Assert.False(AreaMenuRig.Overlap(_rig.Menu.NextAreaButton!.Element.ScreenRect, strip), "the next arrow clears the tab strip");
+        Assert.False(AreaMenuRig.Overlap(_rig.Menu.PreviousAreaButton!.Element.ScreenRect, strip), "the previous arrow clears the tab strip");
 
         _rig.Click(_rig.Menu.EpicTab!.Element);
         _rig.Click(_rig.Menu.NextAreaButton!.Element);
@@ -195,6 +199,24 @@ public sealed class AreaMenuTests : IDisposable
         Assert.Equal(["waiting", "hide waiting", "error"], _rig.Feedback.Shown);
         Assert.Equal(0, card.Level);
         Assert.Empty(_rig.Analytics.Events);
+    }
+
+    [Theory]
+    [InlineData("RUNNING", 1)]
+    [InlineData("BENCHPRESS", 2)]
+    [InlineData("YOGA", 3)]
+    public void A_research_card_words_its_effect_a_cost_research_lowers_a_price_the_others_raise_a_gain(string areaId, int built)
+    {
+        // A cost research once read "+10% per level" though it takes 10% off the price.
+        foreach (var area in _rig.Gym.areas.Take(built)) area.level = 1;
+        _rig.Open(areaId);
+        var card = Assert.Single(_rig.Menu.EpicContent!.Widgets);
+        var lowersAPrice = card.StaticModel!.type is Tarvolin.Gym.Configuration.PremiumResearchStaticModel.eResearchType.SHOP_COST_MULT
+            or Tarvolin.Gym.Configuration.PremiumResearchStaticModel.eResearchType.SALARY_COST_MULT
+            or Tarvolin.Gym.Configuration.PremiumResearchStaticModel.eResearchType.CASHIER_COST_MULT;
+        var percent = (card.StaticModel.bonus_per_level * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.StartsWith((lowersAPrice ? "-" : "+") + percent + "%", card.Subtitle);
     }
 
     [Fact]

@@ -83,6 +83,24 @@ public sealed class HomeBlocksTests : IDisposable
     }
 
     [Fact]
+    public void The_marketing_caption_stays_readable_at_the_blinks_peak()
+    {
+        // The pale blue it once blinked to left the white caption at 1.4 : 1, gone for a moment each cycle.
+        var caption = Marketing.MarketingButton.Element.Find("Label")!.GetComponent<Platform.UI.Label>()!.Color;
+        Assert.True(Contrast(caption, HomeLayout.MARKETING_ALERT_COLOR) >= 2.2d,
+            "contrast " + Contrast(caption, HomeLayout.MARKETING_ALERT_COLOR).ToString("F2"));
+    }
+
+    // The relative-luminance contrast of two colours, 1 (none) to 21 (black on white).
+    private static double Contrast(Platform.Graphics.Color a, Platform.Graphics.Color b)
+    {
+        static double Channel(byte c) => c / 255d <= 0.03928d ? c / 255d / 12.92d : Math.Pow((c / 255d + 0.055d) / 1.055d, 2.4d);
+        static double Luminance(Platform.Graphics.Color c) => 0.2126d * Channel(c.R) + 0.7152d * Channel(c.G) + 0.0722d * Channel(c.B);
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05d) / (dark + 0.05d);
+    }
+
+    [Fact]
     public void The_elite_button_waits_for_the_first_evolution_then_follows_hiring_and_training()
     {
         _rig.Elites.Hireable = true;

@@ -51,10 +51,12 @@ public sealed class HomeScreenTests : IDisposable
         _rig.Press(_rig.Home.SocialButton!.Element);
         Assert.Equal(1, _rig.SignIn.Attempts);
         Assert.Equal(disconnected, _rig.Home.SocialIconColor);
+        Assert.Equal(GymMainMenu.SIGN_IN_CAPTION, _rig.Home.SocialCaption);
 
         _rig.SignIn.Refusal = null;
         _rig.Press(_rig.Home.SocialButton!.Element);
         Assert.NotEqual(disconnected, _rig.Home.SocialIconColor);
+        Assert.Equal(GymMainMenu.SIGNED_IN_CAPTION, _rig.Home.SocialCaption);
 
         _rig.Press(_rig.Home.SocialButton!.Element);
         Assert.Equal(2, _rig.SignIn.Attempts);

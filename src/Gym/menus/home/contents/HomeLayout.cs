@@ -48,8 +48,11 @@ public static class HomeLayout
     /// <summary>The colour of alert badges and sale buttons.</summary>
     public static readonly Color ALERT_COLOR = new(255, 204, 51);
 
-    /// <summary>The light the marketing button blinks to (from its blue, so the blink stays clean halfway).</summary>
-    public static readonly Color MARKETING_ALERT_COLOR = new(150, 225, 255);
+    /// <summary>
+    /// The brighter blue the marketing button blinks to (from its blue, so the blink stays clean halfway); dark enough
+    /// that the white caption stays readable at the blink's peak, as on the game's green buttons.
+    /// </summary>
+    public static readonly Color MARKETING_ALERT_COLOR = new(0, 168, 255);
 
     /// <summary>The bottom-right button of the home screen: caption-sized text on a coloured tile.</summary>
     public static ButtonBase SideButton(MenuBuilder build, UiElement parent, string name, string caption, Color color, float y) =>

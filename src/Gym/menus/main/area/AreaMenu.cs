@@ -35,6 +35,8 @@ public sealed partial class AreaMenu : GymMenu
     private const float TAB_TOP = 275f;
     private const float BODY_TOP = 395f;
     private const float TABS_WIDTH = 920f;
+    private const float ARROW_TOP = 150f;
+    private static readonly Vector2 ARROW_SIZE = new(110f, 66f);
 
     private IGymAreaActions? _gymSystem;
     private ICurrencySystem? _currency;
@@ -118,8 +120,10 @@ public sealed partial class AreaMenu : GymMenu
         closeButton = build.CloseButton(panel);
 
         _paginationObject = UiBuilder.Panel(panel, "Pagination");
-        _previousAreaButton = build.Button(_paginationObject, "PreviousAreaButton", "<", new Vector2(0f, 1f), new Vector2(110f, 90f), theme.Secondary, new Vector2(40f, -160f));
-        _nextAreaButton = build.Button(_paginationObject, "NextAreaButton", ">", new Vector2(1f, 1f), new Vector2(110f, 90f), theme.Secondary, new Vector2(-40f, -160f));
+        // The arrows sit in the gap between the title strip and the tabs, beside the money line: drawn any lower, the
+        // tab strip would cover their lower edge and take the taps there.
+        _previousAreaButton = build.Button(_paginationObject, "PreviousAreaButton", "<", new Vector2(0f, 1f), ARROW_SIZE, theme.Secondary, new Vector2(40f, -ARROW_TOP));
+        _nextAreaButton = build.Button(_paginationObject, "NextAreaButton", ">", new Vector2(1f, 1f), ARROW_SIZE, theme.Secondary, new Vector2(-40f, -ARROW_TOP));
         _moneyGeneratedValueLabel = build.Text(panel, "MoneyGenerated", "", new Vector2(0.5f, 1f), new Vector2(640f, 90f), theme.BodySize, theme.Positive, new Vector2(0f, -160f));
         _moneyGeneratedValueLabel.Bold = true;
 

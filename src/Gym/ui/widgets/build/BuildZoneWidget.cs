@@ -26,6 +26,8 @@ public sealed class BuildZoneWidget : IPooledWidget
     public const string BUILD_SOUND = "construction_shop";
     public static readonly Color COMPLETED_ZONE = new(46, 110, 72);
     public static readonly Color COMPLETED_CLASS = new(92, 64, 140);
+    /// <summary>A class's icon: lighter than a built class's card, which it would vanish into in the card's own purple.</summary>
+    public static readonly Color CLASS_ICON = new(138, 98, 206);
 
     public const string NEED_LAST_ZONE_KEY = "UI_BUILD_NEED_LAST_ZONE";
 
@@ -73,6 +75,8 @@ public sealed class BuildZoneWidget : IPooledWidget
     public bool IsNeedLastZoneShown => _needLastZone.ActiveSelf;
     public string NeedLastZoneText => _needLastZoneLabel.Text;
     public bool IsNeedToEvolveShown => _needToEvolve.ActiveSelf;
+    public Color IconColor => _icon.Color;
+    public Color CardColor => _background.Color;
 
     public void Initialize(AreaModel area, Action? onZoneBuilt)
     {
@@ -90,7 +94,7 @@ public sealed class BuildZoneWidget : IPooledWidget
         // The icon's sprite is named by the area (icon_shop_<id>); until the art is in, its initial stands in.
         IconName = area.IconName;
         _iconLetter.Text = _titleLabel.Text.Length > 0 ? _titleLabel.Text[..1] : "";
-        _icon.Color = area.IsClass ? COMPLETED_CLASS : _ui.Theme.Secondary;
+        _icon.Color = area.IsClass ? CLASS_ICON : _ui.Theme.Secondary;
         if (area.IsBuilt) SetAsBuilt();
         else SetAsNotBuild();
     }

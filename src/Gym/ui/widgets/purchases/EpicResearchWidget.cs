@@ -109,6 +109,7 @@ public sealed class EpicResearchWidget : IPooledWidget
     }
 
     public int Level => _dynamicModel?.level ?? 0;
+    public string Subtitle => _subtitleLabel.Text;
 
     public void RefreshInfo()
     {
