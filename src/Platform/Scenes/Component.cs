@@ -29,7 +29,10 @@ public abstract class Component : ILifetime
     internal bool QueuedForStart;
     internal bool DestroyPending;
     internal int RegistryIndex = -1;
-    internal int TickedIndex = -1;
+    // The component's slot in each frame phase's list of the registry (-1: not in it).
+    internal int FixedUpdateIndex = -1;
+    internal int UpdateIndex = -1;
+    internal int LateUpdateIndex = -1;
     internal ComponentHooks Hooks = null!;
 
     /// <summary>The object this component belongs to.</summary>
@@ -108,7 +111,9 @@ public abstract class Component : ILifetime
         DestroyPending = false;
         IsDestroyed = false;
         RegistryIndex = -1;
-        TickedIndex = -1;
+        FixedUpdateIndex = -1;
+        UpdateIndex = -1;
+        LateUpdateIndex = -1;
         SceneObject = null!;
     }
 
