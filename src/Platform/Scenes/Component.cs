@@ -75,6 +75,12 @@ public abstract class Component : ILifetime
     /// <summary>Starts a routine owned by this component (see <see cref="RoutineRunner"/> for how it follows the owner).</summary>
     public Routine StartRoutine(IEnumerator routine) => RunningHost.Routines.Start(routine, this);
 
+    /// <summary>Calls <paramref name="elapsed"/> once after game-time seconds, paused and dropped as this component's routine would be, allocating nothing (see <see cref="RoutineRunner.StartTimer"/>).</summary>
+    public TimerHandle StartTimer(float seconds, Action elapsed) => RunningHost.Routines.StartTimer(this, seconds, elapsed);
+
+    /// <summary>Stops a timer of this component; one that ended or was stopped is ignored.</summary>
+    public void StopTimer(TimerHandle timer) => RunningHost.Routines.StopTimer(timer);
+
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
