@@ -42,6 +42,7 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
     private readonly Stack<PeopleCustomer> _reusable = new();
     private readonly HashSet<int> _reusableOnDeletion = new();
     private readonly Predicate<PeopleCustomer> _isBeingDeleted;
+    private (string GymId, string? SeasonId, bool CanShowSeasonGym, string Name)? _customerTemplate;
     private int _registeredCustomers;
     private int _deletingCustomers;
 
@@ -192,7 +193,7 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
                 + " Limit: " + MAX_SIMULATENOUS_PEOPLE);
             return null;
         }
-        var view = _pool.Provide(PeopleViewTemplates.Customer(gymId, SeasonId(), _canShowSeasonGym()));
+        var view = _pool.Provide(CustomerTemplate(gymId, SeasonId(), _canShowSeasonGym()));
         if (view is null) return null;
         PeopleController controller;
         if (_reusable.TryPop(out var person))
@@ -235,6 +236,14 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
     {
         if (controller.VisualObject is { } visual && visualName is not null) visual.Name = visualName;
         controller.View.GetGameObject().Name = parentName;
+    }
+
+    // The template's name is formatted anew only when the gym or the season changes, not at every arrival.
+    private string CustomerTemplate(string gymId, string? seasonId, bool canShowSeasonGym)
+    {
+        if (_customerTemplate is not { } last || last.GymId != gymId || last.SeasonId != seasonId || last.CanShowSeasonGym != canShowSeasonGym)
+            _customerTemplate = last = (gymId, seasonId, canShowSeasonGym, PeopleViewTemplates.Customer(gymId, seasonId, canShowSeasonGym));
+        return last.Name;
     }
 
     private string? SeasonId() => _seasonSystem is not null && _seasonSystem.IsSeasonAvailable() ? _seasonSystem.GetSeasonID() : null;

@@ -10,6 +10,7 @@ namespace Tarvolin.Tutorial.Systems;
 /// </summary>
 public sealed partial class TutorialSystem : ITutorialSystem, ITutorialGate
 {
+    private readonly Dictionary<string, ETutorial?> _parsedIds = new(StringComparer.Ordinal);
     private readonly TutorialProgress _progress;
     private readonly TutorialOutgrownRules _outgrown;
     private readonly TutorialStartRules _start;
@@ -48,7 +49,13 @@ public sealed partial class TutorialSystem : ITutorialSystem, ITutorialGate
         }
     }
 
-    public bool IsCompleted(string tutorialId) => Enum.TryParse<ETutorial>(tutorialId, out var id) && _progress.IsCompleted(id);
+    public bool IsCompleted(string tutorialId)
+    {
+        // Asked by name every frame of the home screen (the boosters' offers): the name is parsed once.
+        if (!_parsedIds.TryGetValue(tutorialId, out var parsed))
+            _parsedIds[tutorialId] = parsed = Enum.TryParse<ETutorial>(tutorialId, out var id) ? id : null;
+        return parsed is { } known && _progress.IsCompleted(known);
+    }
 
     public bool IsCompleted(ETutorial id) => _progress.IsCompleted(id);
 
