@@ -123,8 +123,10 @@ public sealed class ManAnimationController : Component
     public static float SecondsToPeak(AnimationClip? clip, float speed)
     {
         if (clip is null || speed <= 0f) return float.PositiveInfinity;
-        foreach (var clipEvent in clip.Events)
-            if (clipEvent.Name == ManClipEvents.TWIST_ANIMATION_PEAK) return clipEvent.Time / speed;
+        // Indexed: asked at every place's start, and a foreach over the read-only list would box its enumerator.
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
+            if (events[i].Name == ManClipEvents.TWIST_ANIMATION_PEAK) return events[i].Time / speed;
         return float.PositiveInfinity;
     }
 
