@@ -124,7 +124,8 @@ public sealed partial class TutorialSystem : ITutorialSystem, ITutorialGate
         if (!_scripts.IsPlayingAnyTutorial) StartTutorial(ETutorial.SeasonPass, false);
     }
 
-    private bool TryStartFirst(params ETutorial[] candidates)
+    // A span: asked at every payment, and a params array would be garbage each time.
+    private bool TryStartFirst(params ReadOnlySpan<ETutorial> candidates)
     {
         foreach (var candidate in candidates)
         {
