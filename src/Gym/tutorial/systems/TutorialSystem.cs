@@ -31,6 +31,8 @@ public sealed partial class TutorialSystem : ITutorialSystem, ITutorialGate
         _pause = pause;
         _outgrown = new TutorialOutgrownRules(game);
         _start = new TutorialStartRules(progress, _outgrown, game, menus, () => _scripts.IsPlayingAnyTutorial);
+        // Every known name up front, so that a name first asked in play adds nothing to the map then.
+        foreach (var id in Enum.GetValues<ETutorial>()) _parsedIds[id.ToString()] = id;
     }
 
     public TutorialProgress Progress => _progress;
