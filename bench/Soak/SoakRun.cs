@@ -20,7 +20,10 @@ public sealed class SoakRun
     public const double SAMPLE_SECONDS = 1d;
 
     private readonly SoakOptions _options;
-    private readonly Dictionary<PeopleController, (eStatus Status, double Since)> _statuses = new(ReferenceEqualityComparer.Instance);
+    // By the person's id: the game reuses a customer's objects for a later arrival, which gets a new id.
+    private readonly Dictionary<int, (PeopleController Controller, eStatus Status, double Since)> _statuses = new();
+    private readonly HashSet<int> _alive = new();
+    private readonly List<int> _gone = new();
 
     public SoakRun(SoakOptions options) => _options = options;
 
@@ -68,10 +71,13 @@ public sealed class SoakRun
         result.CustomersDeleted = people.CustomersDeleted;
         result.CustomersActive = people.CustomerCount;
         result.CustomersStuck = _statuses.Values.Count(seen => simulated - seen.Since > STUCK_SECONDS);
-        foreach (var (controller, seen) in _statuses)
+        foreach (var (id, seen) in _statuses)
             if (simulated - seen.Since > STUCK_SECONDS)
-                Console.Error.WriteLine("Soak: customer " + controller.GetId() + " of " + controller.Model.gymId + " has been " + seen.Status
+            {
+                var controller = seen.Controller;
+                Console.Error.WriteLine("Soak: customer " + id + " of " + controller.Model.gymId + " has been " + seen.Status
                     + " since " + seen.Since.ToString("0") + " s, at " + controller.WorldPosition + ", locker " + controller.LockerIndexInUse + ", places visited " + controller.GetAreasVisited());
+            }
         foreach (var gym in gymSystem.Model.gymModels.Keys) result.Money[gym] = gymSystem.Currency.GetMoney(gym);
         return result;
     }
@@ -79,15 +85,21 @@ public sealed class SoakRun
     // Customers only: an elite athlete may train far longer than ten minutes.
     private void Sample(PeopleSystem people, double now)
     {
-        var alive = new HashSet<PeopleController>(ReferenceEqualityComparer.Instance);
-        foreach (var person in people.ActivePeople)
+        // The sets are kept between samples: the soak's own garbage would be counted with the game's.
+        _alive.Clear();
+        var active = people.ActivePeople;
+        for (var i = 0; i < active.Count; i++)
         {
+            var person = active[i];
             var controller = person.Controller;
             if (controller.Model.IsElite || people.GetCustomer(person.Id) is null) continue;
-            alive.Add(controller);
+            _alive.Add(person.Id);
             var status = controller.Fsm.CurrentStatus;
-            if (!_statuses.TryGetValue(controller, out var seen) || seen.Status != status) _statuses[controller] = (status, now);
+            if (!_statuses.TryGetValue(person.Id, out var seen) || seen.Status != status) _statuses[person.Id] = (controller, status, now);
         }
-        foreach (var gone in _statuses.Keys.Where(controller => !alive.Contains(controller)).ToList()) _statuses.Remove(gone);
+        _gone.Clear();
+        foreach (var id in _statuses.Keys)
+            if (!_alive.Contains(id)) _gone.Add(id);
+        foreach (var id in _gone) _statuses.Remove(id);
     }
 }

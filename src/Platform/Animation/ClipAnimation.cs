@@ -12,7 +12,9 @@ public class ClipAnimation : Component
 {
     private Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
     private List<AnimationState> _order = new();
-    private AnimationState[] _sampling = [];
+    // Above 0 while Sample walks _order: a clip added from an event handler then goes into a copy of the list, so
+    // the walk keeps the clips it started with and the list is not copied on every frame for that rare case.
+    private int _samplingDepth;
 
     /// <summary>Clip to play when first enabled (none when null).</summary>
     public string? PlayAutomatically { get; set; }
@@ -31,6 +33,7 @@ public class ClipAnimation : Component
     /// <summary>Adds (or replaces) a clip and returns its state.</summary>
     public AnimationState AddClip(AnimationClip clip)
     {
+        if (_samplingDepth > 0) _order = new List<AnimationState>(_order);
         if (_states.TryGetValue(clip.Name, out var old)) _order.Remove(old);
         var state = new AnimationState(clip);
         _states[clip.Name] = state;
@@ -109,18 +112,24 @@ public class ClipAnimation : Component
     /// <summary>Advances every playing state by <paramref name="deltaTime"/> (the component's Update calls it with the frame's time).</summary>
     public void Sample(float deltaTime)
     {
-        // Events may add or replace clips while sampling: walk a copy, kept from frame to frame so none is allocated.
-        var count = _order.Count;
-        if (_sampling.Length < count) _sampling = new AnimationState[Math.Max(count, _sampling.Length * 2)];
-        _order.CopyTo(_sampling);
-        for (var i = 0; i < count; i++)
+        // Events may add or replace clips while sampling: AddClip then swaps in a copy, and this walk keeps the list
+        // it started with.
+        var order = _order;
+        _samplingDepth++;
+        try
         {
-            var state = _sampling[i];
-            _sampling[i] = null!;
-            if (!state.Enabled) continue;
-            Fade(state, deltaTime);
-            if (!state.Enabled) continue;
-            Advance(state, deltaTime * state.Speed);
+            for (var i = 0; i < order.Count; i++)
+            {
+                var state = order[i];
+                if (!state.Enabled) continue;
+                Fade(state, deltaTime);
+                if (!state.Enabled) continue;
+                Advance(state, deltaTime * state.Speed);
+            }
+        }
+        finally
+        {
+            _samplingDepth--;
         }
     }
 
@@ -137,7 +146,6 @@ public class ClipAnimation : Component
         var clips = _order.Select(s => (s.Clip, s.Speed)).ToList();
         _states = new(StringComparer.Ordinal);
         _order = new();
-        _sampling = [];
         EventFired = null;
         ClipFinished = null;
         foreach (var (clip, speed) in clips) AddClip(clip).Speed = speed;

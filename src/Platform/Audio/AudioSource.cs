@@ -88,9 +88,20 @@ public class AudioSource : Component
     public void Stop()
     {
         _voice?.Stop();
+        Drop(_voice);
         _voice = null;
-        foreach (var shot in _oneShots) shot.Voice.Stop();
+        foreach (var shot in _oneShots)
+        {
+            shot.Voice.Stop();
+            Drop(shot.Voice);
+        }
         _oneShots.Clear();
+    }
+
+    // This source is a voice's only holder: once it lets go, a device that reuses voices may have it back.
+    private void Drop(IAudioVoice? voice)
+    {
+        if (voice is not null && RunningHost.Audio is IRecyclingAudioDevice device) device.Recycle(voice);
     }
 
     protected override void OnEnable()
@@ -109,7 +120,11 @@ public class AudioSource : Component
             if (Loop && _length > 0f) _time %= _length;
             _voice.Volume = EffectiveVolume(1f);
             _voice.Pitch = Pitch;
-            if (!Loop && _length > 0f && _time >= _length) _voice = null;
+            if (!Loop && _length > 0f && _time >= _length)
+            {
+                Drop(_voice);
+                _voice = null;
+            }
         }
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
@@ -118,6 +133,7 @@ public class AudioSource : Component
             if (left <= 0f || (!voice.IsPlaying && RunningHost.Audio.IsAvailable))
             {
                 _oneShots.RemoveAt(i);
+                Drop(voice);
                 continue;
             }
             voice.Volume = EffectiveVolume(scale);

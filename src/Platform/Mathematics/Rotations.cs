@@ -21,6 +21,28 @@ public static class Rotations
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>
+    /// <see cref="LookRotation"/> of a level direction (x, 0, z) with +Y up, the same quaternion (sign included) up
+    /// to rounding, from one square root instead of a matrix: a walking crowd turns along its curves every frame.
+    /// A zero direction gives the identity.
+    /// </summary>
+    public static Quaternion YawTowards(float x, float z)
+    {
+        var lengthSquared = x * x + z * z;
+        if (lengthSquared < 1e-20f) return Quaternion.Identity;
+        var inverseLength = 1f / MathF.Sqrt(lengthSquared);
+        x *= inverseLength;
+        z *= inverseLength;
+        // The half-way quaternion between +Z and (x, 0, z): (0, x, 0, 1 + z), normalised. Straight back (+Z to -Z)
+        // it is the half turn about +Y.
+        var w = 1f + z;
+        var norm = MathF.Sqrt(x * x + w * w);
+        if (norm < 1e-6f) return new Quaternion(0f, 1f, 0f, 0f);
+        var q = new Quaternion(0f, x / norm, 0f, w / norm);
+        // The matrix conversion keeps w positive while the rotation is under 120 degrees and y positive beyond.
+        return z <= -0.5f && q.Y < 0f ? -q : q;
+    }
+
     public static Quaternion FromEulerDegrees(Vector3 degrees)
     {
         const float toRadians = MathF.PI / 180f;

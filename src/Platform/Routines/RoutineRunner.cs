@@ -31,10 +31,33 @@ public sealed class RoutineRunner
     private List<Routine> _endOfFrame = new();
     private List<Routine> _endOfFrameRunning = new();
 
-    internal RoutineRunner(Host host) => _host = host;
+    private readonly RoutineTimers _timers;
+
+    internal RoutineRunner(Host host)
+    {
+        _host = host;
+        _timers = new RoutineTimers(host);
+    }
 
     /// <summary>Routines still running.</summary>
     public int Count => _routines.Count - _finished.Count;
+
+    /// <summary>Timers still waiting (<see cref="StartTimer"/>).</summary>
+    public int TimerCount => _timers.Count;
+
+    /// <summary>
+    /// Calls <paramref name="elapsed"/> once after <paramref name="seconds"/> of game time, as a routine of
+    /// <paramref name="owner"/> that waits <see cref="WaitForSeconds"/> and then calls it would (paused with its
+    /// owner's object, dropped with the owner), but nothing is allocated for it: a timer restarted for every clip
+    /// a crowd plays would otherwise make a routine each time. Hand the same delegate each time to keep it so.
+    /// </summary>
+    public TimerHandle StartTimer(Component owner, float seconds, Action elapsed) => _timers.Start(owner, seconds, elapsed);
+
+    /// <summary>Stops a timer before it calls back; a handle of a timer that ended or was stopped is ignored.</summary>
+    public void StopTimer(TimerHandle timer) => _timers.Stop(timer);
+
+    /// <summary>Whether the timer still waits to call back.</summary>
+    public bool IsTimerWaiting(TimerHandle timer) => _timers.IsWaiting(timer);
 
     /// <summary>Starts a routine for an owner (see the class notes); it runs at once to its first yield.</summary>
     public Routine Start(IEnumerator body, object? owner)
@@ -79,6 +102,7 @@ public sealed class RoutineRunner
             Step(routine);
         }
         RemoveFinished();
+        _timers.Resume();
     }
 
     /// <summary>After drawing: routines that yielded <see cref="WaitForEndOfFrame"/>, in the order they yielded it.</summary>

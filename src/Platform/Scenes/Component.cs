@@ -29,7 +29,10 @@ public abstract class Component : ILifetime
     internal bool QueuedForStart;
     internal bool DestroyPending;
     internal int RegistryIndex = -1;
-    internal int TickedIndex = -1;
+    // The component's slot in each frame phase's list of the registry (-1: not in it).
+    internal int FixedUpdateIndex = -1;
+    internal int UpdateIndex = -1;
+    internal int LateUpdateIndex = -1;
     internal ComponentHooks Hooks = null!;
 
     /// <summary>The object this component belongs to.</summary>
@@ -72,6 +75,12 @@ public abstract class Component : ILifetime
     /// <summary>Starts a routine owned by this component (see <see cref="RoutineRunner"/> for how it follows the owner).</summary>
     public Routine StartRoutine(IEnumerator routine) => RunningHost.Routines.Start(routine, this);
 
+    /// <summary>Calls <paramref name="elapsed"/> once after game-time seconds, paused and dropped as this component's routine would be, allocating nothing (see <see cref="RoutineRunner.StartTimer"/>).</summary>
+    public TimerHandle StartTimer(float seconds, Action elapsed) => RunningHost.Routines.StartTimer(this, seconds, elapsed);
+
+    /// <summary>Stops a timer of this component; one that ended or was stopped is ignored.</summary>
+    public void StopTimer(TimerHandle timer) => RunningHost.Routines.StopTimer(timer);
+
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
@@ -108,7 +117,9 @@ public abstract class Component : ILifetime
         DestroyPending = false;
         IsDestroyed = false;
         RegistryIndex = -1;
-        TickedIndex = -1;
+        FixedUpdateIndex = -1;
+        UpdateIndex = -1;
+        LateUpdateIndex = -1;
         SceneObject = null!;
     }
 

@@ -1,21 +1,23 @@
 namespace Platform.Scenes;
 
 /// <summary>
-/// Every live component of a host in creation order, and apart, in the same order, those with a per-frame
-/// callback, which the frame loop walks (a crowd's renderers have none, so the loop never visits them).
+/// Every live component of a host in creation order, and apart, in the same order, those with each per-frame
+/// callback, which the frame loop walks phase by phase (a crowd's renderers have none, so the loop never visits
+/// them, and a phase never visits a component without its callback).
 /// Components created during a phase are appended and first seen by the next frame. Destroyed ones leave
 /// holes that <see cref="Compact"/> closes at the end of the frame.
 /// </summary>
 internal sealed class ComponentRegistry
 {
     private readonly List<Component?> _all = new();
-    private readonly List<Component?> _ticked = new();
+    private readonly ComponentPhaseList _fixedUpdates = new(ComponentPhase.FixedUpdate);
+    private readonly ComponentPhaseList _updates = new(ComponentPhase.Update);
+    private readonly ComponentPhaseList _lateUpdates = new(ComponentPhase.LateUpdate);
     private readonly List<Component> _pendingStart = new();
     // Copies of component lists walked while callbacks may change them (one a depth of nested walks), kept for reuse:
     // switching a pooled effect or person on and off happens many times a minute.
     private readonly Stack<List<Component>> _snapshots = new();
     private int _holes;
-    private int _tickedHoles;
 
     public int Count => _all.Count - _holes;
 
@@ -23,9 +25,9 @@ internal sealed class ComponentRegistry
     {
         component.RegistryIndex = _all.Count;
         _all.Add(component);
-        if (!component.Hooks.HasFixedUpdate && !component.Hooks.HasUpdate && !component.Hooks.HasLateUpdate) return;
-        component.TickedIndex = _ticked.Count;
-        _ticked.Add(component);
+        if (component.Hooks.HasFixedUpdate) _fixedUpdates.Add(component);
+        if (component.Hooks.HasUpdate) _updates.Add(component);
+        if (component.Hooks.HasLateUpdate) _lateUpdates.Add(component);
     }
 
     public void Remove(Component component)
@@ -34,10 +36,9 @@ internal sealed class ComponentRegistry
         _all[component.RegistryIndex] = null;
         component.RegistryIndex = -1;
         _holes++;
-        if (component.TickedIndex < 0) return;
-        _ticked[component.TickedIndex] = null;
-        component.TickedIndex = -1;
-        _tickedHoles++;
+        _fixedUpdates.Remove(component);
+        _updates.Remove(component);
+        _lateUpdates.Remove(component);
     }
 
     /// <summary>Queues a component that became active and enabled for its Start.</summary>
@@ -91,33 +92,33 @@ internal sealed class ComponentRegistry
 
     public void RunFixedUpdates()
     {
-        var count = _ticked.Count;
+        var count = _fixedUpdates.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _ticked[i];
-            if (c is null || !c.Started || !c.EnabledCalled || !c.Hooks.HasFixedUpdate) continue;
+            var c = _fixedUpdates[i];
+            if (c is null || !c.Started || !c.EnabledCalled) continue;
             c.InvokeFixedUpdate();
         }
     }
 
     public void RunUpdates()
     {
-        var count = _ticked.Count;
+        var count = _updates.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _ticked[i];
-            if (c is null || !c.Started || !c.EnabledCalled || !c.Hooks.HasUpdate) continue;
+            var c = _updates[i];
+            if (c is null || !c.Started || !c.EnabledCalled) continue;
             c.InvokeUpdate();
         }
     }
 
     public void RunLateUpdates()
     {
-        var count = _ticked.Count;
+        var count = _lateUpdates.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _ticked[i];
-            if (c is null || !c.Started || !c.EnabledCalled || !c.Hooks.HasLateUpdate) continue;
+            var c = _lateUpdates[i];
+            if (c is null || !c.Started || !c.EnabledCalled) continue;
             c.InvokeLateUpdate();
         }
     }
@@ -135,27 +136,19 @@ internal sealed class ComponentRegistry
 
     public void Compact()
     {
-        if (_tickedHoles > 0 && _tickedHoles >= _ticked.Count / 4)
-        {
-            CloseHoles(_ticked, ticked: true);
-            _tickedHoles = 0;
-        }
+        _fixedUpdates.Compact();
+        _updates.Compact();
+        _lateUpdates.Compact();
         if (_holes == 0 || _holes < _all.Count / 4) return;
-        CloseHoles(_all, ticked: false);
-        _holes = 0;
-    }
-
-    private static void CloseHoles(List<Component?> list, bool ticked)
-    {
         var write = 0;
-        for (var read = 0; read < list.Count; read++)
+        for (var read = 0; read < _all.Count; read++)
         {
-            var c = list[read];
+            var c = _all[read];
             if (c is null) continue;
-            if (ticked) c.TickedIndex = write;
-            else c.RegistryIndex = write;
-            list[write++] = c;
+            c.RegistryIndex = write;
+            _all[write++] = c;
         }
-        list.RemoveRange(write, list.Count - write);
+        _all.RemoveRange(write, _all.Count - write);
+        _holes = 0;
     }
 }

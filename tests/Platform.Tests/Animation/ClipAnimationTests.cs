@@ -71,6 +71,37 @@ public sealed class ClipAnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_replaced_from_an_event_keeps_the_frame_walking_the_clips_it_started_with()
+    {
+        // Walk and pay both play; walk's event replaces pay mid-frame. The old pay state (already in the frame's walk)
+        // still advances this frame, the new one starts next frame, and nothing is skipped or walked twice.
+        _animation.Play("walk");
+        _animation.CrossFade("pay", 10f);
+        var oldPay = _animation["pay"]!;
+        var replaced = false;
+        _animation.EventFired += (_, e) =>
+        {
+            if (e.Name != "step_right" || replaced) return;
+            replaced = true;
+            _animation.AddClip(new AnimationClip("pay", 0.8f) { Events = [new(0f, "new_coin")] });
+            _animation.CrossFade("pay", 10f);
+        };
+
+        _host.Step(0.6f);
+
+        Assert.Equal(["step_left", "step_right", "coin"], _events);
+        Assert.NotSame(oldPay, _animation["pay"]);
+        Assert.Equal(0.6f, oldPay.Time, 3);
+        Assert.Equal(0f, _animation["pay"]!.Time, 3);
+        Assert.Equal(2, _animation.States.Count);
+
+        _host.Step(0.1f);
+
+        Assert.Equal(["step_left", "step_right", "coin", "new_coin"], _events);
+        Assert.Equal(0.1f, _animation["pay"]!.Time, 3);
+    }
+
+    [Fact]
     public void An_unknown_clip_is_refused()
     {
         using var capture = new Platform.Tests.Hosting.LogCapture();

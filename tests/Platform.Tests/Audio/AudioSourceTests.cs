@@ -78,4 +78,43 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(decibels, read);
         Assert.False(_host.Mixer.GetFloat("Unknown", out _));
     }
+
+    [Fact]
+    public void Voices_a_source_let_go_of_are_played_again_without_garbage_and_a_restart_keeps_the_state_right()
+    {
+        var clicks = _host.CreateObject("ui").AddComponent<AudioSource>();
+        var music = _host.CreateObject("music").AddComponent<AudioSource>();
+        music.Clip = "song";
+        music.Loop = true;
+        // Warm: the record of names played is full, so it no longer grows.
+        for (var i = 0; i < SilentAudioDevice.PLAYED_KEPT; i++) clicks.PlayOneShot("ui_button_click");
+        _host.RunFor(1f, 0.25f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            clicks.PlayOneShot("ui_button_click");
+            _host.RunFor(1f, 0.25f);
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, bytes);
+        // The main clip takes a voice a one-shot left: a reused voice starts playing, not stopped as it was left.
+        Assert.True(music.Play());
+        music.Pause();
+        music.UnPause();
+        _host.Step(0.25f);
+        Assert.True(music.IsPlaying);
+        Assert.Equal("song", _device.Played[^1]);
+    }
+
+    [Fact]
+    public void The_silent_device_keeps_only_the_last_clips_played()
+    {
+        var source = _host.CreateObject("ui").AddComponent<AudioSource>();
+        for (var i = 0; i < SilentAudioDevice.PLAYED_KEPT + 5; i++) source.PlayOneShot(i % 2 == 0 ? "song" : "ui_button_click");
+
+        Assert.Equal(SilentAudioDevice.PLAYED_KEPT, _device.Played.Count);
+        Assert.Equal("ui_button_click", _device.Played[0]);
+    }
 }

@@ -3,6 +3,5 @@ using Tarvolin.Core.Messaging;
 namespace Tarvolin.Gym.Events;
 
 /// <summary>A customer ended an exercise or a run.</summary>
-public sealed class PeopleBuyProductFinishedEvent : IMessageBusEvent
-{
-}
+/// <remarks>A value: sent for every customer served, so a class would be garbage each time.</remarks>
+public readonly struct PeopleBuyProductFinishedEvent : IMessageBusEvent;

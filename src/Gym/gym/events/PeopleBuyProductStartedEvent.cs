@@ -3,6 +3,5 @@ using Tarvolin.Core.Messaging;
 namespace Tarvolin.Gym.Events;
 
 /// <summary>A customer started an exercise or a run and has paid.</summary>
-public sealed class PeopleBuyProductStartedEvent : IMessageBusEvent
-{
-}
+/// <remarks>A value: sent for every customer served, so a class would be garbage each time.</remarks>
+public readonly struct PeopleBuyProductStartedEvent : IMessageBusEvent;

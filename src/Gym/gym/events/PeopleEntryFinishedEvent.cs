@@ -3,6 +3,5 @@ using Tarvolin.Core.Messaging;
 namespace Tarvolin.Gym.Events;
 
 /// <summary>A customer's check-in ended.</summary>
-public sealed class PeopleEntryFinishedEvent : IMessageBusEvent
-{
-}
+/// <remarks>A value: sent for every customer served, so a class would be garbage each time.</remarks>
+public readonly struct PeopleEntryFinishedEvent : IMessageBusEvent;

@@ -3,6 +3,5 @@ using Tarvolin.Core.Messaging;
 namespace Tarvolin.Gym.Events;
 
 /// <summary>A changed customer reached the waiting zone.</summary>
-public sealed class PeopleLockerRoomFinishedEvent : IMessageBusEvent
-{
-}
+/// <remarks>A value: sent for every customer served, so a class would be garbage each time.</remarks>
+public readonly struct PeopleLockerRoomFinishedEvent : IMessageBusEvent;

@@ -3,6 +3,5 @@ using Tarvolin.Core.Messaging;
 namespace Tarvolin.Gym.Events;
 
 /// <summary>A customer reached a locker and started changing.</summary>
-public sealed class PeopleLockerRoomStartedEvent : IMessageBusEvent
-{
-}
+/// <remarks>A value: sent for every customer served, so a class would be garbage each time.</remarks>
+public readonly struct PeopleLockerRoomStartedEvent : IMessageBusEvent;

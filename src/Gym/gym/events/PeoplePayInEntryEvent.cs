@@ -5,7 +5,7 @@ using Tarvolin.Gym.Places.Entry;
 namespace Tarvolin.Gym.Events;
 
 /// <summary>A customer paid the ticket at an entry desk.</summary>
-public sealed class PeoplePayInEntryEvent : IMessageBusEvent
+public readonly struct PeoplePayInEntryEvent : IMessageBusEvent
 {
     public PeoplePayInEntryEvent(IEntryEventsListener people, EntryController checkout)
     {
@@ -13,9 +13,6 @@ public sealed class PeoplePayInEntryEvent : IMessageBusEvent
         Checkout = checkout;
     }
 
-    /// <summary>The paying customer.</summary>
-    public IEntryEventsListener People { get; set; }
-
-    /// <summary>The desk.</summary>
-    public EntryController Checkout { get; set; }
+    public IEntryEventsListener People { get; }
+    public EntryController Checkout { get; }
 }

@@ -8,7 +8,7 @@ using Tarvolin.Gym.Views;
 namespace Tarvolin.Gym.Season;
 
 /// <summary>
-/// Snow falling over the gyms while its object is on: flakes drift down through an authored box of the world and
+/// Snow falling over the gyms while its object is on: flakes drift down through an authored box of the effect's space (the world's, where the effect stands at the origin) and
 /// start again at its top, each with its own speed and sway. The flakes are made once, on the first enable.
 /// </summary>
 public sealed class SnowfallEffect : Component
@@ -24,7 +24,9 @@ public sealed class SnowfallEffect : Component
     public float fallSpeed = 1.4f;
 
     private FrameTime? _time;
-    private readonly List<(Transform Flake, float Speed, float Phase)> _flakes = new();
+    // Each flake's sway phase is kept as its sine and cosine: the sway's sine of (time + phase) is then made from the
+    // frame's one sine and cosine of the time, not one sine a flake.
+    private readonly List<(Transform Flake, float Speed, float PhaseSin, float PhaseCos)> _flakes = new();
     private readonly Random _random = new(7);
 
     [Inject]
@@ -36,7 +38,9 @@ public sealed class SnowfallEffect : Component
         for (var i = 0; i < flakes; i++)
         {
             var flake = GymShapes.Sphere(SceneObject, "Flake" + i, RandomPoint(_random.NextSingle() * height), 0.16f + _random.NextSingle() * 0.1f, FLAKE);
-            _flakes.Add((flake.Transform, fallSpeed * (0.6f + _random.NextSingle() * 0.8f), _random.NextSingle() * MathF.Tau));
+            var speed = fallSpeed * (0.6f + _random.NextSingle() * 0.8f);
+            var (phaseSin, phaseCos) = MathF.SinCos(_random.NextSingle() * MathF.Tau);
+            _flakes.Add((flake.Transform, speed, phaseSin, phaseCos));
         }
     }
 
@@ -45,13 +49,16 @@ public sealed class SnowfallEffect : Component
         var delta = _time?.DeltaTime ?? 0f;
         if (delta <= 0f) return;
         var time = (float)(_time?.Time ?? 0d);
+        var (timeSin, timeCos) = MathF.SinCos(time * 1.3f);
         for (var i = 0; i < _flakes.Count; i++)
         {
-            var (flake, speed, phase) = _flakes[i];
-            var position = flake.Position;
+            var (flake, speed, phaseSin, phaseCos) = _flakes[i];
+            // The flakes are placed in the effect's own space (as they were made): a world position would redo
+            // the flake's world matrix and its parent's inverse for each of them every frame.
+            var position = flake.LocalPosition;
             position.Y -= speed * delta;
-            position.X += MathF.Sin(time * 1.3f + phase) * 0.35f * delta;
-            flake.Position = position.Y < 0f ? RandomPoint(height) : position;
+            position.X += (timeSin * phaseCos + timeCos * phaseSin) * 0.35f * delta;
+            flake.LocalPosition = position.Y < 0f ? RandomPoint(height) : position;
         }
     }
 

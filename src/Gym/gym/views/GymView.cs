@@ -28,6 +28,9 @@ public sealed partial class GymView : Component
     private string _lastFloorPath = "";
     private string _lastPlacesState = "";
     private bool _parkingOfferSign;
+    private List<Vector3>? _vendingMachines;
+    private GymLayout? _vendingMachinesLayout;
+    private Matrix4x4 _vendingMachinesToWorld;
     private SceneObject? _offerSign;
 
     [Inject]
@@ -113,8 +116,21 @@ public sealed partial class GymView : Component
     public Vector3 GetVIPPosition() => Transform.TransformPoint(Layout?.vipPoint.Center ?? Vector3.Zero);
 
     /// <summary>The vending machines' positions, in machine order; none without a layout.</summary>
-    public IReadOnlyList<Vector3> GetVendingMachines() =>
-        Layout?.vendingMachines.Select(rect => Transform.TransformPoint(rect.Center)).ToList() ?? new List<Vector3>();
+    public IReadOnlyList<Vector3> GetVendingMachines()
+    {
+        // Asked at every customer's visit to a machine: made again only when the layout or the gym's place changed
+        // (a new list then, so that a holder of the old one keeps what it read).
+        var layout = Layout;
+        var toWorld = Transform.LocalToWorldMatrix;
+        if (_vendingMachines is null || !ReferenceEquals(layout, _vendingMachinesLayout) || toWorld != _vendingMachinesToWorld
+            || _vendingMachines.Count != (layout?.vendingMachines.Count ?? 0))
+        {
+            _vendingMachines = layout?.vendingMachines.Select(rect => Transform.TransformPoint(rect.Center)).ToList() ?? new List<Vector3>();
+            _vendingMachinesLayout = layout;
+            _vendingMachinesToWorld = toWorld;
+        }
+        return _vendingMachines;
+    }
 
     /// <summary>The waiting zone's box: its centre and its size on the ground.</summary>
     public (Vector3 Center, Vector2 Size) WaitingZoneBox => Box(Layout?.waitingZone);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Platform.Animation;
 using Platform.Routines;
 using Platform.Scenes;
@@ -27,7 +26,9 @@ public sealed class ManAnimationController : Component
     public AnimationClip? _extraWalkClip;
 
     private ManAnimationEventsListener? _eventListener;
-    private Routine? _animationTimer;
+    private TimerHandle _animationTimer;
+    // Made once: the timer is restarted for every clip a person plays, and a new delegate each time would be garbage.
+    private Action? _onAnimationTimer;
     private AnimationClip? _currentWalkClip;
     private AnimationClip? _defaultClip;
     private bool _listening;
@@ -95,15 +96,14 @@ public sealed class ManAnimationController : Component
         }
         state.Speed = speed;
         _animation.CrossFade(clip.Name, crossFadeTime);
-        StopRoutine(_animationTimer);
+        StopTimer(_animationTimer);
         var seconds = speed != 0f ? clip.Length / speed : float.PositiveInfinity;
-        _animationTimer = StartRoutine(FinishAfter(seconds));
+        _animationTimer = StartTimer(seconds, _onAnimationTimer ??= OnAnimationTimer);
     }
 
-    private IEnumerator FinishAfter(float seconds)
+    private void OnAnimationTimer()
     {
-        yield return new WaitForSeconds(seconds);
-        _animationTimer = null;
+        _animationTimer = default;
         _eventListener?.OnAnimationFinishEvent();
     }
 
@@ -123,8 +123,10 @@ public sealed class ManAnimationController : Component
     public static float SecondsToPeak(AnimationClip? clip, float speed)
     {
         if (clip is null || speed <= 0f) return float.PositiveInfinity;
-        foreach (var clipEvent in clip.Events)
-            if (clipEvent.Name == ManClipEvents.TWIST_ANIMATION_PEAK) return clipEvent.Time / speed;
+        // Indexed: asked at every place's start, and a foreach over the read-only list would box its enumerator.
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
+            if (events[i].Name == ManClipEvents.TWIST_ANIMATION_PEAK) return events[i].Time / speed;
         return float.PositiveInfinity;
     }
 
@@ -135,6 +137,13 @@ public sealed class ManAnimationController : Component
     public void PlayBikeAnimation(float speed) => PlayAnimation(_bikeAnimationClip, speed, CROSS_FADE);
 
     public void PlayAngryBikeAnimation(int speed) => PlayAnimation(_angryBikeAnimationClip, speed, CROSS_FADE);
+
+    // A field-by-field copy would share the original's timer and a callback bound to the original.
+    protected override void OnCloned(Component original)
+    {
+        _animationTimer = default;
+        _onAnimationTimer = null;
+    }
 
     protected override void OnDestroy()
     {

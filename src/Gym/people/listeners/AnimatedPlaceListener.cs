@@ -1,3 +1,4 @@
+using Platform.Animation;
 using Tarvolin.People.Character;
 using Tarvolin.People.Person;
 
@@ -13,6 +14,9 @@ public abstract class AnimatedPlaceListener : ManAnimationEventsListener
     protected readonly PeopleController _controller;
     private Action? _onFinishEvent;
     private Action? _onPeakEvent;
+    // The looping clips this person was handed by name, made once each: a clip is an immutable name and length,
+    // and a new one at every exercise start would be garbage. Kept when the customer is reused.
+    private Dictionary<string, AnimationClip>? _loopClips;
 
     protected AnimatedPlaceListener(PeopleController controller) => _controller = controller;
 
@@ -31,6 +35,21 @@ public abstract class AnimatedPlaceListener : ManAnimationEventsListener
     protected void OnPeak(Action? action) => _onPeakEvent = action;
 
     protected void OnFinish(Action? action) => _onFinishEvent = action;
+
+    /// <summary>The looping clip a place names (<see cref="PlaceClips.Loop"/>), made once per name.</summary>
+    protected AnimationClip LoopClip(string name)
+    {
+        _loopClips ??= new Dictionary<string, AnimationClip>(StringComparer.Ordinal);
+        if (!_loopClips.TryGetValue(name, out var clip)) _loopClips[name] = clip = PlaceClips.Loop(name);
+        return clip;
+    }
+
+    /// <summary>Back to the state of a new listener, for a customer reused on a new arrival.</summary>
+    public virtual void Reset()
+    {
+        _onFinishEvent = null;
+        _onPeakEvent = null;
+    }
 
     // The field is emptied before the action runs, so an action that stores a new one keeps it.
     private static void Run(ref Action? pending)

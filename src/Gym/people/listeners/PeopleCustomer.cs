@@ -7,7 +7,8 @@ namespace Tarvolin.People.Listeners;
 
 /// <summary>
 /// A person as the places see it: its visited places, its walk, and one listener of each kind, made with the
-/// person, through which every place queues and serves it.
+/// person, through which every place queues and serves it. The registry reuses a customer that walked out for a
+/// later arrival (<see cref="Reset"/>), so that an arrival makes none of these objects.
 /// </summary>
 public sealed class PeopleCustomer : IPlaceCustomer
 {
@@ -29,6 +30,20 @@ public sealed class PeopleCustomer : IPlaceCustomer
     }
 
     public PeopleController Controller { get; }
+
+    /// <summary>
+    /// Back to a new customer's state: every listener forgets what it was doing (the queue and entry listeners hold
+    /// nothing but the controller). Not for an elite athlete, whose listener is made for the athlete.
+    /// </summary>
+    public void Reset()
+    {
+        LockerRoom.Reset();
+        Exercise.Reset();
+        Trail.Reset();
+        Instructor.Reset();
+        Parking.Reset();
+        VendingMachine.Reset();
+    }
 
     public int Id => Controller.GetId();
 

@@ -15,6 +15,12 @@ public sealed class PeopleExerciseEventsListener : ExerciseSoundsListener, IExer
 
     public PeopleExerciseEventsListener(PeopleController controller) : base(controller) { }
 
+    public override void Reset()
+    {
+        base.Reset();
+        _shadowsDisabled = false;
+    }
+
     public void TeleportToPosition(Vector3 position) => _controller.TeleportToPosition(position, true);
 
     /// <summary>Only a person granted the walk to the machine walks; a refused one stays put and never calls back.</summary>
@@ -41,7 +47,7 @@ public sealed class PeopleExerciseEventsListener : ExerciseSoundsListener, IExer
         ListenToAnimation();
         _controller.TeleportToPosition(target.Position, true);
         _controller.Rotate(target.Rotation);
-        _controller.StartAnimation(PlaceClips.Loop(clip), speed);
+        _controller.StartAnimation(LoopClip(clip), speed);
     }
 
     public void FinishExercise(Vector3 outPosition)

@@ -22,6 +22,13 @@ public sealed class PeopleInstructorEventsListener : AnimatedPlaceListener, IIns
 
     public int IndexInClass => _indexInClass;
 
+    public override void Reset()
+    {
+        base.Reset();
+        _lastStatus = eStatus.None;
+        _indexInClass = 0;
+    }
+
     public override void OnPunch() { if (_indexInClass == 0) _controller.Punch(); }
     public override void OnBreakWood() { if (_indexInClass == 0) _controller.BreakWood(); }
     public override void OnSqueezeFruit() { if (_indexInClass == 0) _controller.SqueezeFruit(); }
@@ -51,7 +58,7 @@ public sealed class PeopleInstructorEventsListener : AnimatedPlaceListener, IIns
         ListenToAnimation();
         _controller.TeleportToPosition(target.Position, true);
         _controller.Rotate(target.Rotation);
-        _controller.StartAnimation(PlaceClips.Loop(clip), speed);
+        _controller.StartAnimation(LoopClip(clip), speed);
     }
 
     /// <summary>Back to the resting point, unless the class ended before the trainer reached its spot.</summary>

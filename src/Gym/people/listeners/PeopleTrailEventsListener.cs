@@ -23,6 +23,13 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
 
     public bool ShadowsDisabled => _shadowsDisabled;
 
+    public override void Reset()
+    {
+        base.Reset();
+        _shadowsDisabled = false;
+        _running = false;
+    }
+
     public override void OnIceSlide() => _controller.IceSlide();
     public override void OnIceLand() => _controller.IceLand();
 
@@ -82,7 +89,7 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
     public Transform? GetTransform() => GetVisualTransform();
 
     /// <summary>A waypoint's clip.</summary>
-    public void PlayAnimation(string clip) => _controller.StartAnimation(PlaceClips.Loop(clip), 1f);
+    public void PlayAnimation(string clip) => _controller.StartAnimation(LoopClip(clip), 1f);
 
     /// <summary>"Land" plays the ice-landing sound; any other message does nothing.</summary>
     public void ProcessMessage(string message)

@@ -15,7 +15,7 @@ public sealed partial class PeopleController
     public const float EMOTE_CHANCE = 0.2f;
 
     private readonly PeopleModel _model;
-    private readonly IPeopleView _view;
+    private IPeopleView _view;
     private readonly PeopleControllerFSM _fsm;
     private readonly IPeopleSystem _peopleSystem;
     private readonly Func<float> _random;
@@ -32,6 +32,17 @@ public sealed partial class PeopleController
     }
 
     public PeopleModel Model => _model;
+
+    /// <summary>
+    /// Makes this controller a new customer's: a new id and gym, a new model's data, the status machine at its
+    /// start, and the view the pool gave for the arrival (the old one went back to the pool at the deletion).
+    /// </summary>
+    public void Reuse(int id, string gymId, IPeopleView view)
+    {
+        _model.Reset(id, gymId);
+        _view = view;
+        _fsm.Initialize();
+    }
 
     private static Func<float> RandomValues(Platform.Mathematics.RandomSource source) => () => source.Value;
 

@@ -71,4 +71,29 @@ public sealed class PeopleModel
     public int parkingSlot => bike?.parkingSlotIndex ?? -2;
 
     public bool HasCarParkingSlotAssigned => bike?.HasParkingSlot ?? false;
+
+    /// <summary>Every field as a new model has it, with a new id and gym: a customer reused on a new arrival.</summary>
+    public void Reset(int newId, string newGymId)
+    {
+        id = newId;
+        gymId = newGymId;
+        CurrentStatus = default;
+        accumulatedCash = 0d;
+        extraTimeForNextWaitInZone = 0f;
+        lockerIndexInUse = -1;
+        reward = RewardType.None;
+        isVIP = false;
+        rewardVIPGems = 0;
+        rewardVIPMoneyMultiplier = 0f;
+        visitedZonesORed = 0;
+        totalVisitedZonesAreas = 0;
+        targetPosition = default;
+        bike = null;
+        walkingOut = false;
+        hasArrivedToZone = false;
+        targetReached = false;
+        usesStreetClothes = true;
+        hasBeenCreatedWithStreetClothes = true;
+        eliteId = "";
+    }
 }

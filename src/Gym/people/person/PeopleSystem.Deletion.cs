@@ -2,7 +2,10 @@ namespace Tarvolin.People.Person;
 
 /// <summary>
 /// Deletion: a request disposes the person at once and lists its id; the registry forgets it only at the end of the
-/// gameplay tick, when its view goes back to the pool. From the request on, the places no longer find it.
+/// gameplay tick, when its view goes back to the pool. From the request on, the places no longer find it. A customer
+/// that walked out of the street's exit on foot (status <see cref="eStatus.Exit"/>, no bike) has left every place, so
+/// no place keeps its listeners: its objects are kept for a later arrival. Others (a bulk deletion, a rider, an
+/// elite athlete) are left to the collector, as a place or a bike may still hold them.
 /// </summary>
 public sealed partial class PeopleSystem
 {
@@ -17,8 +20,10 @@ public sealed partial class PeopleSystem
         if (!_deleting.Add(id)) return;
         _peopleToDelete.Add(id);
         // Its bike goes too, so that no parking place or bike waits for a rider who is gone.
-        if (person.Controller.Model.bike is IRiddenBike bike) bike.ReleaseOnRiderDeleted();
-        if (!person.Controller.Model.IsElite) _deletingCustomers++;
+        var model = person.Controller.Model;
+        if (model.bike is IRiddenBike bike) bike.ReleaseOnRiderDeleted();
+        else if (model.CurrentStatus == eStatus.Exit && !model.IsElite) _reusableOnDeletion.Add(id);
+        if (!model.IsElite) _deletingCustomers++;
     }
 
     public void ProcessDeletedPeople()
@@ -31,13 +36,15 @@ public sealed partial class PeopleSystem
             // No list of the places keeps a person that is gone.
             _places.GetWaitingZoneOfGym(model.gymId)?.RemoveFromQueue(id);
             _pool.Return(person.Controller.Dispose());
+            if (_reusableOnDeletion.Contains(id)) _reusable.Push(person);
             if (model.IsElite) continue;
             _registeredCustomers--;
             CustomersDeleted++;
         }
-        _ordered.RemoveAll(person => _deleting.Contains(person.Id));
+        _ordered.RemoveAll(_isBeingDeleted);
         _peopleToDelete.Clear();
         _deleting.Clear();
+        _reusableOnDeletion.Clear();
         _deletingCustomers = 0;
     }
 

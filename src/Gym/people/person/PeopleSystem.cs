@@ -37,6 +37,12 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
     private List<PeopleController> _specialPeople = new();
     private List<int> _peopleToDelete = new();
     private readonly HashSet<int> _deleting = new();
+    // Customers that walked out, kept for the next arrivals (their controller, model, status machine and listeners),
+    // and those of this tick's deletions that may join them.
+    private readonly Stack<PeopleCustomer> _reusable = new();
+    private readonly HashSet<int> _reusableOnDeletion = new();
+    private readonly Predicate<PeopleCustomer> _isBeingDeleted;
+    private (string GymId, string? SeasonId, bool CanShowSeasonGym, string Name)? _customerTemplate;
     private int _registeredCustomers;
     private int _deletingCustomers;
 
@@ -53,6 +59,7 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
         _parking = parking;
         _vendingMachines = vendingMachines ?? new NoVendingMachines();
         MAX_SIMULATENOUS_PEOPLE = maxSimultaneousPeople;
+        _isBeingDeleted = person => _deleting.Contains(person.Id);
     }
 
     /// <summary>The spawn switch the street generators read.</summary>
@@ -90,6 +97,7 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
         _peopleToDelete = new List<int>();
         _specialPeople = new List<PeopleController>();
         _deleting.Clear();
+        _reusableOnDeletion.Clear();
         _registeredCustomers = 0;
         _deletingCustomers = 0;
     }
@@ -185,11 +193,24 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
                 + " Limit: " + MAX_SIMULATENOUS_PEOPLE);
             return null;
         }
-        var view = _pool.Provide(PeopleViewTemplates.Customer(gymId, SeasonId(), _canShowSeasonGym()));
-        var controller = Build(new PeopleModel { id = IdCounter++, gymId = gymId }, view);
-        if (controller is null) return null;
-        if (!streetClothes) controller.SetInitialClothes(false);
-        Register(controller);
+        var view = _pool.Provide(CustomerTemplate(gymId, SeasonId(), _canShowSeasonGym()));
+        if (view is null) return null;
+        PeopleController controller;
+        if (_reusable.TryPop(out var person))
+        {
+            controller = person.Controller;
+            controller.Reuse(IdCounter++, gymId, view);
+            person.Reset();
+            controller.Initialize();
+            if (!streetClothes) controller.SetInitialClothes(false);
+            Register(person);
+        }
+        else
+        {
+            controller = Build(new PeopleModel { id = IdCounter++, gymId = gymId }, view)!;
+            if (!streetClothes) controller.SetInitialClothes(false);
+            Register(new PeopleCustomer(controller));
+        }
         CustomersCreated++;
         return controller;
     }
@@ -202,18 +223,27 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
         return controller;
     }
 
-    private void Register(PeopleController controller)
+    private void Register(PeopleController controller) => Register(new PeopleCustomer(controller));
+
+    private void Register(PeopleCustomer person)
     {
-        var person = new PeopleCustomer(controller);
-        _activePeople[controller.GetId()] = person;
+        _activePeople[person.Id] = person;
         _ordered.Add(person);
-        if (!controller.Model.IsElite) _registeredCustomers++;
+        if (!person.IsElite) _registeredCustomers++;
     }
 
     private static void Name(PeopleController controller, string? visualName, string parentName)
     {
         if (controller.VisualObject is { } visual && visualName is not null) visual.Name = visualName;
         controller.View.GetGameObject().Name = parentName;
+    }
+
+    // The template's name is formatted anew only when the gym or the season changes, not at every arrival.
+    private string CustomerTemplate(string gymId, string? seasonId, bool canShowSeasonGym)
+    {
+        if (_customerTemplate is not { } last || last.GymId != gymId || last.SeasonId != seasonId || last.CanShowSeasonGym != canShowSeasonGym)
+            _customerTemplate = last = (gymId, seasonId, canShowSeasonGym, PeopleViewTemplates.Customer(gymId, seasonId, canShowSeasonGym));
+        return last.Name;
     }
 
     private string? SeasonId() => _seasonSystem is not null && _seasonSystem.IsSeasonAvailable() ? _seasonSystem.GetSeasonID() : null;

@@ -62,7 +62,8 @@ public sealed class UnitWalkJob
             var tangent = (s.curvePivotPoint - s.Start) * (2f * v) + (s.End - s.curvePivotPoint) * (2f * u);
             if (tangent.LengthSquared() > 1e-10f)
             {
-                placement.Rotation = Rotations.LookRotation(tangent, Vector3.UnitY);
+                // Paths lie on the floor, so the tangent is level and the turn is a yaw (one square root, no matrix).
+                placement.Rotation = tangent.Y == 0f ? Rotations.YawTowards(tangent.X, tangent.Z) : Rotations.LookRotation(tangent, Vector3.UnitY);
                 placement.Flags |= UnitWalkPlacement.TURNED;
             }
             return;

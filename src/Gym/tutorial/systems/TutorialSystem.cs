@@ -10,6 +10,7 @@ namespace Tarvolin.Tutorial.Systems;
 /// </summary>
 public sealed partial class TutorialSystem : ITutorialSystem, ITutorialGate
 {
+    private readonly Dictionary<string, ETutorial?> _parsedIds = new(StringComparer.Ordinal);
     private readonly TutorialProgress _progress;
     private readonly TutorialOutgrownRules _outgrown;
     private readonly TutorialStartRules _start;
@@ -30,6 +31,8 @@ public sealed partial class TutorialSystem : ITutorialSystem, ITutorialGate
         _pause = pause;
         _outgrown = new TutorialOutgrownRules(game);
         _start = new TutorialStartRules(progress, _outgrown, game, menus, () => _scripts.IsPlayingAnyTutorial);
+        // Every known name up front, so that a name first asked in play adds nothing to the map then.
+        foreach (var id in Enum.GetValues<ETutorial>()) _parsedIds[id.ToString()] = id;
     }
 
     public TutorialProgress Progress => _progress;
@@ -48,7 +51,13 @@ public sealed partial class TutorialSystem : ITutorialSystem, ITutorialGate
         }
     }
 
-    public bool IsCompleted(string tutorialId) => Enum.TryParse<ETutorial>(tutorialId, out var id) && _progress.IsCompleted(id);
+    public bool IsCompleted(string tutorialId)
+    {
+        // Asked by name every frame of the home screen (the boosters' offers): the name is parsed once.
+        if (!_parsedIds.TryGetValue(tutorialId, out var parsed))
+            _parsedIds[tutorialId] = parsed = Enum.TryParse<ETutorial>(tutorialId, out var id) ? id : null;
+        return parsed is { } known && _progress.IsCompleted(known);
+    }
 
     public bool IsCompleted(ETutorial id) => _progress.IsCompleted(id);
 
@@ -117,7 +126,8 @@ public sealed partial class TutorialSystem : ITutorialSystem, ITutorialGate
         if (!_scripts.IsPlayingAnyTutorial) StartTutorial(ETutorial.SeasonPass, false);
     }
 
-    private bool TryStartFirst(params ETutorial[] candidates)
+    // A span: asked at every payment, and a params array would be garbage each time.
+    private bool TryStartFirst(params ReadOnlySpan<ETutorial> candidates)
     {
         foreach (var candidate in candidates)
         {

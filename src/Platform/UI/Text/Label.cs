@@ -28,7 +28,22 @@ public sealed class Label : Graphic
     public string Text
     {
         get => _text;
-        set => Set(ref _text, value, layout: true);
+        set
+        {
+            // A text no layout measures (no fitter on its element, no group over it) changes only what is drawn:
+            // a countdown ticking once a second then neither lays the screen out nor lists it again for the input.
+            if (TextIsMeasured()) Set(ref _text, value, layout: true);
+            else SetLooks(ref _text, value);
+        }
+    }
+
+    // What measures a label's text: a size fitter on its own element, or a layout group on its parent (a group
+    // further up measures that parent through the parent's own group, which this one's change already marks).
+    private bool TextIsMeasured()
+    {
+        var element = AttachedElement;
+        if (element is null) return true;
+        return element.GetComponent<ContentSizeFitter>() is { Enabled: true } || element.Parent?.GetComponent<LayoutGroup>() is { Enabled: true };
     }
 
     /// <summary>Base font size in canvas units.</summary>

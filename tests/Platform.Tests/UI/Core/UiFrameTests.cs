@@ -11,6 +11,9 @@ public class UiFrameTests
     private readonly Canvas _canvas;
     private readonly UiElement _content;
     private readonly Label _label;
+    // Texts a layout measures: one sized by its own fitter, one in a group's row.
+    private readonly Label _fittedLabel;
+    private readonly Label _groupedLabel;
     private readonly CanvasGroup _group;
 
     public UiFrameTests()
@@ -28,6 +31,12 @@ public class UiFrameTests
             row.AddComponent(new Image());
         }
         _label = _content.Children[0].AddChild(new UiElement("text")).AddComponent(new Label { Text = "Hi" });
+        var fitted = _content.Children[1].AddChild(new UiElement("fitted"));
+        fitted.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
+        _fittedLabel = fitted.AddComponent(new Label { Text = "Hi" });
+        var line = _content.Children[2].AddChild(new UiElement("line"));
+        line.AddComponent(new HorizontalLayoutGroup());
+        _groupedLabel = line.AddChild(new UiElement("word")).AddComponent(new Label { Text = "Hi" });
         Settle();
     }
 
@@ -53,7 +62,9 @@ public class UiFrameTests
         { "a size", t => t._content.Children[1].GetComponent<LayoutElement>()!.PreferredHeight = 150f, true },
         { "a child added", t => t._content.AddChild(new UiElement("row3")).AddComponent(new LayoutElement { PreferredHeight = 100f }), true },
         { "a child switched off", t => t._content.Children[2].SetActive(false), true },
-        { "a text", t => t._label.Text = "Hello there", true },
+        { "a text its fitter measures", t => t._fittedLabel.Text = "Hello there", true },
+        { "a text its group measures", t => t._groupedLabel.Text = "Hello there", true },
+        { "a text no layout measures", t => t._label.Text = "Hello there", false },
         { "a component switched off", t => t._content.GetComponent<VerticalLayoutGroup>()!.Enabled = false, true },
         { "a move", t => t._content.AnchoredPosition = new Vector2(0f, -40f), false },
         { "a group's alpha", t => t._group.Alpha = 0.5f, false },

@@ -33,7 +33,7 @@ public sealed class ClassCooldownWidget : WorldOverlayWidget, IListedWorldWidget
         var sequence = _tweens!.Sequence().SetId(TWEEN_ID);
         if (Content is null) return sequence;
         if (duration <= 0f) Content.Alpha = 1f;
-        else sequence.Append(_tweens.FadeTo(Content, 1f, FADE_DURATION));
+        else sequence.Append(FadeGroupTo(_tweens, Content, 1f, FADE_DURATION));
         return sequence;
     }
 
@@ -43,7 +43,7 @@ public sealed class ClassCooldownWidget : WorldOverlayWidget, IListedWorldWidget
         var sequence = _tweens!.Sequence().SetId(TWEEN_ID);
         if (Content is null) return sequence;
         if (duration <= 0f) Content.Alpha = 0f;
-        else sequence.Append(_tweens.FadeTo(Content, 0f, FADE_DURATION));
+        else sequence.Append(FadeGroupTo(_tweens, Content, 0f, FADE_DURATION));
         return sequence;
     }
 

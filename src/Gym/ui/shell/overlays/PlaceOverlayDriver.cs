@@ -76,7 +76,9 @@ public sealed class PlaceOverlayDriver : ITickable
             anchor = _scene.CreateObject("OverlayAnchor").Transform;
             anchors[key] = anchor;
         }
-        anchor.Position = position;
+        // Most places stand still: writing the same position would mark the anchor's world matrix (and the widget's
+        // placing) for recomputing every frame. The anchors are scene roots, so their local position is the world's.
+        if (anchor.LocalPosition != position) anchor.Position = position;
         return anchor;
     }
 }

@@ -42,7 +42,7 @@ public sealed class ProductionProgressWidget : WorldOverlayWidget, IListedWorldW
     {
         SetPosition();
         var sequence = _tweens!.Sequence().SetId(TWEEN_ID);
-        sequence.Append(_tweens.FadeTo(Group, 1f, FADE_DURATION));
+        sequence.Append(FadeGroupTo(_tweens, Group, 1f, FADE_DURATION));
         return sequence;
     }
 
@@ -51,7 +51,7 @@ public sealed class ProductionProgressWidget : WorldOverlayWidget, IListedWorldW
     {
         var sequence = _tweens!.Sequence().SetId(TWEEN_ID);
         if (duration <= 0f) Group.Alpha = 0f;
-        else sequence.Append(_tweens.FadeTo(Group, 0f, FADE_DURATION));
+        else sequence.Append(FadeGroupTo(_tweens, Group, 0f, FADE_DURATION));
         return sequence;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Injection;
 using Platform.Scenes;
+using Platform.Tweens;
 using Platform.UI;
 
 namespace Tarvolin.UI.Shell.Overlays;
@@ -20,6 +21,23 @@ public abstract class WorldOverlayWidget : UiComponent, IPoolable
 
     /// <summary>Where the canvas placed it last (canvas units from the lower-left corner); null before the first placement.</summary>
     public Vector2? ScreenPosition { get; internal set; }
+
+    // The fade's accessors of the group last faded, made once: the markers fade in and out many times a minute.
+    private CanvasGroup? _fadedGroup;
+    private Func<float>? _getAlpha;
+    private Action<float>? _setAlpha;
+
+    /// <summary>A fade of the group's alpha (as <see cref="UiTweens.FadeTo(TweenEngine, CanvasGroup, float, float)"/>), without new accessors each time.</summary>
+    protected ValueTween<float> FadeGroupTo(TweenEngine tweens, CanvasGroup group, float alpha, float duration)
+    {
+        if (!ReferenceEquals(group, _fadedGroup) || _getAlpha is null || _setAlpha is null)
+        {
+            _fadedGroup = group;
+            _getAlpha = () => group.Alpha;
+            _setAlpha = value => group.Alpha = value;
+        }
+        return tweens.To(_getAlpha, _setAlpha, alpha, duration).SetTarget(group);
+    }
 
     /// <summary>Puts the widget at its anchor's world position; nothing without an anchor.</summary>
     public void SetPosition()

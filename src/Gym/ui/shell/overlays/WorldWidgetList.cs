@@ -18,6 +18,9 @@ public sealed class WorldWidgetList<TWidget> where TWidget : WorldOverlayWidget,
     private readonly WorldOverlayCanvas? _canvas;
     private readonly float _showAllDuration;
     private List<TWidget> _activeWidgets = new();
+    // Each widget's hand-back at the end of its fade-out, made once per widget (a widget fades out once at a time:
+    // it is handed out again only after it came back).
+    private readonly Dictionary<TWidget, Despawn> _despawns = new(ReferenceEqualityComparer.Instance);
 
     /// <param name="showAllDuration">The fade of <see cref="ShowAll"/> (0 shows at once).</param>
     public WorldWidgetList(WidgetPool<TWidget> pool, TweenEngine tweens, WorldOverlayCanvas? canvas, float showAllDuration)
@@ -63,13 +66,38 @@ public sealed class WorldWidgetList<TWidget> where TWidget : WorldOverlayWidget,
     {
         if (widget is null || !_activeWidgets.Remove(widget)) return;
         _tweens.KillTarget(widget);
-        var returned = false;
-        widget.Hide(FADE_DURATION).SetTarget(widget).SetRecyclable().OnKill(() =>
+        if (!_despawns.TryGetValue(widget, out var despawn)) _despawns[widget] = despawn = new Despawn(_pool, widget);
+        widget.Hide(FADE_DURATION).SetTarget(widget).SetRecyclable().OnKill(despawn.Arm());
+    }
+
+    /// <summary>Hands one widget back to the pool once per fade-out, however often the fade reports its end.</summary>
+    private sealed class Despawn
+    {
+        private readonly WidgetPool<TWidget> _pool;
+        private readonly TWidget _widget;
+        private readonly Action _run;
+        private bool _returned;
+
+        public Despawn(WidgetPool<TWidget> pool, TWidget widget)
         {
-            if (returned) return;
-            returned = true;
-            _pool.Despawn(widget);
-        });
+            _pool = pool;
+            _widget = widget;
+            _run = Run;
+        }
+
+        /// <summary>Ready for this fade-out; the callback to run at its end.</summary>
+        public Action Arm()
+        {
+            _returned = false;
+            return _run;
+        }
+
+        private void Run()
+        {
+            if (_returned) return;
+            _returned = true;
+            _pool.Despawn(_widget);
+        }
     }
 
     /// <summary>The first listed widget of that anchor, or null.</summary>
