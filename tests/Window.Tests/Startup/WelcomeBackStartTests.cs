@@ -36,7 +36,7 @@ public class WelcomeBackStartTests
         Assert.True(welcome is { IsVisible: true }, "the welcome back did not show: " + stage.Failure);
         host.RunFor(1f);
 
-        var splash = host.Scenes.FindObject("SplashScreen")?.GetComponent<SplashScreen>();
+        var splash = SplashScreen.Find(host.Scenes);
         Assert.False(splash?.Root?.ActiveSelf ?? false, "the splash still covers the welcome back");
         Assert.False(stage.IsComplete);
 

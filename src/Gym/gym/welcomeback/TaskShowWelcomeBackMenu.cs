@@ -12,7 +12,6 @@ namespace Tarvolin.Gym.WelcomeBack;
 /// </summary>
 public sealed class TaskShowWelcomeBackMenu : Task
 {
-    public const string SPLASH_SCREEN_NAME = "SplashScreen";
     public const float SPLASH_FADE_SECONDS = 0.4f;
 
     private WelcomeBack? _welcomeBack;
@@ -48,7 +47,7 @@ public sealed class TaskShowWelcomeBackMenu : Task
 
     private void FadeOutSplash()
     {
-        if (_scenes?.FindObject(SPLASH_SCREEN_NAME)?.GetComponent<SplashScreen>() is { } splash)
+        if (_scenes is not null && SplashScreen.Find(_scenes) is { } splash)
             StartRoutine(splash.FadeOut(SPLASH_FADE_SECONDS));
     }
 }
