@@ -108,4 +108,23 @@ public sealed class EntryMenuTests : IDisposable
         Assert.Equal(Desk(1).GetClientsPerMinute(), _menu.ClientsPerMinute);
         Assert.EndsWith("/min", _menu.RatioText);
     }
+
+    [Fact]
+    public void Reading_the_desk_count_leaves_the_figures_on_the_last_refresh()
+    {
+        // An evolution or a reopening makes the gym's models anew; the menu follows only at its next refresh.
+        var old = Desk(1);
+        var anew = new EntryModel(old.StaticModel, old.GymModel, new IncomeBonuses(MenusFixture.Data)) { id = old.id, level = 3 };
+        Assert.NotEqual(old.GetClientsPerMinute(), anew.GetClientsPerMinute());
+        _game.Main.generatorModels["ENTRY1"] = anew;
+
+        Assert.Equal(1, _menu.EntryCount);
+        Assert.Equal(old.GetClientsPerMinute(), _menu.ClientsPerMinute);
+        Assert.Same(old, _menu.UpgradeSlots[0].Model);
+
+        _menu.RefreshInfo(false);
+
+        Assert.Equal(anew.GetClientsPerMinute(), _menu.ClientsPerMinute);
+        Assert.Same(anew, _menu.UpgradeSlots[0].Model);
+    }
 }

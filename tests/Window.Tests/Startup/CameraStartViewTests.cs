@@ -30,7 +30,7 @@ public class CameraStartViewTests
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
         HeadlessStart.StartGame(host);
-        var splash = host.Scenes.FindObject("SplashScreen")!.GetComponent<SplashScreen>()!;
+        var splash = SplashScreen.Find(host.Scenes)!;
         Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20));
         host.RunFor(0.5f);
         var scene = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;

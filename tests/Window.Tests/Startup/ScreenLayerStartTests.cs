@@ -35,7 +35,7 @@ public class ScreenLayerStartTests
             Host = new HeadlessHost(new HostOptions { DataDirectory = _folder.Path });
             HeadlessStart.StartGame(Host);
             // The splash covers the screen, taps included, until it has faded.
-            var splash = Host.Scenes.FindObject("SplashScreen")!.GetComponent<SplashScreen>()!;
+            var splash = SplashScreen.Find(Host.Scenes)!;
             Assert.True(Host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20), "the splash did not fade");
             Host.RunFor(0.5f);
             Scene = Host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;

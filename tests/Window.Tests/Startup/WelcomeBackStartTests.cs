@@ -30,7 +30,7 @@ public class WelcomeBackStartTests
         // The server's clock ten minutes on: the save was made that long ago.
         HeadlessStart.StartGame(host, configureServer: options =>
             options.Clock = new GameServer.Protocol.ServerClock(() => DateTimeOffset.UtcNow.AddSeconds(SECONDS_AWAY)));
-        var splash = host.Scenes.FindObject("SplashScreen")!.GetComponent<SplashScreen>()!;
+        var splash = SplashScreen.Find(host.Scenes)!;
         // Before, the splash waited for the menu to close and the menu waited under the splash for a tap.
         Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20), "the splash still covers the welcome back");
         var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;

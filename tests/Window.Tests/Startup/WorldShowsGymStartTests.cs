@@ -57,7 +57,7 @@ public class WorldShowsGymStartTests
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
         HeadlessStart.StartGame(host);
-        var splash = host.Scenes.FindObject("SplashScreen")!.GetComponent<Tarvolin.Core.Kernel.SplashScreen>()!;
+        var splash = Tarvolin.Core.Kernel.SplashScreen.Find(host.Scenes)!;
         Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20));
         host.RunFor(0.5f);
         var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
@@ -261,7 +261,7 @@ public class WorldShowsGymStartTests
     private static Scene StartAndSettle(HeadlessHost host)
     {
         HeadlessStart.StartGame(host);
-        var splash = host.Scenes.FindObject("SplashScreen")!.GetComponent<Tarvolin.Core.Kernel.SplashScreen>()!;
+        var splash = Tarvolin.Core.Kernel.SplashScreen.Find(host.Scenes)!;
         Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20));
         host.RunFor(0.5f);
         return host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;

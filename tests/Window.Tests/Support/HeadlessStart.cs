@@ -53,7 +53,7 @@ public static class HeadlessStart
 
         Assert.True(stage.IsComplete, "start-up did not complete");
         var user = stage.Bootstrap!.KernelServices!.GetRequiredService<UserModel>();
-        var splash = host.Scenes.FindObject("SplashScreen")?.GetComponent<SplashScreen>();
+        var splash = SplashScreen.Find(host.Scenes);
         var game = host.Scenes.GetSceneByName("Game");
         var check = game?.Find("GameEnterTasks/TaskCheckGameData")?.GetComponent<Tarvolin.Gym.Composition.TaskCheckGameData>();
         var result = new StartResult(stage.Failure, user.id_user ?? "", calls, host.Scenes.ActiveScene?.Name ?? "",

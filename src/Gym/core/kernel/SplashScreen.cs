@@ -21,6 +21,9 @@ namespace Tarvolin.Core.Kernel;
 /// </summary>
 public class SplashScreen : LoadingScreen
 {
+    /// <summary>The kernel scene's object that carries the splash, and the name of its canvas.</summary>
+    public const string OBJECT_NAME = "SplashScreen";
+
     /// <summary>Its step among the covers: over the plain loading screen.</summary>
     public const int LAYER_STEP = 10;
     public const int ENTER_SCENE_ID = 1;
@@ -50,6 +53,10 @@ public class SplashScreen : LoadingScreen
         _gameSettings = gameSettings;
         _localization = localization;
     }
+
+    /// <summary>The splash on the object of that name among the loaded scenes, or null.</summary>
+    public static SplashScreen? Find(SceneManager scenes, string objectName = OBJECT_NAME) =>
+        scenes.FindObject(objectName)?.GetComponent<SplashScreen>();
 
     public SplashScreenState State { get; } = new();
 
@@ -116,17 +123,20 @@ public class SplashScreen : LoadingScreen
     /// <summary>
     /// Routine: the backdrop stops and the whole splash fades to nothing over
     /// <paramref name="seconds"/> of real time, revealing the scene behind; then the canvas is switched off.
+    /// A splash already hidden, or hidden meanwhile by another fade, ends it at once.
     /// </summary>
     public IEnumerator FadeOut(float seconds)
     {
         if (_layout is null) yield break;
         // The picture keeps its last frame and fades with the rest.
         _backdrop?.SetActive(false);
+        if (!_layout.Root.ActiveSelf) yield break;
         var group = _layout.Group;
         var start = group.Alpha;
         var elapsed = 0f;
         while (seconds > 0f && elapsed < seconds)
         {
+            if (!_layout.Root.ActiveSelf) yield break;
             yield return null;
             elapsed += _time.UnscaledDeltaTime;
             group.Alpha = start * (1f - Math.Min(1f, elapsed / seconds));
@@ -137,7 +147,7 @@ public class SplashScreen : LoadingScreen
 
     protected override void Awake()
     {
-        _layout = new SplashScreenLayout("SplashScreen");
+        _layout = new SplashScreenLayout(OBJECT_NAME);
         _layers.Place(_layout.Root, ScreenLayer.Cover, LAYER_STEP);
         _picture = new RenderTexture(SplashBackdrop.PICTURE_WIDTH, SplashBackdrop.PICTURE_HEIGHT, "Splash");
         _layout.Backdrop.Texture = _picture;

@@ -18,7 +18,7 @@ public class TaskFadeOutSplashScreen : Task
     public SplashScreen? splashScreen;
 
     /// <summary>Otherwise the name of the object that carries it, looked up among the loaded scenes.</summary>
-    public string splashScreenName = "SplashScreen";
+    public string splashScreenName = SplashScreen.OBJECT_NAME;
 
     /// <summary>The scene whose entry ends the splash.</summary>
     public string sceneName = "Game";
@@ -46,7 +46,7 @@ public class TaskFadeOutSplashScreen : Task
     private IEnumerator FadeWhenEntered()
     {
         while (!HasEntered(_kernel, sceneName)) yield return null;
-        var splash = splashScreen ?? _scenes.FindObject(splashScreenName)?.GetComponent<SplashScreen>();
+        var splash = splashScreen ?? SplashScreen.Find(_scenes, splashScreenName);
         if (splash is null) EngineLog.LogWarning("#Kernel# " + this + " finds no splash screen named " + splashScreenName);
         else yield return splash.FadeOut(fadeSeconds);
         Complete();

@@ -9,7 +9,6 @@ public static class GymPalette
     public static readonly Color FLOOR_BORDER = new(196, 180, 154);
     public static readonly Color WALL = new(206, 210, 218);
     public static readonly Color WALL_TOP = new(236, 238, 242);
-    public static readonly Color ASPHALT = new(66, 70, 80);
     public static readonly Color SIDEWALK = new(168, 168, 162);
     public static readonly Color LANE_MARK = new(236, 232, 210);
     public static readonly Color DOORMAT = new(236, 132, 44);

@@ -121,7 +121,7 @@ public sealed class EliteMenu : GymMenu
     public void CheckForCompetitions()
     {
         if (_competitionWidget is null) return;
-        var show = _competitionSystem?.IsCompetitionActive() == true && (_services?.Athletes.GetEliteHiredCount() ?? 0) > 0;
+        var show = _competitionSystem?.IsCompetitionOpen() == true;
         if (show == _competitionWidget.ActiveSelf) return;
         if (show && _competitionName is not null) _competitionName.Text = _competitionSystem!.GetCompetitionName() ?? "";
         _competitionWidget.SetActive(show);

@@ -34,6 +34,18 @@ public sealed class EntryDeskList
     /// <summary>Desks with a level, at the last <see cref="Read"/>.</summary>
     public int BuiltCount { get; private set; }
 
+    /// <summary>
+    /// Desks with a level in the gym's models now, counted over the same numbers <see cref="Read"/> walks; the list of the
+    /// last read and its <see cref="BuiltCount"/> stay as they are, so the slots bound to it keep their desks.
+    /// </summary>
+    public int CountBuilt()
+    {
+        var built = 0;
+        for (var n = 1; n <= _maxDesks && GetEntryModel(n) is { } desk; n++)
+            if (desk.IsBuilt) built++;
+        return built;
+    }
+
     /// <summary>The gym's desk "ENTRY" + number, or null.</summary>
     public EntryModel? GetEntryModel(int number) =>
         _readings.GetGymModel(_gymId)?.generatorModels.GetValueOrDefault(DESK_PREFIX + number) as EntryModel;

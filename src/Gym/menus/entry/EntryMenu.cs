@@ -55,15 +55,8 @@ public sealed class EntryMenu : GymMenu
     /// <summary>The ticket of desk 1 for the areas built in the gym; 0 without areas.</summary>
     public double TicketPrice => GetEntryModel(1)?.GetTicketCost(_services?.Readings.GetAreasBuiltOnGym(_gymId) ?? 0) ?? 0d;
 
-    /// <summary>Desks with a level.</summary>
-    public int EntryCount
-    {
-        get
-        {
-            _deskList?.Read();
-            return _deskList?.BuiltCount ?? 0;
-        }
-    }
+    /// <summary>Desks with a level now; reading it leaves the slots and <see cref="ClientsPerMinute"/> at the last refresh.</summary>
+    public int EntryCount => _deskList?.CountBuilt() ?? 0;
 
     /// <summary>Customers per minute of all the gym's desks, at the last refresh.</summary>
     public float ClientsPerMinute

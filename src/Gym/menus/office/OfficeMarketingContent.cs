@@ -15,45 +15,42 @@ namespace Tarvolin.Menus.Office;
 /// </summary>
 public sealed class OfficeMarketingContent
 {
-    private const float GAP = 24f;
+    private readonly StreetMarketingStrip _street;
 
     public OfficeMarketingContent(UiContext ui, IStreetModels? streets, IMarketingCampaigns? marketing, ICurrencySystem currency,
         IMessageBus? messageBus, UiElement panel, float width)
     {
-        if (streets is not null) MarketingWidget = new MarketingWidget(ui, streets, currency, panel, width);
+        _street = new StreetMarketingStrip(ui, streets, currency, panel, width, GymGeneralModel.MAIN_GYM_ID);
         if (marketing is not null)
-        {
-            var below = UiBuilder.Panel(panel, "CampaignPanel", 0f, 0f, 0f, streets is null ? 0f : MarketingWidget.HEIGHT + GAP);
-            CampaignWidget = new MarketingCampaignWidget(ui, marketing, currency, below, width, messageBus);
-        }
+            CampaignWidget = new MarketingCampaignWidget(ui, marketing, currency, _street.PanelBelow("CampaignPanel"), width, messageBus);
     }
 
-    public MarketingWidget? MarketingWidget { get; }
+    public MarketingWidget? MarketingWidget => _street.Widget;
     public MarketingCampaignWidget? CampaignWidget { get; }
 
-    public void Initialize() => MarketingWidget?.Init(GymGeneralModel.MAIN_GYM_ID);
+    public void Initialize() => _street.Initialize();
 
     public void RefreshWidgets()
     {
-        MarketingWidget?.RefreshInfo(false);
+        _street.Refresh();
         CampaignWidget?.RefreshInfo();
     }
 
     public void Tick()
     {
-        MarketingWidget?.Tick();
+        _street.Tick();
         CampaignWidget?.Tick();
     }
 
     public void SubscribeToEvents()
     {
-        MarketingWidget?.SubscribeToEvents();
+        _street.SubscribeToEvents();
         CampaignWidget?.SubscribeToEvents(RefreshWidgets);
     }
 
     public void UnsubscribeToEvents()
     {
-        MarketingWidget?.UnsubscribeToEvents();
+        _street.UnsubscribeToEvents();
         CampaignWidget?.UnsubscribeToEvents();
     }
 }

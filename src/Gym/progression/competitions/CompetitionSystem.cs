@@ -76,6 +76,12 @@ public sealed class CompetitionSystem
 
     public bool IsCompetitionActive() => _competition is { } c && c.StartTimestamp < _now() && _now() < c.EndTimestamp;
 
+    /// <summary>The player takes part in competitions once an athlete is hired.</summary>
+    public bool HasHiredAthlete() => _elites.GetEliteHiredCount() > 0;
+
+    /// <summary>A competition runs and an athlete is hired: the menus offer it.</summary>
+    public bool IsCompetitionOpen() => HasHiredAthlete() && IsCompetitionActive();
+
     public bool HasCompetitionEnded() => _competition is { } c && _now() >= c.EndTimestamp;
 
     public bool IsNextCompetitionNear() =>
@@ -148,7 +154,7 @@ public sealed class CompetitionSystem
     // Once per competition start, across restarts: "available" before the end, "available today" while it runs.
     private void CheckAvailability(int start)
     {
-        if (_elites.GetEliteHiredCount() <= 0 || HasCompetitionEnded() || _preferences is null) return;
+        if (!HasHiredAthlete() || HasCompetitionEnded() || _preferences is null) return;
         if (_preferences.GetInt(LAST_CHECKED_KEY) < start)
         {
             _preferences.SetInt(LAST_CHECKED_KEY, start);

@@ -57,7 +57,7 @@ public sealed class StatueModel
     public string GetCurrentLevelPrefabPath() => (_staticModel?.prefab_path ?? "statue_" + Id.ToLowerInvariant() + "_") + level;
 
     /// <summary>The level's tier icon, "icon_statue_" + the lower-case id + the tier.</summary>
-    public string GetStatueIconName() => string.Format(ICONS[Math.Clamp(level, 0, ICONS.Length - 1)], Id.ToLowerInvariant());
+    public string GetStatueIconName() => string.Format(ICONS[TierOf(level)], Id.ToLowerInvariant());
 
     public string TierKey => TIER_KEYS[TierOf(level)];
 

@@ -197,4 +197,20 @@ public sealed class SplashScreenTests : IDisposable
         Assert.False(_splash.Root!.ActiveSelf);
         Assert.Empty(new UiDrawList().Build(_host.Ui));
     }
+
+    [Fact]
+    public void A_fade_of_a_hidden_splash_ends_at_once_and_one_running_ends_when_another_fade_hides_it()
+    {
+        Assert.False(_splash.FadeOut(1f).MoveNext());
+
+        _splash.ShowInstantly();
+        var welcomeBack = _host.StartRoutine(_splash.FadeOut(0.4f));
+        var later = _host.StartRoutine(_splash.FadeOut(1f));
+        _host.RunFor(0.6f);
+
+        Assert.False(welcomeBack.IsRunning);
+        Assert.False(later.IsRunning);
+        Assert.False(_splash.Root!.ActiveSelf);
+        Assert.False(_splash.FadeOut(1f).MoveNext());
+    }
 }

@@ -86,7 +86,7 @@ public sealed class EliteMenuCompetitionShortcutTests : IDisposable
         Assert.False(_menu.CompetitionShortcutShown);
     }
 
-    // The elite menu counts hired athletes as the server's records name them, as the competitions do.
+    // The cards read these athletes; the shortcut asks the competition, which counts the same records.
     private sealed class Athletes(ServerEliteRecords records) : IEliteAthletes
     {
         public IReadOnlyList<EliteStaticModel> StaticElites { get; } = MenusFixture.Data.GetEliteStaticModels().Values.ToList();

@@ -32,7 +32,6 @@ public sealed class MainMenuCompetitionContent : INotifyHomeBuilt, INotifyHomeIn
 
     private readonly GymUISystem? _uiSystem;
     private readonly CompetitionSystem? _competitionSystem;
-    private readonly ICompetitionElites? _eliteSystem;
     private readonly CompetitionBoosterController? _boosterController;
     private readonly IAssetProvider? _assets;
     private MainMenuInfoWidget _competitionInfoWidget = null!;
@@ -48,12 +47,11 @@ public sealed class MainMenuCompetitionContent : INotifyHomeBuilt, INotifyHomeIn
     private eCompetitionButtonStatus _infoWidgetStatus;
     private bool _infoWidgetShown;
 
-    public MainMenuCompetitionContent(GymUISystem? uiSystem = null, CompetitionSystem? competitions = null, ICompetitionElites? elites = null,
+    public MainMenuCompetitionContent(GymUISystem? uiSystem = null, CompetitionSystem? competitions = null,
         CompetitionBoosterController? booster = null, IAssetProvider? assets = null)
     {
         _uiSystem = uiSystem;
         _competitionSystem = competitions;
-        _eliteSystem = elites;
         _boosterController = booster;
         _assets = assets;
     }
@@ -120,9 +118,9 @@ public sealed class MainMenuCompetitionContent : INotifyHomeBuilt, INotifyHomeIn
 
     private void CheckForCompetitions()
     {
-        if (_competitionSystem is null || (_eliteSystem?.GetEliteHiredCount() ?? 0) <= 0) return;
-        if (_competitionSystem.IsCompetitionActive()) ShowCompetitionRunningButton();
-        else if (_competitionSystem.IsNextCompetitionNear()) ShowNextCompetitionButton();
+        if (_competitionSystem is null) return;
+        if (_competitionSystem.IsCompetitionOpen()) ShowCompetitionRunningButton();
+        else if (_competitionSystem.HasHiredAthlete() && _competitionSystem.IsNextCompetitionNear()) ShowNextCompetitionButton();
     }
 
     private void TickNext()

@@ -3,6 +3,7 @@ using Platform.UI;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Menus.Composition;
 using Tarvolin.Menus.Entry;
+using Tarvolin.Menus.Office;
 using Tarvolin.People.Street;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Widgets.Entry;
@@ -19,11 +20,11 @@ namespace Tarvolin.Menus.Season.Office;
 public sealed class SeasonOfficeMarketingContent
 {
     public const string BUILD_SOUND = "construction_shop";
-    private const float GAP = 24f;
 
     private readonly UiContext _ui;
     private readonly GameMenuServices _services;
     private readonly string _gymId;
+    private readonly StreetMarketingStrip _street;
     private readonly UiElement _list;
     private readonly EntryDeskList _desks;
     private readonly UpgradeEntryWidget[] _upgradeSlots;
@@ -35,8 +36,8 @@ public sealed class SeasonOfficeMarketingContent
         _ui = ui;
         _services = services;
         _gymId = gymId;
-        if (streets is not null) MarketingWidget = new MarketingWidget(ui, streets, services.Currency, panel, width);
-        var desks = UiBuilder.Panel(panel, "Desks", 0f, 0f, 0f, streets is null ? 0f : MarketingWidget.HEIGHT + GAP);
+        _street = new StreetMarketingStrip(ui, streets, services.Currency, panel, width, gymId);
+        var desks = _street.PanelBelow("Desks");
         desks.AddComponent<RectMask>();
         _list = ScrollView.Build(desks).Content!;
         _upgradeSlots = new UpgradeEntryWidget[Math.Max(1, maxCashiers)];
@@ -48,7 +49,7 @@ public sealed class SeasonOfficeMarketingContent
     }
 
     /// <summary>The season street's marketing level; none without a street system.</summary>
-    public MarketingWidget? MarketingWidget { get; }
+    public MarketingWidget? MarketingWidget => _street.Widget;
 
     public IReadOnlyList<UpgradeEntryWidget> UpgradeSlots => _upgradeSlots;
     public InstallEntryWidget InstallWidget => _installWidget;
@@ -59,30 +60,30 @@ public sealed class SeasonOfficeMarketingContent
     /// <summary>Desks with a level, at the last refresh.</summary>
     public int EntryCount => _desks.BuiltCount;
 
-    public void Initialize(string gymId)
+    public void Initialize()
     {
-        MarketingWidget?.Init(gymId);
+        _street.Initialize();
         RefreshInfo();
     }
 
     public void SubscribeToEvents()
     {
-        MarketingWidget?.SubscribeToEvents();
+        _street.SubscribeToEvents();
         _services.EntrySystem?.OnCustomerAddToQueue.Add(OnCustomerAddToQueue);
     }
 
     public void UnSubscribeToEvents()
     {
-        MarketingWidget?.UnsubscribeToEvents();
+        _street.UnsubscribeToEvents();
         _services.EntrySystem?.OnCustomerAddToQueue.Remove(OnCustomerAddToQueue);
     }
 
     /// <summary>Before each showing and at each tab change: the street's figures.</summary>
-    public void RefreshWidgets() => MarketingWidget?.RefreshInfo(false);
+    public void RefreshWidgets() => _street.Refresh();
 
     public void Tick()
     {
-        MarketingWidget?.Tick();
+        _street.Tick();
         _installWidget.Tick();
         foreach (var slot in _upgradeSlots) slot.Tick();
     }

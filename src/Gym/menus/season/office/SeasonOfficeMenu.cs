@@ -105,7 +105,7 @@ public sealed class SeasonOfficeMenu : GymMenu
         base.InitializeInternal();
         if (_buildContent is { RowCount: 0 }) _buildContent.PopulateWidgets();
         _evolutionContent?.UpdateLabelsAndPrices();
-        _marketingContent?.Initialize(_gymId);
+        _marketingContent?.Initialize();
     }
 
     // The areas are made again after a reopening: the rows follow the new models.

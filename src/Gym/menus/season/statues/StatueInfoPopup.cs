@@ -110,7 +110,7 @@ public sealed class StatueInfoPopup : GymPopup
         var description = WidgetLook.Text(ui, "UI_" + id + "_STATUE_DESC", "UI", "Activate it once a day: x{0} income for {1}.");
         Set(_descriptionLabel, string.Format(CultureInfo.CurrentCulture, description, model.Value.ToString(CultureInfo.CurrentCulture),
             minutes.ToShortReadableTime(1, TIME_UNIT.SECOND, TIME_UNIT.DAY)));
-        if (_icon is not null) _icon.Color = StatueInfoWidget.TIER_COLORS[Math.Clamp(model.level, 0, StatueInfoWidget.TIER_COLORS.Length - 1)];
+        if (_icon is not null) _icon.Color = StatueInfoWidget.TierColor(model.level);
         if (_icon is not null && _assetProvider?.ProvideResourceByName<Sprite>(model.GetStatueIconName()) is { } sprite) _icon.Sprite = sprite.Name;
         if (model.Type == StatueStaticModel.eType.MONEY_MULTIPLIER) RefreshMoneyMultiplierLabels(minutes);
         RefreshPopup();

@@ -47,11 +47,14 @@ public sealed class StatueInfoWidget
     {
         var model = new StatueModel(staticModel, level);
         _tierLabel.Text = TierName(_ui, level);
-        _icon.Color = TIER_COLORS[Math.Clamp(level, 0, TIER_COLORS.Length - 1)];
+        _icon.Color = TierColor(level);
         // A sprite the asset provider lacks keeps the tier's coloured disc.
         if (_assetProvider?.ProvideResourceByName<Sprite>(model.GetStatueIconName()) is { } sprite) _icon.Sprite = sprite.Name;
         _valueLabel.Text = "x" + model.Value.ToString(CultureInfo.CurrentCulture);
     }
+
+    /// <summary>A statue level's tier colour, the disc its icon sits on.</summary>
+    public static Color TierColor(int level) => TIER_COLORS[StatueModel.TierOf(level)];
 
     /// <summary>A statue level's tier as the menus write it: the tier's text, or its name where the sheet lacks it.</summary>
     public static string TierName(UiContext ui, int level)
