@@ -25,6 +25,9 @@ internal sealed class WorldRenderer : IDisposable
     // math and the game's authored positions use); GL's view is right-handed, so the projection mirrors X.
     private static readonly Matrix4x4 MIRROR_X = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
+    // Triangles of one stream past which it is drawn in two halves (about 800 people with limbs; fewer are one call).
+    private const int SPLIT_TRIANGLES = 30_000;
+
     private const int CULL_FACE_FRONT = 0;
     private const int CULL_FACE_BACK = 1;
 
@@ -199,7 +202,19 @@ internal sealed class WorldRenderer : IDisposable
         if (stream.IndexCount == 0) return;
         _streamShader.Use(flatShaded, viewProjection);
         buffer.Upload(stream.Vertices, stream.Indices);
-        _driver.DrawTriangles32(stream.IndexCount);
+        var count = stream.IndexCount;
+        if (count > SPLIT_TRIANGLES * 3)
+        {
+            // A crowd's stream goes in two halves with a flush between: a software rasteriser's threads fill the
+            // first half's pixels while the calling thread sets up the second's triangles. More pieces cost more
+            // than they overlap (each flush is a new scene for the rasteriser).
+            var half = count / 6 * 3;
+            _driver.DrawTriangles32(half);
+            _driver.Flush();
+            _driver.DrawTriangles32(count - half, half);
+            Statistics.DrawCalls++;
+        }
+        else _driver.DrawTriangles32(count);
         Statistics.Objects += stream.Objects;
         Statistics.DrawCalls++;
         Statistics.Vertices += stream.VertexCount;
