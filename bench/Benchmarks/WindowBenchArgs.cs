@@ -29,4 +29,20 @@ public static class WindowBenchArgs
         }
         return times;
     }
+
+    /// <summary>
+    /// <see cref="TimeFrames"/>, also giving the process's CPU time a timed frame over all its threads (the
+    /// rasteriser's included), which a busy shared machine moves far less than the frames' wall time.
+    /// </summary>
+    public static double[] TimeFrames(Host host, int warmUp, int frames, float step, out double cpuMilliseconds)
+    {
+        for (var i = 0; i < warmUp; i++) host.RunFrame(step);
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var before = process.TotalProcessorTime;
+        var times = TimeFrames(host, 0, frames, step);
+        process.Refresh();
+        cpuMilliseconds = (process.TotalProcessorTime - before).TotalMilliseconds / frames;
+        return times;
+    }
 }

@@ -38,6 +38,7 @@ public sealed class RaylibBackend : IHostBackend
     private bool _windowOpen;
     private bool _closeRequested;
     private bool _firstFrame = true;
+    private bool _frameDrawn;
 
     /// <param name="options">Window size, title, screenshot and font.</param>
     /// <param name="audio">The sound device to update each frame and close with the window, or null when the game is silent.</param>
@@ -136,24 +137,34 @@ public sealed class RaylibBackend : IHostBackend
     {
         if (!_windowOpen) return;
         _audio?.Update();
+        // The world's CPU share of this frame is made while the rasteriser may still be finishing the last frame,
+        // which is shown (the buffer swap, which waits for it) only then.
+        _world?.Prepare(host.Renderers);
+        PresentDrawnFrame();
         RL.BeginDrawing();
-        try
+        _frameDrawn = true;
+        _world?.Draw(host.Renderers);
+        _uiRenderer?.Draw(host.Ui);
+        var overlays = host.Overlays.All;
+        for (var i = 0; i < overlays.Count; i++) _uiRenderer?.DrawCommands(overlays[i].OverlayCommands);
+        _framesDrawn++;
+        if (_options.ScreenshotPath is { } path && _framesDrawn >= Math.Max(1, _options.ScreenshotFrames))
         {
-            _world?.Draw(host.Renderers);
-            _uiRenderer?.Draw(host.Ui);
-            var overlays = host.Overlays.All;
-            for (var i = 0; i < overlays.Count; i++) _uiRenderer?.DrawCommands(overlays[i].OverlayCommands);
-            _framesDrawn++;
-            if (_options.ScreenshotPath is { } path && _framesDrawn >= Math.Max(1, _options.ScreenshotFrames))
-            {
-                ScreenshotWritten = ScreenshotWriter.Write(path);
-                _closeRequested = true;
-            }
+            ScreenshotWritten = ScreenshotWriter.Write(path);
+            _closeRequested = true;
         }
-        finally
-        {
-            RL.EndDrawing();
-        }
+        // The rasteriser starts on the frame now, and the next frame's update and world preparation run meanwhile.
+        Rlgl.DrawRenderBatchActive();
+        _driver?.Flush();
+    }
+
+    // Ends the frame drawn last (the swap, Raylib's frame wait and its input poll); a frame drawn is always ended
+    // once, before the next begins or the window closes, even when its drawing threw.
+    private void PresentDrawnFrame()
+    {
+        if (!_frameDrawn) return;
+        _frameDrawn = false;
+        RL.EndDrawing();
     }
 
     // The host keeps its UI screen at the size of its screen info.
@@ -161,6 +172,7 @@ public sealed class RaylibBackend : IHostBackend
 
     public void Dispose()
     {
+        if (_windowOpen) PresentDrawnFrame();
         _sprites?.Dispose();
         _sprites = null;
         _world?.Dispose();

@@ -63,8 +63,8 @@ public static class PeopleWindowBenchmark
         foreach (var size in SIZES)
         {
             crowd.GrowTo(size);
-            var times = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP);
-            Console.WriteLine(WalkerFigures.Row(size, times, backend.Statistics));
+            var times = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP, out var cpu);
+            Console.WriteLine(WalkerFigures.Row(size, times, backend.Statistics, cpu));
         }
         host.Shutdown();
         folder.Delete(recursive: true);

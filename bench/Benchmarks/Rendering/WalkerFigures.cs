@@ -3,7 +3,7 @@ namespace Benchmarks.Rendering;
 /// <summary>How the walker benchmark prints its figures, and the figures the drawing had before meshes were built once.</summary>
 public static class WalkerFigures
 {
-    public const string HEADER = "walkers | mean ms | p95 ms | fps | objects drawn | culled | vertices | draw calls";
+    public const string HEADER = "walkers | mean ms | p95 ms | fps | objects drawn | culled | vertices | draw calls | cpu ms";
 
     /// <summary>
     /// Measured on the benchmark machine under the virtual display (software GL) with the drawing as it was:
@@ -15,12 +15,13 @@ public static class WalkerFigures
         + "    500 |    81   |   95   |    12\n"
         + "   1500 |   217-236 | 328-333 |   4-5";
 
-    public static string Row(int walkers, double[] frameMilliseconds, Platform.Raylib.WorldStatistics drawn)
+    /// <param name="cpuMilliseconds">The process's CPU time a frame over all threads (the software rasteriser's too).</param>
+    public static string Row(int walkers, double[] frameMilliseconds, Platform.Raylib.WorldStatistics drawn, double cpuMilliseconds)
     {
         var sorted = (double[])frameMilliseconds.Clone();
         Array.Sort(sorted);
         var mean = sorted.Average();
         var p95 = sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.95) - 1)];
-        return $"{walkers,7} | {mean,7:F1} | {p95,6:F1} | {1000.0 / mean,3:F0} | {drawn.Objects,13} | {drawn.Culled,6} | {drawn.Vertices,8} | {drawn.DrawCalls,10}";
+        return $"{walkers,7} | {mean,7:F1} | {p95,6:F1} | {1000.0 / mean,3:F0} | {drawn.Objects,13} | {drawn.Culled,6} | {drawn.Vertices,8} | {drawn.DrawCalls,10} | {cpuMilliseconds,6:F1}";
     }
 }

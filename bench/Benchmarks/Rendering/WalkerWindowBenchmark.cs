@@ -10,7 +10,7 @@ namespace Benchmarks.Rendering;
 /// the next, and each size is warmed up, then timed over whole host frames (update, draw and buffer swap).
 /// The last row gives every walker of the largest crowd a mark over its head and every fourth a puff of smoke
 /// particles, and says how many sprites and particles were drawn, in how many texture batches.
-/// <c>dotnet run -c Release --project bench/Benchmarks -- --walkers [--people-figure [--people-as-objects]] [--frames N] [--shot file.png]</c>
+/// <c>dotnet run -c Release --project bench/Benchmarks -- --walkers [--people-figure [--people-as-objects]] [--frames N] [--shot file.png] [--no-effects]</c>
 /// </summary>
 public static class WalkerWindowBenchmark
 {
@@ -25,8 +25,11 @@ public static class WalkerWindowBenchmark
         var frames = WindowBenchArgs.ReadInt(args, "--frames", 300);
         var shot = WindowBenchArgs.ReadString(args, "--shot");
         var folder = Directory.CreateTempSubdirectory("walkers-bench");
+        // --no-effects leaves out the last row, so a screenshot shows the largest crowd alone (its walkers are placed
+        // by a seeded random and a fixed step: two builds' pictures can be compared pixel by pixel).
+        var effects = !args.Contains("--no-effects");
         // The screenshot, when asked for, is the very last frame.
-        var totalFrames = 1 + (SIZES.Length + 1) * (WARM_UP_FRAMES + frames);
+        var totalFrames = 1 + (SIZES.Length + (effects ? 1 : 0)) * (WARM_UP_FRAMES + frames);
         var backend = new RaylibBackend(new RaylibWindowOptions { Title = "Walkers", ScreenshotPath = shot, ScreenshotFrames = totalFrames });
         using var host = new Host(backend, new HostOptions { DataDirectory = folder.FullName, TargetFrameRate = 0 });
         // --people-figure builds the walkers as the game's people: the person model with its limbs swinging.
@@ -46,12 +49,18 @@ public static class WalkerWindowBenchmark
         foreach (var size in SIZES)
         {
             crowd.GrowTo(size);
-            var times = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP);
-            Console.WriteLine(WalkerFigures.Row(size, times, backend.Statistics));
+            var times = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP, out var cpu);
+            Console.WriteLine(WalkerFigures.Row(size, times, backend.Statistics, cpu));
+        }
+        if (!effects)
+        {
+            host.Shutdown();
+            folder.Delete(recursive: true);
+            return 0;
         }
         crowd.AddEffects();
-        var withEffects = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP);
-        Console.WriteLine(WalkerFigures.Row(crowd.Count, withEffects, backend.Statistics) + " | with effects:");
+        var withEffects = WindowBenchArgs.TimeFrames(host, WARM_UP_FRAMES, frames, STEP, out var effectsCpu);
+        Console.WriteLine(WalkerFigures.Row(crowd.Count, withEffects, backend.Statistics, effectsCpu) + " | with effects:");
         Console.WriteLine($"        {backend.Statistics.Quads} sprites and particles in {backend.Statistics.QuadBatches} texture batches");
         Console.WriteLine();
         Console.WriteLine(WalkerFigures.BEFORE);

@@ -21,6 +21,7 @@ internal sealed unsafe class GraphicsDriver : IDisposable
     private readonly delegate* unmanaged<uint, IntPtr> _getString;
     private readonly delegate* unmanaged<uint, void> _disable;
     private readonly delegate* unmanaged<uint, void> _clear;
+    private readonly delegate* unmanaged<void> _flush;
     private readonly delegate* unmanaged<uint, int, uint, void*, void> _drawElements;
 
     public GraphicsDriver()
@@ -33,6 +34,7 @@ internal sealed unsafe class GraphicsDriver : IDisposable
         _getString = (delegate* unmanaged<uint, IntPtr>)Export("glGetString");
         _disable = (delegate* unmanaged<uint, void>)Export("glDisable");
         _clear = (delegate* unmanaged<uint, void>)Export("glClear");
+        _flush = (delegate* unmanaged<void>)Export("glFlush");
         _drawElements = (delegate* unmanaged<uint, int, uint, void*, void>)Export("glDrawElements");
         Renderer = _getString is null ? null : Marshal.PtrToStringAnsi(_getString(GL_RENDERER));
     }
@@ -68,6 +70,15 @@ internal sealed unsafe class GraphicsDriver : IDisposable
     public void ClearDepth()
     {
         if (_clear is not null) _clear(GL_DEPTH_BUFFER_BIT);
+    }
+
+    /// <summary>
+    /// Hands what was drawn so far to the rasteriser without waiting for it (a software rasteriser starts its threads
+    /// on it now instead of at the buffer swap).
+    /// </summary>
+    public void Flush()
+    {
+        if (_flush is not null) _flush();
     }
 
     /// <summary>

@@ -75,7 +75,13 @@ public sealed class BackendScene : IDisposable
             previewRenderer.Size = new Vector3(3f, 2f, 1f);
             Add(canvas, "Preview", 20f, 700f).AddComponent<RawImage>().Texture = preview;
 
+            // A square that changes colour every frame: the picture must show the colour of the frame it was taken in
+            // (the window shows each frame only at the next one's drawing).
+            var blinker = host.CreateObject("Blinker").AddComponent<ColourBlinker>();
+            blinker.Target = Add(canvas, "Blink", 420f, 820f).AddComponent<Image>();
+
             host.Run();
+            BlinkShot = blinker.Last;
             WindowOpened = backend.WindowOpened;
             ScreenshotWritten = backend.ScreenshotWritten;
             BoxOnScreen = camera.WorldToScreenPoint(box.Transform.Position);
@@ -87,6 +93,9 @@ public sealed class BackendScene : IDisposable
     public bool WindowOpened { get; }
     public bool ScreenshotWritten { get; }
     public Vector3 BoxOnScreen { get; }
+
+    /// <summary>The blinking square's colour in the frame the screenshot was taken in.</summary>
+    public Color BlinkShot { get; }
     public WorldStatistics? Drawn { get; }
     public PngImage? Image { get; }
 

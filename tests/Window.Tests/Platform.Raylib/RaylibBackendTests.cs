@@ -63,6 +63,14 @@ public class RaylibBackendTests(BackendScene scene) : IClassFixture<BackendScene
         Assert.False(drawn.SoftwareGl && drawn.Multisampled, "a software rasteriser was left multisampled");
     }
 
+    [DisplayFact]
+    public void The_screenshot_shows_the_frame_it_was_taken_in_not_the_one_before()
+    {
+        var image = Shot();
+
+        Assert.Equal(Rgb(scene.BlinkShot), image.GetRgb(470, 870));
+    }
+
     private static int Blue(int rgb) => rgb & 0xFF;
 
     private static int Red(int rgb) => (rgb >> 16) & 0xFF;

@@ -10,7 +10,8 @@ namespace Platform.Raylib.Drawing.World;
 /// Draws the host's world through every enabled camera in the render list's draw order: cameras with a target
 /// texture into it, then the screen's cameras by depth, each clearing as it says. For each camera the visible
 /// objects are batched by mesh (<see cref="WorldDrawQueue"/>); the solid ones, and the posed models' parts, are placed
-/// and lit on the CPU into vertex streams drawn with one call each (<see cref="LitStreamSet"/>, <see cref="StreamShader"/>),
+/// and lit on the CPU into vertex streams drawn with one call each (<see cref="LitStreamSet"/>, <see cref="StreamShader"/>).
+/// That CPU share is made first for every camera (<see cref="Prepare"/>, one <see cref="CameraPass"/> each), the GL calls after,
 /// while wireframe batches bind their uploaded mesh once and draw each object with its own matrix and colour, lit by
 /// <see cref="WorldShader"/>. Back faces are culled;
 /// lines are drawn over the meshes, then the sprites and particles (<see cref="WorldQuadRenderer"/>). Without a screen camera the frame is only cleared: the UI may still be drawn.
@@ -24,22 +25,21 @@ internal sealed class WorldRenderer : IDisposable
     // math and the game's authored positions use); GL's view is right-handed, so the projection mirrors X.
     private static readonly Matrix4x4 MIRROR_X = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
+    // Triangles of one stream past which it is drawn in two halves (about 800 people with limbs; fewer are one call).
+    private const int SPLIT_TRIANGLES = 30_000;
+
     private const int CULL_FACE_FRONT = 0;
     private const int CULL_FACE_BACK = 1;
 
-    private readonly WorldDrawQueue _queue = new();
-    private readonly WorldQuadQueue _quads = new();
+    private readonly List<CameraPass> _passes = new();
+    private int _preparedPasses;
+    private bool _prepared;
     private readonly WorldQuadTextures _quadTextures;
     private readonly WorldQuadRenderer _quadRenderer;
     private readonly MeshCache _meshes = new();
     private readonly RenderTargets _targets = new();
     private readonly WorldShader _shader;
     private readonly StreamShader _streamShader;
-    private readonly LitStreamSet _streams = new();
-    private readonly StreamBuffer _flatBuffer = new();
-    private readonly StreamBuffer _smoothBuffer = new();
-    private readonly StreamBuffer _seeThroughFlatBuffer = new();
-    private readonly StreamBuffer _seeThroughSmoothBuffer = new();
     private readonly GraphicsDriver _driver;
 
     public WorldRenderer(GraphicsDriver driver, SpriteLibrary sprites, FontLibrary fonts)
@@ -56,21 +56,42 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>The pixels cameras drew into render textures (the UI shows them).</summary>
     public RenderTargets Targets => _targets;
 
-    /// <summary>Draws every camera; call inside the frame's drawing, before the UI.</summary>
-    public void Draw(RenderList list)
+    /// <summary>
+    /// Makes this frame's CPU share of the world for every camera (what each sees, batched, placed and lit), with
+    /// no drawing: the backend calls it before it shows the last frame, so the work overlaps the rasteriser still
+    /// finishing that frame. <see cref="Draw"/> prepares by itself when this was not called.
+    /// </summary>
+    public void Prepare(RenderList list)
     {
         Statistics.Reset();
-        _targets.DropReleased();
-        var screenCleared = false;
+        var streamed = _streamShader.IsReady && _driver.CanDrawTriangles32;
         // Indexed loops over the lists: an interface's enumerator would be garbage every frame.
         var cameras = list.CamerasInDrawOrder;
         for (var i = 0; i < cameras.Count; i++)
         {
-            var camera = cameras[i];
+            if (i == _passes.Count) _passes.Add(new CameraPass());
+            _passes[i].Prepare(list, cameras[i], _meshes, streamed);
+        }
+        for (var i = cameras.Count; i < _preparedPasses; i++) _passes[i].Forget();
+        _preparedPasses = cameras.Count;
+        _prepared = true;
+    }
+
+    /// <summary>Draws every prepared camera; call inside the frame's drawing, before the UI.</summary>
+    public void Draw(RenderList list)
+    {
+        if (!_prepared) Prepare(list);
+        _prepared = false;
+        _targets.DropReleased();
+        var screenCleared = false;
+        for (var i = 0; i < _preparedPasses; i++)
+        {
+            var pass = _passes[i];
+            var camera = pass.Camera!;
             if (camera.TargetTexture is { } texture)
             {
                 RL.BeginTextureMode(_targets.Get(texture));
-                DrawCamera(list, camera);
+                DrawCamera(pass);
                 ApplyImageEffect(camera.ImageEffect, texture.Width, texture.Height);
                 RL.EndTextureMode();
                 continue;
@@ -78,7 +99,7 @@ internal sealed class WorldRenderer : IDisposable
             // The first camera on the screen clears it even when it only asks for depth: last frame is gone.
             if (!screenCleared && camera.Clear == CameraClear.DepthOnly) RL.ClearBackground(camera.Background.ToRaylib());
             screenCleared = true;
-            DrawCamera(list, camera);
+            DrawCamera(pass);
             ApplyImageEffect(camera.ImageEffect, RL.GetRenderWidth(), RL.GetRenderHeight());
         }
         if (!screenCleared) RL.ClearBackground(NO_CAMERA_BACKGROUND.ToRaylib());
@@ -98,8 +119,9 @@ internal sealed class WorldRenderer : IDisposable
         RL.EndBlendMode();
     }
 
-    private void DrawCamera(RenderList list, Camera camera)
+    private void DrawCamera(CameraPass pass)
     {
+        var camera = pass.Camera!;
         Statistics.Cameras++;
         if (camera.Clear == CameraClear.Background) RL.ClearBackground(camera.Background.ToRaylib());
         else
@@ -107,19 +129,17 @@ internal sealed class WorldRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             _driver.ClearDepth();
         }
-        _queue.Build(list, camera);
-        Statistics.Culled += _queue.Culled;
+        Statistics.Culled += pass.Queue.Culled;
 
         var view = camera.ViewMatrix;
         var projection = ProjectionOf(camera);
         var viewProjection = view * projection;
         BeginWorld(view, projection);
-        if (_shader.IsReady) DrawBatches(viewProjection, camera);
-        var lines = _queue.Lines;
+        if (_shader.IsReady) DrawBatches(pass, viewProjection);
+        var lines = pass.Queue.Lines;
         for (var i = 0; i < lines.Count; i++) RL.DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRaylib());
-        _quads.Build(list, camera, _queue.Frustum);
-        Statistics.Culled += _quads.Culled;
-        Statistics.Quads += _quadRenderer.Draw(_quads, out var quadBatches);
+        Statistics.Culled += pass.Quads.Culled;
+        Statistics.Quads += _quadRenderer.Draw(pass.Quads, out var quadBatches);
         Statistics.QuadBatches += quadBatches;
         EndWorld();
     }
@@ -137,15 +157,14 @@ internal sealed class WorldRenderer : IDisposable
         return new Vector2((clip.X / w + 1f) * 0.5f * pictureSize.X, (1f - clip.Y / w) * 0.5f * pictureSize.Y);
     }
 
-    private void DrawBatches(in Matrix4x4 viewProjection, Camera camera)
+    private void DrawBatches(CameraPass pass, in Matrix4x4 viewProjection)
     {
-        var batches = _queue.Batches;
-        var streamed = _streamShader.IsReady && _driver.CanDrawTriangles32;
-        if (streamed) StreamOpaque(batches, viewProjection, camera);
+        var batches = pass.Queue.Batches;
+        if (pass.Streamed) DrawStreams(pass, viewProjection);
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
-            if (batch.Count == 0 || (streamed && Streams(batch.Key)) || _meshes.Get(batch.Key.Mesh) is not { } mesh) continue;
+            if (batch.Count == 0 || (pass.Streamed && CameraPass.IsStreamed(batch.Key)) || _meshes.Get(batch.Key.Mesh) is not { } mesh) continue;
             _shader.Use(mesh.FlatShaded);
             mesh.Bind();
             if (batch.Key.Wireframe)
@@ -171,30 +190,22 @@ internal sealed class WorldRenderer : IDisposable
         _shader.End();
     }
 
-    private static bool Streams(DrawBatchKey key) => !key.Wireframe;
-
     // The solid objects go to the card as streams of placed and lit vertices (flat and smooth shading, opaque first,
     // then see-through ones such as the shadows under people), one draw call each; wireframe batches stay one call an
     // object, after them. See-through objects are not sorted by distance (they were not when drawn one by one either).
-    private void StreamOpaque(IReadOnlyList<DrawBatch> batches, in Matrix4x4 viewProjection, Camera camera)
+    // Opaque streams are drawn with blending off: their alpha is whole, and a software rasteriser then writes each
+    // pixel without reading the one under it.
+    private void DrawStreams(CameraPass pass, in Matrix4x4 viewProjection)
     {
-        _streams.Start(camera);
-        for (var b = 0; b < batches.Count; b++)
-        {
-            var batch = batches[b];
-            if (batch.Count == 0 || !Streams(batch.Key) || _meshes.Get(batch.Key.Mesh) is not { } mesh) continue;
-            var stream = batch.Key.Translucent
-                ? mesh.FlatShaded ? _streams.SeeThroughFlat : _streams.SeeThroughSmooth
-                : mesh.FlatShaded ? _streams.OpaqueFlat : _streams.OpaqueSmooth;
-            stream.Append(mesh.Source, batch.Items);
-        }
-        // Posed models (people): every part placed by its joints straight into the same streams, one object each.
-        foreach (ref readonly var item in _queue.Models) item.Model.Stream(_streams, item.World);
-        Statistics.Objects += _streams.Objects;
-        DrawStream(_streams.OpaqueFlat, _flatBuffer, flatShaded: true, viewProjection);
-        DrawStream(_streams.OpaqueSmooth, _smoothBuffer, flatShaded: false, viewProjection);
-        DrawStream(_streams.SeeThroughFlat, _seeThroughFlatBuffer, flatShaded: true, viewProjection);
-        DrawStream(_streams.SeeThroughSmooth, _seeThroughSmoothBuffer, flatShaded: false, viewProjection);
+        var streams = pass.Streams;
+        Statistics.Objects += streams.Objects;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawStream(streams.OpaqueFlat, pass.OpaqueFlat, flatShaded: true, viewProjection);
+        DrawStream(streams.OpaqueSmooth, pass.OpaqueSmooth, flatShaded: false, viewProjection);
+        Rlgl.EnableColorBlend();
+        DrawStream(streams.SeeThroughFlat, pass.SeeThroughFlat, flatShaded: true, viewProjection);
+        DrawStream(streams.SeeThroughSmooth, pass.SeeThroughSmooth, flatShaded: false, viewProjection);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
     }
@@ -204,7 +215,19 @@ internal sealed class WorldRenderer : IDisposable
         if (stream.IndexCount == 0) return;
         _streamShader.Use(flatShaded, viewProjection);
         buffer.Upload(stream.Vertices, stream.Indices);
-        _driver.DrawTriangles32(stream.IndexCount);
+        var count = stream.IndexCount;
+        if (count > SPLIT_TRIANGLES * 3)
+        {
+            // A crowd's stream goes in two halves with a flush between: a software rasteriser's threads fill the
+            // first half's pixels while the calling thread sets up the second's triangles. More pieces cost more
+            // than they overlap (each flush is a new scene for the rasteriser).
+            var half = count / 6 * 3;
+            _driver.DrawTriangles32(half);
+            _driver.Flush();
+            _driver.DrawTriangles32(count - half, half);
+            Statistics.DrawCalls++;
+        }
+        else _driver.DrawTriangles32(count);
         Statistics.Objects += stream.Objects;
         Statistics.DrawCalls++;
         Statistics.Vertices += stream.VertexCount;
@@ -242,10 +265,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _flatBuffer.Dispose();
-        _smoothBuffer.Dispose();
-        _seeThroughFlatBuffer.Dispose();
-        _seeThroughSmoothBuffer.Dispose();
+        foreach (var pass in _passes) pass.Dispose();
         _streamShader.Dispose();
         _quadTextures.Dispose();
         _targets.Dispose();
