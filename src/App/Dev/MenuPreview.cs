@@ -179,6 +179,8 @@ public static class MenuPreview
     }
 
     // The area menu as a tap on the area opens it; the rink is marked built at level 1 first (it needs the third evolution).
+    private const string AREA_PREFIX = "area:";
+
     private static void ShowArea(Platform.Scenes.Scene? scene, string areaId, bool build)
     {
         if (scene?.Services?.GetService(typeof(GymSystem)) is not GymSystem gym) return;
@@ -219,6 +221,14 @@ public static class MenuPreview
         currency?.AddMoney(PREVIEW_MONEY, "MAIN");
         // The switch itself earns the season gym nothing, so its pass has nothing to claim yet.
         if (menu.StartsWith("season", StringComparison.Ordinal) && menu != "season") currency?.AddMoney(PREVIEW_MONEY, "SEASON");
+#if DEBUG
+        // "area:ID" opens any main gym area's menu by its id (built first when it is not), to look at its preview.
+        if (menu.StartsWith(AREA_PREFIX, StringComparison.Ordinal))
+        {
+            ShowArea(scene, menu[AREA_PREFIX.Length..], build: true);
+            return;
+        }
+#endif
         switch (menu)
         {
             case "entry": menus.ShowEntryMenu(); break;

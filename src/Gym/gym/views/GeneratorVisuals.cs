@@ -78,7 +78,11 @@ public static class GeneratorVisuals
         ["CYCLING"] = "spin_bike",
     };
 
-    private static void Machine(SceneObject anchor, string name, string kind, Vector3 at, Vector2 cell, Platform.Graphics.Color accent,
+    /// <summary>
+    /// One machine of a zone of that kind on a cell of that size: its authored model when there is one, else its primitives.
+    /// The menus' previews draw the same machine the gym does.
+    /// </summary>
+    public static void Machine(SceneObject anchor, string name, string kind, Vector3 at, Vector2 cell, Platform.Graphics.Color accent,
         ModelLibrary? models)
     {
         var machine = anchor.CreateChild(name);
@@ -125,7 +129,7 @@ public static class GeneratorVisuals
 
     // A ring round every spot: a canvas, four corner posts and three ropes on the back and the sides; its front,
     // towards the queue and the camera, stays open so boxers walk in and stay in view.
-    private static void BoxingRing(SceneObject anchor, GymPlacePoints points, Platform.Graphics.Color accent)
+    public static void BoxingRing(SceneObject anchor, GymPlacePoints points, Platform.Graphics.Color accent)
     {
         float left = float.MaxValue, right = float.MinValue, front = float.MaxValue, back = float.MinValue;
         foreach (var spot in points.spots)

@@ -4,6 +4,9 @@ using Platform.Rendering;
 using Platform.Resources;
 using Tarvolin.Core.Assets;
 using Tarvolin.UI.Shell.Previews;
+using Tarvolin.Gym.Views;
+using Gym.Tests.Gym.Support;
+using Platform.Diagnostics;
 
 namespace Gym.Tests.UI.Shell;
 
@@ -21,7 +24,7 @@ public sealed class RendererControllerTests : IDisposable
         _shell.Host.Scenes.Register("Previews", scene => scene.Install());
         var previews = _shell.Host.Scenes.Load("Previews")!;
         _renderer = RigContainer.Add<RendererController>(previews.CreateObject(RendererController.OBJECT_NAME),
-            new FromResourcesFolderProvider(content), new Platform.Mathematics.RandomSource(7));
+            new FromResourcesFolderProvider(content), new Platform.Mathematics.RandomSource(7), new GymLayoutLibrary(content));
     }
 
     public void Dispose()
@@ -39,14 +42,52 @@ public sealed class RendererControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_template_leaves_the_stage_empty_and_the_camera_on()
+    public void A_missing_template_is_logged_once_and_falls_back_to_the_gyms_own_machines_on_the_preview_layer()
     {
-        _renderer.RenderExercise("RUNNING", 3);
+        _renderer.RenderExercise("BENCHPRESS", 2);
+        _renderer.RenderExercise("BENCHPRESS", 2);
         _shell.Host.Step();
 
-        Assert.Equal(0, _renderer.ExercisePosition.ChildCount);
+        Assert.Single(_log.Messages(LogLevel.Warning), line => line.Contains("render_benchpress_lvl_2", StringComparison.Ordinal));
+        var root = Assert.Single(_renderer.ExercisePosition.Children).SceneObject;
+        Assert.Equal("render_benchpress_generic", root.Name);
+        // The bench press is an authored model: its parts stand in the preview as in the gym.
+        Assert.Equal(GenericAreaPreview.PLACES, root.GetComponentsInChildren<PrimitiveRenderer>().Count(r => r.SceneObject.Name == "UprightLeft"));
+        var layer = root.Layer;
+        Assert.All(root.GetComponentsInChildren<PrimitiveRenderer>(), r => Assert.Equal(layer, r.SceneObject.Layer));
+        Assert.NotEqual(0, _renderer.PreviewCamera.CullingMask & (1 << layer));
         Assert.True(_renderer.PreviewCamera.Enabled);
         Assert.Same(_renderer.Texture, _renderer.PreviewCamera.TargetTexture);
+    }
+
+    /// <summary>Every area the bundle lists, main gym and season, at each of its products, as the area menu asks for it.</summary>
+    public static TheoryData<string, string, int> EveryAreaAndProduct()
+    {
+        var data = new TheoryData<string, string, int>();
+        var bundle = GymBundle.Load();
+        foreach (var generator in bundle.GetGenerators().Values.Concat(bundle.SeasonGeneratorTable.Values))
+        {
+            if (generator.controller == "EntryController") continue;
+            for (var product = 1; product <= Math.Max(1, generator.bonusAtLevel.Count); product++) data.Add(generator.id, generator.controller, product);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryAreaAndProduct))]
+    public void Every_area_of_the_bundle_previews_something_drawn_in_front_of_the_camera_with_someone_in_it(string areaId, string controller, int product)
+    {
+        if (controller == "ZoneController") _renderer.RenderExercise(areaId, product);
+        else _renderer.RenderClass(areaId, product, controller == "RinkController" ? AreaPreviewKind.Rink : AreaPreviewKind.Class);
+        _shell.Host.Step();
+
+        var root = Assert.Single(_renderer.ExercisePosition.Children).SceneObject;
+        var drawn = root.GetComponentsInChildren<PrimitiveRenderer>();
+        Assert.True(drawn.Count >= 3, areaId + " " + product + " draws " + drawn.Count + " shapes");
+        Assert.Contains(drawn, r => r.Shape == PrimitiveShape.Capsule);
+        // Within the camera's view of the stage: nothing centred off to a side where the square would clip it.
+        var stage = RendererController.STAGE_POSITION;
+        Assert.All(drawn, r => Assert.InRange(r.SceneObject.Transform.Position.X - stage.X, -2.3f, 2.3f));
     }
 
     [Fact]

@@ -8,19 +8,24 @@ using Platform.Scenes;
 using Tarvolin.Core.Assets;
 using Tarvolin.Core.SceneUtilities;
 using Tarvolin.Gym.Neighbours;
+using Tarvolin.Gym.Views;
+using Platform.Rendering.Models;
 
 namespace Tarvolin.UI.Shell.Previews;
 
 /// <summary>
 /// Stages the small live 3D previews of the menus: a preview camera draws a stage far from the gym into a render
 /// texture that a menu's raw image shows. Each render clears the stage and places one template from the content
-/// folder under the stage point; people in it get random gym clothes. A missing template leaves the stage empty.
+/// folder under the stage point; people in it get random gym clothes. An area without a template (logged once) shows a
+/// preview built from the machines the gym draws for it, so no area menu shows an empty square.
 /// </summary>
 public sealed class RendererController : Component
 {
     public const string OBJECT_NAME = "PreviewRenderer";
     public const string PREVIEW_LAYER = "Preview";
     public const int TEXTURE_SIZE = 512;
+    // The generic previews are laid out at the gym's own sizes; this brings their row of three inside the camera's square.
+    private const float GENERIC_SCALE = 0.8f;
     public static readonly Vector3 STAGE_POSITION = new(2000f, 0f, 2000f);
     private static readonly Color[] CLOTHES =
     {
@@ -30,6 +35,8 @@ public sealed class RendererController : Component
     private ISeasonSystem? _seasonSystem;
     private IAssetProvider? _assetProvider;
     private RandomSource _random = new();
+    private ModelLibrary? _models;
+    private readonly HashSet<string> _missingLogged = new(StringComparer.Ordinal);
     private Transform _exercisePosition = null!;
     private Camera _camera = null!;
     private LayerTable _layers = null!;
@@ -47,8 +54,10 @@ public sealed class RendererController : Component
 
     /// <summary>The layers give the preview its own layer, which only the preview camera draws.</summary>
     [Inject]
-    public void Load(LayerTable layers, ISeasonSystem? seasonSystem, IAssetProvider? assetProvider, RandomSource? random)
+    public void Load(LayerTable layers, ISeasonSystem? seasonSystem, IAssetProvider? assetProvider, RandomSource? random,
+        GymLayoutLibrary? layouts)
     {
+        _models = layouts?.Models;
         _layers = layers;
         _seasonSystem = seasonSystem;
         _assetProvider = assetProvider;
@@ -65,10 +74,16 @@ public sealed class RendererController : Component
     public const string BIKE_PATH = "Gym/Renders/Bike/render_bike";
 
     /// <summary>A zone's machine; the first person in it gets random gym clothes.</summary>
-    public void RenderExercise(string zoneId, int level) => Render(ExercisePath(zoneId, level), dressEveryone: false);
+    public void RenderExercise(string zoneId, int level)
+    {
+        if (!Render(ExercisePath(zoneId, level), dressEveryone: false)) RenderGeneric(zoneId, AreaPreviewKind.Zone);
+    }
 
-    /// <summary>A class room; every person in it gets random gym clothes.</summary>
-    public void RenderClass(string classId, int level) => Render(ClassPath(classId, level), dressEveryone: true);
+    /// <summary>A class room (or a rink's track); every person in it gets random gym clothes.</summary>
+    public void RenderClass(string classId, int level, AreaPreviewKind fallback = AreaPreviewKind.Class)
+    {
+        if (!Render(ClassPath(classId, level), dressEveryone: true)) RenderGeneric(classId, fallback);
+    }
 
     public void RenderLockerRoom() => Render(LOCKER_PATH, dressEveryone: false, dressPeople: false);
 
@@ -110,24 +125,26 @@ public sealed class RendererController : Component
         _camera.Enabled = true;
     }
 
-    private void Render(string path, bool dressEveryone, bool dressPeople = true)
+    // Whether the template was placed; a missing or unreadable one is logged once a path and leaves the stage empty.
+    private bool Render(string path, bool dressEveryone, bool dressPeople = true)
     {
         ResetController();
         LastTemplatePath = path;
+        // A path found missing once is not asked for again, so the asset lookup does not warn at every menu opening.
+        if (_missingLogged.Contains(path)) return false;
         var text = _assetProvider?.ProvideResourceByName<TextAsset>(path + ".json");
         if (text is null)
         {
-            Tarvolin.Debug.LogWarning("#Renders# No preview template at " + path);
-            return;
+            WarnOnce(path, "#Renders# No preview template at " + path + "; the preview is built from the area's machines");
+            return false;
         }
         var template = PreviewTemplate.Parse(text.Text, out var error);
         if (template is null)
         {
-            Tarvolin.Debug.LogWarning("#Renders# The preview template " + path + " is not readable: " + error);
-            return;
+            WarnOnce(path, "#Renders# The preview template " + path + " is not readable: " + error);
+            return false;
         }
-        var root = _exercisePosition.SceneObject.CreateChild(path[(path.LastIndexOf('/') + 1)..]);
-        root.Layer = _layers.GetOrAdd(PREVIEW_LAYER);
+        var root = CreateRoot(path[(path.LastIndexOf('/') + 1)..]);
         var dressed = false;
         foreach (var part in template.Parts)
         {
@@ -135,6 +152,32 @@ public sealed class RendererController : Component
             dressed |= dress;
             Place(root, part, dress);
         }
+        return true;
+    }
+
+    // An area without its template: the gym's own machines for it, every person dressed.
+    private void RenderGeneric(string areaId, AreaPreviewKind kind)
+    {
+        var root = CreateRoot("render_" + areaId.ToLowerInvariant() + "_generic");
+        root.Transform.LocalScale = new Vector3(GENERIC_SCALE);
+        GenericAreaPreview.Build(root, areaId, kind, _models);
+        foreach (var part in root.GetComponentsInChildren<PrimitiveRenderer>(includeInactive: true))
+        {
+            part.SceneObject.Layer = root.Layer;
+            if (GenericAreaPreview.IsPerson(part.SceneObject)) part.Color = CLOTHES[_random.Range(0, CLOTHES.Length)];
+        }
+    }
+
+    private SceneObject CreateRoot(string name)
+    {
+        var root = _exercisePosition.SceneObject.CreateChild(name);
+        root.Layer = _layers.GetOrAdd(PREVIEW_LAYER);
+        return root;
+    }
+
+    private void WarnOnce(string path, string message)
+    {
+        if (_missingLogged.Add(path)) Tarvolin.Debug.LogWarning(message);
     }
 
     private void Place(SceneObject root, PreviewPart part, bool dress)

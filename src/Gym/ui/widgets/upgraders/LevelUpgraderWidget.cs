@@ -39,12 +39,12 @@ public sealed class LevelUpgraderWidget : UpgraderWidget
         RenderPreview(area);
     }
 
-    // A zone shows its machine, any other area its room, at the product reached (counted from 1).
+    // A zone shows its machine, any other area its room or track, at the product reached (counted from 1).
     private void RenderPreview(AreaModel area)
     {
         if (_preview?.Invoke() is not { } preview) return;
         if (area.IsZone) preview.RenderExercise(area.id, area.productIndex + 1);
-        else preview.RenderClass(area.id, area.productIndex + 1);
+        else preview.RenderClass(area.id, area.productIndex + 1, area is RinkModel ? AreaPreviewKind.Rink : AreaPreviewKind.Class);
     }
 
     public override void RefreshInfo() => Refresh(levelChanged: true);
