@@ -18,6 +18,7 @@ public sealed class KernelTests : IDisposable
     private const int PLAIN_ID = 2;
     private const int MENU_ID = 3;
     private const int ARENA_ID = 4;
+    private const int BACKDROP_ID = 5;
 
     private readonly LogCapture _capture = new();
     private readonly HeadlessHost _host = new(new HostOptions { AsyncSceneLoadFrames = 4 });
@@ -33,6 +34,7 @@ public sealed class KernelTests : IDisposable
             new SceneModel { sceneName = "Plain", id = PLAIN_ID, loadType = SceneModel.LOAD_TYPE.ADDITIVE_SYNC },
             new SceneModel { sceneName = "Menu", id = MENU_ID, sceneControllerName = "MenuScene", loadType = SceneModel.LOAD_TYPE.ADDITIVE_SYNC },
             new SceneModel { sceneName = "Arena", id = ARENA_ID, sceneControllerName = "ArenaScene", loadType = SceneModel.LOAD_TYPE.ASYNC },
+            new SceneModel { sceneName = "Backdrop", id = BACKDROP_ID, loadType = SceneModel.LOAD_TYPE.ADDITIVE_ASYNC },
         },
     };
 
@@ -48,6 +50,7 @@ public sealed class KernelTests : IDisposable
         _host.Scenes.Register("Menu", scene => BuildControlled(scene, "MenuScene"));
         _host.Scenes.Register("Plain", scene => scene.CreateObject("PlainRoot"));
         _host.Scenes.Register("Arena", scene => BuildControlled(scene, "ArenaScene"));
+        _host.Scenes.Register("Backdrop", scene => scene.CreateObject("BackdropRoot"));
         _host.Scenes.Load("Boot");
         _bus.Subscribe<LoadingEndEvent>(e => _log.Add("loading end " + e.scene));
     }
@@ -246,6 +249,26 @@ public sealed class KernelTests : IDisposable
         Assert.True(_host.Scenes.IsLoaded("Plain"));
         Assert.Equal("Game", _kernel.currentScene!.sceneName);
         Assert.DoesNotContain("EnterScene ignored, already changing scene", _capture.Messages(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Entering_a_plain_additive_scene_that_is_being_prepared_or_loaded_builds_it_no_second_time(bool whilePreparing)
+    {
+        Boot();
+        var loads = 0;
+        _host.Scenes.SceneLoaded += (scene, _) => { if (scene.Name == "Backdrop") loads++; };
+        Assert.True(_kernel.PrepareScene(_settings.GetSceneById(BACKDROP_ID)!));
+        if (whilePreparing) Assert.True(_kernel.IsPreparing("Backdrop"));
+        else Assert.True(_host.RunUntil(() => _host.Scenes.IsLoaded("Backdrop"), 60));
+
+        _kernel.EnterScene(BACKDROP_ID, null);
+        _host.RunFor(0.5f);
+
+        Assert.Equal(1, loads);
+        Assert.Single(_host.Scenes.LoadedScenes, scene => scene.Name == "Backdrop");
+        Assert.Equal("Boot", _kernel.currentScene!.sceneName);
     }
 
     [Fact]
