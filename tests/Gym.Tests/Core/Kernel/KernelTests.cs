@@ -109,6 +109,14 @@ public sealed class KernelTests : IDisposable
 
     private IEnumerable<string> Starts => _log.Where(l => l.StartsWith("start"));
 
+    // The names of the scenes loaded from now on, in their order.
+    private List<string> RecordLoads()
+    {
+        var loads = new List<string>();
+        _host.Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
+        return loads;
+    }
+
     [Fact]
     public void The_boot_runs_the_boot_graph_then_the_current_scene_enter_graph()
     {
@@ -257,8 +265,7 @@ public sealed class KernelTests : IDisposable
     public void Entering_a_plain_additive_scene_that_is_being_prepared_or_loaded_builds_it_no_second_time(bool whilePreparing)
     {
         Boot();
-        var loads = 0;
-        _host.Scenes.SceneLoaded += (scene, _) => { if (scene.Name == "Backdrop") loads++; };
+        var loads = RecordLoads();
         Assert.True(_kernel.PrepareScene(_settings.GetSceneById(BACKDROP_ID)!));
         if (whilePreparing) Assert.True(_kernel.IsPreparing("Backdrop"));
         else Assert.True(_host.RunUntil(() => _host.Scenes.IsLoaded("Backdrop"), 60));
@@ -266,7 +273,7 @@ public sealed class KernelTests : IDisposable
         _kernel.EnterScene(BACKDROP_ID, null);
         _host.RunFor(0.5f);
 
-        Assert.Equal(1, loads);
+        Assert.Equal(new[] { "Backdrop" }, loads);
         Assert.Single(_host.Scenes.LoadedScenes, scene => scene.Name == "Backdrop");
         Assert.Equal("Boot", _kernel.currentScene!.sceneName);
     }
@@ -366,8 +373,7 @@ public sealed class KernelTests : IDisposable
     public void A_prepared_scene_is_built_once_ahead_of_its_change_which_waits_for_that_load_instead_of_loading_again(bool enterWhilePreparing)
     {
         Boot();
-        var gameLoads = 0;
-        _host.Scenes.SceneLoaded += (scene, _) => { if (scene.Name == "Game") gameLoads++; };
+        var loads = RecordLoads();
         _screen.ShowInstantly();
         _screen.ProgressSeen.Clear();
 
@@ -388,7 +394,7 @@ public sealed class KernelTests : IDisposable
         _kernel.EnterScene(GAME_ID, _screen);
         Assert.True(_host.RunUntil(() => !_kernel.changingMainScene, 60));
 
-        Assert.Equal(1, gameLoads);
+        Assert.Single(loads, name => name == "Game");
         Assert.Single(_host.Scenes.LoadedScenes, scene => scene.Name == "Game");
         Assert.Equal(new[] { "start BootScene exit", "start GameScene enter" }, Starts);
         Assert.Equal("Game", _kernel.currentScene!.sceneName);
@@ -399,8 +405,7 @@ public sealed class KernelTests : IDisposable
     public void A_scene_that_is_loaded_being_prepared_or_not_additive_is_not_prepared_again()
     {
         Boot();
-        var loads = new List<string>();
-        _host.Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
+        var loads = RecordLoads();
         _host.Scenes.Load("Menu", LoadSceneMode.Additive);
         loads.Clear();
 
