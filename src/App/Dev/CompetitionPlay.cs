@@ -54,6 +54,7 @@ public sealed class CompetitionPlay
     private readonly string _menu;
     private readonly List<(string Name, Func<bool> Run)> _steps = new();
     private Scene? _scene;
+    private GymUISystem? _uiSystem;
     private int _index;
     private int _tries;
     private float _waited;
@@ -234,7 +235,8 @@ public sealed class CompetitionPlay
 
     private GymMenus? Menus => _scene?.Find(GymMenus.OBJECT_NAME)?.GetComponent<GymMenus>();
 
-    private GymUISystem? UiSystem => _scene?.Find("UISystem")?.GetComponent<GymUISystem>();
+    // The start's gate asks for it every frame: looked up until found, then kept while it lives.
+    private GymUISystem? UiSystem => _uiSystem is { IsDestroyed: false } ? _uiSystem : _uiSystem = _scene?.Find("UISystem")?.GetComponent<GymUISystem>();
 
     private CompetitionMenu? Competition => UiSystem?.competitionMenu as CompetitionMenu;
 

@@ -1,7 +1,6 @@
 #if DEBUG
 using GameServer.Elites;
 using GymApp.Startup;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Platform.Diagnostics;
 using Tarvolin.Server;
@@ -16,13 +15,14 @@ namespace GymApp.Dev;
 /// </summary>
 internal static class CompetitionPlayTraining
 {
-    public static readonly IReadOnlyDictionary<string, (int STR, int AGI, int RES, int SPD)> LEVELS = new Dictionary<string, (int, int, int, int)>
+    /// <summary>Each athlete's levels, in the server's order of the attributes (<see cref="EliteCommands.ATTRIBUTES"/>: STR, AGI, RES, SPD).</summary>
+    public static readonly IReadOnlyDictionary<string, int[]> LEVELS = new Dictionary<string, int[]>
     {
-        ["ELITE_SPRINTER"] = (7, 7, 6, 8),
-        ["ELITE_LIFTER"] = (5, 3, 4, 2),
+        ["ELITE_SPRINTER"] = [7, 7, 6, 8],
+        ["ELITE_LIFTER"] = [5, 3, 4, 2],
     };
 
-    /// <summary>Writes the levels of the hired athletes; true once written.</summary>
+    /// <summary>Writes the levels of the athletes; true once every one of them was hired and written, false (nothing written) before.</summary>
     public static bool Give(IStartupStage stage, UserModel? user)
     {
         if ((stage as GameStartupStage)?.Server?.Database is not { } database || user is not { id_user.Length: > 0 } player)
@@ -31,16 +31,19 @@ internal static class CompetitionPlayTraining
             return false;
         }
         // Under the storage lock the elite commands take.
-        var written = database.WithStorageLocked(() =>
+        return database.WithStorageLocked(() =>
         {
             var elites = StoredElites.Read(database, player.id_user);
-            if (!elites.HasValues) return false;
-            foreach (var (id, (str, agi, res, spd)) in LEVELS)
-                if (elites[id] is JObject elite) elite["attributes"] = new JObject { ["STR"] = str, ["AGI"] = agi, ["RES"] = res, ["SPD"] = spd };
+            if (LEVELS.Keys.Any(id => elites[id] is not JObject)) return false;
+            foreach (var (id, levels) in LEVELS)
+            {
+                var attributes = new JObject();
+                for (var i = 0; i < EliteCommands.ATTRIBUTES.Length; i++) attributes[EliteCommands.ATTRIBUTES[i]] = levels[i];
+                elites[id]!["attributes"] = attributes;
+            }
             StoredElites.Write(database, player.id_user, elites);
             return true;
         });
-        return written;
     }
 }
 #endif

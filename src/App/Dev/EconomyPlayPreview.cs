@@ -85,13 +85,17 @@ public static class EconomyPlayPreview
         }
     }
 
-    // A new player is welcomed by the first tutorial; the play stands for one already past it, so its dialog is gone.
-    private static void PassFirstTutorial(Scene scene)
+    /// <summary>
+    /// A new player is welcomed by the first tutorial; a play that stands for one already past it ends it: its dialog
+    /// gone, the input and the camera free.
+    /// </summary>
+    internal static void PassFirstTutorial(Scene scene)
     {
         if (scene.Services?.GetService(typeof(Tarvolin.Tutorial.Systems.TutorialSystem)) is not Tarvolin.Tutorial.Systems.TutorialSystem tutorial
             || !tutorial.IsAnyTutorialRunning) return;
         tutorial.HideDialog(null);
         tutorial.UnlockInput();
+        tutorial.UnlockCamera();
         tutorial.FinishTutorial(Tarvolin.Gym.Neighbours.ETutorial.Basic);
     }
 

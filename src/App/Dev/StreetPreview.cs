@@ -39,7 +39,7 @@ public static class StreetPreview
         }
         if (step == 0)
         {
-            PassFirstTutorial(scene);
+            EconomyPlayPreview.PassFirstTutorial(scene);
             (scene.Services.GetService(typeof(CurrencySystem)) as CurrencySystem)?.AddMoney(1e9, "MAIN");
             for (var i = 0; i < PARKING_LEVELS; i++) gym.LevelUpParkingOnGym(true, "MAIN");
             return true;
@@ -58,17 +58,7 @@ public static class StreetPreview
             camera.Transform.Position = new Vector3((corner & 1) == 0 ? a.X : b.X, camera.Transform.Position.Y, (corner & 2) == 0 ? a.Z : b.Z);
         }
         var bikes = (scene.Services.GetService(typeof(StreetSystem)) as StreetSystem)?.Traffic?.Bikes;
-        for (var i = 0; i < BIKES && step <= 3; i++) bikes?.CreateCustomer();
+        for (var i = 0; i < BIKES; i++) bikes?.CreateCustomer();
         return step < 3;
-    }
-
-    private static void PassFirstTutorial(Scene scene)
-    {
-        if (scene.Services?.GetService(typeof(Tarvolin.Tutorial.Systems.TutorialSystem)) is not Tarvolin.Tutorial.Systems.TutorialSystem tutorial
-            || !tutorial.IsAnyTutorialRunning) return;
-        tutorial.HideDialog(null);
-        tutorial.UnlockInput();
-        tutorial.UnlockCamera();
-        tutorial.FinishTutorial(Tarvolin.Gym.Neighbours.ETutorial.Basic);
     }
 }

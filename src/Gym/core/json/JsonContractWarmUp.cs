@@ -19,8 +19,9 @@ public static class JsonContractWarmUp
         return System.Threading.Tasks.Task.Run(() => Resolve(resolver, start).Count);
     }
 
-    /// <summary>The resolver the reads of these settings use (the shared default when they name none).</summary>
-    public static IContractResolver ResolverOf(JsonSerializerSettings settings) => JsonSerializer.Create(settings).ContractResolver;
+    /// <summary>Resolves the graph on a worker thread for the reads of these settings (their resolver, or the shared default).</summary>
+    public static System.Threading.Tasks.Task<int> Start(JsonSerializerSettings settings, IEnumerable<Type> roots) =>
+        Start(JsonSerializer.Create(settings).ContractResolver, roots);
 
     /// <summary>Resolves every type reachable from the roots on this thread; returns the types resolved.</summary>
     public static HashSet<Type> Resolve(IContractResolver resolver, IEnumerable<Type> roots)

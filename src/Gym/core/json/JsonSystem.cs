@@ -48,7 +48,7 @@ public class JsonSystem : IJsonSystem
 
     public virtual void PopulateObject(string rawData, object target) => JsonConvert.PopulateObject(rawData, target, _settings);
 
-    public System.Threading.Tasks.Task PrepareTypes(IEnumerable<Type> types) => JsonContractWarmUp.Start(JsonContractWarmUp.ResolverOf(_settings), types);
+    public System.Threading.Tasks.Task PrepareTypes(IEnumerable<Type> types) => JsonContractWarmUp.Start(_settings, types);
 
     public virtual void PopulateDictionary<TKey, TValue>(IDictionary<TKey, TValue> _data, IDictionary<TKey, TValue> _deserialized) where TKey : notnull
     {

@@ -102,8 +102,9 @@ public class Kernel : Component, IInitializable
     {
         if (newScene.isAdditive && string.IsNullOrEmpty(newScene.sceneControllerName))
         {
-            // A plain additive scene is only loaded: no lock, no graphs, the current scene stays.
-            StartRoutine(Loader.LoadScene(newScene));
+            // A plain additive scene is only loaded: no lock, no graphs, the current scene stays. One loaded already,
+            // or loaded ahead right now, would be built a second time beside itself.
+            if (!Loader.IsLoaded(newScene.sceneName) && !IsPreparing(newScene.sceneName)) StartRoutine(Loader.LoadScene(newScene));
             return;
         }
         if (enterMainSceneLocked)
@@ -236,13 +237,8 @@ public class Kernel : Component, IInitializable
         if (_preparations.TryGetValue(newScene.sceneName, out var preparation))
         {
             // Loaded ahead: this change waits for that load instead of starting its own (a restart may still stop it).
-            while (preparation.IsRunning)
-            {
-                if (loadingScreen is not null && newScene.loadProgress < 1f) loadingScreen.Progress = newScene.loadProgress;
-                yield return null;
-            }
+            yield return WaitForLoad(preparation, newScene, loadingScreen);
             _preparations.Remove(newScene.sceneName);
-            if (loadingScreen is not null) loadingScreen.Progress = 1f;
         }
         if (!Loader.IsLoaded(newScene.sceneName))
         {
@@ -252,15 +248,9 @@ public class Kernel : Component, IInitializable
             }
             else
             {
-                var load = StartRoutine(Loader.LoadScene(newScene));
-                _loadSceneCoroutine = load;
-                while (load.IsRunning)
-                {
-                    if (newScene.loadProgress < 1f) loadingScreen.Progress = newScene.loadProgress;
-                    yield return null;
-                }
+                _loadSceneCoroutine = StartRoutine(Loader.LoadScene(newScene));
+                yield return WaitForLoad(_loadSceneCoroutine, newScene, loadingScreen);
                 _loadSceneCoroutine = null;
-                loadingScreen.Progress = 1f;
             }
         }
 
@@ -277,5 +267,16 @@ public class Kernel : Component, IInitializable
         newScene.loadProgress = 0f;
         changingMainScene = false;
         _exitAndEnterSceneCoroutine = null;
+    }
+
+    // Shows the load's progress on the loading screen, when there is one, until the load ends; then a full bar.
+    private static IEnumerator WaitForLoad(Routine load, SceneModel scene, LoadingScreen? loadingScreen)
+    {
+        while (load.IsRunning)
+        {
+            if (loadingScreen is not null && scene.loadProgress < 1f) loadingScreen.Progress = scene.loadProgress;
+            yield return null;
+        }
+        if (loadingScreen is not null) loadingScreen.Progress = 1f;
     }
 }

@@ -52,7 +52,7 @@ public sealed class FullTypeJsonSystem : IJsonSystem
 
     public string SerializeObject(object? data) => JsonConvert.SerializeObject(data, _settings);
 
-    public System.Threading.Tasks.Task PrepareTypes(IEnumerable<Type> types) => JsonContractWarmUp.Start(JsonContractWarmUp.ResolverOf(_settings), types);
+    public System.Threading.Tasks.Task PrepareTypes(IEnumerable<Type> types) => JsonContractWarmUp.Start(_settings, types);
 
     /// <summary>Prepares the first read of every record the save admits (see <see cref="PrepareTypes"/>).</summary>
     public System.Threading.Tasks.Task PrepareSaveRecords() => PrepareTypes(_binder.AdmittedTypes);

@@ -9,10 +9,11 @@ using Tarvolin.People.Street;
 namespace Tarvolin.People.Customers;
 
 /// <summary>
-/// A street part as a scene object, placed at its gym's anchor: its pieces are boxes or authored models (a model
-/// the library lacks is drawn as the piece's plain box). Pieces of a calendar decoration stand under one holder per
-/// decoration, switched on only while the season's window of that decoration is active; a piece's cosmetic variant
-/// stands under its decoration's holder too, and the piece's plain look is hidden while that decoration is on.
+/// A street part as a scene object, placed at its gym's anchor: its pieces are boxes or authored models, each model
+/// drawn whole by one renderer (a model the library lacks is drawn as the piece's plain box). Pieces of a calendar
+/// decoration stand under one holder per decoration, switched on only while the season's window of that decoration
+/// is active; a piece's cosmetic variant stands under its decoration's holder too, and the piece's plain look is
+/// hidden while that decoration is on.
 /// </summary>
 public sealed class SceneStreetObjects : IStreetObjects
 {
@@ -55,10 +56,11 @@ public sealed class SceneStreetObjects : IStreetObjects
         root.Destroy();
     }
 
+    // Street scenery never moves, so a model piece needs no object a model part: the street holds hundreds of pieces.
     private SceneObject Build(SceneObject parent, GymStreetPart part)
     {
         if (part.model.Length > 0
-            && GymModels.Place(parent, _models, part.model, part.name, part.Bottom, part.yaw, part.Scale, part.SlotColour) is { } placed)
+            && GymModels.Show(parent, _models, part.model, part.name, part.Bottom, part.yaw, part.Scale, part.SlotColour) is { } placed)
             return placed;
         return GymShapes.Box(parent, part.name, part.Bottom, part.Size, part.Colour);
     }

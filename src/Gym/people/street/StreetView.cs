@@ -7,7 +7,8 @@ namespace Tarvolin.People.Street;
 /// <summary>
 /// Loads each gym's street from the layout of the season's resources folder (the common street with its paths and scenery; for the main gym also
 /// the gym frontage by areas built, the locker room frontage by the locker room's level and the parking by its
-/// level) and hands out the authored paths that people follow. Made anew by every street initialisation.
+/// level; what the folder lacks comes from the plain layout, <see cref="StreetLayouts"/>) and hands out the authored
+/// paths that people follow. Made anew by every street initialisation.
 /// </summary>
 public sealed class StreetView
 {
@@ -19,7 +20,7 @@ public sealed class StreetView
     public const string MAIN_GYM_ID = "MAIN";
     public const string SEASON_GYM_ID = "SEASON";
 
-    private readonly Func<string, GymLayout?> _layouts;
+    private readonly StreetLayouts _layouts;
     private readonly IStreetObjects _objects;
     private readonly RandomSource _random;
     private readonly Dictionary<string, StreetViewData> _currentViewDatas = new();
@@ -33,7 +34,7 @@ public sealed class StreetView
     /// <param name="layouts">The layout of a resources folder ("Gym", "Gym_WINTER"); null when it has none.</param>
     public StreetView(Func<string, GymLayout?> layouts, IStreetObjects objects, RandomSource random)
     {
-        _layouts = layouts;
+        _layouts = new StreetLayouts(layouts);
         _objects = objects;
         _random = random;
     }
@@ -145,9 +146,8 @@ public sealed class StreetView
         DisposeStreetInstantiatedData(data);
         _currentViewDatas.Remove(gymId);
         data.lastLoadedPath = path;
-        var layout = _layouts(folder);
-        data.instance = _objects.Instantiate(path, Parts(layout, path), _gym!.GymToWorld(gymId));
-        if (layout?.streets.GetValueOrDefault(gymId) is { } paths) _currentViewDatas[gymId] = new StreetViewData(paths, _gym.GymToWorld(gymId));
+        data.instance = _objects.Instantiate(path, _layouts.Parts(folder, path), _gym!.GymToWorld(gymId));
+        if (_layouts.Paths(folder, gymId) is { } paths) _currentViewDatas[gymId] = new StreetViewData(paths, _gym.GymToWorld(gymId));
         else Debug.LogError("#Street# The street " + path + " has no paths: gym " + gymId + " gets no customers from it");
         return true;
     }
@@ -156,14 +156,7 @@ public sealed class StreetView
     {
         DisposeStreetInstantiatedData(old);
         var data = new StreetInstantiatedData { lastLoadedPath = path };
-        data.instance = _objects.Instantiate(path, Parts(_layouts(folder), path), _gym!.GymToWorld(MAIN_GYM_ID));
+        data.instance = _objects.Instantiate(path, _layouts.Parts(folder, path), _gym!.GymToWorld(MAIN_GYM_ID));
         return data;
-    }
-
-    // The template's name is the part of its path after "/Street/".
-    private static IReadOnlyList<GymStreetPart> Parts(GymLayout? layout, string path)
-    {
-        var name = path[(path.LastIndexOf('/') + 1)..];
-        return layout?.streetParts.GetValueOrDefault(name) ?? (IReadOnlyList<GymStreetPart>)Array.Empty<GymStreetPart>();
     }
 }

@@ -18,6 +18,7 @@ public sealed class KernelTests : IDisposable
     private const int PLAIN_ID = 2;
     private const int MENU_ID = 3;
     private const int ARENA_ID = 4;
+    private const int BACKDROP_ID = 5;
 
     private readonly LogCapture _capture = new();
     private readonly HeadlessHost _host = new(new HostOptions { AsyncSceneLoadFrames = 4 });
@@ -33,6 +34,7 @@ public sealed class KernelTests : IDisposable
             new SceneModel { sceneName = "Plain", id = PLAIN_ID, loadType = SceneModel.LOAD_TYPE.ADDITIVE_SYNC },
             new SceneModel { sceneName = "Menu", id = MENU_ID, sceneControllerName = "MenuScene", loadType = SceneModel.LOAD_TYPE.ADDITIVE_SYNC },
             new SceneModel { sceneName = "Arena", id = ARENA_ID, sceneControllerName = "ArenaScene", loadType = SceneModel.LOAD_TYPE.ASYNC },
+            new SceneModel { sceneName = "Backdrop", id = BACKDROP_ID, loadType = SceneModel.LOAD_TYPE.ADDITIVE_ASYNC },
         },
     };
 
@@ -48,6 +50,7 @@ public sealed class KernelTests : IDisposable
         _host.Scenes.Register("Menu", scene => BuildControlled(scene, "MenuScene"));
         _host.Scenes.Register("Plain", scene => scene.CreateObject("PlainRoot"));
         _host.Scenes.Register("Arena", scene => BuildControlled(scene, "ArenaScene"));
+        _host.Scenes.Register("Backdrop", scene => scene.CreateObject("BackdropRoot"));
         _host.Scenes.Load("Boot");
         _bus.Subscribe<LoadingEndEvent>(e => _log.Add("loading end " + e.scene));
     }
@@ -105,6 +108,14 @@ public sealed class KernelTests : IDisposable
     }
 
     private IEnumerable<string> Starts => _log.Where(l => l.StartsWith("start"));
+
+    // The names of the scenes loaded from now on, in their order.
+    private List<string> RecordLoads()
+    {
+        var loads = new List<string>();
+        _host.Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
+        return loads;
+    }
 
     [Fact]
     public void The_boot_runs_the_boot_graph_then_the_current_scene_enter_graph()
@@ -248,6 +259,25 @@ public sealed class KernelTests : IDisposable
         Assert.DoesNotContain("EnterScene ignored, already changing scene", _capture.Messages(LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Entering_a_plain_additive_scene_that_is_being_prepared_or_loaded_builds_it_no_second_time(bool whilePreparing)
+    {
+        Boot();
+        var loads = RecordLoads();
+        Assert.True(_kernel.PrepareScene(_settings.GetSceneById(BACKDROP_ID)!));
+        if (whilePreparing) Assert.True(_kernel.IsPreparing("Backdrop"));
+        else Assert.True(_host.RunUntil(() => _host.Scenes.IsLoaded("Backdrop"), 60));
+
+        _kernel.EnterScene(BACKDROP_ID, null);
+        _host.RunFor(0.5f);
+
+        Assert.Equal(new[] { "Backdrop" }, loads);
+        Assert.Single(_host.Scenes.LoadedScenes, scene => scene.Name == "Backdrop");
+        Assert.Equal("Boot", _kernel.currentScene!.sceneName);
+    }
+
     [Fact]
     public void Entering_a_loaded_scene_skips_the_load_and_goes_to_its_enter_graph()
     {
@@ -343,8 +373,7 @@ public sealed class KernelTests : IDisposable
     public void A_prepared_scene_is_built_once_ahead_of_its_change_which_waits_for_that_load_instead_of_loading_again(bool enterWhilePreparing)
     {
         Boot();
-        var gameLoads = 0;
-        _host.Scenes.SceneLoaded += (scene, _) => { if (scene.Name == "Game") gameLoads++; };
+        var loads = RecordLoads();
         _screen.ShowInstantly();
         _screen.ProgressSeen.Clear();
 
@@ -365,7 +394,7 @@ public sealed class KernelTests : IDisposable
         _kernel.EnterScene(GAME_ID, _screen);
         Assert.True(_host.RunUntil(() => !_kernel.changingMainScene, 60));
 
-        Assert.Equal(1, gameLoads);
+        Assert.Single(loads, name => name == "Game");
         Assert.Single(_host.Scenes.LoadedScenes, scene => scene.Name == "Game");
         Assert.Equal(new[] { "start BootScene exit", "start GameScene enter" }, Starts);
         Assert.Equal("Game", _kernel.currentScene!.sceneName);
@@ -376,8 +405,7 @@ public sealed class KernelTests : IDisposable
     public void A_scene_that_is_loaded_being_prepared_or_not_additive_is_not_prepared_again()
     {
         Boot();
-        var loads = new List<string>();
-        _host.Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
+        var loads = RecordLoads();
         _host.Scenes.Load("Menu", LoadSceneMode.Additive);
         loads.Clear();
 

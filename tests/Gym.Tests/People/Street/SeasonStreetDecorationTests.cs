@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Hosting;
+using Platform.Rendering.Models;
 using Platform.Scenes;
 using Tarvolin.Gym.Views;
 using Tarvolin.People.Customers;
@@ -61,7 +62,7 @@ public sealed class SeasonStreetDecorationTests
     public void A_part_whose_model_is_missing_is_drawn_as_its_plain_box()
     {
         using var host = new HeadlessHost();
-        var models = new Platform.Rendering.Models.ModelLibrary(Gym.Support.GymBundle.Content);
+        var models = new ModelLibrary(Gym.Support.GymBundle.Content);
         var parts = new[]
         {
             new GymStreetPart { name = "Tree", model = "street_tree", scale = [2f, 2f, 2f] },
@@ -71,8 +72,25 @@ public sealed class SeasonStreetDecorationTests
 
         var tree = street.Transform.Find("Tree")!;
         Assert.Equal(new Vector3(2f), tree.LocalScale);
-        Assert.NotNull(tree.Find("Crown"));
+        Assert.True(tree.SceneObject.GetComponent<ModelRenderer>()!.Shape!.IndexOf("Crown") >= 0);
+        Assert.Empty(tree.Children);
         var kiosk = street.Transform.Find("Kiosk")!.SceneObject.GetComponent<Platform.Rendering.PrimitiveRenderer>()!;
         Assert.Equal(new Vector3(1.5f, 1f, 0.8f), kiosk.Size);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "SNOW" }, true)]
+    public void A_model_piece_and_its_snowy_model_are_drawn_one_at_a_time_by_one_renderer_each(string[] active, bool snow)
+    {
+        using var host = new HeadlessHost();
+        var models = new ModelLibrary(Gym.Support.GymBundle.Content);
+        var tree = new GymStreetPart { name = "Tree", model = "street_tree", variants = { ["SNOW"] = new GymStreetVariant { model = "street_tree_snow" } } };
+        var street = (SceneObject)new SceneStreetObjects(host, () => active, models).Instantiate("Gym/Street/street_common_MAIN", [tree], Matrix4x4.Identity)!;
+        var plain = street.Transform.Find("Tree")!.SceneObject.GetComponent<ModelRenderer>()!;
+        var snowy = street.Transform.Find("Cosmetic_SNOW/Tree")!.SceneObject.GetComponent<ModelRenderer>()!;
+
+        Assert.Equal([snow ? snowy : plain], host.Renderers.Models);
+        Assert.NotSame(plain.Shape, snowy.Shape);
     }
 }

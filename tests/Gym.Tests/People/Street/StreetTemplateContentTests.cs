@@ -5,12 +5,13 @@ using Newtonsoft.Json.Linq;
 using Platform.Rendering.Models;
 using Tarvolin.Gym.Views;
 using Tarvolin.People.Cameras;
+using Tarvolin.People.Street;
 
 namespace Gym.Tests.People.Street;
 
 /// <summary>
 /// The authored street templates of every resources folder: their models and decorations exist, the main gym's street
-/// has the same paths in every folder, and the ground of the loaded streets reaches every point the world camera can
+/// has the same paths and frontages in every folder (a season's folder takes what it lacks from the plain one), and the ground of the loaded streets reaches every point the world camera can
 /// show, at the widest zoom (a closer zoom shows less round the same point), from any point of its bounds.
 /// </summary>
 public sealed class StreetTemplateContentTests
@@ -86,10 +87,19 @@ public sealed class StreetTemplateContentTests
     }
 
     [Fact]
-    public void The_main_gym_walks_the_same_street_whichever_folder_dresses_it()
+    public void The_main_gym_walks_the_same_street_and_shows_the_same_frontages_whichever_folder_dresses_it()
     {
+        var streets = new StreetLayouts(_layouts.Get);
         var main = JsonConvert.SerializeObject(_layouts.Get("Gym")!.streets["MAIN"]);
-        foreach (var folder in FOLDERS) Assert.Equal(main, JsonConvert.SerializeObject(_layouts.Get(folder)!.streets["MAIN"]));
+        var frontages = _layouts.Get("Gym")!.streetParts.Keys.Where(template => !template.StartsWith("street_common_", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(frontages);
+        foreach (var folder in FOLDERS)
+        {
+            Assert.Equal(main, JsonConvert.SerializeObject(streets.Paths(folder, "MAIN")));
+            foreach (var template in frontages) Assert.Same(_layouts.Get("Gym")!.streetParts[template], streets.Parts(folder, folder + "/Street/" + template));
+        }
+        // The winter dresses its own main street.
+        Assert.Same(_layouts.Get("Gym_WINTER")!.streetParts["street_common_MAIN"], streets.Parts("Gym_WINTER", "Gym_WINTER/Street/street_common_MAIN"));
     }
 
     private static JObject SceneObject(JObject scene, string name) => scene.Descendants().OfType<JObject>().First(o => (string?)o["name"] == name);

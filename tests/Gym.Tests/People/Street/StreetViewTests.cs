@@ -86,8 +86,9 @@ public sealed class StreetViewTests
     [InlineData("Gym_WINTER", "SEASON")]
     public void Every_authored_street_has_the_paths_its_people_walk_and_the_frontages_its_levels_show(string folder, string gymId)
     {
-        var layout = new GymLayoutLibrary(Gym.Support.GymBundle.Content).Get(folder)!;
-        var paths = new StreetViewData(layout.streets[gymId], System.Numerics.Matrix4x4.Identity);
+        var streets = new StreetLayouts(new GymLayoutLibrary(Gym.Support.GymBundle.Content).Get);
+        var authored = streets.Paths(folder, gymId)!;
+        var paths = new StreetViewData(authored, System.Numerics.Matrix4x4.Identity);
 
         Assert.NotEmpty(paths.WalkEntryPaths);
         Assert.NotEmpty(paths.MetroEntryPaths);
@@ -98,10 +99,32 @@ public sealed class StreetViewTests
         Assert.NotEmpty(paths.VipPaths);
         Assert.NotEmpty(paths.EvolutionPaths);
         Assert.NotEmpty(paths.VehiclePaths);
-        Assert.Equal(layout.streets[gymId].vehicle.Count, paths.VehiclePaths.Count);
-        Assert.Contains("street_common_" + gymId, layout.streetParts.Keys);
-        for (var level = 1; level <= 14; level++) Assert.Contains("street_gym_lvl_" + level, layout.streetParts.Keys);
-        for (var step = 1; step <= 4; step++) Assert.Contains("street_locker_lvl_" + step, layout.streetParts.Keys);
-        for (var level = 0; level <= 7; level++) Assert.Contains("street_parking_lvl_" + level, layout.streetParts.Keys);
+        Assert.Equal(authored.vehicle.Count, paths.VehiclePaths.Count);
+        Assert.NotEmpty(streets.Parts(folder, "street_common_" + gymId));
+        for (var level = 1; level <= 14; level++) Assert.NotEmpty(streets.Parts(folder, "street_gym_lvl_" + level));
+        for (var step = 1; step <= 4; step++) Assert.NotEmpty(streets.Parts(folder, "street_locker_lvl_" + step));
+        for (var level = 0; level <= 7; level++) Assert.NotEmpty(streets.Parts(folder, "street_parking_lvl_" + level));
+    }
+
+    [Fact]
+    public void A_season_folder_draws_its_own_templates_and_paths_and_takes_the_rest_from_the_plain_layout()
+    {
+        var plain = new GymLayout();
+        plain.streetParts["street_common_MAIN"] = [new GymStreetPart { name = "PlainRoad" }];
+        plain.streetParts["street_gym_lvl_1"] = [new GymStreetPart { name = "PlainSign" }];
+        plain.streets["MAIN"] = new GymStreetPaths();
+        var winter = new GymLayout();
+        winter.streetParts["street_common_MAIN"] = [new GymStreetPart { name = "SnowyRoad" }];
+        winter.streets["SEASON"] = new GymStreetPaths();
+        var folders = new Dictionary<string, GymLayout> { ["Gym"] = plain, ["Gym_WINTER"] = winter };
+        var streets = new StreetLayouts(folder => folders.GetValueOrDefault(folder));
+
+        Assert.Equal("SnowyRoad", streets.Parts("Gym_WINTER", "Gym_WINTER/Street/street_common_MAIN").Single().name);
+        Assert.Equal("PlainSign", streets.Parts("Gym_WINTER", "Gym_WINTER/Street/street_gym_lvl_1").Single().name);
+        Assert.Equal("PlainSign", streets.Parts("Gym_SUMMER", "Gym_SUMMER/Street/street_gym_lvl_1").Single().name);
+        Assert.Empty(streets.Parts("Gym_WINTER", "Gym_WINTER/Street/street_gym_lvl_2"));
+        Assert.Same(winter.streets["SEASON"], streets.Paths("Gym_WINTER", "SEASON"));
+        Assert.Same(plain.streets["MAIN"], streets.Paths("Gym_WINTER", "MAIN"));
+        Assert.Null(streets.Paths("Gym", "SEASON"));
     }
 }
