@@ -8,7 +8,7 @@ public class RaylibBackendTests(BackendScene scene) : IClassFixture<BackendScene
 {
     private PngImage Shot()
     {
-        Assert.True(scene.WindowOpened, "the window did not open");
+        Assert.True(scene.WindowOpened, "the window did not open; its processes ended with " + string.Join(", ", scene.Attempts));
         Assert.True(scene.ScreenshotWritten, "no screenshot was written");
         return scene.Image!;
     }
