@@ -101,6 +101,9 @@ public sealed class UiScreen
     /// <summary>Notes a change in a tree: the node list is rebuilt at its next use, and the layout run first with <paramref name="layout"/>.</summary>
     internal void Invalidate(bool layout) => _frame.Invalidate(layout);
 
+    /// <summary>Notes a new size of <paramref name="element"/> (see <see cref="UiFrame.InvalidateSize"/>).</summary>
+    internal void InvalidateSize(UiElement element) => _frame.InvalidateSize(element);
+
     /// <summary>Notes a change of looks alone (a scale, a group's alpha): the draw lists the nodes anew, a still pointer does not.</summary>
     internal void InvalidateLooks() => _frame.InvalidateLooks();
 

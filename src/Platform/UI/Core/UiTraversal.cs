@@ -10,10 +10,11 @@ namespace Platform.UI;
 internal static class UiTraversal
 {
     /// <summary>Fills <paramref name="nodes"/> (and the enabled scroll views met) from the sorting roots, back to front.</summary>
-    public static void Collect(List<Canvas> sortingRoots, List<UiNode> nodes, List<ScrollView> scrollViews)
+    public static void Collect(List<Canvas> sortingRoots, List<UiNode> nodes, List<ScrollView> scrollViews, int build)
     {
         nodes.Clear();
         scrollViews.Clear();
+        var listing = new Listing(nodes, scrollViews, build, 0);
         foreach (var root in sortingRoots)
         {
             if (!root.ActiveInHierarchy) continue;
@@ -22,12 +23,49 @@ internal static class UiTraversal
             var blocks = parent is null || CanvasGroup.BlocksRaycastsAt(parent);
             var clip = parent is null ? null : InheritedClip(parent);
             var (local, transform) = root.Frame();
-            Visit(root, root, local, transform, root.ScreenMapping(), clip, alpha, blocks, nodes, scrollViews);
+            Visit(root, root, local, transform, root.ScreenMapping(), clip, alpha, blocks, ref listing);
         }
     }
 
+    /// <summary>
+    /// Lists again the subtree of an element listed in <paramref name="build"/> whose size alone changed, into
+    /// <paramref name="nodes"/> at the same places; false (nothing written) when the subtree's nodes are not
+    /// where they were (a count that differs) or it holds a nested sorting root, listed elsewhere.
+    /// </summary>
+    public static bool Relist(UiElement element, List<UiNode> nodes, List<UiNode> scratch, List<ScrollView> scratchScrolls, int build, out bool hitsMoved)
+    {
+        hitsMoved = false;
+        var parent = element.Parent;
+        if (element.ListedBuild != build || parent is null || parent.ListedBuild != build) return false;
+        var start = element.ListedIndex;
+        var count = element.ListedCount;
+        if (start + count > nodes.Count || nodes[start].Element != element) return false;
+        if (parent.ListedIndex >= nodes.Count || nodes[parent.ListedIndex].Element != parent) return false;
+        var old = nodes[start];
+        var parentNode = nodes[parent.ListedIndex];
+        scratch.Clear();
+        scratchScrolls.Clear();
+        var listing = new Listing(scratch, scratchScrolls, build, start);
+        var (local, transform) = element.Frame();
+        Visit(element, old.SortingRoot, local, transform, element.ScreenMapping(), old.Clip, parentNode.Alpha, parentNode.BlocksRaycasts, ref listing);
+        if (listing.SkippedRoots > 0 || scratch.Count != count)
+        {
+            // The subtree's elements keep this build's stamps but the caller lists the whole screen again.
+            return false;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            hitsMoved |= TakesHits(nodes[start + i]) || TakesHits(scratch[i]);
+            nodes[start + i] = scratch[i];
+        }
+        return true;
+    }
+
+    // Only these nodes can be hit (see UiRaycaster): a change elsewhere leaves a still pointer's hit as it was.
+    private static bool TakesHits(in UiNode node) => node.BlocksRaycasts && node.Graphic is { Enabled: true, RaycastTarget: true };
+
     private static void Visit(UiElement element, Canvas sortingRoot, UiRect local, (Vector2 Offset, Vector2 Scale) transform, (float ScreenHeight, float Factor) mapping,
-        UiRect? clip, float alpha, bool blocks, List<UiNode> nodes, List<ScrollView> scrollViews)
+        UiRect? clip, float alpha, bool blocks, ref Listing listing)
     {
         if (!element.ActiveSelf) return;
         Graphic? graphic = null;
@@ -49,11 +87,15 @@ internal static class UiTraversal
                     masks = true;
                     break;
                 case ScrollView { Enabled: true } scroll:
-                    scrollViews.Add(scroll);
+                    listing.ScrollViews.Add(scroll);
                     break;
             }
         }
         var rect = UiElement.ToScreenRect(local, transform, mapping);
+        var nodes = listing.Nodes;
+        var index = nodes.Count;
+        element.ListedBuild = listing.Build;
+        element.ListedIndex = listing.Offset + index;
         nodes.Add(new UiNode(element, graphic, rect, transform.Scale * mapping.Factor, local.Size, clip, alpha, blocks, Shows(rect, clip), sortingRoot));
         if (masks) clip = clip is { } outer ? outer.Intersect(rect) : rect;
         var children = element.Children;
@@ -61,10 +103,25 @@ internal static class UiTraversal
         {
             var child = children[i];
             // A nested canvas with its own sort order is visited as a root of its own.
-            if (child is Canvas { OverrideSorting: true }) continue;
+            if (child is Canvas { OverrideSorting: true })
+            {
+                listing.SkippedRoots++;
+                continue;
+            }
             var childLocal = child.LocalRectIn(local);
-            Visit(child, sortingRoot, childLocal, child.ChildTransformIn(childLocal, transform), mapping, clip, alpha, blocks, nodes, scrollViews);
+            Visit(child, sortingRoot, childLocal, child.ChildTransformIn(childLocal, transform), mapping, clip, alpha, blocks, ref listing);
         }
+        element.ListedCount = nodes.Count - index;
+    }
+
+    /// <summary>Where a walk lists its nodes, the build it stamps, where its first node lands in the screen's list, and the nested roots it skipped.</summary>
+    private struct Listing(List<UiNode> nodes, List<ScrollView> scrollViews, int build, int offset)
+    {
+        public readonly List<UiNode> Nodes = nodes;
+        public readonly List<ScrollView> ScrollViews = scrollViews;
+        public readonly int Build = build;
+        public readonly int Offset = offset;
+        public int SkippedRoots;
     }
 
     /// <summary>Whether a rect has an area and some of it lies inside the clip (edges touching do not count).</summary>
