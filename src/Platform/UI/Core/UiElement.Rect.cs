@@ -52,8 +52,14 @@ public partial class UiElement
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
-        // A move changes where things are, not their sizes: the layout need not run again.
-        set => SetRect(ref _anchoredPosition, value, layout: false);
+        // A move changes where things are, not their sizes: the layout need not run again, and only this
+        // element's subtree is listed again when nothing else is pending.
+        set
+        {
+            if (_anchoredPosition == value) return;
+            _anchoredPosition = value;
+            TreeScreen?.InvalidatePlace(this);
+        }
     }
 
     /// <summary>Scale about the pivot; children are scaled with the element.</summary>

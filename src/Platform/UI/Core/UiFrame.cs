@@ -53,6 +53,9 @@ internal sealed class UiFrame
     /// <summary>How many times one resized element's subtree alone was laid out and listed again (for tests and benchmarks).</summary>
     public int SubtreePasses { get; private set; }
 
+    /// <summary>How many subtrees were listed again in place instead of the whole list (for tests and benchmarks).</summary>
+    public int SubtreeListings { get; private set; }
+
     /// <summary>
     /// Changes whenever a hit under a still pointer may have moved: a new node list, or a subtree's nodes rewritten
     /// where one of them takes the pointer (the input module raycasts again only then).
@@ -84,7 +87,7 @@ internal sealed class UiFrame
             _subtreeMoved = true;
             return;
         }
-        if (_layoutDirty || _nodesDirty || _resized.Count >= MAX_RESIZED || !SizedAlone(element))
+        if (_layoutDirty || _nodesDirty || Pending >= MAX_PENDING || !SizedAlone(element))
         {
             Invalidate(layout: true);
             return;
@@ -92,8 +95,46 @@ internal sealed class UiFrame
         if (!_resized.Contains(element)) _resized.Add(element);
     }
 
-    // A handful of bars a frame at most; past that the whole pass is as cheap.
-    private const int MAX_RESIZED = 8;
+    /// <summary>
+    /// Notes an element switched on or off: its subtree alone is laid out (when on) and listed again, unless its
+    /// parent's group places it (its siblings then move) or something else is pending.
+    /// </summary>
+    public void InvalidateActive(UiElement element)
+    {
+        if (_inSubtreePass)
+        {
+            _subtreeMoved = true;
+            return;
+        }
+        if (_layoutDirty || _nodesDirty || Pending >= MAX_PENDING || element is Canvas
+            || element.Parent is not { } parent || parent.GetComponent<LayoutGroup>() is { Enabled: true })
+        {
+            Invalidate(layout: true);
+            return;
+        }
+        if (!_resized.Contains(element)) _resized.Add(element);
+    }
+
+    /// <summary>Notes an element moved: a move lays nothing out, and only its subtree is listed again.</summary>
+    public void InvalidatePlace(UiElement element)
+    {
+        if (_inSubtreePass)
+        {
+            _subtreeMoved = true;
+            return;
+        }
+        if (_layoutDirty || _nodesDirty || Pending >= MAX_PENDING || element is Canvas || element.ListedBuild != NodeBuilds)
+        {
+            Invalidate(layout: false);
+            return;
+        }
+        if (!_relisted.Contains(element)) _relisted.Add(element);
+    }
+
+    // A handful of bars and widgets a frame at most; past that the whole pass is as cheap.
+    private const int MAX_PENDING = 16;
+
+    private int Pending => _resized.Count + _relisted.Count;
 
     // Listed in the current list (so on this screen and shown), not a root, and neither laid out by its parent's
     // group nor sized by its own fitter: then nothing outside its subtree reads its size.
@@ -195,6 +236,7 @@ internal sealed class UiFrame
         {
             if (!UiTraversal.Relist(_relisted[i], _nodes, _scratchNodes, _scratchScrolls, NodeBuilds, out var hitsMoved)) return false;
             if (hitsMoved) HitVersion++;
+            SubtreeListings++;
         }
         return true;
     }

@@ -104,6 +104,12 @@ public sealed class UiScreen
     /// <summary>Notes a new size of <paramref name="element"/> (see <see cref="UiFrame.InvalidateSize"/>).</summary>
     internal void InvalidateSize(UiElement element) => _frame.InvalidateSize(element);
 
+    /// <summary>Notes an element switched on or off (see <see cref="UiFrame.InvalidateActive"/>).</summary>
+    internal void InvalidateActive(UiElement element) => _frame.InvalidateActive(element);
+
+    /// <summary>Notes an element moved (see <see cref="UiFrame.InvalidatePlace"/>).</summary>
+    internal void InvalidatePlace(UiElement element) => _frame.InvalidatePlace(element);
+
     /// <summary>Notes a change of looks alone (a scale, a group's alpha): the draw lists the nodes anew, a still pointer does not.</summary>
     internal void InvalidateLooks() => _frame.InvalidateLooks();
 

@@ -28,37 +28,90 @@ internal static class UiTraversal
     }
 
     /// <summary>
-    /// Lists again the subtree of an element listed in <paramref name="build"/> whose size alone changed, into
-    /// <paramref name="nodes"/> at the same places; false (nothing written) when the subtree's nodes are not
-    /// where they were (a count that differs) or it holds a nested sorting root, listed elsewhere.
+    /// Lists again, in place, the subtree of one element (resized, moved, switched on or off) into the list made in
+    /// <paramref name="build"/>: its old nodes are replaced by its new ones (none while it is off) and the indices
+    /// after them and its ancestors' counts follow. False, with the list to be made again whole, when its parent is
+    /// not listed or the subtree holds what is listed elsewhere (a nested canvas) or kept beside (a scroll view).
     /// </summary>
     public static bool Relist(UiElement element, List<UiNode> nodes, List<UiNode> scratch, List<ScrollView> scratchScrolls, int build, out bool hitsMoved)
     {
         hitsMoved = false;
+        var listed = IsListed(element, nodes, build);
+        if (!listed && !element.ActiveInHierarchy) return true;
         var parent = element.Parent;
-        if (element.ListedBuild != build || parent is null || parent.ListedBuild != build) return false;
-        var start = element.ListedIndex;
-        var count = element.ListedCount;
-        if (start + count > nodes.Count || nodes[start].Element != element) return false;
-        if (parent.ListedIndex >= nodes.Count || nodes[parent.ListedIndex].Element != parent) return false;
-        var old = nodes[start];
+        if (parent is null || element is Canvas || !IsListed(parent, nodes, build) || HoldsListedElsewhere(element)) return false;
         var parentNode = nodes[parent.ListedIndex];
+        var start = listed ? element.ListedIndex : InsertionIndex(element, parent, nodes, build);
+        var oldCount = listed ? element.ListedCount : 0;
+        if (start + oldCount > nodes.Count) return false;
+        for (var i = start; i < start + oldCount; i++)
+        {
+            hitsMoved |= TakesHits(nodes[i]);
+            nodes[i].Element.ListedBuild = -1;
+        }
         scratch.Clear();
         scratchScrolls.Clear();
         var listing = new Listing(scratch, scratchScrolls, build, start);
         var (local, transform) = element.Frame();
-        Visit(element, old.SortingRoot, local, transform, element.ScreenMapping(), old.Clip, parentNode.Alpha, parentNode.BlocksRaycasts, ref listing);
-        if (listing.SkippedRoots > 0 || scratch.Count != count)
+        Visit(element, parentNode.SortingRoot, local, transform, element.ScreenMapping(), ClipForChildren(parent, parentNode),
+            parentNode.Alpha, parentNode.BlocksRaycasts, ref listing);
+        Splice(nodes, start, oldCount, scratch);
+        for (var i = 0; i < scratch.Count; i++) hitsMoved |= TakesHits(scratch[i]);
+        var delta = scratch.Count - oldCount;
+        if (delta == 0) return true;
+        for (var i = start + scratch.Count; i < nodes.Count; i++) nodes[i].Element.ListedIndex += delta;
+        for (var a = parent; a is not null; a = a.Parent)
         {
-            // The subtree's elements keep this build's stamps but the caller lists the whole screen again.
-            return false;
-        }
-        for (var i = 0; i < count; i++)
-        {
-            hitsMoved |= TakesHits(nodes[start + i]) || TakesHits(scratch[i]);
-            nodes[start + i] = scratch[i];
+            a.ListedCount += delta;
+            if (ReferenceEquals(a, parentNode.SortingRoot)) break;
         }
         return true;
+    }
+
+    private static bool IsListed(UiElement element, List<UiNode> nodes, int build) =>
+        element.ListedBuild == build && element.ListedIndex < nodes.Count && nodes[element.ListedIndex].Element == element;
+
+    // After the subtrees of the siblings before it that are listed (a nested canvas is listed elsewhere).
+    private static int InsertionIndex(UiElement element, UiElement parent, List<UiNode> nodes, int build)
+    {
+        var index = parent.ListedIndex + 1;
+        var siblings = parent.Children;
+        for (var i = 0; i < siblings.Count && siblings[i] != element; i++)
+        {
+            var sibling = siblings[i];
+            if (sibling is Canvas { OverrideSorting: true } || !IsListed(sibling, nodes, build)) continue;
+            index = sibling.ListedIndex + sibling.ListedCount;
+        }
+        return index;
+    }
+
+    private static bool HoldsListedElsewhere(UiElement element)
+    {
+        if (element.GetComponent<ScrollView>() is not null) return true;
+        var children = element.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is Canvas || HoldsListedElsewhere(children[i])) return true;
+        }
+        return false;
+    }
+
+    // The clip the parent hands its children, as the walk works it out.
+    private static UiRect? ClipForChildren(UiElement parent, in UiNode node)
+    {
+        if (parent.GetComponent<RectMask>() is not { Enabled: true }) return node.Clip;
+        return node.Clip is { } outer ? outer.Intersect(node.ScreenRect) : node.ScreenRect;
+    }
+
+    private static void Splice(List<UiNode> nodes, int start, int oldCount, List<UiNode> replacement)
+    {
+        if (replacement.Count == oldCount)
+        {
+            for (var i = 0; i < oldCount; i++) nodes[start + i] = replacement[i];
+            return;
+        }
+        nodes.RemoveRange(start, oldCount);
+        nodes.InsertRange(start, replacement);
     }
 
     // Only these nodes can be hit (see UiRaycaster): a change elsewhere leaves a still pointer's hit as it was.

@@ -16,6 +16,7 @@ public class UiFrameResizeTests
     private readonly UiElement _fill;
     private readonly UiElement _row;
     private readonly UiElement _fitted;
+    private readonly UiElement _marker;
 
     public UiFrameResizeTests()
     {
@@ -42,37 +43,52 @@ public class UiFrameResizeTests
         _fitted = UiTestKit.Box(_canvas, "fitted", 100, 600, 80, 80);
         _fitted.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
         _fitted.AddComponent(new LayoutElement { PreferredWidth = 120f });
+        // Between the track and the button, a marker switched off, with a label in it its own fitter sizes.
+        _marker = UiTestKit.Box(_canvas, "marker", 300, 100, 120, 60);
+        _marker.SiblingIndex = 1;
+        var text = _marker.AddChild(new UiElement("text"));
+        text.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
+        text.AddComponent(new Label { Text = "12s" });
+        _marker.SetActive(false);
         UiTestKit.Box(_canvas, "button", 100, 300, 200, 100);
         Settle();
     }
 
     private UiFrame Frame => _kit.Screen.Frame;
 
-    // What a change lays out and lists again: the whole screen or the resized element's subtree.
-    public static TheoryData<string, Action<UiFrameResizeTests>, bool, bool> Resizes => new()
+    // What a change lays out (the whole screen, the changed element's subtree, nothing) and lists again (the whole
+    // screen or the subtree alone).
+    public static TheoryData<string, Action<UiFrameResizeTests>, string, bool> Changes => new()
     {
-        { "a fill in a plain parent", t => t._fill.SizeDelta = new Vector2(230f, 0f), false, false },
-        { "a fill's two steps in one frame", t => { t._fill.SizeDelta = new Vector2(230f, 0f); t._fill.SizeDelta = new Vector2(240f, 0f); }, false, false },
-        { "a row its column's group places", t => t._row.SizeDelta = new Vector2(300f, 90f), true, true },
-        { "a box its own fitter sizes", t => t._fitted.SizeDelta = new Vector2(40f, 80f), true, true },
-        { "a root canvas", t => t._canvas.SizeDelta = new Vector2(10f, 10f), true, true },
-        { "a fill and a move in one frame", t => { t._fill.SizeDelta = new Vector2(230f, 0f); t._row.AnchoredPosition = new Vector2(0f, -5f); }, false, true },
-        { "a fill while it is switched off", t => { t._fill.SetActive(false); t._fill.SizeDelta = new Vector2(230f, 0f); }, true, true },
+        { "a fill in a plain parent", t => t._fill.SizeDelta = new Vector2(230f, 0f), "subtree", false },
+        { "a fill's two steps in one frame", t => { t._fill.SizeDelta = new Vector2(230f, 0f); t._fill.SizeDelta = new Vector2(240f, 0f); }, "subtree", false },
+        { "a row its column's group places", t => t._row.SizeDelta = new Vector2(300f, 90f), "whole", true },
+        { "a box its own fitter sizes", t => t._fitted.SizeDelta = new Vector2(40f, 80f), "whole", true },
+        { "a root canvas", t => t._canvas.SizeDelta = new Vector2(10f, 10f), "whole", true },
+        { "a fill and a move in one frame", t => { t._fill.SizeDelta = new Vector2(230f, 0f); t._row.AnchoredPosition = new Vector2(0f, -5f); }, "subtree", false },
+        { "a fill and a group's alpha in one frame", t => { t._fill.SizeDelta = new Vector2(230f, 0f); t._canvas.GetComponent<CanvasGroup>()!.Alpha = 0.7f; }, "subtree", true },
+        { "a move of the track", t => t._fill.Parent!.AnchoredPosition = new Vector2(120f, -90f), "none", false },
+        { "a fill switched off and resized", t => { t._fill.SetActive(false); t._fill.SizeDelta = new Vector2(230f, 0f); }, "subtree", false },
+        { "a marker switched on and off again", t => { t._marker.SetActive(true); t._marker.SetActive(false); }, "subtree", false },
+        { "the glow in the fill's group switched off and on again", t => { t._fill.Children[2].SetActive(false); t._fill.Children[2].SetActive(true); }, "whole", true },
+        { "a marker switched on between two boxes", t => t._marker.SetActive(true), "subtree", false },
+        { "a marker switched on and the box before it off", t => { t._marker.SetActive(true); t._fill.Parent!.SetActive(false); }, "subtree", false },
+        { "a dot its fill's group places switched off", t => t._fill.Children[0].SetActive(false), "whole", true },
     };
 
     [Theory]
-    [MemberData(nameof(Resizes))]
-    public void A_resize_reads_as_after_a_whole_pass_and_takes_the_subtree_path_only_where_nothing_else_depends_on_it(
-        string resize, Action<UiFrameResizeTests> make, bool wholeLayout, bool wholeListing)
+    [MemberData(nameof(Changes))]
+    public void A_change_reads_as_after_a_whole_pass_and_takes_the_subtree_path_only_where_nothing_else_depends_on_it(
+        string change, Action<UiFrameResizeTests> make, string layout, bool wholeListing)
     {
         var (passes, builds, subtrees) = (Frame.LayoutPasses, Frame.NodeBuilds, Frame.SubtreePasses);
 
         make(this);
         var drawn = Drawn();
 
-        Assert.True(wholeLayout == Frame.LayoutPasses > passes, resize);
-        Assert.True(wholeLayout != Frame.SubtreePasses > subtrees, resize);
-        Assert.True(wholeListing == Frame.NodeBuilds > builds, resize);
+        Assert.True((layout == "whole") == Frame.LayoutPasses > passes, change);
+        Assert.True((layout == "subtree") == Frame.SubtreePasses > subtrees, change);
+        Assert.True(wholeListing == Frame.NodeBuilds > builds, change);
         _kit.Screen.Invalidate(layout: true);
         Assert.Equal(Drawn(), drawn);
     }
@@ -107,6 +123,19 @@ public class UiFrameResizeTests
         _kit.Frame(pointer);
         Assert.Equal(1, hits);
         Assert.Equal(button, _kit.Module.Pointer.Hovered);
+
+        // A box switched on over it takes the pointer; switched off, the button has it again.
+        var cover = UiTestKit.Box(_canvas, "cover", 350, 300, 100, 100);
+        cover.SetActive(false);
+        _kit.Frame(pointer + Vector2.UnitY);
+        cover.SetActive(true);
+        _kit.Frame(pointer + Vector2.UnitY);
+        cover.SetActive(false);
+        _kit.Frame(pointer + Vector2.UnitY);
+        Assert.Equal(button, _kit.Module.Pointer.Hovered);
+        cover.SetActive(true);
+        _kit.Frame(pointer + Vector2.UnitY);
+        Assert.Equal(cover, _kit.Module.Pointer.Hovered);
     }
 
     [Fact]
