@@ -211,14 +211,19 @@ internal sealed class UiFrame
         _settling.Clear();
     }
 
-    /// <summary>The active elements back to front, laid out and listed again first when anything changed.</summary>
-    public List<UiNode> Prepare()
+    /// <summary>
+    /// The active elements back to front, laid out and listed again first when anything changed. With
+    /// <paramref name="looksMayWait"/> (input under a still pointer, see the class's remarks) a change of looks alone
+    /// is left for the next use that wants it, so a subtree changed meanwhile is still listed again alone.
+    /// </summary>
+    public List<UiNode> Prepare(bool looksMayWait = false)
     {
         UpdateLayout();
         if (SortingLayersChanged()) _nodesDirty = true;
-        if (!_nodesDirty && !_looksDirty && !RelistResized()) _nodesDirty = true;
+        var whole = _nodesDirty || (_looksDirty && !looksMayWait);
+        if (!whole && !RelistResized()) _nodesDirty = whole = true;
         _relisted.Clear();
-        if (!_nodesDirty && !_looksDirty) return _nodes;
+        if (!whole) return _nodes;
         _nodesDirty = false;
         _looksDirty = false;
         NodeBuilds++;

@@ -82,7 +82,7 @@ public class UiInputModule : IUiPointerQuery
             && !input.PointerReleased && input.Wheel == 0f;
         // A tween pulsing a button's scale or fading a group changes no element under a still pointer enough to
         // matter: listing the whole screen again for it was most of a headless frame.
-        var nodes = pointerStill && _screen.Frame.OnlyLooksChanged ? null : _screen.Frame.Prepare();
+        var nodes = pointerStill && _screen.Frame.OnlyLooksChanged ? null : _screen.Frame.Prepare(looksMayWait: pointerStill);
         var still = pointerStill && (nodes is null || _hitVersion == _screen.Frame.HitVersion);
         _pointer.Delta = _hasLastPosition ? position - _lastPosition : Vector2.Zero;
         _pointer.Position = position;

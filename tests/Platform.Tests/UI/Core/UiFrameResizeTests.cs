@@ -139,6 +139,31 @@ public class UiFrameResizeTests
     }
 
     [Fact]
+    public void Under_a_still_pointer_a_fill_beside_a_pulse_is_listed_alone_and_the_draw_then_reads_both()
+    {
+        var still = new Vector2(700f, 900f);
+        var button = _canvas.Children.First(c => c.Name == "button");
+        _kit.Frame(still);
+        var (builds, listings) = (Frame.NodeBuilds, Frame.SubtreeListings);
+
+        for (var i = 1; i <= 3; i++)
+        {
+            button.LocalScale = new Vector2(1f + i * 0.1f);
+            _fill.SizeDelta = new Vector2(100f + i * 10f, 0f);
+            _kit.Frame(still);
+        }
+
+        Assert.Equal(builds, Frame.NodeBuilds);
+        Assert.Equal(listings + 3, Frame.SubtreeListings);
+        var drawn = Drawn();
+        Assert.Equal(builds + 1, Frame.NodeBuilds);
+        Assert.Equal(130f, Command("fill").Rect.Width, 3);
+        Assert.Equal(260f, Command("button").Rect.Width, 3);
+        _kit.Screen.Invalidate(layout: true);
+        Assert.Equal(Drawn(), drawn);
+    }
+
+    [Fact]
     public void A_subtree_that_holds_a_canvas_sorted_on_its_own_is_listed_whole()
     {
         var nested = _fill.AddChild(new Canvas("badge") { OverrideSorting = true, SortOrder = 5 });
