@@ -38,15 +38,28 @@ public partial class UiElement
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => SetRect(ref _sizeDelta, value, layout: true);
+        set
+        {
+            if (_sizeDelta == value) return;
+            _sizeDelta = value;
+            // The screen may lay out and list again just this element's subtree, when nothing around it
+            // depends on its size (a bar's fill fed every frame); otherwise this is a plain layout change.
+            TreeScreen?.InvalidateSize(this);
+        }
     }
 
     /// <summary>Offset of the pivot from the anchor reference point (the anchors' span interpolated by the pivot).</summary>
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
-        // A move changes where things are, not their sizes: the layout need not run again.
-        set => SetRect(ref _anchoredPosition, value, layout: false);
+        // A move changes where things are, not their sizes: the layout need not run again, and only this
+        // element's subtree is listed again when nothing else is pending.
+        set
+        {
+            if (_anchoredPosition == value) return;
+            _anchoredPosition = value;
+            TreeScreen?.InvalidatePlace(this);
+        }
     }
 
     /// <summary>Scale about the pivot; children are scaled with the element.</summary>
@@ -60,6 +73,12 @@ public partial class UiElement
             MarkLooksChanged();
         }
     }
+
+    // Where the screen's node list last listed this element: the build it was listed in, its node's index and the
+    // nodes of its subtree, so that a resize the layout can take alone rewrites only those nodes.
+    internal int ListedBuild { get; set; } = -1;
+    internal int ListedIndex { get; set; }
+    internal int ListedCount { get; set; }
 
     private void SetRect(ref Vector2 field, Vector2 value, bool layout)
     {

@@ -58,7 +58,7 @@ public partial class UiElement
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
-        MarkChanged(layout: true);
+        TreeScreen?.InvalidateActive(this);
     }
 
     /// <summary>The screen of this element's tree (through its root canvas), or null while off any screen.</summary>

@@ -101,6 +101,15 @@ public sealed class UiScreen
     /// <summary>Notes a change in a tree: the node list is rebuilt at its next use, and the layout run first with <paramref name="layout"/>.</summary>
     internal void Invalidate(bool layout) => _frame.Invalidate(layout);
 
+    /// <summary>Notes a new size of <paramref name="element"/> (see <see cref="UiFrame.InvalidateSize"/>).</summary>
+    internal void InvalidateSize(UiElement element) => _frame.InvalidateSize(element);
+
+    /// <summary>Notes an element switched on or off (see <see cref="UiFrame.InvalidateActive"/>).</summary>
+    internal void InvalidateActive(UiElement element) => _frame.InvalidateActive(element);
+
+    /// <summary>Notes an element moved (see <see cref="UiFrame.InvalidatePlace"/>).</summary>
+    internal void InvalidatePlace(UiElement element) => _frame.InvalidatePlace(element);
+
     /// <summary>Notes a change of looks alone (a scale, a group's alpha): the draw lists the nodes anew, a still pointer does not.</summary>
     internal void InvalidateLooks() => _frame.InvalidateLooks();
 

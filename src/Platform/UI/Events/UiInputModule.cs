@@ -30,7 +30,7 @@ public class UiInputModule : IUiPointerQuery
     private bool _overUi;
     // The node list the last hit was found in: while it stands and the pointer neither moves nor acts, the hit
     // cannot change, so the frame's raycast and hover pass are skipped.
-    private int _hitNodeBuild = -1;
+    private int _hitVersion = -1;
     private UiElement? _lastPressed;
     private float _time;
 
@@ -82,8 +82,8 @@ public class UiInputModule : IUiPointerQuery
             && !input.PointerReleased && input.Wheel == 0f;
         // A tween pulsing a button's scale or fading a group changes no element under a still pointer enough to
         // matter: listing the whole screen again for it was most of a headless frame.
-        var nodes = pointerStill && _screen.Frame.OnlyLooksChanged ? null : _screen.Frame.Prepare();
-        var still = pointerStill && (nodes is null || _hitNodeBuild == _screen.Frame.NodeBuilds);
+        var nodes = pointerStill && _screen.Frame.OnlyLooksChanged ? null : _screen.Frame.Prepare(looksMayWait: pointerStill);
+        var still = pointerStill && (nodes is null || _hitVersion == _screen.Frame.HitVersion);
         _pointer.Delta = _hasLastPosition ? position - _lastPosition : Vector2.Zero;
         _pointer.Position = position;
         _lastPosition = position;
@@ -95,7 +95,7 @@ public class UiInputModule : IUiPointerQuery
         }
 
         var hit = UiRaycaster.Raycast(nodes!, position);
-        _hitNodeBuild = _screen.Frame.NodeBuilds;
+        _hitVersion = _screen.Frame.HitVersion;
         _overUi = hit is not null;
         _pointer.Hovered = hit;
 

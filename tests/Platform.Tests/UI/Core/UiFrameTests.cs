@@ -76,12 +76,13 @@ public class UiFrameTests
     [MemberData(nameof(Changes))]
     public void A_change_lists_the_elements_again_and_lays_out_only_when_sizes_may_move(string change, Action<UiFrameTests> make, bool layout)
     {
-        var (passes, builds) = (Frame.LayoutPasses, Frame.NodeBuilds);
+        var (passes, listings) = (Frame.LayoutPasses, Frame.NodeBuilds + Frame.SubtreeListings);
 
         make(this);
         _list.Build(_kit.Screen);
 
-        Assert.True(Frame.NodeBuilds > builds, change);
+        // The whole list, or the changed element's subtree alone where nothing else can have moved (a move).
+        Assert.True(Frame.NodeBuilds + Frame.SubtreeListings > listings, change);
         Assert.Equal(layout, Frame.LayoutPasses > passes);
     }
 
