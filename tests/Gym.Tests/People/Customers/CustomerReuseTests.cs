@@ -122,6 +122,14 @@ public sealed class CustomerReuseTests
         _ => value.ToString() ?? "",
     };
 
+    // A callback of any delegate type that does nothing.
+    private static Delegate DoNothing(Type delegateType)
+    {
+        var parameters = delegateType.GetMethod("Invoke")!.GetParameters()
+            .Select(p => System.Linq.Expressions.Expression.Parameter(p.ParameterType));
+        return System.Linq.Expressions.Expression.Lambda(delegateType, System.Linq.Expressions.Expression.Empty(), parameters).Compile();
+    }
+
     // Every writable field to a value a new object never has.
     private static void Dirty(object target, HashSet<string> keep)
     {
@@ -136,8 +144,10 @@ public sealed class CustomerReuseTests
                 var t when t == typeof(double) => 5.5d,
                 var t when t == typeof(string) => "dirty",
                 var t when t == typeof(Vector3) => new Vector3(1f, 2f, 3f),
+                var t when t == typeof(Quaternion) => new Quaternion(1f, 2f, 3f, 4f),
                 var t when t.IsEnum => Enum.GetValues(t).GetValue(Enum.GetValues(t).Length - 1),
                 var t when t == typeof(Action) => new Action(() => { }),
+                var t when typeof(Delegate).IsAssignableFrom(t) => DoNothing(t),
                 _ => throw new InvalidOperationException("the test does not know how to dirty " + field.FieldType + " " + field.Name),
             };
             field.SetValue(target, value);
