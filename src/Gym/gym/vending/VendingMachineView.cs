@@ -28,7 +28,13 @@ public sealed class VendingMachineView : Component, IVendingMachineView, IVendin
 
     private TweenEngine _tweens = null!;
     private Transform? _indicator;
-    private Sequence? _sequence;
+    // The indicator's show or hide, recycled by the engine once it ends: held through a handle, so a stale one kills
+    // nothing; its accessors and callbacks are made once per view (each collection shows and hides the coin).
+    private TweenHandle _sequence;
+    private Func<Vector3>? _getScale;
+    private Action<Vector3>? _setScale;
+    private Action? _becomeTappable;
+    private Action? _hidden;
     private VendingMachineModel? _model;
     private Action? _onClick;
     private bool _interactable;
@@ -80,10 +86,9 @@ public sealed class VendingMachineView : Component, IVendingMachineView, IVendin
         if (_indicator is null) return;
         _indicator.LocalScale = Vector3.Zero;
         _indicator.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
-        var indicator = _indicator;
         Run(_tweens.Sequence()
-            .Append(_tweens.To(() => indicator.LocalScale, s => indicator.LocalScale = s, new Vector3(SHOWN_SCALE), SCALE_DURATION).SetEase(Ease.OutBack))
-            .AppendCallback(() => _interactable = true));
+            .Append(_tweens.To(_getScale ??= GetScale, _setScale ??= SetScale, new Vector3(SHOWN_SCALE), SCALE_DURATION).SetEase(Ease.OutBack))
+            .AppendCallback(_becomeTappable ??= BecomeTappable));
     }
 
     public Vector3 GetWorldPoint() => Transform.Position;
@@ -124,19 +129,36 @@ public sealed class VendingMachineView : Component, IVendingMachineView, IVendin
             SceneObject.SetActive(false);
             return;
         }
-        var indicator = _indicator;
         Run(_tweens.Sequence()
-            .Append(_tweens.To(() => indicator.LocalScale, s => indicator.LocalScale = s, Vector3.Zero, SCALE_DURATION).SetEase(Ease.OutBack))
-            .AppendCallback(() =>
-            {
-                _visible = false;
-                SceneObject.SetActive(false);
-            }));
+            .Append(_tweens.To(_getScale ??= GetScale, _setScale ??= SetScale, Vector3.Zero, SCALE_DURATION).SetEase(Ease.OutBack))
+            .AppendCallback(_hidden ??= Hidden));
+    }
+
+    private Vector3 GetScale() => _indicator!.LocalScale;
+
+    private void SetScale(Vector3 scale) => _indicator!.LocalScale = scale;
+
+    private void BecomeTappable() => _interactable = true;
+
+    private void Hidden()
+    {
+        _visible = false;
+        SceneObject.SetActive(false);
     }
 
     private void Run(Sequence sequence)
     {
-        _sequence?.Kill();
-        _sequence = sequence;
+        _sequence.Kill();
+        _sequence = new TweenHandle(sequence.SetRecyclable());
+    }
+
+    // A copy animates its own indicator: the kept callbacks are bound to the original.
+    protected override void OnCloned(Component original)
+    {
+        _sequence = default;
+        _getScale = null;
+        _setScale = null;
+        _becomeTappable = null;
+        _hidden = null;
     }
 }

@@ -56,6 +56,8 @@ public sealed class BikeController : IParkingBike, IRiddenBike
 
     public bool IsBikeGoingToParking => Status == eStatus.GOING_TO_PARKING;
 
+    public bool IsRidingAway => Status == eStatus.EXITTING;
+
     public IParkingEventsListener? Owner => _model?.peopleEventsListener;
 
     public Transform? Seat => _view?.GetCustomerTransform();

@@ -12,8 +12,10 @@ namespace Tarvolin.People.Listeners;
 public sealed class PeopleExerciseEventsListener : ExerciseSoundsListener, IExerciseEventsListener
 {
     private bool _shadowsDisabled;
+    // Made once: every exercise ends with it, and a method group would be a new delegate each time.
+    private readonly Action _goForDrink;
 
-    public PeopleExerciseEventsListener(PeopleController controller) : base(controller) { }
+    public PeopleExerciseEventsListener(PeopleController controller) : base(controller) => _goForDrink = controller.TryGoToVendingMachine;
 
     public override void Reset()
     {
@@ -58,7 +60,7 @@ public sealed class PeopleExerciseEventsListener : ExerciseSoundsListener, IExer
         _controller.Rotate(Quaternion.Identity);
         _controller.Smoke();
         _controller.PlayExitZoneAnimation(1f);
-        OnFinish(_controller.TryGoToVendingMachine);
+        OnFinish(_goForDrink);
     }
 
     public void MarkAsVisited(int bitId) => _controller.MarkAsVisited(bitId);

@@ -14,9 +14,15 @@ public sealed class PeopleInstructorEventsListener : AnimatedPlaceListener, IIns
     private readonly Action<PeopleController>? _destroy;
     private eStatus _lastStatus = eStatus.None;
     private int _indexInClass;
+    // Made once: every class ends with it, and a method group would be a new delegate each time.
+    private readonly Action _setInWaitingZone;
 
     /// <param name="destroy">Removes the trainer's person for good (its visual does not go back to the pool).</param>
-    public PeopleInstructorEventsListener(PeopleController controller, Action<PeopleController>? destroy = null) : base(controller) => _destroy = destroy;
+    public PeopleInstructorEventsListener(PeopleController controller, Action<PeopleController>? destroy = null) : base(controller)
+    {
+        _destroy = destroy;
+        _setInWaitingZone = controller.SetInWaitingZone;
+    }
 
     public eStatus LastStatus => _lastStatus;
 
@@ -37,7 +43,7 @@ public sealed class PeopleInstructorEventsListener : AnimatedPlaceListener, IIns
     public void FinishClass(Vector3 outPosition)
     {
         LeaveSpot(outPosition);
-        OnFinish(_controller.SetInWaitingZone);
+        OnFinish(_setInWaitingZone);
     }
 
     public void TeleportToPosition(Vector3 position) => _controller.TeleportToPosition(position, true);

@@ -15,13 +15,22 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
 
     private bool _shadowsDisabled;
     private bool _running;
+    // Made once: every run ends with them, and a lambda or method group would be a new delegate each time.
+    private readonly Action _goForDrink;
+    private readonly Action _stopRunning;
 
-    public PeopleTrailEventsListener(PeopleController controller) : base(controller) { }
+    public PeopleTrailEventsListener(PeopleController controller) : base(controller)
+    {
+        _goForDrink = controller.TryGoToVendingMachine;
+        _stopRunning = StopRunning;
+    }
 
     /// <summary>Whether the person is running a trail now.</summary>
     public bool IsRunning => _running;
 
     public bool ShadowsDisabled => _shadowsDisabled;
+
+    private void StopRunning() => _running = false;
 
     public override void Reset()
     {
@@ -61,7 +70,7 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
         _controller.TeleportToPosition(path.Start, true);
         var points = new List<Vector3>(path.Points);
         _running = true;
-        _controller.GoThroughPath(points, () => _running = false);
+        _controller.GoThroughPath(points, _stopRunning);
     }
 
     public void FinishTrail(Vector3 outPosition)
@@ -73,7 +82,7 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
         _controller.Rotate(Quaternion.Identity);
         _controller.Smoke();
         _controller.PlayExitZoneAnimation(1f);
-        OnFinish(_controller.TryGoToVendingMachine);
+        OnFinish(_goForDrink);
     }
 
     public void MarkAsVisited(int bitId) => _controller.MarkAsVisited(bitId);

@@ -7,24 +7,60 @@ namespace Tarvolin.People.Listeners;
 /// <summary>The person as a vending machine drives it: to the machine, turn to it, buy a drink, then on to wait.</summary>
 public sealed class PeopleVendingMachineEventsListener : AnimatedPlaceListener, IVendingMachineEventsListener
 {
-    public PeopleVendingMachineEventsListener(PeopleController controller) : base(controller) { }
+    // The walk's arrival and the clip's peak and end go through callbacks made with the listener, which hand it to
+    // the machine's latest callback: no closure per visit.
+    private readonly Action _arrivedRelay;
+    private readonly Action _smoke;
+    private readonly Action _boughtRelay;
+    private Quaternion _facing = Quaternion.Identity;
+    private Action<IVendingMachineEventsListener>? _onArrived;
+    private Action<IVendingMachineEventsListener>? _onBought;
+
+    public PeopleVendingMachineEventsListener(PeopleController controller) : base(controller)
+    {
+        _arrivedRelay = RelayArrived;
+        _smoke = controller.Smoke;
+        _boughtRelay = RelayBought;
+    }
 
     public void GoToVendingMachine(Vector3 position, Quaternion rotation, Action<IVendingMachineEventsListener> onFinished)
     {
         ListenToAnimation();
         _controller.EnterStatus(eStatus.VendingMachine);
-        _controller.GoToPosition(position, () =>
-        {
-            _controller.Rotate(rotation);
-            onFinished(this);
-        });
+        _facing = rotation;
+        _onArrived = onFinished;
+        _controller.GoToPosition(position, _arrivedRelay);
     }
 
     public void PlayBuyDrink(Action<IVendingMachineEventsListener> onFinished)
     {
         _controller.PlayBuyDrinkAnimation(1f);
-        OnPeak(_controller.Smoke);
-        OnFinish(() => onFinished(this));
+        OnPeak(_smoke);
+        _onBought = onFinished;
+        OnFinish(_boughtRelay);
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        _facing = Quaternion.Identity;
+        _onArrived = null;
+        _onBought = null;
+    }
+
+    private void RelayArrived()
+    {
+        var onArrived = _onArrived;
+        _onArrived = null;
+        _controller.Rotate(_facing);
+        onArrived?.Invoke(this);
+    }
+
+    private void RelayBought()
+    {
+        var onBought = _onBought;
+        _onBought = null;
+        onBought?.Invoke(this);
     }
 
     public void SetInWaitingZone() => _controller.SetInWaitingZone();

@@ -15,6 +15,23 @@ public sealed partial class PeopleController
         _view.MoveThroughPath(path, onDestinationArrivedCallback);
     }
 
+    /// <summary>
+    /// <see cref="GoThroughPath(List{Vector3}, Action?)"/> whose arrival hands this person to <paramref name="onArrived"/>,
+    /// a handler the caller keeps (one for every person): the walk's one arrival callback is replaced, as any new walk does.
+    /// </summary>
+    public void GoThroughPathThen(List<Vector3> path, Action<PeopleController> onArrived)
+    {
+        _onArrival = onArrived;
+        GoThroughPath(path, _arrivalRelay);
+    }
+
+    private void RelayArrival()
+    {
+        var onArrival = _onArrival;
+        _onArrival = null;
+        onArrival?.Invoke(this);
+    }
+
     /// <summary>Walks to the point by path finding.</summary>
     public void GoToPosition(Vector3 targetPosition, Action? onDestinationArrivedCallback)
     {

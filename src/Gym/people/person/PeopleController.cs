@@ -19,6 +19,10 @@ public sealed partial class PeopleController
     private readonly PeopleControllerFSM _fsm;
     private readonly IPeopleSystem _peopleSystem;
     private readonly Func<float> _random;
+    // The arrival of the walks every customer makes (in from the street, out to it) goes through one callback made
+    // with the controller, which hands this person to the latest caller's handler: no closure per walk.
+    private readonly Action _arrivalRelay;
+    private Action<PeopleController>? _onArrival;
 
     /// <param name="random">Uniform numbers in [0, 1] for the emote after leaving a place (a fresh source when none).</param>
     public PeopleController(PeopleModel model, IPeopleView view, IPeopleSystem peopleSystem, Func<float>? random = null)
@@ -29,6 +33,7 @@ public sealed partial class PeopleController
         _random = random ?? RandomValues(new Platform.Mathematics.RandomSource());
         _fsm = new PeopleControllerFSM(model);
         _fsm.Initialize();
+        _arrivalRelay = RelayArrival;
     }
 
     public PeopleModel Model => _model;
@@ -41,6 +46,7 @@ public sealed partial class PeopleController
     {
         _model.Reset(id, gymId);
         _view = view;
+        _onArrival = null;
         _fsm.Initialize();
     }
 

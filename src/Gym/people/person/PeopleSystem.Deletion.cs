@@ -4,8 +4,9 @@ namespace Tarvolin.People.Person;
 /// Deletion: a request disposes the person at once and lists its id; the registry forgets it only at the end of the
 /// gameplay tick, when its view goes back to the pool. From the request on, the places no longer find it. A customer
 /// that walked out of the street's exit on foot (status <see cref="eStatus.Exit"/>, no bike) has left every place, so
-/// no place keeps its listeners: its objects are kept for a later arrival. Others (a bulk deletion, a rider, an
-/// elite athlete) are left to the collector, as a place or a bike may still hold them.
+/// no place keeps its listeners: its objects are kept for a later arrival, and so are a rider's whose bike was riding
+/// off the street. Others (a bulk deletion, a rider still parked or riding in, an elite athlete) are left to the
+/// collector, as a place or a bike may still hold them.
 /// </summary>
 public sealed partial class PeopleSystem
 {
@@ -21,7 +22,13 @@ public sealed partial class PeopleSystem
         _peopleToDelete.Add(id);
         // Its bike goes too, so that no parking place or bike waits for a rider who is gone.
         var model = person.Controller.Model;
-        if (model.bike is IRiddenBike bike) bike.ReleaseOnRiderDeleted();
+        if (model.bike is IRiddenBike bike)
+        {
+            // A rider riding off has left its parking place (freed as it mounted): nothing but its own bike, which
+            // is deleted with it and forgets it, still holds it.
+            if (bike.IsRidingAway && !model.IsElite) _reusableOnDeletion.Add(id);
+            bike.ReleaseOnRiderDeleted();
+        }
         else if (model.CurrentStatus == eStatus.Exit && !model.IsElite) _reusableOnDeletion.Add(id);
         if (!model.IsElite) _deletingCustomers++;
     }
@@ -36,7 +43,8 @@ public sealed partial class PeopleSystem
             // No list of the places keeps a person that is gone.
             _places.GetWaitingZoneOfGym(model.gymId)?.RemoveFromQueue(id);
             _pool.Return(person.Controller.Dispose());
-            if (_reusableOnDeletion.Contains(id)) _reusable.Push(person);
+            // A rider whose bike has not been deleted yet (it forgets its rider then) stays with the collector.
+            if (_reusableOnDeletion.Contains(id) && model.bike is not IRiddenBike { IsRidingAway: true }) _reusable.Push(person);
             if (model.IsElite) continue;
             _registeredCustomers--;
             CustomersDeleted++;

@@ -116,6 +116,8 @@ public sealed partial class PeopleSystem
             DeletePeople(peopleId);
             return;
         }
-        controller.GoThroughPath(path, () => DeletePeople(peopleId));
+        controller.GoThroughPathThen(path, _deleteOnArrival ??= DeleteOnArrival);
     }
+
+    private void DeleteOnArrival(PeopleController person) => DeletePeople(person.GetId());
 }

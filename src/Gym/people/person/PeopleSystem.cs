@@ -26,6 +26,7 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
     private readonly IPeopleViewSource _pool;
     private readonly ICustomerPlaces _places;
     private readonly IStreetExits? _street;
+    private Action<PeopleController>? _deleteOnArrival;
     private readonly ISeasonSystem? _seasonSystem;
     private readonly IGymConfigurationProvider? _configuration;
     private readonly Func<bool> _canShowSeasonGym;

@@ -17,6 +17,10 @@ public sealed class PeopleGeneratorController
     private readonly RandomSource _random;
     private StreetView? _view;
     private float _generationTime;
+    // A new customer's entry path, handed to its walk (which reads it at once), and the arrival handler every
+    // customer of this street shares: making a customer allocates no list and no closure.
+    private readonly List<Vector3> _points = new();
+    private Action<PeopleController>? _joinWaitingList;
 
     public PeopleGeneratorController(StreetModel model, PeopleSystem peopleSystem, ICustomerPlaces places, RandomSource random)
     {
@@ -63,7 +67,7 @@ public sealed class PeopleGeneratorController
             Debug.LogWarning("#Street# No entry path on the street of gym " + gymId + ": no customer");
             return null;
         }
-        var points = path.ToListWithVariation(_random);
+        var points = path.FillWithVariation(_points, _random);
         var customer = _peopleSystem.CreateNormalCustomer(gymId);
         if (customer is null) return null;
         SendToEntry(customer, points);
@@ -79,7 +83,7 @@ public sealed class PeopleGeneratorController
             if (path is null) return;
             var customer = _peopleSystem.CreateNormalCustomer(_model.gymId);
             if (customer is null) return;
-            SendToEntry(customer, path.ToListWithVariation(_random));
+            SendToEntry(customer, path.FillWithVariation(_points, _random));
         }
     }
 
@@ -94,17 +98,17 @@ public sealed class PeopleGeneratorController
             _peopleSystem.DeletePeople(customer.GetId());
             return null;
         }
-        var points = path.ToListWithVariation(_random);
+        var points = path.FillWithVariation(_points, _random);
         points[0] += spawnOffset;
         SendToEntry(customer, points);
         return customer;
     }
 
+    private void JoinWaitingList(PeopleController customer) => _places.EntrySystem?.AddCustomerToWaitingList(customer.GetId(), customer.Model.gymId);
+
     private void SendToEntry(PeopleController customer, List<Vector3> points)
     {
-        var id = customer.GetId();
-        var gymId = customer.Model.gymId;
         customer.StartFromStreet(points[0]);
-        customer.GoThroughPath(points, () => _places.EntrySystem?.AddCustomerToWaitingList(id, gymId));
+        customer.GoThroughPathThen(points, _joinWaitingList ??= JoinWaitingList);
     }
 }

@@ -29,18 +29,27 @@ public sealed class StreetPath
     }
 
     /// <summary>Each point moved by its own random offset inside a circle of 0.4; the height never changes.</summary>
-    public List<Vector3> ToListWithVariation(RandomSource random)
+    public List<Vector3> ToListWithVariation(RandomSource random) => FillWithVariation(new List<Vector3>(_nodes.Length), random);
+
+    public List<Vector3> ToInvertedListWithVariation(RandomSource random) => FillInvertedWithVariation(new List<Vector3>(_nodes.Length), random);
+
+    /// <summary>
+    /// <see cref="ToListWithVariation"/> into <paramref name="into"/> (emptied first), so a caller that hands the points
+    /// on at once can keep one list for every walk; the same random draws in the same order.
+    /// </summary>
+    public List<Vector3> FillWithVariation(List<Vector3> into, RandomSource random)
     {
-        var list = new List<Vector3>(_nodes.Length);
-        foreach (var node in _nodes) list.Add(Jitter(node, random));
-        return list;
+        into.Clear();
+        for (var i = 0; i < _nodes.Length; i++) into.Add(Jitter(_nodes[i], random));
+        return into;
     }
 
-    public List<Vector3> ToInvertedListWithVariation(RandomSource random)
+    /// <summary><see cref="ToInvertedListWithVariation"/> into <paramref name="into"/>: jittered in authored order, then reversed.</summary>
+    public List<Vector3> FillInvertedWithVariation(List<Vector3> into, RandomSource random)
     {
-        var list = ToListWithVariation(random);
-        list.Reverse();
-        return list;
+        FillWithVariation(into, random);
+        into.Reverse();
+        return into;
     }
 
     // A point inside the unit sphere seen from above falls inside the unit circle.

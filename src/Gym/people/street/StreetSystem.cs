@@ -29,6 +29,8 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
     private readonly Func<StreetView> _viewFactory;
     private readonly IMessageBus? _messageBus;
     private readonly RandomSource _random;
+    // Exit paths are handed to the walk, which reads them at once: one list serves every person leaving.
+    private readonly List<Vector3> _exitPoints = new();
     private readonly StreetTraffic? _traffic;
     private readonly Dictionary<string, StreetModel> _models = new();
     private readonly Dictionary<string, PeopleGeneratorController> _peopleGeneratorControllers = new();
@@ -185,9 +187,11 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
     public void CreateFirstCustomersAfterEvolution(string gymId) =>
         GetPeopleGeneratorController(gymId)?.CreateCustomersOnEntry(_random.Range(StreetModel.MIN_START_PEOPLE, StreetModel.MAX_START_PEOPLE));
 
-    public List<Vector3>? GetWalkPathFromGymToExit(string gymId) => _view?.GetRandomWalkExitPath(gymId)?.ToListWithVariation(_random);
+    /// <summary>A jittered way out in a list the street keeps: valid until the next exit path is asked (a walk reads it at once).</summary>
+    public List<Vector3>? GetWalkPathFromGymToExit(string gymId) => _view?.GetRandomWalkExitPath(gymId)?.FillWithVariation(_exitPoints, _random);
 
-    public List<Vector3>? GetWalkPathFromEntryToExit(string gymId) => _view?.GetRandomWalkEntryPath(gymId)?.ToInvertedListWithVariation(_random);
+    /// <summary>The entry path walked backwards, in the same kept list as <see cref="GetWalkPathFromGymToExit"/>.</summary>
+    public List<Vector3>? GetWalkPathFromEntryToExit(string gymId) => _view?.GetRandomWalkEntryPath(gymId)?.FillInvertedWithVariation(_exitPoints, _random);
 
     public List<Vector3>? GetRandomVIPEntryPath(string gymId) => _view?.GetRandomVIPPath(gymId)?.ToInvertedListWithVariation(_random);
 

@@ -98,8 +98,10 @@ public sealed partial class UnitWalkController
         ResetSegments();
         _seeker ??= GetComponent<Seeker>();
         if (_seeker is null) return;
-        _seeker.PathCompleted -= OnPathCalculationCompleted;
-        _seeker.PathCompleted += OnPathCalculationCompleted;
+        // One handler for the unit's life: each walk re-subscribes it, and a method group would be a new delegate each time.
+        var handler = _pathAnswered ??= OnPathCalculationCompleted;
+        _seeker.PathCompleted -= handler;
+        _seeker.PathCompleted += handler;
     }
 
     private void ResetSegments()

@@ -19,6 +19,7 @@ public sealed partial class UnitWalkController : Component
 
     private readonly UnitWalkModel _model = new();
     private Seeker? _seeker;
+    private Action<NavPath>? _pathAnswered;
     private int _myJobHandle = -1;
 
     /// <summary>Speed in world units per second; segments are timed with its value when a path is resolved.</summary>
@@ -159,11 +160,16 @@ public sealed partial class UnitWalkController : Component
 
     protected override void OnDestroy()
     {
-        if (_seeker is not null) _seeker.PathCompleted -= OnPathCalculationCompleted;
+        if (_seeker is not null && _pathAnswered is not null) _seeker.PathCompleted -= _pathAnswered;
         _calculatedPath?.Release(this);
     }
 
-    protected override void OnCloned(Component original) => _manualPathPoints = null;
+    // A copy answers its own paths: the kept handler is bound to the original.
+    protected override void OnCloned(Component original)
+    {
+        _manualPathPoints = null;
+        _pathAnswered = null;
+    }
 
     /// <summary>The unit's own list for a manual answer, emptied.</summary>
     private List<Vector3> ManualPathPoints()

@@ -28,12 +28,12 @@ public sealed class TutorialStartRules
 
     public bool ShouldStartTutorial(ETutorial id)
     {
-        var name = id.ToString();
-        Debug.Log("#Tutorial# Checking if " + name + " should start.");
+        // The name is made only inside the log calls, which a release build leaves out: this runs at every payment.
+        Debug.Log("#Tutorial# Checking if " + id + " should start.");
         if (_outgrown.ShouldBeCompleted(id) && !_progress.IsCompleted(id)) _progress.Complete(id);
         if (_progress.IsCompleted(id))
         {
-            Debug.Log("#Tutorial# " + name + " is already completed.");
+            Debug.Log("#Tutorial# " + id + " is already completed.");
             return false;
         }
         switch (id)
@@ -56,7 +56,7 @@ public sealed class TutorialStartRules
                 case ETutorial.SeasonStatue: return IsFree(id) && _game.HasStatue(_game.SeasonId);
             }
         }
-        Debug.Log("#Tutorial# No condition definned for tutorial " + name + " start. Avoiding start.");
+        Debug.Log("#Tutorial# No condition definned for tutorial " + id + " start. Avoiding start.");
         return false;
     }
 

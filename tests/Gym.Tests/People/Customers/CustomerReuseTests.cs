@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Reflection;
+using Gym.Tests.People.Bikes;
 using Gym.Tests.Support;
+using Tarvolin.People.Bikes;
 using Tarvolin.People.Listeners;
 using Tarvolin.People.Person;
 
@@ -9,7 +11,8 @@ namespace Gym.Tests.People.Customers;
 /// <summary>
 /// A customer that walked out of the street's exit is reused for a later arrival; the reused one must be
 /// indistinguishable from a new one. Every writable field of the model and the listeners is dirtied by reflection
-/// before the customer leaves, so a field added later and left out of the reset fails here.
+/// before the customer leaves, so a field added later and left out of the reset fails here. A rider that rode off
+/// the street on its bike is reused the same way.
 /// </summary>
 [Collection(EngineLogCollection.NAME)]
 public sealed class CustomerReuseTests
@@ -69,6 +72,70 @@ public sealed class CustomerReuseTests
         Assert.False(person.Model.hasBeenCreatedWithStreetClothes);
     }
 
+    [Fact]
+    public void A_rider_that_rode_off_comes_back_for_the_next_arrival_as_a_new_one()
+    {
+        using var rig = new RidersRig();
+        var (first, bike) = Park(rig);
+        var firstPerson = rig.People.GetPerson(first.GetId())!;
+        first.ForceEnterStatus(eStatus.WaitingGym);
+        rig.People.ExitFromGym(first.GetId(), false, false);
+        rig.ViewOf(first).Arrive();
+        rig.ViewOf(first).Arrive();
+        rig.ViewOf(first).Peak();
+        Assert.Equal(BikeController.eStatus.EXITTING, bike.Status);
+        Dirty(first.Model, keep: new() { "id", "gymId", "<CurrentStatus>k__BackingField", "bike", "eliteId" });
+        foreach (var listener in Listeners(firstPerson)) Dirty(listener, keep: new());
+        rig.ViewOf(bike).Arrive();
+        rig.EndOfTick();
+
+        var (second, secondBike) = Park(rig);
+
+        Assert.Same(first, second);
+        Assert.Same(firstPerson, rig.People.GetPerson(second.GetId()));
+        Assert.Null(bike.Owner);
+        Assert.Same(secondBike, second.BikeAssociated);
+        // The same steps with a rig whose second rider is new.
+        using var freshRig = new RidersRig();
+        Park(freshRig);
+        var (fresh, _) = Park(freshRig);
+        Assert.NotSame(second, fresh);
+        Assert.Equal(State(fresh.Model), State(second.Model));
+        Assert.Equal(Listeners(freshRig.People.GetPerson(fresh.GetId())!).Select(State), Listeners(rig.People.GetPerson(second.GetId())!).Select(State));
+        Assert.Equal(2, rig.People.CustomersCreated);
+    }
+
+    [Fact]
+    public void A_rider_deleted_while_its_bike_is_still_out_is_not_reused_before_the_bike_forgets_it()
+    {
+        using var rig = new RidersRig();
+        var (first, _) = Park(rig);
+        first.ForceEnterStatus(eStatus.WaitingGym);
+        rig.People.ExitFromGym(first.GetId(), false, false);
+        rig.ViewOf(first).Arrive();
+        rig.ViewOf(first).Arrive();
+        rig.ViewOf(first).Peak();
+
+        // Persons are processed before bikes here: the bike still holds its rider.
+        rig.People.DeletePeople(first.GetId());
+        rig.People.ProcessDeletedPeople();
+        rig.Bikes.ProcessDeletedBikes();
+
+        var next = rig.People.CreateBikeCustomer("MAIN")!;
+        Assert.NotSame(first, next);
+        Assert.NotNull(rig.People.GetPerson(next.GetId()));
+    }
+
+    // A rider on a new bike, parked, off its bike (its clip ended).
+    private static (PeopleController Rider, BikeController Bike) Park(RidersRig rig)
+    {
+        var (rider, bike) = rig.RideIn();
+        rig.ViewOf(bike).Arrive();
+        rig.ViewOf(bike).Arrive();
+        rig.ViewOf(rider).Finish();
+        return (rider, bike);
+    }
+
     public enum Leaving { DeletedInBulkWhileQueued, DeletedBeforeWalkingOut, EliteAthlete }
 
     [Theory]
@@ -122,6 +189,14 @@ public sealed class CustomerReuseTests
         _ => value.ToString() ?? "",
     };
 
+    // A callback of any delegate type that does nothing.
+    private static Delegate DoNothing(Type delegateType)
+    {
+        var parameters = delegateType.GetMethod("Invoke")!.GetParameters()
+            .Select(p => System.Linq.Expressions.Expression.Parameter(p.ParameterType));
+        return System.Linq.Expressions.Expression.Lambda(delegateType, System.Linq.Expressions.Expression.Empty(), parameters).Compile();
+    }
+
     // Every writable field to a value a new object never has.
     private static void Dirty(object target, HashSet<string> keep)
     {
@@ -136,8 +211,10 @@ public sealed class CustomerReuseTests
                 var t when t == typeof(double) => 5.5d,
                 var t when t == typeof(string) => "dirty",
                 var t when t == typeof(Vector3) => new Vector3(1f, 2f, 3f),
+                var t when t == typeof(Quaternion) => new Quaternion(1f, 2f, 3f, 4f),
                 var t when t.IsEnum => Enum.GetValues(t).GetValue(Enum.GetValues(t).Length - 1),
                 var t when t == typeof(Action) => new Action(() => { }),
+                var t when typeof(Delegate).IsAssignableFrom(t) => DoNothing(t),
                 _ => throw new InvalidOperationException("the test does not know how to dirty " + field.FieldType + " " + field.Name),
             };
             field.SetValue(target, value);

@@ -21,9 +21,19 @@ public class LockerRoomController : StoreAreaController, IStoreAreaPlace
     protected QueueController? _queue;
     protected readonly Dictionary<IQueueEventsListener, ILockerRoomEventsListener> _queueToLocker = new(ReferenceEqualityComparer.Instance);
 
+    // The steps of a visit, as callbacks made once (a method group would be a new delegate at every customer's step).
+    protected readonly Action<ILockerRoomEventsListener> _entryLockerArrived;
+    protected readonly Action<ILockerRoomEventsListener> _exitLockerArrived;
+    protected readonly Action<ILockerRoomEventsListener> _changedToWaitingZone;
+    protected readonly Action<ILockerRoomEventsListener> _changedToExit;
+
     public LockerRoomController(IStoreAreaView view, StoreAreaModel model, IMessageBus? messageBus = null)
         : base(view, model, messageBus)
     {
+        _entryLockerArrived = OnEntryLockerArrived;
+        _exitLockerArrived = OnExitLockerArrived;
+        _changedToWaitingZone = OnFinishedGoToWaitingZone;
+        _changedToExit = OnFinishedGoToExit;
     }
 
     public int QueueCount => _queue?.QueueCount ?? 0;
@@ -82,7 +92,7 @@ public class LockerRoomController : StoreAreaController, IStoreAreaPlace
     public virtual void ExitLockers(ILockerRoomEventsListener customer)
     {
         var locker = _view.GetSlot(customer.GetLockerIndex());
-        customer.GoToLocker(locker?.GetCustomerPosition() ?? _view.GetExitPosition(), OnExitLockerArrived);
+        customer.GoToLocker(locker?.GetCustomerPosition() ?? _view.GetExitPosition(), _exitLockerArrived);
     }
 
     protected void AdmitHead()
@@ -99,7 +109,7 @@ public class LockerRoomController : StoreAreaController, IStoreAreaPlace
         if (locker is null) return;
         ReserveSlot(index);
         customer.SetLockerIndex(index);
-        customer.GoToLocker(locker.GetCustomerPosition(), OnEntryLockerArrived);
+        customer.GoToLocker(locker.GetCustomerPosition(), _entryLockerArrived);
         _messageBus?.Notify(new PeopleLockerRoomArrivedEvent());
     }
 
@@ -107,7 +117,7 @@ public class LockerRoomController : StoreAreaController, IStoreAreaPlace
     {
         _messageBus?.Notify(new PeopleLockerRoomStartedEvent());
         UseSlot(customer.GetLockerIndex());
-        customer.PlayChangeClothes(OnFinishedGoToWaitingZone);
+        customer.PlayChangeClothes(_changedToWaitingZone);
     }
 
     protected void OnFinishedGoToWaitingZone(ILockerRoomEventsListener customer)
@@ -116,7 +126,7 @@ public class LockerRoomController : StoreAreaController, IStoreAreaPlace
         customer.SetInWaitingZone();
     }
 
-    protected virtual void OnExitLockerArrived(ILockerRoomEventsListener customer) => customer.PlayChangeClothes(OnFinishedGoToExit);
+    protected virtual void OnExitLockerArrived(ILockerRoomEventsListener customer) => customer.PlayChangeClothes(_changedToExit);
 
     protected virtual void OnFinishedGoToExit(ILockerRoomEventsListener customer)
     {

@@ -31,24 +31,24 @@ public sealed class SeasonLockerRoomController : LockerRoomController
         customer.EnableExtraWalkAnimation(true);
     }
 
-    public override void ExitLockers(ILockerRoomEventsListener customer) => customer.GoToLocker(_view.GetExitPosition(), OnExitLockerArrived);
+    public override void ExitLockers(ILockerRoomEventsListener customer) => customer.GoToLocker(_view.GetExitPosition(), _exitLockerArrived);
 
     protected override void OnEntryLockerRoomArrived(ILockerRoomEventsListener customer)
     {
         customer.SetLockerIndex(PASSED_ROOM);
-        customer.GoToLocker(_view.GetEntryPosition(), OnEntryLockerArrived);
+        customer.GoToLocker(_view.GetEntryPosition(), _entryLockerArrived);
     }
 
     protected override void OnEntryLockerArrived(ILockerRoomEventsListener customer)
     {
         customer.EnableExtraWalkAnimation(true);
-        customer.PlayChangeClothes(OnFinishedGoToWaitingZone);
+        customer.PlayChangeClothes(_changedToWaitingZone);
     }
 
     protected override void OnExitLockerArrived(ILockerRoomEventsListener customer)
     {
         customer.EnableExtraWalkAnimation(false);
-        customer.PlayChangeClothes(OnFinishedGoToExit);
+        customer.PlayChangeClothes(_changedToExit);
     }
 
     protected override void OnFinishedGoToExit(ILockerRoomEventsListener customer)

@@ -16,6 +16,10 @@ public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
     private readonly IGymPlaces _gymPlaces;
     private readonly List<Vector3> _scratchPath = new();
     private readonly IParkingView? _parkingView;
+    // The steps every bike takes, made once (a method group or a lambda using this place is a new delegate each time).
+    private readonly Action<IParkingBike> _onBikeAtEntry;
+    private readonly Action<IParkingBike> _onBikeParked;
+    private readonly Action<IParkingBike> _deleteGoneBike;
 
     public ParkingController(IStoreAreaView view, StoreAreaModel model, IParkingBikes bikeSystem, IGymPlaces gymPlaces,
         Tarvolin.Core.Messaging.IMessageBus? messageBus = null)
@@ -24,6 +28,9 @@ public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
         _bikeSystem = bikeSystem;
         _gymPlaces = gymPlaces;
         _parkingView = view as IParkingView;
+        _onBikeAtEntry = OnBikeAtEntry;
+        _onBikeParked = OnBikeParked;
+        _deleteGoneBike = gone => _bikeSystem.DeleteBike(gone.Id);
     }
 
     /// <summary>Shows or hides the offer sign (the street system passes the bike campaign's state).</summary>
@@ -48,7 +55,7 @@ public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
     public void EnterParking(IParkingBike bike)
     {
         bike.StartAnimation();
-        bike.GoToPosition(_view.GetEntryPosition(), OnBikeAtEntry);
+        bike.GoToPosition(_view.GetEntryPosition(), _onBikeAtEntry);
     }
 
     /// <summary>Puts a bike on a free place at once and lets its rider off (bike customers generated already parked).</summary>
@@ -73,12 +80,12 @@ public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
         var place = ReservePlaceFor(bike, out _);
         if (place is null)
         {
-            bike.Exit(new[] { _view.GetEntryPosition(), _view.GetExitPosition() }, angry: true, gone => _bikeSystem.DeleteBike(gone.Id));
+            bike.Exit(new[] { _view.GetEntryPosition(), _view.GetExitPosition() }, angry: true, _deleteGoneBike);
             return;
         }
         var path = new List<Vector3>(1 + place.GetEntryPathPosition().Count) { _view.GetEntryPosition() };
         path.AddRange(place.GetEntryPathPosition());
-        bike.GoToPositionThroughPath(path, OnBikeParked);
+        bike.GoToPositionThroughPath(path, _onBikeParked);
     }
 
     private ISlot? ReservePlaceFor(IParkingBike bike, out int index)
@@ -110,6 +117,6 @@ public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
             _scratchPath.Add(entryPath[0]);
         }
         _scratchPath.Add(_view.GetExitPosition());
-        bike.Exit(_scratchPath.ToArray(), angry: false, gone => _bikeSystem.DeleteBike(gone.Id));
+        bike.Exit(_scratchPath.ToArray(), angry: false, _deleteGoneBike);
     }
 }
