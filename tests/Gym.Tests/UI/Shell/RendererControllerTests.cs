@@ -48,7 +48,8 @@ public sealed class RendererControllerTests : IDisposable
         _renderer.RenderExercise("BENCHPRESS", 2);
         _shell.Host.Step();
 
-        Assert.Single(_log.Messages(LogLevel.Warning), line => line.Contains("render_benchpress_lvl_2", StringComparison.Ordinal));
+        // Once for the two openings in a debug build; a release build compiles the game's log lines away.
+        Assert.Equal(DebugBuild.IS_DEBUG ? 1 : 0, _log.Messages(LogLevel.Warning).Count(line => line.Contains("render_benchpress_lvl_2", StringComparison.Ordinal)));
         var root = Assert.Single(_renderer.ExercisePosition.Children).SceneObject;
         Assert.Equal("render_benchpress_generic", root.Name);
         // The bench press is an authored model: its parts stand in the preview as in the gym.
