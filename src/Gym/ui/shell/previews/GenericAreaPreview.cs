@@ -65,9 +65,11 @@ public static class GenericAreaPreview
         GymShapes.Box(root, "GlassBack", new Vector3(0f, 0f, 1.45f), new Vector3(4.4f, 0.55f, 0.06f), GymPalette.GLASS);
         GymShapes.Box(root, "GlassLeft", new Vector3(-2.17f, 0f, 0f), new Vector3(0.06f, 0.55f, 3.0f), GymPalette.GLASS);
         GymShapes.Box(root, "GlassRight", new Vector3(2.17f, 0f, 0f), new Vector3(0.06f, 0.55f, 3.0f), GymPalette.GLASS);
-        // The trainer at the back faces the attendees, each on a mat of the class colours.
-        GymShapes.Box(root, "InstructorMat", new Vector3(0f, 0.03f, 0.95f), new Vector3(1.0f, 0.03f, 0.45f), GymPalette.TRAINER_MARK);
-        Person(root, "PersonTrainer", new Vector3(0f, 0.06f, 0.95f));
+        // The trainer at the back faces the attendees, each on a mat of the class colours; it stands between two mats,
+        // so that the middle attendee does not hide it from the preview's low camera.
+        var trainerAt = new Vector3(MACHINE_GAP / 2f, 0.03f, 0.95f);
+        GymShapes.Box(root, "InstructorMat", trainerAt, new Vector3(1.0f, 0.03f, 0.45f), GymPalette.TRAINER_MARK);
+        Person(root, "PersonTrainer", trainerAt + new Vector3(0f, 0.03f, 0f));
         for (var i = 0; i < PLACES; i++)
         {
             var at = new Vector3((i - 1) * MACHINE_GAP, 0.03f, -0.35f);
