@@ -12,6 +12,8 @@ internal sealed unsafe class GraphicsDriver : IDisposable
     private const uint GL_RENDERER = 0x1F01;
     private const uint GL_MULTISAMPLE = 0x809D;
     private const uint GL_DEPTH_BUFFER_BIT = 0x100;
+    private const uint GL_STENCIL_BUFFER_BIT = 0x400;
+    private const uint GL_COLOR_BUFFER_BIT = 0x4000;
     private const uint GL_TRIANGLES = 0x0004;
     private const uint GL_UNSIGNED_INT = 0x1405;
 
@@ -21,6 +23,7 @@ internal sealed unsafe class GraphicsDriver : IDisposable
     private readonly delegate* unmanaged<uint, IntPtr> _getString;
     private readonly delegate* unmanaged<uint, void> _disable;
     private readonly delegate* unmanaged<uint, void> _clear;
+    private readonly delegate* unmanaged<float, float, float, float, void> _clearColor;
     private readonly delegate* unmanaged<void> _flush;
     private readonly delegate* unmanaged<uint, int, uint, void*, void> _drawElements;
 
@@ -34,6 +37,7 @@ internal sealed unsafe class GraphicsDriver : IDisposable
         _getString = (delegate* unmanaged<uint, IntPtr>)Export("glGetString");
         _disable = (delegate* unmanaged<uint, void>)Export("glDisable");
         _clear = (delegate* unmanaged<uint, void>)Export("glClear");
+        _clearColor = (delegate* unmanaged<float, float, float, float, void>)Export("glClearColor");
         _flush = (delegate* unmanaged<void>)Export("glFlush");
         _drawElements = (delegate* unmanaged<uint, int, uint, void*, void>)Export("glDrawElements");
         Renderer = _getString is null ? null : Marshal.PtrToStringAnsi(_getString(GL_RENDERER));
@@ -66,10 +70,27 @@ internal sealed unsafe class GraphicsDriver : IDisposable
         return true;
     }
 
+    // The stencil, which nothing draws with, is cleared with the depth: a depth buffer that shares its words with
+    // the stencil is then written whole, where clearing the depth alone makes a software rasteriser read and mask
+    // every word of it (about 3 % of the CPU time a frame of a busy crowd).
+    private const uint DEPTH_AND_STENCIL = GL_DEPTH_BUFFER_BIT | GL_STENCIL_BUFFER_BIT;
+
     /// <summary>Clears the depth buffer of the current target and leaves its colours.</summary>
     public void ClearDepth()
     {
-        if (_clear is not null) _clear(GL_DEPTH_BUFFER_BIT);
+        if (_clear is not null) _clear(DEPTH_AND_STENCIL);
+    }
+
+    /// <summary>
+    /// Clears the current target to <paramref name="color"/> and its depth, as Raylib's background clear does; false
+    /// where GL cannot be reached (the caller clears through Raylib).
+    /// </summary>
+    public bool Clear(Graphics.Color color)
+    {
+        if (_clear is null || _clearColor is null) return false;
+        _clearColor(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
+        _clear(GL_COLOR_BUFFER_BIT | DEPTH_AND_STENCIL);
+        return true;
     }
 
     /// <summary>

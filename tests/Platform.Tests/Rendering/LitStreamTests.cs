@@ -82,5 +82,52 @@ public class LitStreamTests
         }
     }
 
+    public static TheoryData<string, bool, Vector3, string> CameraViews => new()
+    {
+        // what the view is, orthographic, the eye (the box stands at (5, 0, 5), one unit wide), the faces it shows
+        { "the game's camera: high over a corner, looking down at it", true, new Vector3(-1f, 8f, -1f), "+Y -X -Z" },
+        // An eye before the box but within the plane of a face sees that face edge-on at best; an orthographic camera
+        // looking the same way sees it, its view being slanted against the face.
+        { "perspective, high before +Z, just inside +X", false, new Vector3(5.4f, 8f, 7f), "+Y +Z" },
+        { "orthographic, the same way", true, new Vector3(5.4f, 8f, 7f), "+Y +Z +X" },
+        { "perspective, low before -X, under the top's plane", false, new Vector3(0f, 0.3f, 5.2f), "-X" },
+        { "orthographic, the same way, looking slightly down", true, new Vector3(0f, 0.3f, 5.2f), "-X +Y +Z" },
+        { "perspective, from below", false, new Vector3(4.2f, -6f, 5.3f), "-Y -X" },
+    };
+
+    /// <summary>
+    /// The stream is aimed by the frame's cameras themselves: an orthographic camera by the way it looks, a perspective
+    /// one (a preview's) by where it stands, and in world space, whatever the object's own frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CameraViews))]
+    public void A_box_seen_by_a_camera_keeps_exactly_the_faces_that_camera_shows(string view, bool orthographic, Vector3 eye, string faces)
+    {
+        using var host = new Platform.Hosting.HeadlessHost(new Platform.Hosting.HostOptions { ScreenWidth = 540, ScreenHeight = 960 });
+        var camera = host.CreateObject("Eye").AddComponent<Camera>();
+        camera.Orthographic = orthographic;
+        camera.Transform.Position = eye;
+        camera.Transform.LookAt(new Vector3(5f, 0f, 5f));
+        var stream = new LitStream();
+        stream.LookFrom(camera);
+        stream.Append(BOX, Matrix4x4.CreateTranslation(5f, 0f, 5f), GREY);
+
+        var shown = new List<string>();
+        for (var i = 0; i < stream.IndexCount; i += 3)
+        {
+            var (a, b, c) = (stream.Vertices[(int)stream.Indices[i]].Position, stream.Vertices[(int)stream.Indices[i + 1]].Position, stream.Vertices[(int)stream.Indices[i + 2]].Position);
+            shown.Add(FaceName(Vector3.Normalize(Vector3.Cross(b - a, c - a))));
+        }
+        var expected = faces.Split(' ').SelectMany(face => new[] { face, face }).Order().ToArray();
+        Assert.True(expected.SequenceEqual(shown.Order()), $"{view}: kept {string.Join(" ", shown)}");
+    }
+
+    private static string FaceName(Vector3 normal)
+    {
+        var axis = MathF.Abs(normal.X) > 0.9f ? "X" : MathF.Abs(normal.Y) > 0.9f ? "Y" : "Z";
+        var sign = normal.X + normal.Y + normal.Z > 0f ? "+" : "-";
+        return sign + axis;
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
 }

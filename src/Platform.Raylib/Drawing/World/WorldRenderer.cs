@@ -25,8 +25,10 @@ internal sealed class WorldRenderer : IDisposable
     // math and the game's authored positions use); GL's view is right-handed, so the projection mirrors X.
     private static readonly Matrix4x4 MIRROR_X = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
-    // Triangles of one stream past which it is drawn in two halves (about 800 people with limbs; fewer are one call).
+    // Triangles of one stream past which it is drawn in two pieces (about 800 people with limbs; fewer are one call),
+    // and the first piece's share of them in tenths.
     private const int SPLIT_TRIANGLES = 30_000;
+    private const int FIRST_PIECE_TENTHS = 7;
 
     private const int CULL_FACE_FRONT = 0;
     private const int CULL_FACE_BACK = 1;
@@ -97,12 +99,17 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
             // The first camera on the screen clears it even when it only asks for depth: last frame is gone.
-            if (!screenCleared && camera.Clear == CameraClear.DepthOnly) RL.ClearBackground(camera.Background.ToRaylib());
+            if (!screenCleared && camera.Clear == CameraClear.DepthOnly) ClearAll(camera.Background);
             screenCleared = true;
             DrawCamera(pass);
             ApplyImageEffect(camera.ImageEffect, RL.GetRenderWidth(), RL.GetRenderHeight());
         }
-        if (!screenCleared) RL.ClearBackground(NO_CAMERA_BACKGROUND.ToRaylib());
+        if (!screenCleared) ClearAll(NO_CAMERA_BACKGROUND);
+    }
+
+    private void ClearAll(Graphics.Color background)
+    {
+        if (!_driver.Clear(background)) RL.ClearBackground(background.ToRaylib());
     }
 
     // The picture so far times the material's multiply colour, then plus its add colour, over the whole output.
@@ -123,7 +130,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         var camera = pass.Camera!;
         Statistics.Cameras++;
-        if (camera.Clear == CameraClear.Background) RL.ClearBackground(camera.Background.ToRaylib());
+        if (camera.Clear == CameraClear.Background) ClearAll(camera.Background);
         else
         {
             Rlgl.DrawRenderBatchActive();
@@ -218,13 +225,15 @@ internal sealed class WorldRenderer : IDisposable
         var count = stream.IndexCount;
         if (count > SPLIT_TRIANGLES * 3)
         {
-            // A crowd's stream goes in two halves with a flush between: a software rasteriser's threads fill the
-            // first half's pixels while the calling thread sets up the second's triangles. More pieces cost more
-            // than they overlap (each flush is a new scene for the rasteriser).
-            var half = count / 6 * 3;
-            _driver.DrawTriangles32(half);
+            // A crowd's stream goes in two pieces with a flush between: a software rasteriser's threads fill the
+            // first piece's pixels while the calling thread sets up the second's triangles. The first piece is the
+            // larger, so that what is left to fill after the last flush (the second piece and the see-through
+            // streams after it) is short. More pieces cost more than they overlap (each flush is a new scene for the
+            // rasteriser).
+            var first = count / 3 * FIRST_PIECE_TENTHS / 10 * 3;
+            _driver.DrawTriangles32(first);
             _driver.Flush();
-            _driver.DrawTriangles32(count - half, half);
+            _driver.DrawTriangles32(count - first, first);
             Statistics.DrawCalls++;
         }
         else _driver.DrawTriangles32(count);
