@@ -23,7 +23,11 @@ public sealed class BikeSystem : IParkingBikes, IBikeRegistry
         _bikePool = bikePool;
         _peopleSystem = peopleSystem;
         _parking = parking;
+        _deleteBike = DeleteBike;
     }
+
+    // Handed to every bike (a method group would be a new delegate each time).
+    private readonly Action<int> _deleteBike;
 
     public int IdCounter { get; set; }
 
@@ -55,7 +59,7 @@ public sealed class BikeSystem : IParkingBikes, IBikeRegistry
         if (view is null) return null;
         var model = new BikeModel { id = IdCounter++ };
         view.RandomizeVisuals();
-        var bike = new BikeController(view, model, DeleteBike);
+        var bike = new BikeController(view, model, _deleteBike);
         _activeBikes[model.id] = bike;
         return bike;
     }

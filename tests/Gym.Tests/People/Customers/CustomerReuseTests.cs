@@ -214,6 +214,8 @@ public sealed class CustomerReuseTests
                 var t when t == typeof(Quaternion) => new Quaternion(1f, 2f, 3f, 4f),
                 var t when t.IsEnum => Enum.GetValues(t).GetValue(Enum.GetValues(t).Length - 1),
                 var t when t == typeof(Action) => new Action(() => { }),
+                // Any transform differs from a new listener's none (it is only compared, never used).
+                var t when t == typeof(Platform.Scenes.Transform) => System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(t),
                 var t when typeof(Delegate).IsAssignableFrom(t) => DoNothing(t),
                 _ => throw new InvalidOperationException("the test does not know how to dirty " + field.FieldType + " " + field.Name),
             };
