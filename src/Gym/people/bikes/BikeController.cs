@@ -24,6 +24,8 @@ public sealed class BikeController : IParkingBike, IRiddenBike
 
     private readonly Action<int> _deleteBike;
     private BikeModel? _model;
+    // The data of a disposed bike, kept for its reuse (Model reads null once disposed).
+    private BikeModel? _disposedModel;
     private IBikeView? _view;
     // Every bike rides to the parking, to its place and away: the arrival and the angry rider's end are callbacks made
     // with the bike that hand it to the parking's latest callback, and the path is copied into a list of its own.
@@ -52,8 +54,8 @@ public sealed class BikeController : IParkingBike, IRiddenBike
 
     public IBikeView? View => _view;
 
-    /// <summary>The bike's id, kept after it is disposed.</summary>
-    public int Id { get; }
+    /// <summary>The bike's id, kept after it is disposed (until the bike is reused).</summary>
+    public int Id { get; private set; }
 
     public int ParkingSlot => _model?.parkingSlotIndex ?? BikeModel.NO_PARKING_SLOT_INDEX;
 
@@ -192,10 +194,31 @@ public sealed class BikeController : IParkingBike, IRiddenBike
             _model.peopleEventsListener = null;
             _model.parkingSlotIndex = BikeModel.NO_PARKING_SLOT_INDEX;
         }
+        _disposedModel = _model;
         _model = null;
         _view = null;
         _onArrived = null;
         _onExitFinished = null;
+        _path.Clear();
         return view;
+    }
+
+    /// <summary>
+    /// A disposed bike made a new one under a new id with another view (the registry reuses a bike that rode off:
+    /// nothing holds it by then but its gone rider). False for a bike not disposed.
+    /// </summary>
+    public bool Reuse(IBikeView view, int id)
+    {
+        if (_model is not null || _disposedModel is null) return false;
+        _model = _disposedModel;
+        _disposedModel = null;
+        _model.id = id;
+        _model.peopleEventsListener = null;
+        _model.parkingSlotIndex = BikeModel.NO_PARKING_SLOT_INDEX;
+        _view = view;
+        Id = id;
+        Status = eStatus.NONE;
+        view.Initialize(_model);
+        return true;
     }
 }
