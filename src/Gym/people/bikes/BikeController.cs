@@ -125,6 +125,7 @@ public sealed class BikeController : IParkingBike, IRiddenBike
         if (!ReferenceEquals(points, _path))
         {
             _path.Clear();
+            if (_path.Capacity < points.Count) _path.Capacity = points.Count;
             for (var i = 0; i < points.Count; i++) _path.Add(points[i]);
         }
         _onArrived = onArrived;

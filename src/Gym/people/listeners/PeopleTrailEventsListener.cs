@@ -72,6 +72,7 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
         _controller.TeleportToPosition(path.Start, true);
         // The walk reads the points at once, so one list of the listener's own serves every run.
         _trailPoints.Clear();
+        if (_trailPoints.Capacity < path.Points.Count) _trailPoints.Capacity = path.Points.Count;
         for (var i = 0; i < path.Points.Count; i++) _trailPoints.Add(path.Points[i]);
         _running = true;
         _controller.GoThroughPath(_trailPoints, _stopRunning);
