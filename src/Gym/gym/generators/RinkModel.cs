@@ -41,7 +41,14 @@ public class RinkModel : AreaModel
             var levels = _staticModel.timeReductionByLevel;
             var bonuses = _staticModel.timeReductionBonus;
             if (bonuses.Length == 0) return 0f;
-            var step = Array.FindIndex(levels, start => start > level);
+            // Read every tick: a loop, where a search with a lambda over the level made a delegate each time.
+            var step = -1;
+            for (var i = 0; i < levels.Length; i++)
+            {
+                if (levels[i] <= level) continue;
+                step = i;
+                break;
+            }
             step = step < 0 ? levels.Length - 1 : step - 1;
             return bonuses[Math.Clamp(step, 0, bonuses.Length - 1)];
         }

@@ -22,7 +22,7 @@ public static partial class ExtensionsUtil
     public const string PER_MINUTE = "/min";
 
     // Not 1000: a value just short of the next unit (999.999999 B) is written in it (1 T).
-    private const double NEXT_UNIT_THRESHOLD = 999.99999999d;
+    internal const double NEXT_UNIT_THRESHOLD = 999.99999999d;
     private const int UNIT_COUNT = 30;
     private const int INITIAL_CAPACITY = 8;
 

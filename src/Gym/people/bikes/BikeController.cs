@@ -24,7 +24,16 @@ public sealed class BikeController : IParkingBike, IRiddenBike
 
     private readonly Action<int> _deleteBike;
     private BikeModel? _model;
+    // The data of a disposed bike, kept for its reuse (Model reads null once disposed).
+    private BikeModel? _disposedModel;
     private IBikeView? _view;
+    // Every bike rides to the parking, to its place and away: the arrival and the angry rider's end are callbacks made
+    // with the bike that hand it to the parking's latest callback, and the path is copied into a list of its own.
+    private readonly Action _arrivedRelay;
+    private readonly Action _angryDone;
+    private readonly List<Vector3> _path = new();
+    private Action<IParkingBike>? _onArrived;
+    private Action<IParkingBike>? _onExitFinished;
 
     /// <param name="deleteBike">Asks the registry to delete the bike (when its rider is deleted first).</param>
     public BikeController(IBikeView view, BikeModel model, Action<int> deleteBike)
@@ -32,6 +41,8 @@ public sealed class BikeController : IParkingBike, IRiddenBike
         _view = view;
         _model = model;
         _deleteBike = deleteBike;
+        _arrivedRelay = RelayArrived;
+        _angryDone = RideOffAfterAnger;
         Id = model.id;
         view.Initialize(model);
     }
@@ -43,8 +54,8 @@ public sealed class BikeController : IParkingBike, IRiddenBike
 
     public IBikeView? View => _view;
 
-    /// <summary>The bike's id, kept after it is disposed.</summary>
-    public int Id { get; }
+    /// <summary>The bike's id, kept after it is disposed (until the bike is reused).</summary>
+    public int Id { get; private set; }
 
     public int ParkingSlot => _model?.parkingSlotIndex ?? BikeModel.NO_PARKING_SLOT_INDEX;
 
@@ -101,10 +112,32 @@ public sealed class BikeController : IParkingBike, IRiddenBike
         if (_model is not null) _model.parkingSlotIndex = BikeModel.NO_PARKING_SLOT_INDEX;
     }
 
-    public void GoToPosition(Vector3 position, Action<IParkingBike> onArrived) => _view?.GoToPosition(position, () => onArrived(this));
+    public void GoToPosition(Vector3 position, Action<IParkingBike> onArrived)
+    {
+        if (_view is null) return;
+        _onArrived = onArrived;
+        _view.GoToPosition(position, _arrivedRelay);
+    }
 
-    public void GoToPositionThroughPath(IReadOnlyList<Vector3> points, Action<IParkingBike> onArrived) =>
-        _view?.GoToPositionThroughPath(new List<Vector3>(points), () => onArrived(this));
+    public void GoToPositionThroughPath(IReadOnlyList<Vector3> points, Action<IParkingBike> onArrived)
+    {
+        if (_view is null) return;
+        if (!ReferenceEquals(points, _path))
+        {
+            _path.Clear();
+            if (_path.Capacity < points.Count) _path.Capacity = points.Count;
+            for (var i = 0; i < points.Count; i++) _path.Add(points[i]);
+        }
+        _onArrived = onArrived;
+        _view.GoToPositionThroughPath(_path, _arrivedRelay);
+    }
+
+    private void RelayArrived()
+    {
+        var onArrived = _onArrived;
+        _onArrived = null;
+        onArrived?.Invoke(this);
+    }
 
     public void TeleportToPosition(PlacePose pose)
     {
@@ -127,14 +160,22 @@ public sealed class BikeController : IParkingBike, IRiddenBike
             return;
         }
         StopAnimation();
-        rider.PlayAngryAnimation(() =>
-        {
-            // The bike may have been deleted while its rider was still angry.
-            if (_model is null) return;
-            StartAnimation();
-            rider.RideOnBikeInmediatly(Seat);
-            GoToPositionThroughPath(path, onFinished);
-        });
+        // Kept until the rider has shown its anger: the caller's list may be reused meanwhile.
+        _path.Clear();
+        for (var i = 0; i < path.Count; i++) _path.Add(path[i]);
+        _onExitFinished = onFinished;
+        rider.PlayAngryAnimation(_angryDone);
+    }
+
+    private void RideOffAfterAnger()
+    {
+        var onFinished = _onExitFinished;
+        _onExitFinished = null;
+        // The bike may have been deleted while its rider was still angry.
+        if (_model is null || onFinished is null) return;
+        StartAnimation();
+        Owner?.RideOnBikeInmediatly(Seat);
+        GoToPositionThroughPath(_path, onFinished);
     }
 
     /// <summary>The rider is being deleted: the bike goes with it.</summary>
@@ -154,8 +195,31 @@ public sealed class BikeController : IParkingBike, IRiddenBike
             _model.peopleEventsListener = null;
             _model.parkingSlotIndex = BikeModel.NO_PARKING_SLOT_INDEX;
         }
+        _disposedModel = _model;
         _model = null;
         _view = null;
+        _onArrived = null;
+        _onExitFinished = null;
+        _path.Clear();
         return view;
+    }
+
+    /// <summary>
+    /// A disposed bike made a new one under a new id with another view (the registry reuses a bike that rode off:
+    /// nothing holds it by then but its gone rider). False for a bike not disposed.
+    /// </summary>
+    public bool Reuse(IBikeView view, int id)
+    {
+        if (_model is not null || _disposedModel is null) return false;
+        _model = _disposedModel;
+        _disposedModel = null;
+        _model.id = id;
+        _model.peopleEventsListener = null;
+        _model.parkingSlotIndex = BikeModel.NO_PARKING_SLOT_INDEX;
+        _view = view;
+        Id = id;
+        Status = eStatus.NONE;
+        view.Initialize(_model);
+        return true;
     }
 }

@@ -16,6 +16,8 @@ public sealed class BikeSystem : IParkingBikes, IBikeRegistry
     private readonly Func<ParkingController?> _parking;
     private Dictionary<int, BikeController> _activeBikes = new();
     private List<int> _bikesToDelete = new();
+    // Bikes deleted and disposed, handed out again as new ones: a bike arrives every half minute or so.
+    private readonly Stack<BikeController> _reusable = new();
 
     /// <param name="parking">The main gym's parking, read when asked (it is rebuilt with the gym).</param>
     public BikeSystem(IBikeViewSource bikePool, PeopleSystem peopleSystem, Func<ParkingController?> parking)
@@ -23,7 +25,11 @@ public sealed class BikeSystem : IParkingBikes, IBikeRegistry
         _bikePool = bikePool;
         _peopleSystem = peopleSystem;
         _parking = parking;
+        _deleteBike = DeleteBike;
     }
+
+    // Handed to every bike (a method group would be a new delegate each time).
+    private readonly Action<int> _deleteBike;
 
     public int IdCounter { get; set; }
 
@@ -42,21 +48,22 @@ public sealed class BikeSystem : IParkingBikes, IBikeRegistry
         IsBikeSpawnEnabled = true;
         _activeBikes = new Dictionary<int, BikeController>();
         _bikesToDelete = new List<int>();
+        _reusable.Clear();
     }
 
     public void EnableBikeSpawn() => IsBikeSpawnEnabled = true;
 
     public void DisableBikeSpawn() => IsBikeSpawnEnabled = false;
 
-    /// <summary>A new bike with a random look, registered under its id; null when the pool gives no view.</summary>
+    /// <summary>A new bike with a random look (a deleted one reused when there is one), registered under its id; null when the pool gives no view.</summary>
     public BikeController? CreateNormalBike()
     {
         var view = _bikePool.Provide();
         if (view is null) return null;
-        var model = new BikeModel { id = IdCounter++ };
+        var id = IdCounter++;
         view.RandomizeVisuals();
-        var bike = new BikeController(view, model, DeleteBike);
-        _activeBikes[model.id] = bike;
+        if (!_reusable.TryPop(out var bike) || !bike.Reuse(view, id)) bike = new BikeController(view, new BikeModel { id = id }, _deleteBike);
+        _activeBikes[id] = bike;
         return bike;
     }
 
@@ -80,6 +87,7 @@ public sealed class BikeSystem : IParkingBikes, IBikeRegistry
             if (bike.Owner is { } rider) _peopleSystem.DeletePeople(rider.GetId());
             var view = bike.Dispose();
             if (view is not null) _bikePool.Return(view);
+            _reusable.Push(bike);
         }
         _bikesToDelete.Clear();
     }

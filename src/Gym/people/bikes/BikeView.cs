@@ -26,7 +26,12 @@ public sealed class BikeView : Component, IBikeView, IUnitWalkEvents
     private BikeModel? _model;
     private Action? _onCompletePathFunction;
     private Action? _onCompletePointToPointFunction;
-    private Sequence? _gointToPosSequence;
+    // The ride to a point: a recyclable sequence held by its handle, its accessors and end callback made once.
+    private TweenHandle _goingToPosition;
+    private Action? _onPointReached;
+    private Func<Vector3>? _getPosition;
+    private Action<Vector3>? _setPosition;
+    private Action? _pointReached;
     private bool _riding;
     private FrameTime _time = null!;
 
@@ -54,8 +59,9 @@ public sealed class BikeView : Component, IBikeView, IUnitWalkEvents
     {
         _onCompletePathFunction = null;
         _onCompletePointToPointFunction = null;
-        _gointToPosSequence?.Kill();
-        _gointToPosSequence = null;
+        _goingToPosition.Kill();
+        _goingToPosition = default;
+        _onPointReached = null;
         _unitWalkController?.ForceStopWalk();
         StopRideAnimation();
     }
@@ -66,7 +72,7 @@ public sealed class BikeView : Component, IBikeView, IUnitWalkEvents
 
     public void GoToPosition(Vector3 position, Action onFinished)
     {
-        _gointToPosSequence?.Kill();
+        _goingToPosition.Kill();
         StartRideAnimation();
         var speed = _viewData?.speed ?? 2.4f;
         if (_tweens is null)
@@ -77,13 +83,29 @@ public sealed class BikeView : Component, IBikeView, IUnitWalkEvents
         }
         Transform.LookAt(position);
         var duration = Vector3.Distance(Transform.Position, position) / MathF.Max(0.01f, speed);
-        _gointToPosSequence = _tweens.Sequence().SetOwner(SceneObject);
-        _gointToPosSequence.Append(_tweens.To(() => Transform.Position, p => Transform.Position = p, position, duration).SetEase(Ease.Linear));
-        _gointToPosSequence.AppendCallback(() =>
-        {
-            _gointToPosSequence = null;
-            onFinished();
-        });
+        _getPosition ??= () => Transform.Position;
+        _setPosition ??= p => Transform.Position = p;
+        _pointReached ??= PointReached;
+        _onPointReached = onFinished;
+        var sequence = _tweens.Sequence().SetOwner(SceneObject).SetRecyclable();
+        sequence.Append(_tweens.To(_getPosition, _setPosition, position, duration).SetEase(Ease.Linear));
+        sequence.AppendCallback(_pointReached);
+        _goingToPosition = new TweenHandle(sequence);
+    }
+
+    private void PointReached()
+    {
+        _goingToPosition = default;
+        var onPointReached = _onPointReached;
+        _onPointReached = null;
+        onPointReached?.Invoke();
+    }
+
+    // A copy's accessors must move the copy.
+    protected override void OnCloned(Component original)
+    {
+        (_getPosition, _setPosition, _pointReached, _onPointReached) = (null, null, null, null);
+        _goingToPosition = default;
     }
 
     public void GoToPositionThroughPath(List<Vector3> path, Action onFinished)

@@ -16,12 +16,16 @@ public sealed class PeopleInstructorEventsListener : AnimatedPlaceListener, IIns
     private int _indexInClass;
     // Made once: every class ends with it, and a method group would be a new delegate each time.
     private readonly Action _setInWaitingZone;
+    // The trainer's walk to its resting point after each class, made once with the point in a field.
+    private readonly Action _goToRest;
+    private Vector3 _restingPosition;
 
     /// <param name="destroy">Removes the trainer's person for good (its visual does not go back to the pool).</param>
     public PeopleInstructorEventsListener(PeopleController controller, Action<PeopleController>? destroy = null) : base(controller)
     {
         _destroy = destroy;
         _setInWaitingZone = controller.SetInWaitingZone;
+        _goToRest = () => _controller.GoToPosition(_restingPosition, null);
     }
 
     public eStatus LastStatus => _lastStatus;
@@ -33,6 +37,7 @@ public sealed class PeopleInstructorEventsListener : AnimatedPlaceListener, IIns
         base.Reset();
         _lastStatus = eStatus.None;
         _indexInClass = 0;
+        _restingPosition = default;
     }
 
     public override void OnPunch() { if (_indexInClass == 0) _controller.Punch(); }
@@ -72,7 +77,8 @@ public sealed class PeopleInstructorEventsListener : AnimatedPlaceListener, IIns
     {
         LeaveSpot(outPosition);
         if (_lastStatus == eStatus.GoToClassPos) return;
-        OnFinish(() => _controller.GoToPosition(restingPosition, null));
+        _restingPosition = restingPosition;
+        OnFinish(_goToRest);
     }
 
     public void ForceFinishTrainerClass(Vector3 restingPosition)

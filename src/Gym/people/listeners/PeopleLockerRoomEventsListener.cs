@@ -12,6 +12,7 @@ public sealed class PeopleLockerRoomEventsListener : AnimatedPlaceListener, ILoc
     private readonly Action _arrivedRelay;
     private readonly Action _changePeak;
     private readonly Action _changedRelay;
+    private readonly Action _exitAngry;
     private Action<ILockerRoomEventsListener>? _onArrived;
     private Action<ILockerRoomEventsListener>? _onChanged;
 
@@ -20,6 +21,7 @@ public sealed class PeopleLockerRoomEventsListener : AnimatedPlaceListener, ILoc
         _arrivedRelay = RelayArrived;
         _changePeak = ChangeAtPeak;
         _changedRelay = RelayChanged;
+        _exitAngry = () => Exit(true);
     }
 
     public void GoToLockerRoom(Vector3 position, Action<ILockerRoomEventsListener> onArrived)
@@ -82,7 +84,7 @@ public sealed class PeopleLockerRoomEventsListener : AnimatedPlaceListener, ILoc
 
     public void Exit(bool angry) => _controller.Exit(angry);
 
-    public void ExitAngryFromQueue(Vector3 position) => _controller.GoToPosition(position, () => Exit(true));
+    public void ExitAngryFromQueue(Vector3 position) => _controller.GoToPosition(position, _exitAngry);
 
     public int GetLockerIndex() => _controller.LockerIndexInUse;
 

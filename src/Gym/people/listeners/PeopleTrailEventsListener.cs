@@ -61,6 +61,8 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
     public void OnTrailReady() => _controller.Smoke();
 
     /// <summary>Stands at the trail's start and runs its points; a run still going is stopped first.</summary>
+    private readonly List<Vector3> _trailPoints = new();
+
     public void StartTrail(TrailPath path, bool disableShadows)
     {
         _shadowsDisabled = disableShadows;
@@ -68,9 +70,12 @@ public sealed class PeopleTrailEventsListener : ExerciseSoundsListener, ITrailEv
         ListenToAnimation();
         StopRun();
         _controller.TeleportToPosition(path.Start, true);
-        var points = new List<Vector3>(path.Points);
+        // The walk reads the points at once, so one list of the listener's own serves every run.
+        _trailPoints.Clear();
+        if (_trailPoints.Capacity < path.Points.Count) _trailPoints.Capacity = path.Points.Count;
+        for (var i = 0; i < path.Points.Count; i++) _trailPoints.Add(path.Points[i]);
         _running = true;
-        _controller.GoThroughPath(points, _stopRunning);
+        _controller.GoThroughPath(_trailPoints, _stopRunning);
     }
 
     public void FinishTrail(Vector3 outPosition)

@@ -1,3 +1,4 @@
+using Tarvolin.Core.Util;
 using System.Numerics;
 using Platform.Mathematics;
 using Tarvolin.Gym.Places.Customers;
@@ -23,6 +24,10 @@ public sealed class GymVendingMachines : ICustomerVendingMachines
     private readonly Func<IReadOnlyList<Vector3>> _spots;
     private readonly Func<Vector3> _floorCentre;
     private readonly RandomSource _random;
+    // A buyer's arrival at its machine and the end of its drink: kept callbacks that carry the machine (no closure per
+    // buyer). A buyer deleted on the way never calls back, and its callback is simply not reused.
+    private readonly CallbackPool<(VendingMachineSystem System, VendingMachineModel Machine), IVendingMachineEventsListener> _arrivals;
+    private readonly CallbackPool<(VendingMachineSystem System, VendingMachineModel Machine), IVendingMachineEventsListener> _bought;
 
     /// <param name="spots">The main gym's machine spots, in machine order.</param>
     /// <param name="floorCentre">The main gym's middle: buyers stand on its side of a machine.</param>
@@ -33,6 +38,12 @@ public sealed class GymVendingMachines : ICustomerVendingMachines
         _spots = spots;
         _floorCentre = floorCentre;
         _random = random;
+        _bought = new((sale, buyer) =>
+        {
+            sale.System.OnCustomerBought(sale.Machine);
+            buyer.SetInWaitingZone();
+        });
+        _arrivals = new((sale, arrived) => arrived.PlayBuyDrink(_bought.Bind(sale)));
     }
 
     public void TryGoToVendingMachine(IVendingMachineEventsListener customer, string gymId)
@@ -53,11 +64,7 @@ public sealed class GymVendingMachines : ICustomerVendingMachines
             return;
         }
         var (point, facing) = CustomerPose(spots[index]);
-        customer.GoToVendingMachine(point, facing, arrived => arrived.PlayBuyDrink(done =>
-        {
-            system.OnCustomerBought(machine);
-            done.SetInWaitingZone();
-        }));
+        customer.GoToVendingMachine(point, facing, _arrivals.Bind((system, machine)));
     }
 
     private static int IndexOf(VendingMachineSystem system, VendingMachineModel machine)

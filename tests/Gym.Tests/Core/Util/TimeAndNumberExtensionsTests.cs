@@ -31,6 +31,20 @@ public class TimeAndNumberExtensionsTests
         Assert.Equal(expected, seconds.ToShortReadableTime(maxUnits, lowest, highest));
     }
 
+    // A countdown's kept texts read as made each time, and the same second gives back the same string.
+    [Theory]
+    [InlineData(3725, 2, TIME_UNIT.SECOND, TIME_UNIT.DAY)]
+    [InlineData(0, 3, TIME_UNIT.SECOND, TIME_UNIT.DAY)]
+    [InlineData(90061, -1, TIME_UNIT.SECOND, TIME_UNIT.DAY)]
+    [InlineData(-5, 3, TIME_UNIT.SECOND, TIME_UNIT.DAY)]
+    public void Kept_countdown_texts_read_as_the_short_readable_text(int seconds, int maxUnits, TIME_UNIT lowest, TIME_UNIT highest)
+    {
+        var texts = new ShortTimeTexts(maxUnits, lowest, highest);
+        var text = texts.Of(seconds);
+        Assert.Equal(seconds.ToShortReadableTime(maxUnits, lowest, highest), text);
+        Assert.Same(text, texts.Of(seconds));
+    }
+
     [Theory]
     [InlineData(60, 1, "1 <COMMON:CM_MINUTE>")]
     [InlineData(125, -1, "2 <COMMON:CM_MINUTES> 5 <COMMON:CM_SECONDS>")]

@@ -27,6 +27,38 @@ public sealed class BigNumberTextTests : IDisposable
     public void Short_texts_are_written_in_full_below_a_hundred_million_and_in_units_above(double value, string text) =>
         Assert.Equal(text, value.ToShortUnit());
 
+    // The counter's text written into a kept buffer reads as the string form, for every branch of it (a lot included).
+    [Theory]
+    [InlineData(0d)]
+    [InlineData(99.5)]
+    [InlineData(99.999)]
+    [InlineData(100d)]
+    [InlineData(12_345.6)]
+    [InlineData(99_999_999.5)]
+    [InlineData(100_000_000)]
+    [InlineData(123_456_789)]
+    [InlineData(2_000_000_000)]
+    [InlineData(999_999_999_999)]
+    [InlineData(-250)]
+    [InlineData(1e95)]
+    [InlineData(1e300)]
+    public void The_buffered_short_text_reads_as_the_string_form(double value)
+    {
+        Assert.True(ShortUnitText.TryWrite(value, new char[64], out _));
+        Assert.Equal(value.ToShortUnit(), new ShortUnitText().Update(value));
+    }
+
+    [Fact]
+    public void The_buffered_short_text_is_the_same_string_while_it_reads_the_same_and_too_small_a_buffer_is_refused()
+    {
+        var text = new ShortUnitText();
+        var first = text.Update(12_345.6);
+        Assert.Same(first, text.Update(12_345.7));
+        Assert.Equal("12,346", first);
+        Assert.Equal("12,347", text.Update(12_346.6));
+        Assert.False(ShortUnitText.TryWrite(123_456_789, new char[4], out _));
+    }
+
     [Fact]
     public void Each_form_keeps_its_own_decimals_and_unit_text()
     {

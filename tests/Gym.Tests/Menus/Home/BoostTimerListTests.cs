@@ -1,6 +1,7 @@
 using Gym.Tests.Server.Support;
 using Platform.Graphics;
 using Platform.Hosting;
+using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Texts;
@@ -112,6 +113,32 @@ public sealed class BoostTimerListTests : IDisposable
         Assert.Equal(0f, widget.BackgroundX, 0.01f);
         widget.Tick(ServerNow);
         Assert.Equal("0:10:00", widget.TimeText);
+    }
+
+    // A slide's sequence goes back to the tween engine when it ends and may be handed to anyone: the widget's later
+    // stop or slide must not reach it, and a slide-out that ended long ago must not switch the widget off.
+    [Fact]
+    public void A_timer_whose_slide_ended_cannot_stop_the_tween_its_slide_became_for_someone_else()
+    {
+        var widget = SlidingTimerWidget.Create<SeasonBoosterWidget>(_host.Tweens, null, Color.Black, Color.White);
+        _column.AddChild(widget.Element);
+        widget.Init(new SeasonBoosterModel("booster_x3", ServerNow + 10));
+        _host.RunFor(1f);
+        Assert.True(_host.Tweens.RecycledCount > 0);
+
+        var othersRan = false;
+        var others = _host.Tweens.Sequence().SetRecyclable().AppendInterval(0.5f).AppendCallback(() => othersRan = true);
+        widget.Hide();
+        Assert.True(others.IsActive);
+        _host.RunFor(1f);
+        Assert.True(othersRan);
+        Assert.False(widget.IsVisible);
+        _ = others;
+
+        widget.Init(new SeasonBoosterModel("booster_x3", ServerNow + 600));
+        _host.RunFor(2f);
+        Assert.True(widget.IsVisible);
+        Assert.Equal(0f, widget.BackgroundX, 0.01f);
     }
 
     private sealed class BoosterSource : IRunningSeasonBoosters

@@ -98,6 +98,33 @@ public sealed class ParkingRidersTests : IDisposable
         Assert.Equal(places, _rig.Bikes.ActiveBikes.Count);
     }
 
+    // The parking hands every bike one list of points it keeps; a bike turned away keeps its own copy while its
+    // rider shows its anger, so another bike riding away meanwhile does not change where it goes.
+    [Fact]
+    public void A_bike_turned_away_rides_its_own_path_after_the_anger_though_another_bike_rode_off_meanwhile()
+    {
+        var places = _rig.Parking.GetSpots();
+        var parked = new List<(PeopleController Rider, BikeController Bike)>();
+        for (var i = 0; i < places; i++) parked.Add(ParkOne());
+        var (angryRider, turnedAway) = _rig.RideIn();
+        _rig.ViewOf(turnedAway).Arrive();
+        Assert.Contains("PlayAngryBikeAnimation", _rig.ViewOf(angryRider).Calls);
+
+        var (leaving, ridden) = parked[^1];
+        leaving.ForceEnterStatus(eStatus.WaitingGym);
+        _rig.People.ExitFromGym(leaving.GetId(), false, false);
+        _rig.ViewOf(leaving).Arrive();
+        _rig.ViewOf(leaving).Arrive();
+        _rig.ViewOf(leaving).Peak();
+        Assert.Equal(BikeController.eStatus.EXITTING, ridden.Status);
+        var rideAway = _rig.ViewOf(ridden).Path.ToList();
+
+        _rig.ViewOf(angryRider).Finish();
+        Assert.Equal(new[] { _rig.Parking.GetEntryPosition(), _rig.Parking.GetExitPosition() }, _rig.ViewOf(turnedAway).Path);
+        Assert.Equal(rideAway, _rig.ViewOf(ridden).Path);
+        Assert.NotEqual(rideAway, _rig.ViewOf(turnedAway).Path);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -88,18 +88,24 @@ public sealed class CustomerReuseTests
         foreach (var listener in Listeners(firstPerson)) Dirty(listener, keep: new());
         rig.ViewOf(bike).Arrive();
         rig.EndOfTick();
+        Assert.Null(bike.Owner);
 
         var (second, secondBike) = Park(rig);
 
         Assert.Same(first, second);
         Assert.Same(firstPerson, rig.People.GetPerson(second.GetId()));
-        Assert.Null(bike.Owner);
         Assert.Same(secondBike, second.BikeAssociated);
-        // The same steps with a rig whose second rider is new.
+        // The bike that rode off is reused as well, as a new one under a new id.
+        Assert.Same(bike, secondBike);
+        Assert.NotEqual(0, secondBike.Id);
+        // The same steps with a rig whose second rider and bike are new.
         using var freshRig = new RidersRig();
         Park(freshRig);
-        var (fresh, _) = Park(freshRig);
+        var (fresh, freshBike) = Park(freshRig);
         Assert.NotSame(second, fresh);
+        Assert.NotSame(secondBike, freshBike);
+        Assert.Equal(State(freshBike), State(secondBike));
+        Assert.Equal(State(freshBike.Model!), State(secondBike.Model!));
         Assert.Equal(State(fresh.Model), State(second.Model));
         Assert.Equal(Listeners(freshRig.People.GetPerson(fresh.GetId())!).Select(State), Listeners(rig.People.GetPerson(second.GetId())!).Select(State));
         Assert.Equal(2, rig.People.CustomersCreated);
@@ -214,6 +220,8 @@ public sealed class CustomerReuseTests
                 var t when t == typeof(Quaternion) => new Quaternion(1f, 2f, 3f, 4f),
                 var t when t.IsEnum => Enum.GetValues(t).GetValue(Enum.GetValues(t).Length - 1),
                 var t when t == typeof(Action) => new Action(() => { }),
+                // Any transform differs from a new listener's none (it is only compared, never used).
+                var t when t == typeof(Platform.Scenes.Transform) => System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(t),
                 var t when typeof(Delegate).IsAssignableFrom(t) => DoNothing(t),
                 _ => throw new InvalidOperationException("the test does not know how to dirty " + field.FieldType + " " + field.Name),
             };

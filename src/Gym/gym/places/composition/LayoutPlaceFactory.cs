@@ -135,11 +135,14 @@ public sealed class LayoutPlaceFactory : IGymPlaceFactory, IGymPlaces
         return new PlaceFrame(_layouts.GetGymToWorld(gymId), rect ?? new GymLayout.Rect());
     }
 
+    // The frame of a door is the gym's own (no place rect): one empty rect, read only, for every customer's walk in and out.
+    private readonly GymLayout.Rect _gymOrigin = new();
+
     private Vector3 Door(string gymId, Func<GymLayout, GymLayout.Rect> door)
     {
         var layout = _layouts.GetLayout(gymId, FolderOf(gymId));
         if (layout is null) return Vector3.Zero;
         var rect = door(layout);
-        return new PlaceFrame(_layouts.GetGymToWorld(gymId), new GymLayout.Rect()).World(rect.x, rect.z);
+        return new PlaceFrame(_layouts.GetGymToWorld(gymId), _gymOrigin).World(rect.x, rect.z);
     }
 }

@@ -1,4 +1,5 @@
 using Tarvolin.Core.Messaging;
+using Tarvolin.Core.Util;
 using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Simulation.Neighbours;
@@ -20,6 +21,8 @@ public sealed class EntrySystem : IGymSubsystem
     private readonly IMessageBus? _messageBus;
     private readonly Dictionary<string, List<EntryController>> _entries = new();
     private readonly Dictionary<string, List<int>> _waitingLists = new();
+    // Every customer walks to the entrance: its arrival is a kept callback, not a closure per customer.
+    private readonly CallbackPool<(IEntryEventsListener Customer, string GymId)> _arrivals;
 
     public EntrySystem(IPlaceCustomers peopleSystem, IGymPlaces gymPlaces, IMessageBus? messageBus = null,
         int maxEntries = Configuration.GymConfigurationStaticModel.MAX_CASHIERS)
@@ -28,6 +31,7 @@ public sealed class EntrySystem : IGymSubsystem
         _gymPlaces = gymPlaces;
         _messageBus = messageBus;
         MaxEntries = maxEntries;
+        _arrivals = new(arrived => AddCustomerToWaitingList(arrived.Customer.GetId(), arrived.GymId));
     }
 
     /// <summary>Receives the gym id each time a customer was placed in an entry queue.</summary>
@@ -55,7 +59,7 @@ public sealed class EntrySystem : IGymSubsystem
 
     /// <summary>Walks the customer to the gym's entrance; on arrival it waits for a desk.</summary>
     public void EnterEntry(IEntryEventsListener customer, string gymId) =>
-        customer.GoToPosition(_gymPlaces.GymEntryPosition(gymId), () => AddCustomerToWaitingList(customer.GetId(), gymId));
+        customer.GoToPosition(_gymPlaces.GymEntryPosition(gymId), _arrivals.Bind((customer, gymId)));
 
     public void AddCustomerToWaitingList(int id, string gymId) => ListOf(_waitingLists, gymId).Add(id);
 

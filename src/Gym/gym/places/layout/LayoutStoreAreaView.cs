@@ -38,6 +38,8 @@ public sealed class LayoutStoreAreaView : IParkingView
     /// <summary>The counter over the door: the free slots as three digits.</summary>
     public string SlotNumberText { get; private set; } = "000";
 
+    private string?[]? _slotNumberTexts;
+
     public IReadOnlyList<LayoutSlot> Slots => _slots;
 
     /// <summary>The parking's offer sign is up (the bike campaign runs).</summary>
@@ -68,7 +70,18 @@ public sealed class LayoutStoreAreaView : IParkingView
 
     public ISlot? GetSlot(int index) => index >= 0 && index < _slots.Count ? _slots[index] : null;
 
-    public void UpdateSlotNumber() => SlotNumberText = (_model?.AvailableSpots ?? 0).ToString("000", CultureInfo.InvariantCulture);
+    public void UpdateSlotNumber()
+    {
+        // Written at every locker or parking place taken and freed: the counter's texts are made once per count.
+        var free = _model?.AvailableSpots ?? 0;
+        if (free < 0 || free > _slots.Count)
+        {
+            SlotNumberText = free.ToString("000", CultureInfo.InvariantCulture);
+            return;
+        }
+        if (_slotNumberTexts is null || _slotNumberTexts.Length != _slots.Count + 1) _slotNumberTexts = new string?[_slots.Count + 1];
+        SlotNumberText = _slotNumberTexts[free] ??= free.ToString("000", CultureInfo.InvariantCulture);
+    }
 
     public Vector3 GetEntryPosition() => _frame.World(_points?.entry);
 

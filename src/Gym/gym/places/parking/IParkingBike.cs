@@ -25,7 +25,7 @@ public interface IParkingBike
     /// <summary>Ride to the point, then call back with itself.</summary>
     void GoToPosition(Vector3 position, Action<IParkingBike> onArrived);
 
-    /// <summary>Ride along the points, then call back with itself.</summary>
+    /// <summary>Ride along the points, then call back with itself. The points are the caller's: copy what is kept.</summary>
     void GoToPositionThroughPath(IReadOnlyList<Vector3> points, Action<IParkingBike> onArrived);
 
     /// <summary>Keeps the place and heads for it.</summary>
@@ -34,6 +34,6 @@ public interface IParkingBike
     /// <summary>Stand on the pose at once.</summary>
     void TeleportToPosition(PlacePose pose);
 
-    /// <summary>Ride away along the path (angry: the rider shows anger first), then call back with itself.</summary>
+    /// <summary>Ride away along the path (angry: the rider shows anger first), then call back with itself. The path is the caller's: copy what is kept.</summary>
     void Exit(IReadOnlyList<Vector3> path, bool angry, Action<IParkingBike> onFinished);
 }

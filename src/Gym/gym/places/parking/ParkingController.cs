@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarvolin.Core.Util;
 using Tarvolin.Gym.Places.Customers;
 using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.StoreAreas;
@@ -20,6 +21,10 @@ public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
     private readonly Action<IParkingBike> _onBikeAtEntry;
     private readonly Action<IParkingBike> _onBikeParked;
     private readonly Action<IParkingBike> _deleteGoneBike;
+    // A leaving rider's arrival at its bike and its seating carry the bike: kept callbacks, not closures per rider.
+    private readonly CallbackPool<IParkingBike, IParkingEventsListener> _riderAtBike;
+    private readonly CallbackPool<IParkingBike, IParkingEventsListener> _riderSeated;
+    private readonly Action<IParkingEventsListener> _riderToEntry = static rider => rider.GoToEntry();
 
     public ParkingController(IStoreAreaView view, StoreAreaModel model, IParkingBikes bikeSystem, IGymPlaces gymPlaces,
         Tarvolin.Core.Messaging.IMessageBus? messageBus = null)
@@ -31,6 +36,8 @@ public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
         _onBikeAtEntry = OnBikeAtEntry;
         _onBikeParked = OnBikeParked;
         _deleteGoneBike = gone => _bikeSystem.DeleteBike(gone.Id);
+        _riderSeated = new((bike, _) => RideAway(bike));
+        _riderAtBike = new((bike, arrived) => arrived.RideOnBike(bike.Seat, _riderSeated.Bind(bike)));
     }
 
     /// <summary>Shows or hides the offer sign (the street system passes the bike campaign's state).</summary>
@@ -72,20 +79,24 @@ public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
     {
         var place = _view.GetSlot(bike.ParkingSlot);
         var point = place?.GetCustomerPosition() ?? _view.GetExitPosition();
-        rider.GoToParking(point, _gymPlaces.GymExitPosition(_model.gymId), arrived => arrived.RideOnBike(bike.Seat, seated => RideAway(bike)));
+        rider.GoToParking(point, _gymPlaces.GymExitPosition(_model.gymId), _riderAtBike.Bind(bike));
     }
 
     private void OnBikeAtEntry(IParkingBike bike)
     {
         var place = ReservePlaceFor(bike, out _);
+        // The bike copies the points it is handed (it may ride them later), so one kept list serves every bike.
+        _scratchPath.Clear();
+        _scratchPath.Add(_view.GetEntryPosition());
         if (place is null)
         {
-            bike.Exit(new[] { _view.GetEntryPosition(), _view.GetExitPosition() }, angry: true, _deleteGoneBike);
+            _scratchPath.Add(_view.GetExitPosition());
+            bike.Exit(_scratchPath, angry: true, _deleteGoneBike);
             return;
         }
-        var path = new List<Vector3>(1 + place.GetEntryPathPosition().Count) { _view.GetEntryPosition() };
-        path.AddRange(place.GetEntryPathPosition());
-        bike.GoToPositionThroughPath(path, _onBikeParked);
+        var entryPath = place.GetEntryPathPosition();
+        for (var i = 0; i < entryPath.Count; i++) _scratchPath.Add(entryPath[i]);
+        bike.GoToPositionThroughPath(_scratchPath, _onBikeParked);
     }
 
     private ISlot? ReservePlaceFor(IParkingBike bike, out int index)
@@ -102,7 +113,7 @@ public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
     {
         bike.StopAnimation();
         var place = _view.GetSlot(bike.ParkingSlot);
-        bike.Owner?.GetOffBike(place?.GetCustomerPosition() ?? _view.GetEntryPosition(), rider => rider.GoToEntry());
+        bike.Owner?.GetOffBike(place?.GetCustomerPosition() ?? _view.GetEntryPosition(), _riderToEntry);
     }
 
     private void RideAway(IParkingBike bike)
@@ -117,6 +128,6 @@ public sealed class ParkingController : StoreAreaController, IStoreAreaPlace
             _scratchPath.Add(entryPath[0]);
         }
         _scratchPath.Add(_view.GetExitPosition());
-        bike.Exit(_scratchPath.ToArray(), angry: false, _deleteGoneBike);
+        bike.Exit(_scratchPath, angry: false, _deleteGoneBike);
     }
 }

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Platform.Tweens;
 using Platform.UI;
-using Tarvolin.UI.Framework.Tweens;
 
 namespace Tarvolin.Menus.Home.Widgets;
 
@@ -21,7 +21,16 @@ public sealed class WidgetSlide
     private readonly UiElement _background;
     private readonly float _outX;
     private readonly Action? _onOut;
-    private Sequence? _slide;
+    // A slide plays each time a booster or offer comes and goes: a recyclable sequence held by its handle, its steps
+    // made once for the widget (the start point and the running slide-out's number in fields).
+    private TweenHandle _slide;
+    private int _slides;
+    private int _slideOut;
+    private Vector2 _start;
+    private Action? _placeAtStart;
+    private Action? _outEnded;
+    private Func<float>? _getX;
+    private Action<float>? _setX;
 
     /// <param name="widget">The widget's own element, switched on and off.</param>
     /// <param name="background">The element that slides.</param>
@@ -37,30 +46,45 @@ public sealed class WidgetSlide
     }
 
     /// <summary>A slide runs.</summary>
-    public bool IsSliding => _slide is { IsActive: true };
+    public bool IsSliding => _slide.IsActive;
 
     /// <summary>Switches the widget on and slides the background in.</summary>
     public void In()
     {
         var running = Take();
         _widget.SetActive(true);
-        _slide = _tweens.SlideHorizontal(_background, _outX, 0f, running, DURATION, Ease.OutBack);
+        _slides++;
+        _slide = new TweenHandle(Slide(_outX, 0f, running, Ease.OutBack));
     }
 
     /// <summary>Slides the background out; at the end the widget goes last among its siblings and off.</summary>
     public void Out()
     {
         var running = Take();
-        Sequence? slide = null;
-        slide = _tweens.SlideHorizontal(_background, 0f, _outX, running, DURATION, Ease.InBack).AppendCallback(() =>
-        {
-            if (_slide != slide) return;
-            _slide = null;
-            _widget.SetAsLastSibling();
-            _onOut?.Invoke();
-            _widget.SetActive(false);
-        });
-        _slide = slide;
+        _slideOut = ++_slides;
+        _slide = new TweenHandle(Slide(0f, _outX, running, Ease.InBack).AppendCallback(_outEnded ??= OutEnded));
+    }
+
+    // From where a running slide left the background (else from the start point) to the end point, on anchored x.
+    private Sequence Slide(float startX, float finalX, bool wasTransitioning, Ease ease)
+    {
+        _start = new Vector2(wasTransitioning ? _background.AnchoredPosition.X : startX, _background.AnchoredPosition.Y);
+        _placeAtStart ??= () => _background.AnchoredPosition = _start;
+        _getX ??= () => _background.AnchoredPosition.X;
+        _setX ??= x => _background.AnchoredPosition = _background.AnchoredPosition with { X = x };
+        return _tweens.Sequence().SetRecyclable()
+            .AppendCallback(_placeAtStart)
+            .Append(_tweens.To(_getX, _setX, finalX, DURATION).SetTarget(_background).SetEase(ease));
+    }
+
+    // Only the slide-out still running ends the widget: one started again meanwhile keeps it shown.
+    private void OutEnded()
+    {
+        if (_slideOut != _slides) return;
+        _slide = default;
+        _widget.SetAsLastSibling();
+        _onOut?.Invoke();
+        _widget.SetActive(false);
     }
 
     /// <summary>Stops a running slide where it is (for a widget switched off at once).</summary>
@@ -70,8 +94,8 @@ public sealed class WidgetSlide
     private bool Take()
     {
         var running = IsSliding;
-        _slide?.Kill();
-        _slide = null;
+        _slide.Kill();
+        _slide = default;
         return running;
     }
 }

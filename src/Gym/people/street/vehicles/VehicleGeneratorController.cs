@@ -1,3 +1,4 @@
+using Tarvolin.Core.Util;
 using Platform.Mathematics;
 
 namespace Tarvolin.People.Street.Vehicles;
@@ -15,6 +16,8 @@ public sealed class VehicleGeneratorController
     private readonly Func<double> _engineTime;
     private readonly RandomSource _random;
     private readonly List<int> _availableScratch = new();
+    // A car's way back to the pool at the end of its drive: a kept callback, not a closure per car.
+    private readonly CallbackPool<IVehicleView> _releases;
     private StreetModel? _model;
     private IReadOnlyList<StreetPath> _paths = Array.Empty<StreetPath>();
     private List<double> _lastTimeForPaths = new();
@@ -24,6 +27,7 @@ public sealed class VehicleGeneratorController
     /// <param name="engineTime">The engine's time in seconds (the roads' separation is measured on it).</param>
     public VehicleGeneratorController(IVehicleViewSource vehiclePool, Func<double> engineTime, RandomSource random)
     {
+        _releases = new(Release);
         _vehiclePool = vehiclePool;
         _engineTime = engineTime;
         _random = random;
@@ -62,7 +66,7 @@ public sealed class VehicleGeneratorController
         if (vehicle is null) return null;
         vehicle.SetRandomView();
         var path = _paths[road];
-        vehicle.GoToPosition(path.FirstNode, path.LastNode, () => Release(vehicle));
+        vehicle.GoToPosition(path.FirstNode, path.LastNode, _releases.Bind(vehicle));
         return vehicle;
     }
 

@@ -14,6 +14,7 @@ public sealed class ClassCooldownWidget : WorldOverlayWidget, IListedWorldWidget
 
     private TweenEngine? _tweens;
     private int _shownTimeLeft = int.MinValue;
+    private readonly ShortTimeTexts _timeTexts = new(3, TIME_UNIT.SECOND, TIME_UNIT.DAY);
 
     public ProgressBarWidget ProgressBar { get; internal set; } = null!;
 
@@ -53,10 +54,11 @@ public sealed class ClassCooldownWidget : WorldOverlayWidget, IListedWorldWidget
         UpdatePosition();
         BarValue = 1f - value;
         ProgressBar.UpdateProgress(BarValue);
-        // The text is made again only when the whole seconds change (the class feeds it every tick).
+        // The text is written only when the whole seconds change (the class feeds it every tick), and each second's
+        // text is made once: the same rest runs down over the same seconds every cycle.
         if (timeLeft == _shownTimeLeft) return;
         _shownTimeLeft = timeLeft;
-        TimeLabel.Text = timeLeft.ToShortReadableTime(3, TIME_UNIT.SECOND, TIME_UNIT.DAY);
+        TimeLabel.Text = _timeTexts.Of(timeLeft);
     }
 
     // Handed out empty, at its anchor.

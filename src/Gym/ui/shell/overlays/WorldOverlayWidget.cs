@@ -30,13 +30,16 @@ public abstract class WorldOverlayWidget : UiComponent, IPoolable
     /// <summary>A fade of the group's alpha (as <see cref="UiTweens.FadeTo(TweenEngine, CanvasGroup, float, float)"/>), without new accessors each time.</summary>
     protected ValueTween<float> FadeGroupTo(TweenEngine tweens, CanvasGroup group, float alpha, float duration)
     {
-        if (!ReferenceEquals(group, _fadedGroup) || _getAlpha is null || _setAlpha is null)
-        {
-            _fadedGroup = group;
-            _getAlpha = () => group.Alpha;
-            _setAlpha = value => group.Alpha = value;
-        }
-        return tweens.To(_getAlpha, _setAlpha, alpha, duration).SetTarget(group);
+        if (!ReferenceEquals(group, _fadedGroup) || _getAlpha is null || _setAlpha is null) MakeFadeAccessors(group);
+        return tweens.To(_getAlpha!, _setAlpha!, alpha, duration).SetTarget(group);
+    }
+
+    // Apart from the fade itself: a lambda over a parameter makes its closure at the method's entry, every call.
+    private void MakeFadeAccessors(CanvasGroup group)
+    {
+        _fadedGroup = group;
+        _getAlpha = () => group.Alpha;
+        _setAlpha = value => group.Alpha = value;
     }
 
     /// <summary>Puts the widget at its anchor's world position; nothing without an anchor.</summary>

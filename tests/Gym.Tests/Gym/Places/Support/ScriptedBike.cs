@@ -38,6 +38,7 @@ public sealed class ScriptedBike : IParkingBike
         });
     }
 
+    // The points are read at once: the parking hands every bike the same list.
     public void GoToPositionThroughPath(IReadOnlyList<Vector3> points, Action<IParkingBike> onArrived) => GoToPosition(points[^1], onArrived);
 
     public void AssociateWithParkingSlot(int index) => ParkingSlot = index;
@@ -48,9 +49,10 @@ public sealed class ScriptedBike : IParkingBike
     {
         Angry = angry;
         Rides.Add(angry ? "leave angry" : "leave");
+        var end = path[^1];
         _people.Later(() =>
         {
-            Position = path[^1];
+            Position = end;
             onFinished(this);
         });
     }

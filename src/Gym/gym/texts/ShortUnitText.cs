@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Tarvolin.Gym.Texts;
+
+/// <summary>
+/// <see cref="ExtensionsUtil.ToShortUnit(double, Core.Util.TextLocalizer?)"/> written into a buffer the caller keeps
+/// (no localiser: "a lot" is its key), so a counter that is told its amount every frame makes a string only when
+/// the text it shows changes (<see cref="Update"/>).
+/// </summary>
+public sealed class ShortUnitText
+{
+    // The longest text: "-999,999,999.99" in a wide culture or "999.999 Td"; room to spare.
+    private const int CAPACITY = 64;
+
+    private readonly char[] _buffer = new char[CAPACITY];
+
+    /// <summary>The text last returned by <see cref="Update"/>.</summary>
+    public string Text { get; private set; } = "";
+
+    /// <summary>The text of <paramref name="value"/>: the same string as last time when it reads the same.</summary>
+    public string Update(double value)
+    {
+        if (!TryWrite(value, _buffer, out var length)) return Text = value.ToShortUnit();
+        var text = _buffer.AsSpan(0, length);
+        if (!text.SequenceEqual(Text)) Text = new string(text);
+        return Text;
+    }
+
+    /// <summary>Writes the short-unit text of <paramref name="value"/>; false when it does not fit.</summary>
+    public static bool TryWrite(double value, Span<char> destination, out int written)
+    {
+        written = 0;
+        var culture = CultureInfo.CurrentCulture;
+        if (value < ExtensionsUtil.FULL_TEXT_LIMIT)
+            return value.TryFormat(destination, out written, value < 100d ? "N2" : "N0", culture);
+        var unitValue = value / 1_000_000d;
+        var unit = (int)UNIT.MILLION;
+        while (unitValue >= ExtensionsUtil.NEXT_UNIT_THRESHOLD && unit < (int)UNIT.A_LOT)
+        {
+            unitValue /= 1000d;
+            unit++;
+        }
+        if (unit == (int)UNIT.A_LOT) return Append(destination, ref written, ExtensionsUtil.A_LOT_KEY);
+        // Whole when the single-precision fraction is below a thousandth, else three decimals.
+        var f = (float)unitValue;
+        var number = f - MathF.Floor(f) < 0.001f ? MathF.Floor(f).TryFormat(destination, out written, "N0", culture) : f.TryFormat(destination, out written, "N3", culture);
+        if (!number) return false;
+        var name = ExtensionsUtil.GetUnitShortName(unitValue, (UNIT)unit);
+        return name.Length == 0 || (Append(destination, ref written, " ") && Append(destination, ref written, name));
+    }
+
+    private static bool Append(Span<char> destination, ref int written, string text)
+    {
+        if (written + text.Length > destination.Length) return false;
+        text.AsSpan().CopyTo(destination[written..]);
+        written += text.Length;
+        return true;
+    }
+}
