@@ -165,8 +165,9 @@ public class WorldShowsGymStartTests
         Assert.NotEmpty(view.Posters);
         Assert.Contains(view.Posters, p => p.Name == Tarvolin.Gym.Views.GymView.ROLLUP_POSTER + vip.vipAdvertisingIndex);
         Assert.Equal(1 + view.ViewData!.posterPoints.Count, view.Posters.Count);
-        // A gem reward is claimed through the server first; the visitor leaves once it has answered.
-        Assert.True(host.RunUntil(() => controller.View is null, 60 * 10), "the VIP's tap target stayed");
+        // A gem reward is claimed through the server first; the visitor leaves once it has answered (frames run far faster
+        // than the server answers on a busy machine, so the wait is as long as the walk's).
+        Assert.True(host.RunUntil(() => controller.View is null, 60 * 90), "the VIP's tap target stayed");
         Assert.True(host.RunUntil(() => controller.Person is null, 60 * 90), "the VIP never left");
         Assert.DoesNotContain(game.Services!.GetRequiredService<Tarvolin.People.Person.PeopleSystem>().SpecialPeople, p => p == person);
 
