@@ -17,6 +17,10 @@ if (options.ShowHelp)
 }
 if (options.SelfCheck)
     return SelfCheckCommand.Run(options.SelfCheckArguments(), Console.Out);
+#if !DEBUG
+// The shipped build compiles ahead, on a background thread, what the last start had to compile on its way.
+StartupJitProfile.Begin(StartupJitProfile.DataDirectoryOf(options));
+#endif
 // No collection while the game starts (it would only copy what the start builds); it ends once "Game" is entered.
 using var startHold = StartCollectionHold.Begin();
 #if DEBUG

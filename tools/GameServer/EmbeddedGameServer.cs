@@ -118,34 +118,55 @@ public sealed class EmbeddedGameServer : IDisposable
     {
         if (_app != null)
             return BaseAddress;
-        DatabaseRecovery = DatabaseFileCheck.MoveAsideIfUnusable(databasePath);
-        Database = new GameDatabase(databasePath);
-        Bundle = _options.BundleTextOverride is { } text
-            ? GameDataBundle.FromText(_options.BundleNameOverride, text)
-            : GameDataBundle.FromFolder(Path.Combine(_options.ContentRoot, GameServerOptions.BUNDLE_FOLDER));
-
-        // No configuration file is read, so none is watched: a watcher over the working folder (the repository or
-        // the temporary folder, with thousands of files) cost up to 0.6 s of the game's start.
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        // The storage and the web host do not need each other until the first request: the database's check and
+        // open and the bundle's read (0.05-0.1 s at the game's start) run while the host is built (0.15-0.25 s).
+        var storage = Task.Run(() => OpenStorage(databasePath));
+        WebApplication app;
+        try
         {
-            Args = new[] { "--hostBuilder:reloadConfigOnChange=false" },
-            ContentRootPath = AppContext.BaseDirectory,
-        });
-        builder.Logging.SetMinimumLevel(LogLevel.Warning);
-        listen(builder.WebHost);
-        _app = builder.Build();
-        // Plain request delegates: handlers with bound parameters are compiled on the first request (about 0.15 s of
-        // the game's login at start), these are called as they are.
-        _app.MapPost("/{entry}.php/{**command}", Answer(http => HandleCommand(http, RouteText(http, "entry"), RouteText(http, "command"))));
-        _app.MapPost("/{entry}.php", Answer(http => HandleCommand(http, RouteText(http, "entry"), "")));
-        _app.MapGet("/" + STATIC_PATH + "{name}", Answer(http => Task.FromResult(HandleStaticFile(RouteText(http, "name")))));
-        _app.MapGet("/" + GEOIP_PATH, Answer(http => Task.FromResult(HandleGeoIp(http))));
+            app = BuildApp(listen);
+        }
+        finally
+        {
+            // The storage's own failure is the start's, as it was when it opened first.
+            storage.GetAwaiter().GetResult();
+        }
+        _app = app;
         _app.StartAsync().GetAwaiter().GetResult();
 
         BaseAddress = _listening is not null
             ? AddressOf(_listening)
             : _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First().TrimEnd('/') + "/";
         return BaseAddress;
+    }
+
+    private void OpenStorage(string databasePath)
+    {
+        DatabaseRecovery = DatabaseFileCheck.MoveAsideIfUnusable(databasePath);
+        Database = new GameDatabase(databasePath);
+        Bundle = _options.BundleTextOverride is { } text
+            ? GameDataBundle.FromText(_options.BundleNameOverride, text)
+            : GameDataBundle.FromFolder(Path.Combine(_options.ContentRoot, GameServerOptions.BUNDLE_FOLDER));
+    }
+
+    private WebApplication BuildApp(Action<ConfigureWebHostBuilder> listen)
+    {
+        // Only what the server uses: the socket server, routing and console logging of warnings. No configuration
+        // source is read (nor watched: a watcher over the working folder, with thousands of files, cost up to 0.6 s
+        // of the game's start), and the address comes from the caller alone.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore();
+        builder.Logging.AddConsole().SetMinimumLevel(LogLevel.Warning);
+        listen(builder.WebHost);
+        var app = builder.Build();
+        // Plain request delegates: handlers with bound parameters are compiled on the first request (about 0.15 s of
+        // the game's login at start), these are called as they are.
+        app.MapPost("/{entry}.php/{**command}", Answer(http => HandleCommand(http, RouteText(http, "entry"), RouteText(http, "command"))));
+        app.MapPost("/{entry}.php", Answer(http => HandleCommand(http, RouteText(http, "entry"), "")));
+        app.MapGet("/" + STATIC_PATH + "{name}", Answer(http => Task.FromResult(HandleStaticFile(RouteText(http, "name")))));
+        app.MapGet("/" + GEOIP_PATH, Answer(http => Task.FromResult(HandleGeoIp(http))));
+        return app;
     }
 
     private static RequestDelegate Answer(Func<HttpContext, Task<IResult>> handler) => async http => await (await handler(http)).ExecuteAsync(http);

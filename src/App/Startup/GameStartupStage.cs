@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using GameServer;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -61,17 +62,21 @@ public sealed class GameStartupStage : IStartupStage
     {
         _host = host;
         var content = host.Resources.Root;
+        Socket? listening = null;
         string? embeddedAddress = null;
         if (!CoreServerSettingsLoader.HasConfiguredServer(content))
         {
-            embeddedAddress = StartServer(host, content);
-            if (embeddedAddress is null) return;
+            listening = OpenServerSocket();
+            if (listening is null) return;
+            embeddedAddress = EmbeddedGameServer.AddressOf(listening);
         }
 
         Bootstrap = GameComposition.CreateBootstrap(host, content, embeddedAddress);
         _configure?.Invoke(Bootstrap);
-        // The window opens (0.3-0.5 s under software GL) while a worker reads the content; the kernel is built after.
+        // The window opens (0.3-0.5 s under software GL) and the server's settings are read while a worker reads the
+        // content (0.06-0.1 s, most of it the JSON library's first use); the kernel is built after.
         Bootstrap.BeginContentRead();
+        if (listening is not null && !StartServer(host, content, listening)) return;
         host.Start();
         if (!Bootstrap.Start())
         {
@@ -91,7 +96,21 @@ public sealed class GameStartupStage : IStartupStage
         if (!IsComplete) _host?.Scheduler.WaitForPost(OUTSIDE_WORK_WAIT);
     }
 
-    private string? StartServer(Host host, string content)
+    // The socket the embedded server will answer on, bound and listening now, so its address is known before the server runs.
+    private Socket? OpenServerSocket()
+    {
+        try
+        {
+            return EmbeddedGameServer.OpenLoopbackListener();
+        }
+        catch (SocketException exception)
+        {
+            Fail("the embedded game server could not start: " + exception.Message);
+            return null;
+        }
+    }
+
+    private bool StartServer(Host host, string content, Socket listening)
     {
         var database = Path.Combine(host.DataDirectory, SERVER_DATABASE);
         try
@@ -106,7 +125,6 @@ public sealed class GameStartupStage : IStartupStage
             if (options.SignInKey.Length == 0)
                 options.SignInKey = Tarvolin.Services.SignIn.SignInKey.LoadOrCreate(host.DataDirectory);
             var server = new EmbeddedGameServer(options);
-            var listening = EmbeddedGameServer.OpenLoopbackListener();
             var address = EmbeddedGameServer.AddressOf(listening);
             Server = server;
             host.ApplicationQuitting += StopServer;
@@ -125,13 +143,18 @@ public sealed class GameStartupStage : IStartupStage
             });
             _serverStartWatch = new DelegateTicker(_ => ObserveServerStart());
             host.AddTicker(_serverStartWatch);
+            // The first request through the client and through the server runs code for the first time on both sides
+            // (0.1-0.15 s): asked now, while the server starts, it waits in the backlog and leaves both ready, and the
+            // connection open, for the login. The geo-IP stand-in is the cheapest answer and the game's own first call.
+            host.Http.Get(address + EmbeddedGameServer.GEOIP_PATH);
             EngineLog.Log("#Server# The embedded game server listens on " + address);
-            return address;
+            return true;
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
+            listening.Dispose();
             Fail("the embedded game server could not start: " + exception.Message);
-            return null;
+            return false;
         }
     }
 

@@ -43,11 +43,18 @@ public sealed class CompetitionSchedule
     public static CompetitionSchedule? Read(JToken? member)
     {
         if (member is not JObject settings) return null;
-        var competitions = (settings["competitions"] as JArray)?.OfType<JObject>()
-            .Select(entry => new ScheduledCompetitionEntry((string?)entry["staticId"] ?? "", (string?)entry["prizeId"] ?? "", (string?)entry["cityId"] ?? ""))
-            .Where(entry => entry.StaticId.Length > 0)
-            .ToList();
-        if (competitions is null || competitions.Count == 0) return null;
+        // A plain loop: the query over the entry's value type was compiled at run time, 5-10 ms of the game's start.
+        var competitions = new List<ScheduledCompetitionEntry>();
+        if (settings["competitions"] is JArray listed)
+        {
+            foreach (var token in listed)
+            {
+                if (token is not JObject entry) continue;
+                var competition = new ScheduledCompetitionEntry((string?)entry["staticId"] ?? "", (string?)entry["prizeId"] ?? "", (string?)entry["cityId"] ?? "");
+                if (competition.StaticId.Length > 0) competitions.Add(competition);
+            }
+        }
+        if (competitions.Count == 0) return null;
         return new CompetitionSchedule
         {
             FirstStart = Integer(settings["firstStart"], 0),

@@ -51,6 +51,6 @@ public sealed class DIGymEconomyInstaller : Installer
         services.AddSingleton(sp => new CurrencySystem(sp.GetRequiredService<IGymConfigurationProvider>(),
             sp.GetService<IMessageBus>(), sp.GetService<UserController>(), sp.GetService<UserModel>()));
         services.AddSingleton<ICurrencySystem>(sp => sp.GetRequiredService<CurrencySystem>());
-        services.AddSingleton<GymLayoutLibrary>();
+        services.AddSingleton(sp => GymLayoutLibrary.ReadAllAhead(sp.GetRequiredService<Platform.Resources.ResourceFolder>()));
     }
 }
