@@ -103,7 +103,7 @@ public sealed class GameStartupStage : IStartupStage
         {
             return EmbeddedGameServer.OpenLoopbackListener();
         }
-        catch (SocketException exception)
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             Fail("the embedded game server could not start: " + exception.Message);
             return null;
