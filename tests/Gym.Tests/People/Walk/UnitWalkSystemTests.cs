@@ -81,6 +81,37 @@ public sealed class UnitWalkSystemTests : IDisposable
     }
 
     [Fact]
+    public void Only_moving_units_are_placed_and_a_unit_that_stops_leaves_the_others_walking()
+    {
+        var units = Enumerable.Range(0, 3).Select(_ => _world.AddUnit(speed: 1f).Unit).ToArray();
+        for (var i = 0; i < units.Length; i++) units[i].MoveWithPath(UnitFixture.Path((0, i), (10, i)));
+        _world.Frame(0f);
+        Assert.Equal(3, _world.System.MovingCount);
+
+        // The first unit stops and is put somewhere else: the last one takes its place in the job's list.
+        units[0].ForceStopWalk();
+        units[0].Transform.Position = new Vector3(-4, 0, 4);
+        _world.Frame(1f);
+        _world.Frame(1f);
+
+        Assert.Equal(2, _world.System.MovingCount);
+        Assert.Equal(new Vector3(-4, 0, 4), units[0].Transform.Position);
+        Assert.Equal(new Vector3(1, 0, 1), units[1].Transform.Position);
+        Assert.Equal(new Vector3(1, 0, 2), units[2].Transform.Position);
+
+        // Walking again, it is placed again; at its path's end a unit is off the list.
+        units[0].MoveWithPath(UnitFixture.Path((-4, 4), (-4, 5)));
+        _world.Frame(0.5f);
+        _world.Frame(0f);
+        Assert.Equal(new Vector3(-4, 0, 4.5f), units[0].Transform.Position);
+        _world.Frame(10f);
+        _world.Frame(0f);
+        _world.Frame(0f);
+        Assert.Equal(0, _world.System.MovingCount);
+        Assert.Equal(new Vector3(-4, 0, 5), units[0].Transform.Position);
+    }
+
+    [Fact]
     public void A_walk_started_from_the_end_of_a_path_keeps_its_own_first_segment()
     {
         var (unit, events) = _world.AddUnit();
