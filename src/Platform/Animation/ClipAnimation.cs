@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Diagnostics;
 using Platform.Scenes;
 
@@ -219,18 +220,35 @@ public class ClipAnimation : Component
 
     private void FireBetween(AnimationState state, float from, float to, bool includeStart)
     {
-        // Indexed: a foreach over the read-only list would box its enumerator on every clip's every frame.
+        // Through a span where the clip's events are a list or an array (every clip the templates make): this runs
+        // for every playing clip of every person each frame, and most clips have no event in the frame's stretch.
         var events = state.Clip.Events;
-        for (var i = 0; i < events.Count; i++)
+        var span = events switch
         {
-            var e = events[i];
-            var after = includeStart ? e.Time >= from : e.Time > from;
-            if (!after || e.Time > to) continue;
-            if (!state.Enabled) return;
-            var handler = EventFired;
-            try { handler?.Invoke(state, e); }
-            catch (Exception ex) { EngineLog.LogException(ex, this); }
+            List<AnimationEvent> list => CollectionsMarshal.AsSpan(list),
+            AnimationEvent[] array => array.AsSpan(),
+            _ => default,
+        };
+        if (span.IsEmpty && events.Count > 0)
+        {
+            for (var i = 0; i < events.Count; i++)
+                if (!FireIfBetween(state, events[i], from, to, includeStart)) return;
+            return;
         }
+        foreach (var e in span)
+            if (!FireIfBetween(state, e, from, to, includeStart)) return;
+    }
+
+    /// <summary>Fires the event when it lies in the stretch; false once the state has stopped (later events do not fire).</summary>
+    private bool FireIfBetween(AnimationState state, AnimationEvent e, float from, float to, bool includeStart)
+    {
+        var after = includeStart ? e.Time >= from : e.Time > from;
+        if (!after || e.Time > to) return true;
+        if (!state.Enabled) return false;
+        var handler = EventFired;
+        try { handler?.Invoke(state, e); }
+        catch (Exception ex) { EngineLog.LogException(ex, this); }
+        return true;
     }
 
     private void Finish(AnimationState state)

@@ -30,6 +30,29 @@ public sealed class ClipAnimationTests : IDisposable
         Assert.Equal(0.25f, _animation["walk"]!.Time, 3);
     }
 
+    public static TheoryData<string> EventListKinds => new() { "list", "array", "read-only" };
+
+    // Clips made from templates hold their events in a list, others in an array or another read-only list.
+    [Theory]
+    [MemberData(nameof(EventListKinds))]
+    public void Events_fire_in_order_from_any_kind_of_event_list_and_stop_with_the_clip(string kind)
+    {
+        AnimationEvent[] authored = [new(0f, "lift"), new(0.3f, "hold"), new(0.3f, "stop"), new(0.3f, "never")];
+        IReadOnlyList<AnimationEvent> events = kind switch
+        {
+            "list" => authored.ToList(),
+            "array" => authored,
+            _ => authored.AsReadOnly(),
+        };
+        _animation.AddClip(new AnimationClip("lift", 1f) { Events = events });
+        _animation.EventFired += (_, e) => { if (e.Name == "stop") _animation.Stop(); };
+
+        _animation.Play("lift");
+        _host.RunFor(1f, 0.25f);
+
+        Assert.Equal(["lift", "hold", "stop"], _events);
+    }
+
     [Fact]
     public void A_clip_played_once_stops_at_its_end_and_reports_it()
     {

@@ -111,6 +111,26 @@ public sealed class UnitWalkSystemTests : IDisposable
         Assert.Equal(new Vector3(-4, 0, 5), units[0].Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_short_walk_after_a_long_one_was_stopped_or_finished_walks_only_its_own_segments(bool finishFirst)
+    {
+        var (unit, events) = _world.AddUnit();
+        unit.MoveWithPath(UnitFixture.Path((0, 0), (1, 0), (1, 1), (2, 1), (2, 2), (3, 2), (3, 3)));
+        if (finishFirst) unit.FinishInstantly(fireEvents: false);
+        else unit.ForceStopWalk();
+        Assert.DoesNotContain(unit.Model.Segments, s => s.inUse != 0 || s.StartTime != -1);
+
+        unit.MoveWithPath(UnitFixture.Path((5, 5), (5, 6)));
+        Assert.Single(unit.Model.Segments, s => s.inUse == 1);
+        for (var i = 0; i < 4; i++) _world.Frame(1f);
+
+        Assert.Equal(1, events.PathsCompleted);
+        Assert.Equal(new Vector3(5, 0, 6), unit.Transform.Position);
+        Assert.DoesNotContain(unit.Model.Segments, s => s.inUse != 0);
+    }
+
     [Fact]
     public void A_walk_started_from_the_end_of_a_path_keeps_its_own_first_segment()
     {
