@@ -7,6 +7,7 @@ public sealed class AnimationState
     {
         Clip = clip;
         WrapMode = clip.WrapMode;
+        Events = clip.Events.Count == 0 ? [] : clip.Events.ToArray();
     }
 
     public AnimationClip Clip { get; }
@@ -36,6 +37,9 @@ public sealed class AnimationState
 
     public WrapMode WrapMode { get; set; }
 
+    // The clip's events as they were when the clip was added: a clip is a value, and its events are walked every
+    // frame it plays, which an array does without a call through the list's interface.
+    internal readonly AnimationEvent[] Events;
     internal bool JustStarted;
     internal float FadeTarget;
     internal float FadeSpeed;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Platform.Diagnostics;
 using Platform.Scenes;
 
@@ -220,22 +219,8 @@ public class ClipAnimation : Component
 
     private void FireBetween(AnimationState state, float from, float to, bool includeStart)
     {
-        // Through a span where the clip's events are a list or an array (every clip the templates make): this runs
-        // for every playing clip of every person each frame, and most clips have no event in the frame's stretch.
-        var events = state.Clip.Events;
-        var span = events switch
-        {
-            List<AnimationEvent> list => CollectionsMarshal.AsSpan(list),
-            AnimationEvent[] array => array.AsSpan(),
-            _ => default,
-        };
-        if (span.IsEmpty && events.Count > 0)
-        {
-            for (var i = 0; i < events.Count; i++)
-                if (!FireIfBetween(state, events[i], from, to, includeStart)) return;
-            return;
-        }
-        foreach (var e in span)
+        // The state's own copy of the clip's events: this runs for every playing clip of every person each frame.
+        foreach (var e in state.Events)
             if (!FireIfBetween(state, e, from, to, includeStart)) return;
     }
 
