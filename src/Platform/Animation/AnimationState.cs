@@ -3,8 +3,11 @@ namespace Platform.Animation;
 /// <summary>The playback state of one clip on a <see cref="ClipAnimation"/>.</summary>
 public sealed class AnimationState
 {
-    internal AnimationState(AnimationClip clip)
+    private bool _enabled;
+
+    internal AnimationState(AnimationClip clip, ClipAnimation? owner = null)
     {
+        Owner = owner;
         Clip = clip;
         WrapMode = clip.WrapMode;
         Events = clip.Events.Count == 0 ? [] : clip.Events.ToArray();
@@ -33,13 +36,25 @@ public sealed class AnimationState
     public float Weight { get; set; }
 
     /// <summary>Whether the state advances.</summary>
-    public bool Enabled { get; set; }
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Owner?.OnStateEnabledChanged(this);
+        }
+    }
 
     public WrapMode WrapMode { get; set; }
 
     // The clip's events as they were when the clip was added: a clip is a value, and its events are walked every
     // frame it plays, which an array does without a call through the list's interface.
     internal readonly AnimationEvent[] Events;
+    // The player that samples this state, and the state's place in its list (-1 once replaced by another clip).
+    internal readonly ClipAnimation? Owner;
+    internal int Index = -1;
     internal bool JustStarted;
     internal float FadeTarget;
     internal float FadeSpeed;

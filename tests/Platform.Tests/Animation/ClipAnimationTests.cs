@@ -30,6 +30,39 @@ public sealed class ClipAnimationTests : IDisposable
         Assert.Equal(0.25f, _animation["walk"]!.Time, 3);
     }
 
+    // A person keeps every clip it ever played; the player visits only the playing ones, which must be the same
+    // states as a walk over all of them finds, however each was switched on or off.
+    [Theory]
+    [InlineData(8)]
+    [InlineData(70)]
+    public void Among_many_clips_exactly_the_playing_ones_advance_however_they_were_switched(int clips)
+    {
+        for (var i = 0; i < clips; i++) _animation.AddClip(new AnimationClip("c" + i, 10f, WrapMode.Loop));
+        var last = "c" + (clips - 1);
+        _animation.Play("c1");
+        _animation[last]!.Enabled = true;
+        _host.Step(0.5f);
+
+        Assert.Equal(0.5f, _animation["c1"]!.Time, 3);
+        Assert.Equal(0.5f, _animation[last]!.Time, 3);
+        Assert.Equal(0f, _animation["c2"]!.Time);
+
+        // Replaced, a clip's new state starts stopped; the old one no longer plays on the player.
+        var old = _animation["c1"]!;
+        _animation.AddClip(new AnimationClip("c1", 10f, WrapMode.Loop));
+        _animation[last]!.Enabled = false;
+        old.Enabled = true;
+        _animation.Stop();
+        _animation["c5"]!.Enabled = true;
+        _host.Step(0.25f);
+
+        Assert.Equal(0f, _animation["c1"]!.Time);
+        Assert.Equal(0.5f, _animation[last]!.Time, 3);
+        Assert.Equal(0.25f, _animation["c5"]!.Time, 3);
+        Assert.Equal(0.5f, old.Time, 3);
+        Assert.Equal(["c5"], _animation.States.Where(s => s.Enabled).Select(s => s.Name));
+    }
+
     public static TheoryData<string> EventListKinds => new() { "list", "array", "read-only" };
 
     // Clips made from templates hold their events in a list, others in an array or another read-only list.
