@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Platform.Animation;
 
 /// <summary>The playback state of one clip on a <see cref="ClipAnimation"/>.</summary>
@@ -10,7 +12,10 @@ public sealed class AnimationState
         Owner = owner;
         Clip = clip;
         WrapMode = clip.WrapMode;
-        Events = clip.Events.Count == 0 ? [] : clip.Events.ToArray();
+        // A clip from a template holds its events in a list, walked as it is; any other kind is copied once, which
+        // a person's first play of a clip can afford and its every frame could not.
+        if (clip.Events is List<AnimationEvent> list) _eventList = list;
+        else _eventArray = clip.Events as AnimationEvent[] ?? (clip.Events.Count == 0 ? [] : clip.Events.ToArray());
     }
 
     public AnimationClip Clip { get; }
@@ -49,9 +54,11 @@ public sealed class AnimationState
 
     public WrapMode WrapMode { get; set; }
 
-    // The clip's events as they were when the clip was added: a clip is a value, and its events are walked every
-    // frame it plays, which an array does without a call through the list's interface.
-    internal readonly AnimationEvent[] Events;
+    // The clip's events, walked every frame the clip plays: as a span, without a call through the list's interface.
+    private readonly List<AnimationEvent>? _eventList;
+    private readonly AnimationEvent[] _eventArray = [];
+
+    internal ReadOnlySpan<AnimationEvent> Events => _eventList is { } list ? CollectionsMarshal.AsSpan(list) : _eventArray;
     // The player that samples this state, and the state's place in its list (-1 once replaced by another clip).
     internal readonly ClipAnimation? Owner;
     internal int Index = -1;
