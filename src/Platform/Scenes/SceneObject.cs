@@ -185,6 +185,7 @@ public sealed partial class SceneObject : ILifetime
         var shouldBeEnabled = ActiveInHierarchy && c.Enabled && c.Awoken;
         if (shouldBeEnabled == c.EnabledCalled) return;
         c.EnabledCalled = shouldBeEnabled;
+        Host.Components.Refresh(c);
         if (shouldBeEnabled)
         {
             c.InvokeOnEnable();
@@ -225,6 +226,7 @@ public sealed partial class SceneObject : ILifetime
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
+            Host.Components.Refresh(c);
             c.InvokeOnDisable();
         }
         // A component that never woke never ran, so it gets no OnDestroy either.
