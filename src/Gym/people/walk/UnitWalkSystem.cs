@@ -96,14 +96,18 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
         if (!_initialized) return;
         _currentTime += deltaTime;
         _jobCount = _movingCount;
+        // One batch runs at once on this thread, before anything can write an entry: it reads the entries where they
+        // are. Batches on workers read a copy, as the main thread goes on writing entries while they run.
+        var copy = !_runJobInline && _jobCount > UnitWalkJob.BATCH_SIZE;
         for (var i = 0; i < _jobCount; i++)
         {
             var handle = _movingHandles[i];
-            _segmentsNative[i] = _segments[handle];
+            if (copy) _segmentsNative[i] = _segments[handle];
             _jobVersions[i] = _entryVersions[handle];
             _jobHandles[i] = handle;
         }
-        _job.Prepare(_segmentsNative, _placements, _jobCount, _currentTime);
+        if (copy) _job.Prepare(_segmentsNative, null, _placements, _jobCount, _currentTime);
+        else _job.Prepare(_segments, _jobHandles, _placements, _jobCount, _currentTime);
         _unitJobHandle = _placementJob.Schedule(_job.BatchCount, _executeBatch, _runJobInline);
         _jobPending = true;
     }

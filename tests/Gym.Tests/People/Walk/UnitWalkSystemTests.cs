@@ -111,6 +111,31 @@ public sealed class UnitWalkSystemTests : IDisposable
         Assert.Equal(new Vector3(-4, 0, 5), units[0].Transform.Position);
     }
 
+    // One batch is placed at once from the entries themselves; more go to workers, which read a copy of them.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(UnitWalkJob.BATCH_SIZE + 70)]
+    public void Every_moving_unit_is_placed_and_one_stopped_while_the_job_runs_keeps_its_place_in_one_batch_or_many(int count)
+    {
+        using var world = new UnitFixture(runJobInline: false);
+        var units = Enumerable.Range(0, count).Select(_ => world.AddUnit(speed: 2f).Unit).ToArray();
+        for (var i = 0; i < count; i++) units[i].MoveWithPath(UnitFixture.Path((0, i), (100, i)));
+        world.Frame(0f);
+        world.System.EndJob(true);
+        world.System.ProcessEvents();
+        world.System.StartJob(1f);
+
+        units[1].ForceStopWalk();
+        units[1].Transform.Position = new Vector3(-1, 0, -1);
+        units[2].MoveWithPath(UnitFixture.Path((0, 50), (0, 60)));
+        world.System.EndJob(true);
+
+        Assert.Equal(new Vector3(-1, 0, -1), units[1].Transform.Position);
+        Assert.Equal(new Vector3(0, 0, 50), units[2].Transform.Position);
+        for (var i = 0; i < count; i++)
+            if (i is not 1 and not 2) Assert.Equal(new Vector3(2, 0, i), units[i].Transform.Position);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
