@@ -119,8 +119,6 @@ public sealed class Man : Component, IUnitWalkEvents
         _turnFrom = Transform.Rotation;
         _turnTo = Rotations.LookRotation(d, Vector3.UnitY);
         _turnElapsed = 0f;
-        // Updated only while it turns (see Update).
-        Enabled = true;
     }
 
     /// <summary>
@@ -149,15 +147,8 @@ public sealed class Man : Component, IUnitWalkEvents
 
     protected override void Update()
     {
-        // A person turns for a fifth of a second at each corner and stands or walks straight the rest of the time:
-        // between turns the component is switched off, so the frame does not call it for nothing.
-        if (_turnElapsed >= TURN_SECONDS)
-        {
-            Enabled = false;
-            return;
-        }
+        if (_turnElapsed >= TURN_SECONDS) return;
         _turnElapsed = MathF.Min(TURN_SECONDS, _turnElapsed + _time.DeltaTime);
         Transform.Rotation = Quaternion.Slerp(_turnFrom, _turnTo, _turnElapsed / TURN_SECONDS);
-        if (_turnElapsed >= TURN_SECONDS) Enabled = false;
     }
 }
