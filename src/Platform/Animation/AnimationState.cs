@@ -1,12 +1,21 @@
+using System.Runtime.InteropServices;
+
 namespace Platform.Animation;
 
 /// <summary>The playback state of one clip on a <see cref="ClipAnimation"/>.</summary>
 public sealed class AnimationState
 {
-    internal AnimationState(AnimationClip clip)
+    private bool _enabled;
+
+    internal AnimationState(AnimationClip clip, ClipAnimation? owner = null)
     {
+        Owner = owner;
         Clip = clip;
         WrapMode = clip.WrapMode;
+        // A clip from a template holds its events in a list, walked as it is; any other kind is copied once, which
+        // a person's first play of a clip can afford and its every frame could not.
+        if (clip.Events is List<AnimationEvent> list) _eventList = list;
+        else _eventArray = clip.Events as AnimationEvent[] ?? (clip.Events.Count == 0 ? [] : clip.Events.ToArray());
     }
 
     public AnimationClip Clip { get; }
@@ -32,10 +41,27 @@ public sealed class AnimationState
     public float Weight { get; set; }
 
     /// <summary>Whether the state advances.</summary>
-    public bool Enabled { get; set; }
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Owner?.OnStateEnabledChanged(this);
+        }
+    }
 
     public WrapMode WrapMode { get; set; }
 
+    // The clip's events, walked every frame the clip plays: as a span, without a call through the list's interface.
+    private readonly List<AnimationEvent>? _eventList;
+    private readonly AnimationEvent[] _eventArray = [];
+
+    internal ReadOnlySpan<AnimationEvent> Events => _eventList is { } list ? CollectionsMarshal.AsSpan(list) : _eventArray;
+    // The player that samples this state, and the state's place in its list (-1 once replaced by another clip).
+    internal readonly ClipAnimation? Owner;
+    internal int Index = -1;
     internal bool JustStarted;
     internal float FadeTarget;
     internal float FadeSpeed;

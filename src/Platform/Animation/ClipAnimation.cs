@@ -15,6 +15,10 @@ public class ClipAnimation : Component
     // Above 0 while Sample walks _order: a clip added from an event handler then goes into a copy of the list, so
     // the walk keeps the clips it started with and the list is not copied on every frame for that rare case.
     private int _samplingDepth;
+    // Bit i is set while _order[i] is enabled (for the first 64 clips; a player with more walks the whole list). A
+    // person keeps every clip it ever played and plays one or two at a time, so the frame visits those alone.
+    private ulong _enabledMask;
+    private const int MASKED_CLIPS = 64;
 
     /// <summary>Clip to play when first enabled (none when null).</summary>
     public string? PlayAutomatically { get; set; }
@@ -34,11 +38,36 @@ public class ClipAnimation : Component
     public AnimationState AddClip(AnimationClip clip)
     {
         if (_samplingDepth > 0) _order = new List<AnimationState>(_order);
-        if (_states.TryGetValue(clip.Name, out var old)) _order.Remove(old);
-        var state = new AnimationState(clip);
+        if (_states.TryGetValue(clip.Name, out var old))
+        {
+            _order.Remove(old);
+            old.Index = -1;
+        }
+        var state = new AnimationState(clip, this);
         _states[clip.Name] = state;
         _order.Add(state);
+        Reindex();
         return state;
+    }
+
+    /// <summary>Every state's place in the list and the mask of the enabled ones, after the list changed.</summary>
+    private void Reindex()
+    {
+        _enabledMask = 0UL;
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var state = _order[i];
+            state.Index = i;
+            if (state.Enabled && i < MASKED_CLIPS) _enabledMask |= 1UL << i;
+        }
+    }
+
+    internal void OnStateEnabledChanged(AnimationState state)
+    {
+        var index = state.Index;
+        if (index < 0 || index >= MASKED_CLIPS) return;
+        if (state.Enabled) _enabledMask |= 1UL << index;
+        else _enabledMask &= ~(1UL << index);
     }
 
     public bool HasClip(string clipName) => _states.ContainsKey(clipName);
@@ -115,22 +144,39 @@ public class ClipAnimation : Component
         // Events may add or replace clips while sampling: AddClip then swaps in a copy, and this walk keeps the list
         // it started with.
         var order = _order;
+        if (order.Count <= MASKED_CLIPS && _enabledMask == 0UL) return;
         _samplingDepth++;
         try
         {
-            for (var i = 0; i < order.Count; i++)
+            var i = 0;
+            // The mask is read afresh after each state, as the walk over the list would see each state's flag when it
+            // got there; once a clip added from an event has swapped the list, the rest of the walk reads the flags.
+            while (order.Count <= MASKED_CLIPS && ReferenceEquals(order, _order) && i < order.Count)
             {
-                var state = order[i];
-                if (!state.Enabled) continue;
-                Fade(state, deltaTime);
-                if (!state.Enabled) continue;
-                Advance(state, deltaTime * state.Speed);
+                var rest = i >= MASKED_CLIPS ? 0UL : _enabledMask & (ulong.MaxValue << i);
+                if (rest == 0UL)
+                {
+                    i = order.Count;
+                    break;
+                }
+                i = System.Numerics.BitOperations.TrailingZeroCount(rest);
+                SampleState(order[i], deltaTime);
+                i++;
             }
+            for (; i < order.Count; i++) SampleState(order[i], deltaTime);
         }
         finally
         {
             _samplingDepth--;
         }
+    }
+
+    private void SampleState(AnimationState state, float deltaTime)
+    {
+        if (!state.Enabled) return;
+        Fade(state, deltaTime);
+        if (!state.Enabled) return;
+        Advance(state, deltaTime * state.Speed);
     }
 
     protected override void OnEnable()
@@ -146,6 +192,7 @@ public class ClipAnimation : Component
         var clips = _order.Select(s => (s.Clip, s.Speed)).ToList();
         _states = new(StringComparer.Ordinal);
         _order = new();
+        _enabledMask = 0UL;
         EventFired = null;
         ClipFinished = null;
         foreach (var (clip, speed) in clips) AddClip(clip).Speed = speed;
@@ -219,18 +266,21 @@ public class ClipAnimation : Component
 
     private void FireBetween(AnimationState state, float from, float to, bool includeStart)
     {
-        // Indexed: a foreach over the read-only list would box its enumerator on every clip's every frame.
-        var events = state.Clip.Events;
-        for (var i = 0; i < events.Count; i++)
-        {
-            var e = events[i];
-            var after = includeStart ? e.Time >= from : e.Time > from;
-            if (!after || e.Time > to) continue;
-            if (!state.Enabled) return;
-            var handler = EventFired;
-            try { handler?.Invoke(state, e); }
-            catch (Exception ex) { EngineLog.LogException(ex, this); }
-        }
+        // The state's own copy of the clip's events: this runs for every playing clip of every person each frame.
+        foreach (var e in state.Events)
+            if (!FireIfBetween(state, e, from, to, includeStart)) return;
+    }
+
+    /// <summary>Fires the event when it lies in the stretch; false once the state has stopped (later events do not fire).</summary>
+    private bool FireIfBetween(AnimationState state, AnimationEvent e, float from, float to, bool includeStart)
+    {
+        var after = includeStart ? e.Time >= from : e.Time > from;
+        if (!after || e.Time > to) return true;
+        if (!state.Enabled) return false;
+        var handler = EventFired;
+        try { handler?.Invoke(state, e); }
+        catch (Exception ex) { EngineLog.LogException(ex, this); }
+        return true;
     }
 
     private void Finish(AnimationState state)

@@ -13,13 +13,41 @@ public sealed class CameraMath
     /// <summary>World position.</summary>
     public Vector3 Position { get; set; }
 
+    private Quaternion _rotation = Quaternion.Identity;
+    private Vector3 _forward = Vector3.UnitZ;
+    private Vector3 _right = Vector3.UnitX;
+    private Vector3 _up = Vector3.UnitY;
+    private float _fieldOfView = 60f;
+    private float _tanHalfFieldOfView = MathF.Tan(60f * MathF.PI / 360f);
+
     /// <summary>World rotation.</summary>
-    public Quaternion Rotation { get; set; } = Quaternion.Identity;
+    public Quaternion Rotation
+    {
+        get => _rotation;
+        set
+        {
+            // The axes are kept with the rotation: projecting the overlays' points reads them for each point.
+            if (value == _rotation) return;
+            _rotation = value;
+            _forward = Vector3.Transform(Vector3.UnitZ, value);
+            _right = Vector3.Transform(Vector3.UnitX, value);
+            _up = Vector3.Transform(Vector3.UnitY, value);
+        }
+    }
 
     public Projection Projection { get; set; } = Projection.Perspective;
 
     /// <summary>Vertical field of view in degrees (perspective).</summary>
-    public float FieldOfView { get; set; } = 60f;
+    public float FieldOfView
+    {
+        get => _fieldOfView;
+        set
+        {
+            if (value == _fieldOfView) return;
+            _fieldOfView = value;
+            _tanHalfFieldOfView = MathF.Tan(value * MathF.PI / 360f);
+        }
+    }
 
     /// <summary>Half the view's height in world units (orthographic).</summary>
     public float OrthographicSize { get; set; } = 5f;
@@ -35,9 +63,9 @@ public sealed class CameraMath
 
     public bool IsOrthographic => Projection == Projection.Orthographic;
     public float Aspect => ViewportSize.Y > 0f ? ViewportSize.X / ViewportSize.Y : 1f;
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Forward => _forward;
+    public Vector3 Right => _right;
+    public Vector3 Up => _up;
 
     /// <summary>Turns the camera to look at <paramref name="target"/> with the world up as up.</summary>
     public void LookAt(Vector3 target) => Rotation = LookRotation(target - Position, Vector3.UnitY);
@@ -122,7 +150,7 @@ public sealed class CameraMath
     /// <summary>Half the view's width and height at <paramref name="depth"/> (at any depth for orthographic).</summary>
     private (float HalfWidth, float HalfHeight) HalfExtents(float depth)
     {
-        var halfHeight = IsOrthographic ? OrthographicSize : MathF.Tan(FieldOfView * MathF.PI / 360f) * depth;
+        var halfHeight = IsOrthographic ? OrthographicSize : _tanHalfFieldOfView * depth;
         return (halfHeight * Aspect, halfHeight);
     }
 }

@@ -11,11 +11,14 @@ internal enum ComponentPhase
 /// <summary>
 /// The components with one per-frame callback, in creation order, so that each phase of the frame walks only
 /// those that have something to do in it. Destroyed ones leave holes that <see cref="Compact"/> closes.
+/// A bit a slot says whether its component is started and enabled (the registry keeps it in step), so that a phase
+/// steps over the pooled and switched-off ones without touching them.
 /// </summary>
 internal sealed class ComponentPhaseList
 {
     private readonly List<Component?> _items = new();
     private readonly ComponentPhase _phase;
+    private ulong[] _live = new ulong[4];
     private int _holes;
 
     public ComponentPhaseList(ComponentPhase phase) => _phase = phase;
@@ -27,8 +30,11 @@ internal sealed class ComponentPhaseList
 
     public void Add(Component component)
     {
-        SetIndex(component, _items.Count);
+        var index = _items.Count;
+        SetIndex(component, index);
         _items.Add(component);
+        if ((index >> 6) >= _live.Length) Array.Resize(ref _live, _live.Length * 2);
+        SetBit(index, IsLive(component));
     }
 
     public void Remove(Component component)
@@ -37,7 +43,40 @@ internal sealed class ComponentPhaseList
         if (index < 0) return;
         _items[index] = null;
         SetIndex(component, -1);
+        SetBit(index, false);
         _holes++;
+    }
+
+    /// <summary>Whether a component counts as started and enabled now: called whenever either flag changes.</summary>
+    public void Refresh(Component component)
+    {
+        var index = IndexOf(component);
+        if (index >= 0) SetBit(index, IsLive(component));
+    }
+
+    /// <summary>The first slot from <paramref name="from"/> below <paramref name="count"/> whose component is started and enabled, or -1.</summary>
+    public int NextLive(int from, int count)
+    {
+        while (from < count)
+        {
+            var word = from >> 6;
+            var bits = _live[word] & (ulong.MaxValue << (from & 63));
+            if (bits != 0UL)
+            {
+                var index = (word << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+                return index < count ? index : -1;
+            }
+            from = (word + 1) << 6;
+        }
+        return -1;
+    }
+
+    private static bool IsLive(Component component) => component.Started && component.EnabledCalled;
+
+    private void SetBit(int index, bool live)
+    {
+        if (live) _live[index >> 6] |= 1UL << (index & 63);
+        else _live[index >> 6] &= ~(1UL << (index & 63));
     }
 
     public void Compact()
@@ -53,6 +92,8 @@ internal sealed class ComponentPhaseList
         }
         _items.RemoveRange(write, _items.Count - write);
         _holes = 0;
+        Array.Clear(_live);
+        for (var i = 0; i < _items.Count; i++) SetBit(i, IsLive(_items[i]!));
     }
 
     private int IndexOf(Component component) => _phase switch

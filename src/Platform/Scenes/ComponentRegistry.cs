@@ -41,6 +41,14 @@ internal sealed class ComponentRegistry
         _lateUpdates.Remove(component);
     }
 
+    /// <summary>A component's started or enabled flag changed: its phases' live bits follow.</summary>
+    public void Refresh(Component component)
+    {
+        if (component.FixedUpdateIndex >= 0) _fixedUpdates.Refresh(component);
+        if (component.UpdateIndex >= 0) _updates.Refresh(component);
+        if (component.LateUpdateIndex >= 0) _lateUpdates.Refresh(component);
+    }
+
     /// <summary>Queues a component that became active and enabled for its Start.</summary>
     public void QueueStart(Component component)
     {
@@ -78,7 +86,7 @@ internal sealed class ComponentRegistry
         _snapshots.Push(copy);
     }
 
-    private static void RunStarts(List<Component> batch)
+    private void RunStarts(List<Component> batch)
     {
         foreach (var component in batch)
         {
@@ -86,6 +94,7 @@ internal sealed class ComponentRegistry
             // Disabled again before its Start: it is queued anew at its next enable.
             if (component.IsDestroyed || !component.IsActiveAndEnabled || component.Started) continue;
             component.Started = true;
+            Refresh(component);
             component.InvokeStart();
         }
     }
@@ -93,7 +102,8 @@ internal sealed class ComponentRegistry
     public void RunFixedUpdates()
     {
         var count = _fixedUpdates.Count;
-        for (var i = 0; i < count; i++)
+        // The live bits are read afresh at each step, as each component's flags were read when the walk reached it.
+        for (var i = _fixedUpdates.NextLive(0, count); i >= 0; i = _fixedUpdates.NextLive(i + 1, count))
         {
             var c = _fixedUpdates[i];
             if (c is null || !c.Started || !c.EnabledCalled) continue;
@@ -104,7 +114,8 @@ internal sealed class ComponentRegistry
     public void RunUpdates()
     {
         var count = _updates.Count;
-        for (var i = 0; i < count; i++)
+        // The live bits are read afresh at each step, as each component's flags were read when the walk reached it.
+        for (var i = _updates.NextLive(0, count); i >= 0; i = _updates.NextLive(i + 1, count))
         {
             var c = _updates[i];
             if (c is null || !c.Started || !c.EnabledCalled) continue;
@@ -115,7 +126,8 @@ internal sealed class ComponentRegistry
     public void RunLateUpdates()
     {
         var count = _lateUpdates.Count;
-        for (var i = 0; i < count; i++)
+        // The live bits are read afresh at each step, as each component's flags were read when the walk reached it.
+        for (var i = _lateUpdates.NextLive(0, count); i >= 0; i = _lateUpdates.NextLive(i + 1, count))
         {
             var c = _lateUpdates[i];
             if (c is null || !c.Started || !c.EnabledCalled) continue;

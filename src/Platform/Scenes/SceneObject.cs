@@ -151,6 +151,15 @@ public sealed partial class SceneObject : ILifetime
         var active = _activeSelf && !IsDestroyed && (parent is null ? scene is not null && scene.IsLoaded : parent.SceneObject.ActiveInHierarchy);
         if (active == ActiveInHierarchy) return;
         ActiveInHierarchy = active;
+        // A person switched on or off from its pool is dozens of objects with one component or none: those need no
+        // copy of the list to walk (a callback may change the list, not a component already taken from it).
+        if (_components.Count == 1) RefreshComponent(_components[0]);
+        else if (_components.Count > 1) RefreshComponents();
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RefreshActiveInHierarchy();
+    }
+
+    private void RefreshComponents()
+    {
         var components = Host.Components.Snapshot(_components);
         try
         {
@@ -160,7 +169,6 @@ public sealed partial class SceneObject : ILifetime
         {
             Host.Components.ReturnSnapshot(components);
         }
-        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RefreshActiveInHierarchy();
     }
 
     /// <summary>Brings one component's awake/enabled state in line with its flags and the object's.</summary>
@@ -177,6 +185,7 @@ public sealed partial class SceneObject : ILifetime
         var shouldBeEnabled = ActiveInHierarchy && c.Enabled && c.Awoken;
         if (shouldBeEnabled == c.EnabledCalled) return;
         c.EnabledCalled = shouldBeEnabled;
+        Host.Components.Refresh(c);
         if (shouldBeEnabled)
         {
             c.InvokeOnEnable();
@@ -217,6 +226,7 @@ public sealed partial class SceneObject : ILifetime
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
+            Host.Components.Refresh(c);
             c.InvokeOnDisable();
         }
         // A component that never woke never ran, so it gets no OnDestroy either.

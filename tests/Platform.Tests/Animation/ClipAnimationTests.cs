@@ -30,6 +30,62 @@ public sealed class ClipAnimationTests : IDisposable
         Assert.Equal(0.25f, _animation["walk"]!.Time, 3);
     }
 
+    // A person keeps every clip it ever played; the player visits only the playing ones, which must be the same
+    // states as a walk over all of them finds, however each was switched on or off.
+    [Theory]
+    [InlineData(8)]
+    [InlineData(70)]
+    public void Among_many_clips_exactly_the_playing_ones_advance_however_they_were_switched(int clips)
+    {
+        for (var i = 0; i < clips; i++) _animation.AddClip(new AnimationClip("c" + i, 10f, WrapMode.Loop));
+        var last = "c" + (clips - 1);
+        _animation.Play("c1");
+        _animation[last]!.Enabled = true;
+        _host.Step(0.5f);
+
+        Assert.Equal(0.5f, _animation["c1"]!.Time, 3);
+        Assert.Equal(0.5f, _animation[last]!.Time, 3);
+        Assert.Equal(0f, _animation["c2"]!.Time);
+
+        // Replaced, a clip's new state starts stopped; the old one no longer plays on the player.
+        var old = _animation["c1"]!;
+        _animation.AddClip(new AnimationClip("c1", 10f, WrapMode.Loop));
+        _animation[last]!.Enabled = false;
+        old.Enabled = true;
+        _animation.Stop();
+        _animation["c5"]!.Enabled = true;
+        _host.Step(0.25f);
+
+        Assert.Equal(0f, _animation["c1"]!.Time);
+        Assert.Equal(0.5f, _animation[last]!.Time, 3);
+        Assert.Equal(0.25f, _animation["c5"]!.Time, 3);
+        Assert.Equal(0.5f, old.Time, 3);
+        Assert.Equal(["c5"], _animation.States.Where(s => s.Enabled).Select(s => s.Name));
+    }
+
+    public static TheoryData<string> EventListKinds => new() { "list", "array", "read-only" };
+
+    // Clips made from templates hold their events in a list, others in an array or another read-only list.
+    [Theory]
+    [MemberData(nameof(EventListKinds))]
+    public void Events_fire_in_order_from_any_kind_of_event_list_and_stop_with_the_clip(string kind)
+    {
+        AnimationEvent[] authored = [new(0f, "lift"), new(0.3f, "hold"), new(0.3f, "stop"), new(0.3f, "never")];
+        IReadOnlyList<AnimationEvent> events = kind switch
+        {
+            "list" => authored.ToList(),
+            "array" => authored,
+            _ => authored.AsReadOnly(),
+        };
+        _animation.AddClip(new AnimationClip("lift", 1f) { Events = events });
+        _animation.EventFired += (_, e) => { if (e.Name == "stop") _animation.Stop(); };
+
+        _animation.Play("lift");
+        _host.RunFor(1f, 0.25f);
+
+        Assert.Equal(["lift", "hold", "stop"], _events);
+    }
+
     [Fact]
     public void A_clip_played_once_stops_at_its_end_and_reports_it()
     {

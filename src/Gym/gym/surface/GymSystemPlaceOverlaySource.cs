@@ -9,7 +9,8 @@ namespace Tarvolin.Gym.Surface;
 
 /// <summary>
 /// The places' overlays as the gym system's places hold them: the progress their views keep as data (entry desks,
-/// machines, trails, instructors) and the classes' rest, for both gyms.
+/// machines, trails, instructors) and the classes' rest, for both gyms. Most places are idle most of the time, so
+/// a place's point in the world (a matrix or two away) is read only while it shows something.
 /// </summary>
 public sealed class GymSystemPlaceOverlaySource : IPlaceOverlaySource
 {
@@ -34,30 +35,28 @@ public sealed class GymSystemPlaceOverlaySource : IPlaceOverlaySource
         switch (controller)
         {
             case EntryController { View: LayoutEntryView entry }:
-                dials.Add(Dial(entry.Progress, entry.GetCustomerPosition()));
+                if (entry.Progress.Shown) dials.Add(new PlaceDialReading(entry.Progress, entry.Progress.Progress, entry.GetCustomerPosition()));
                 break;
             case ZoneController zone:
                 // Indexed: this runs every frame, and a foreach over the read-only list would box its enumerator.
                 for (var i = 0; i < zone.Exercises.Count; i++)
                 {
-                    var exercise = zone.Exercises[i];
-                    if (exercise.View is LayoutExerciseView machine) dials.Add(Dial(machine.Progress, machine.GetCustomerInTransform().Position));
+                    if (zone.Exercises[i].View is LayoutExerciseView { Progress.Shown: true } machine)
+                        dials.Add(new PlaceDialReading(machine.Progress, machine.Progress.Progress, machine.GetCustomerInTransform().Position));
                 }
                 break;
             case RinkController rink:
                 for (var i = 0; i < rink.Trails.Count; i++)
                 {
-                    var trail = rink.Trails[i];
-                    if (trail.View is LayoutTrailView view) dials.Add(Dial(view.Progress, view.WidgetPosition));
+                    if (rink.Trails[i].View is LayoutTrailView { Progress.Shown: true } view)
+                        dials.Add(new PlaceDialReading(view.Progress, view.Progress.Progress, view.WidgetPosition));
                 }
                 break;
             case ClassController { View: LayoutClassView room }:
-                if (room.GetInstructorView() is LayoutInstructorView instructor)
-                    dials.Add(Dial(instructor.Progress, instructor.GetInstructorInTransform().Position));
-                rests.Add(new PlaceRestReading(room, room.Resting, room.RestingProgress, room.RestingSecondsLeft, room.RestWidgetPosition));
+                if (room.GetInstructorView() is LayoutInstructorView { Progress.Shown: true } instructor)
+                    dials.Add(new PlaceDialReading(instructor.Progress, instructor.Progress.Progress, instructor.GetInstructorInTransform().Position));
+                if (room.Resting) rests.Add(new PlaceRestReading(room, room.RestingProgress, room.RestingSecondsLeft, room.RestWidgetPosition));
                 break;
         }
     }
-
-    private static PlaceDialReading Dial(ProgressState state, System.Numerics.Vector3 position) => new(state, state.Shown, state.Progress, position);
 }

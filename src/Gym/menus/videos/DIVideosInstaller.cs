@@ -30,8 +30,10 @@ public sealed class DIVideosInstaller : Installer
         services.AddSingleton(sp =>
         {
             // The gym's readings are asked for when first used: it takes the income bonuses, which take this controller.
+            // Kept once found: the home screen's timer asks for the model every frame.
             var clock = sp.GetRequiredService<ServerTimeController>();
-            return new VideoPowerUpController(() => sp.GetRequiredService<IGymReadings>().Model, sp.GetRequiredService<IGymConfigurationProvider>(),
+            IGymReadings? readings = null;
+            return new VideoPowerUpController(() => (readings ??= sp.GetRequiredService<IGymReadings>()).Model, sp.GetRequiredService<IGymConfigurationProvider>(),
                 clock.GetServerTimestamp, sp.GetRequiredService<UserModel>(), sp.GetRequiredService<IVideoPrizeServer>(),
                 sp.GetRequiredService<IVideoPrizeFeedback>(), sp.GetService<IAnalyticsProvider>());
         });

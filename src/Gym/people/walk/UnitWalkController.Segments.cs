@@ -76,6 +76,7 @@ public sealed partial class UnitWalkController
         slot.MaxTimeToReachEnd = duration;
         slot.EndTime = startTime + duration;
         _model.CurrentWriterSegment = (_model.CurrentWriterSegment + 1) % UnitWalkModel.MAX_SEGMENTS;
+        if (_model.SlotsWritten < UnitWalkModel.MAX_SEGMENTS) _model.SlotsWritten++;
         if (_model.CurrentWriterSegment == _model.CurrentReadSegment)
             EngineLog.LogError("#Character# CharacterGameplayModel: Overwriting segments");
         return duration;
@@ -107,7 +108,9 @@ public sealed partial class UnitWalkController
     private void ResetSegments()
     {
         var segments = _model.Segments;
-        for (var i = 0; i < segments.Length; i++)
+        // Every path's end empties the ring; a path is a handful of segments, so only the slots written are cleared.
+        var used = _initialized ? _model.SlotsWritten : segments.Length;
+        for (var i = 0; i < used; i++)
         {
             if (!_initialized) segments[i] = default;
             segments[i].inUse = 0;
@@ -116,6 +119,7 @@ public sealed partial class UnitWalkController
         }
         _model.CurrentReadSegment = 0;
         _model.CurrentWriterSegment = 0;
+        _model.SlotsWritten = 0;
     }
 
     private void InvalidateActualSegment()

@@ -14,6 +14,7 @@ public sealed class UnitWalkJob
     public const int BATCH_SIZE = 128;
 
     private UnitWalkSegment[] _segments = [];
+    private int[]? _handles;
     private UnitWalkPlacement[] _placements = [];
     private int _count;
 
@@ -27,9 +28,11 @@ public sealed class UnitWalkJob
 
     public int BatchCount => (_count + BATCH_SIZE - 1) / BATCH_SIZE;
 
-    public void Prepare(UnitWalkSegment[] segments, UnitWalkPlacement[] placements, int count, float jobTime)
+    /// <param name="handles">When given, the n-th placement is of the unit entry <c>segments[handles[n]]</c>; else of <c>segments[n]</c>.</param>
+    public void Prepare(UnitWalkSegment[] segments, int[]? handles, UnitWalkPlacement[] placements, int count, float jobTime)
     {
         _segments = segments;
+        _handles = handles;
         _placements = placements;
         _count = count;
         time = jobTime;
@@ -75,6 +78,8 @@ public sealed class UnitWalkJob
     {
         var t = (double)time;
         var end = Math.Min(_count, (batch + 1) * BATCH_SIZE);
-        for (var i = batch * BATCH_SIZE; i < end; i++) Execute(in _segments[i], t, ref _placements[i]);
+        var handles = _handles;
+        for (var i = batch * BATCH_SIZE; i < end; i++)
+            Execute(in _segments[handles is null ? i : handles[i]], t, ref _placements[i]);
     }
 }

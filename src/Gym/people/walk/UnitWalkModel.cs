@@ -12,5 +12,11 @@ public sealed class UnitWalkModel
 
     public int CurrentWriterSegment;
 
+    /// <summary>
+    /// Slots written since the ring was last emptied (capped at the ring's size). Writing starts at slot 0 after an
+    /// emptying, so only the first this many slots can hold anything, and emptying clears only those.
+    /// </summary>
+    public int SlotsWritten;
+
     public readonly UnitWalkSegment[] Segments = new UnitWalkSegment[MAX_SEGMENTS];
 }

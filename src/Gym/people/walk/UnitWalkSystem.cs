@@ -10,6 +10,8 @@ namespace Tarvolin.People.Walk;
 /// a placement buffer on worker threads; <see cref="EndJob"/>, on a later frame, completes it and writes the
 /// placements to the units' transforms on the main thread, skipping every unit the main thread has stopped,
 /// re-pathed or placed since the job was scheduled. Everything but the job runs on the main thread.
+/// Only the units whose entry holds movement are listed for the job: a person standing at a machine, in a class or
+/// in a queue has an empty entry, which the job would only have skipped, so it costs the frame nothing.
 /// </summary>
 public sealed class UnitWalkSystem : IUnitWalkFrame
 {
@@ -22,6 +24,12 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
     private Transform?[] _transforms = [];
     private int[] _entryVersions = [];
     private int[] _jobVersions = [];
+    // The handles whose entry is in use, in no particular order, and each handle's place in that list (-1: not
+    // listed); the job's n-th placement is of the unit _jobHandles[n].
+    private int[] _movingHandles = [];
+    private int[] _movingSlots = [];
+    private int[] _jobHandles = [];
+    private int _movingCount;
     private List<UnitWalkController> _activeUnits = new();
     private List<UnitWalkController> _unitsToRemove = new();
     private readonly List<UnitWalkController> _unitsToAdd = new();
@@ -53,6 +61,9 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
     /// <summary>Units registered so far (handles given out).</summary>
     public int RegisteredCount => _segmentAssignedCounter;
 
+    /// <summary>Units whose entry holds movement: the ones the next job places.</summary>
+    public int MovingCount => _movingCount;
+
     /// <summary>Units walking now.</summary>
     public int ActiveCount => _activeUnits.Count;
 
@@ -70,6 +81,11 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
             _transforms = new Transform?[MAX_SIMULATENOUS_PEOPLE];
             _entryVersions = new int[MAX_SIMULATENOUS_PEOPLE];
             _jobVersions = new int[MAX_SIMULATENOUS_PEOPLE];
+            _movingHandles = new int[MAX_SIMULATENOUS_PEOPLE];
+            _jobHandles = new int[MAX_SIMULATENOUS_PEOPLE];
+            _movingSlots = new int[MAX_SIMULATENOUS_PEOPLE];
+            Array.Fill(_movingSlots, -1);
+            _movingCount = 0;
             _initialized = true;
         }
         _currentTime = startTime;
@@ -79,10 +95,19 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
     {
         if (!_initialized) return;
         _currentTime += deltaTime;
-        _jobCount = _segmentAssignedCounter;
-        Array.Copy(_segments, _segmentsNative, _jobCount);
-        Array.Copy(_entryVersions, _jobVersions, _jobCount);
-        _job.Prepare(_segmentsNative, _placements, _jobCount, _currentTime);
+        _jobCount = _movingCount;
+        // One batch runs at once on this thread, before anything can write an entry: it reads the entries where they
+        // are. Batches on workers read a copy, as the main thread goes on writing entries while they run.
+        var copy = !_runJobInline && _jobCount > UnitWalkJob.BATCH_SIZE;
+        for (var i = 0; i < _jobCount; i++)
+        {
+            var handle = _movingHandles[i];
+            if (copy) _segmentsNative[i] = _segments[handle];
+            _jobVersions[i] = _entryVersions[handle];
+            _jobHandles[i] = handle;
+        }
+        if (copy) _job.Prepare(_segmentsNative, null, _placements, _jobCount, _currentTime);
+        else _job.Prepare(_segments, _jobHandles, _placements, _jobCount, _currentTime);
         _unitJobHandle = _placementJob.Schedule(_job.BatchCount, _executeBatch, _runJobInline);
         _jobPending = true;
     }
@@ -126,6 +151,8 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
         _placements = [];
         _transforms = [];
         _entryVersions = _jobVersions = [];
+        _movingHandles = _movingSlots = _jobHandles = [];
+        _movingCount = 0;
         _initialized = false;
     }
 
@@ -152,6 +179,26 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
     {
         _segments[handle] = segment;
         _entryVersions[handle]++;
+        if (segment.inUse >= 1) ListMoving(handle);
+        else UnlistMoving(handle);
+    }
+
+    private void ListMoving(int handle)
+    {
+        if (_movingSlots[handle] >= 0) return;
+        _movingSlots[handle] = _movingCount;
+        _movingHandles[_movingCount++] = handle;
+    }
+
+    // The last listed handle takes the freed place.
+    private void UnlistMoving(int handle)
+    {
+        var slot = _movingSlots[handle];
+        if (slot < 0) return;
+        var last = _movingHandles[--_movingCount];
+        _movingHandles[slot] = last;
+        _movingSlots[last] = slot;
+        _movingSlots[handle] = -1;
     }
 
     /// <summary>Tells the system the main thread has placed the unit itself, so a placement in flight must not move it back.</summary>
@@ -179,8 +226,9 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
         for (var i = 0; i < _jobCount; i++)
         {
             ref readonly var placement = ref _placements[i];
-            if (placement.Flags == UnitWalkPlacement.NONE || _jobVersions[i] != _entryVersions[i]) continue;
-            var transform = _transforms[i];
+            var handle = _jobHandles[i];
+            if (placement.Flags == UnitWalkPlacement.NONE || _jobVersions[i] != _entryVersions[handle]) continue;
+            var transform = _transforms[handle];
             if (transform is null) continue;
             transform.Position = placement.Position;
             if ((placement.Flags & UnitWalkPlacement.TURNED) != 0) transform.Rotation = placement.Rotation;

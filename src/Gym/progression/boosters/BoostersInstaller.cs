@@ -24,7 +24,12 @@ public sealed class BoostersInstaller : Installer
     public override void InstallBindings(IServiceCollection services)
     {
         // Cycle: the gym system takes its places, which take the boosters (IBoostersSystem); the boosters read the gym system when asked.
-        services.AddSingleton<IBoosterGym>(sp => new GymSystemBoosterGym(sp.GetService<GymSystem>));
+        services.AddSingleton<IBoosterGym>(sp =>
+        {
+            // Asked for when first used and kept once found: the home screen's offers read the queues every frame.
+            GymSystem? gym = null;
+            return new GymSystemBoosterGym(() => gym ??= sp.GetService<GymSystem>());
+        });
         services.AddSingleton(sp => new BusBoosterController.Factory(sp.GetRequiredService<StreetSystem>(), sp.GetService<ISoundService>(),
             sp.GetService<TweenEngine>(), new RandomSource()));
         services.AddSingleton(sp => new BusBoosterSystem(sp.GetRequiredService<IBoosterGym>(), sp.GetRequiredService<StreetSystem>(),

@@ -28,8 +28,13 @@ public sealed class DICompetitionInstaller : Installer
             sp.GetRequiredService<UserModel>(), sp.GetRequiredService<ICompetitionElites>(),
             sp.GetRequiredService<ICompetitionServer>(), ServerNow(sp), sp.GetService<PreferencesStore>(), sp.GetService<IAnalyticsProvider>(),
             sp.GetService<LocalizationTable>(), sp.GetService<ICompetitionClaimEffects>));
-        services.AddSingleton(sp => new CompetitionBoosterController(() => sp.GetService<IGymGeneralModelSource>()?.General,
-            sp.GetService<GymGameStaticModel>(), ServerNow(sp)));
+        services.AddSingleton(sp =>
+        {
+            // Asked for when first used and kept once found: the home screen's timer reads it every frame.
+            IGymGeneralModelSource? general = null;
+            return new CompetitionBoosterController(() => (general ??= sp.GetService<IGymGeneralModelSource>())?.General,
+                sp.GetService<GymGameStaticModel>(), ServerNow(sp));
+        });
         services.AddSingleton<ICompetitionBoosterController>(sp => sp.GetRequiredService<CompetitionBoosterController>());
         services.AddSingleton<ICompetitionResults>(sp => new CompetitionStartupResults(sp.GetRequiredService<CompetitionSystem>(),
             sp.GetRequiredService<CompetitionBoosterController>(), sp.GetService<ICompetitionResultsMenu>));

@@ -4,13 +4,13 @@ using Tarvolin.People.Walk;
 
 namespace Gym.Tests.People.Support;
 
-/// <summary>A walk system whose job runs inline, and units on bare objects with a receiver that records the events.</summary>
+/// <summary>A walk system whose job runs inline (or, when asked, on workers past one batch), and units on bare objects with a receiver that records the events.</summary>
 public sealed class UnitFixture : IDisposable
 {
-    public UnitFixture(float startTime = 0f)
+    public UnitFixture(float startTime = 0f, bool runJobInline = true)
     {
         Host = new HeadlessHost();
-        System = new UnitWalkSystem(runJobInline: true);
+        System = new UnitWalkSystem(runJobInline);
         System.Initialize(startTime);
     }
 

@@ -81,6 +81,82 @@ public sealed class UnitWalkSystemTests : IDisposable
     }
 
     [Fact]
+    public void Only_moving_units_are_placed_and_a_unit_that_stops_leaves_the_others_walking()
+    {
+        var units = Enumerable.Range(0, 3).Select(_ => _world.AddUnit(speed: 1f).Unit).ToArray();
+        for (var i = 0; i < units.Length; i++) units[i].MoveWithPath(UnitFixture.Path((0, i), (10, i)));
+        _world.Frame(0f);
+        Assert.Equal(3, _world.System.MovingCount);
+
+        // The first unit stops and is put somewhere else: the last one takes its place in the job's list.
+        units[0].ForceStopWalk();
+        units[0].Transform.Position = new Vector3(-4, 0, 4);
+        _world.Frame(1f);
+        _world.Frame(1f);
+
+        Assert.Equal(2, _world.System.MovingCount);
+        Assert.Equal(new Vector3(-4, 0, 4), units[0].Transform.Position);
+        Assert.Equal(new Vector3(1, 0, 1), units[1].Transform.Position);
+        Assert.Equal(new Vector3(1, 0, 2), units[2].Transform.Position);
+
+        // Walking again, it is placed again; at its path's end a unit is off the list.
+        units[0].MoveWithPath(UnitFixture.Path((-4, 4), (-4, 5)));
+        _world.Frame(0.5f);
+        _world.Frame(0f);
+        Assert.Equal(new Vector3(-4, 0, 4.5f), units[0].Transform.Position);
+        _world.Frame(10f);
+        _world.Frame(0f);
+        _world.Frame(0f);
+        Assert.Equal(0, _world.System.MovingCount);
+        Assert.Equal(new Vector3(-4, 0, 5), units[0].Transform.Position);
+    }
+
+    // One batch is placed at once from the entries themselves; more go to workers, which read a copy of them.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(UnitWalkJob.BATCH_SIZE + 70)]
+    public void Every_moving_unit_is_placed_and_one_stopped_while_the_job_runs_keeps_its_place_in_one_batch_or_many(int count)
+    {
+        using var world = new UnitFixture(runJobInline: false);
+        var units = Enumerable.Range(0, count).Select(_ => world.AddUnit(speed: 2f).Unit).ToArray();
+        for (var i = 0; i < count; i++) units[i].MoveWithPath(UnitFixture.Path((0, i), (100, i)));
+        world.Frame(0f);
+        world.System.EndJob(true);
+        world.System.ProcessEvents();
+        world.System.StartJob(1f);
+
+        units[1].ForceStopWalk();
+        units[1].Transform.Position = new Vector3(-1, 0, -1);
+        units[2].MoveWithPath(UnitFixture.Path((0, 50), (0, 60)));
+        world.System.EndJob(true);
+
+        Assert.Equal(new Vector3(-1, 0, -1), units[1].Transform.Position);
+        Assert.Equal(new Vector3(0, 0, 50), units[2].Transform.Position);
+        for (var i = 0; i < count; i++)
+            if (i is not 1 and not 2) Assert.Equal(new Vector3(2, 0, i), units[i].Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_short_walk_after_a_long_one_was_stopped_or_finished_walks_only_its_own_segments(bool finishFirst)
+    {
+        var (unit, events) = _world.AddUnit();
+        unit.MoveWithPath(UnitFixture.Path((0, 0), (1, 0), (1, 1), (2, 1), (2, 2), (3, 2), (3, 3)));
+        if (finishFirst) unit.FinishInstantly(fireEvents: false);
+        else unit.ForceStopWalk();
+        Assert.DoesNotContain(unit.Model.Segments, s => s.inUse != 0 || s.StartTime != -1);
+
+        unit.MoveWithPath(UnitFixture.Path((5, 5), (5, 6)));
+        Assert.Single(unit.Model.Segments, s => s.inUse == 1);
+        for (var i = 0; i < 4; i++) _world.Frame(1f);
+
+        Assert.Equal(1, events.PathsCompleted);
+        Assert.Equal(new Vector3(5, 0, 6), unit.Transform.Position);
+        Assert.DoesNotContain(unit.Model.Segments, s => s.inUse != 0);
+    }
+
+    [Fact]
     public void A_walk_started_from_the_end_of_a_path_keeps_its_own_first_segment()
     {
         var (unit, events) = _world.AddUnit();

@@ -61,15 +61,16 @@ public sealed class BoosterButtonWidget
     public void RefreshButton()
     {
         if (_boostersSystem is null) return;
-        var available = _boostersSystem.IsBoosterAvailable(_type);
-        var offerable = _boostersSystem.CanMakeBoosterAvailable(_type);
-        if (offerable && !available)
+        // An offer on the table leaves nothing to do, so the offer's conditions (queues, timers, the tutorial) are
+        // weighed only while there is none.
+        if (_boostersSystem.IsBoosterAvailable(_type)) return;
+        if (_boostersSystem.CanMakeBoosterAvailable(_type))
         {
             if (_visible) return;
             _boostersSystem.MakeBoosterAvailable(_type);
             Show();
         }
-        else if (!available && _visible) Hide();
+        else if (_visible) Hide();
     }
 
     public void Show()

@@ -45,13 +45,15 @@ public sealed class WorldOverlayCanvas : Component
     {
         var camera = _renderers.MainCamera;
         if (camera is null || _canvas is null) return;
+        // The camera's math is brought in step with its transform and the screen once for all the widgets.
+        var math = camera.Math;
         var factor = _canvas.ScaleFactor > 0f ? _canvas.ScaleFactor : 1f;
         var height = _screen.Height;
         for (var i = 0; i < _widgets.Count; i++)
         {
             var widget = _widgets[i];
             if (!widget.Element.ActiveSelf) continue;
-            var screen = camera.WorldToScreenPoint(widget.WorldPosition);
+            var screen = math.WorldToScreenPoint(widget.WorldPosition);
             var position = screen.Z > 0f ? new Vector2(screen.X / factor, (height - screen.Y) / factor) : OUT_OF_SIGHT;
             widget.Element.AnchoredPosition = position;
             widget.ScreenPosition = position;
