@@ -126,10 +126,21 @@ public sealed class EmbeddedGameServer : IDisposable
         {
             app = BuildApp(listen);
         }
-        finally
+        catch
+        {
+            // The host's own fault is the one reported; the storage is only waited for.
+            storage.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
+            throw;
+        }
+        try
         {
             // The storage's own failure is the start's, as it was when it opened first.
             storage.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            ((IDisposable)app).Dispose();
+            throw;
         }
         _app = app;
         _app.StartAsync().GetAwaiter().GetResult();
