@@ -4,8 +4,8 @@ namespace Tarvolin.Gym.Texts;
 
 /// <summary>
 /// <see cref="ExtensionsUtil.ToShortUnit(double, Core.Util.TextLocalizer?)"/> written into a buffer the caller keeps
-/// (no localiser: "a lot" is its key), so a counter that is told its amount every frame makes a string only when
-/// the text it shows changes (<see cref="Update"/>).
+/// (no localiser: "a lot" is its key), so a counter that is told its amount every frame hands its label characters
+/// (<see cref="Platform.UI.Label.SetText"/>) and makes no string.
 /// </summary>
 public sealed class ShortUnitText
 {
@@ -14,17 +14,9 @@ public sealed class ShortUnitText
 
     private readonly char[] _buffer = new char[CAPACITY];
 
-    /// <summary>The text last returned by <see cref="Update"/>.</summary>
-    public string Text { get; private set; } = "";
-
-    /// <summary>The text of <paramref name="value"/>: the same string as last time when it reads the same.</summary>
-    public string Update(double value)
-    {
-        if (!TryWrite(value, _buffer, out var length)) return Text = value.ToShortUnit();
-        var text = _buffer.AsSpan(0, length);
-        if (!text.SequenceEqual(Text)) Text = new string(text);
-        return Text;
-    }
+    /// <summary>The text of <paramref name="value"/> in the kept buffer, valid until the next call.</summary>
+    public ReadOnlySpan<char> Write(double value) =>
+        TryWrite(value, _buffer, out var length) ? _buffer.AsSpan(0, length) : value.ToShortUnit();
 
     /// <summary>Writes the short-unit text of <paramref name="value"/>; false when it does not fit.</summary>
     public static bool TryWrite(double value, Span<char> destination, out int written)

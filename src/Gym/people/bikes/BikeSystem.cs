@@ -84,7 +84,7 @@ public sealed class BikeSystem : IParkingBikes, IBikeRegistry
         {
             if (!_activeBikes.Remove(_bikesToDelete[i], out var bike)) continue;
             ReleaseParkingPlace(bike);
-            if (bike.Owner is { } rider) _peopleSystem.DeletePeople(rider.GetId());
+            if (bike.Owner is { } rider) _peopleSystem.DeleteRiderOfBike(rider.GetId(), bike.IsRidingAway);
             var view = bike.Dispose();
             if (view is not null) _bikePool.Return(view);
             _reusable.Push(bike);

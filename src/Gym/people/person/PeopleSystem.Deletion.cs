@@ -33,6 +33,18 @@ public sealed partial class PeopleSystem
         if (!model.IsElite) _deletingCustomers++;
     }
 
+    /// <summary>
+    /// The rider of a bike being deleted, as <see cref="DeletePeople"/>. One whose bike rode off the street has left
+    /// every place, though it may never have learnt its bike (turned away at a full parking): it is reused as well,
+    /// the bike forgetting it before the registry's end of the tick.
+    /// </summary>
+    public void DeleteRiderOfBike(int id, bool bikeRodeOff)
+    {
+        DeletePeople(id);
+        if (bikeRodeOff && _deleting.Contains(id) && _activePeople.TryGetValue(id, out var person) && !person.Controller.Model.IsElite)
+            _reusableOnDeletion.Add(id);
+    }
+
     public void ProcessDeletedPeople()
     {
         if (_peopleToDelete.Count == 0) return;

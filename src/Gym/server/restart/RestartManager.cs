@@ -117,13 +117,17 @@ public class RestartManager : Component
 
     private IEnumerator DailyAwakeEvent()
     {
+        // One wait and one text a day: the check runs all session long, so it makes nothing while the day stays.
+        var wait = new WaitForSeconds(AWAKE_CHECK_SECONDS);
+        var (day, today) = (DateTime.MinValue, "");
         while (true)
         {
-            yield return new WaitForSeconds(AWAKE_CHECK_SECONDS);
+            yield return wait;
             if (_deviceClock is null || _preferences is null)
                 continue;
             // The device's local calendar day, on the host's clock (the frame-time one when headless).
-            string today = (_deviceClock.UtcNow + _deviceClock.LocalOffset).Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            var date = (_deviceClock.UtcNow + _deviceClock.LocalOffset).Date;
+            if (date != day) (day, today) = (date, date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
             if (_preferences.GetString(LAST_AWAKE_KEY_DAY) == today)
                 continue;
             _analyticsProvider?.SendEvent(new DesignEvent("AWAKE", new Dictionary<string, string>(), [], 0f));

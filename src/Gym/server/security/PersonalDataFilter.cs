@@ -92,6 +92,46 @@ public static class PersonalDataFilter
         return report;
     }
 
+    /// <summary>
+    /// Writes <paramref name="token"/> as <see cref="Strip"/> would leave it, without a copy of it: a line written as
+    /// it is stripped.
+    /// </summary>
+    public static void WriteStripped(JsonWriter writer, JToken token)
+    {
+        switch (token)
+        {
+            case JObject obj:
+                writer.WriteStartObject();
+                WriteStrippedMembers(writer, obj);
+                writer.WriteEndObject();
+                break;
+            case JArray array:
+                writer.WriteStartArray();
+                for (var i = 0; i < array.Count; i++)
+                    WriteStripped(writer, array[i]);
+                writer.WriteEndArray();
+                break;
+            default:
+                token.WriteTo(writer);
+                break;
+        }
+    }
+
+    /// <summary>The members of <paramref name="obj"/> that <see cref="Strip"/> keeps, written into the object open on <paramref name="writer"/>.</summary>
+    public static void WriteStrippedMembers(JsonWriter writer, JObject obj)
+    {
+        for (var property = obj.First as JProperty; property is not null; property = property.Next as JProperty)
+        {
+            if (IsStripped(property)) continue;
+            writer.WritePropertyName(property.Name);
+            WriteStripped(writer, property.Value);
+        }
+    }
+
+    /// <summary>Whether <see cref="Strip"/> leaves this member out.</summary>
+    public static bool IsStripped(JProperty property) =>
+        IsPersonal(property.Name) || (property.Value.Type == JTokenType.String && IsSignInToken((string?)property.Value));
+
     private static void StripToken(JToken token)
     {
         switch (token)
@@ -99,7 +139,7 @@ public static class PersonalDataFilter
             case JObject obj:
                 foreach (var property in obj.Properties().ToList())
                 {
-                    if (IsPersonal(property.Name) || (property.Value.Type == JTokenType.String && IsSignInToken((string?)property.Value)))
+                    if (IsStripped(property))
                         property.Remove();
                     else
                         StripToken(property.Value);

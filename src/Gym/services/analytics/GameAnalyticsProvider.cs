@@ -95,9 +95,29 @@ public sealed class GameAnalyticsProvider : IAnalyticsProvider
         return true;
     }
 
-    /// <summary>Each category followed by the separator, then the name.</summary>
-    public static string DesignId(IEnumerable<string> categories, string name, string separator) =>
-        string.Concat(categories.Select(category => category + separator)) + name;
+    /// <summary>Each category followed by the separator, then the name; written straight into the one string it makes.</summary>
+    public static string DesignId(IReadOnlyList<string> categories, string name, string separator)
+    {
+        var length = name.Length;
+        for (var i = 0; i < categories.Count; i++) length += (categories[i]?.Length ?? 0) + separator.Length;
+        return string.Create(length, (categories, name, separator), static (text, parts) =>
+        {
+            var at = 0;
+            for (var i = 0; i < parts.categories.Count; i++)
+            {
+                Append(text, ref at, parts.categories[i]);
+                Append(text, ref at, parts.separator);
+            }
+            Append(text, ref at, parts.name);
+        });
+    }
+
+    private static void Append(Span<char> text, ref int at, string? part)
+    {
+        if (part is null) return;
+        part.AsSpan().CopyTo(text[at..]);
+        at += part.Length;
+    }
 
     /// <summary>The price in whole cents, rounded down (0.995 gives 99).</summary>
     public static int Cents(float price) => (int)Math.Floor(price * 100f);

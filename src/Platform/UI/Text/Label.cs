@@ -8,7 +8,11 @@ namespace Platform.UI;
 /// </summary>
 public sealed class Label : Graphic
 {
-    private string _text = "";
+    // The text is either a string or the characters last written in place (_text null until something reads it),
+    // so a counter that changes every few frames makes no string unless it is drawn or measured.
+    private string? _text = "";
+    private char[] _written = [];
+    private int _writtenLength;
     private float _fontSize = 36f;
     private bool _bold;
     private bool _richText = true;
@@ -27,14 +31,32 @@ public sealed class Label : Graphic
     /// <summary>The text, tags included.</summary>
     public string Text
     {
-        get => _text;
-        set
+        get => _text ??= new string(_written, 0, _writtenLength);
+        set => Change(value ?? "", value ?? "");
+    }
+
+    /// <summary>
+    /// Sets the text to <paramref name="text"/>'s characters, kept in a buffer of the label's own: the same as
+    /// setting <see cref="Text"/> to them, but the string is made only when the text is read, drawn or measured.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text) => Change(text, null);
+
+    private ReadOnlySpan<char> CurrentText => _text is { } text ? text : _written.AsSpan(0, _writtenLength);
+
+    private void Change(ReadOnlySpan<char> text, string? asString)
+    {
+        if (text.SequenceEqual(CurrentText)) return;
+        if (asString is null)
         {
-            // A text no layout measures (no fitter on its element, no group over it) changes only what is drawn:
-            // a countdown ticking once a second then neither lays the screen out nor lists it again for the input.
-            if (TextIsMeasured()) Set(ref _text, value, layout: true);
-            else SetLooks(ref _text, value);
+            if (_written.Length < text.Length) _written = new char[Math.Max(text.Length, _written.Length * 2)];
+            text.CopyTo(_written);
+            _writtenLength = text.Length;
         }
+        _text = asString;
+        // A text no layout measures (no fitter on its element, no group over it) changes only what is drawn:
+        // a countdown ticking once a second then neither lays the screen out nor lists it again for the input.
+        if (TextIsMeasured()) AttachedElement?.MarkChanged(layout: true);
+        else AttachedElement?.MarkLooksChanged();
     }
 
     // What measures a label's text: a size fitter on its own element, or a layout group on its parent (a group

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Platform.UI;
 using Tarvolin.Core.Util;
 using Tarvolin.Gym.Texts;
 
@@ -27,7 +28,8 @@ public sealed class BigNumberTextTests : IDisposable
     public void Short_texts_are_written_in_full_below_a_hundred_million_and_in_units_above(double value, string text) =>
         Assert.Equal(text, value.ToShortUnit());
 
-    // The counter's text written into a kept buffer reads as the string form, for every branch of it (a lot included).
+    // The counter's text written into a kept buffer and handed to its label reads as the string form, for every
+    // branch of it (a lot included), whatever the label showed before.
     [Theory]
     [InlineData(0d)]
     [InlineData(99.5)]
@@ -45,17 +47,25 @@ public sealed class BigNumberTextTests : IDisposable
     public void The_buffered_short_text_reads_as_the_string_form(double value)
     {
         Assert.True(ShortUnitText.TryWrite(value, new char[64], out _));
-        Assert.Equal(value.ToShortUnit(), new ShortUnitText().Update(value));
+        var text = new ShortUnitText();
+        var label = new Label { Text = "-1.500 B" };
+        text.Write(-1_500_000_000d);
+        label.SetText(text.Write(value));
+        Assert.Equal(value.ToShortUnit(), label.Text);
     }
 
     [Fact]
-    public void The_buffered_short_text_is_the_same_string_while_it_reads_the_same_and_too_small_a_buffer_is_refused()
+    public void The_label_keeps_its_string_while_the_buffered_text_reads_the_same_and_too_small_a_buffer_is_refused()
     {
         var text = new ShortUnitText();
-        var first = text.Update(12_345.6);
-        Assert.Same(first, text.Update(12_345.7));
+        var label = new Label();
+        label.SetText(text.Write(12_345.6));
+        var first = label.Text;
+        label.SetText(text.Write(12_345.7));
+        Assert.Same(first, label.Text);
         Assert.Equal("12,346", first);
-        Assert.Equal("12,347", text.Update(12_346.6));
+        label.SetText(text.Write(12_346.6));
+        Assert.Equal("12,347", label.Text);
         Assert.False(ShortUnitText.TryWrite(123_456_789, new char[4], out _));
     }
 

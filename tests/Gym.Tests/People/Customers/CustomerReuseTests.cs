@@ -112,6 +112,45 @@ public sealed class CustomerReuseTests
     }
 
     [Fact]
+    public void A_rider_turned_away_at_a_full_parking_comes_back_for_the_next_arrival_as_a_new_one()
+    {
+        using var rig = new RidersRig();
+        var (first, bike) = TurnedAway(rig);
+        var firstPerson = rig.People.GetPerson(first.GetId())!;
+        rig.ViewOf(first).Finish();
+        rig.ViewOf(bike).Arrive();
+        rig.EndOfTick();
+        Assert.Null(rig.People.GetPerson(first.GetId()));
+
+        var (second, secondBike) = rig.RideIn();
+
+        Assert.Same(first, second);
+        Assert.Same(firstPerson, rig.People.GetPerson(second.GetId()));
+        Assert.Same(bike, secondBike);
+        // The same steps with a rig whose last rider is new.
+        using var freshRig = new RidersRig();
+        TurnedAway(freshRig);
+        var (fresh, _) = freshRig.RideIn();
+        Assert.NotSame(second, fresh);
+        Assert.Equal(State(fresh.Model), State(second.Model));
+        Assert.Equal(Listeners(freshRig.People.GetPerson(fresh.GetId())!).Select(State), Listeners(rig.People.GetPerson(second.GetId())!).Select(State));
+    }
+
+    // Riders park until one finds every place taken and starts to ride off angry.
+    private static (PeopleController Rider, BikeController Bike) TurnedAway(RidersRig rig)
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            var (rider, bike) = rig.RideIn();
+            rig.ViewOf(bike).Arrive();
+            if (bike.Status == BikeController.eStatus.EXITTING) return (rider, bike);
+            rig.ViewOf(bike).Arrive();
+            rig.ViewOf(rider).Finish();
+        }
+        throw new InvalidOperationException("the parking never filled");
+    }
+
+    [Fact]
     public void A_rider_deleted_while_its_bike_is_still_out_is_not_reused_before_the_bike_forgets_it()
     {
         using var rig = new RidersRig();

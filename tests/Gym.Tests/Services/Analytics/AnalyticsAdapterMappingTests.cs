@@ -25,6 +25,19 @@ public sealed class AnalyticsAdapterMappingTests : IDisposable
         return File.Exists(path) ? File.ReadAllLines(path).Select(JObject.Parse).ToArray() : [];
     }
 
+    [Theory]
+    [InlineData(new string[0], "AWAKE", "AWAKE")]
+    [InlineData(new[] { "Boosters", "ENTRIES" }, "Dismissed", "Boosters:ENTRIES:Dismissed")]
+    [InlineData(new[] { "Tutorial", null, "" }, "Start", "Tutorial:::Start")]
+    public void A_design_event_is_named_by_its_categories_and_name_joined_by_colons(string?[] categories, string name, string id)
+    {
+        var provider = new GameAnalyticsProvider(Sink("game_analytics"), new AnalyticsSettings());
+
+        provider.SendEvent(new DesignEvent(name, new Dictionary<string, string>(), categories!, 0f));
+
+        Assert.Equal(id, (string?)Assert.Single(Lines("game_analytics"))["name"]);
+    }
+
     [Fact]
     public void A_purchase_goes_to_the_game_analytics_in_cents_with_a_cleaned_item_id()
     {

@@ -65,6 +65,8 @@ public class UiFrameTests
         { "a text its fitter measures", t => t._fittedLabel.Text = "Hello there", true },
         { "a text its group measures", t => t._groupedLabel.Text = "Hello there", true },
         { "a text no layout measures", t => t._label.Text = "Hello there", false },
+        { "characters written into a text its fitter measures", t => t._fittedLabel.SetText("Hello there"), true },
+        { "characters written into a text no layout measures", t => t._label.SetText("Hello there"), false },
         { "a component switched off", t => t._content.GetComponent<VerticalLayoutGroup>()!.Enabled = false, true },
         { "a move", t => t._content.AnchoredPosition = new Vector2(0f, -40f), false },
         { "a group's alpha", t => t._group.Alpha = 0.5f, false },

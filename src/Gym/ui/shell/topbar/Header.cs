@@ -37,7 +37,8 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
     private Canvas _canvas = null!;
     private bool _listening;
     private double _shownMoney = double.NaN;
-    // The amounts move by fractions every frame while coins fly in; a new string only when the shown text changes.
+    // The amounts move by fractions every frame while coins fly in: their texts are written into kept buffers and
+    // handed to the labels as characters, which make a string only when drawn.
     private readonly ShortUnitText _moneyText = new();
     private readonly ShortUnitText _seasonMoneyText = new();
     private double _shownSeasonMoney = double.NaN;
@@ -99,11 +100,11 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
     {
         // Texts are made again only when an amount changed, so a still bar allocates nothing.
         var money = ShownMoney(MAIN_GYM_ID);
-        if (money != _shownMoney || _moneyLabel.Text.Length == 0) _moneyLabel.Text = _moneyText.Update(_shownMoney = money);
+        if (money != _shownMoney) _moneyLabel.SetText(_moneyText.Write(_shownMoney = money));
         if (SeasonMoneyVisible)
         {
             var season = ShownMoney(SEASON_GYM_ID);
-            if (season != _shownSeasonMoney || _seasonMoneyLabel.Text.Length == 0) _seasonMoneyLabel.Text = _seasonMoneyText.Update(_shownSeasonMoney = season);
+            if (season != _shownSeasonMoney) _seasonMoneyLabel.SetText(_seasonMoneyText.Write(_shownSeasonMoney = season));
         }
         var gems = ShownGems();
         if (gems != _shownGems || _premiumLabel.Text.Length == 0) _premiumLabel.Text = ((double)(_shownGems = gems)).ToShortNeverDecimalsInUnit();
