@@ -125,6 +125,7 @@ public class ParticleEmitter : Component
     {
         for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
         {
+            if (_particles.Count == _particles.Capacity) GrowToMaximum();
             var spread = new Vector3(_random.Range(-1f, 1f), _random.Range(-1f, 1f), _random.Range(-1f, 1f)) * VelocitySpread;
             _particles.Add(new Particle
             {
@@ -189,11 +190,23 @@ public class ParticleEmitter : Component
     protected internal override void OnCloned(Component original)
     {
         RenderSlot = -1;
-        _particles = new();
+        _particles = new(PresizedCapacity());
         _targets = null;
         _random = new RandomSource();
         _wasRunning = false;
         IsPlaying = false;
+    }
+
+    // A pooled effect plays its burst many times; a list grown step by step reached a new peak now and then, each step
+    // leaving the old array behind, so it takes its whole maximum at once (a very large maximum still grows by steps).
+    private const int PRESIZE_LIMIT = 1024;
+
+    private int PresizedCapacity() => MaxParticles > 0 && MaxParticles <= PRESIZE_LIMIT ? MaxParticles : 0;
+
+    private void GrowToMaximum()
+    {
+        var capacity = PresizedCapacity();
+        if (capacity > _particles.Capacity) _particles.Capacity = capacity;
     }
 
     private void ApplyStopAction()

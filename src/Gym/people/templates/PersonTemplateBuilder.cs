@@ -125,6 +125,16 @@ public static class PersonTemplateBuilder
             animation.AddClip(animator._standClip);
             animation.PlayAutomatically = animator._standClip.Name;
         }
+        // Every clip the template knows gets its state here, stopped, so each person made from the template is cloned
+        // with them: the first drink bought, angry ride or seat then makes no state during play.
+        AddStopped(animation, animator._walkClip, animator._extraWalkClip, animator._enterAnimationClip, animator._exitAnimationClip,
+            animator._buyDrinkAnimationClip, animator._bikeAnimationClip, animator._angryBikeAnimationClip);
+    }
+
+    private static void AddStopped(ClipAnimation animation, params AnimationClip?[] clips)
+    {
+        foreach (var clip in clips)
+            if (clip is not null && !animation.HasClip(clip.Name)) animation.AddClip(clip);
     }
 
     private static SceneObject Body(SceneObject parent, string name, ModelDef? model, bool shadow, Color top, Color bottom, Color skin, Color arms)
