@@ -101,19 +101,7 @@ public static partial class ExtensionsUtil
 
     private static string Wrap(string number, string unit) => unit.Length == 0 ? number : number + " " + unit;
 
-    private static bool IsALot(double value) => value >= FULL_TEXT_LIMIT && ScaledUnit(value) == UNIT.A_LOT;
-
-    private static UNIT ScaledUnit(double value)
-    {
-        var unitValue = value / 1_000_000d;
-        var unit = (int)UNIT.MILLION;
-        while (unitValue >= NEXT_UNIT_THRESHOLD && unit < (int)UNIT.A_LOT)
-        {
-            unitValue /= 1000d;
-            unit++;
-        }
-        return (UNIT)unit;
-    }
+    private static bool IsALot(double value) => value >= FULL_TEXT_LIMIT && ScaleToUnit(value, out _) == UNIT.A_LOT;
 
     // One form: the format below one hundred million, the format in a unit (or the fractional rule), the unit text.
     private static string Format(double value, string smallFormat, bool fractional, string scaledFormat, Func<double, UNIT, string> unitText,

@@ -50,19 +50,26 @@ public static partial class ExtensionsUtil
             processUnitCallback(builder, value, UNIT.NONE);
             return;
         }
-        var unitValue = value / 1_000_000d;
+        var unit = ScaleToUnit(value, out var unitValue);
+        if (unit == UNIT.A_LOT)
+        {
+            builder.Clear().Append(Localize(localize, A_LOT_KEY));
+            return;
+        }
+        processUnitCallback(builder, unitValue, unit);
+    }
+
+    /// <summary>The unit a value of one hundred million or more is written in, from millions up, and the value in it.</summary>
+    internal static UNIT ScaleToUnit(double value, out double unitValue)
+    {
+        unitValue = value / 1_000_000d;
         var unit = (int)UNIT.MILLION;
         while (unitValue >= NEXT_UNIT_THRESHOLD && unit < (int)UNIT.A_LOT)
         {
             unitValue /= 1000d;
             unit++;
         }
-        if (unit == (int)UNIT.A_LOT)
-        {
-            builder.Clear().Append(Localize(localize, A_LOT_KEY));
-            return;
-        }
-        processUnitCallback(builder, unitValue, (UNIT)unit);
+        return (UNIT)unit;
     }
 
     /// <summary>The short suffix of the unit ("M", "B"...); the value plays no part.</summary>

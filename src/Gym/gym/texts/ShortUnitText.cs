@@ -25,19 +25,13 @@ public sealed class ShortUnitText
         var culture = CultureInfo.CurrentCulture;
         if (value < ExtensionsUtil.FULL_TEXT_LIMIT)
             return value.TryFormat(destination, out written, value < 100d ? "N2" : "N0", culture);
-        var unitValue = value / 1_000_000d;
-        var unit = (int)UNIT.MILLION;
-        while (unitValue >= ExtensionsUtil.NEXT_UNIT_THRESHOLD && unit < (int)UNIT.A_LOT)
-        {
-            unitValue /= 1000d;
-            unit++;
-        }
-        if (unit == (int)UNIT.A_LOT) return Append(destination, ref written, ExtensionsUtil.A_LOT_KEY);
+        var unit = ExtensionsUtil.ScaleToUnit(value, out var unitValue);
+        if (unit == UNIT.A_LOT) return Append(destination, ref written, ExtensionsUtil.A_LOT_KEY);
         // Whole when the single-precision fraction is below a thousandth, else three decimals.
         var f = (float)unitValue;
         var number = f - MathF.Floor(f) < 0.001f ? MathF.Floor(f).TryFormat(destination, out written, "N0", culture) : f.TryFormat(destination, out written, "N3", culture);
         if (!number) return false;
-        var name = ExtensionsUtil.GetUnitShortName(unitValue, (UNIT)unit);
+        var name = ExtensionsUtil.GetUnitShortName(unitValue, unit);
         return name.Length == 0 || (Append(destination, ref written, " ") && Append(destination, ref written, name));
     }
 
