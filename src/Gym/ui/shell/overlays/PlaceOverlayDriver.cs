@@ -47,8 +47,14 @@ public sealed class PlaceOverlayDriver : ITickable
         _places.ReadOverlays(_dials, _rests);
         for (var i = 0; i < _dials.Count; i++) Dial(_dials[i]);
         for (var i = 0; i < _rests.Count; i++) Rest(_rests[i]);
-        HideUnread(_shownDials, _production);
-        HideUnread(_shownRests, _cooldown);
+        for (var i = _shownDials.Count - 1; i >= 0; i--)
+        {
+            if (Unread(_shownDials, i, out var anchor)) _production.Hide(anchor);
+        }
+        for (var i = _shownRests.Count - 1; i >= 0; i--)
+        {
+            if (Unread(_shownRests, i, out var anchor)) _cooldown.Hide(anchor);
+        }
     }
 
     private void Dial(in PlaceDialReading reading)
@@ -81,24 +87,6 @@ public sealed class PlaceOverlayDriver : ITickable
         // placing) for recomputing every frame. The anchors are scene roots, so their local position is the world's.
         if (anchor.LocalPosition != position) anchor.Position = position;
         return anchor;
-    }
-
-    private void HideUnread(List<PlaceOverlay> shown, ProductionProgressSystem widgets)
-    {
-        for (var i = shown.Count - 1; i >= 0; i--)
-        {
-            if (!Unread(shown, i, out var anchor)) continue;
-            if (widgets.Find(anchor) is { } widget) widgets.Hide(widget);
-        }
-    }
-
-    private void HideUnread(List<PlaceOverlay> shown, ClassCooldownSystem widgets)
-    {
-        for (var i = shown.Count - 1; i >= 0; i--)
-        {
-            if (!Unread(shown, i, out var anchor)) continue;
-            if (widgets.Find(anchor) is { } widget) widgets.Hide(widget);
-        }
     }
 
     /// <summary>Whether the place at <paramref name="index"/> was not read in this pass; if so it leaves the shown list.</summary>
