@@ -30,7 +30,7 @@ public static class BoosterAnalytics
         if (kind < 0 || kind >= EVENTS.Length) return null;
         var events = EVENTS[kind];
         for (var i = 0; i < events.Length; i++)
-            if (ReferenceEquals(events[i].Name, name) || events[i].Name == name) return events[i];
+            if (events[i].Name == name) return events[i];
         return null;
     }
 

@@ -18,7 +18,6 @@ public sealed class GameAnalyticsProvider : IAnalyticsProvider
     private static readonly System.Buffers.SearchValues<char> ASCII_LETTERS =
         System.Buffers.SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz");
 
-
     private readonly JsonLinesAnalyticsSink _sink;
     private readonly AnalyticsSettings _analyticsSettings;
     private readonly List<string> _resourceCurrencies;
