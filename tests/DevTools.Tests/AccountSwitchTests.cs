@@ -51,7 +51,7 @@ public class AccountSwitchTests
     }
 
     [Fact]
-    public void ABareTypedIdIsRefusedAndNothingChanges()
+    public void A_bare_typed_id_is_refused_and_nothing_changes()
     {
         var rig = new Rig("embedded");
         Assert.Equal(AccountSwitch.UNKNOWN_ACCOUNT, rig.Switch.ToUser("someone-else"));
@@ -59,7 +59,7 @@ public class AccountSwitchTests
     }
 
     [Fact]
-    public void AnAccountLeftByRegisterCanBeLoggedBackInto()
+    public void An_account_left_by_register_can_be_logged_back_into()
     {
         var rig = new Rig("embedded");
         Assert.Null(rig.Switch.ToNewUser());
@@ -77,7 +77,7 @@ public class AccountSwitchTests
     [InlineData("http://127.0.0.1:8080/", true)]
     [InlineData("http://localhost:8080/", true)]
     [InlineData("https://games.example.org/", false)]
-    public void OnlyTheEmbeddedOrALoopbackServerAllowsASwitch(string address, bool allowed)
+    public void Only_the_embedded_or_a_loopback_server_allows_a_switch(string address, bool allowed)
     {
         var rig = new Rig(address);
         Assert.Equal(allowed, rig.Switch.ServerRefusal() is null);

@@ -29,7 +29,7 @@ public class InventoryDropTests
     [InlineData(TemplateResultCodes.ItemsNone, false, DropOutcome.Moved)]
     [InlineData(TemplateResultCodes.ItemsNone, true, DropOutcome.Swapped)]
     [InlineData(507, false, DropOutcome.BackToSlot)]
-    public void ADropOnASlotFollowsTheItemSystem(int answer, bool targetHoldsAnItem, DropOutcome expected)
+    public void A_drop_on_a_slot_follows_the_item_system(int answer, bool targetHoldsAnItem, DropOutcome expected)
     {
         var moves = new Moves(answer);
         var outcome = InventoryDrop.OntoSlot(moves, "base", 0, NewItem(1), "equipment", 2, targetHoldsAnItem ? NewItem(1) : null);
@@ -38,7 +38,7 @@ public class InventoryDropTests
     }
 
     [Fact]
-    public void ADropOnItsOwnSlotAsksNothing()
+    public void A_drop_on_its_own_slot_asks_nothing()
     {
         var moves = new Moves(TemplateResultCodes.ItemsNone);
         var item = NewItem(1);
@@ -50,7 +50,7 @@ public class InventoryDropTests
     [InlineData(TemplateResultCodes.ItemsNone, DropOutcome.Removed)]
     // A refused removal keeps the item in its slot.
     [InlineData(TemplateResultCodes.InventoryInvalidSlot, DropOutcome.BackToSlot)]
-    public void ARemovalTakesTheWholeStackAndClearsTheSlotOnlyWhenItHappened(int answer, DropOutcome expected)
+    public void A_removal_takes_the_whole_stack_and_clears_the_slot_only_when_it_happened(int answer, DropOutcome expected)
     {
         var moves = new Moves(answer);
         Assert.Equal(expected, InventoryDrop.OntoRemoveArea(moves, "base", 3, NewItem(4)));

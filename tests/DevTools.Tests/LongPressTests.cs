@@ -30,11 +30,11 @@ public class LongPressTests
     [InlineData(0, true, 0f, 3, true, 3f, 1, true, 0f, 8)]
     // Wandered 10 px away, back within 2 px at the 1.0 s mark: toggles.
     [InlineData(1, true, 0f, 1, true, 10f, 2, true, 1.5f, 1)]
-    public void AStillPressOfOneSecondTogglesOnce(int toggles, bool held1, float x1, int frames1, bool held2, float x2, int frames2, bool held3, float x3, int frames3) =>
+    public void A_still_press_of_one_second_toggles_once(int toggles, bool held1, float x1, int frames1, bool held2, float x2, int frames2, bool held3, float x3, int frames3) =>
         Assert.Equal(toggles, Run((held1, x1, frames1), (held2, x2, frames2), (held3, x3, frames3)));
 
     [Fact]
-    public void NinetyPercentOfASecondTogglesNothing()
+    public void Ninety_percent_of_a_second_toggles_nothing()
     {
         var press = new LongPressToggle();
         var toggled = false;
@@ -44,7 +44,7 @@ public class LongPressTests
     }
 
     [Fact]
-    public void TheEditorFlipsOnTheLongPressOfTheFrameInput()
+    public void The_editor_flips_on_the_long_press_of_the_frame_input()
     {
         using var rig = new EditorRig();
         var editor = rig.AddEditor();

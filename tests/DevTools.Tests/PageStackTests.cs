@@ -27,7 +27,7 @@ public class PageStackTests
     }
 
     [Fact]
-    public void ANewStackKeepsTheOpenPageToReturnTo()
+    public void A_new_stack_keeps_the_open_page_to_return_to()
     {
         var (rig, editor, journal) = Editor();
         using var _ = rig;
@@ -47,7 +47,7 @@ public class PageStackTests
     }
 
     [Fact]
-    public void APageOutOfTheBarOpensOnlyByPush()
+    public void A_page_out_of_the_bar_opens_only_by_push()
     {
         var (rig, editor, _) = Editor();
         using var __ = rig;
@@ -64,7 +64,7 @@ public class PageStackTests
     }
 
     [Fact]
-    public void ASecondPageOfANameIsRefusedAndTheFirstStays()
+    public void A_second_page_of_a_name_is_refused_and_the_first_stays()
     {
         var (rig, editor, journal) = Editor();
         using var _ = rig;
@@ -76,7 +76,7 @@ public class PageStackTests
     }
 
     [Fact]
-    public void TheBarButtonOfTheOpenPageClosesIt()
+    public void The_bar_button_of_the_open_page_closes_it()
     {
         var (rig, editor, _) = Editor();
         using var _r = rig;
@@ -91,7 +91,7 @@ public class PageStackTests
     }
 
     [Fact]
-    public void WhereTheEditorIs()
+    public void The_editor_covers_its_bar_band_when_shown_and_its_open_page_beside_it()
     {
         var (rig, editor, _) = Editor();
         using var _r = rig;
@@ -106,7 +106,7 @@ public class PageStackTests
     }
 
     [Fact]
-    public void APressOnTheEditorNeverReachesTheGame()
+    public void A_press_on_the_editor_never_reaches_the_game()
     {
         var (rig, editor, _) = Editor();
         using var _r = rig;
@@ -127,7 +127,7 @@ public class PageStackTests
     }
 
     [Fact]
-    public void ASecondEditorRemovesItself()
+    public void A_second_editor_removes_itself()
     {
         var (rig, editor, _) = Editor();
         using var _r = rig;

@@ -10,7 +10,7 @@ namespace DevTools.Tests;
 public class SampleTests
 {
     [Fact]
-    public void RotateTurnsNinetyDegreesASecondAboutItsOwnUpAxis()
+    public void Rotate_turns_ninety_degrees_a_second_about_its_own_up_axis()
     {
         using var rig = new EditorRig();
         var holder = rig.Scene.CreateObject("Spinner");
@@ -30,7 +30,7 @@ public class SampleTests
     [InlineData(0f, 10f, 0f, 0f, 1f, 0f, false)]
     // Parallel to the ground: nothing.
     [InlineData(0f, 10f, 0f, 1f, 0f, 0f, false)]
-    public void ThePathTestSendsThePersonOnlyToAGroundPointAhead(float ox, float oy, float oz, float dx, float dy, float dz, bool hits)
+    public void The_path_test_sends_the_person_only_to_a_ground_point_ahead(float ox, float oy, float oz, float dx, float dy, float dz, bool hits)
     {
         var point = TestPathController.GroundPoint(new Ray(new Vector3(ox, oy, oz), Vector3.Normalize(new Vector3(dx, dy, dz))));
         Assert.Equal(hits, point.HasValue);
@@ -45,7 +45,7 @@ public class SampleTests
     }
 
     [Fact]
-    public void TheExampleScriptStartsItsMachineASecondAfterInitialising()
+    public void The_example_script_starts_its_machine_a_second_after_initialising()
     {
         var tweens = new TweenEngine();
         var machine = new Machine();

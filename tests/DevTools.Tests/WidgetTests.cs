@@ -12,23 +12,23 @@ public class WidgetTests
     [InlineData("-42", 7, -42)]
     [InlineData("", 7, 7)]
     [InlineData("99999999999", 7, 7)]
-    public void IntEntries(string entry, int old, int expected) => Assert.Equal(expected, GameEditorUI.ParseIntEntry(entry, old));
+    public void An_int_entry_keeps_the_digits_it_can_read_or_the_old_value(string entry, int old, int expected) => Assert.Equal(expected, GameEditorUI.ParseIntEntry(entry, old));
 
     [Theory]
     [InlineData("-2.5", 1f, 2.5f)]
     [InlineData("1.2.3", 1f, 1f)]
     [InlineData("x", 1f, 1f)]
     [InlineData(".25", 1f, 0.25f)]
-    public void FloatEntries(string entry, float old, float expected) => Assert.Equal(expected, GameEditorUI.ParseFloatEntry(entry, old));
+    public void A_float_entry_keeps_what_parses_or_the_old_value(string entry, float old, float expected) => Assert.Equal(expected, GameEditorUI.ParseFloatEntry(entry, old));
 
     [Theory]
     [InlineData(1f, "1.0")]
     [InlineData(0f, ".0")]
     [InlineData(0.25f, ".25")]
-    public void FloatsShowWithAPoint(float value, string shown) => Assert.Equal(shown, GameEditorUI.FormatFloat(value));
+    public void Floats_show_with_a_point(float value, string shown) => Assert.Equal(shown, GameEditorUI.FormatFloat(value));
 
     [Fact]
-    public void TypingIntoAnIntFieldKeepsOnlyWhatParses()
+    public void Typing_into_an_int_field_keeps_only_what_parses()
     {
         var driver = new GuiDriver();
         var ui = new GameEditorUI(driver.Gui, new GameEditor());
@@ -45,7 +45,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void PickersShowTheFirstNameForAnUnknownPickAndCloseOnAPick()
+    public void Pickers_show_the_first_name_for_an_unknown_pick_and_close_on_a_pick()
     {
         var driver = new GuiDriver();
         var ui = new GameEditorUI(driver.Gui, new GameEditor());
@@ -74,7 +74,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void ACollapseFlipsInThePassOfItsClick()
+    public void A_collapse_flips_in_the_pass_of_its_click()
     {
         var driver = new GuiDriver();
         var ui = new GameEditorUI(driver.Gui, new GameEditor());
@@ -104,7 +104,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void BackWithAnEmptyStackLeavesThePageOpen()
+    public void Back_with_an_empty_stack_leaves_the_page_open()
     {
         using var rig = new EditorRig();
         var editor = rig.AddEditor();
