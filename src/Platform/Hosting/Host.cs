@@ -137,10 +137,17 @@ public partial class Host : IDisposable
     /// <summary>Asks <see cref="Run"/> to stop after the current frame and shut down (components then get OnApplicationQuit).</summary>
     public void Quit() => _quitRequested = true;
 
-    /// <summary>The backend calls it when the application is minimised or loses focus (true) and comes back (false).</summary>
+    /// <summary>
+    /// The backend calls it when the application is minimised or loses focus (true) and comes back (false). The
+    /// window backend reports the state every frame, so an unchanged one returns before anything is made.
+    /// </summary>
     public void SetApplicationPaused(bool paused)
     {
-        if (paused == IsPaused) return;
+        if (paused != IsPaused) ChangePause(paused);
+    }
+
+    private void ChangePause(bool paused)
+    {
         IsPaused = paused;
         Components.ForEachActive(c => c.InvokeApplicationPause(paused));
         Guard(() => ApplicationPaused?.Invoke(paused));

@@ -148,6 +148,20 @@ public sealed class HostFrameOrderTests
     }
 
     [Fact]
+    public void Reporting_an_unchanged_pause_state_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        host.CreateObject("a").AddComponent(new LoggingComponent { Log = new CallLog(), Label = "a" });
+        host.Step();
+        host.SetApplicationPaused(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) host.SetApplicationPaused(false);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Run_stops_when_quit_is_asked()
     {
         using var host = new HeadlessHost();
