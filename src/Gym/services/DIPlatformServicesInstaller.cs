@@ -49,12 +49,7 @@ public sealed class DIPlatformServicesInstaller : Installer
         services.AddSingleton<IHelpProviderService>(sp => sp.GetRequiredService<LocalHelpProvider>());
         services.AddSingleton<IHelpSystem>(sp => new HelpshiftSystem(sp.GetRequiredService<IHelpProviderService>()));
 
-        services.AddSingleton(sp =>
-        {
-            var idfa = new IdfaSystem();
-            idfa.InjectDependencies(sp.GetRequiredService<IAnalyticsProvider>());
-            return idfa;
-        });
+        services.BindInjected<IdfaSystem>();
 
         services.AddSingleton<INotificationScheduler>(sp => new JsonLinesNotificationScheduler(sp.GetRequiredService<Host>().DataDirectory));
         services.AddSingleton(sp => new LocalPushNotificationApi(sp.GetRequiredService<PreferencesStore>(), sp.GetRequiredService<INotificationScheduler>(),

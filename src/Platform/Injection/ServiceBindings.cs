@@ -49,6 +49,18 @@ public static class ServiceBindings
         return services;
     }
 
+    /// <summary>
+    /// Binds a single T made with its parameterless constructor and then handed its services through its
+    /// <see cref="InjectAttribute"/> methods, as scene components are.
+    /// </summary>
+    public static IServiceCollection BindInjected<T>(this IServiceCollection services) where T : class, new()
+        => services.AddSingleton(sp =>
+        {
+            var instance = new T();
+            Injector.InjectInto(instance, sp);
+            return instance;
+        });
+
     /// <summary>Binds an instance under a key: resolve with <c>GetRequiredKeyedService&lt;T&gt;(id)</c> or <c>[FromKeyedServices(id)]</c>.</summary>
     public static IServiceCollection BindKeyed<T>(this IServiceCollection services, object id, T instance) where T : class
         => services.AddKeyedSingleton(id, instance);

@@ -72,6 +72,25 @@ public sealed class SceneContextTests : IDisposable
         Assert.Same(scene, scene.Services!.GetRequiredService<Scene>());
     }
 
+    public sealed class Tracker
+    {
+        public IClock? Clock { get; private set; }
+
+        [Inject]
+        public void InjectDependencies(IClock clock) => Clock = clock;
+    }
+
+    [Fact]
+    public void A_service_bound_as_injected_is_made_once_and_handed_its_services_through_its_inject_method()
+    {
+        var scene = LoadWith(s => s.BindSingle<IClock, FixedClock>().BindInjected<Tracker>());
+
+        var tracker = scene.Services!.GetRequiredService<Tracker>();
+
+        Assert.Same(tracker, scene.Services!.GetRequiredService<Tracker>());
+        Assert.Same(scene.Services!.GetRequiredService<IClock>(), tracker.Clock);
+    }
+
     [Fact]
     public void Factories_make_a_new_object_each_call_with_injected_and_runtime_arguments()
     {

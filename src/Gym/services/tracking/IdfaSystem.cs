@@ -1,3 +1,4 @@
+using Platform.Injection;
 using Tarvolin.Core.Analytics;
 
 namespace Tarvolin.Services.Tracking;
@@ -14,6 +15,7 @@ public sealed class IdfaSystem
     public bool AdvertisingTrackingEnabled { get; set; } = true;
     public bool AdvertisingTrackingPending { get; set; }
 
+    [Inject]
     public void InjectDependencies(IAnalyticsProvider analytics) => _analytics = analytics;
 
     public bool ShouldShowMenu() => false;
