@@ -47,7 +47,7 @@ public static class EconomyPlayPreview
             case ("campaign", 0): menus.ShowOfficeMenu(1); return true;
             case ("campaign", 1):
                 var office = menus.officeMenu;
-                Press(office?.CampaignWidget?.CampaignButtons[Array.IndexOf(MarketingCampaignWidget.KINDS, Tarvolin.Gym.Configuration.MarketingType.TV)]);
+                Press(office?.CampaignWidget?.CampaignButtons[MarketingCampaignWidget.KINDS.IndexOf(Tarvolin.Gym.Configuration.MarketingType.TV)]);
                 Press(office?.CampaignWidget?.StartButton.button);
                 Press(office?.StreetMarketingWidget?.UpgradeButton.button);
                 return false;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Reflection;
 using Newtonsoft.Json;
 using Tarvolin.Core.Json;
@@ -17,7 +18,7 @@ public partial class GameStaticModel<TInApp, TInGame, TResource, TCharacter, TLe
     public const string LOCAL_USER_ID_KEY = "lpid";
 
     /// <summary>Preference keys where older versions kept the cached bundle; removed at start (the cache has a file of its own).</summary>
-    public static readonly string[] OLD_CACHE_KEYS = ["gdbn", "gdc", "gdf"];
+    public static readonly ImmutableArray<string> OLD_CACHE_KEYS = ["gdbn", "gdc", "gdf"];
 
     public const string CONFIGURATION_ID = "config";
     public const string BUILT_IN_FOLDER = "data_bundles/";

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Newtonsoft.Json;
 using Platform.Animation;
 using Platform.Rendering.Models;
@@ -11,7 +12,7 @@ public sealed class PersonTemplateLibrary
 {
     public const string PATH = "people/person_template.json";
 
-    public static readonly string[] CLIP_ROLES = ["stand", "walk", "walk_extra", "enter", "exit", "buy_drink", "bike", "angry_bike"];
+    public static readonly ImmutableArray<string> CLIP_ROLES = ["stand", "walk", "walk_extra", "enter", "exit", "buy_drink", "bike", "angry_bike"];
 
     private readonly ResourceFolder _resources;
     private PersonTemplateDef? _template;
@@ -65,7 +66,7 @@ public sealed class PersonTemplateLibrary
             if (!def.clips.ContainsKey(role)) return "it has no '" + role + "' clip";
         foreach (var (role, clip) in def.clips)
         {
-            if (Array.IndexOf(CLIP_ROLES, role) < 0) return "clip '" + role + "' is not a role of the character";
+            if (!CLIP_ROLES.Contains(role)) return "clip '" + role + "' is not a role of the character";
             if (clip.length <= 0f) return "clip '" + role + "' has no length";
             foreach (var e in clip.events)
                 if (!ManClipEvents.Dispatch(e.name, e.parameter, null, null)) return "clip '" + role + "' calls '" + e.name + "', which is not a clip event of the character";

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tarvolin.Gym.Configuration;
 
 namespace Tarvolin.Progression.Statues;
@@ -8,10 +9,10 @@ namespace Tarvolin.Progression.Statues;
 /// </summary>
 public sealed class StatueModel
 {
-    public static readonly string[] TIER_KEYS = ["UI_PRIZE_BRONZE", "UI_PRIZE_SILVER", "UI_PRIZE_GOLD", "UI_PRIZE_PLATINUM"];
+    public static readonly ImmutableArray<string> TIER_KEYS = ["UI_PRIZE_BRONZE", "UI_PRIZE_SILVER", "UI_PRIZE_GOLD", "UI_PRIZE_PLATINUM"];
     /// <summary>The tiers' names where the text sheet lacks their keys.</summary>
-    public static readonly string[] TIER_NAMES = ["Bronze", "Silver", "Gold", "Platinum"];
-    public static readonly string[] ICONS = ["icon_statue_{0}_bronze", "icon_statue_{0}_silver", "icon_statue_{0}_gold", "icon_statue_{0}_platinum"];
+    public static readonly ImmutableArray<string> TIER_NAMES = ["Bronze", "Silver", "Gold", "Platinum"];
+    public static readonly ImmutableArray<string> ICONS = ["icon_statue_{0}_bronze", "icon_statue_{0}_silver", "icon_statue_{0}_gold", "icon_statue_{0}_platinum"];
 
     private readonly StatueStaticModel? _staticModel;
     private readonly float _value;

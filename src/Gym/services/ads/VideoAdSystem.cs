@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
@@ -14,7 +15,7 @@ namespace Tarvolin.Services.Ads;
 /// </summary>
 public sealed partial class VideoAdSystem
 {
-    public static readonly int[] AD_WATCHED_GOAL = { 5, 10, 20 };
+    public static readonly ImmutableArray<int> AD_WATCHED_GOAL = [5, 10, 20];
     public const string AD_WATCHED_REACH = "ad_watched_{0}";
     public const string KEY_WATCHED_VIDEOS_SESSION = "VIDEO/WATCHED_VIDEOS_CURRENT_SESSION";
     public const string KEY_WATCHED_VIDEOS = "VIDEO/WATCHED_VIDEOS_TODAY";

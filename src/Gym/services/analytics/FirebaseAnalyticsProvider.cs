@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Analytics;
 using Tarvolin.Services.Consent;
@@ -12,7 +13,7 @@ namespace Tarvolin.Services.Analytics;
 public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
 {
     public const string USER_ID_KEY = "UserId";
-    public static readonly string[] CONSENT_KINDS = ["analytics_storage", "ad_storage", "ad_user_data", "ad_personalization"];
+    public static readonly ImmutableArray<string> CONSENT_KINDS = ["analytics_storage", "ad_storage", "ad_user_data", "ad_personalization"];
 
     private readonly JsonLinesAnalyticsSink _sink;
     private readonly ConsentGate _consent;

@@ -16,7 +16,7 @@ public sealed class LocalAuthenticationSystem : IAuthenticationSystem
     public const string ACCOUNT_KEY = "SIGN_IN/LOCAL_ACCOUNT";
     public const string SIGN_IN_REQUIRED = "SIGN_IN_REQUIRED";
     public const string CANCELED = "CANCELED";
-    public static readonly string[] CATEGORIES = ["Social", "Google Play Game Services", "Authentication"];
+    public static readonly IReadOnlyList<string> CATEGORIES = ["Social", "Google Play Game Services", "Authentication"];
 
     private readonly PreferencesStore _preferences;
     private readonly PlayerPrefsX _flags;

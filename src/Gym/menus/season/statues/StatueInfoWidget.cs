@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 using Platform.Graphics;
@@ -19,7 +20,7 @@ public sealed class StatueInfoWidget
 {
     public const float HEIGHT = 100f;
     /// <summary>Bronze, silver, gold and platinum: the tiers' colours where no icon sprite is authored.</summary>
-    public static readonly Color[] TIER_COLORS = [new(205, 127, 50), new(192, 198, 210), new(250, 200, 60), new(150, 230, 240)];
+    public static readonly ImmutableArray<Color> TIER_COLORS = [new(205, 127, 50), new(192, 198, 210), new(250, 200, 60), new(150, 230, 240)];
 
     private readonly UiContext _ui;
     private readonly IAssetProvider? _assetProvider;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 using Platform.UI;
@@ -25,7 +26,7 @@ public sealed class MarketingCampaignWidget
 {
     public const string START_BUTTON = "StartCampaignButton";
 
-    public static readonly MarketingType[] KINDS = { MarketingType.NEWSPAPER, MarketingType.RADIO, MarketingType.TV, MarketingType.SOCIAL };
+    public static readonly ImmutableArray<MarketingType> KINDS = [MarketingType.NEWSPAPER, MarketingType.RADIO, MarketingType.TV, MarketingType.SOCIAL];
     private static readonly string[] FALLBACK_TITLES = { "Newspaper", "Radio", "TV", "Social media" };
 
     private readonly UiContext _ui;
