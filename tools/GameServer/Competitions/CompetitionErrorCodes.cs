@@ -1,6 +1,6 @@
 namespace GameServer.Competitions;
 
-/// <summary>The result codes of the competition commands (the same numbers the client declares).</summary>
+/// <summary>The result codes of the competition commands: the numbers the game declares under the same names (a test ties the two).</summary>
 public static class CompetitionErrorCodes
 {
     public const int COMPETITION_NOT_FOUND = 11001;

@@ -1,6 +1,6 @@
 namespace GameServer.Elites;
 
-/// <summary>The refusals of the elite commands (the same numbers the client names).</summary>
+/// <summary>The refusals of the elite commands: the numbers the game declares under the same names (a test ties the two).</summary>
 public static class EliteErrorCodes
 {
     public const int ATRIBUTE_NOT_FOUND = 10001;
