@@ -72,6 +72,18 @@ public class GeneratorController
         return RefreshVisuals(changeVisuals);
     }
 
+    /// <summary>Pays the area's next spot and adds it; false unless a spot can be bought and the gym can pay it.</summary>
+    protected bool BuyNextSpot(AreaModel area)
+    {
+        if (_currencySystem is null || !area.CanBuySpot) return false;
+        var price = area.GetNextSpotPrice();
+        if (!_currencySystem.CanAffordMoneyPrice(price, area.gymId)) return false;
+        _currencySystem.SpendMoney(price, area.gymId);
+        area.spotsBought += 1;
+        RefreshVisuals(true);
+        return true;
+    }
+
     /// <summary>Pays and raises the time-reduction level; false at the last level or when the gym cannot afford it.</summary>
     public virtual bool LevelUpTimeReduction()
     {

@@ -130,16 +130,7 @@ public class ClassController : GeneratorController, IClassPlace
     public override void OnBoostFinished() => _instructor?.FinishBoost();
 
     /// <summary>Buys the next place; false unless a spot can be bought and the gym can pay it.</summary>
-    public bool BuySpot()
-    {
-        if (_currencySystem is null || !_classModel.CanBuySpot) return false;
-        var price = _classModel.GetNextSpotPrice();
-        if (!_currencySystem.CanAffordMoneyPrice(price, _classModel.gymId)) return false;
-        _currencySystem.SpendMoney(price, _classModel.gymId);
-        _classModel.spotsBought += 1;
-        RefreshVisuals(true);
-        return true;
-    }
+    public bool BuySpot() => BuyNextSpot(_classModel);
 
     public void UpdateStatistics()
     {

@@ -133,16 +133,7 @@ public class ZoneController : GeneratorController, IZonePlace
     }
 
     /// <summary>Buys the next machine; false unless a spot can be bought and the gym can pay it.</summary>
-    public bool BuyExercise()
-    {
-        if (_currencySystem is null || !_zoneModel.CanBuySpot) return false;
-        var price = _zoneModel.GetNextSpotPrice();
-        if (!_currencySystem.CanAffordMoneyPrice(price, _zoneModel.gymId)) return false;
-        _currencySystem.SpendMoney(price, _zoneModel.gymId);
-        _zoneModel.spotsBought += 1;
-        RefreshVisuals(true);
-        return true;
-    }
+    public bool BuyExercise() => BuyNextSpot(_zoneModel);
 
     /// <summary>1 + the profits of every trophy the player won for this zone; unchanged without an entry for it.</summary>
     public void CalculateTrophyMultiplier()
