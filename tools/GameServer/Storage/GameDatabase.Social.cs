@@ -58,18 +58,10 @@ public sealed partial class GameDatabase
             ("$message", messageId), ("$from", fromUser), ("$to", toUser));
 
     /// <summary>The two ends of a pending request, or null.</summary>
-    public (string From, string To)? GetFriendRequest(string messageId)
-    {
-        lock (_lock)
-        {
-            using var connection = Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT from_user, to_user FROM friend_requests WHERE message_id = $message";
-            command.Parameters.AddWithValue("$message", messageId);
-            using var reader = command.ExecuteReader();
-            return reader.Read() ? (reader.GetString(0), reader.GetString(1)) : null;
-        }
-    }
+    public (string From, string To)? GetFriendRequest(string messageId) =>
+        Pairs("SELECT from_user, to_user FROM friend_requests WHERE message_id = $message", ("$message", messageId)) is [var request, ..]
+            ? request
+            : null;
 
     public void RemoveFriendRequest(string messageId) =>
         Execute("DELETE FROM friend_requests WHERE message_id = $message", ("$message", messageId));
@@ -121,7 +113,11 @@ public sealed partial class GameDatabase
         }
     }
 
-    private IReadOnlyList<(string, string)> Pairs(string sql, params (string Name, object Value)[] parameters)
+    private IReadOnlyList<(string, string)> Pairs(string sql, params (string Name, object Value)[] parameters) =>
+        Rows(sql, reader => (reader.GetString(0), reader.GetString(1)), parameters);
+
+    /// <summary>Every row the query gives, each read by <paramref name="read"/>.</summary>
+    private IReadOnlyList<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object Value)[] parameters)
     {
         lock (_lock)
         {
@@ -131,9 +127,9 @@ public sealed partial class GameDatabase
             foreach (var (name, value) in parameters)
                 command.Parameters.AddWithValue(name, value);
             using var reader = command.ExecuteReader();
-            var rows = new List<(string, string)>();
+            var rows = new List<T>();
             while (reader.Read())
-                rows.Add((reader.GetString(0), reader.GetString(1)));
+                rows.Add(read(reader));
             return rows;
         }
     }

@@ -104,21 +104,11 @@ public sealed partial class GameDatabase
         }
     }
 
-    public UserRecord? FindUser(string idUser)
-    {
-        lock (_lock)
-        {
-            using var connection = Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT id_user, nick, device, country, first_session, last_login, resources, data_save_time FROM users WHERE id_user = $id";
-            command.Parameters.AddWithValue("$id", idUser);
-            using var reader = command.ExecuteReader();
-            if (!reader.Read())
-                return null;
-            return new UserRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
-                reader.GetInt32(4), reader.GetInt32(5), reader.GetString(6), reader.GetInt32(7));
-        }
-    }
+    public UserRecord? FindUser(string idUser) => Rows(
+        "SELECT id_user, nick, device, country, first_session, last_login, resources, data_save_time FROM users WHERE id_user = $id",
+        reader => new UserRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
+            reader.GetInt32(4), reader.GetInt32(5), reader.GetString(6), reader.GetInt32(7)),
+        ("$id", idUser)).FirstOrDefault();
 
     /// <summary>
     /// Gives the user <paramref name="nick"/> unless another user holds it already (letter case
