@@ -40,7 +40,7 @@ public sealed class OfficeMenu : GymMenu
     private IStreetSystem? _street;
     private TabNonBinaryController? _tabController;
     private readonly List<Button> _tabButtons = new();
-    private UiElement[] _tabContentTransforms = Array.Empty<UiElement>();
+    private readonly TabContentPanels _tabPanels = new();
     private OfficeBuildContent? _buildContent;
     private OfficeStatsContent? _statsContent;
     private OfficeMarketingContent? _marketingContent;
@@ -69,7 +69,7 @@ public sealed class OfficeMenu : GymMenu
     public MarketingCampaignWidget? CampaignWidget => _marketingContent?.CampaignWidget;
     public MarketingWidget? StreetMarketingWidget => _marketingContent?.MarketingWidget;
     public IReadOnlyList<Button> TabButtons => _tabButtons;
-    public bool IsTabPanelActive(Tabs tab) => _tabContentTransforms[(int)tab].ActiveSelf;
+    public bool IsTabPanelActive(Tabs tab) => _tabPanels.IsActive((int)tab);
 
     protected override void BuildContent(UiElement content)
     {
@@ -81,12 +81,13 @@ public sealed class OfficeMenu : GymMenu
         var inner = PANEL_WIDTH - 2f * ui.Theme.Padding;
         BuildTabs(panel, inner);
 
-        _tabContentTransforms = new UiElement[3];
+        var tabPanels = new UiElement[3];
         for (var i = 0; i < 3; i++)
-            _tabContentTransforms[i] = UiBuilder.Panel(panel, ((Tabs)i) + "Content", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, BODY_TOP);
-        _buildContent = new OfficeBuildContent(ui, _services!, _buildPool!, _tabContentTransforms[0], inner);
-        _marketingContent = new OfficeMarketingContent(ui, _streets, _services!.Marketing, _services.Currency, _messageBus, _tabContentTransforms[1], inner);
-        _statsContent = new OfficeStatsContent(ui, _services, _statsPool!, _street, _tabContentTransforms[2], inner);
+            tabPanels[i] = UiBuilder.Panel(panel, ((Tabs)i) + "Content", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, BODY_TOP);
+        _buildContent = new OfficeBuildContent(ui, _services!, _buildPool!, tabPanels[0], inner);
+        _marketingContent = new OfficeMarketingContent(ui, _streets, _services!.Marketing, _services.Currency, _messageBus, tabPanels[1], inner);
+        _statsContent = new OfficeStatsContent(ui, _services, _statsPool!, _street, tabPanels[2], inner);
+        _tabPanels.Set(tabPanels);
     }
 
     private void BuildTabs(UiElement panel, float width) =>
@@ -147,10 +148,7 @@ public sealed class OfficeMenu : GymMenu
 
     private void SelectContentInstantly(Tabs tab)
     {
-        foreach (var panel in _tabContentTransforms) panel.SetActive(false);
-        var shown = _tabContentTransforms[(int)tab];
-        shown.SetActive(true);
-        shown.AnchoredPosition = shown.AnchoredPosition with { X = 0f };
+        _tabPanels.ShowInstantly((int)tab);
         TabSelected = tab;
         if (tab == Tabs.Build) _buildContent?.CenterContent();
     }
@@ -159,11 +157,7 @@ public sealed class OfficeMenu : GymMenu
     {
         Debug.Log("#Office Menu# " + tab + " tab selected");
         RefreshContents();
-        var from = _tabContentTransforms[TabSelectedIndex];
-        var to = _tabContentTransforms[(int)tab];
-        if (from == to) return;
         // The index moves only when the slide is done, so a quick second switch starts from the last reached tab.
-        GymUIAnimations.AnimateTabContent(Tweens, from, to, (int)tab > TabSelectedIndex)
-            .AppendCallback(() => TabSelected = tab);
+        _tabPanels.Slide(Tweens, TabSelectedIndex, (int)tab)?.AppendCallback(() => TabSelected = tab);
     }
 }

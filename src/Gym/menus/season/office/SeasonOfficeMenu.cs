@@ -46,7 +46,7 @@ public sealed class SeasonOfficeMenu : GymMenu
     private IStreetModels? _streets;
     private TabNonBinaryController? _tabController;
     private readonly List<Button> _tabButtons = new();
-    private UiElement[] _tabContentTransforms = Array.Empty<UiElement>();
+    private readonly TabContentPanels _tabPanels = new();
     private SeasonOfficeBuildContent? _buildContent;
     private SeasonOfficeMarketingContent? _marketingContent;
     private SeasonOfficeEvolutionContent? _evolutionContent;
@@ -72,7 +72,7 @@ public sealed class SeasonOfficeMenu : GymMenu
     public SeasonOfficeMarketingContent? MarketingContent => _marketingContent;
     public SeasonOfficeEvolutionContent? EvolutionContent => _evolutionContent;
     public IReadOnlyList<Button> TabButtons => _tabButtons;
-    public bool IsTabPanelActive(Tabs tab) => _tabContentTransforms[(int)tab].ActiveSelf;
+    public bool IsTabPanelActive(Tabs tab) => _tabPanels.IsActive((int)tab);
 
     protected override void BuildContent(UiElement content)
     {
@@ -83,13 +83,14 @@ public sealed class SeasonOfficeMenu : GymMenu
         closeButton = build.CloseButton(panel);
         var inner = PANEL_WIDTH - 2f * ui.Theme.Padding;
         BuildTabs(panel, inner);
-        _tabContentTransforms = new UiElement[3];
+        var tabPanels = new UiElement[3];
         for (var i = 0; i < 3; i++)
-            _tabContentTransforms[i] = UiBuilder.Panel(panel, ((Tabs)i) + "Content", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, BODY_TOP);
-        _buildContent = new SeasonOfficeBuildContent(ui, _services!, _tabContentTransforms[0], inner, _gymId);
-        _marketingContent = new SeasonOfficeMarketingContent(ui, _services!, _streets, _tabContentTransforms[1], inner, _gymId,
+            tabPanels[i] = UiBuilder.Panel(panel, ((Tabs)i) + "Content", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, BODY_TOP);
+        _buildContent = new SeasonOfficeBuildContent(ui, _services!, tabPanels[0], inner, _gymId);
+        _marketingContent = new SeasonOfficeMarketingContent(ui, _services!, _streets, tabPanels[1], inner, _gymId,
             GymConfigurationStaticModel.MAX_CASHIERS);
-        _evolutionContent = new SeasonOfficeEvolutionContent(ui, _services!, _prestige!, _inGameSystem, UiSystem, _tabContentTransforms[2], inner, _gymId);
+        _evolutionContent = new SeasonOfficeEvolutionContent(ui, _services!, _prestige!, _inGameSystem, UiSystem, tabPanels[2], inner, _gymId);
+        _tabPanels.Set(tabPanels);
     }
 
     private void BuildTabs(UiElement panel, float width) =>
@@ -151,10 +152,7 @@ public sealed class SeasonOfficeMenu : GymMenu
 
     private void SelectContentInstantly(Tabs tab)
     {
-        foreach (var panel in _tabContentTransforms) panel.SetActive(false);
-        var shown = _tabContentTransforms[(int)tab];
-        shown.SetActive(true);
-        shown.AnchoredPosition = shown.AnchoredPosition with { X = 0f };
+        _tabPanels.ShowInstantly((int)tab);
         TabSelected = tab;
         if (tab == Tabs.Evolution) _evolutionContent?.PreShow();
         else if (tab == Tabs.Build) _buildContent?.CenterContent(areaId);
@@ -165,10 +163,7 @@ public sealed class SeasonOfficeMenu : GymMenu
         Debug.Log("#Season Office# " + tab + " tab selected");
         RefreshContents();
         if (tab == Tabs.Evolution) _evolutionContent?.UpdateLabelsAndPrices();
-        var from = _tabContentTransforms[TabSelectedIndex];
-        var to = _tabContentTransforms[(int)tab];
-        if (from == to) return;
-        GymUIAnimations.AnimateTabContent(Tweens, from, to, (int)tab > TabSelectedIndex)
-            .AppendCallback(() => TabSelected = tab);
+        // The index moves only when the slide is done, so a quick second switch starts from the last reached tab.
+        _tabPanels.Slide(Tweens, TabSelectedIndex, (int)tab)?.AppendCallback(() => TabSelected = tab);
     }
 }
