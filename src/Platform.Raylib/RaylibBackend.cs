@@ -64,13 +64,14 @@ public sealed class RaylibBackend : IHostBackend
     public void Attach(Host host)
     {
         _host = host;
-        if (!X11Display.IsAvailable(out var reason))
+        if (!DisplayCheck.ForX11().IsAvailable(out var reason, out var attempts))
         {
-            EngineLog.LogError($"No display to open the window on: {reason}");
+            EngineLog.LogError($"No display to open the window on: {reason} ({attempts} tries)");
             _closeRequested = true;
             return;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         var multisample = _options.Antialiasing switch
         {
             Antialiasing.On => true,
