@@ -253,7 +253,9 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
         if (_signIn is null) return;
         if (_signIn.IsAuthenticated())
         {
+            // This platform has no achievements screen: a signed-in player gets the account's settings.
             ShowBadges(string.Empty);
+            _uiSystem?.ShowSettingsMenu();
             return;
         }
         _signIn.Authenticate(token =>

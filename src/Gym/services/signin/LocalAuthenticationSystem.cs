@@ -75,7 +75,7 @@ public sealed class LocalAuthenticationSystem : IAuthenticationSystem
             return;
         }
         Debug.Log("#Social# Failed to authenticate to Google Play Games.\n - Reason: " + SIGN_IN_REQUIRED + "\n - Trying manual authentication.");
-        _asker.Ask(AccountId, yes => Finish(yes, CANCELED));
+        _asker.Ask(LocalAccountName.For(AccountId), yes => Finish(yes, CANCELED));
     }
 
     /// <summary>The install's account id (the forced one in a debug build that asks for it).</summary>
@@ -86,7 +86,7 @@ public sealed class LocalAuthenticationSystem : IAuthenticationSystem
             if (_settings.ForcedUserId is { } forced) return forced;
             var stored = _preferences.GetString(ACCOUNT_KEY);
             if (stored.Length > 0) return stored;
-            var made = "local-" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
+            var made = LocalAccountName.PREFIX + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
             _preferences.SetString(ACCOUNT_KEY, made);
             _preferences.Save();
             return made;

@@ -60,6 +60,8 @@ public sealed class HomeScreenTests : IDisposable
 
         _rig.Press(_rig.Home.SocialButton!.Element);
         Assert.Equal(2, _rig.SignIn.Attempts);
+        // Signed in, the button opens the account's settings.
+        Assert.Same(_rig.Settings, _rig.Shell.UiSystem.TopMostMenu);
     }
 
     [Fact]
