@@ -15,7 +15,7 @@ namespace GymApp.Dev;
 /// <summary>
 /// The developer's plays of the economy menus (<c>--menu-preview NAME</c>): a menu is opened, then its buttons are
 /// pressed one step at a time, as the player's taps would ("campaign": the TV campaign and the street's next level in
-/// the office; "bikecampaign": the parking's bike campaign; "research": the running zone's first research bought
+/// the office; "bikecampaign": the parking's bike campaign; "research": the treadmills' first research bought
 /// with the new player's gems; "seasonsalebuy": the home screen's sale button, the sale's buy button, then the store dialog's Buy;
 /// "seasonsaleask": the same up to the open store dialog; "savenow": the settings' manual save pressed;
 /// "entrybooster" and "exercisebooster": those boosters' video popups; "questclaim": the first quest's statistic
