@@ -31,6 +31,9 @@ public static class MenuPreview
     private const int SEASON_EVOLUTION = 2;
     private const string RINK_ID = "RUNNING_TRACK";
 
+    /// <summary>The previews that show or collect the welcome back themselves.</summary>
+    public static bool ShowsWelcomeBack(string? menu) => menu is "welcomeback" or "competitionresults" or "competitionclaim";
+
     public static void OpenWhenStarted(Host host, IStartupStage stage, string menu)
     {
 #if DEBUG
