@@ -14,6 +14,9 @@ public sealed class IdfaSystem
     public bool AdvertisingTrackingEnabled { get; set; } = true;
     public bool AdvertisingTrackingPending { get; set; }
 
+    /// <summary>The confirmation menu, once one was created.</summary>
+    public IdfaConfirmationMenu? ConfirmationMenu { get; set; }
+
     public void InjectDependencies(IAnalyticsProvider analytics) => _analytics = analytics;
 
     public bool ShouldShowMenu() => false;
@@ -24,6 +27,10 @@ public sealed class IdfaSystem
         callback?.Invoke();
     }
 
-    /// <summary>The confirmation menu's answer: runs the stored callback.</summary>
-    public void OnMenuOk() => _callback?.Invoke();
+    /// <summary>The confirmation menu's answer: hides the menu and runs the stored callback.</summary>
+    public void OnMenuOk()
+    {
+        ConfirmationMenu?.Hide();
+        _callback?.Invoke();
+    }
 }
