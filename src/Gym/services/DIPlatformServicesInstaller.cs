@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Platform.Hosting;
 using Platform.Injection;
+using Platform.Localization;
 using Platform.Storage;
 using Tarvolin.Core.Analytics;
 using Tarvolin.Core.Data;
@@ -53,7 +54,8 @@ public sealed class DIPlatformServicesInstaller : Installer
 
         services.AddSingleton<INotificationScheduler>(sp => new JsonLinesNotificationScheduler(sp.GetRequiredService<Host>().DataDirectory));
         services.AddSingleton(sp => new LocalPushNotificationApi(sp.GetRequiredService<PreferencesStore>(), sp.GetRequiredService<INotificationScheduler>(),
-            (sp.GetService<GameSettings>() ?? new GameSettings()).APP_NAME));
+            (sp.GetService<GameSettings>() ?? new GameSettings()).APP_NAME, sp.GetRequiredService<IDeviceClock>(), sp.GetService<UserModel>(),
+            sp.GetService<LocalizationTable>()));
         services.AddSingleton(sp => new LocalPushMessaging(sp.GetRequiredService<PreferencesStore>()));
         services.AddSingleton<IPushMessagingService>(sp => sp.GetRequiredService<LocalPushMessaging>());
         services.AddSingleton(sp => new FirebaseMessagingController(sp.GetService<GameSettings>() ?? new GameSettings(), sp.GetRequiredService<CallFactory>(),

@@ -98,6 +98,20 @@ public sealed class RpgEntityCommandsTests : IDisposable
     }
 
     [Fact]
+    public void A_crafted_item_takes_the_first_free_position_of_the_largest_size_when_the_level_shows_none()
+    {
+        // The bag shows 4 slots at level 0 and has 6 at its largest; a second shield fills the fourth.
+        var entities = BundleWithRpgRows.Entities(_user.IdUser, _now);
+        entities["items"]!["sh2"] = JObject.Parse("""{"id":"sh2","templateId":"shield","quantity":1}""");
+        ((JArray)entities["inventories"]!["bag"]!["slots"]!).Add(JObject.Parse("""{"position":3,"itemId":"sh2"}"""));
+        Database.SetRpgEntities(_user.IdUser, entities);
+
+        JObject helm = _user.Post("Item/Craft", JObject.Parse("""{"item":"helm","dynamic_id":"h1","craft_inventory":"bag","quantity":"1"}"""));
+
+        Assert.Equal((1, "h1"), ((int)helm["result"]!, SlotOf("bag", 4)));
+    }
+
+    [Fact]
     public void A_chest_opens_on_the_servers_clock_early_opening_is_priced_there_and_each_opening_grants_once()
     {
         JObject started = _user.Post("ChestsService/StartOpen", JObject.Parse("""{"id":"wait"}"""));

@@ -103,6 +103,23 @@ public class ExampleDataTests : IDisposable
     }
 
     [Fact]
+    public void A_clicked_item_shows_its_details_until_the_primary_button_next_goes_down()
+    {
+        var menu = Shown<InventoryMenu>("InventoryMenu");
+        var info = menu.itemInfoWidget!;
+        var dumbbell = menu.inventoryWidget!.slotWidgets[0].itemWidget!;
+        Assert.False(info.IsShown);
+
+        Tap(dumbbell.Element.ScreenRect.Center);
+        Assert.True(info.IsShown);
+        Assert.Equal((dumbbell.item!.Id, string.Join(", ", dumbbell.item.Categories)), (info.nameLabel!.Text, info.categoriesLabel!.Text));
+
+        _host.SetPointer(new Vector2(5f, 5f), pressed: true);
+        _host.Step();
+        Assert.False(info.IsShown);
+    }
+
+    [Fact]
     public void The_sales_menu_shows_the_sale_the_server_handed_out_and_a_tap_on_it_buys_it()
     {
         var sales = Shown<ExampleSalesMenu>("ExampleSalesMenu");

@@ -38,15 +38,6 @@ public sealed partial class RpgRows
     /// <summary>The number of slot positions: the last entry of the template's sizes.</summary>
     public int Positions(JObject inventory) => InventoryTemplate(inventory)?["size"] is JArray { Count: > 0 } sizes ? (int?)sizes[^1] ?? 0 : 0;
 
-    /// <summary>The slots shown at the inventory's level.</summary>
-    public int Shown(JObject inventory)
-    {
-        if (InventoryTemplate(inventory)?["size"] is not JArray { Count: > 0 } sizes)
-            return 0;
-        int level = Math.Clamp((int?)inventory["level"] ?? 0, 0, sizes.Count - 1);
-        return Math.Min((int?)sizes[level] ?? 0, Positions(inventory));
-    }
-
     public string? SlotItem(JObject inventory, int position) =>
         Slots(inventory).FirstOrDefault(slot => (int?)slot["position"] == position)?["itemId"]?.ToString();
 
@@ -90,10 +81,10 @@ public sealed partial class RpgRows
         return empty;
     }
 
-    /// <summary>The first shown position that admits the item and is empty, or -1.</summary>
+    /// <summary>The first position of the largest size that admits the item and is empty, whatever the level (as the client picks it), or -1.</summary>
     public int FreeSlot(JObject inventory, JObject item)
     {
-        for (int position = 0; position < Shown(inventory); position++)
+        for (int position = 0; position < Positions(inventory); position++)
         {
             if (SlotItem(inventory, position) is null && Admits(inventory, position, item))
                 return position;

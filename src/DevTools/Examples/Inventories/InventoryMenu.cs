@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Injection;
+using Platform.Scenes;
 using Platform.UI;
 using Tarvolin.Core.Warehouses;
 using Tarvolin.Template;
@@ -18,11 +19,14 @@ public sealed class InventoryMenu : ExampleMenuBase
 
     private IWarehouse<Inventory>? _inventoryWarehouse;
     private IItemMoves? _moves;
-    private Label? _info;
+    private ItemInfoWidget? _itemInfo;
     private Label? _status;
 
     public InventoryWidget? equipmentWidget { get; private set; }
     public InventoryWidget? inventoryWidget { get; private set; }
+
+    /// <summary>The details of the last clicked item.</summary>
+    public ItemInfoWidget? itemInfoWidget => _itemInfo;
 
     [Inject]
     public void Load(IWarehouse<Inventory>? inventoryWarehouse = null, ItemSystem? itemSystem = null)
@@ -42,7 +46,7 @@ public sealed class InventoryMenu : ExampleMenuBase
         var remove = UiBuilder.Image(panel, "RemoveArea", new Vector2(0.05f, 0.1f), new Vector2(260f, 120f), new Color(150, 60, 60), cornerRadius: 16f);
         remove.Element.AddComponent<RemoveItemSlotWidget>();
         UiBuilder.Label(remove.Element, "Label", "Remove", new Vector2(0.5f, 0.5f), new Vector2(240f, 60f), 34f);
-        _info = panels.Text(panel, "ItemInfo", "", new Vector2(0.9f, 0.1f), new Vector2(560f, 120f), 28f);
+        _itemInfo = BuildItemInfo(panels, panel);
         _status = panels.Text(panel, "Status", "", new Vector2(0.5f, 0.45f), new Vector2(860f, 80f));
         var moves = _moves ?? new NoMoves();
         equipmentWidget = new InventoryWidget(equipment, moves, ShowInfo);
@@ -56,6 +60,7 @@ public sealed class InventoryMenu : ExampleMenuBase
         Show(inventoryWidget, PLAYER_BASE, missing);
         Show(equipmentWidget, EQUIPMENT, missing);
         if (_status is not null) _status.Text = missing.Count == 0 ? "" : "This player has no " + string.Join(" or ", missing) + " inventory";
+        _itemInfo?.Disable();
     }
 
     protected override void PostShow() => InitializeInventories();
@@ -71,8 +76,22 @@ public sealed class InventoryMenu : ExampleMenuBase
 
     private void ShowInfo(Item item)
     {
-        if (_info is null) return;
-        _info.Text = item.Id + " (" + item.Type + ")\n" + string.Join(", ", item.Categories) + "\n" + item.DescriptionKey;
+        _itemInfo?.SetItem(item);
+        _itemInfo?.Enable();
+    }
+
+    /// <summary>A card beside the remove area with one line each for the item's id, type, categories and description.</summary>
+    private ItemInfoWidget BuildItemInfo(ExamplePanels panels, UiElement parent)
+    {
+        var card = UiBuilder.Image(parent, "ItemInfo", new Vector2(0.7f, 0.11f), new Vector2(500f, 230f), new Color(44, 50, 70), cornerRadius: 16f).Element;
+        var info = SceneObject.AddComponent<ItemInfoWidget>();
+        info.panel = card;
+        info.nameLabel = panels.Text(card, "Name", "", new Vector2(0.5f, 0.8f), new Vector2(480f, 44f), 36f);
+        info.typeLabel = panels.Text(card, "Type", "", new Vector2(0.5f, 0.59f), new Vector2(480f, 40f), 30f);
+        info.categoriesLabel = panels.Text(card, "Categories", "", new Vector2(0.5f, 0.39f), new Vector2(480f, 40f), 30f);
+        info.descriptionLabel = panels.Text(card, "Description", "", new Vector2(0.5f, 0.19f), new Vector2(480f, 40f), 30f);
+        info.Disable();
+        return info;
     }
 
     private sealed class NoMoves : IItemMoves

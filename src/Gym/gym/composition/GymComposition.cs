@@ -33,6 +33,7 @@ public static class GymComposition
             .Register<Startup.TaskShowCompetitionResults>()
             .Register<Evolution.Animation.EvolutionAnimationController>()
             .Register<Evolution.Animation.EvolutionPreviewKeys>()
+            .Register<Notifications.GymLocalNotificationGenerator>()
             // Sound players for scene objects and their clips' events; the machines, which have no scene objects, play
             // their sets through their views (Places.Layout.MachineSound).
             .Register<Utilities.RandomSoundPlayer>()

@@ -9,6 +9,7 @@ using Tarvolin.Menus.Season.Pass;
 using Tarvolin.Server;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Surface;
+using Tarvolin.Gym.WelcomeBack;
 using Tarvolin.Progression.Season;
 using Tarvolin.UI.Shell.GameUi;
 
@@ -33,9 +34,8 @@ public sealed class DISeasonMenusInstaller : Installer
             var server = sp.GetService<ServerTimeController>();
             var clock = sp.GetRequiredService<IDeviceClock>();
             var readings = sp.GetRequiredService<IGymReadings>();
-            var tutorial = sp.GetService<ITutorialSystem>();
-            return new Info.SeasonInfoReminder(() => readings.CanShowSeasonGym.CurrentValue, () => tutorial?.IsAnyTutorialRunning == true,
-                sp.GetRequiredService<NeighbourSaveRecords>(), () => server?.GetServerTimestamp() ?? 0, () => clock.UtcNow + clock.LocalOffset);
+            return new Info.SeasonInfoReminder(() => readings.CanShowSeasonGym.CurrentValue, sp.GetService<ITutorialGate>(),
+                sp.GetRequiredService<NeighbourSaveRecords>(), () => server?.GetServerTimestamp() ?? 0, clock);
         });
         services.AddSingleton<IGymPrestige>(sp => new GymEvolutionPrestige(sp.GetRequiredService<GymEvolutionSystem>(),
             sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IGymReadings>()));

@@ -1,14 +1,19 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Platform.Hosting;
+using Platform.Localization;
 using Platform.Storage;
 using Tarvolin.Core.Util;
+using Tarvolin.Server;
 
 namespace Tarvolin.Services.Notifications;
 
 /// <summary>
 /// Prepares the reminders when the player leaves: the stored one-off reminders, a come-back reminder per
-/// configured absence and every generator's, in date order with badge numbers from 1; the due ones are dropped.
+/// configured absence, a wake-up reminder per configured day after registration and every generator's, in date order
+/// with badge numbers from 1; the due ones are dropped. Dates are on the device's local clock; the configured
+/// reminders' texts come from the "NATIVE" sheet.
 /// The stored reminders are kept under "PendingNotifications", written by the JSON writer (so any text survives);
 /// a damaged value is dropped with a log line. Nothing in the game initialises it, so there it stays inert.
 /// </summary>
@@ -17,29 +22,41 @@ public sealed class LocalPushNotificationApi
     public const string KEY_PENDING_NOTIFICATIONS = "PendingNotifications";
     public const string KEY_PLAY_NOTIFICATION_IDS = "PlayNotificationIds";
 
-    /// <summary>A come-back reminder some days after the game was left.</summary>
-    public sealed record PlayNotification(int daysWithoutPlaying, string title, string ticker, string trackingType);
+    public const string TEXT_SHEET = "NATIVE";
+
+    /// <summary>A come-back reminder some days after the game was left; its texts are keys of the "NATIVE" sheet.</summary>
+    public sealed record PlayNotification(int daysWithoutPlaying, string titleKey, string tickerKey, string trackingType);
+
+    /// <summary>A reminder on a day after registration at a local hour; its texts are keys of the "NATIVE" sheet.</summary>
+    public sealed record WakeUpNotification(int daysFromRegister, int hour, string titleKey, string tickerKey, string trackingType);
 
     private readonly PreferencesStore _preferences;
     private readonly PlayerPrefsX _arrays;
     private readonly INotificationScheduler _scheduler;
-    private readonly Func<DateTime> _now;
+    private readonly IDeviceClock _clock;
+    private readonly UserModel? _user;
+    private readonly LocalizationTable? _texts;
     private readonly List<ILocalPushNotificationGenerator> _generators = new();
     private readonly Dictionary<int, PendingNotification> _pending = new();
     private bool _notificationsSent;
 
-    public LocalPushNotificationApi(PreferencesStore preferences, INotificationScheduler scheduler, string appName, Func<DateTime>? now = null)
+    public LocalPushNotificationApi(PreferencesStore preferences, INotificationScheduler scheduler, string appName, IDeviceClock clock,
+        UserModel? user = null, LocalizationTable? texts = null)
     {
         _preferences = preferences;
         _arrays = new PlayerPrefsX(preferences);
         _scheduler = scheduler;
         AppName = appName;
-        _now = now ?? (() => DateTime.Now);
+        _clock = clock;
+        _user = user;
+        _texts = texts;
     }
 
     public string AppName { get; }
 
     public List<PlayNotification> playNotifications { get; } = new();
+
+    public List<WakeUpNotification> wakeUpNotifications { get; } = new();
 
     public List<int> playNotificationIds { get; } = new();
 
@@ -72,7 +89,7 @@ public sealed class LocalPushNotificationApi
     {
         int id = 0;
         while (_pending.ContainsKey(id)) id++;
-        _pending[id] = PendingNotification.FromSeconds(title, subTitle, tickerText, trackingType, _now(), seconds, id);
+        _pending[id] = PendingNotification.FromSeconds(title, subTitle, tickerText, trackingType, LocalNow(), seconds, id);
         SaveNotifications();
         return id;
     }
@@ -104,7 +121,7 @@ public sealed class LocalPushNotificationApi
         Debug.Log("#LocalPush# Canceling previous scheduled notifications.");
         _scheduler.CancelAll();
         playNotificationIds.Clear();
-        var now = _now();
+        var now = LocalNow();
         foreach (var id in _pending.Where(p => p.Value.date <= now).Select(p => p.Key).ToList()) _pending.Remove(id);
         SaveNotifications();
     }
@@ -112,13 +129,14 @@ public sealed class LocalPushNotificationApi
     public void SendNotifications()
     {
         Debug.Log("#LocalPush# SendNotifications");
-        var now = _now();
+        var now = LocalNow();
         var list = new List<PendingNotification>(_pending.Values);
         foreach (var play in playNotifications)
         {
             Debug.Log("#LocalPush# Creating pending notification with title " + AppName);
-            list.Add(new PendingNotification(AppName, play.title, play.ticker, play.trackingType, now.AddDays(play.daysWithoutPlaying)));
+            list.Add(new PendingNotification(AppName, Text(play.titleKey), Text(play.tickerKey), play.trackingType, now.AddDays(play.daysWithoutPlaying)));
         }
+        AddWakeUps(list, now);
         foreach (var generator in _generators)
             if (generator.GenerateNotifications() is { } generated) list.AddRange(generated);
         int badge = 1;
@@ -137,6 +155,25 @@ public sealed class LocalPushNotificationApi
         }
         SaveNotifications();
     }
+
+    // The fire time is the local calendar day of registration + the days, at the hour; one not ahead adds nothing.
+    private void AddWakeUps(List<PendingNotification> list, DateTime now)
+    {
+        if (_user is not { first_session: > 0 } user) return;
+        foreach (var wakeUp in wakeUpNotifications)
+        {
+            var day = Local(DateTime.UnixEpoch.AddSeconds(user.first_session).AddDays(wakeUp.daysFromRegister)).Date;
+            var fires = day.AddHours(wakeUp.hour);
+            if (fires <= now) continue;
+            list.Add(new PendingNotification(AppName, Text(wakeUp.titleKey), Text(wakeUp.tickerKey), wakeUp.trackingType, fires));
+        }
+    }
+
+    private string Text(string key) => _texts?.Get(key, TEXT_SHEET) ?? key;
+
+    private DateTime LocalNow() => Local(_clock.UtcNow);
+
+    private DateTime Local(DateTime utc) => DateTime.SpecifyKind(utc + _clock.LocalOffset, DateTimeKind.Unspecified);
 
     private void SaveNotifications()
     {

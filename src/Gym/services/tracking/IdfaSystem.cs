@@ -15,6 +15,9 @@ public sealed class IdfaSystem
     public bool AdvertisingTrackingEnabled { get; set; } = true;
     public bool AdvertisingTrackingPending { get; set; }
 
+    /// <summary>The confirmation menu, once one was created.</summary>
+    public IdfaConfirmationMenu? ConfirmationMenu { get; set; }
+
     [Inject]
     public void InjectDependencies(IAnalyticsProvider analytics) => _analytics = analytics;
 
@@ -26,6 +29,10 @@ public sealed class IdfaSystem
         callback?.Invoke();
     }
 
-    /// <summary>The confirmation menu's answer: runs the stored callback.</summary>
-    public void OnMenuOk() => _callback?.Invoke();
+    /// <summary>The confirmation menu's answer: hides the menu and runs the stored callback.</summary>
+    public void OnMenuOk()
+    {
+        ConfirmationMenu?.Hide();
+        _callback?.Invoke();
+    }
 }

@@ -141,13 +141,12 @@ public class Inventory : IModel
     public int GetSlotPostion(string itemID) => Data.GetSlotByItemId(itemID).position;
 
     /// <summary>
-    /// The first position that admits the item among those shown at the inventory's level, so an
-    /// item is never put where the player cannot see it.
+    /// The first position that admits the item among all positions of the largest size, whatever the
+    /// inventory's level (the server picks the same one); <see cref="Size"/> is what a menu shows.
     /// </summary>
     private int FreeSlot(Item item)
     {
-        int shown = Math.Min(Size, CategoriesAllowed.Count);
-        for (int position = 0; position < shown; position++)
+        for (int position = 0; position < CategoriesAllowed.Count; position++)
         {
             if (IsValidSlot(position, item))
                 return position;

@@ -7,6 +7,7 @@ using Tarvolin.Server;
 using Tarvolin.Services.Ads;
 using Tarvolin.Services.Ads.Mediation;
 using Tarvolin.Services.Ads.Policy;
+using Tarvolin.Services.Analytics.Attribution;
 using Tarvolin.Template.Social;
 using Tarvolin.Template.Data;
 
@@ -35,6 +36,7 @@ public sealed class AdsRig
     public readonly ServerTimeController Clock;
     public readonly VideoAdSystem Videos;
     public readonly NoAdsController NoAds;
+    public readonly VideoAdDynamicSettings Settings;
     public readonly GymVideoAdSystem Policy;
 
     public AdsRig()
@@ -48,11 +50,16 @@ public sealed class AdsRig
         NoAds = new NoAdsController(Bus, Dynamic, Preferences);
         Restart.isInactivityCheckDisabled = false;
         Restart.isMinimizedCheckDisabled = false;
-        Policy = new GymVideoAdSystem(Videos, Clock, Restart, new VideoAdDynamicSettings(Dynamic, Videos), NoAds, Game, Bus);
+        Settings = new VideoAdDynamicSettings(Dynamic, Videos, new ServerStatistics(() => Dynamic));
+        Policy = new GymVideoAdSystem(Videos, Clock, Restart, Settings, NoAds, Game, Bus);
     }
 
     public void SetVariables(params (string Name, long Value)[] variables) =>
         Dynamic.gameVariables = variables.ToDictionary(v => v.Name, v => new GameVariableModel { Name = v.Name, Type = GameVariableType.TYPE_LONG, Value = v.Value.ToString() });
+
+    /// <summary>The player's session count as the server's statistics carry it.</summary>
+    public void SetSessions(int sessions) =>
+        Dynamic.statistics = new() { [ServerStatistics.NUM_SESSIONS] = Newtonsoft.Json.JsonConvert.DeserializeObject<Tarvolin.Template.StatisticsDynamicModel>("{\"value\":" + sessions + "}")! };
 
     /// <summary>Moves game time and the server clock by the same seconds.</summary>
     public void Advance(float seconds)

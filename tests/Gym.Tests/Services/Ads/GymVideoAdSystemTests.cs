@@ -90,4 +90,23 @@ public sealed class GymVideoAdSystemTests
         rig.Policy.CheckBanner();
         Assert.False(rig.Player.BannerShown);
     }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Interstitials_and_the_banner_wait_for_the_session_count_the_server_counts(int? sessions, bool shown)
+    {
+        var rig = new AdsRig();
+        rig.SetVariables(("SHOW_BANNER", 1), ("SESSIONS_FOR_BANNER", 3), ("SHOW_INTERSTITIAL", 1), ("SESSIONS_FOR_INTERSTITIAL", 3));
+        if (sessions is { } count) rig.SetSessions(count);
+        rig.Configuration.video_ad_providers_order = ["AppLovinMax"];
+        rig.Started();
+        rig.Policy.IsBannerForcedToHide = false;
+
+        rig.Policy.CheckBanner();
+
+        Assert.Equal(sessions ?? 0, rig.Settings.GetCurrentSessionsCount());
+        Assert.Equal((shown, shown), (rig.Player.BannerShown, rig.Settings.ShouldShowInterstitial));
+    }
 }

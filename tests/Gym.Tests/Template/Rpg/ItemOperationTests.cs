@@ -64,13 +64,17 @@ public sealed class ItemOperationTests : IDisposable
         Assert.True(_fixture.User.Amounts["coins"] is 9 or 100);
     }
 
-    // A bag whose four shown slots are taken by other items: the recipe would pass, but the new sword has nowhere to go.
+    // A bag whose eight slots (four shown at level 0) are taken by other items: the recipe would pass, but the new sword
+    // has nowhere to go.
     private int CraftIntoFullBag(ItemSystem system)
     {
-        var full = _fixture.AddBag("full", 0, (0, _fixture.AddItem("w0", "helm", 1)), (1, _fixture.AddItem("s0", "shield", 1)),
-            (2, _fixture.AddItem("x2", "shield", 1)), (3, _fixture.AddItem("ore9", "ore", 5)));
+        var slots = new List<(int, Item)> { (0, _fixture.AddItem("w0", "helm", 1)), (1, _fixture.AddItem("s0", "shield", 1)),
+            (2, _fixture.AddItem("x2", "shield", 1)), (3, _fixture.AddItem("ore9", "ore", 5)) };
+        for (int position = 4; position < 8; position++)
+            slots.Add((position, _fixture.AddItem("x" + position, "shield", 1)));
+        var full = _fixture.AddBag("full", 0, [.. slots]);
         int result = system.CraftItem("sword", full, null, 1);
-        Assert.Equal((5, 4), (_fixture.Items.Find("ore9")!.Quantity, full.Data.Count()));
+        Assert.Equal((5, 8), (_fixture.Items.Find("ore9")!.Quantity, full.Data.Count()));
         return result;
     }
 

@@ -13,7 +13,7 @@ public sealed class SlotInventoryTests : IDisposable
     [InlineData(1, 6)]
     [InlineData(2, 8)]
     [InlineData(7, 8)]
-    public void Slots_take_their_category_by_position_and_new_items_go_only_where_the_level_shows_them(int level, int shown)
+    public void Slots_take_their_category_by_position_and_new_items_fill_every_position_of_the_largest_size_at_any_level(int level, int shown)
     {
         var bag = _fixture.AddBag("b", level);
         var all = Enumerable.Repeat(ItemCategory.ALL, 6);
@@ -28,8 +28,9 @@ public sealed class SlotInventoryTests : IDisposable
             if (bag.AddItem(_fixture.AddItem("o" + i, "ore" + i, 1)))
                 taken++;
         }
-        Assert.Equal(shown - 2, taken);
-        Assert.All(bag.Data.slots, slot => Assert.InRange(slot.position, 2, shown - 1));
+        // The level only decides what is shown: at level 0 positions 4 to 7 take items as well.
+        Assert.Equal(6, taken);
+        Assert.Equal([2, 3, 4, 5, 6, 7], bag.Data.slots.Select(slot => slot.position).Order());
     }
 
     [Theory]

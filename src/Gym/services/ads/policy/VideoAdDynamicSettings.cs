@@ -1,11 +1,12 @@
 using Tarvolin.Core.Data;
+using Tarvolin.Services.Analytics.Attribution;
 
 namespace Tarvolin.Services.Ads.Policy;
 
 /// <summary>The ad policy's thresholds from the server's game variables, with their defaults, and the video counters it compares them with.</summary>
-public sealed class VideoAdDynamicSettings(IGameDynamicModel gameDynamicModel, VideoAdSystem videoAdSystem)
+public sealed class VideoAdDynamicSettings(IGameDynamicModel gameDynamicModel, VideoAdSystem videoAdSystem, ServerStatistics statistics)
 {
-    public const string SESSION_COUNT_STAT_ID = "NUM_SESSIONS";
+    public const string SESSION_COUNT_STAT_ID = ServerStatistics.NUM_SESSIONS;
 
     private long Variable(string name, long defaultValue) => gameDynamicModel.GetVariableLong(name, defaultValue);
 
@@ -29,8 +30,8 @@ public sealed class VideoAdDynamicSettings(IGameDynamicModel gameDynamicModel, V
     public long TimeBetweenNoAdsSplash => Variable(AdsServerVariables.REAL_TIME_COME_BACK_NO_ADS_SPLASH, 9999);
     public bool ShouldShowNoAdSplash => GetTotalVideosSeenCount() >= EnoughVideosForNoAdSplash;
 
-    /// <summary>The player's session count from the server statistic "NUM_SESSIONS"; 0 while the game has no statistics.</summary>
-    public int GetCurrentSessionsCount() => 0;
+    /// <summary>The player's session count: the server statistic "NUM_SESSIONS", 0 when the server has not sent it.</summary>
+    public int GetCurrentSessionsCount() => (int)statistics.Get(SESSION_COUNT_STAT_ID);
 
     public int GetTotalVideosSeenCount() => videoAdSystem.TotalVideosWatched;
     public int GetLastSessionVideosSeenCount() => videoAdSystem.VideosWatchedPreviousSession;
