@@ -96,7 +96,7 @@ public sealed class OfferPacksAgainstReferenceServerTests : IDisposable
     public void A_money_pack_takes_only_its_gem_price_and_is_refused_to_a_player_who_cannot_pay()
     {
         var pack = _session.Client.Get<GymGameStaticModel>().GetInGame("MONEY_1H")!;
-        _session.Server.Database!.SetResources(User.id_user, """{"gems":15}""");
+        _session.Server.Database!.SetResources(User.id_user, "{\"gems\":" + (pack.amount + 5) + "}");
         var results = new List<CallInGame>();
 
         _exchanges.Purchase(pack, "SHOP", (CallInGame call) => results.Add(call));

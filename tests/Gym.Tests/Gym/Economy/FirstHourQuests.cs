@@ -12,11 +12,12 @@ namespace Gym.Tests.Gym.Economy;
 public sealed class FirstHourQuests
 {
     public const string GOLD = "gold";
+    public const string GEMS = "gems";
     private const string GROUP = "QUESTS";
     private const int SLOTS = 3;
 
     private readonly Queue<QuestStaticModel> _next;
-    private readonly List<(QuestStaticModel Quest, double StartAmount)> _active = new();
+    private readonly List<(QuestStaticModel Quest, double StartAmount, int StartSecond)> _active = new();
 
     public FirstHourQuests(GymGameStaticModel data)
     {
@@ -24,8 +25,8 @@ public sealed class FirstHourQuests
         _next = new Queue<QuestStaticModel>(line.Select(id => data.GetQuest(id)).OfType<QuestStaticModel>());
     }
 
-    /// <summary>Each claim: the quest, the second, its reward and the income per minute of that second.</summary>
-    public List<(string Id, int Second, string Reward, double Amount, double IncomePerMinute)> Claims { get; } = new();
+    /// <summary>Each claim: the quest, the second it came up, the second it was claimed, its reward and the income per minute of that second.</summary>
+    public List<(string Id, string Goal, int StartSecond, int Second, string Reward, double Amount, double IncomePerMinute)> Claims { get; } = new();
 
     /// <summary>The street level an active quest asks for; 0 when none does.</summary>
     public int StreetLevelAsked => _active.Where(a => Parameter(a.Quest) == "IMPROVE_MARKETING").Select(a => a.Quest.goal_value[0]).DefaultIfEmpty(0).Max();
@@ -34,32 +35,34 @@ public sealed class FirstHourQuests
     public bool Asks(string generatorId) =>
         _active.Any(a => Parameter(a.Quest) == "BUILD_" + generatorId || Parameter(a.Quest) == "REACHLEVEL_" + generatorId);
 
-    /// <summary>Fills the slots, then claims every quest whose goal <paramref name="measure"/> meets; the gold to pay.</summary>
-    public double ClaimCompleted(Func<string, double> measure, int second, double incomePerMinute)
+    /// <summary>Fills the slots, then claims every quest whose goal <paramref name="measure"/> meets; the gold and the gems to pay.</summary>
+    public (double Gold, int Gems) ClaimCompleted(Func<string, double> measure, int second, double incomePerMinute)
     {
-        Fill(measure);
+        Fill(measure, second);
         var gold = 0d;
+        var gems = 0;
         for (var i = _active.Count - 1; i >= 0; i--)
         {
-            var (quest, start) = _active[i];
+            var (quest, start, startSecond) = _active[i];
             var value = measure(Parameter(quest)) - (quest.goal_context.FirstOrDefault() == "QUEST" ? start : 0d);
             if (value < quest.goal_value[0]) continue;
             _active.RemoveAt(i);
             var reward = quest.reward_resource.FirstOrDefault() ?? "";
             var amount = quest.reward_amount.FirstOrDefault();
-            Claims.Add((quest.id, second, reward, amount, incomePerMinute));
+            Claims.Add((quest.id, Parameter(quest), startSecond, second, reward, amount, incomePerMinute));
             if (reward == GOLD) gold += amount;
+            else if (reward == GEMS) gems += (int)amount;
         }
-        Fill(measure);
-        return gold;
+        Fill(measure, second);
+        return (gold, gems);
     }
 
-    private void Fill(Func<string, double> measure)
+    private void Fill(Func<string, double> measure, int second)
     {
         while (_active.Count < SLOTS && _next.Count > 0)
         {
             var quest = _next.Dequeue();
-            _active.Add((quest, measure(Parameter(quest))));
+            _active.Add((quest, measure(Parameter(quest)), second));
         }
     }
 
