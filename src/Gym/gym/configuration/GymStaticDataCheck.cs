@@ -127,14 +127,15 @@ public sealed class GymStaticDataCheck
     }
 
     // Every campaign kind the menus offer, and the bike campaign, needs a record; a kind without one is never
-    // offered (its start is refused). A research type without a record is only named: nothing offers it.
+    // offered (its start is refused). A research type without a record is only named: nothing offers it. The love
+    // statue is sold nowhere and has no effect to apply, so its missing record is the expected case and not named.
     private void CheckMarketing()
     {
         foreach (var kind in Enum.GetValues<MarketingType>())
             if (kind != MarketingType.NONE) Require("marketing", "(campaigns)", kind.ToString(), _data.GetMarketingStaticModel(kind) is not null);
         var types = _data.ResearchTable.Values.Select(research => research.type).ToHashSet();
         foreach (var type in Enum.GetValues<PremiumResearchStaticModel.eResearchType>())
-            if (!types.Contains(type)) Debug.LogWarning("#GameData# No premium research of type " + type + " in 'premiumResearches'; none is offered");
+            if (!types.Contains(type) && type != PremiumResearchStaticModel.eResearchType.LOVE_STATUE) Debug.LogWarning("#GameData# No premium research of type " + type + " in 'premiumResearches'; none is offered");
     }
 
     private void Require(string table, string record, string id, bool exists, string? member = null)

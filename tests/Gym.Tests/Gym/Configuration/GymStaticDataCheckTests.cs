@@ -50,4 +50,17 @@ public sealed class GymStaticDataCheckTests
         Assert.Contains("Table 'generators' record 'SAUNA' names the unknown controller 'SaunaController'", problems);
         Assert.Contains("Table 'generators' record 'SAUNA' has fewer bonus types or parameters than bonus levels", problems);
     }
+
+    [Fact]
+    public void The_shipped_bundle_names_no_missing_research_type_and_a_bundle_without_one_does()
+    {
+        using var log = new LogCapture();
+        GymStaticDataCheck.Run(GymBundle.Load());
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), message => message.Contains("No premium research of type"));
+
+        GymStaticDataCheck.Run(Loaded("{}"));
+        DebugBuild.AssertLogged("#GameData# No premium research of type GOLDEN_STATUE in 'premiumResearches'; none is offered",
+            log.Messages(LogLevel.Warning));
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), message => message.Contains("type LOVE_STATUE"));
+    }
 }
