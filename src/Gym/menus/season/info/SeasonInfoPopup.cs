@@ -72,6 +72,9 @@ public sealed class SeasonInfoPopup : GymPopup
         build.Header(panel, WidgetLook.Text(ui, "UI_SEASON_INFO_TITLE", "UI", "The season"));
         var stage = WidgetLook.Card(ui, panel, "SeasonPreview", new Vector2(820f, PREVIEW_HEIGHT), new Vector2(40f, theme.HeaderHeight + 20f), theme.Panel).Element;
         _preview = UiBuilder.Panel(stage, "Render", 16f, 16f, 16f, 16f).AddComponent<RawImage>();
+        // The preview camera draws a square: the wide card shows its middle band, unstretched.
+        var band = (PREVIEW_HEIGHT - 32f) / (820f - 32f);
+        _preview.UvRect = new UiRect(0f, (1f - band) * 0.5f, 1f, band);
         build.Text(panel, "TimerCaption", WidgetLook.Text(ui, "UI_SEASON_ENDS_IN", "UI", "Ends in"), top, new Vector2(820f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -200f - BELOW_PREVIEW));
         _timerLabel = build.Text(panel, "Timer", "", top, new Vector2(820f, 80f), theme.TitleSize, theme.Accent, new Vector2(0f, -265f - BELOW_PREVIEW));
         _timerLabel.Bold = true;
