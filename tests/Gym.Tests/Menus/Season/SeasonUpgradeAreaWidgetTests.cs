@@ -62,7 +62,7 @@ public sealed class SeasonUpgradeAreaWidgetTests : IDisposable
         Assert.Equal("Level " + level, row.LevelText);
         Assert.Equal(Rink.ProductionPerClient.ToShortUnit(), row.MoneyText);
         Assert.Equal(Rink.TimeToProduce.ToString("N1", CultureInfo.CurrentCulture), row.TimeText);
-        Assert.Equal(Rink.BoughtSpots.ToString(CultureInfo.InvariantCulture), row.CapacityText);
+        Assert.Equal(Rink.TotalSpots.ToString(CultureInfo.InvariantCulture), row.CapacityText);
         Assert.Equal(next, row.NextLevelShown);
         if (next)
         {
@@ -72,6 +72,19 @@ public sealed class SeasonUpgradeAreaWidgetTests : IDisposable
             if (capacityBonus) Assert.Equal(capacityText, row.CapacityBonusText);
         }
         Assert.Equal(Rink.ProgressToNextProduct, row.Progress);
+    }
+
+    // The ski erg starts with its two machines bought with the gym; its next step (level 10) opens a third.
+    [Fact]
+    public void A_zones_spots_count_the_machines_it_starts_with()
+    {
+        _menu = _game.Menu<SeasonOfficeMenu>(SeasonOfficeMenu.OBJECT_NAME, m => m.LoadSeasonOfficeMenu(_game.Services, _prestige));
+        _game.Open(_menu);
+        var row = _menu.BuildTab!.LevelRows.Single(r => r.Area!.id == "SKI_ERG");
+
+        Assert.Equal("2", row.CapacityText);
+        Assert.True(row.CapacityBonusShown);
+        Assert.Equal("+1", row.CapacityBonusText);
     }
 
     [Fact]

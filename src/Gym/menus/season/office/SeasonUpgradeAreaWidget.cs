@@ -13,8 +13,8 @@ namespace Tarvolin.Menus.Season.Office;
 
 /// <summary>
 /// A built area of the season gym on the office's build tab: its name and description, its level, what a customer pays
-/// there, how long a service takes and how many spots it has, the next product step's level with its multiplier and the
-/// spots it opens ("+N"), the way to that step, and the hold-to-repeat level-up button. Every click levels up once; a
+/// there, how long a service takes and how many spots it has (the ones it started with included), the next product
+/// step's level with its multiplier and the spots it opens ("+N"), the way to that step, and the hold-to-repeat level-up button. Every click levels up once; a
 /// new product step plays "product_discovered"; the end of a hold redraws the area in the world once.
 /// </summary>
 public sealed class SeasonUpgradeAreaWidget
@@ -141,7 +141,7 @@ public sealed class SeasonUpgradeAreaWidget
         _currentLevelLabel.Text = Level(area.level);
         _moneyLabel.Text = area.ProductionPerClient.ToShortUnit();
         _timeLabel.Text = area.TimeToProduce.ToDotSeparated("N1");
-        _capacityLabel.Text = area.BoughtSpots.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _capacityLabel.Text = area.TotalSpots.ToString(System.Globalization.CultureInfo.InvariantCulture);
         RefreshNextLevel(area);
         SetProgress(area.ProgressToNextProduct);
         if (area.level < area.MaxLevel)
@@ -162,7 +162,7 @@ public sealed class SeasonUpgradeAreaWidget
         var next = area.productIndex + 1;
         _nextLevelLabel.Text = Level(area.GetLevelRequiredForProduct(next));
         _moneyBonusLabel.Text = "x" + ((int)area.GetMultiplierForProduct(next)).ToDotSeparated("N0");
-        var more = area.GetMaxCapacityForProduct(next) - area.BoughtSpots;
+        var more = area.GetMaxCapacityForProduct(next) - area.TotalSpots;
         _capacityBonus.SetActive(more > 0);
         if (more > 0) _capacityBonusLabel.Text = "+" + more.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
