@@ -34,7 +34,7 @@ public class PeopleHeadlessFrameBenchmark
                 services.AddSingleton<ISoundService>(new SilentSounds());
                 // The people alone: the registry's and the season's stand-ins.
                 services.AddSingleton<IPeopleSystem, StandInPeopleSystem>();
-                services.AddSingleton<ISeasonGymQuery, NoSeasonGymQuery>();
+                services.AddSingleton<ISeasonGymQuery, NoSeasonGym>();
                 services.BindInterfacesAndSelf<WalkFrameDriver>();
             })));
         var services = _host.Scenes.Load("People")!.Services!;

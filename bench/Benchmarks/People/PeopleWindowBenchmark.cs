@@ -44,7 +44,7 @@ public static class PeopleWindowBenchmark
                 services.AddSingleton<ISoundService>(new SilentSounds());
                 // The people alone: the registry's and the season's stand-ins.
                 services.AddSingleton<IPeopleSystem, StandInPeopleSystem>();
-                services.AddSingleton<ISeasonGymQuery, NoSeasonGymQuery>();
+                services.AddSingleton<ISeasonGymQuery, NoSeasonGym>();
                 services.BindInterfacesAndSelf<WalkFrameDriver>();
             })));
         var services = host.Scenes.Load("People")!.Services!;

@@ -92,7 +92,6 @@ public sealed class NeutralStandInsInstaller : Installer
     private static void AddPeopleStandIns(IServiceCollection services)
     {
         services.TryAddSingleton<IPeopleSystem, StandInPeopleSystem>();
-        services.TryAddSingleton<ISeasonGymQuery, NoSeasonGymQuery>();
         services.TryAddSingleton(sp => new SelectionMenusStandIn(sp.GetService<UISystem>(), sp.GetService<Scene>()));
         services.TryAddSingleton<ISelectionMenus>(sp => sp.GetRequiredService<SelectionMenusStandIn>());
         services.TryAddSingleton<IStreetModels, NoStreetModels>();

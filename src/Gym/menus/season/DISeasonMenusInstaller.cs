@@ -11,6 +11,7 @@ using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Surface;
 using Tarvolin.Gym.WelcomeBack;
 using Tarvolin.Progression.Season;
+using Tarvolin.Progression.Statues;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace Tarvolin.Menus.Season;
@@ -28,7 +29,7 @@ public sealed class DISeasonMenusInstaller : Installer
                 () => scene?.Find(Composition.GymMenus.OBJECT_NAME)?.GetComponent<Composition.GymMenus>()?.ShowSeasonPassOfferMenu());
         });
         services.AddSingleton(sp => new SeasonPassTrack(sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<CurrencySystem>(),
-            sp.GetRequiredService<UserModel>(), sp.GetRequiredService<IGymReadings>()));
+            sp.GetRequiredService<UserModel>(), sp.GetRequiredService<IGymReadings>(), sp.GetService<StatueSystem>()));
         services.AddSingleton(sp =>
         {
             var server = sp.GetService<ServerTimeController>();

@@ -45,6 +45,9 @@ public abstract class StoreAreaMenu : GymMenu
         var inner = PANEL_WIDTH - 2f * ui.Theme.Padding;
         var stage = WidgetLook.Card(ui, panel, "Preview", new Vector2(inner, 440f), new Vector2(ui.Theme.Padding, ui.Theme.HeaderHeight + 30f), ui.Theme.Panel).Element;
         _preview = UiBuilder.Panel(stage, "Render", 20f, 20f, 20f, 20f).AddComponent<RawImage>();
+        // The preview camera draws a square: the wide stage shows its middle band, unstretched.
+        var band = (440f - 40f) / (inner - 40f);
+        _preview.UvRect = new UiRect(0f, (1f - band) * 0.5f, 1f, band);
         WidgetLook.Line(ui, panel, "Description", Description, ui.Theme.Padding + 10f, ui.Theme.HeaderHeight + 520f, inner - 20f, 60f, ui.Theme.BodySize - 4f, ui.Theme.TextMuted);
         UpgradeWidget = new UpgradeStoreAreaWidget(ui, MenuServices!.Currency, panel, FreeCaption, inner);
         UpgradeWidget.Root.AnchoredPosition = new Vector2(ui.Theme.Padding + inner * 0.5f, -(ui.Theme.HeaderHeight + 580f) - UpgradeStoreAreaWidget.HEIGHT * 0.5f);

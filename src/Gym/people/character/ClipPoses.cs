@@ -2,7 +2,7 @@ namespace Tarvolin.People.Character;
 
 /// <summary>
 /// The pose of a body at a moment of the clip it plays, by the clip's name: the person's own clips (standing,
-/// walking, entering or changing, leaving, buying a drink, riding away) and the places' loops (running on the
+/// walking, entering or changing (in the world or in the locker preview), leaving, buying a drink, riding away) and the places' loops (running on the
 /// treadmill, lifting, cycling, boxing, the cross-training jumps, the classes' poses). A name it does not know
 /// stands. The person stays upright: limbs move, the body does not tip.
 /// </summary>
@@ -20,7 +20,7 @@ public static class ClipPoses
             "walk_extra" => Stride(wave, legs: 34f, arms: 30f, bob: 0.06f, phase),
             "running_loop" => Stride(wave, legs: 46f, arms: 40f, bob: 0.09f, phase) with { LeftArm = -50f + 40f * wave, RightArm = -50f - 40f * wave },
             "stand" => LimbPose.STANDING with { LeftArm = 3f * wave, RightArm = -3f * wave },
-            "enter" => new LimbPose(LeftArm: -170f * Hump(phase), RightArm: -170f * Hump(phase), LeftArmOut: 10f, RightArmOut: 10f),
+            "enter" or "change_clothing" => new LimbPose(LeftArm: -170f * Hump(phase), RightArm: -170f * Hump(phase), LeftArmOut: 10f, RightArmOut: 10f),
             "exit" => new LimbPose(LeftArm: -30f * Hump(phase), RightArm: -30f * Hump(phase), LeftArmOut: 30f * Hump(phase), RightArmOut: 30f * Hump(phase)),
             "buy_drink" => LimbPose.STANDING with { RightArm = -85f - 50f * Hump(phase), RightArmOut = -10f },
             "angry_bike" => new LimbPose(LeftArm: -150f + 20f * wave, RightArm: -150f - 20f * wave, LeftArmOut: 20f, RightArmOut: 20f),

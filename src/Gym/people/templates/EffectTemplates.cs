@@ -10,16 +10,19 @@ namespace Tarvolin.People.Templates;
 /// <summary>
 /// The gameplay pool's effect templates: the angry and warning marks over a person (a "!" picture facing the
 /// camera), the puff of smoke when a person changes or finishes (a short burst of small grey particles, about a
-/// head across at its widest) and the money pop-up (a "$" coin with a sparkle of gold particles).
+/// head across at its widest) and the money pop-ups (a "$" coin with a sparkle of gold particles; the winter season gym's in ice blue).
 /// </summary>
 public static class EffectTemplates
 {
+    /// <summary>The winter season gym's money pop-up: the same pop-up with an icy coin (declared before the list that names it).</summary>
+    public static readonly string WINTER_MONEY_FX = string.Format(PeopleParticleController.MONEY_SEASON_FX, "WINTER");
+
     public static readonly string[] NAMES =
     [
         PeopleParticleController.ANGRY_FX, PeopleParticleController.SMOKE_FX, PeopleParticleController.ANGRY_ENTRY_FX,
         PeopleParticleController.ANGRY_LOCKERS_FX, PeopleParticleController.ANGRY_ZONES_FX, PeopleParticleController.ANGRY_PARKING_FX,
         PeopleParticleController.PAY_FX, PeopleParticleController.ANGRY_OF_WAITING_FX, PeopleParticleController.SICK_FX,
-        PeopleParticleController.RESPAWN_FROM_CABIN_FX, PeopleParticleController.MONEY_FX,
+        PeopleParticleController.RESPAWN_FROM_CABIN_FX, PeopleParticleController.MONEY_FX, WINTER_MONEY_FX,
     ];
 
     /// <summary>The pictures the marks show; without a file of that name the window draws the glyph on a disc.</summary>
@@ -43,6 +46,8 @@ public static class EffectTemplates
     private static readonly Color SMOKE = new(225, 225, 232, 170);
     private static readonly Color COIN = new(250, 205, 60);
     private static readonly Color SPARKLE = new(255, 225, 110, 230);
+    private static readonly Color WINTER_COIN = new(140, 215, 250);
+    private static readonly Color WINTER_SPARKLE = new(225, 245, 255, 230);
 
     /// <summary>Registers every effect template on the host's template registry.</summary>
     public static void Register(TemplateRegistry templates)
@@ -53,12 +58,13 @@ public static class EffectTemplates
     private static void Build(SceneObject root, string name)
     {
         var particle = root.AddComponent<ParticlePooleable>();
-        if (name == PeopleParticleController.MONEY_FX)
+        if (name == PeopleParticleController.MONEY_FX || name == WINTER_MONEY_FX)
         {
+            var winter = name == WINTER_MONEY_FX;
             particle.duration = 1.2f;
             root.AddComponent<MoneyFeedback>()._audioClips.AddRange(PAY_SOUNDS);
-            Sprite(root, COIN_SPRITE, COIN, COIN_SIZE);
-            var sparkle = Burst(root, SPARKLE, size: 0.08f, growth: 0.5f, lifetime: 0.5f, count: 8);
+            Sprite(root, COIN_SPRITE, winter ? WINTER_COIN : COIN, COIN_SIZE);
+            var sparkle = Burst(root, winter ? WINTER_SPARKLE : SPARKLE, size: 0.08f, growth: 0.5f, lifetime: 0.5f, count: 8);
             sparkle.StartVelocity = new Vector3(0f, 0.4f, 0f);
             sparkle.VelocitySpread = 1.1f;
             return;

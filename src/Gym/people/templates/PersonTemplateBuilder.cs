@@ -108,7 +108,35 @@ public static class PersonTemplateBuilder
         view._manAudioController = audio;
     }
 
-    private static void AssignClips(ManAnimationController animator, ClipAnimation animation, PeopleParticleController particles, PersonTemplateDef def)
+    /// <summary>
+    /// The drawn character alone, for a menu's preview: its clips, its looks (a street and a gym body each) and its pose
+    /// on <paramref name="root"/>, with no walker, effects or sounds. Returns its animation controller; the animation
+    /// player and the looks are components of the same object.
+    /// </summary>
+    public static ManAnimationController BuildFigure(SceneObject root, PersonTemplateDef def)
+    {
+        var body = root.CreateChild("Body");
+        var animation = root.AddComponent<ClipAnimation>();
+        var animator = root.AddComponent<ManAnimationController>();
+        var visuals = root.AddComponent<ManVisualsController>();
+        var pose = root.AddComponent<ManPose>();
+        pose._animationController = animator;
+        pose._animation = animation;
+        pose._visuals = visuals;
+        AssignClips(animator, animation, null, def);
+        visuals._minSize = new Vector2(def.minSize.x, def.minSize.y);
+        visuals._maxSize = new Vector2(def.maxSize.x, def.maxSize.y);
+        var shadow = def.shadow && def.body is not null;
+        foreach (var look in def.looks)
+        {
+            var street = Body(body, look.name + "_street", def.body, shadow, look.streetTop, look.streetBottom, look.skin, look.streetTop);
+            var gym = Body(body, look.name + "_gym", def.body, shadow, look.gymTop, look.gymBottom, look.skin, look.skin);
+            visuals._manVisualPairs.Add(new ManVisualPair(street, gym));
+        }
+        return animator;
+    }
+
+    private static void AssignClips(ManAnimationController animator, ClipAnimation animation, PeopleParticleController? particles, PersonTemplateDef def)
     {
         animator._animation = animation;
         animator._particleController = particles;

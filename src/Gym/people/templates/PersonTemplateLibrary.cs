@@ -12,7 +12,10 @@ public sealed class PersonTemplateLibrary
 {
     public const string PATH = "people/person_template.json";
 
-    public static readonly ImmutableArray<string> CLIP_ROLES = ["stand", "walk", "walk_extra", "enter", "exit", "buy_drink", "bike", "angry_bike"];
+    public static readonly ImmutableArray<string> CLIP_ROLES = ["stand", "walk", "walk_extra", "enter", "exit", "buy_drink", "bike", "angry_bike", CHANGE_CLOTHING];
+
+    /// <summary>The locker preview's clip: the character changes at its peak (the world's customers change with "enter").</summary>
+    public const string CHANGE_CLOTHING = "change_clothing";
 
     private readonly ResourceFolder _resources;
     private PersonTemplateDef? _template;

@@ -9,6 +9,7 @@ using Tarvolin.Gym.Save;
 using Tarvolin.Gym.Simulation;
 using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Texts;
+using Tarvolin.People.Looks;
 using Tarvolin.Progression.Statues;
 using Tarvolin.Server;
 
@@ -16,7 +17,7 @@ namespace Tarvolin.Progression.Season;
 
 /// <summary>
 /// The Game scene's season features: the season boosters and the statues (the gym system's slots and the production's
-/// bonus sources, and the home screen's timer lists), the season pass with its two server calls.
+/// bonus sources, and the home screen's timer lists), the season pass with its two server calls, and the season gym as the people ask about it (its money pop-up).
 /// </summary>
 public sealed class DISeasonInstaller : Installer
 {
@@ -41,6 +42,8 @@ public sealed class DISeasonInstaller : Installer
         services.AddSingleton<IStatueSystem>(sp => sp.GetRequiredService<StatueSystem>());
         services.AddSingleton<IStatueBoosts>(sp => sp.GetRequiredService<StatueSystem>());
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STATUES, (sp, _) => sp.GetRequiredService<StatueSystem>());
+
+        services.AddSingleton<ISeasonGymQuery>(sp => new SeasonGymQuery(sp.GetRequiredService<ISeasonSystem>(), sp.GetService<GymSystem>));
 
         services.AddSingleton<ISeasonPassServer>(sp => new SeasonPassCallServer(sp.GetRequiredService<CallFactory>()));
         services.AddSingleton<ISeasonPassGym>(sp => new GymSeasonPassGym(sp.GetRequiredService<GymSystem>(),

@@ -79,6 +79,31 @@ public sealed class SeasonPassMenuTests : IDisposable
         Assert.Equal(1, opened);
     }
 
+    // The second step's premium prize is the winter statue's silver tier (level 1); nothing is claimed yet.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void A_statue_prize_already_owned_at_its_tier_or_higher_shows_its_tick_before_its_step_is_reached(int? ownedLevel, bool ticked)
+    {
+        if (ownedLevel is { } level) _user.statues["WINTER"] = level;
+        var statues = new Tarvolin.Progression.Statues.StatueSystem(_user, MenusFixture.Data, () => 0);
+        statues.Init();
+        _game.Currency.AddMoney(10_000d, "SEASON");
+        var track = new SeasonPassTrack(_game.Season, _game.Currency, _user, _game.Readings, statues);
+        var menu = _game.Menu<SeasonPassMenu>(SeasonPassMenu.OBJECT_NAME, m => m.LoadSeasonPassMenu(track));
+        _game.Open(menu);
+
+        var step = menu.Steps[1];
+        Assert.Equal(ticked, step.PremiumTickShown);
+        Assert.False(step.FreeTickShown);
+        // The step is still on its way: its bar measures the money, not the tick.
+        Assert.Equal((10_000f - 2_000f) / (20_000f - 2_000f), step.Progress, 4);
+        Assert.True(step.IndicatorShown);
+        Assert.All(menu.Steps.Where(s => s != step), s => Assert.False(s.PremiumTickShown));
+    }
+
     [Fact]
     public void With_the_premium_pass_the_offer_button_is_gone_and_money_equal_to_a_goal_leaves_its_bar_full_with_the_indicator()
     {

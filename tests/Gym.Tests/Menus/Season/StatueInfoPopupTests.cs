@@ -29,6 +29,26 @@ public sealed class StatueInfoPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_popup_closes_by_its_close_button_as_the_other_popups_do_and_by_its_background()
+    {
+        var (popup, _) = Open(level: 0);
+        popup.SetStatue("WINTER");
+        _game.UiSystem.ShowMenu(popup, hidePrevious: false);
+        _game.Run(1f);
+
+        Assert.NotNull(popup.closeButton);
+        Assert.True(popup.closeButton!.Element.ActiveInHierarchy);
+        _game.Press(popup.closeButton);
+        _game.Run(1f);
+        Assert.False(popup.IsVisible);
+
+        _game.UiSystem.ShowMenu(popup, hidePrevious: false);
+        _game.Run(1f);
+        Assert.True(popup.CanBeClosedManually);
+        Assert.True(popup.IsVisible);
+    }
+
+    [Fact]
     public void Activating_hides_the_button_for_a_countdown_to_the_larger_of_the_boost_end_and_midnight_and_the_button_returns_after_both()
     {
         var (popup, statues) = Open(level: 1);

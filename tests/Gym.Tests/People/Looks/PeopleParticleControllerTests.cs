@@ -56,6 +56,24 @@ public sealed class PeopleParticleControllerTests : IDisposable
         Assert.True(feedback.Transform.Position.Y > 2.2f);
     }
 
+    [Theory]
+    [InlineData(true, "SEASON", "MoneyFeedback_WINTER")]
+    [InlineData(false, "SEASON", "MoneyFeedback")]
+    [InlineData(true, "MAIN", "MoneyFeedback")]
+    public void A_paying_customer_takes_the_pop_up_of_its_gym_from_the_pool(bool seasonShown, string gymId, string template)
+    {
+        _world.Season.Shown = seasonShown;
+        var person = _world.Spawn(new Vector3(1, 0, 1), gymId: gymId);
+
+        person.ShowPay(40);
+        _world.Host.Step();
+
+        var feedback = _world.Host.Scenes.ActiveScene!.RootObjects
+            .SelectMany(o => o.Transform.Children).Select(c => c.SceneObject.GetComponent<MoneyFeedback>()).Single(f => f is not null)!;
+        Assert.Equal(template, feedback.SceneObject.TemplateName);
+        Assert.Equal(40, feedback.LastAmount);
+    }
+
     [Fact]
     public void The_pop_up_fades_in_over_half_a_second_and_out_over_the_next_fifth()
     {

@@ -16,9 +16,10 @@ using Tarvolin.UI.Widgets.Cards;
 namespace Tarvolin.Menus.Season.Info;
 
 /// <summary>
-/// What the season is about: how long it still runs, the season statue's four tiers with the income multiplier of
-/// each (the pass's prize), and a button to the season pass. The tier rows are made once, for the season current at
-/// the first initialisation; the close callback runs at every hide.
+/// What the season is about: a live preview of the season, how long it still runs, the season statue's four tiers with
+/// the income multiplier of each (the pass's prize), and a button to the season pass. The tier rows are made once, for
+/// the season current at the first initialisation; the preview is staged at each show and dropped at each hide, after
+/// the close callback.
 /// </summary>
 public sealed class SeasonInfoPopup : GymPopup
 {
@@ -31,6 +32,7 @@ public sealed class SeasonInfoPopup : GymPopup
     private Label? _timerLabel;
     private ButtonBase? _seePrizesButton;
     private UiElement? _rows;
+    private RawImage? _preview;
     private readonly List<StatueInfoWidget> _statues = new();
 
     [Inject]
@@ -43,7 +45,11 @@ public sealed class SeasonInfoPopup : GymPopup
         _uiSystem = uiSystem;
     }
 
-    protected override Vector2 PanelSize => new(900f, 1100f);
+    // The preview's card sits under the header; everything else keeps its place below it.
+    private const float PREVIEW_HEIGHT = 380f;
+    private const float BELOW_PREVIEW = PREVIEW_HEIGHT + 20f;
+
+    protected override Vector2 PanelSize => new(900f, 1100f + BELOW_PREVIEW);
 
     /// <summary>Runs once the popup has gone, however it was closed; then forgotten.</summary>
     public Action? onClose { get; set; }
@@ -55,18 +61,26 @@ public sealed class SeasonInfoPopup : GymPopup
     public IReadOnlyList<string> TierRows => _statues.Select(row => row.TierText + " " + row.ValueText).ToList();
     public ButtonBase? SeePrizesButton => _seePrizesButton;
 
+    /// <summary>The image that shows the season's preview.</summary>
+    public RawImage? Preview => _preview;
+
     protected override void BuildContent(MenuBuilder build, UiElement panel)
     {
         var ui = Ui!;
         var theme = build.Theme;
         var top = new Vector2(0.5f, 1f);
         build.Header(panel, WidgetLook.Text(ui, "UI_SEASON_INFO_TITLE", "UI", "The season"));
-        build.Text(panel, "TimerCaption", WidgetLook.Text(ui, "UI_SEASON_ENDS_IN", "UI", "Ends in"), top, new Vector2(820f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -200f));
-        _timerLabel = build.Text(panel, "Timer", "", top, new Vector2(820f, 80f), theme.TitleSize, theme.Accent, new Vector2(0f, -265f));
+        var stage = WidgetLook.Card(ui, panel, "SeasonPreview", new Vector2(820f, PREVIEW_HEIGHT), new Vector2(40f, theme.HeaderHeight + 20f), theme.Panel).Element;
+        _preview = UiBuilder.Panel(stage, "Render", 16f, 16f, 16f, 16f).AddComponent<RawImage>();
+        // The preview camera draws a square: the wide card shows its middle band, unstretched.
+        var band = (PREVIEW_HEIGHT - 32f) / (820f - 32f);
+        _preview.UvRect = new UiRect(0f, (1f - band) * 0.5f, 1f, band);
+        build.Text(panel, "TimerCaption", WidgetLook.Text(ui, "UI_SEASON_ENDS_IN", "UI", "Ends in"), top, new Vector2(820f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -200f - BELOW_PREVIEW));
+        _timerLabel = build.Text(panel, "Timer", "", top, new Vector2(820f, 80f), theme.TitleSize, theme.Accent, new Vector2(0f, -265f - BELOW_PREVIEW));
         _timerLabel.Bold = true;
         build.Text(panel, "StatueCaption", WidgetLook.Text(ui, "UI_SEASON_STATUE_INFO", "UI", "The pass's statue: each tier multiplies income"),
-            top, new Vector2(820f, 50f), theme.CaptionSize, theme.Text, new Vector2(0f, -345f));
-        _rows = UiBuilder.Panel(panel, "Statues", 40f, 210f, 40f, 400f);
+            top, new Vector2(820f, 50f), theme.CaptionSize, theme.Text, new Vector2(0f, -345f - BELOW_PREVIEW));
+        _rows = UiBuilder.Panel(panel, "Statues", 40f, 210f, 40f, 400f + BELOW_PREVIEW);
         _seePrizesButton = build.Button(panel, "SeePrizesButton", WidgetLook.Text(ui, "UI_SEASON_SEE_PRIZES", "UI", "SEE THE PRIZES"), new Vector2(0.5f, 0f),
             new Vector2(820f, 130f), theme.Positive, new Vector2(0f, 100f));
     }
@@ -96,7 +110,14 @@ public sealed class SeasonInfoPopup : GymPopup
         _seePrizesButton?.onClick.RemoveListener(OnSeePrizesButtonClicked);
     }
 
-    protected override void PreShow() => RefreshTimer();
+    protected override void PreShow()
+    {
+        RefreshTimer();
+        // The season gym exists now: its preview is staged for as long as the popup shows.
+        var renderer = _uiSystem?.RendererController;
+        renderer?.RenderSeasonInfo();
+        if (_preview is not null) _preview.Texture = renderer?.Texture;
+    }
 
     protected override void TickInternal(float deltaTime) => RefreshTimer();
 
@@ -105,6 +126,7 @@ public sealed class SeasonInfoPopup : GymPopup
         var close = onClose;
         onClose = null;
         close?.Invoke();
+        _uiSystem?.RendererController?.Dispose();
     }
 
     private void RefreshTimer()

@@ -13,8 +13,8 @@ namespace Tarvolin.Menus.Season.Office;
 
 /// <summary>
 /// The season office's build tab: one row per area of the season gym in the gym's order, a build row while the
-/// area is not built and a level row (hold to repeat) once it is. A build makes the list again, so the new area's
-/// row turns into a level row.
+/// area is not built and a level row (<see cref="SeasonUpgradeAreaWidget"/>, hold to repeat) once it is. A build makes
+/// the list again, so the new area's row turns into a level row.
 /// </summary>
 public sealed class SeasonOfficeBuildContent
 {
@@ -28,7 +28,7 @@ public sealed class SeasonOfficeBuildContent
     private readonly float _width;
     private readonly string _gymId;
     private readonly List<BuildZoneWidget> _buildRows = new();
-    private readonly List<LevelUpgraderWidget> _levelRows = new();
+    private readonly List<SeasonUpgradeAreaWidget> _levelRows = new();
     private readonly List<UiElement> _rows = new();
     private readonly List<float> _rowTops = new();
 
@@ -46,7 +46,7 @@ public sealed class SeasonOfficeBuildContent
 
     public ScrollView Scroll { get; }
     public IReadOnlyList<BuildZoneWidget> BuildRows => _buildRows;
-    public IReadOnlyList<LevelUpgraderWidget> LevelRows => _levelRows;
+    public IReadOnlyList<SeasonUpgradeAreaWidget> LevelRows => _levelRows;
     public int RowCount => _rows.Count;
     public float ScrollPosition => _content.AnchoredPosition.Y;
 
@@ -70,7 +70,7 @@ public sealed class SeasonOfficeBuildContent
     public void RefreshWidgets()
     {
         foreach (var row in _buildRows) row.RefreshInfo();
-        foreach (var row in _levelRows) row.RefreshInfo();
+        foreach (var row in _levelRows) row.Refresh();
     }
 
     public void Tick()
@@ -81,7 +81,7 @@ public sealed class SeasonOfficeBuildContent
 
     public void ClearWidgets()
     {
-        foreach (var row in _levelRows) row.UnsubscribeToEvents();
+        foreach (var row in _levelRows) row.Dispose();
         foreach (var row in _rows) row.SetParent(null);
         _rows.Clear();
         _rowTops.Clear();
@@ -131,15 +131,13 @@ public sealed class SeasonOfficeBuildContent
 
     private float LevelRow(AreaModel area, float y)
     {
-        var caption = WidgetLook.Text(_ui, area.NameKey, "ZONES", WidgetLook.ReadableId(area.id));
-        var card = new UpgraderCard(_ui, _services.Currency, _content, "UpgradeWidget_" + area.id, caption, new Vector2(0f, -y));
-        var row = new LevelUpgraderWidget(_ui, _areaActions, card);
-        row.Associate(area, RefreshWidgets);
-        row.SubscribeToEvents();
+        var row = new SeasonUpgradeAreaWidget(_ui, _areaActions, _services.Currency, _content, "UpgradeWidget_" + area.id, _width);
+        row.Root.AnchoredPosition = new Vector2(_width * 0.5f, -y - SeasonUpgradeAreaWidget.HEIGHT * 0.5f);
+        row.Initialize(_gymId, area, RefreshWidgets, null);
         _levelRows.Add(row);
-        _rows.Add(card.Root);
+        _rows.Add(row.Root);
         _rowTops.Add(y);
-        return UpgraderCard.HEIGHT;
+        return SeasonUpgradeAreaWidget.HEIGHT;
     }
 
     private void OnAreaBuilt()

@@ -83,7 +83,8 @@ public sealed class SeasonPassMenu : GymMenu
         var steps = _track.Steps;
         for (var i = 0; i < steps.Count; i++)
         {
-            var widget = new SeasonPassStepWidget(Ui!, _list, "Step" + (i + 1), _width, i, steps[i], _track.SeasonId, () => onStatueInfo?.Invoke());
+            var widget = new SeasonPassStepWidget(Ui!, _list, "Step" + (i + 1), _width, i, steps[i], _track.SeasonId, () => onStatueInfo?.Invoke(),
+                _track.HasStatueAtLevel);
             widget.Root.AnchoredPosition = new Vector2(_width * 0.5f, -y - SeasonPassStepWidget.HEIGHT * 0.5f);
             y += SeasonPassStepWidget.HEIGHT + SPACING;
             _widgetList.Add(widget);

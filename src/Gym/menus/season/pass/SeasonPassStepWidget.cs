@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.UI;
+using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Season;
 using Tarvolin.Gym.Texts;
 using Tarvolin.UI.Framework;
@@ -10,7 +11,8 @@ namespace Tarvolin.Menus.Season.Pass;
 
 /// <summary>
 /// One step of the season pass track: its goal in season money, a bar of the way from the step before, and its free
-/// and premium prizes, each with a tick once claimed.
+/// and premium prizes, each with a tick once claimed; a statue prize the player already owns at its tier or higher
+/// shows its tick before the step is reached.
 /// </summary>
 public sealed class SeasonPassStepWidget
 {
@@ -25,10 +27,18 @@ public sealed class SeasonPassStepWidget
     private readonly UiElement _freeTick;
     private readonly UiElement _premiumTick;
     private readonly UiElement _freeBox;
+    private readonly SeasonPrizeStaticModel? _freePrize;
+    private readonly SeasonPrizeStaticModel? _premiumPrize;
+    private readonly Func<string, int, bool>? _hasStatueAtLevel;
+    private bool _reached;
 
+    /// <param name="hasStatueAtLevel">Whether the player owns a statue (id) at a tier (level) or higher; none owns nothing.</param>
     public SeasonPassStepWidget(UiContext ui, UiElement parent, string name, float width, int index, SeasonPrizeBundleModel step, string seasonId,
-        Action? onStatueInfo = null)
+        Action? onStatueInfo = null, Func<string, int, bool>? hasStatueAtLevel = null)
     {
+        _freePrize = step.freePrize;
+        _premiumPrize = step.premiumPrize;
+        _hasStatueAtLevel = hasStatueAtLevel;
         var theme = ui.Theme;
         Root = WidgetLook.Card(ui, parent, name, new Vector2(width, HEIGHT), Vector2.Zero).Element;
         Goal = step.goal;
@@ -46,9 +56,9 @@ public sealed class SeasonPassStepWidget
         _premiumLabel.Text = SeasonPrizeText.Of(ui, step.premiumPrize, seasonId);
         _freeBox.SetActive(step.freePrize is not null);
         // A statue prize explains its tiers: its info button opens the season's info popup.
-        if (step.premiumPrize?.type == Tarvolin.Gym.Configuration.SeasonPrizeStaticModel.ePrizeType.STATUE)
+        if (step.premiumPrize?.type == SeasonPrizeStaticModel.ePrizeType.STATUE)
             InfoButton = InfoOn(ui, Root.Find("Premium")!, onStatueInfo);
-        else if (step.freePrize?.type == Tarvolin.Gym.Configuration.SeasonPrizeStaticModel.ePrizeType.STATUE)
+        else if (step.freePrize?.type == SeasonPrizeStaticModel.ePrizeType.STATUE)
             InfoButton = InfoOn(ui, _freeBox, onStatueInfo);
     }
 
@@ -72,18 +82,23 @@ public sealed class SeasonPassStepWidget
     public string FreePrizeText => _freeLabel.Text;
     public string PremiumPrizeText => _premiumLabel.Text;
 
-    /// <summary>The claimed ticks; a step claimed on either track shows its bar full.</summary>
+    /// <summary>The claimed ticks (and those of statues already owned); a step claimed on either track shows its bar full.</summary>
     public void SetAsReached(bool free, bool premium)
     {
-        _freeTick.SetActive(free && _freeBox.ActiveSelf);
-        _premiumTick.SetActive(premium);
-        if (free || premium) SetBar(1f, false);
+        _reached = free || premium;
+        _freeTick.SetActive((free || IsOwnedStatue(_freePrize)) && _freeBox.ActiveSelf);
+        _premiumTick.SetActive(premium || IsOwnedStatue(_premiumPrize));
+        if (_reached) SetBar(1f, false);
     }
+
+    // A statue prize names its statue by its type id and its tier by its amount.
+    private bool IsOwnedStatue(SeasonPrizeStaticModel? prize) =>
+        prize is { type: SeasonPrizeStaticModel.ePrizeType.STATUE } && _hasStatueAtLevel?.Invoke(prize.type_id, prize.amount) == true;
 
     /// <summary>The bar from the step before: full past the goal, partial (with the indicator) on the way, empty before.</summary>
     public void SetProgress(double lastGoal, double money)
     {
-        if (_freeTick.ActiveSelf || _premiumTick.ActiveSelf) return;
+        if (_reached) return;
         if (money > Goal) SetBar(1f, false);
         else if (money > lastGoal) SetBar((float)((money - lastGoal) / (Goal - lastGoal)), true);
         else SetBar(0f, false);

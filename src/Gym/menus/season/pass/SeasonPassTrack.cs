@@ -3,13 +3,15 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Season;
 using Tarvolin.Gym.Surface;
+using Tarvolin.Progression.Statues;
 using Tarvolin.Server;
 
 namespace Tarvolin.Menus.Season.Pass;
 
 /// <summary>
 /// What the season pass menu and its claim popup read: the season's steps, the season gym's lifetime money they are
-/// measured on, the indices of the last free and premium prizes the server granted, and whether the premium pass is owned.
+/// measured on, the indices of the last free and premium prizes the server granted, whether the premium pass is owned,
+/// and which statues the player already owns.
 /// </summary>
 public sealed class SeasonPassTrack
 {
@@ -17,9 +19,11 @@ public sealed class SeasonPassTrack
     private readonly CurrencySystem _currency;
     private readonly UserModel _user;
     private readonly IGymReadings _readings;
+    private readonly StatueSystem? _statues;
 
-    public SeasonPassTrack(ISeasonSystem season, CurrencySystem currency, UserModel user, IGymReadings readings)
+    public SeasonPassTrack(ISeasonSystem season, CurrencySystem currency, UserModel user, IGymReadings readings, StatueSystem? statues = null)
     {
+        _statues = statues;
         _season = season;
         _currency = currency;
         _user = user;
@@ -40,4 +44,7 @@ public sealed class SeasonPassTrack
     public int PremiumIndex => _user.seasonPremiumPrizeIndex;
 
     public bool PremiumOwned => _readings.PremiumSeasonPassPurchased.CurrentValue;
+
+    /// <summary>Whether the player owns that statue at that tier or a higher one (none without the statues).</summary>
+    public bool HasStatueAtLevel(string statueId, int level) => _statues?.HasStatueAtLevel(statueId, level) == true;
 }

@@ -68,6 +68,8 @@ public sealed class StatueInfoPopup : GymPopup
         var theme = build.Theme;
         var top = new Vector2(0.5f, 1f);
         build.Header(panel, WidgetLook.Text(ui, "UI_STATUE_INFO_TITLE", "UI", "Statue"));
+        // The background closes the popup too, but players look for the close button the other popups have.
+        closeButton = build.CloseButton(panel);
         _icon = UiBuilder.Image(panel, "Icon", top, new Vector2(180f, 180f), new Platform.Graphics.Color(150, 210, 255), new Vector2(0f, -150f), 90f);
         _nameLabel = build.Text(panel, "Name", "", top, new Vector2(820f, 70f), theme.TitleSize, theme.Text, new Vector2(0f, -380f));
         _nameLabel.Bold = true;

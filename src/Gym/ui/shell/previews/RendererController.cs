@@ -10,6 +10,7 @@ using Tarvolin.Core.SceneUtilities;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Views;
 using Platform.Rendering.Models;
+using Tarvolin.People.Templates;
 
 namespace Tarvolin.UI.Shell.Previews;
 
@@ -36,6 +37,7 @@ public sealed class RendererController : Component
     private IAssetProvider? _assetProvider;
     private RandomSource _random = new();
     private ModelLibrary? _models;
+    private PersonTemplateLibrary? _people;
     private readonly HashSet<string> _missingLogged = new(StringComparer.Ordinal);
     private Transform _exercisePosition = null!;
     private Camera _camera = null!;
@@ -55,8 +57,9 @@ public sealed class RendererController : Component
     /// <summary>The layers give the preview its own layer, which only the preview camera draws.</summary>
     [Inject]
     public void Load(LayerTable layers, ISeasonSystem? seasonSystem, IAssetProvider? assetProvider, RandomSource? random,
-        GymLayoutLibrary? layouts)
+        GymLayoutLibrary? layouts, PersonTemplateLibrary? people = null)
     {
+        _people = people;
         _models = layouts?.Models;
         _layers = layers;
         _seasonSystem = seasonSystem;
@@ -85,7 +88,16 @@ public sealed class RendererController : Component
         if (!Render(ClassPath(classId, level), dressEveryone: true)) RenderGeneric(classId, fallback);
     }
 
-    public void RenderLockerRoom() => Render(LOCKER_PATH, dressEveryone: false, dressPeople: false);
+    /// <summary>The locker room with a character changing clothes at its open locker, again and again (<see cref="LockerRoomRender"/>).</summary>
+    public void RenderLockerRoom()
+    {
+        if (!Render(LOCKER_PATH, dressEveryone: false)) return;
+        var room = _exercisePosition.GetChild(_exercisePosition.ChildCount - 1).SceneObject;
+        LockerRender = LockerRoomPreview.Build(room, _models, _people?.Get(), _random);
+    }
+
+    /// <summary>The locker preview's changing loop while the locker room is staged; null otherwise.</summary>
+    public LockerRoomRender? LockerRender { get; private set; }
 
     /// <summary>A bike with its rider: the bike and the rider get random colours.</summary>
     public void RenderBike() => Render(BIKE_PATH, dressEveryone: false);
@@ -97,6 +109,7 @@ public sealed class RendererController : Component
     public void Dispose()
     {
         _camera.Enabled = false;
+        LockerRender = null;
         foreach (var child in _exercisePosition.Children) child.SceneObject.Destroy();
     }
 
