@@ -5,6 +5,7 @@ using Platform.Hosting;
 using Platform.Scenes;
 using Platform.UI;
 using Tarvolin.Menus.Season.Info;
+using Tarvolin.Menus.Season.Pass;
 using Tarvolin.Services.Consent;
 using Tarvolin.Services.Overlay;
 using Tarvolin.Services.SignIn;
@@ -18,7 +19,7 @@ namespace GymApp.Dev;
 /// Clears the way for a developer's preview from any data folder, as a player who knows the game would: the first
 /// start's questions are answered (consent accepted, the sign-in put off), the coach's tutorials are held (each is
 /// marked done before it can start, and one already playing is finished), and the start-up popups a preview does
-/// not name are closed (the welcome back collected, the daily season popup shut). The folder keeps these answers.
+/// not name are closed (the welcome back collected, the daily season popup and a pass prize's popup shut). The folder keeps these answers.
 /// </summary>
 public sealed class PreviewGroundwork
 {
@@ -27,19 +28,21 @@ public sealed class PreviewGroundwork
     private readonly Host _host;
     private readonly bool _keepWelcomeBack;
     private readonly bool _keepSeasonInfo;
+    private readonly bool _keepPassPrize;
     private bool _tutorialsHeld;
 
-    private PreviewGroundwork(Host host, bool keepWelcomeBack, bool keepSeasonInfo)
+    private PreviewGroundwork(Host host, bool keepWelcomeBack, bool keepSeasonInfo, bool keepPassPrize)
     {
         _host = host;
         _keepWelcomeBack = keepWelcomeBack;
         _keepSeasonInfo = keepSeasonInfo;
+        _keepPassPrize = keepPassPrize;
     }
 
     /// <summary>Runs every frame of the preview; the start-up popups the preview names itself are left alone.</summary>
-    public static void Start(Host host, bool keepWelcomeBack = false, bool keepSeasonInfo = false)
+    public static void Start(Host host, bool keepWelcomeBack = false, bool keepSeasonInfo = false, bool keepPassPrize = false)
     {
-        var groundwork = new PreviewGroundwork(host, keepWelcomeBack, keepSeasonInfo);
+        var groundwork = new PreviewGroundwork(host, keepWelcomeBack, keepSeasonInfo, keepPassPrize);
         host.AddTicker(new DelegateTicker(_ => groundwork.Tick()));
     }
 
@@ -84,7 +87,10 @@ public sealed class PreviewGroundwork
         var ui = game.Find("UISystem")?.GetComponent<GymUISystem>();
         if (!_keepWelcomeBack && ui?.welcomeBackMenu is Tarvolin.Menus.WelcomeBack.WelcomeBackMenu { IsVisible: true, ContinueButton: { interactable: true } collect })
             collect.onClick.Invoke();
-        if (!_keepSeasonInfo && game.Find(SeasonInfoPopup.OBJECT_NAME)?.GetComponent<SeasonInfoPopup>() is { IsVisible: true, closeButton: { interactable: true } close })
-            close.onClick.Invoke();
+        // These popups close by their background, as a tap there would; a pass prize the preview's money reached stays to claim.
+        if (!_keepSeasonInfo && game.Find(SeasonInfoPopup.OBJECT_NAME)?.GetComponent<SeasonInfoPopup>() is { IsVisible: true, IsTransitioning: false } info)
+            info.OnCloseButtonClicked();
+        if (!_keepPassPrize && game.Find(SeasonPassPrizeClaimPopup.OBJECT_NAME)?.GetComponent<SeasonPassPrizeClaimPopup>() is { IsVisible: true, IsTransitioning: false } prize)
+            prize.OnCloseButtonClicked();
     }
 }

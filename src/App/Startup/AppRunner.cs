@@ -137,7 +137,7 @@ public sealed class AppRunner
         stage.Begin(host);
         if (_options.UiPreview || _options.ShellPreview is not null || _options.MenuPreview is not null)
             PreviewGroundwork.Start(host, keepWelcomeBack: MenuPreview.ShowsWelcomeBack(_options.MenuPreview),
-                keepSeasonInfo: _options.MenuPreview == "seasoninfo");
+                keepSeasonInfo: _options.MenuPreview == "seasoninfo", keepPassPrize: _options.MenuPreview == "seasonclaim");
         if (_options.UiPreview) UiPreview.OpenWhenStarted(host, stage);
         if (_options.ShellPreview is { } popup) ShellPreview.OpenWhenStarted(host, stage, popup);
         if (_options.MenuPreview is { } menu) MenuPreview.OpenWhenStarted(host, stage, menu);

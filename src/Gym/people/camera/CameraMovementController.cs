@@ -44,6 +44,7 @@ public sealed partial class CameraMovementController : Component
     private ISeasonSystem? _seasonSystem;
     private CameraBoundsData? _boundsData;
     private CameraBoundsData? _seasonBoundsData;
+    private bool _useEventBounds;
     private GymViewSlots? _views;
     private readonly Vector2[] _touch2D = new Vector2[2];
     private Vector3 _targetPosition;
@@ -84,7 +85,15 @@ public sealed partial class CameraMovementController : Component
     public bool IsLockedOnElement => ElementLockedOn is not null;
 
     /// <summary>Use the season gym's bounds (set by the game's start to whether the season gym can be shown).</summary>
-    public bool useEventBounds { get; set; }
+    public bool useEventBounds
+    {
+        get => _useEventBounds;
+        set
+        {
+            _useEventBounds = value;
+            if (value) EnsureSeasonBounds();
+        }
+    }
 
     /// <summary>Where the camera is heading while swiping or moving by itself.</summary>
     public Vector3 TargetPosition => _targetPosition;
@@ -139,6 +148,7 @@ public sealed partial class CameraMovementController : Component
     /// <summary>Jumps to the initial position of the main gym ("MAIN") or of the season gym; returns where it is.</summary>
     public Vector3 ResetToInitialPosition(string gymId)
     {
+        if (gymId != GymGeneralModel.MAIN_GYM_ID) EnsureSeasonBounds();
         var bounds = gymId == GymGeneralModel.MAIN_GYM_ID ? _boundsData : _seasonBoundsData;
         if (bounds is not null) Transform.Position = bounds.InitialPosition;
         return Transform.Position;
@@ -254,6 +264,13 @@ public sealed partial class CameraMovementController : Component
         CurrentCamera is { } camera && camera.Math.ViewportPointToRay(new Vector2(0.5f, 0.5f)).TryIntersectGround(out var ground)
             ? ground
             : Vector3.Zero;
+
+    // The season gym may open after the camera read its bounds (a start before its season, or an evolution in play):
+    // its bounds are read once it is asked for.
+    private void EnsureSeasonBounds()
+    {
+        if (IsInitialized && _seasonBoundsData is null && _layouts is not null) ReadBoundsFromLayouts();
+    }
 
     private void ReadBoundsFromLayouts()
     {
