@@ -53,13 +53,13 @@ public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
             case ErrorEvent:
                 return true;
             case BusinessEvent business:
-                return Log("BUSSINESS_" + business.ItemType + "_" + GameAnalyticsProvider.CleanItemId(business.ItemId));
+                return LogName("BUSSINESS_" + business.ItemType + "_" + GameAnalyticsProvider.CleanItemId(business.ItemId));
             case VideoAdEvent video:
-                return Log(VideoName(video));
+                return LogName(VideoName(video));
             case TutorialCompletionEvent:
-                return Log("TUTORIAL_COMPLETE");
+                return LogName("TUTORIAL_COMPLETE");
             case AdWatchEvent watch:
-                return Log(watch.Name, new JObject
+                return LogWith(watch.Name, new JObject
                 {
                     ["currency"] = watch.Currency,
                     ["value"] = watch.Value,
@@ -69,7 +69,7 @@ public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
                     ["item_id"] = watch.IDFA,
                 });
             case AdImpressionEvent impression:
-                return Log(impression.Name, new JObject
+                return LogWith(impression.Name, new JObject
                 {
                     ["ad_platform"] = impression.AdPlatform,
                     ["ad_source"] = impression.AdSource,
@@ -92,6 +92,13 @@ public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
         return name + "_" + (GameAnalyticsProvider.IsStatistic(video.action) ? "Stat" : video.zone) + "_" + video.Name;
     }
 
-    private bool Log(string name, JObject? parameters = null) =>
-        _sink.Write("event", name, parameters is null ? null : new JObject { ["parameters"] = parameters }) || true;
+    // A name-only send says whether the service took it.
+    private bool LogName(string name) => _sink.Write("event", name);
+
+    // A send with parameters counts as sent; the service keeps its own refusals.
+    private bool LogWith(string name, JObject parameters)
+    {
+        _sink.Write("event", name, new JObject { ["parameters"] = parameters });
+        return true;
+    }
 }

@@ -99,6 +99,19 @@ public sealed class AnalyticsAdapterMappingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ConsentStatus.Obtained, true)]
+    [InlineData(ConsentStatus.Denied, false)]
+    public void A_name_only_send_to_the_product_analytics_says_whether_the_service_took_it(ConsentStatus consent, bool taken)
+    {
+        var provider = new FirebaseAnalyticsProvider(Sink("firebase"), new ConsentGate(() => _consent));
+        provider.Initialize();
+        _consent = consent;
+
+        Assert.Equal(taken, provider.SendEvent(new TutorialCompletionEvent("TUTORIAL")));
+        Assert.Equal(taken, provider.SendEvent(new BusinessEvent("GEMS", "Pack", 1f, "$1", "USD", "SHOP")));
+    }
+
+    [Theory]
     [InlineData("First Build", "First_Build")]
     [InlineData("FirstBuild", "First_Build")]
     [InlineData("SESSION", "SESSION")]
