@@ -9,9 +9,11 @@ namespace Tarvolin.Services.Analytics;
 /// name, and the ad revenue reports with the service's standard parameters. Its four consent kinds are granted
 /// only on a given consent. It takes events once its start-up step initialised it.
 /// </summary>
-public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
+public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider, IProductAnalyticsSetup
 {
     public const string USER_ID_KEY = "UserId";
+    public const string SIGN_UP_METHOD = "Google";
+    public const string LOGIN_EVENT = "login";
     public static readonly string[] CONSENT_KINDS = ["analytics_storage", "ad_storage", "ad_user_data", "ad_personalization"];
 
     private readonly JsonLinesAnalyticsSink _sink;
@@ -32,6 +34,14 @@ public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
         var kinds = new JObject();
         foreach (var kind in CONSENT_KINDS) kinds[kind] = state;
         _sink.Write("consent", "SetConsent", kinds);
+    }
+
+    public void SetUp(string userId)
+    {
+        _sink.Write("collection", "SetAnalyticsCollectionEnabled", new JObject { ["enabled"] = true });
+        _sink.Write("user_property", "sign_up_method", new JObject { ["value"] = SIGN_UP_METHOD });
+        _sink.Write("user_id", "SetUserId", new JObject { ["value"] = userId });
+        _sink.Write("event", LOGIN_EVENT);
     }
 
     public void SetUserId(string userId) => _sink.Write("crash_key", USER_ID_KEY, new JObject { ["value"] = userId });

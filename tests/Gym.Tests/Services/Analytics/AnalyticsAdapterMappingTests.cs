@@ -111,6 +111,16 @@ public sealed class AnalyticsAdapterMappingTests : IDisposable
         Assert.Equal(taken, provider.SendEvent(new BusinessEvent("GEMS", "Pack", 1f, "$1", "USD", "SHOP")));
     }
 
+    [Fact]
+    public void The_product_analytics_start_turns_collection_on_then_names_the_sign_up_method_and_the_user_and_logs_the_login()
+    {
+        new FirebaseAnalyticsProvider(Sink("product"), new ConsentGate(() => _consent)).SetUp("device-7");
+
+        var lines = Lines("product");
+        Assert.Equal(new[] { "SetAnalyticsCollectionEnabled", "sign_up_method", "SetUserId", "login" }, lines.Select(l => (string?)l["name"]));
+        Assert.Equal(("Google", "device-7"), ((string?)lines[1]["value"], (string?)lines[2]["value"]));
+    }
+
     [Theory]
     [InlineData("First Build", "First_Build")]
     [InlineData("FirstBuild", "First_Build")]
