@@ -57,7 +57,7 @@ public sealed class UpgraderCard
         // Last, so that they draw over the card.
         LevelUpParticles = new UpgraderSparks(ui.Tweens, Root, "LevelUpParticles", new Vector2(1f, 0.5f), new Vector2(-INSET - BUTTON_WIDTH * 0.5f, 0f),
             Color.White, 130f, 18f);
-        NewProductParticles = new UpgraderSparks(ui.Tweens, Root, "NewProductParticles", left, new Vector2(INSET + 200f, 35f), NEW_PRODUCT_GOLD, 220f, 26f);
+        NewProductParticles = new UpgraderSparks(ui.Tweens, Root, "NewProductParticles", left, new Vector2(INSET + 200f, 35f), NEW_PRODUCT_GOLD, 160f, 24f);
         BarParticles = new UpgraderSparks(ui.Tweens, Root, "BarParticles", left, new Vector2(INSET, BAR_Y), theme.Positive, 60f, 14f);
     }
 
