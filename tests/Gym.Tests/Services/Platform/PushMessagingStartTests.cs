@@ -46,7 +46,7 @@ public sealed class PushMessagingStartTests : IDisposable
 
         Assert.Equal(1, next);
         Assert.Equal(userId, _analytics.UserId);
-        Assert.Equal(logged, _log.Messages(LogLevel.Error).Any(m => m == "Could not resolve all Firebase dependencies: " + status));
+        Assert.Equal(logged && DebugBuild.IS_DEBUG, _log.Messages(LogLevel.Error).Any(m => m == "Could not resolve all Firebase dependencies: " + status));
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class PushMessagingStartTests : IDisposable
         _bus.Notify(new LoginOkEvent());
 
         Assert.False(_controller.IsInitialized);
-        Assert.Contains("#firebase# Error while initializing firebase service: no service", _log.Messages(LogLevel.Error));
+        DebugBuild.AssertLogged("#firebase# Error while initializing firebase service: no service", _log.Messages(LogLevel.Error));
 
         _push.Throws = false;
         _bus.Notify(new LoginOkEvent());
@@ -73,7 +73,7 @@ public sealed class PushMessagingStartTests : IDisposable
 
         _push.OnMessage!("sender-3");
 
-        Assert.Contains("#firebase# Received a new message from: sender-3", _log.Messages(LogLevel.Info));
+        DebugBuild.AssertLogged("#firebase# Received a new message from: sender-3", _log.Messages(LogLevel.Info));
     }
 
     private sealed class FlakyPush : IPushMessagingService
