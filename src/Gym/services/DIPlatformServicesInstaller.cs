@@ -9,6 +9,7 @@ using Tarvolin.Core.Analytics;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
+using Tarvolin.Services.Analytics;
 using Tarvolin.Services.HelpDesk;
 using Tarvolin.Services.Notifications;
 using Tarvolin.Services.Push;
@@ -59,7 +60,8 @@ public sealed class DIPlatformServicesInstaller : Installer
         services.AddSingleton(sp => new LocalPushMessaging(sp.GetRequiredService<PreferencesStore>()));
         services.AddSingleton<IPushMessagingService>(sp => sp.GetRequiredService<LocalPushMessaging>());
         services.AddSingleton(sp => new FirebaseMessagingController(sp.GetService<GameSettings>() ?? new GameSettings(), sp.GetRequiredService<CallFactory>(),
-            sp.GetRequiredService<IMessageBusGlobalSubscriber>(), sp.GetRequiredService<IPushMessagingService>(), sp.GetRequiredService<PreferencesStore>()));
+            sp.GetRequiredService<IMessageBusGlobalSubscriber>(), sp.GetRequiredService<IPushMessagingService>(), sp.GetRequiredService<PreferencesStore>(),
+            sp.GetService<IProductAnalyticsSetup>(), () => sp.GetRequiredService<Host>().Device.UniqueIdentifier));
     }
 
     private static bool Headless(IServiceProvider sp) => sp.GetRequiredService<Host>().Backend is NullBackend;

@@ -79,12 +79,16 @@ public sealed class PlatformServicesAgainstReferenceServerTests : IDisposable
         var preferences = _session.Client.Get<PreferencesStore>();
         var settings = new Tarvolin.Core.Data.GameSettings { APP_VERSION = 1.5f };
         var push = new LocalPushMessaging(preferences);
+        var uploads = new RecordingCreator(_session.Client.Get<CallUserUpdateToken.Factory>());
+        Calls.Add(typeof(CallUserUpdateToken), uploads, ignoreOverwrite: true);
         var controller = new FirebaseMessagingController(settings, Calls, _session.Client.Get<IMessageBusGlobalSubscriber>(), push, preferences);
 
         controller.Initialize(null);
         _session.Client.Get<IMessageBusGlobalSubscriber>().Notify(new LoginOkEvent());
         Assert.True(_session.Client.RunUntil(() => preferences.GetString(FirebaseMessagingController.LAST_TOKEN_KEY).Length > 0));
         Assert.Equal(push.Token, _session.Server.Database!.GetState(User.id_user, "push_token"));
+        // The plain language name of the device ("English"), not a culture's full name.
+        Assert.Equal(Platform.Localization.SystemLocale.SystemLanguageName(), Assert.Single(uploads.Made).callParameters["language"]);
 
         _session.Server.Database!.SetState(User.id_user, "push_token", "cleared");
         push.Redeliver();
@@ -105,6 +109,18 @@ public sealed class PlatformServicesAgainstReferenceServerTests : IDisposable
         Assert.True(ok);
         Assert.False(call.isEnabled);
         Assert.DoesNotContain("session", call.callParameters.Keys);
+    }
+
+    private sealed class RecordingCreator(ICallCreator inner) : ICallCreator
+    {
+        public List<CallBase> Made { get; } = new();
+
+        public CallBase CreateCall()
+        {
+            var call = inner.CreateCall();
+            Made.Add(call);
+            return call;
+        }
     }
 
     private sealed class SignedIn(string token) : IAuthenticationSystem

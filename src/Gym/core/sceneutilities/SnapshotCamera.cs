@@ -7,18 +7,21 @@ namespace Tarvolin.Core.SceneUtilities;
 
 /// <summary>
 /// A camera that takes one exposure: it stays off, and <see cref="TakeSnapshot"/> turns it on for
-/// <see cref="exposureTime"/> seconds (at least one frame). Its picture is the screen's size divided by
-/// <see cref="resolutionDownsampling"/>.
+/// <see cref="exposureTime"/> seconds (at least one frame). It draws into <see cref="targetTexture"/> (its own
+/// when none is authored), the screen's size divided by <see cref="resolutionDownsampling"/>.
 /// </summary>
 public sealed class SnapshotCamera : Component
 {
     public int resolutionDownsampling = 1;
     public float exposureTime;
+    /// <summary>What the camera draws into; sized at creation, made then when none is authored.</summary>
+    public Platform.Rendering.RenderTexture? targetTexture;
 
     private Platform.Rendering.Camera? _camera;
     private float _elapsedTime;
     private bool _isOpen;
     private bool _isInitialized;
+    private bool _ownsTexture;
     private UiScreen _screen = null!;
     private FrameTime _time = null!;
 
@@ -42,7 +45,20 @@ public sealed class SnapshotCamera : Component
         var divisor = Math.Max(1, resolutionDownsampling);
         var screen = _screen.Size;
         TargetSize = ((int)Math.Round(screen.X / divisor, MidpointRounding.ToEven), (int)Math.Round(screen.Y / divisor, MidpointRounding.ToEven));
-        if (_camera is not null) _camera.Enabled = false;
+        if (targetTexture is null)
+        {
+            targetTexture = new Platform.Rendering.RenderTexture(TargetSize.Width, TargetSize.Height, "Snapshot");
+            _ownsTexture = true;
+        }
+        else targetTexture.Resize(TargetSize.Width, TargetSize.Height);
+        if (_camera is null) return;
+        _camera.Enabled = false;
+        _camera.TargetTexture = targetTexture;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_ownsTexture) targetTexture?.Release();
     }
 
     public void TakeSnapshot()

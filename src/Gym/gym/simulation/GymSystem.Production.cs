@@ -79,8 +79,10 @@ public sealed partial class GymSystem
     public void PayOfflineEarnings(double amount, string gymId)
     {
         if (amount > 0d) _currency.AddMoney(amount, gymId);
-        _currency.SetMoneyPending(0d, gymId);
+        ClearPendingMoney(gymId);
     }
+
+    public void ClearPendingMoney(string gymId) => _currency.SetMoneyPending(0d, gymId);
 
     /// <summary>Money the gym's built generators earn in that many seconds, each drawing its clients from the budget.</summary>
     public double CalculateProduction(GymModel gym, float seconds, Dictionary<string, int> budget, bool videoActive)

@@ -8,4 +8,7 @@ public interface IOfflineProduction
 
     /// <summary>Adds a positive amount to the gym's money and clears its pending money, which the amount already holds.</summary>
     void PayOfflineEarnings(double amount, string gymId);
+
+    /// <summary>Clears the gym's pending money once its offline earnings were paid some other way (the flying coins).</summary>
+    void ClearPendingMoney(string gymId);
 }

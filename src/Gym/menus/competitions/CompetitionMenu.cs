@@ -41,6 +41,7 @@ public sealed class CompetitionMenu : GymMenu
     private IAssetProvider? _assets;
     private UserModel? _user;
     private Label? _menuTitle;
+    private Platform.Tweens.Sequence? _slide;
 
     [Inject]
     public void LoadCompetitionMenu(CompetitionSystem competitions, ICompetitionElites elites, ICompetitionServer server,
@@ -147,8 +148,7 @@ public sealed class CompetitionMenu : GymMenu
     {
         SetHeader(RUNNING_TITLE_KEY, "Competing", info: true, timeTab: false, close: true);
         CompetingContent!.Show();
-        PreparationContent!.Root.SetActive(false);
-        CompetingContent.Root.SetActive(true);
+        SlideInOrShow(PreparationContent!.Root, CompetingContent.Root);
         Shown = State.COMPETING;
     }
 
@@ -156,9 +156,20 @@ public sealed class CompetitionMenu : GymMenu
     {
         SetHeader(RESULTS_TITLE_KEY, "Rankings", info: false, timeTab: false, close: false);
         ClassificationContent!.Show(tier);
-        CompetingContent!.Root.SetActive(false);
-        ClassificationContent.Root.SetActive(true);
+        SlideInOrShow(CompetingContent!.Root, ClassificationContent.Root);
         Shown = State.CLASSIFICATION;
+    }
+
+    // From the content on screen (an athlete just sent) the next one slides in from the right; else it simply shows.
+    private void SlideInOrShow(UiElement from, UiElement to)
+    {
+        if (!from.ActiveSelf)
+        {
+            to.SetActive(true);
+            return;
+        }
+        _slide?.Kill();
+        _slide = GymUIAnimations.AnimateTabContent(Tweens, from, to, goToRight: false);
     }
 
     /// <summary>Sends the athlete when it can compete; the waiting popup covers the request.</summary>
@@ -196,6 +207,11 @@ public sealed class CompetitionMenu : GymMenu
 
     private void HideContents()
     {
+        // A slide cut short leaves no content off the screen.
+        _slide?.Kill();
+        _slide = null;
+        foreach (var root in new[] { NextContent?.Root, PreparationContent?.Root, CompetingContent?.Root, ClassificationContent?.Root })
+            if (root is not null) root.AnchoredPosition = root.AnchoredPosition with { X = 0f };
         NextContent?.Root.SetActive(false);
         PreparationContent?.Root.SetActive(false);
         CompetingContent?.Root.SetActive(false);

@@ -23,6 +23,7 @@ public sealed class DIHomeMenusInstaller : Installer
     {
         services.AddSingleton<IManualSave>(sp => new SaveSystemManualSave(sp.GetRequiredService<SaveSystem>()));
         services.AddSingleton<IMoneyPackAmount>(sp => new GymMoneyPackAmount(sp.GetRequiredService<Tarvolin.Gym.Surface.IGymReadings>()));
+        services.AddSingleton<IShopGymVisuals>(sp => new GymShopVisuals(sp.GetRequiredService<Tarvolin.Gym.Surface.IGymCommands>()));
         services.AddSingleton<IWelcomeBackVideo>(sp => new GymWelcomeBackVideo(sp.GetRequiredService<GymVideoAdSystem>()));
         services.AddSingleton<IEarningsMultiplier>(sp => new ServerEarningsMultiplier(sp.GetRequiredService<CallFactory>()));
         services.AddHomeBlocks();

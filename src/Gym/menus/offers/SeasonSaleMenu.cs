@@ -30,6 +30,8 @@ public sealed class SeasonSaleMenu : OfferMenu
     private Label? _profitsLabel1;
     private Label? _profitsLabel2;
     private Image? _banner;
+    private Image? _statueGlow;
+    private Image? _noAdsGlow;
 
     [Inject]
     public void LoadSeasonSaleMenu(GymSeasonSaleSystem? seasonSales, IColorLibrary? colors = null)
@@ -48,6 +50,9 @@ public sealed class SeasonSaleMenu : OfferMenu
     public string SaleTitle => _titleLabel?.Text ?? "";
     public string ProfitsText => _profitsLabel1?.Text ?? "";
     public eBackgroundType Backdrop => _eBackgroundType;
+    /// <summary>The halos behind the statue badge and the no-ads line, in the sale's colour.</summary>
+    public Image? StatueGlow => _statueGlow;
+    public Image? NoAdsGlow => _noAdsGlow;
 
     /// <summary>Binds the sale the engine shows: its pack's store id, price, title, theme and colours.</summary>
     public void SetSeasonSaleData(SeasonSaleModel? saleData)
@@ -82,7 +87,13 @@ public sealed class SeasonSaleMenu : OfferMenu
         if (_banner is not null) _banner.Color = _colorLibrary.GetAssociatedColor(saleData.ID + "_banner");
         if (_profitsLabel1 is not null) _profitsLabel1.Color = color;
         if (_profitsLabel2 is not null) _profitsLabel2.Color = color;
+        if (_statueGlow is not null) _statueGlow.Color = color with { A = GLOW_ALPHA };
+        if (_noAdsGlow is not null) _noAdsGlow.Color = color with { A = GLOW_ALPHA };
     }
+
+    // The halos stay soft whatever the sale's colour.
+    private const byte GLOW_ALPHA = 70;
+    private static readonly Color GLOW_COLOR = new(255, 206, 84, GLOW_ALPHA);
 
     protected override void BuildOffer(MenuBuilder build, UiElement panel)
     {
@@ -90,7 +101,11 @@ public sealed class SeasonSaleMenu : OfferMenu
         _banner = UiBuilder.Image(panel, "Banner", new Vector2(0.5f, 1f), new Vector2(780f, 110f), new Color(214, 64, 96), new Vector2(0f, -190f), 55f);
         _titleLabel = build.Text(_banner.Element, "SaleTitle", "", new Vector2(0.5f, 0.5f), new Vector2(760f, 100f), theme.TitleSize, Color.White);
         _titleLabel.Bold = true;
+        _statueGlow = UiBuilder.Image(panel, "StatueGlow", new Vector2(0.5f, 1f), new Vector2(380f, 380f), GLOW_COLOR, new Vector2(0f, -300f), 190f);
+        _statueGlow.RaycastTarget = false;
         Badge(build, panel, "%", new Color(232, 178, 40), -330f);
+        _noAdsGlow = UiBuilder.Image(panel, "NoAdsGlow", new Vector2(0.5f, 1f), new Vector2(640f, 96f), GLOW_COLOR, new Vector2(0f, -792f), 48f);
+        _noAdsGlow.RaycastTarget = false;
         _profitsLabel1 = build.Text(panel, "Profits", "", new Vector2(0.5f, 1f), new Vector2(780f, 90f), theme.TitleSize, new Color(255, 206, 84),
             new Vector2(0f, -700f));
         _profitsLabel1.Bold = true;

@@ -44,6 +44,7 @@ public sealed class ShopMenu : GymMenu
     private INativeInAppSystem? _store;
     private IMoneyPackAmount? _moneyPackAmount;
     private ICurrencySystem? _currency;
+    private IShopGymVisuals? _visuals;
     private UiElement? _gemsContent;
     private UiElement? _moneyContent;
     private Button? _gemsTab;
@@ -52,8 +53,9 @@ public sealed class ShopMenu : GymMenu
 
     [Inject]
     public void LoadShopMenu(GymGameStaticModel? staticData, IInAppSystem? inApps, IInGameSystem? inGames, INativeInAppSystem? store,
-        IMoneyPackAmount? moneyPackAmount, ICurrencySystem? currency)
+        IMoneyPackAmount? moneyPackAmount, ICurrencySystem? currency, IShopGymVisuals? visuals = null)
     {
+        _visuals = visuals;
         _staticData = staticData;
         _inApps = inApps;
         _inGames = inGames;
@@ -155,14 +157,18 @@ public sealed class ShopMenu : GymMenu
     public void RefreshPacks()
     {
         foreach (var (card, pack) in _gemPacks)
-            card.Refresh(pack.amount1.ToString("N0", CultureInfo.CurrentCulture), GetPriceString(pack), pack.featured, "GEMS");
+            card.Refresh(pack.amount1.ToString("N0", CultureInfo.CurrentCulture), GetPriceString(pack), pack.featured, "");
         foreach (var (card, pack) in _moneyPacks)
         {
             var worth = _moneyPackAmount?.GetMoneyPackAmount(pack.profit_duration) ?? 0d;
-            card.Refresh(pack.profit_duration + " h", pack.amount.ToString(CultureInfo.InvariantCulture) + " GEMS", pack.featured, "$" + worth.ToLongUnit());
+            card.Refresh(Duration(pack), pack.amount.ToString(CultureInfo.InvariantCulture), pack.featured, worth.ToShortUnitWithUnits());
         }
         RefreshMoneyButtons();
     }
+
+    // "1 day", "12 hours": the pack's hours in their largest unit.
+    private string Duration(InGameStaticModel pack) =>
+        (pack.profit_duration * 3600).ToLongReadableTime(1, TIME_UNIT.HOUR, TIME_UNIT.DAY, (key, sheet) => Ui?.Localization?.Get(key, sheet) ?? key).Trim();
 
     private void RefreshMoneyButtons()
     {
@@ -192,6 +198,7 @@ public sealed class ShopMenu : GymMenu
             UiSystem?.Effects?.ShowGemsExplosion();
             UiSystem?.Effects?.AddGemsAnimated(pack.amount1, Vector2.Zero, GEMS_FLY_DELAY);
             UiSystem?.HideServerResponsePopup(GEMS_POPUP_MIN_TIME, null);
+            _visuals?.RefreshGymVisuals(GymGeneralModel.MAIN_GYM_ID);
             RefreshPacks();
             return;
         }
@@ -218,6 +225,7 @@ public sealed class ShopMenu : GymMenu
 
     private void OnMoneyPurchaseSuccessful(InGameStaticModel pack)
     {
+        _visuals?.RefreshGymVisuals(GymGeneralModel.MAIN_GYM_ID);
         var amount = _moneyPackAmount?.GetMoneyPackAmount(pack.profit_duration) ?? 0d;
         UiSystem?.Effects?.ShowMoneyExplosion(GymGeneralModel.MAIN_GYM_ID, 0f);
         UiSystem?.Effects?.AddMoneyAnimated(amount, Vector2.Zero, GymGeneralModel.MAIN_GYM_ID, 0f);

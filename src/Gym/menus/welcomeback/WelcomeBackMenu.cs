@@ -210,22 +210,31 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
 
     private void AddResources(Menu menu) => ShowFlyingResources();
 
-    /// <summary>Pays what is shown, once: the main gym first, the season gym half a second after in the effect.</summary>
+    /// <summary>Pays what is shown, once, as coins flying to each gym's counter: the season gym's half a second after the main gym's.</summary>
     public void ShowFlyingResources()
     {
         if (_paid) return;
         _paid = true;
-        var effects = UiSystem?.Effects;
+        var delay = 0f;
         if (MoneyEarned > 0d)
         {
-            effects?.ShowMoneyExplosion(GymGeneralModel.MAIN_GYM_ID, 0f);
-            _production?.PayOfflineEarnings(MoneyEarned, GymGeneralModel.MAIN_GYM_ID);
+            Pay(MoneyEarned, GymGeneralModel.MAIN_GYM_ID, delay);
+            delay = SEASON_PAY_DELAY;
         }
-        if (SeasonMoneyEarned > 0d)
+        if (SeasonMoneyEarned > 0d) Pay(SeasonMoneyEarned, GymGeneralModel.SEASON_GYM_ID, delay);
+    }
+
+    // The effects credit the gym as they start its coins; a scene without them pays at once.
+    private void Pay(double amount, string gymId, float delay)
+    {
+        if (UiSystem?.Effects is not { } effects)
         {
-            effects?.ShowMoneyExplosion(GymGeneralModel.SEASON_GYM_ID, MoneyEarned > 0d ? SEASON_PAY_DELAY : 0f);
-            _production?.PayOfflineEarnings(SeasonMoneyEarned, GymGeneralModel.SEASON_GYM_ID);
+            _production?.PayOfflineEarnings(amount, gymId);
+            return;
         }
+        effects.ShowMoneyExplosion(gymId, delay);
+        effects.AddMoneyAnimated(amount, Vector2.Zero, gymId, delay);
+        _production?.ClearPendingMoney(gymId);
     }
 
     private void OnMenuHidden(Menu menu)

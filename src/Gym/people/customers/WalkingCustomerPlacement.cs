@@ -14,7 +14,8 @@ namespace Tarvolin.People.Customers;
 /// Fills a gym with customers who walk to their places rather than appear on them: a customer meant for a machine
 /// or the waiting zone starts at a locker of its own, changed, and walks to the waiting zone, from where the zones
 /// call it as they call every customer; a customer meant for a desk's queue walks in from the street; a parked
-/// bike's rider walks from the parking to the entry. Every operation refuses (false, 0) when the people registry
+/// bike's rider walks from the parking to the entry. A machine a walker is meant for is promised to it until its
+/// zone next calls a waiting customer. Every operation refuses (false, 0) when the people registry
 /// is full, when no locker is free or when the place has no room.
 /// </summary>
 public sealed class WalkingCustomerPlacement : ICustomerPlacement
@@ -38,9 +39,11 @@ public sealed class WalkingCustomerPlacement : ICustomerPlacement
         _random = random ?? new RandomSource();
     }
 
+    // The walker goes by way of the waiting zone, so the machine it is meant for is promised to it: a zone with one
+    // free machine takes one walker, not every exerciser of the pass.
     public bool PlaceOnFreeMachine(GymModel gym, ZoneModel zone) =>
-        _gymSystem()?.GetRuntimeOfGym(gym.id)?.generatorControllers.GetValueOrDefault(zone.id) is ZoneController { IsAnyExerciseFree: true }
-        && WalkFromLocker(gym.id);
+        _gymSystem()?.GetRuntimeOfGym(gym.id)?.generatorControllers.GetValueOrDefault(zone.id) is ZoneController { UnreservedFreeExercises: > 0 } controller
+        && WalkFromLocker(gym.id) && controller.ReserveExerciseForWalker();
 
     public int PlaceParkedBikes(GymModel gym, int count)
     {

@@ -48,6 +48,7 @@ public sealed class DIAnalyticsInstaller : Installer
             // No goal is known before the Game scene's launch step hands over the game's collector.
             new GymAppsFlyerProgressCollector(() => "")));
         services.AddSingleton(sp => new FirebaseAnalyticsProvider(Sink(sp, AnalyticsServices.PRODUCT_ANALYTICS), sp.GetRequiredService<ConsentGate>()));
+        services.AddSingleton<IProductAnalyticsSetup>(sp => sp.GetRequiredService<FirebaseAnalyticsProvider>());
         services.AddSingleton<EditorAnalyticsProvider>();
         services.AddSingleton(sp => new AnalyticsServices(sp.GetRequiredService<GameAnalyticsProvider>(), sp.GetRequiredService<FacebookAnalyticsProvider>(),
             sp.GetRequiredService<AppsFlyerAnalyticsProvider>(), sp.GetRequiredService<FirebaseAnalyticsProvider>()));

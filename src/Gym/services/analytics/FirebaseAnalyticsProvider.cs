@@ -10,9 +10,11 @@ namespace Tarvolin.Services.Analytics;
 /// name, and the ad revenue reports with the service's standard parameters. Its four consent kinds are granted
 /// only on a given consent. It takes events once its start-up step initialised it.
 /// </summary>
-public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
+public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider, IProductAnalyticsSetup
 {
     public const string USER_ID_KEY = "UserId";
+    public const string SIGN_UP_METHOD = "Google";
+    public const string LOGIN_EVENT = "login";
     public static readonly ImmutableArray<string> CONSENT_KINDS = ["analytics_storage", "ad_storage", "ad_user_data", "ad_personalization"];
 
     private readonly JsonLinesAnalyticsSink _sink;
@@ -35,6 +37,14 @@ public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
         _sink.Write("consent", "SetConsent", kinds);
     }
 
+    public void SetUp(string userId)
+    {
+        _sink.Write("collection", "SetAnalyticsCollectionEnabled", new JObject { ["enabled"] = true });
+        _sink.Write("user_property", "sign_up_method", new JObject { ["value"] = SIGN_UP_METHOD });
+        _sink.Write("user_id", "SetUserId", new JObject { ["value"] = userId });
+        _sink.Write("event", LOGIN_EVENT);
+    }
+
     public void SetUserId(string userId) => _sink.Write("crash_key", USER_ID_KEY, new JObject { ["value"] = userId });
 
     public void SetCurrencyCode(string currencyCode) { }
@@ -54,13 +64,13 @@ public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
             case ErrorEvent:
                 return true;
             case BusinessEvent business:
-                return Log("BUSSINESS_" + business.ItemType + "_" + GameAnalyticsProvider.CleanItemId(business.ItemId));
+                return LogName("BUSSINESS_" + business.ItemType + "_" + GameAnalyticsProvider.CleanItemId(business.ItemId));
             case VideoAdEvent video:
-                return Log(VideoName(video));
+                return LogName(VideoName(video));
             case TutorialCompletionEvent:
-                return Log("TUTORIAL_COMPLETE");
+                return LogName("TUTORIAL_COMPLETE");
             case AdWatchEvent watch:
-                return Log(watch.Name, new JObject
+                return LogWith(watch.Name, new JObject
                 {
                     ["currency"] = watch.Currency,
                     ["value"] = watch.Value,
@@ -70,7 +80,7 @@ public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
                     ["item_id"] = watch.IDFA,
                 });
             case AdImpressionEvent impression:
-                return Log(impression.Name, new JObject
+                return LogWith(impression.Name, new JObject
                 {
                     ["ad_platform"] = impression.AdPlatform,
                     ["ad_source"] = impression.AdSource,
@@ -93,6 +103,13 @@ public sealed class FirebaseAnalyticsProvider : IAnalyticsProvider
         return name + "_" + (GameAnalyticsProvider.IsStatistic(video.action) ? "Stat" : video.zone) + "_" + video.Name;
     }
 
-    private bool Log(string name, JObject? parameters = null) =>
-        _sink.Write("event", name, parameters is null ? null : new JObject { ["parameters"] = parameters }) || true;
+    // A name-only send says whether the service took it.
+    private bool LogName(string name) => _sink.Write("event", name);
+
+    // A send with parameters counts as sent; the service keeps its own refusals.
+    private bool LogWith(string name, JObject parameters)
+    {
+        _sink.Write("event", name, new JObject { ["parameters"] = parameters });
+        return true;
+    }
 }

@@ -1,8 +1,9 @@
-using System.Globalization;
+using Platform.Localization;
 using Platform.Storage;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
+using Tarvolin.Services.Analytics;
 
 namespace Tarvolin.Services.Push;
 
@@ -10,7 +11,8 @@ namespace Tarvolin.Services.Push;
 /// Registers the push token with the game server ("User/UpdateToken") once per application version: after its
 /// start, the first login (or token request) registers with the push service, and a token goes up when none was
 /// accepted yet or the last one went up with another version. A failed upload forgets the token so the next one
-/// goes up. Nothing in the game starts it.
+/// goes up; a registration the service refuses is tried again at the next event. Once the service's dependencies
+/// check out, the product analytics start with the device's id. Nothing in the game starts it.
 /// </summary>
 public sealed class FirebaseMessagingController : IDisposable
 {
@@ -22,12 +24,19 @@ public sealed class FirebaseMessagingController : IDisposable
     private readonly IMessageBusGlobalSubscriber _messageBus;
     private readonly IPushMessagingService _service;
     private readonly PreferencesStore _preferences;
+    private readonly IProductAnalyticsSetup? _analytics;
+    private readonly Func<string> _deviceId;
+    private readonly Func<string> _systemLanguage;
     private bool _initialized;
     private bool _subscribed;
 
     public FirebaseMessagingController(GameSettings gameSettings, CallFactory callFactory, IMessageBusGlobalSubscriber messageBus,
-        IPushMessagingService service, PreferencesStore preferences)
+        IPushMessagingService service, PreferencesStore preferences, IProductAnalyticsSetup? analytics = null, Func<string>? deviceId = null,
+        Func<string>? systemLanguage = null)
     {
+        _analytics = analytics;
+        _deviceId = deviceId ?? (() => string.Empty);
+        _systemLanguage = systemLanguage ?? (() => SystemLocale.SystemLanguageName());
         _gameSettings = gameSettings;
         _callFactory = callFactory;
         _messageBus = messageBus;
@@ -42,6 +51,7 @@ public sealed class FirebaseMessagingController : IDisposable
         _service.CheckDependencies(status =>
         {
             if (status != LocalPushMessaging.AVAILABLE) Debug.LogError(string.Format("Could not resolve all Firebase dependencies: {0}", status));
+            else _analytics?.SetUp(_deviceId());
             next?.Invoke();
         });
         if (_subscribed) return;
@@ -57,10 +67,21 @@ public sealed class FirebaseMessagingController : IDisposable
     public void InitializePushManager()
     {
         if (_initialized) return;
+        try
+        {
+            _service.Register(OnTokenReceived, OnMessageReceived);
+        }
+        catch (Exception exception)
+        {
+            // Left uninitialised: the next login or token request tries again.
+            Debug.LogError("#firebase# Error while initializing firebase service: " + exception.Message);
+            return;
+        }
         _initialized = true;
-        _service.Register(OnTokenReceived);
         Debug.Log("#firebase# Initialization complete");
     }
+
+    public void OnMessageReceived(string sender) => Debug.Log("#firebase# Received a new message from: " + sender);
 
     public void OnTokenReceived(string token)
     {
@@ -73,7 +94,7 @@ public sealed class FirebaseMessagingController : IDisposable
     public void SendTokenToServer(string token)
     {
         if (_callFactory.Create<CallUserUpdateToken>() is not { } call) return;
-        call.language = CultureInfo.CurrentUICulture.EnglishName;
+        call.language = _systemLanguage();
         call.token = token;
         call.Call(_ =>
         {

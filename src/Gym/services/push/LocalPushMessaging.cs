@@ -14,18 +14,27 @@ public sealed class LocalPushMessaging(PreferencesStore preferences) : IPushMess
     public const string TOKEN_KEY = "PUSH/LOCAL_TOKEN";
 
     private Action<string>? _onToken;
+    private Action<string>? _onMessage;
 
     public bool Available { get; set; } = true;
 
     public void CheckDependencies(Action<string> done) => done(Available ? AVAILABLE : UNAVAILABLE);
 
-    public void Register(Action<string> onToken)
+    public void Register(Action<string> onToken, Action<string> onMessage)
     {
         _onToken = onToken;
+        _onMessage = onMessage;
         onToken(Token);
     }
 
-    public void Unregister() => _onToken = null;
+    public void Unregister()
+    {
+        _onToken = null;
+        _onMessage = null;
+    }
+
+    /// <summary>Hands a message from <paramref name="sender"/> to the registered listener, as the service does when one arrives.</summary>
+    public void DeliverMessage(string sender) => _onMessage?.Invoke(sender);
 
     /// <summary>Hands the current token out again, as the service does when it renews one.</summary>
     public void Redeliver() => _onToken?.Invoke(Token);

@@ -66,6 +66,23 @@ public sealed class SceneUtilitiesTests : IDisposable
     }
 
     [Fact]
+    public void A_snapshot_camera_draws_into_its_texture_of_the_screens_size_divided_never_onto_the_screen()
+    {
+        var cameraObject = _scene.CreateObject("Snapshot");
+        var camera = cameraObject.AddComponent<Platform.Rendering.Camera>();
+        cameraObject.SetActive(false);
+        var snapshot = cameraObject.AddComponent<SnapshotCamera>();
+        snapshot.resolutionDownsampling = 4;
+        cameraObject.SetActive(true);
+
+        var texture = Assert.IsType<Platform.Rendering.RenderTexture>(camera.TargetTexture);
+        Assert.Same(snapshot.targetTexture, texture);
+        Assert.Equal(snapshot.TargetSize, (texture.Width, texture.Height));
+        snapshot.TakeSnapshot();
+        Assert.NotSame(camera, _host.Renderers.MainCamera);
+    }
+
+    [Fact]
     public void A_looping_effect_plays_until_stopped_and_a_single_run_switches_itself_off()
     {
         var effectObject = _scene.CreateObject("Effect");

@@ -177,4 +177,18 @@ public sealed class ExerciseMachineTests
         Assert.Equal(plain * 2.1, Zone.ZoneModel.GetSpotCost(), 4);
         Assert.Equal(new[] { "gold", "silver" }, Zone.ZoneModel.trophies.Keys.Order());
     }
+
+    [Fact]
+    public void Free_machines_promised_to_walkers_are_not_promised_twice_and_each_call_of_a_waiting_customer_takes_one_back()
+    {
+        var free = Zone.UnreservedFreeExercises;
+        Assert.Equal(Zone.Exercises.Count, free);
+        for (var i = 0; i < free; i++) Assert.True(Zone.ReserveExerciseForWalker());
+
+        Assert.False(Zone.ReserveExerciseForWalker());
+        Assert.Equal(0, Zone.UnreservedFreeExercises);
+
+        _rig.Arrive(100);
+        Assert.True(_rig.RunUntil(() => Zone.UnreservedFreeExercises == 1));
+    }
 }

@@ -50,8 +50,10 @@ public sealed class WelcomeBackTests : IDisposable
         public void PayOfflineEarnings(double amount, string gymId)
         {
             if (amount > 0d) currency.AddMoney(amount, gymId);
-            currency.SetMoneyPending(0d, gymId);
+            ClearPendingMoney(gymId);
         }
+
+        public void ClearPendingMoney(string gymId) => currency.SetMoneyPending(0d, gymId);
     }
 
     private sealed class Menu : IWelcomeBackMenu

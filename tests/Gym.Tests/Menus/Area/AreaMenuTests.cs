@@ -83,6 +83,47 @@ public sealed class AreaMenuTests : IDisposable
         Assert.StartsWith("x2   next x2 at Level 25", content.LevelUpgrader.Card.Detail.Text);
     }
 
+    [Theory]
+    // A zone's level step sparkles over the button; one that reaches a product sparkles over the value too.
+    [InlineData("RUNNING", "level", 1, true, true, false)]
+    [InlineData("RUNNING", "level", 9, true, true, true)]
+    // A time step sparkles even when it was refused (no money here).
+    [InlineData("RUNNING", "time", 1, false, true, false)]
+    // A rink's level step fills its bar with sparks instead.
+    [InlineData("RUNNING_TRACK", "level", 1, true, false, false, true)]
+    public void Each_upgrader_step_plays_its_sparks(string areaId, string widget, int level, bool money, bool levelUp, bool newProduct, bool bar = false)
+    {
+        var area = _rig.Area(areaId);
+        area.level = level;
+        _rig.Currency.SetMoney(money ? 1_000_000d : 0d, GymGeneralModel.MAIN_GYM_ID);
+        _rig.Open(areaId);
+        Tarvolin.UI.Widgets.Upgraders.UpgraderWidget upgrader = area.IsZone
+            ? widget == "level" ? _rig.Menu.ZoneContent!.LevelUpgrader : _rig.Menu.ZoneContent!.TimeUpgrader
+            : _rig.Menu.ClassContent!.LevelUpgrader;
+
+        upgrader.OnImproveButtonClicked();
+
+        var card = upgrader.Card;
+        Assert.Equal((levelUp, newProduct, bar), (card.LevelUpParticles.IsPlaying, card.NewProductParticles.IsPlaying, card.BarParticles.IsPlaying));
+        _rig.Ui.Run(Tarvolin.UI.Widgets.Upgraders.UpgraderSparks.DURATION + 0.1f);
+        Assert.False(card.LevelUpParticles.IsPlaying || card.NewProductParticles.IsPlaying || card.BarParticles.IsPlaying);
+    }
+
+    [Fact]
+    public void A_bought_machine_sparkles_over_the_button_and_at_the_grown_bar()
+    {
+        var running = _rig.Area("RUNNING");
+        running.level = running.LevelRequiredToBuyNextSpot;
+        _rig.Currency.SetMoney(1_000_000d, GymGeneralModel.MAIN_GYM_ID);
+        _rig.Open("RUNNING");
+        var capacity = _rig.Menu.ZoneContent!.CapacityUpgrader;
+
+        capacity.OnImproveButtonClicked();
+
+        Assert.Equal(3, running.TotalSpots);
+        Assert.True(capacity.Card.LevelUpParticles.IsPlaying && capacity.Card.BarParticles.IsPlaying);
+    }
+
     [Fact]
     public void The_capacity_button_waits_for_the_level_the_next_machine_needs_then_buys_it()
     {

@@ -134,4 +134,29 @@ public sealed class CompetitionMenuTests : IDisposable
         Assert.False(_menu.IsVisible);
         Assert.Empty(_rig.AnimatedGems);
     }
+
+    [Fact]
+    public void A_sent_athlete_slides_the_choice_out_to_the_left_and_the_competing_content_in_from_the_right()
+    {
+        ShowAt(START + 60);
+        var preparation = _menu.PreparationContent!.Root;
+        var competing = _menu.CompetingContent!.Root;
+        _rig.ServerAccepts = true;
+
+        _menu.SendElite(_menu.PreparationContent.Cards[0].Athlete!);
+        _rig.Competing();
+        _game.Host.Step(1f / 60f);
+
+        Assert.Equal(CompetitionMenu.State.COMPETING, _menu.Shown);
+        Assert.True(preparation.ActiveSelf && competing.ActiveSelf);
+        Assert.True(competing.AnchoredPosition.X > 0f, "the competing content comes from the right");
+        Assert.True(preparation.AnchoredPosition.X < 0f, "the choice leaves to the left");
+        _game.Run(1f);
+        Assert.False(preparation.ActiveSelf);
+        Assert.Equal(0f, competing.AnchoredPosition.X, 1);
+
+        Close();
+        ShowAt(START + 120);
+        Assert.Equal(0f, competing.AnchoredPosition.X, 1);
+    }
 }

@@ -86,7 +86,9 @@ public sealed class HomeRig : IDisposable
     {
         public List<(double Amount, string GymId)> Paid { get; } = new();
         public double SimulateGymProduction(int startTimestamp, int endTimestamp, string gymId) => 0d;
+        public List<string> Cleared { get; } = new();
         public void PayOfflineEarnings(double amount, string gymId) => Paid.Add((amount, gymId));
+        public void ClearPendingMoney(string gymId) => Cleared.Add(gymId);
     }
 
     public sealed class StubWelcomeBackGym : Tarvolin.Gym.Surface.IWelcomeBackGym

@@ -1,6 +1,7 @@
 using Gym.Tests.Gym.Support;
 using Gym.Tests.Support;
 using Tarvolin.Core.Data;
+using Tarvolin.Gym.Texts;
 using Tarvolin.Menus.Shop;
 using Tarvolin.Server;
 using Tarvolin.Services.Purchases;
@@ -13,6 +14,7 @@ public sealed class ShopMenuTests : IDisposable
     private readonly HomeRig _rig = new();
     private readonly StubInApps _inApps = new();
     private readonly StubInGames _inGames = new();
+    private readonly RecordingVisuals _visuals = new();
     private readonly ShopMenu _shop;
 
     public ShopMenuTests()
@@ -24,8 +26,9 @@ public sealed class ShopMenuTests : IDisposable
         data.SetInApp("GEMS_FREE", new InAppStaticModel { id = "GEMS_FREE", sku = "gems_free", amount1 = 10, featured = "POPULAR" });
         data.SetInApp("OFFER", new InAppStaticModel { id = "OFFER", sku = "offer", amount1 = 9, category_id = 2 });
         data.SetInGame("HOURS_2", new InGameStaticModel { id = "HOURS_2", amount = 20, profit_duration = 2 });
+        data.SetInGame("HOURS_24", new InGameStaticModel { id = "HOURS_24", amount = 90, profit_duration = 24 });
         _shop = _rig.Shell.Scene.CreateObject(ShopMenu.OBJECT_NAME).AddComponent<ShopMenu>();
-        RigContainer.Inject(_shop, _rig.Shell.Ui, _rig.Shell.Background, _rig.Shell.UiSystem, data, _inApps, _inGames, new PerHour(), _rig.Gems);
+        RigContainer.Inject(_shop, _rig.Shell.Ui, _rig.Shell.Background, _rig.Shell.UiSystem, data, _inApps, _inGames, new PerHour(), _rig.Gems, _visuals);
         _rig.Shell.UiSystem.shopMenu = _shop;
         _rig.Press(_rig.Home.ShopButton!.Element);
     }
@@ -39,16 +42,32 @@ public sealed class ShopMenuTests : IDisposable
         Assert.Equal(new[] { "4$", "-" }, _shop.GemCards.Select(c => c.PriceText));
         Assert.Equal("500", _shop.GemCards[0].QuantityText);
 
+        Assert.Equal(new[] { "", "" }, _shop.GemCards.Select(c => c.BonusText));
+
         _rig.Press(_shop.MoneyTab!.Element);
         Assert.False(_shop.IsGemsTabShown);
-        Assert.Equal("$2,000", _shop.MoneyCards[0].BonusText);
+        // The hours in their largest unit (the rig has no sheets: the unit's key), the gem price alone, the worth in the short unit.
+        Assert.Equal(new[] { ("2 CM_HOURS", "20", 2000d.ToShortUnitWithUnits()), ("1 CM_DAY", "90", 24000d.ToShortUnitWithUnits()) },
+            _shop.MoneyCards.Select(c => (c.QuantityText, c.PriceText, c.BonusText)));
+    }
+
+    [Fact]
+    public void Both_purchases_redraw_the_main_gym_once_they_went_through()
+    {
+        _rig.Press(_shop.GemCards[0].BuyButton.Element);
+        Assert.Equal(new[] { "MAIN" }, _visuals.Refreshed);
+
+        _rig.Press(_shop.MoneyTab!.Element);
+        _rig.Press(_shop.MoneyCards[0].BuyButton.Element);
+        _rig.Shell.Run(1f);
+        Assert.Equal(new[] { "MAIN", "MAIN" }, _visuals.Refreshed);
     }
 
     [Fact]
     public void Only_the_featured_packs_breathe_and_glow()
     {
         Assert.Equal(new[] { false, true }, _shop.GemCards.Select(card => card.IsDecorated));
-        Assert.Equal(new[] { false }, _shop.MoneyCards.Select(card => card.IsDecorated));
+        Assert.Equal(new[] { false, false }, _shop.MoneyCards.Select(card => card.IsDecorated));
         Assert.NotNull(_shop.GemCards[1].Element.Find("Glow"));
     }
 
@@ -119,6 +138,12 @@ public sealed class ShopMenuTests : IDisposable
 
         Assert.Empty(_inGames.Bought);
         Assert.False(_shop.MoneyCards[0].BuyButton.interactable);
+    }
+
+    private sealed class RecordingVisuals : IShopGymVisuals
+    {
+        public List<string> Refreshed { get; } = new();
+        public void RefreshGymVisuals(string gymId) => Refreshed.Add(gymId);
     }
 
     private sealed class PerHour : IMoneyPackAmount

@@ -1,5 +1,7 @@
 using Gym.Tests.Support;
+using Gym.Tests.UI.Shell;
 using Tarvolin.Menus.WelcomeBack;
+using Tarvolin.UI.Shell.Effects;
 
 namespace Gym.Tests.Menus.Home;
 
@@ -42,7 +44,8 @@ public sealed class WelcomeBackMenuTests : IDisposable
         Assert.False(_rig.WelcomeBack.GemsButton!.Element.ActiveSelf);
 
         _rig.Press(_rig.WelcomeBack.ContinueButton!.Element);
-        Assert.Equal(new[] { (2000d, "MAIN"), (100d, "SEASON") }, _rig.Production.Paid);
+        Assert.Equal((2000d, 100d), (_rig.Shell.Currency.GetMoney("MAIN"), _rig.Shell.Currency.GetMoney("SEASON")));
+        Assert.Equal(new[] { "MAIN", "SEASON" }, _rig.Production.Cleared);
         Assert.False(_rig.WelcomeBack.IsVisible);
         Assert.Equal(1, _hidden);
     }
@@ -108,9 +111,34 @@ public sealed class WelcomeBackMenuTests : IDisposable
         _rig.Press(_rig.WelcomeBack.closeButton!.Element);
         _rig.WelcomeBack.ShowFlyingResources();
 
-        Assert.Equal(new[] { (1000d, "MAIN") }, _rig.Production.Paid);
+        Assert.Equal((1000d, 0d), (_rig.Shell.Currency.GetMoney("MAIN"), _rig.Shell.Currency.GetMoney("SEASON")));
+        Assert.Equal(new[] { "MAIN" }, _rig.Production.Cleared);
         Assert.False(_rig.WelcomeBack.IsVisible);
         Assert.Equal(1, _hidden);
+    }
+
+    [Fact]
+    public void Collecting_flies_each_gyms_coins_to_its_counter_the_season_gyms_half_a_second_later()
+    {
+        var readings = (StubReadings)_rig.Shell.Readings;
+        readings.SeasonShown = true;
+        Welcome(1000d, 50d);
+        _rig.Shell.Header.Refresh();
+        var effects = _rig.Shell.Effects;
+
+        _rig.WelcomeBack.ShowFlyingResources();
+        _rig.Shell.Run(0.3f);
+        var main = effects.GetGroup(GymUIEffects.MONEY_KEY)!;
+        var season = effects.GetGroup("Money_" + readings.SeasonId)!;
+        Assert.Equal((true, true), (main.Trail.ActiveSelf, main.Explosion.ActiveSelf));
+        Assert.Equal((false, false), (season.Trail.ActiveSelf, season.Explosion.ActiveSelf));
+        // The counters wait for the coins, which are in the wallet already.
+        Assert.Equal(1000d, _rig.Shell.Header.ShownMoney("MAIN") + _rig.Shell.Holds.HeldMoney("MAIN"));
+        Assert.True(_rig.Shell.Holds.HeldMoney("MAIN") > 0d);
+
+        _rig.Shell.Run(0.4f);
+        Assert.Equal((true, true), (season.Trail.ActiveSelf, season.Explosion.ActiveSelf));
+        Assert.Empty(_rig.Production.Paid);
     }
 
     [Fact]

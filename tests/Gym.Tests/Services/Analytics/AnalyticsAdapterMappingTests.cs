@@ -99,6 +99,29 @@ public sealed class AnalyticsAdapterMappingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ConsentStatus.Obtained, true)]
+    [InlineData(ConsentStatus.Denied, false)]
+    public void A_name_only_send_to_the_product_analytics_says_whether_the_service_took_it(ConsentStatus consent, bool taken)
+    {
+        var provider = new FirebaseAnalyticsProvider(Sink("firebase"), new ConsentGate(() => _consent));
+        provider.Initialize();
+        _consent = consent;
+
+        Assert.Equal(taken, provider.SendEvent(new TutorialCompletionEvent("TUTORIAL")));
+        Assert.Equal(taken, provider.SendEvent(new BusinessEvent("GEMS", "Pack", 1f, "$1", "USD", "SHOP")));
+    }
+
+    [Fact]
+    public void The_product_analytics_start_turns_collection_on_then_names_the_sign_up_method_and_the_user_and_logs_the_login()
+    {
+        new FirebaseAnalyticsProvider(Sink("product"), new ConsentGate(() => _consent)).SetUp("device-7");
+
+        var lines = Lines("product");
+        Assert.Equal(new[] { "SetAnalyticsCollectionEnabled", "sign_up_method", "SetUserId", "login" }, lines.Select(l => (string?)l["name"]));
+        Assert.Equal(("Google", "device-7"), ((string?)lines[1]["value"], (string?)lines[2]["value"]));
+    }
+
+    [Theory]
     [InlineData("First Build", "First_Build")]
     [InlineData("FirstBuild", "First_Build")]
     [InlineData("SESSION", "SESSION")]

@@ -112,6 +112,25 @@ public sealed class CurrencyEffectsTests : IDisposable
     }
 
     [Fact]
+    public void A_season_that_starts_after_the_first_initialisation_gets_its_own_burst_and_coins()
+    {
+        var readings = (StubReadings)_shell.Readings;
+        readings.SeasonId = "SPRING";
+        readings.SeasonShown = true;
+        var effects = _shell.UiSystem.Effects!;
+
+        effects.ShowMoneyExplosion("SEASON", 0f);
+        effects.AddMoneyAnimated(70, Vector2.Zero, "SEASON", 0f);
+        _shell.Run(0.2f);
+
+        var spring = effects.GetGroup("Money_SPRING");
+        Assert.NotNull(spring);
+        Assert.True(spring.Explosion.ActiveSelf);
+        Assert.True(spring.Trail.ActiveSelf);
+        Assert.DoesNotContain(_log.Entries, entry => entry.Message.Contains("No currency effect"));
+    }
+
+    [Fact]
     public void The_money_explosion_waits_its_delay_then_plays_the_win_sound_and_the_burst()
     {
         _shell.UiSystem.Effects!.ShowMoneyExplosion("MAIN", 0.5f);

@@ -31,6 +31,8 @@ public class ZoneController : GeneratorController, IZonePlace
     private readonly Dictionary<IQueueEventsListener, IExerciseEventsListener> _queueToExercise = new(ReferenceEqualityComparer.Instance);
     private QueueController? _queue;
     private float _timeToWaitBeforeSearch;
+    // Free machines promised to customers walking in after an absence; each call of a waiting customer takes one back.
+    private int _machinesReserved;
 
     public ZoneController(ZoneModel model, IZoneView view, IGymPlaces gymPlaces, RandomSource random, IBoostersSystem? boostersSystem = null,
         ISaveSystem? saveSystem = null, IMessageBus? messageBus = null, UserModel? userModel = null, GymGameStaticModel? gameStaticModel = null)
@@ -161,6 +163,29 @@ public class ZoneController : GeneratorController, IZonePlace
 
     public bool IsAnyExerciseFree => GetExerciseFreeIndex() != NO_EXERCISE_FREE_INDEX;
 
+    /// <summary>Machines serving nobody that no customer walking in has been promised.</summary>
+    public int UnreservedFreeExercises
+    {
+        get
+        {
+            var free = 0;
+            foreach (var exercise in _exercises)
+                if (!exercise.IsProcessingClient) free++;
+            return Math.Max(0, free - _machinesReserved);
+        }
+    }
+
+    /// <summary>
+    /// Promises a free machine to a customer who walks in by way of the waiting zone; false when every free machine
+    /// is promised. The promise ends when the zone calls its next waiting customer.
+    /// </summary>
+    public bool ReserveExerciseForWalker()
+    {
+        if (UnreservedFreeExercises == 0) return false;
+        _machinesReserved++;
+        return true;
+    }
+
     /// <summary>Places the customer on machine <paramref name="exerciseIndex"/> mid-exercise (a busy gym at start).</summary>
     public void SendClientToExerciseInstantly(int exerciseIndex, IPlaceCustomer customer)
     {
@@ -203,6 +228,7 @@ public class ZoneController : GeneratorController, IZonePlace
         if (customer is null || _queueToExercise.ContainsKey(customer.ZoneQueueListener)) return;
         _queue.Enqueue(customer.ZoneQueueListener);
         _queueToExercise[customer.ZoneQueueListener] = customer.ExerciseListener;
+        if (_machinesReserved > 0) _machinesReserved--;
         _queue.AdvanceQueue();
     }
 }

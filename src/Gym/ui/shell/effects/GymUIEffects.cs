@@ -59,16 +59,23 @@ public sealed class GymUIEffects : Component
         _ui = ui;
     }
 
-    /// <summary>Builds the sets on first use, then hides whatever still shows and gives every counter its whole amount.</summary>
+    /// <summary>Builds the sets on first use (and the money set of a season begun since), then hides whatever still shows and gives every counter its whole amount.</summary>
     public void Initialize()
     {
         if (_effects.Count == 0) BuildSets();
+        else if (SeasonMoneyKey() is { } seasonKey) GetGroup(seasonKey);
         foreach (var group in _effects.Values) group.Init();
         Holds.ReleaseAll();
     }
 
-    /// <summary>The set of a key, or null.</summary>
-    public CurrencyEffectGroup? GetGroup(string key) => _effects.GetValueOrDefault(key);
+    /// <summary>The set of a key, or null; the current season's money set is built the first time it is asked for.</summary>
+    public CurrencyEffectGroup? GetGroup(string key)
+    {
+        if (_effects.TryGetValue(key, out var group)) return group;
+        // A season that starts after the first initialisation still gets its own coins.
+        if (_effects.Count > 0 && SeasonMoneyKey() is { } seasonKey && key == seasonKey) return AddSet(seasonKey, SEASON_MONEY_COLOR);
+        return null;
+    }
 
     /// <summary>"Money_" + season id for the shown season gym, else "Money".</summary>
     public string GetMoneyEffectKey(string gymId) =>
@@ -144,14 +151,19 @@ public sealed class GymUIEffects : Component
         if (_layer is null || _ui is null) return;
         AddSet(MONEY_KEY, MONEY_COLOR);
         AddSet(GEMS_KEY, GEMS_COLOR);
-        var season = _readings?.SeasonId;
-        if (!string.IsNullOrEmpty(season)) AddSet(string.Format(MONEY_SEASON_KEY, season), SEASON_MONEY_COLOR);
+        if (SeasonMoneyKey() is { } seasonKey) AddSet(seasonKey, SEASON_MONEY_COLOR);
     }
 
-    private void AddSet(string key, Color color)
+    // The money set's key of the season now running, or null without one.
+    private string? SeasonMoneyKey() =>
+        _readings?.SeasonId is { Length: > 0 } season ? string.Format(MONEY_SEASON_KEY, season) : null;
+
+    private CurrencyEffectGroup? AddSet(string key, Color color)
     {
-        var layer = _layer!;
-        _effects[key] = new CurrencyEffectGroup(_ui!.Tweens, layer, key, color, () => TargetPoint(layer, key));
+        if (_layer is not { } layer || _ui is null) return null;
+        var group = new CurrencyEffectGroup(_ui.Tweens, layer, key, color, () => TargetPoint(layer, key));
+        _effects[key] = group;
+        return group;
     }
 
     /// <summary>The counter's centre in the layer's coordinates, measured from the layer's centre (where the trail is anchored).</summary>

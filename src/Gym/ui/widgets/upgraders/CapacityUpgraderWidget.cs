@@ -54,6 +54,8 @@ public sealed class CapacityUpgraderWidget : UpgraderWidget
         if (area.IsClass) _gymSystem.BuySpotToClassOnGym(area.id, area.gymId);
         else _gymSystem.BuyExerciseToZoneOnGym(area.id, area.gymId);
         RefreshInfo();
+        _card.LevelUpParticles.Play();
+        if (area.TotalSpots > 1) _card.PlayBarParticles();
         _ui.PlaySound(CONSTRUCTION_SOUND);
     }
 

@@ -16,6 +16,8 @@ namespace Tarvolin.UI.Widgets.Upgraders;
 public sealed class LevelUpgraderWidget : UpgraderWidget
 {
     public const string PRODUCT_DISCOVERED_SOUND = "product_discovered";
+    /// <summary>"next x{0} at {1}": the next product's multiplier and the level it starts at.</summary>
+    public const string NEXT_PRODUCT_KEY = "UI_UPGRADER_NEXT_PRODUCT";
 
     private readonly Func<RendererController?>? _preview;
     private AreaModel? _area;
@@ -73,7 +75,7 @@ public sealed class LevelUpgraderWidget : UpgraderWidget
         if (area.ProductsCount == area.productIndex + 1) return current;
         var next = Whole(area.GetMultiplierForProduct(area.productIndex + 1));
         var at = Format("UI_LEVEL_X", "UI", area.GetLevelRequiredForProduct(area.productIndex + 1).ToString("N0", CultureInfo.InvariantCulture));
-        return current + "   next x" + next + " at " + at;
+        return current + "   " + Text(NEXT_PRODUCT_KEY, "UI").Replace("{0}", next, StringComparison.Ordinal).Replace("{1}", at, StringComparison.Ordinal);
     }
 
     private static string Whole(float multiplier) => ((long)multiplier).ToString("N0", CultureInfo.InvariantCulture);
@@ -86,9 +88,13 @@ public sealed class LevelUpgraderWidget : UpgraderWidget
             return;
         }
         var newProduct = _gymSystem.LevelUpGeneratorOnGym(area.id, area.gymId, true);
+        if (area.IsZone) _card.LevelUpParticles.Play();
         if (newProduct && area.IsZone) _ui.PlaySound(PRODUCT_DISCOVERED_SOUND);
         if (newProduct) RenderPreview(area);
+        if (newProduct) _card.NewProductParticles.Play();
         Refresh(levelChanged: true);
+        // A class's bar sparkles at each step, a zone's circle does not.
+        if (!area.IsZone) _card.PlayBarParticles();
     }
 
     /// <summary>The end of a hold redraws the area in the world once, then tells the menu.</summary>

@@ -16,6 +16,9 @@ public sealed class TimeUpgraderWidget : UpgraderWidget
     private AreaModel? _area;
     private string _secondsFormat = "s";
 
+    /// <summary>"rest {0}": the seconds a class rests between lessons.</summary>
+    public const string REST_KEY = "UI_UPGRADER_REST";
+
     public TimeUpgraderWidget(UiContext ui, IGymAreaActions gymSystem, UpgraderCard card) : base(ui, gymSystem, card)
     {
     }
@@ -32,7 +35,7 @@ public sealed class TimeUpgraderWidget : UpgraderWidget
     {
         if (_area is not { } area) return;
         _card.Value.Text = Seconds(area.TimeToProduce);
-        _card.Detail.Text = area is ClassModel room ? "rest " + Seconds(room.TimeToRest) : "";
+        _card.Detail.Text = area is ClassModel room ? Format(REST_KEY, "UI", Seconds(room.TimeToRest)) : "";
         _card.Bar.FillAmount = area.TimeReductionLevelsProgress;
         RefreshPrice(area);
     }
@@ -47,6 +50,8 @@ public sealed class TimeUpgraderWidget : UpgraderWidget
         if (_area is not { } area) return;
         _gymSystem.LevelUpTimeReductionOnGym(area.id, area.gymId);
         RefreshInfo();
+        // Whether or not the step was bought, as every upgrader's step shows.
+        _card.LevelUpParticles.Play();
     }
 
     public override Sequence Animate() =>
