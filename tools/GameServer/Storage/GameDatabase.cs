@@ -179,6 +179,12 @@ public sealed partial class GameDatabase
         });
 
     /// <summary>
+    /// Runs a check and the state changes it decides on as one transaction under the storage lock: they commit
+    /// together when it returns, and a failure anywhere inside leaves none of them.
+    /// </summary>
+    public T InOneTransaction<T>(Func<T> operation) => InOneTransaction(() => (true, operation()));
+
+    /// <summary>
     /// Runs an operation as one transaction on one connection under the storage lock: every read and change it
     /// makes through this storage commits when it answers true and is rolled back when it answers false or
     /// throws. Inside a grant it joins the grant's transaction, which commits or rolls back the whole.
