@@ -17,6 +17,8 @@ public sealed class SaveSystem : ISaveSystem
     public const string SAVE_DATA_NAME = "Save";
     public const string JSON_ERROR = "JSON";
     public const int MIN_MANUAL_SAVE_TIME = 120;
+    /// <summary>The popup's text when the data folder's "Save" is a file.</summary>
+    public const string SAVE_FOLDER_IS_A_FILE_KEY = "UI_SAVE_FOLDER_IS_A_FILE";
 
     private readonly SaveFile _file;
     private readonly SaveTextReader _reader;
@@ -35,6 +37,9 @@ public sealed class SaveSystem : ISaveSystem
     private GymGeneralSaveModel? _validMainRoot;
     // The game's own state could not be written and this was logged; cleared by the next save written.
     private bool _unwritableLogged;
+    // The save folder was found to be a file and this was logged; the player's notice is taken once.
+    private bool _folderReported;
+    private string? _unsavedNotice;
 
     public SaveSystem(SaveFile file, SaveTextReader reader, FullTypeJsonSystem json, SaveRecordFactory records,
         ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null, GymProgressGoalAdapter? goalAdapter = null,
@@ -65,6 +70,23 @@ public sealed class SaveSystem : ISaveSystem
         _gym = gym;
         _progressGoals = progressGoals;
         _server.ResetAttempt();
+        ReportBlockedFolder();
+    }
+
+    /// <summary>The first time the data folder's "Save" is found to be a file: one log line and one notice for the player.</summary>
+    private void ReportBlockedFolder()
+    {
+        if (_folderReported || !_file.FolderIsAFile) return;
+        _folderReported = true;
+        _unsavedNotice = SAVE_FOLDER_IS_A_FILE_KEY;
+        Debug.LogError("#Save# " + _file.FolderPath + " is a file, not a folder: the game plays on but cannot be saved on this device.");
+    }
+
+    public string? TakeUnsavedNotice()
+    {
+        var notice = _unsavedNotice;
+        _unsavedNotice = null;
+        return notice;
     }
 
     /// <summary>The gameplay's initialisation: the gym system is the state saved and loaded, with the scene's progress goals.</summary>
@@ -127,6 +149,8 @@ public sealed class SaveSystem : ISaveSystem
         var text = _json.SerializeObject(root);
         if (forceServerSave) _server.SaveInServer(text);
         else _server.TrySaveInServer(text);
+        ReportBlockedFolder();
+        if (_file.FolderIsAFile) return false;
         Debug.Log("#Save# Saving game locally in device.");
         if (queue is not null)
         {

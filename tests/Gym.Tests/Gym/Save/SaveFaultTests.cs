@@ -160,6 +160,24 @@ public sealed class SaveFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_whose_save_folder_is_a_file_says_so_once_and_plays_on_with_the_server_copy_still_sent()
+    {
+        File.WriteAllText(Path.Combine(_fixture.Folder, SaveFile.SAVE_FOLDER), "not a folder");
+        using var log = new global::Gym.Tests.Support.LogCapture();
+        var state = Restart();
+
+        _fixture.System.Save(true);
+        _fixture.System.Init(state, null);
+        _fixture.System.Save(true);
+
+        Assert.NotNull(state.General);
+        Assert.Single(log.Messages(Platform.Diagnostics.LogLevel.Error), m => m.Contains("is a file, not a folder"));
+        Assert.Equal(SaveSystem.SAVE_FOLDER_IS_A_FILE_KEY, _fixture.System.TakeUnsavedNotice());
+        Assert.Null(_fixture.System.TakeUnsavedNotice());
+        Assert.Equal(2, _fixture.Server.Sent.Count);
+    }
+
+    [Fact]
     public void A_save_is_promoted_to_the_last_good_slot_only_after_it_has_loaded()
     {
         SaveTwoGoodCopies();
