@@ -224,7 +224,8 @@ public sealed class SaveFaultTests : IDisposable
     {
         SaveTwoGoodCopies();
         var text = File.ReadAllText(_fixture.File.MainPath);
-        File.WriteAllText(_fixture.File.MainPath, text + new string(' ', (int)SaveFile.MAX_SAVE_BYTES));
+        // 2 MB and one byte: the good save padded with blanks, which the reader would skip.
+        File.WriteAllText(_fixture.File.MainPath, text + new string(' ', 2 * 1024 * 1024 + 1 - text.Length));
         File.Delete(SaveFile.DigestPath(_fixture.File.MainPath));
 
         Restart();
