@@ -51,6 +51,19 @@ public class AccountSwitchTests
     }
 
     [Fact]
+    public void AnEmptySecretNeverReplacesAKnownAccountsGoodOne()
+    {
+        var accounts = new KnownAccounts(new MemoryPreferences());
+        accounts.Remember("u1", "s1");
+
+        accounts.Remember("u1", "");
+        accounts.Remember("", "s9");
+
+        Assert.Equal("s1", accounts.SecretOf("u1"));
+        Assert.Null(accounts.SecretOf(""));
+    }
+
+    [Fact]
     public void ABareTypedIdIsRefusedAndNothingChanges()
     {
         var rig = new Rig("embedded");
