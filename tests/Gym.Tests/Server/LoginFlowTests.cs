@@ -345,7 +345,7 @@ public sealed class LoginFlowTests : IDisposable
         Assert.True(_completed);
         var player = _rig.Get<UserModel>();
         Assert.Equal((0, 7), (player.GetResource("gems")!.Value, player.GetResource("coins")!.Value));
-        Assert.Contains(log.Messages(Platform.Diagnostics.LogLevel.Error), m => m.Contains("resources.gems out of range: -50; taken as 0"));
+        DebugBuild.AssertLogged(log.Messages(Platform.Diagnostics.LogLevel.Error), m => m.Contains("resources.gems out of range: -50; taken as 0"));
     }
 
     [Fact]

@@ -153,7 +153,9 @@ public sealed class SaveFaultTests : IDisposable
         var unwritable = log.Messages(Platform.Diagnostics.LogLevel.Error).Where(m => m.Contains("cannot be written")).ToList();
         _fixture.System.Save(false);
 
-        Assert.StartsWith("#Save# The game cannot be written (currencyModel.money.MAIN is ", Assert.Single(unwritable));
+        // Once, in a debug build (release builds compile the game's log lines away).
+        Assert.Equal(global::Gym.Tests.Support.DebugBuild.IS_DEBUG ? 1 : 0, unwritable.Count);
+        Assert.All(unwritable, line => Assert.StartsWith("#Save# The game cannot be written (currencyModel.money.MAIN is ", line));
         Assert.Equal(1234.5, _fixture.Currency.GetMoney("MAIN"));
         Assert.Equal(2000, _fixture.Reader.Read(File.ReadAllText(_fixture.File.MainPath), "test")!.timestamp);
         Assert.NotNull(state.General);
@@ -171,7 +173,8 @@ public sealed class SaveFaultTests : IDisposable
         _fixture.System.Save(true);
 
         Assert.NotNull(state.General);
-        Assert.Single(log.Messages(Platform.Diagnostics.LogLevel.Error), m => m.Contains("is a file, not a folder"));
+        Assert.Equal(global::Gym.Tests.Support.DebugBuild.IS_DEBUG ? 1 : 0,
+            log.Messages(Platform.Diagnostics.LogLevel.Error).Count(m => m.Contains("is a file, not a folder")));
         Assert.Equal(SaveSystem.SAVE_FOLDER_IS_A_FILE_KEY, _fixture.System.TakeUnsavedNotice());
         Assert.Null(_fixture.System.TakeUnsavedNotice());
         Assert.Equal(2, _fixture.Server.Sent.Count);
