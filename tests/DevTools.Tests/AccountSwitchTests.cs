@@ -51,6 +51,19 @@ public class AccountSwitchTests
     }
 
     [Fact]
+    public void An_empty_secret_never_replaces_a_known_accounts_good_one()
+    {
+        var accounts = new KnownAccounts(new MemoryPreferences());
+        accounts.Remember("u1", "s1");
+
+        accounts.Remember("u1", "");
+        accounts.Remember("", "s9");
+
+        Assert.Equal("s1", accounts.SecretOf("u1"));
+        Assert.Null(accounts.SecretOf(""));
+    }
+
+    [Fact]
     public void A_bare_typed_id_is_refused_and_nothing_changes()
     {
         var rig = new Rig("embedded");

@@ -20,17 +20,25 @@ public sealed class ListeningSocketStartTests : IDisposable
     {
         using var server = NewServer();
         var listening = EmbeddedGameServer.OpenLoopbackListener();
-        var address = EmbeddedGameServer.AddressOf(listening);
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
+        var address = new Uri(EmbeddedGameServer.AddressOf(listening));
+        using var client = new TcpClient();
 
-        var early = http.GetStringAsync(address + EmbeddedGameServer.GEOIP_PATH);
-        await Task.Delay(200);
-        Assert.False(early.IsCompleted);
+        // The connection is complete once the socket's backlog holds it: the request then waits there, unanswered.
+        await client.ConnectAsync(address.Host, address.Port);
+        var stream = client.GetStream();
+        byte[] request = System.Text.Encoding.ASCII.GetBytes(
+            "GET /" + EmbeddedGameServer.GEOIP_PATH + " HTTP/1.1\r\nHost: " + address.Authority + "\r\nConnection: close\r\n\r\n");
+        await stream.WriteAsync(request);
+        Assert.Equal(0, client.Available);
         var started = await Task.Run(() => server.Start(Path.Combine(_folder, "server.db"), listening));
+        using var reader = new StreamReader(stream);
+        string reply = await reader.ReadToEndAsync();
 
-        Assert.Equal(address, started);
-        Assert.False(string.IsNullOrEmpty((string?)JObject.Parse(await early)["geoip_countryCode"]));
+        Assert.Equal(address.ToString(), started);
+        Assert.StartsWith("HTTP/1.1 200", reply);
+        Assert.Contains("\"geoip_countryCode\"", reply);
         server.Stop();
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         await Assert.ThrowsAnyAsync<HttpRequestException>(() => http.GetStringAsync(address + EmbeddedGameServer.GEOIP_PATH));
     }
 

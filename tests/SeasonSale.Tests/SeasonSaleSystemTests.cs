@@ -69,6 +69,21 @@ public sealed class SeasonSaleSystemTests
     }
 
     [Fact]
+    public void Buying_one_sales_pack_stamps_that_sale_alone_among_those_on_offer()
+    {
+        var rig = new SaleRig { Now = SaleRig.At(2027, 2, 14, 12) }.Sale("GYM_ST_VALENTINE", 14, 2, 24, inApp: "pack")
+            .Sale("GYM_HEARTS", 14, 2, 24, inApp: "hearts_pack");
+        rig.ValidInApps.Add("hearts_pack");
+        rig.Start();
+        Assert.Equal(2, rig.Engine.Sales.Count(sale => sale.isActive));
+
+        rig.Engine.Purchased("hearts_pack");
+
+        Assert.Equal(rig.Now, rig.Stored["GYM_HEARTS"].lastPurchaseTimestamp);
+        Assert.False(rig.Stored.TryGetValue("GYM_ST_VALENTINE", out var other) && other.lastPurchaseTimestamp != 0);
+    }
+
+    [Fact]
     public void A_window_that_opens_while_running_is_shown_by_the_refresh()
     {
         var rig = new SaleRig { Now = SaleRig.At(2027, 3, 20, 23) }.Sale("GYM_SPRING", 21, 3, 24);

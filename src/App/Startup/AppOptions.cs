@@ -23,12 +23,12 @@ public sealed record AppOptions
                                 per suite, and exit (0 when every scenario succeeded); no window
             --base-path DIR     read the self-check data files under DIR instead of the working directory
             --scenario NAME     run only the scenario NAME
-          --ui-preview          developer check: open a small test menu once the game has started
-          --shell-preview NAME  developer check of the game's UI shell: overlays on the gym's places, coins flying
+          --ui-preview          development builds: open a small test menu once the game has started
+          --shell-preview NAME  development builds: check of the UI shell: overlays on the gym's places, coins flying
                                 to the top bar, and the popup NAME (label, error, yesno, quit, waiting, faq,
                                 quantities, tooltip, menu, offer, none)
                                 (Escape or its buttons close it); not a player feature
-          --menu-preview NAME   developer check: with some money, open the gym's menu NAME once the game has
+          --menu-preview NAME   development builds: with some money, open the gym's menu NAME once the game has
                                 started: entry, office, marketing, stats, evolution, lockers, parking, quests,
                                 shop, shopmoney (its money tab), noads, statue, manager, promo, booster (the
                                 bus booster's popup), vip (a VIP visitor's popup), videobonus (the video
@@ -158,13 +158,16 @@ public sealed record AppOptions
                     options = options with { SelfCheckScenario = scenario };
                     break;
                 case "--ui-preview":
+                    if (!DevelopmentOnly(arg, out error)) return false;
                     options = options with { UiPreview = true };
                     break;
                 case "--shell-preview":
+                    if (!DevelopmentOnly(arg, out error)) return false;
                     if (!TryValue(list, ref i, arg, out var popup, out error)) return false;
                     options = options with { ShellPreview = popup };
                     break;
                 case "--menu-preview":
+                    if (!DevelopmentOnly(arg, out error)) return false;
                     if (!TryValue(list, ref i, arg, out var menu, out error)) return false;
                     options = options with { MenuPreview = menu };
                     break;
@@ -209,7 +212,8 @@ public sealed record AppOptions
         return true;
     }
 
-    // The developer tools are compiled out of release builds, and so are their options.
+    // The developer tools are compiled out of release builds, and so are their options; the previews, which play on
+    // the player's own save and the real server, are refused there too.
     private static bool DevelopmentOnly(string option, out string? error)
     {
 #if DEBUG

@@ -157,6 +157,16 @@ public sealed class ClansAgainstReferenceServerTests : IDisposable
         Assert.Same(first.Value, second.Value);
         Assert.Equal(_other.IdUser, first.Value!.Leader!.Id);
         Assert.Equal(2, _analytics.Events.OfType<DesignEvent>().Count(e => e.Name == "CLAN_GET_INFO" && e.Parameters["clanId"] == OtherClan));
+
+        // The minute runs on the server's clock (moved here; a second of the device's may pass meanwhile): kept half a
+        // minute on, asked again past the minute.
+        var clock = Get<ServerTimeController>();
+        int askedAt = clock.GetServerTimestamp();
+        clock.ServerReferenceTime = askedAt + 30;
+        Assert.True(Answer<IClan>(reply => Clans.GetClan(OtherClan, reply)).AtOnce);
+        clock.ServerReferenceTime = askedAt + 61;
+        var expired = Answer<IClan>(reply => Clans.GetClan(OtherClan, reply));
+        Assert.Equal((1700, false), (expired.Code, expired.AtOnce));
     }
 
     [Fact]

@@ -133,4 +133,25 @@ public sealed class SaveAndGameCallsAgainstReferenceServerTests : IDisposable
             && _session.Server.Database!.GetState(User.id_user, ProgressGoalCommands.GOAL_STATE_PREFIX + "GYM_0003") is not null));
         Assert.Equal(50 + kill.prizeGems, User.GetResource("gems")!.Value);
     }
+
+    [Fact]
+    public void A_vip_draw_the_server_refuses_reaches_the_client_as_a_failure_without_gems_and_so_does_a_claim_with_none_drawn()
+    {
+        // The day's maximum already reached: the server refuses the draw.
+        _session.Server.Database!.SetState(User.id_user, VipPrizeLimit.DAY_STATE,
+            (Clock.GetServerTimestamp() / DAY) + ":" + VipPrizeLimit.MAX_DAILY_DRAWS);
+        long gems = User.GetResource("gems")!.Value;
+        var kill = _session.Client.Get<CallFactory>().Create<CallCalculateVIPGems>()!;
+        var claim = _session.Client.Get<CallFactory>().Create<CallClaimVIPGems>()!;
+        string? killEnd = null, claimEnd = null;
+
+        kill.Call(_ => killEnd = "paid", _ => killEnd = "failed");
+        Assert.True(_session.Client.RunUntil(() => killEnd is not null));
+        claim.Call(_ => claimEnd = "paid", _ => claimEnd = "failed");
+        Assert.True(_session.Client.RunUntil(() => claimEnd is not null));
+
+        Assert.Equal(("failed", 0), (killEnd, kill.prizeGems));
+        Assert.Equal("failed", claimEnd);
+        Assert.Equal(gems, User.GetResource("gems")!.Value);
+    }
 }

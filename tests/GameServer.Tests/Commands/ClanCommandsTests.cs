@@ -97,6 +97,29 @@ public sealed class ClanCommandsTests : IDisposable
     }
 
     [Fact]
+    public void A_clan_takes_members_up_to_its_limit_and_refuses_the_one_over_it()
+    {
+        var third = new ServerSession(_fixture);
+        var fourth = new ServerSession(_fixture);
+
+        Assert.Equal(0, Error(third.Post(ClanCommands.JOIN, new JObject { ["clanId"] = _clanId })));
+        Assert.Equal(ClanErrorCodes.MEMBER_LIMIT_REACHED, Error(fourth.Post(ClanCommands.JOIN, new JObject { ["clanId"] = _clanId })));
+
+        Assert.Equal(3, (int)Row(_clanId)["membersCount"]!);
+        Assert.Null(Row(_clanId)["members"]![fourth.IdUser]);
+    }
+
+    [Fact]
+    public void A_leader_cannot_kick_himself_out_of_his_clan()
+    {
+        JObject kicked = _leader.Post(ClanCommands.KICK, new JObject { ["clanId"] = _clanId, ["memberId"] = _leader.IdUser });
+
+        Assert.Equal(ServerErrorCodes.BAD_PARAMETERS, Error(kicked));
+        Assert.Equal(_leader.IdUser, (string?)Row(_clanId)["leaderId"]);
+        Assert.NotNull(Row(_clanId)["members"]![_leader.IdUser]);
+    }
+
+    [Fact]
     public void A_kicked_member_is_out_and_waits_before_joining_again()
     {
         JObject kicked = _leader.Post(ClanCommands.KICK, new JObject { ["clanId"] = _clanId, ["memberId"] = _member.IdUser });

@@ -12,16 +12,22 @@ namespace GameServer.Tests.Commands;
 /// </summary>
 public sealed class RpgEntityCommandsTests : IDisposable
 {
-    private readonly ServerFixture _fixture = new(BundleWithRpgRows.Use);
+    private const int NOW = 1_800_000_000;
+    private readonly ServerFixture _fixture;
     private readonly ServerSession _user;
     private readonly ServerSession _other;
-    private readonly int _now;
+    private readonly int _now = NOW;
 
     public RpgEntityCommandsTests()
     {
+        // The server's clock stands still, so the chests' times and prices are exact.
+        _fixture = new ServerFixture(options =>
+        {
+            BundleWithRpgRows.Use(options);
+            options.Clock = new ServerClock(() => DateTimeOffset.FromUnixTimeSeconds(NOW));
+        });
         _user = new ServerSession(_fixture);
         _other = new ServerSession(_fixture);
-        _now = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         Database.SetRpgEntities(_user.IdUser, BundleWithRpgRows.Entities(_user.IdUser, _now));
         Database.SetResources(_user.IdUser, """{"gems":1000}""");
     }
@@ -40,6 +46,10 @@ public sealed class RpgEntityCommandsTests : IDisposable
         { "InventoryService/Move", """{"dynamicInventoryId":"bag","sourceSlotId":"3","targetInventoryId":"bag2","targetSlotId":"0"}""", 512 },
         { "InventoryService/Move", """{"dynamicInventoryId":"nope","sourceSlotId":"0","targetInventoryId":"bag2","targetSlotId":"0"}""", 513 },
         { "InventoryService/Move", """{"dynamicInventoryId":"bag","sourceSlotId":"1","targetInventoryId":"bag2","targetSlotId":"0"}""", 512 },
+        // The bag's template holds 6 positions: 0 to 5.
+        { "InventoryService/Move", """{"dynamicInventoryId":"bag","sourceSlotId":"0","targetInventoryId":"bag2","targetSlotId":"6"}""", 512 },
+        { "InventoryService/Move", """{"dynamicInventoryId":"bag","sourceSlotId":"0","targetInventoryId":"bag2","targetSlotId":"-1"}""", 512 },
+        { "InventoryService/Swap", """{"dynamicInventoryId":"bag","sourceSlotId":"0","targetSlotId":"6"}""", 512 },
         { "InventoryService/Swap", """{"dynamicInventoryId":"bag","sourceSlotId":"0","targetSlotId":"9"}""", 512 },
         { "InventoryService/Remove", """{"dynamicInventoryId":"bag","dynamicItemId":"ore","quantity":"6"}""", 304 },
         { "ItemService/ImproveItem", """{"Id":"sh"}""", 302 },
@@ -128,9 +138,25 @@ public sealed class RpgEntityCommandsTests : IDisposable
         int gems = 1007;
         JObject early = _user.Post("ChestsService/FinishOpenInstantly", JObject.Parse("""{"id":"early"}"""));
         Assert.Equal(1, (int)early["result"]!);
-        int secondsLeft = _now + 540 - (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        int price = Math.Max(0, new PremiumPricing((JObject)JObject.Parse(_fixture.Options.BundleTextOverride!)["gameData"]!).Price("time", secondsLeft));
-        Assert.InRange((int)_user.StoredResources()["gems"]!, gems + 7 - price - 5, gems + 7 - price + 5);
+        // 540 s of its opening were left on the server's clock.
+        Assert.Equal(gems + 7 - Price(540), (int)_user.StoredResources()["gems"]!);
         Assert.Null(Stored["playerChests"]!["early"]);
+    }
+
+    [Fact]
+    public void A_chest_opened_at_once_before_it_started_costs_its_whole_opening_time()
+    {
+        JObject instantly = _user.Post("ChestsService/OpenInstantly", JObject.Parse("""{"id":"wait"}"""));
+
+        Assert.Equal(1, (int)instantly["result"]!);
+        Assert.Equal(1000 + 7 - Price(600), (int)_user.StoredResources()["gems"]!);
+        Assert.Null(Stored["playerChests"]!["wait"]);
+    }
+
+    private int Price(int seconds)
+    {
+        int price = new PremiumPricing((JObject)JObject.Parse(_fixture.Options.BundleTextOverride!)["gameData"]!).Price("time", seconds);
+        Assert.True(price > 0);
+        return price;
     }
 }

@@ -105,7 +105,7 @@ public sealed class SaveAndGameCallCommandsTests : IDisposable
 
         Assert.InRange(prize, VipCommands.MIN_PRIZE_GEMS, VipCommands.MAX_PRIZE_GEMS);
         Assert.Equal(before + prize, Gems(_user));
-        Assert.Equal(before + prize, (int)again["player"]!["resources"]!["gems"]!);
+        Assert.Equal(ServerErrorCodes.VIDEO_PRIZE_NOT_AVAILABLE, (int)again["errorCode"]!);
     }
 
     [Fact]

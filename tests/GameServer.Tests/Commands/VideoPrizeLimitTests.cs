@@ -31,8 +31,9 @@ public sealed class VideoPrizeLimitTests : IDisposable
 
     [Theory]
     [InlineData(0, false)]
-    [InlineData(WAIT - VideoPrizeLimit.CLOCK_SKEW_SECONDS - 1, false)]
-    [InlineData(WAIT - VideoPrizeLimit.CLOCK_SKEW_SECONDS, true)]
+    // A minute's skew: 61 s before the wait's end is still inside it, 59 s before is past it.
+    [InlineData(WAIT - 61, false)]
+    [InlineData(WAIT - 59, true)]
     [InlineData(WAIT, true)]
     public void A_claim_inside_the_wait_less_the_skew_is_refused_and_pays_nothing(int secondsLater, bool granted)
     {

@@ -98,6 +98,9 @@ public sealed class MarketingClockTests
     [InlineData(2000, 2050, 50, 2f)]
     // A clock with more time left than the kind lasts is cut to its duration.
     [InlineData(2000, 2900, 100, 2f)]
+    // At the boundary: the kind's 100 s kept, one second more cut.
+    [InlineData(2000, 2100, 100, 2f)]
+    [InlineData(2000, 2101, 100, 2f)]
     public void A_saved_campaign_is_restored_on_the_clock_not_started_again(int restartAt, int savedEnd, int left, float factor)
     {
         var records = new NeighbourSaveRecords(() => Array.Empty<ISaveSection>());

@@ -301,6 +301,53 @@ public sealed class LoginFlowTests : IDisposable
         Assert.Equal("K1", _rig.Preferences.GetString(InstallSecretStore.KEY));
     }
 
+    [Theory]
+    [InlineData("User/Login", "")]
+    [InlineData("User/Login", ",\"player\":null")]
+    [InlineData("User/Register", "")]
+    public void A_reply_without_the_players_record_is_a_failed_login_that_never_completes(string command, string player)
+    {
+        if (command == "User/Login")
+        {
+            _rig.StaticData.LocalUserId = "U1";
+            _rig.Get<InstallSecretStore>().Secret = "K1";
+        }
+        _rig.Network.Responder = request =>
+        {
+            if (request.Url.EndsWith(command))
+                request.Answer("{\"result\":1,\"session\":\"S-1\",\"time_reference\":1000000,\"install_secret\":\"K1\","
+                    + "\"gameDataBundle\":{\"bundleName\":\"gd\",\"crc\":\"" + CRC + "\"}" + player + "}");
+            else
+                Answer(request);
+        };
+        RunLogin();
+
+        Assert.False(_completed);
+        Assert.Empty(_oks);
+        Assert.Equal(ErrorCodes.UnexpectedException, Assert.Single(_errors).errorCode);
+    }
+
+    [Fact]
+    public void A_login_reply_with_a_negative_resource_logs_it_and_holds_it_as_zero()
+    {
+        using var log = new LogCapture();
+        _rig.StaticData.LocalUserId = "U1";
+        _rig.Get<InstallSecretStore>().Secret = "K1";
+        _rig.Network.Responder = request =>
+        {
+            if (request.Url.EndsWith("User/Login"))
+                request.Answer(LoginReply("\"first_session_of_day\":true").Replace("\"gems\":50", "\"gems\":-50,\"coins\":7", StringComparison.Ordinal));
+            else
+                Answer(request);
+        };
+        RunLogin();
+
+        Assert.True(_completed);
+        var player = _rig.Get<UserModel>();
+        Assert.Equal((0, 7), (player.GetResource("gems")!.Value, player.GetResource("coins")!.Value));
+        DebugBuild.AssertLogged(log.Messages(Platform.Diagnostics.LogLevel.Error), m => m.Contains("resources.gems out of range: -50; taken as 0"));
+    }
+
     [Fact]
     public void A_login_that_fails_after_its_reply_is_announced_as_a_server_error_and_never_as_a_success()
     {

@@ -1,3 +1,4 @@
+#if DEBUG
 using GymApp.Dev;
 using GymApp.Startup;
 using Platform.Hosting;
@@ -35,3 +36,4 @@ public class UiPreviewTests
         host.Shutdown();
     }
 }
+#endif

@@ -18,7 +18,7 @@ public static class ServerErrorCodes
     /// <summary>Not enough premium currency (the client names it for filling a warehouse; conversions use it too).</summary>
     public const int INSUFFICIENT_PREMIUM = 904;
     public const int USER_FILL_ALREADY_MAX = 905;
-    /// <summary>A video gem prize claimed inside the wait after the last one or past the day's maximum.</summary>
+    /// <summary>A video or VIP gem prize asked for inside the wait after the last one or past the day's maximum, or a VIP prize claimed with none drawn.</summary>
     public const int VIDEO_PRIZE_NOT_AVAILABLE = 906;
     public const int BUILDINGS_INVALID_TEMPLATE_ID = 211;
     public const int BUILDINGS_INVALID_INSTANCE_ID = 213;

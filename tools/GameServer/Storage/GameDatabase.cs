@@ -139,16 +139,17 @@ public sealed partial class GameDatabase
     /// <summary>
     /// Reads the user's stored resources, lets <paramref name="change"/> alter them and stores them
     /// when it returns true, all under the storage lock so that two requests cannot spend the same
-    /// amount. Returns the stored account afterwards, or null when the user is unknown, the stored amounts
+    /// amount. The state the change writes (a season's index, a trophy, a claim mark, the elites) and the
+    /// resources are one transaction: a failure between the two, or a declined change, leaves neither.
+    /// Returns the stored account afterwards, or null when the user is unknown, the stored amounts
     /// cannot be read or the change declined.
     /// </summary>
-    public UserRecord? ChangeResources(string idUser, Func<JObject, bool> change)
-    {
-        lock (_lock)
+    public UserRecord? ChangeResources(string idUser, Func<JObject, bool> change) =>
+        InOneTransaction(() =>
         {
             var user = FindUser(idUser);
             if (user is null)
-                return null;
+                return (false, null);
             JObject resources;
             try
             {
@@ -157,13 +158,47 @@ public sealed partial class GameDatabase
             catch (JsonException)
             {
                 // Stored amounts that cannot be read are left as they are rather than replaced.
-                return null;
+                return (false, null);
             }
             if (!change(resources))
-                return null;
+                return (false, null);
+            FaultInjector?.Invoke(STEP_BEFORE_RESOURCES);
             string stored = resources.ToString(Formatting.None);
             SetResources(idUser, stored);
-            return user with { ResourcesJson = stored };
+            return (true, (UserRecord?)(user with { ResourcesJson = stored }));
+        });
+
+    /// <summary>
+    /// Runs a check and the state changes it decides on as one transaction under the storage lock: they commit
+    /// together when it returns, and a failure anywhere inside leaves none of them.
+    /// </summary>
+    public T InOneTransaction<T>(Func<T> operation) => InOneTransaction(() => (true, operation()));
+
+    /// <summary>
+    /// Runs an operation as one transaction on one connection under the storage lock: every read and change it
+    /// makes through this storage commits when it answers true and is rolled back when it answers false or
+    /// throws. Inside a grant it joins the grant's transaction, which commits or rolls back the whole.
+    /// </summary>
+    private T InOneTransaction<T>(Func<(bool Commit, T Result)> operation)
+    {
+        lock (_lock)
+        {
+            if (_grant is not null)
+                return operation().Result;
+            using var connection = OpenOwn();
+            using var transaction = connection.BeginTransaction(deferred: false);
+            _grant = (connection, transaction);
+            try
+            {
+                var (commit, result) = operation();
+                if (commit)
+                    transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                _grant = null;
+            }
         }
     }
 
@@ -246,6 +281,9 @@ public sealed partial class GameDatabase
 
     /// <summary>The step of a grant after its order mark and before the commit.</summary>
     public const string STEP_BEFORE_COMMIT = "before commit";
+
+    /// <summary>The step of a resource change between the state its change wrote and the resources.</summary>
+    public const string STEP_BEFORE_RESOURCES = "before resources";
 
     /// <summary>
     /// Called with the name of each step of a grant; a test throws from it to fail the storage between

@@ -18,4 +18,16 @@ public partial class GymGameStaticModel
     public IReadOnlyDictionary<string, VIPStaticModel> VipTable => _vipStaticModels;
     public IReadOnlyDictionary<string, VendingMachineStaticModel> VendingMachineTable => _vendingMachineStaticModels;
     public IReadOnlyDictionary<string, BoosterStaticModel> BoosterTable => _boosterStaticModels;
+
+    /// <summary>The largest multiplier a competition booster of the table gives; null when the table holds none.</summary>
+    public float? LargestCompetitionBoosterMultiplier
+    {
+        get
+        {
+            float? largest = null;
+            foreach (var booster in _competitionBoosterStaticModels.Values)
+                if (float.IsFinite(booster.multiplier) && (largest is null || booster.multiplier > largest)) largest = booster.multiplier;
+            return largest;
+        }
+    }
 }

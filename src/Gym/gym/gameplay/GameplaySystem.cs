@@ -214,8 +214,9 @@ public sealed partial class GameplaySystem : ITickable, IGameplayPause, IDisposa
             _n.Ui.ShowHomeScreen(true);
             _n.Ui.ShowHeader();
         }
-        // 11.6 At most one tutorial.
+        // 11.6 At most one tutorial, then what the save could not do, over it.
         StartFirstTutorial();
+        if (_n.Save.TakeUnsavedNotice() is { } notice) _n.Ui.ShowError(notice);
         // 11.7
         _isInitialized = true;
     }

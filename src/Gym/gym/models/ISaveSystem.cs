@@ -16,4 +16,10 @@ public interface ISaveSystem
 
     /// <summary>Writes the local save; a server copy is sent when forced or when it is due.</summary>
     void Save(bool forceServerSave);
+
+    /// <summary>
+    /// Once per run, the localisation key of why the game cannot be saved on this device (told to the player when
+    /// the game is shown); null when it can, or once told.
+    /// </summary>
+    string? TakeUnsavedNotice() => null;
 }

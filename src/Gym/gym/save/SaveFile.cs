@@ -55,6 +55,11 @@ public sealed class SaveFile
 
     public bool Exists => File.Exists(MainPath);
 
+    /// <summary>The data folder holds a file named as the save folder, so no save can be written under it.</summary>
+    public bool FolderIsAFile => File.Exists(_folder);
+
+    public string FolderPath => _folder;
+
     /// <summary>The file beside a save that holds its digest.</summary>
     public static string DigestPath(string savePath) => savePath + DIGEST_SUFFIX;
 

@@ -1,3 +1,4 @@
+using Tarvolin.Gym.Configuration;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Simulation;
@@ -16,6 +17,8 @@ public sealed class SaveSystem : ISaveSystem
     public const string SAVE_DATA_NAME = "Save";
     public const string JSON_ERROR = "JSON";
     public const int MIN_MANUAL_SAVE_TIME = 120;
+    /// <summary>The popup's text when the data folder's "Save" is a file.</summary>
+    public const string SAVE_FOLDER_IS_A_FILE_KEY = "UI_SAVE_FOLDER_IS_A_FILE";
 
     private readonly SaveFile _file;
     private readonly SaveTextReader _reader;
@@ -27,15 +30,22 @@ public sealed class SaveSystem : ISaveSystem
     private readonly GymProgressGoalAdapter? _goalAdapter;
     private readonly QuitServerCopyWait? _quitWait;
     private readonly SaveWriteQueue? _writes;
+    private readonly GymGameStaticModel? _staticModel;
     private IGymSaveState? _gym;
     private GymProgressGoalAdapter? _progressGoals;
     // The main file read as valid by the last LoadLocalSave; it becomes the last good copy only once it has loaded.
     private GymGeneralSaveModel? _validMainRoot;
+    // The game's own state could not be written and this was logged; cleared by the next save written.
+    private bool _unwritableLogged;
+    // The save folder was found to be a file and this was logged; the player's notice is taken once.
+    private bool _folderReported;
+    private string? _unsavedNotice;
 
     public SaveSystem(SaveFile file, SaveTextReader reader, FullTypeJsonSystem json, SaveRecordFactory records,
         ISaveServerCopy server, IMessageBus messageBus, IAnalyticsProvider? analytics = null, GymProgressGoalAdapter? goalAdapter = null,
-        QuitServerCopyWait? quitWait = null, SaveWriteQueue? writes = null)
+        QuitServerCopyWait? quitWait = null, SaveWriteQueue? writes = null, GymGameStaticModel? staticModel = null)
     {
+        _staticModel = staticModel;
         _quitWait = quitWait;
         _writes = writes;
         _goalAdapter = goalAdapter;
@@ -60,6 +70,23 @@ public sealed class SaveSystem : ISaveSystem
         _gym = gym;
         _progressGoals = progressGoals;
         _server.ResetAttempt();
+        ReportBlockedFolder();
+    }
+
+    /// <summary>The first time the data folder's "Save" is found to be a file: one log line and one notice for the player.</summary>
+    private void ReportBlockedFolder()
+    {
+        if (_folderReported || !_file.FolderIsAFile) return;
+        _folderReported = true;
+        _unsavedNotice = SAVE_FOLDER_IS_A_FILE_KEY;
+        Debug.LogError("#Save# " + _file.FolderPath + " is a file, not a folder: the game plays on but cannot be saved on this device.");
+    }
+
+    public string? TakeUnsavedNotice()
+    {
+        var notice = _unsavedNotice;
+        _unsavedNotice = null;
+        return notice;
     }
 
     /// <summary>The gameplay's initialisation: the gym system is the state saved and loaded, with the scene's progress goals.</summary>
@@ -76,12 +103,32 @@ public sealed class SaveSystem : ISaveSystem
         Debug.Log("Saving...");
         try
         {
-            if (_gym?.Save() is { } root) Save(root, forceServerSave, _writes);
+            if (_gym?.Save() is not { } root) return;
+            if (SaveValidity.AmountProblem(root, LargestCompetitionMultiplier) is { } problem)
+            {
+                ReloadUnwritableGame(problem);
+                return;
+            }
+            if (Save(root, forceServerSave, _writes)) _unwritableLogged = false;
         }
         catch (Exception e)
         {
             _analytics?.SendEvent(new ErrorEvent("CATCH SAVE", ErrorEvent.ESeverity.Debug, "GetSaveModel null catched! Exception " + e));
         }
+    }
+
+    /// <summary>
+    /// The game in play holds an amount that cannot be written (not a finite number of its range): playing on would
+    /// be playing unsaved, so the last good save is loaded into the gyms again. Logged once until a save is written.
+    /// </summary>
+    private void ReloadUnwritableGame(string problem)
+    {
+        if (!_unwritableLogged)
+        {
+            Debug.LogError("#Save# The game cannot be written (" + problem + "): the last good save is loaded again.");
+            _unwritableLogged = true;
+        }
+        if (LoadLocalSave() is { } good) _gym?.Load(good);
     }
 
     /// <summary>
@@ -92,7 +139,7 @@ public sealed class SaveSystem : ISaveSystem
 
     private bool Save(GymGeneralSaveModel root, bool forceServerSave, SaveWriteQueue? queue)
     {
-        if (SaveValidity.Problem(root) is { } problem)
+        if (Problem(root) is { } problem)
         {
             Debug.LogError("SaveModel bad formed");
             Debug.LogError("#Save# Not written: " + problem);
@@ -102,6 +149,8 @@ public sealed class SaveSystem : ISaveSystem
         var text = _json.SerializeObject(root);
         if (forceServerSave) _server.SaveInServer(text);
         else _server.TrySaveInServer(text);
+        ReportBlockedFolder();
+        if (_file.FolderIsAFile) return false;
         Debug.Log("#Save# Saving game locally in device.");
         if (queue is not null)
         {
@@ -154,7 +203,7 @@ public sealed class SaveSystem : ISaveSystem
         if (text is not null)
         {
             var root = _reader.Read(text, "local");
-            if (SaveValidity.Problem(root) is not { } problem)
+            if (Problem(root) is not { } problem)
             {
                 _validMainRoot = root;
                 return root;
@@ -165,7 +214,7 @@ public sealed class SaveSystem : ISaveSystem
         var lastGood = _file.ReadLastGood();
         if (lastGood is null) return null;
         var previous = _reader.Read(lastGood, "last good");
-        if (SaveValidity.Problem(previous) is { } lastProblem)
+        if (Problem(previous) is { } lastProblem)
         {
             if (previous is not null) Debug.LogError("#Save# The last good save holds no valid game: " + lastProblem);
             return null;
@@ -173,6 +222,13 @@ public sealed class SaveSystem : ISaveSystem
         Debug.LogWarning("#Save# Loading the last good save in place of the unreadable one.");
         return previous;
     }
+
+    /// <summary>Why the root is not a valid game, the competition multiplier held to the static data's boosters; null when valid.</summary>
+    public string? Problem(GymGeneralSaveModel? root) => SaveValidity.Problem(root, LargestCompetitionMultiplier);
+
+    public bool IsValid(GymGeneralSaveModel? root) => Problem(root) is null;
+
+    private float? LargestCompetitionMultiplier => _staticModel?.LargestCompetitionBoosterMultiplier;
 
     /// <summary>The remote copy is valid and the local one is missing, invalid or strictly older.</summary>
     public static bool IsRemoteSaveBetter(GymGeneralSaveModel? remote, GymGeneralSaveModel? local) =>
@@ -182,7 +238,7 @@ public sealed class SaveSystem : ISaveSystem
     public bool IsRemoteTimestampBetter(int remoteTimestamp)
     {
         var local = LoadLocalSave();
-        return !SaveValidity.IsValid(local) || local!.timestamp < remoteTimestamp;
+        return !IsValid(local) || local!.timestamp < remoteTimestamp;
     }
 
     /// <summary>Game initialisation: loads the better of the two copies, or a new game, into the gyms.</summary>
@@ -190,7 +246,7 @@ public sealed class SaveSystem : ISaveSystem
     {
         var remote = lastSaveModel;
         var local = LoadLocalSave();
-        if (!SaveValidity.IsValid(local))
+        if (!IsValid(local))
         {
             local = _records.CreateNewGame();
             _messageBus.Notify(new SaveModelCreatedEvent(local.gymModels[GymGeneralModel.MAIN_GYM_ID]));
@@ -198,9 +254,9 @@ public sealed class SaveSystem : ISaveSystem
             Debug.Log("NO LOCAL SAVE");
         }
         GymGeneralSaveModel chosen;
-        if (!SaveValidity.IsValid(remote))
+        if (!IsValid(remote))
         {
-            if (remote is not null) Debug.LogError("#Save# The server copy is ignored: " + SaveValidity.Problem(remote));
+            if (remote is not null) Debug.LogError("#Save# The server copy is ignored: " + Problem(remote));
             Debug.Log("NO REMOTE SAVE");
             chosen = local!;
         }

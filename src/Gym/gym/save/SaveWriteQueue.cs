@@ -12,6 +12,7 @@ public sealed class SaveWriteQueue : IDisposable
     private readonly object _gate = new();
     private readonly Queue<string> _texts = new();
     private bool _writing;
+    private int _waiters;
 
     public SaveWriteQueue(SaveFile file) => _file = file;
 
@@ -21,6 +22,15 @@ public sealed class SaveWriteQueue : IDisposable
         get
         {
             lock (_gate) return _writing;
+        }
+    }
+
+    /// <summary>How many callers are waiting in <see cref="WaitForWrites"/> for a write now.</summary>
+    public int Waiters
+    {
+        get
+        {
+            lock (_gate) return _waiters;
         }
     }
 
@@ -43,15 +53,23 @@ public sealed class SaveWriteQueue : IDisposable
         var deadline = forever ? DateTime.MaxValue : DateTime.UtcNow + timeout;
         lock (_gate)
         {
-            while (_writing)
+            _waiters++;
+            try
             {
-                if (forever)
+                while (_writing)
                 {
-                    Monitor.Wait(_gate);
-                    continue;
+                    if (forever)
+                    {
+                        Monitor.Wait(_gate);
+                        continue;
+                    }
+                    var left = deadline - DateTime.UtcNow;
+                    if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left)) return !_writing;
                 }
-                var left = deadline - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left)) return !_writing;
+            }
+            finally
+            {
+                _waiters--;
             }
         }
         return true;

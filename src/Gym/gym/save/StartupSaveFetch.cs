@@ -34,7 +34,7 @@ public sealed class StartupSaveFetch
         _server.ServerLoad(body =>
         {
             var remote = _reader.Read(body, "server");
-            if (SaveValidity.IsValid(remote)) _saveSystem.lastSaveModel = remote;
+            if (_saveSystem.IsValid(remote)) _saveSystem.lastSaveModel = remote;
             else Debug.LogError("#Save# The server copy of the save is ignored; the local save stands.");
             onDone();
         }, errorCode =>

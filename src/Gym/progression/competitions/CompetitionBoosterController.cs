@@ -15,8 +15,13 @@ public sealed class CompetitionBoosterController(Func<GymGeneralModel?> general,
 {
     public string BoosterID => general()?.competitionBoosterId ?? "";
 
-    /// <summary>The saved multiplier; a booster never lowers production, whatever the data says.</summary>
-    public float Multiplier => Math.Max(1f, general()?.competitionMultiplier ?? 1f);
+    /// <summary>
+    /// The saved multiplier within 1 and the booster table's largest: a booster never lowers production, and a saved
+    /// value above every booster (or not a number) never makes the money infinite, whatever the data says.
+    /// </summary>
+    public float Multiplier => general()?.competitionMultiplier is { } saved && !float.IsNaN(saved)
+        ? Math.Clamp(saved, 1f, Math.Max(1f, staticModel?.LargestCompetitionBoosterMultiplier ?? float.MaxValue))
+        : 1f;
 
     public int GetBoosterTimeLeft() => general() is { } model ? model.finishCompetitionBoosterTimestamp - now() : 0;
 

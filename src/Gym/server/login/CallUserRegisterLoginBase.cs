@@ -48,6 +48,11 @@ public abstract class CallUserRegisterLoginBase : CallBase
         _callFactory = callFactory;
     }
 
+    /// <summary>A success without the player's record would start a game on nobody's account: it is a failed login.</summary>
+    public override IReadOnlyList<string> RequiredReplyMembers => REQUIRED_MEMBERS;
+
+    private static readonly string[] REQUIRED_MEMBERS = ["player"];
+
     /// <summary>The outcome is known only once the static data is in place, so the call announces it.</summary>
     public override bool AnnouncesOwnOutcome => true;
 

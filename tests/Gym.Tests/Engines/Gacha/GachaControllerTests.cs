@@ -79,6 +79,18 @@ public sealed class GachaControllerTests
     }
 
     [Fact]
+    public void A_forced_total_lowers_the_rows_in_order_but_never_below_their_minimum()
+    {
+        // Drawn: 5 of 3-5 and 4 of 2-4; 5 over 4: the first goes down to 3, the second to 2 and 1 stays over.
+        var gacha = Loaded("""
+            {"box":[{"id":"c","weight":1,"force_total":4,"force_total_columns":[1,2],"prizes":[
+              {"category":"gems","qty":1,"force_qty":"3-5"},{"category":"coins","qty":1,"force_qty":"2-4"}]}]}
+            """, draws: [0, 0, 0, 2, 0, 0, 2]);
+
+        Assert.Equal(new[] { ("gems", 3), ("coins", 2) }, Prizes(gacha.Launch("box")));
+    }
+
+    [Fact]
     public void A_forced_total_lowers_the_latest_new_prize_of_a_row_first()
     {
         // Row 1 gives 4, then (after drawing the known prize again) a different one of 3: 2 over 5, so the later one goes down to 1.

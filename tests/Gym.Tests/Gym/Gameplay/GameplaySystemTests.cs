@@ -45,6 +45,20 @@ public sealed class GameplaySystemTests
     }
 
     [Fact]
+    public void A_game_that_cannot_be_saved_tells_the_player_over_the_home_screen_and_the_tutorial_at_the_first_initialisation_only()
+    {
+        _n.TutorialToStart = ETutorial.UpgradeShop;
+        _n.UnsavedNotice = "UI_SAVE_FOLDER_IS_A_FILE";
+        var gameplay = Gameplay();
+
+        gameplay.Init();
+        gameplay.Init();
+
+        Assert.Equal(_n.Log.IndexOf("Tutorial.Start UpgradeShop") + 1, _n.Log.IndexOf("UI.ShowError UI_SAVE_FOLDER_IS_A_FILE"));
+        Assert.Single(_n.Log, entry => entry.StartsWith("UI.ShowError", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_season_pass_starts_only_while_the_season_gym_can_be_shown()
     {
         _world.Season.SeasonId = "WINTER";

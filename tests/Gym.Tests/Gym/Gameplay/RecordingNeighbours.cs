@@ -102,12 +102,23 @@ public sealed class RecordingNeighbours : IMovementJob, IGameplayWorld, IPeopleR
     void IGameplayUi.ShowHeader() => Add("UI.ShowHeader");
     void IGameplayUi.HideHeader() => Add("UI.HideHeader");
     void IGameplayUi.HideWorldOverlays() => Add("UI.HideOverlays");
+    void IGameplayUi.ShowError(string descriptionKey) => Add("UI.ShowError " + descriptionKey);
     void IGameplayUi.Dispose() => Add("UI.Dispose");
 
     void IGameplayVideoAds.Init() => Add("VideoAds.Init");
     void IGameplayVideoAds.Dispose() => Add("VideoAds.Dispose");
 
     void ISaveSystem.Save(bool forceServerSave) => Add("Save.Save");
+
+    /// <summary>What the save tells the player at the next initialisation; taken once.</summary>
+    public string? UnsavedNotice { get; set; }
+
+    string? ISaveSystem.TakeUnsavedNotice()
+    {
+        var notice = UnsavedNotice;
+        UnsavedNotice = null;
+        return notice;
+    }
     void ISaveSystem.Init(GymSystem gymSystem)
     {
         GymSystem = gymSystem;

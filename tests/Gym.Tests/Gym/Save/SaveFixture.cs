@@ -53,7 +53,7 @@ public sealed class SaveFixture : IDisposable
     public SaveFile File => new(Folder, SaveSystem.SAVE_DATA_NAME);
 
     /// <summary>A fresh save system over the same folder, as after a restart.</summary>
-    public SaveSystem NewSaveSystem() => System = new SaveSystem(File, Reader, Json, Records, Server, Bus);
+    public SaveSystem NewSaveSystem() => System = new SaveSystem(File, Reader, Json, Records, Server, Bus, staticModel: Data);
 
     /// <summary>A new game's root with some progress: money, a second zone, a statistic.</summary>
     public GymGeneralSaveModel PlayedRoot(int timestamp)

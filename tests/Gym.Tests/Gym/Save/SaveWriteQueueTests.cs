@@ -33,7 +33,7 @@ public sealed class SaveWriteQueueTests : IDisposable
         // Both saves were handed over while the first write is still held at its first step.
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _writesStarted) == 1, PATIENCE));
         Assert.True(queue.IsBusy);
-        Assert.False(queue.WaitForWrites(TimeSpan.FromMilliseconds(50)));
+        Assert.False(queue.WaitForWrites(TimeSpan.Zero));
         _release.Set();
         Assert.True(queue.WaitForWrites(PATIENCE));
 
@@ -46,11 +46,12 @@ public sealed class SaveWriteQueueTests : IDisposable
     [Fact]
     public async Task Quitting_and_loading_wait_for_the_write_in_flight()
     {
-        var (system, _) = QueuedSystem();
+        var (system, queue) = QueuedSystem();
         system.Init(new Rooted(_fixture.PlayedRoot(300)), null);
         var quit = Task.Run(system.SaveOnQuit);
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref _writesStarted) == 1, PATIENCE));
-        await Task.Delay(100);
+        // The quit is inside the queue's wait while the write is held: it cannot have ended.
+        Assert.True(SpinWait.SpinUntil(() => queue.Waiters == 1 || quit.IsCompleted, PATIENCE));
         Assert.False(quit.IsCompleted);
 
         _release.Set();

@@ -14,7 +14,13 @@ public sealed class CompetitionBoosterTests : IDisposable
     [InlineData(0.5f, 1f)]
     [InlineData(0f, 1f)]
     [InlineData(1.5f, 1.5f)]
-    public void A_booster_never_lowers_production(float saved, float multiplier)
+    // Above the bundle's largest booster (×3), or not a number: a saved value never makes the money infinite.
+    [InlineData(3f, 3f)]
+    [InlineData(3.5f, 3f)]
+    [InlineData(float.PositiveInfinity, 3f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(float.NegativeInfinity, 1f)]
+    public void A_booster_never_lowers_production_nor_raises_it_above_the_largest_booster(float saved, float multiplier)
     {
         _rig.Booster.StartBooster(3600, "any", saved);
 

@@ -120,7 +120,8 @@ public sealed class EliteSystemTests : IDisposable
 
         _rig.Server.Last.Fail(10004);
         Assert.True(model.IsTraining);
-        AssertOneEndRequestAfter(EliteSystem.END_RETRY_SECONDS);
+        // Ten seconds: none at 9 s after the refusal, one at 10 s.
+        AssertOneEndRequestAfter(10);
         _rig.Record(EliteRig.SPRINTER, "{\"attributeTraining\":\"NONE\"}");
         _rig.Server.Last.Ok();
         Assert.False(model.IsTraining);

@@ -16,5 +16,8 @@ public interface IGameplayUi
     /// <summary>Hides every production-progress and class-cooldown overlay.</summary>
     void HideWorldOverlays();
 
+    /// <summary>Tells the player something went wrong that the game plays on through (the text is a localisation key).</summary>
+    void ShowError(string descriptionKey);
+
     void Dispose();
 }

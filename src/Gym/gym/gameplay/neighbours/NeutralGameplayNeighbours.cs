@@ -54,6 +54,7 @@ public sealed class NeutralGameplayNeighbours : IMovementJob, IGameplayWorld, IP
     void IGameplayUi.Tick(float deltaTime) { }
     void IGameplayUi.ShowHomeScreen(bool instant) { }
     void IGameplayUi.ShowHeader() { }
+    void IGameplayUi.ShowError(string descriptionKey) { }
     void IGameplayUi.HideHeader() { }
     void IGameplayUi.HideWorldOverlays() { }
     void IGameplayUi.Dispose() { }

@@ -29,5 +29,7 @@ public sealed class GymGameplayUi : IGameplayUi
 
     public void HideWorldOverlays() => _uiSystem.HideAllProgressWidgets();
 
+    public void ShowError(string descriptionKey) => _uiSystem.ShowErrorPopup(descriptionKey);
+
     public void Dispose() => _uiSystem.Dispose();
 }
