@@ -17,6 +17,7 @@ using Tarvolin.Gym.Simulation.StandIns;
 using Tarvolin.Gym.Views;
 using Tarvolin.Services.Analytics;
 using Tarvolin.Template.Social;
+using Tarvolin.Gym.Season;
 
 namespace Benchmarks.Gym;
 

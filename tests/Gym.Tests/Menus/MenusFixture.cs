@@ -37,6 +37,7 @@ using Tarvolin.UI.Framework.Input;
 using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.Bases;
 using Tarvolin.UI.Shell.GameUi;
+using Tarvolin.Gym.Season;
 
 namespace Gym.Tests.Menus;
 

@@ -211,7 +211,7 @@ public sealed class TutorialPlaythroughTests
     private static void ShowSeasonGym(HeadlessHost host, Scene scene, GymEvolutionSystem evolutions)
     {
         host.RunFor(1f);
-        evolutions.EvolveGym(GymGeneralModel.MAIN_GYM_ID, Tarvolin.Gym.Neighbours.SeasonSystem.MIN_MAIN_EVOLUTION_FOR_SEASON, true);
+        evolutions.EvolveGym(GymGeneralModel.MAIN_GYM_ID, Tarvolin.Gym.Season.SeasonSystem.MIN_MAIN_EVOLUTION_FOR_SEASON, true);
         host.RunUntil(() => scene.Services!.GetRequiredService<Tarvolin.Gym.Simulation.GymSystem>().CanShowSeasonGym(), 60 * 30);
     }
 

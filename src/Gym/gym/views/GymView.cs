@@ -6,6 +6,7 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Selection;
 using Tarvolin.Gym.StoreAreas;
+using Tarvolin.Gym.Season;
 
 namespace Tarvolin.Gym.Views;
 

@@ -8,6 +8,7 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Views;
 using WorldCamera = Platform.Rendering.Camera;
+using Tarvolin.Gym.Season;
 
 namespace Tarvolin.People.Cameras;
 

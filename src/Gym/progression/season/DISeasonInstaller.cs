@@ -12,6 +12,7 @@ using Tarvolin.Gym.Texts;
 using Tarvolin.People.Looks;
 using Tarvolin.Progression.Statues;
 using Tarvolin.Server;
+using Tarvolin.Gym.Season;
 
 namespace Tarvolin.Progression.Season;
 

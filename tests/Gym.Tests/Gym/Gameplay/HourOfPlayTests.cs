@@ -13,6 +13,7 @@ using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Simulation.StandIns;
 using Tarvolin.Gym.Views;
 using Tarvolin.Template.Social;
+using Tarvolin.Gym.Season;
 
 namespace Gym.Tests.Gym.Gameplay;
 

@@ -13,6 +13,7 @@ using Tarvolin.Gym.Views;
 using Gym.Tests.People.Support;
 using Tarvolin.Gym.Selection;
 using WorldCamera = Platform.Rendering.Camera;
+using Tarvolin.Gym.Season;
 
 namespace Gym.Tests.Gym.Selection;
 

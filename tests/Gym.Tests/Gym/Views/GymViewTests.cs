@@ -9,6 +9,7 @@ using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Views;
 using Tarvolin.Gym.Selection;
 using Platform.Rendering;
+using Tarvolin.Gym.Season;
 
 namespace Gym.Tests.Gym.Views;
 

@@ -14,6 +14,7 @@ using Tarvolin.Gym.Views;
 using Gym.Tests.People.Support;
 using Tarvolin.Menus.Main.Area;
 using Tarvolin.UI.Widgets.Purchases;
+using Tarvolin.Gym.Season;
 
 namespace Gym.Tests.Menus.Area;
 

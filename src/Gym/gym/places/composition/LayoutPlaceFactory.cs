@@ -12,6 +12,7 @@ using Tarvolin.Gym.Places.Waiting;
 using Tarvolin.Gym.Places.Zones;
 using Tarvolin.Gym.Simulation.Places;
 using Tarvolin.Gym.Views;
+using Tarvolin.Gym.Season;
 
 namespace Tarvolin.Gym.Places.Composition;
 

@@ -18,6 +18,7 @@ using Tarvolin.Gym.Simulation.Neighbours;
 using Tarvolin.Gym.Simulation.StandIns;
 using Tarvolin.Gym.Views;
 using Tarvolin.Template.Social;
+using Tarvolin.Gym.Season;
 
 namespace Gym.Tests.Gym.Places.Service;
 

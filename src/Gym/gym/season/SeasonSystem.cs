@@ -2,9 +2,9 @@ using Platform.Storage;
 using Tarvolin.Core.Analytics;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Models;
-using Tarvolin.Gym.Season;
+using Tarvolin.Gym.Neighbours;
 
-namespace Tarvolin.Gym.Neighbours;
+namespace Tarvolin.Gym.Season;
 
 /// <summary>
 /// The season of the season gym: the one the player's dynamic data names ("season" with its "staticId" and window),
