@@ -43,6 +43,8 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton<IUrlOpener, DesktopUrlOpener>();
         services.AddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton<ICinematicUi>(sp => new GymCinematicUi(sp.GetRequiredService<GymUISystem>()));
+        services.AddSingleton<Tarvolin.Gym.VIP.IVIPMoneyGain>(sp => new GymVIPMoneyGain(sp.GetRequiredService<GymUISystem>(),
+            sp.GetRequiredService<Tarvolin.Gym.Currency.CurrencySystem>()));
         services.AddSingleton<IShellGymReadings>(sp => new GymShellReadings(sp.GetRequiredService<IGymReadings>()));
     }
 
