@@ -60,7 +60,7 @@ public sealed class VIPView : Component
         Shape(marker, "StarA", new Vector3(1.0f, 1.0f, 0.1f), STAR, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f));
         Shape(marker, "StarB", new Vector3(0.62f, 0.62f, 0.12f), STAR_EDGE, Quaternion.Identity);
         var label = marker.CreateChild("Label");
-        label.Transform.LocalPosition = new Vector3(0f, 0f, -0.12f);
+        label.Transform.LocalPosition = new Vector3(0f, 0f, -0.3f);
         var text = label.AddComponent<TextRenderer>();
         text.Text = LABEL;
         text.Height = 0.42f;

@@ -26,8 +26,13 @@ public sealed class LayoutEntryView : IEntryView
 
     public ProgressState Progress { get; } = new();
 
-    /// <summary>The desk's number: "0" and the first run of digits in its id ("ENTRY1" reads "01").</summary>
-    public string IndexLabel => "0" + new string(_model.id.SkipWhile(c => !char.IsDigit(c)).TakeWhile(char.IsDigit).ToArray());
+    /// <summary>The desk's number: "0" and the first run of digits in its id ("ENTRY1" reads "01"); made once, as it is drawn every frame.</summary>
+    public string IndexLabel => _indexLabel ??= "0" + new string(_model.id.SkipWhile(c => !char.IsDigit(c)).TakeWhile(char.IsDigit).ToArray());
+
+    private string? _indexLabel;
+
+    /// <summary>The middle of the desk's rectangle, where its number and its boost's particles stand.</summary>
+    public Vector3 DeskPosition => _frame.Center;
 
     public bool Boosted { get; private set; }
 
