@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarvolin.Gym.Places.Entry;
 using Tarvolin.Gym.Places.Layout;
 using Tarvolin.Gym.Simulation;
@@ -8,6 +9,10 @@ namespace Tarvolin.Gym.Surface;
 /// <summary>The places' dressings as the gym system's places keep them, for both gyms: desks and locker rooms.</summary>
 public sealed class GymSystemPlaceDressingSource : IPlaceDressingSource
 {
+    /// <summary>How high a desk's number stands over the desk (below the dial over its customer), and the counter over the locker room's door.</summary>
+    public const float DESK_NUMBER_HEIGHT = 1.35f;
+    public const float COUNTER_HEIGHT = 1.6f;
+
     private static readonly string[] GYMS = { "MAIN", "SEASON" };
 
     private readonly GymSystem _gymSystem;
@@ -23,11 +28,11 @@ public sealed class GymSystemPlaceDressingSource : IPlaceDressingSource
             foreach (var controller in runtime.generatorControllers.Values)
             {
                 if (controller is not EntryController { View: LayoutEntryView desk } entry || !entry.EntryModel.IsBuilt) continue;
-                labels.Add(new PlaceLabelReading(desk, desk.IndexLabel, desk.DeskPosition));
+                labels.Add(new PlaceLabelReading(desk, desk.IndexLabel, desk.NumberPosition + new Vector3(0f, DESK_NUMBER_HEIGHT, 0f)));
                 if (desk.Boosted) effects.Add(new PlaceEffectReading(desk, desk.DeskPosition));
             }
             if (runtime.lockerRoomController is not StoreAreaController { View: LayoutStoreAreaView room }) continue;
-            if (room.GetSlotsCount() > 0) labels.Add(new PlaceLabelReading(room, room.SlotNumberText, room.GetEntryPosition()));
+            if (room.GetSlotsCount() > 0) labels.Add(new PlaceLabelReading(room, room.SlotNumberText, room.GetEntryPosition() + new Vector3(0f, COUNTER_HEIGHT, 0f)));
             for (var i = 0; i < room.Slots.Count; i++) doors.Add(new LockerDoorReading(gymId, i, room.Slots[i].DoorAngle));
         }
     }

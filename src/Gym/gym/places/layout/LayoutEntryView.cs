@@ -31,8 +31,14 @@ public sealed class LayoutEntryView : IEntryView
 
     private string? _indexLabel;
 
-    /// <summary>The middle of the desk's rectangle, where its number and its boost's particles stand.</summary>
+    /// <summary>The middle of the desk's rectangle, where its boost's particles stand.</summary>
     public Vector3 DeskPosition => _frame.Center;
+
+    /// <summary>Where the desk's number stands on the ground: towards the desk's left end, clear of the dial over its customer.</summary>
+    public Vector3 NumberPosition => _frame.World(-_frame.Rect.width * NUMBER_SIDE, 0f);
+
+    /// <summary>How far from the desk's middle its number stands, as a part of the desk's width.</summary>
+    public const float NUMBER_SIDE = 0.42f;
 
     public bool Boosted { get; private set; }
 

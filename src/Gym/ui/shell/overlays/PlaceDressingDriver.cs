@@ -18,7 +18,6 @@ namespace Tarvolin.UI.Shell.Overlays;
 /// </summary>
 public sealed class PlaceDressingDriver : ITickable
 {
-    public const float LABEL_HEIGHT = 1.45f;
     public const float LABEL_SIZE = 0.6f;
     public const float DOOR_SWING_SECONDS = 0.6f;
     public const float BOOST_HEIGHT = 1.1f;
@@ -70,7 +69,7 @@ public sealed class PlaceDressingDriver : ITickable
 
     private void Label(in PlaceLabelReading reading)
     {
-        var shown = Show(_labels, reading.Key, reading.Position + new Vector3(0f, LABEL_HEIGHT, 0f), MakeLabel);
+        var shown = Show(_labels, reading.Key, reading.Position, MakeLabel);
         if (!ReferenceEquals(shown.Item.Text, reading.Text)) shown.Item.Text = reading.Text;
     }
 
