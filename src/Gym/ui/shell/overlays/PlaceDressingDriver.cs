@@ -36,6 +36,9 @@ public sealed class PlaceDressingDriver : ITickable
     private readonly List<PlaceLabelReading> _labelReadings = new();
     private readonly List<LockerDoorReading> _doorReadings = new();
     private readonly List<PlaceEffectReading> _effectReadings = new();
+    // Made once: a method group passed each frame would make a delegate each frame.
+    private readonly Func<SceneObject, TextRenderer> _makeLabel = MakeLabel;
+    private readonly Func<SceneObject, ParticleEmitter> _makeBoost = MakeBoost;
     private int _pass;
 
     public PlaceDressingDriver(IPlaceDressingSource places, GymViewSlots views, FrameTime time, Scene scene)
@@ -69,12 +72,12 @@ public sealed class PlaceDressingDriver : ITickable
 
     private void Label(in PlaceLabelReading reading)
     {
-        var shown = Show(_labels, reading.Key, reading.Position, MakeLabel);
+        var shown = Show(_labels, reading.Key, reading.Position, _makeLabel);
         if (!ReferenceEquals(shown.Item.Text, reading.Text)) shown.Item.Text = reading.Text;
     }
 
     private void Effect(in PlaceEffectReading reading) =>
-        Show(_effects, reading.Key, reading.Position + new Vector3(0f, BOOST_HEIGHT, 0f), MakeBoost);
+        Show(_effects, reading.Key, reading.Position + new Vector3(0f, BOOST_HEIGHT, 0f), _makeBoost);
 
     // The door eases towards its angle; a door first met stands at it at once (the room was just drawn).
     private void Door(in LockerDoorReading reading, float step)
