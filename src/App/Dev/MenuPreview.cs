@@ -134,6 +134,15 @@ public static class MenuPreview
     }
 
     // The main gym's visitor arrives on the next gameplay tick.
+    // A visitor comes only once the marketing tutorial is done; the first tutorial is passed with it.
+    private static void PassVIPTutorials(Platform.Scenes.Scene? scene)
+    {
+        if (scene is null) return;
+        EconomyPlayPreview.PassFirstTutorial(scene);
+        (scene.Services?.GetService(typeof(Tarvolin.Tutorial.Systems.TutorialSystem)) as Tarvolin.Tutorial.Systems.TutorialSystem)
+            ?.Complete(Tarvolin.Gym.Neighbours.ETutorial.MarketingCampaign);
+    }
+
     private static void CallVIP(Platform.Scenes.Scene? scene)
     {
         if ((scene?.Services?.GetService(typeof(VIPSystem)) as VIPSystem)?.GetModel("MAIN") is not { } vip) return;
@@ -258,6 +267,8 @@ public static class MenuPreview
             case "vip": CallVIP(scene); break;
             // The home screen with a VIP visitor's button and the video bonus running.
             case "vipbutton": CallVIP(scene); AddVideoBonus(scene, 1); break;
+            // The world past the first tutorial with a VIP visitor walking in to its point.
+            case "vipvisit": PassVIPTutorials(scene); CallVIP(scene); break;
             case "videobonus": AddVideoBonus(scene, 2); UiSystem(scene)?.ShowVideoPowerUpMenu(); break;
             case "quests": UiSystem(scene)?.ShowQuestMenu(); break;
             // The world: machines bought and lockers levelled, or every vending machine ready to collect.

@@ -117,11 +117,19 @@ internal sealed class UiRenderer
         };
         var sweep = 360f * fill;
         var (start, end) = command.FillClockwise ? (origin, origin + sweep) : (origin - sweep, origin);
-        // The pie reaches the rect's corners and is cut to the rect, the way a filled image is.
+        var segments = Math.Max(4, (int)(PIE_SEGMENTS * fill));
+        // A round image (its corner radius half its side) fills as a disc; any other reaches the rect's corners and is
+        // cut to the rect, the way a filled image is.
+        var inner = Math.Min(rect.Width, rect.Height) / 2f;
+        if (command.CornerRadius >= inner - 0.5f)
+        {
+            RL.DrawCircleSector(rect.Center, inner, start, end, segments, command.Color.ToRaylib());
+            return;
+        }
         var previous = _scissor;
         SetScissor(previous is { } clip ? clip.Intersect(rect) : rect);
         var radius = rect.Size.Length() / 2f + 1f;
-        RL.DrawCircleSector(rect.Center, radius, start, end, Math.Max(4, (int)(PIE_SEGMENTS * fill)), command.Color.ToRaylib());
+        RL.DrawCircleSector(rect.Center, radius, start, end, segments, command.Color.ToRaylib());
         SetScissor(previous);
     }
 

@@ -6,7 +6,7 @@ using Platform.Rendering.Models;
 namespace Platform.Rendering;
 
 /// <summary>
-/// What the backend draws: every active and enabled <see cref="PrimitiveRenderer"/>, <see cref="ModelRenderer"/> and <see cref="SpriteRenderer"/>,
+/// What the backend draws: every active and enabled <see cref="PrimitiveRenderer"/>, <see cref="ModelRenderer"/>, <see cref="SpriteRenderer"/> and <see cref="TextRenderer"/>,
 /// the enabled particle emitters and the enabled cameras. Kept current by the components themselves, so drawing walks no hierarchy. Renderers
 /// are in no particular order: each knows its slot, and removing one moves the last into its place, so adding
 /// and removing cost the same whatever the count and a still scene allocates nothing.
@@ -16,6 +16,7 @@ public sealed class RenderList
     private readonly SlotList<PrimitiveRenderer> _renderers = new(r => r.RenderSlot, (r, slot) => r.RenderSlot = slot);
     private readonly SlotList<ModelRenderer> _models = new(m => m.RenderSlot, (m, slot) => m.RenderSlot = slot);
     private readonly SlotList<SpriteRenderer> _sprites = new(s => s.RenderSlot, (s, slot) => s.RenderSlot = slot);
+    private readonly SlotList<TextRenderer> _texts = new(t => t.RenderSlot, (t, slot) => t.RenderSlot = slot);
     private readonly SlotList<ParticleEmitter> _emitters = new(e => e.RenderSlot, (e, slot) => e.RenderSlot = slot);
     private readonly List<Camera> _cameras = new();
     private readonly List<Camera> _drawOrder = new();
@@ -33,6 +34,9 @@ public sealed class RenderList
 
     /// <summary>Enabled sprites.</summary>
     public IReadOnlyList<SpriteRenderer> Sprites => _sprites.Items;
+
+    /// <summary>Enabled lines of text in the world.</summary>
+    public IReadOnlyList<TextRenderer> Texts => _texts.Items;
 
     /// <summary>Enabled particle emitters (those with live particles are drawn).</summary>
     public IReadOnlyList<ParticleEmitter> Emitters => _emitters.Items;
@@ -96,6 +100,10 @@ public sealed class RenderList
     internal void AddSprite(SpriteRenderer sprite) => _sprites.Add(sprite);
 
     internal void RemoveSprite(SpriteRenderer sprite) => _sprites.Remove(sprite);
+
+    internal void AddText(TextRenderer text) => _texts.Add(text);
+
+    internal void RemoveText(TextRenderer text) => _texts.Remove(text);
 
     internal void AddEmitter(ParticleEmitter emitter) => _emitters.Add(emitter);
 

@@ -37,7 +37,9 @@ public static class GymComposition
             // Sound players for scene objects and their clips' events; the machines, which have no scene objects, play
             // their sets through their views (Places.Layout.MachineSound).
             .Register<Utilities.RandomSoundPlayer>()
-            .Register<Utilities.AnimationSoundPlayer>();
+            .Register<Utilities.AnimationSoundPlayer>()
+            .Register<Utilities.WorldNotificationAlert>()
+            .Register<Utilities.InitializeAnalytics>();
     }
 
     /// <summary>Registers the installers; call after the server connection's, whose data installer this replaces.</summary>

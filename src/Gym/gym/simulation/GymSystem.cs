@@ -54,6 +54,8 @@ public sealed partial class GymSystem : IGymSystem
     private CurrencySystem _currency;
     private GymGeneralModel _model = new();
     private bool _managerNotificationShown;
+    // The level data the notification was last shown or hidden on: a new level (a new floor) starts with its alert hidden.
+    private GymViewData? _notifiedViewData;
 
     public GymSystem(CurrencySystem currency, ISeasonSystem seasonSystem, IStreetSystem streetSystem, IGymPlaceFactory places,
         GymSideSystems side, GymViewSlots views, GymGameStaticModel? staticModel = null, GymGameDynamicModel? dynamicModel = null,
@@ -188,12 +190,22 @@ public sealed partial class GymSystem : IGymSystem
     private void UpdateManagerNotification(GymModel main)
     {
         var show = !main.readyToEvolve && CanBuildNewAreaOnGym(main.id);
-        if (show == _managerNotificationShown) return;
+        if (show == _managerNotificationShown && ReferenceEquals(_notifiedViewData, _views.Main?.ViewData)) return;
         if (show) ShowManagerNotification();
         else HideManagerNotification();
     }
 
-    public void ShowManagerNotification() => _managerNotificationShown = true;
+    /// <summary>Shows the alert over the main gym (its view logs a level without one).</summary>
+    public void ShowManagerNotification() => SetManagerNotification(true);
 
-    public void HideManagerNotification() => _managerNotificationShown = false;
+    public void HideManagerNotification() => SetManagerNotification(false);
+
+    private void SetManagerNotification(bool shown)
+    {
+        _managerNotificationShown = shown;
+        var view = _views.Main;
+        _notifiedViewData = view?.ViewData;
+        if (shown) view?.ShowManagerNotification();
+        else view?.HideManagerNotification();
+    }
 }

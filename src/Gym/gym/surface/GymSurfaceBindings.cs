@@ -17,6 +17,7 @@ public static class GymSurfaceBindings
         services.AddSingleton<IGymOfferRecord>(sp => new GymSystemOfferRecord(sp.GetRequiredService<GymSystem>()));
         services.AddSingleton<IWelcomeBackGym>(sp => new GymSystemWelcomeBack(sp.GetRequiredService<GymSystem>()));
         services.AddSingleton<IPlaceOverlaySource>(sp => new GymSystemPlaceOverlaySource(sp.GetRequiredService<GymSystem>()));
+        services.AddSingleton<IPlaceDressingSource>(sp => new GymSystemPlaceDressingSource(sp.GetRequiredService<GymSystem>()));
         return services;
     }
 }

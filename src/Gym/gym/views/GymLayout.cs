@@ -63,6 +63,8 @@ public sealed class GymLayout
     public Rect lockerWaitZone = new();
     /// <summary>Where a VIP visitor stops.</summary>
     public Rect vipPoint = new();
+    /// <summary>Where the manager notification stands (it floats over the point); none in a level without one.</summary>
+    public Rect? managerNotification;
     /// <summary>Where the vending machines stand, in machine order.</summary>
     public List<Rect> vendingMachines = new();
     /// <summary>Where the VIP billboard's roll-up banner stands; none without a billboard.</summary>

@@ -68,7 +68,8 @@ public sealed partial class GymView
     // Called with each new floor: the view data, and the statues and their fillers as they were.
     private void BuildLevelExtras(SceneObject floor, GymLayout layout)
     {
-        _viewData = new GymViewData(layout);
+        _viewData = new GymViewData(layout, BuildNotification(floor, layout));
+        _viewData.Init(SceneObject.Scene);
         if (_viewData.CheckPosterMaster()) _viewData.SetPosterArray();
         _goldenStatues = _statueSpaceFillers = null;
         if (layout.goldenStatues.Count == 0 || layout.statueSpaceFillers.Count == 0) return;

@@ -33,6 +33,7 @@ public sealed partial class GymView : Component
     private GymLayout? _vendingMachinesLayout;
     private Matrix4x4 _vendingMachinesToWorld;
     private SceneObject? _offerSign;
+    private readonly List<Transform?> _lockerDoors = new();
 
     [Inject]
     public void Load(GymLayoutLibrary layouts, ISeasonSystem seasonSystem)
@@ -147,6 +148,7 @@ public sealed partial class GymView : Component
         _floor?.Destroy();
         _places?.Destroy();
         _places = null;
+        _lockerDoors.Clear();
         _lastPlacesState = "";
         _floor = SceneObject.CreateChild("Floor");
         _lastFloorPath = path;
@@ -161,8 +163,19 @@ public sealed partial class GymView : Component
         BuildLevelExtras(_floor, layout);
     }
 
+    /// <summary>The drawn door of the locker at the index (it turns about its hinge); null past the drawn lockers.</summary>
+    public Transform? LockerDoor(int index) => index >= 0 && index < _lockerDoors.Count ? _lockerDoors[index] : null;
+
+    // Found once a redraw: the model's door part, or the plain locker's door box.
+    private void FindLockerDoors(SceneObject anchor)
+    {
+        for (var i = 0; anchor.Transform.Find("Locker" + i) is { } locker; i++)
+            _lockerDoors.Add(locker.Find("Door") ?? anchor.Transform.Find("LockerDoor" + i));
+    }
+
     private void ReplacePlaces(GymLayout layout, string state)
     {
+        _lockerDoors.Clear();
         _places?.Destroy();
         _places = SceneObject.CreateChild("Places");
         _lastPlacesState = state;
@@ -180,6 +193,7 @@ public sealed partial class GymView : Component
             if (area is null || layout.GetPlace(area.Id) is not { } rect) continue;
             var anchor = GymShapes.Anchor(_places, area.Id, rect);
             StoreAreaVisuals.Build(anchor, rect, area, layout.GetPoints(area.Id), _layouts?.Models);
+            if (area == _model.lockerRoomModel) FindLockerDoors(anchor);
             var kind = area == _model.lockerRoomModel ? SelectController.eType.LOCKERS : SelectController.eType.BIKE;
             SelectTarget.Mark(anchor, kind, area.Id, rect.width, rect.depth);
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Mathematics;
+using Tarvolin.Core.Analytics;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Evolution;
@@ -19,6 +20,10 @@ public sealed class VIPSystem : IVipVisitors, IVIPRewards
 {
     public const float MAX_ADVERTISING_TIME = 120f;
     public const string DEFAULT_RECORD = "VIP";
+    /// <summary>The resource event of a gem claim: its category and item.</summary>
+    public const string GEMS_EVENT_CATEGORY = "VIDEO";
+    public const string GEMS_EVENT_ITEM = "VIP_CAR";
+    public const string GEMS_RESOURCE = "gems";
 
     private readonly IGymGeneralModelSource _models;
     private readonly GymGameStaticModel _staticModel;
@@ -28,11 +33,16 @@ public sealed class VIPSystem : IVipVisitors, IVIPRewards
     private readonly RandomSource _random;
     private readonly PremiumResearchRuntimeModel _research;
     private readonly IVIPNeighbours _neighbours;
+    private readonly IAnalyticsProvider? _analytics;
+    private readonly IVIPMoneyGain? _moneyGain;
     private readonly Dictionary<string, VIPModel> _vips = new();
 
     public VIPSystem(IGymGeneralModelSource models, GymGameStaticModel staticModel, CurrencySystem currency, ISeasonSystem season,
-        CallFactory callFactory, RandomSource random, PremiumResearchRuntimeModel research, IVIPNeighbours neighbours)
+        CallFactory callFactory, RandomSource random, PremiumResearchRuntimeModel research, IVIPNeighbours neighbours,
+        IAnalyticsProvider? analytics = null, IVIPMoneyGain? moneyGain = null)
     {
+        _analytics = analytics;
+        _moneyGain = moneyGain;
         _models = models;
         _staticModel = staticModel;
         _currency = currency;
@@ -134,12 +144,20 @@ public sealed class VIPSystem : IVipVisitors, IVIPRewards
                 return;
             }
             // The gems come with the reply's "player"; a failure pays nothing.
-            call.Call(_ => { DeactivateVIP(gymId); onPaid?.Invoke(); }, _ => { DeactivateVIP(gymId); onFailed?.Invoke(); });
+            var gems = vip.rewardModel.rewardGems;
+            call.Call(_ =>
+            {
+                _analytics?.SendEvent(new ResourceEvent(ResourceEvent.EType.Addition, GEMS_EVENT_CATEGORY, GEMS_EVENT_ITEM, gems, GEMS_RESOURCE));
+                DeactivateVIP(gymId);
+                onPaid?.Invoke();
+            }, _ => { DeactivateVIP(gymId); onFailed?.Invoke(); });
             return;
         }
         var money = vip.rewardModel.rewardMoney > 0d ? vip.rewardModel.rewardMoney : CalculateMoneyReward(gymId);
         Debug.Log("#Money# Reward: " + money.ToString(CultureInfo.InvariantCulture));
-        _currency.AddMoney(money, gymId);
+        // Flown from the screen centre to the counter, which shows it as the coins arrive.
+        if (_moneyGain is not null) _moneyGain.AddMoneyAnimated(money, gymId);
+        else _currency.AddMoney(money, gymId);
         DeactivateVIP(gymId);
         onPaid?.Invoke();
     }

@@ -5,26 +5,34 @@ using Platform.Scenes;
 using Platform.Mathematics;
 using Platform.Tweens;
 using Tarvolin.Core.Audio;
+using Tarvolin.Gym.Texts;
 
 namespace Tarvolin.People.Looks;
 
 /// <summary>
-/// The money pop-up over a paying person: it stands at the point, rises, fades in over the first half-second and
-/// out over the next 0.2 s, and goes back to its pool, in a "Gameplay" sequence. The world draws no text, so the
-/// amount is kept (<see cref="LastAmount"/>) and the pop-up is a coin picture with its sparkle.
+/// The money pop-up over a paying person or a collected machine: the amount in short units ("1.5K") with its
+/// sparkle; it stands at the point, rises, fades in over the first half of its duration and out over the next
+/// fifth, and goes back to its pool, in a "Gameplay" sequence.
 /// </summary>
 public sealed class MoneyFeedback : Component
 {
     /// <summary>Added to the point the pop-up starts at.</summary>
     public Vector3 offset = new(0f, 2.2f, 0f);
 
-    public const float FADE_IN_SECONDS = 0.5f;
-    public const float FADE_OUT_SECONDS = 0.2f;
+    /// <summary>The fades' lengths as parts of the pop-up's duration; the fade out starts where the fade in ends.</summary>
+    public const float FADE_IN_PART = 0.5f;
+    public const float FADE_OUT_PART = 0.2f;
 
-    /// <summary>How much of the coin shows (0 to 1), as the fades leave it.</summary>
+    /// <summary>The amount's text (a child of the pop-up); found on the pop-up when not set.</summary>
+    public TextRenderer? _label;
+
+    /// <summary>How much of the pop-up shows (0 to 1), as the fades leave it.</summary>
     public float Opacity { get; private set; }
 
     public double LastAmount { get; private set; }
+
+    /// <summary>The rim's opacity at the pop-up's full opacity.</summary>
+    public const int LABEL_RIM_ALPHA = 200;
 
     /// <summary>The sounds of money paid: one of them, at random, as each pop-up shows.</summary>
     public List<string> _audioClips = new();
@@ -35,6 +43,7 @@ public sealed class MoneyFeedback : Component
     private SpriteRenderer[]? _sprites;
     private ParticlePooleable? _particle;
     private Vector3 _start;
+    private double _labelAmount = double.NaN;
     private Action? _begin;
     private Action? _end;
     private Func<Vector3>? _getPosition;
@@ -54,6 +63,14 @@ public sealed class MoneyFeedback : Component
     public Sequence ShowAndHide(double amount, Vector3 point, float duration, float upValue)
     {
         LastAmount = amount;
+        _label ??= SceneObject.GetComponentsInChildren<TextRenderer>(includeInactive: true).FirstOrDefault();
+        // A desk or a machine pays the same amount again and again: the text is made again only when it changes.
+        if (_label is not null && (amount != _labelAmount || _label.Text.Length == 0))
+        {
+            _labelAmount = amount;
+            _label.Text = amount.ToShortUnitWithUnits();
+            PlaceCoin(_label);
+        }
         if (_audioClips.Count > 0) _sounds?.PlaySound(_audioClips[_random.Range(0, _audioClips.Count)]);
         _particle = GetComponent<ParticlePooleable>();
         _start = point + offset;
@@ -69,8 +86,8 @@ public sealed class MoneyFeedback : Component
         var sequence = _tweens.Sequence().SetId(ParticlePooleable.GAMEPLAY_TWEEN_ID).SetRecyclable();
         sequence.AppendCallback(_begin);
         sequence.Append(_tweens.To(_getPosition, _setPosition, _start + Vector3.UnitY * upValue, duration));
-        sequence.Join(_tweens.To(_getOpacity, _setOpacity, 1f, FADE_IN_SECONDS));
-        sequence.Insert(FADE_IN_SECONDS, _tweens.To(_getOpacity, _setOpacity, 0f, FADE_OUT_SECONDS));
+        sequence.Join(_tweens.To(_getOpacity, _setOpacity, 1f, duration * FADE_IN_PART));
+        sequence.Insert(duration * FADE_IN_PART, _tweens.To(_getOpacity, _setOpacity, 0f, duration * FADE_OUT_PART));
         sequence.AppendCallback(_end);
         return sequence;
     }
@@ -88,10 +105,23 @@ public sealed class MoneyFeedback : Component
         else SceneObject.SetActive(false);
     }
 
+    // The coin stands just left of the amount (the camera looks along the gym's depth, so its right is the gym's x).
+    private void PlaceCoin(TextRenderer label)
+    {
+        _sprites ??= SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).ToArray();
+        if (_sprites.Length == 0) return;
+        var coin = _sprites[0];
+        var halfText = label.Text.Length * TextRenderer.GLYPH_ASPECT * label.Height * 0.5f;
+        var at = label.Transform.LocalPosition;
+        coin.Transform.LocalPosition = new Vector3(at.X - halfText - coin.Size.X * 0.6f, at.Y, at.Z);
+    }
+
     // A copy's accessors must reach the copy, not the original.
     protected override void OnCloned(Component original)
     {
         _sprites = null;
+        _label = null;
+        _labelAmount = double.NaN;
         (_begin, _end, _getPosition, _setPosition, _getOpacity, _setOpacity) = (null, null, null, null, null, null);
     }
 
@@ -102,5 +132,8 @@ public sealed class MoneyFeedback : Component
         // Found once: the pop-up's pictures stay the same for its life.
         _sprites ??= SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).ToArray();
         foreach (var sprite in _sprites) sprite.Color = sprite.Color with { A = alpha };
+        if (_label is null) return;
+        _label.Color = _label.Color with { A = alpha };
+        _label.OutlineColor = _label.OutlineColor with { A = (byte)(alpha * LABEL_RIM_ALPHA / 255) };
     }
 }

@@ -10,7 +10,8 @@ namespace Tarvolin.People.Templates;
 /// <summary>
 /// The gameplay pool's effect templates: the angry and warning marks over a person (a "!" picture facing the
 /// camera), the puff of smoke when a person changes or finishes (a short burst of small grey particles, about a
-/// head across at its widest) and the money pop-ups (a "$" coin with a sparkle of gold particles; the winter season gym's in ice blue).
+/// head across at its widest) and the money pop-ups (the amount in gold with a dark rim, a small "$" coin before it
+/// and a sparkle of gold particles; the winter season gym's coin in ice blue).
 /// </summary>
 public static class EffectTemplates
 {
@@ -31,7 +32,9 @@ public static class EffectTemplates
 
     /// <summary>World units across: a mark is about two heads wide, the coin a little larger (read from the zoomed-out game camera).</summary>
     public const float MARK_SIZE = 0.7f;
-    public const float COIN_SIZE = 0.8f;
+    public const float COIN_SIZE = 0.5f;
+    /// <summary>The money pop-up's amount: a line this tall in world units.</summary>
+    public const float AMOUNT_HEIGHT = 0.55f;
 
     /// <summary>The smoke's puffs: start size, growth over their life, and how long they live.</summary>
     public const float SMOKE_PUFF_SIZE = 0.2f;
@@ -45,6 +48,8 @@ public static class EffectTemplates
 
     private static readonly Color SMOKE = new(225, 225, 232, 170);
     private static readonly Color COIN = new(250, 205, 60);
+    private static readonly Color AMOUNT = new(255, 214, 70);
+    private static readonly Color AMOUNT_RIM = new(60, 40, 10, MoneyFeedback.LABEL_RIM_ALPHA);
     private static readonly Color SPARKLE = new(255, 225, 110, 230);
     private static readonly Color WINTER_COIN = new(140, 215, 250);
     private static readonly Color WINTER_SPARKLE = new(225, 245, 255, 230);
@@ -62,8 +67,15 @@ public static class EffectTemplates
         {
             var winter = name == WINTER_MONEY_FX;
             particle.duration = 1.2f;
-            root.AddComponent<MoneyFeedback>()._audioClips.AddRange(PAY_SOUNDS);
+            var feedback = root.AddComponent<MoneyFeedback>();
+            feedback._audioClips.AddRange(PAY_SOUNDS);
             Sprite(root, COIN_SPRITE, winter ? WINTER_COIN : COIN, COIN_SIZE);
+            var label = root.CreateChild("Label").AddComponent<TextRenderer>();
+            label.Height = AMOUNT_HEIGHT;
+            label.Color = AMOUNT;
+            label.OutlineColor = AMOUNT_RIM;
+            label.SortingOrder = 1;
+            feedback._label = label;
             var sparkle = Burst(root, winter ? WINTER_SPARKLE : SPARKLE, size: 0.08f, growth: 0.5f, lifetime: 0.5f, count: 8);
             sparkle.StartVelocity = new Vector3(0f, 0.4f, 0f);
             sparkle.VelocitySpread = 1.1f;

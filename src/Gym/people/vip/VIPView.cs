@@ -11,8 +11,9 @@ namespace Tarvolin.People.VIP;
 
 /// <summary>
 /// The tap target and marker over a VIP visitor waiting at the gym's VIP point: a box the tap's ray finds (its
-/// selection id is the gym id, so the tap opens that gym's VIP popup) and a gold star over the visitor's head that
-/// pops in when the visitor arrives.
+/// selection id is the gym id, so the tap opens that gym's VIP popup) and a gold star badge with "VIP" over the
+/// visitor's head that pops in when the visitor arrives and bobs while it waits, facing the camera so that it reads
+/// above a crowd at the default zoom.
 /// </summary>
 public sealed class VIPView : Component
 {
@@ -20,16 +21,22 @@ public sealed class VIPView : Component
     public const float TAP_HEIGHT = 2.9f;
     public const float TAP_WIDTH = 1.2f;
     public const float POP_DURATION = 0.35f;
-    public const float TURN_DEGREES_PER_SECOND = 60f;
+    public const string LABEL = "VIP";
+    /// <summary>How far the badge bobs up and down, and how many times a second.</summary>
+    public const float BOB_HEIGHT = 0.15f;
+    public const float BOBS_PER_SECOND = 0.8f;
 
     private static readonly Color STAR = new(250, 205, 60);
     private static readonly Color STAR_EDGE = new(200, 130, 20);
+    private static readonly Color LABEL_COLOR = new(255, 255, 255);
+    private static readonly Color LABEL_RIM = new(120, 70, 10, 230);
 
     private TweenEngine _tweens = null!;
     private FrameTime? _time;
     private SelectController? _select;
     private Transform? _marker;
     private Tween? _pop;
+    private float _bobTime;
 
     [Inject]
     public void Load(TweenEngine tweens, FrameTime time)
@@ -49,9 +56,16 @@ public sealed class VIPView : Component
         if (_select is not null) return;
         var marker = SceneObject.CreateChild("Marker");
         marker.Transform.LocalPosition = new Vector3(0f, MARKER_HEIGHT, 0f);
-        // Two crossed flat boxes turned 45° read as a four-pointed star from the slanted camera.
-        Shape(marker, "StarA", new Vector3(0.75f, 0.75f, 0.1f), STAR, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f));
-        Shape(marker, "StarB", new Vector3(0.45f, 0.45f, 0.12f), STAR_EDGE, Quaternion.Identity);
+        // Two crossed flat boxes turned 45° in the plane the slanted camera looks at read as a four-pointed star.
+        Shape(marker, "StarA", new Vector3(1.0f, 1.0f, 0.1f), STAR, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f));
+        Shape(marker, "StarB", new Vector3(0.62f, 0.62f, 0.12f), STAR_EDGE, Quaternion.Identity);
+        var label = marker.CreateChild("Label");
+        label.Transform.LocalPosition = new Vector3(0f, 0f, -0.3f);
+        var text = label.AddComponent<TextRenderer>();
+        text.Text = LABEL;
+        text.Height = 0.42f;
+        text.Color = LABEL_COLOR;
+        text.OutlineColor = LABEL_RIM;
         _marker = marker.Transform;
         _select = SelectTarget.Mark(SceneObject, SelectController.eType.VIP, "", TAP_WIDTH, TAP_WIDTH);
         if (SceneObject.GetComponent<BoxCollider>() is { } box)
@@ -71,6 +85,7 @@ public sealed class VIPView : Component
         IsVisible = true;
         var marker = _marker!;
         marker.LocalScale = Vector3.Zero;
+        _bobTime = 0f;
         _pop?.Kill();
         _pop = _tweens.To(() => marker.LocalScale, s => marker.LocalScale = s, Vector3.One, POP_DURATION).SetEase(Ease.OutBack);
     }
@@ -87,7 +102,8 @@ public sealed class VIPView : Component
     protected override void Update()
     {
         if (!IsVisible || _marker is null || _time is null) return;
-        _marker.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, TURN_DEGREES_PER_SECOND * _time.DeltaTime * MathF.PI / 180f);
+        _bobTime += _time.DeltaTime;
+        _marker.LocalPosition = new Vector3(0f, MARKER_HEIGHT + BOB_HEIGHT * MathF.Sin(_bobTime * BOBS_PER_SECOND * 2f * MathF.PI), 0f);
     }
 
     private static void Shape(SceneObject parent, string name, Vector3 size, Color color, Quaternion rotation)

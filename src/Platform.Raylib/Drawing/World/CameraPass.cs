@@ -4,7 +4,7 @@ namespace Platform.Raylib.Drawing.World;
 
 /// <summary>
 /// What one camera draws this frame, made on the CPU before any of it reaches GL: the objects it sees batched by
-/// mesh (<see cref="WorldDrawQueue"/>), its sprites and particles (<see cref="WorldQuadQueue"/>), and the solid
+/// mesh (<see cref="WorldDrawQueue"/>), its sprites and particles (<see cref="WorldQuadQueue"/>), its texts (<see cref="WorldTextQueue"/>), and the solid
 /// objects and posed models placed and lit into vertex streams (<see cref="LitStreamSet"/>). Each pass keeps its
 /// own stream buffers on the card, so a second camera's upload never waits for the first camera's draw. The
 /// storage is kept between frames.
@@ -13,6 +13,7 @@ internal sealed class CameraPass : IDisposable
 {
     private readonly WorldDrawQueue _queue = new();
     private readonly WorldQuadQueue _quads = new();
+    private readonly WorldTextQueue _texts = new();
     private readonly LitStreamSet _streams = new();
 
     public Camera? Camera { get; private set; }
@@ -20,6 +21,8 @@ internal sealed class CameraPass : IDisposable
     public WorldDrawQueue Queue => _queue;
 
     public WorldQuadQueue Quads => _quads;
+
+    public WorldTextQueue Texts => _texts;
 
     public LitStreamSet Streams => _streams;
 
@@ -41,6 +44,7 @@ internal sealed class CameraPass : IDisposable
         Streamed = streamed;
         _queue.Build(list, camera);
         _quads.Build(list, camera, _queue.Frustum);
+        _texts.Build(list, camera, _queue.Frustum);
         if (!streamed) return;
         _streams.Start(camera);
         var batches = _queue.Batches;

@@ -14,7 +14,7 @@ namespace Platform.Raylib.Drawing.World;
 /// That CPU share is made first for every camera (<see cref="Prepare"/>, one <see cref="CameraPass"/> each), the GL calls after,
 /// while wireframe batches bind their uploaded mesh once and draw each object with its own matrix and colour, lit by
 /// <see cref="WorldShader"/>. Back faces are culled;
-/// lines are drawn over the meshes, then the sprites and particles (<see cref="WorldQuadRenderer"/>). Without a screen camera the frame is only cleared: the UI may still be drawn.
+/// lines are drawn over the meshes, then the sprites and particles (<see cref="WorldQuadRenderer"/>) and the texts (<see cref="WorldTextRenderer"/>). Without a screen camera the frame is only cleared: the UI may still be drawn.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -38,6 +38,7 @@ internal sealed class WorldRenderer : IDisposable
     private bool _prepared;
     private readonly WorldQuadTextures _quadTextures;
     private readonly WorldQuadRenderer _quadRenderer;
+    private readonly WorldTextRenderer _textRenderer;
     private readonly MeshCache _meshes = new();
     private readonly RenderTargets _targets = new();
     private readonly WorldShader _shader;
@@ -51,6 +52,7 @@ internal sealed class WorldRenderer : IDisposable
         _streamShader = new StreamShader();
         _quadTextures = new WorldQuadTextures(sprites, fonts);
         _quadRenderer = new WorldQuadRenderer(_quadTextures);
+        _textRenderer = new WorldTextRenderer(fonts);
     }
 
     public WorldStatistics Statistics { get; } = new();
@@ -148,6 +150,8 @@ internal sealed class WorldRenderer : IDisposable
         Statistics.Culled += pass.Quads.Culled;
         Statistics.Quads += _quadRenderer.Draw(pass.Quads, out var quadBatches);
         Statistics.QuadBatches += quadBatches;
+        Statistics.Culled += pass.Texts.Culled;
+        Statistics.Texts += _textRenderer.Draw(pass.Texts);
         EndWorld();
     }
 

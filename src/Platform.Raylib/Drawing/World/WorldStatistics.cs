@@ -24,6 +24,9 @@ public sealed class WorldStatistics
     /// <summary>Texture batches the sprites and particles were drawn in.</summary>
     public int QuadBatches { get; internal set; }
 
+    /// <summary>Lines of text drawn in the world.</summary>
+    public int Texts { get; internal set; }
+
     /// <summary>Whether the window is drawn by a software rasteriser.</summary>
     public bool SoftwareGl { get; internal set; }
 
@@ -39,5 +42,6 @@ public sealed class WorldStatistics
         DrawCalls = 0;
         Quads = 0;
         QuadBatches = 0;
+        Texts = 0;
     }
 }

@@ -32,7 +32,8 @@ public sealed class SmallGym
     public readonly CurrencySystem Currency;
     public readonly GymSystem System;
 
-    public SmallGym(ICustomerPlacement? customers = null, GymSideSystems? side = null, Platform.Storage.PreferencesStore? preferences = null)
+    public SmallGym(ICustomerPlacement? customers = null, GymSideSystems? side = null, Platform.Storage.PreferencesStore? preferences = null,
+        GymViewSlots? views = null)
     {
         Gym = Fixtures.Gym;
         Gym.areasBuilt = 1;
@@ -44,7 +45,7 @@ public sealed class SmallGym
         General.gymModels[Gym.id] = Gym;
         Currency = Fixtures.Currency(0d, Bus);
         System = new GymSystem(Currency, Season, Street, new TimedPlaceFactory(),
-            side ?? new GymSideSystems { Customers = customers ?? new NoCustomerPlacement() }, new GymViewSlots(),
+            side ?? new GymSideSystems { Customers = customers ?? new NoCustomerPlacement() }, views ?? new GymViewSlots(),
             dynamicModel: Dynamic, messageBus: Bus, preferences: preferences, random: new Random(5)) { Model = General };
     }
 

@@ -93,6 +93,29 @@ public sealed class PeopleParticleControllerTests : IDisposable
         Assert.Equal(0, coin.Color.A);
     }
 
+    [Theory]
+    [InlineData(1500d, 1f, "1,500")]
+    [InlineData(7d, 2f, "7.00")]
+    [InlineData(2_500_000d, 0.5f, "2,500,000")]
+    public void The_pop_up_shows_the_amount_in_short_units_and_its_fades_take_a_half_and_a_fifth_of_its_duration(double amount, float duration, string text)
+    {
+        var view = (PeopleView)_world.Spawn(new Vector3(1, 0, 1)).View;
+        var feedback = view._peopleParticleController!.GetMoneyFeedback("MAIN")!;
+        var label = feedback.SceneObject.GetComponentsInChildren<Platform.Rendering.TextRenderer>(includeInactive: true).Single();
+
+        feedback.ShowAndHide(amount, Vector3.Zero, duration, 3f);
+        _world.Host.RunFor(duration * 0.25f);
+
+        Assert.Equal(text, label.Text);
+        Assert.InRange(feedback.Opacity, 0.5f, 0.9f);
+        _world.Host.RunFor(duration * 0.35f);
+        Assert.InRange(feedback.Opacity, 0.1f, 0.6f);
+        Assert.InRange(label.Color.A / 255f - feedback.Opacity, -0.01f, 0.01f);
+        _world.Host.RunFor(duration * 0.15f);
+        Assert.Equal(0f, feedback.Opacity);
+        Assert.Equal(0, label.Color.A);
+    }
+
     [Fact]
     public void The_smoke_is_a_burst_of_small_puffs_that_is_over_before_its_effect_goes_back()
     {

@@ -26,8 +26,19 @@ public sealed class LayoutEntryView : IEntryView
 
     public ProgressState Progress { get; } = new();
 
-    /// <summary>The desk's number: "0" and the first run of digits in its id ("ENTRY1" reads "01").</summary>
-    public string IndexLabel => "0" + new string(_model.id.SkipWhile(c => !char.IsDigit(c)).TakeWhile(char.IsDigit).ToArray());
+    /// <summary>The desk's number: "0" and the first run of digits in its id ("ENTRY1" reads "01"); made once, as it is drawn every frame.</summary>
+    public string IndexLabel => _indexLabel ??= "0" + new string(_model.id.SkipWhile(c => !char.IsDigit(c)).TakeWhile(char.IsDigit).ToArray());
+
+    private string? _indexLabel;
+
+    /// <summary>The middle of the desk's rectangle, where its boost's particles stand.</summary>
+    public Vector3 DeskPosition => _frame.Center;
+
+    /// <summary>Where the desk's number stands on the ground: towards the desk's left end, clear of the dial over its customer.</summary>
+    public Vector3 NumberPosition => _frame.World(-_frame.Rect.width * NUMBER_SIDE, 0f);
+
+    /// <summary>How far from the desk's middle its number stands, as a part of the desk's width.</summary>
+    public const float NUMBER_SIDE = 0.42f;
 
     public bool Boosted { get; private set; }
 

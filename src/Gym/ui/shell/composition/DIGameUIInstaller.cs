@@ -39,10 +39,17 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton<ITickable>(sp => sp.GetService<IPlaceOverlaySource>() is { } places
             ? new PlaceOverlayDriver(places, sp.GetRequiredService<ProductionProgressSystem>(), sp.GetRequiredService<ClassCooldownSystem>(), sp.GetRequiredService<Scene>())
             : new NoTick());
+        // What the places keep beside their progress (desk numbers, counters, locker doors, a desk's boost), drawn over them.
+        services.AddSingleton<ITickable>(sp => sp.GetService<IPlaceDressingSource>() is { } dressings
+            ? new PlaceDressingDriver(dressings, sp.GetRequiredService<Tarvolin.Gym.Views.GymViewSlots>(), sp.GetRequiredService<Platform.Hosting.FrameTime>(),
+                sp.GetRequiredService<Scene>())
+            : new NoTick());
         services.AddSingleton<IColorLibrary, ColorLibrary>();
         services.AddSingleton<IUrlOpener, DesktopUrlOpener>();
         services.AddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton<ICinematicUi>(sp => new GymCinematicUi(sp.GetRequiredService<GymUISystem>()));
+        services.AddSingleton<Tarvolin.Gym.VIP.IVIPMoneyGain>(sp => new GymVIPMoneyGain(sp.GetRequiredService<GymUISystem>(),
+            sp.GetRequiredService<Tarvolin.Gym.Currency.CurrencySystem>()));
         services.AddSingleton<IShellGymReadings>(sp => new GymShellReadings(sp.GetRequiredService<IGymReadings>()));
     }
 

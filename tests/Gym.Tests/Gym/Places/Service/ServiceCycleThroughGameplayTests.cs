@@ -82,6 +82,24 @@ public sealed class ServiceCycleThroughGameplayTests : IPlaceCustomers, IParking
         Assert.Equal(money + Zone.GetSpotCost() + Rink.GetSpotCost(), _currency.GetMoney(GymGeneralModel.MAIN_GYM_ID), 6);
     }
 
+    [Fact]
+    public void The_window_reads_the_built_desks_number_the_free_lockers_over_the_locker_rooms_door_and_every_lockers_door()
+    {
+        var labels = new List<Tarvolin.Gym.Surface.PlaceLabelReading>();
+        var doors = new List<Tarvolin.Gym.Surface.LockerDoorReading>();
+        var effects = new List<Tarvolin.Gym.Surface.PlaceEffectReading>();
+        var lockers = Main.lockerRoomModel!;
+
+        new Tarvolin.Gym.Surface.GymSystemPlaceDressingSource(_gymSystem).ReadDressings(labels, doors, effects);
+
+        var desks = Main.generatorModels.Values.OfType<EntryModel>().Where(desk => desk.IsBuilt).ToList();
+        Assert.Equal(desks.Select(desk => "0" + desk.id[^1]).Append(lockers.AvailableSpots.ToString("000")), labels.Select(l => l.Text));
+        Assert.NotEmpty(doors);
+        Assert.All(doors, door => Assert.Equal((GymGeneralModel.MAIN_GYM_ID, -55f), (door.GymId, door.Angle)));
+        Assert.Equal(Enumerable.Range(0, doors.Count), doors.Select(d => d.Index));
+        Assert.Empty(effects);
+    }
+
     private static void AssertServed(ClockedCustomer customer, string service, AreaModel place)
     {
         // The walk arrives at once, so the customer enters before the place marks it as visited.
