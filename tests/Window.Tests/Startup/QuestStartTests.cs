@@ -35,7 +35,10 @@ public class QuestStartTests
         var menu = (QuestMenu)ui.questMenu!;
         Assert.Same(menu, ui.TopMostMenu);
         menu.Widgets[0].ClaimButton.onClick.Invoke();
-        for (var frame = 0; frame < HeadlessStart.MAX_FRAMES && quests.ActiveQuests[0]!.currentQuestId == "QUESTS.Q01_RUNNING_5"; frame++)
+        // The claim's reply and what follows it come from the server on the wall clock: frames are stepped, waiting for
+        // outside work between them, until all of it has arrived (a loaded machine takes longer than a fixed count).
+        for (var frame = 0; frame < HeadlessStart.MAX_FRAMES && (quests.ActiveQuests[0]!.currentQuestId != "QUESTS.Q04_ENTRY_10"
+            || currency.GetGems() != gems + 5 || ui.waitingServerResponsePopup!.IsVisible); frame++)
         {
             host.Step();
             stage.AwaitOutsideWork();
