@@ -159,7 +159,7 @@ public sealed class ShopMenu : GymMenu
         foreach (var (card, pack) in _moneyPacks)
         {
             var worth = _moneyPackAmount?.GetMoneyPackAmount(pack.profit_duration) ?? 0d;
-            card.Refresh(pack.profit_duration + " h", pack.amount.ToString(CultureInfo.InvariantCulture) + " GEMS", pack.featured, "$" + worth.ToLongUnit());
+            card.Refresh(pack.profit_duration + " h", pack.amount.ToString(CultureInfo.InvariantCulture) + " GEMS", pack.featured, "$" + worth.ToLongUnit(Ui?.Localize));
         }
         RefreshMoneyButtons();
     }
