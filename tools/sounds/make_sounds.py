@@ -1,8 +1,10 @@
 #!/usr/bin/env python3
-"""Synthesises the game's short sound effects into content/audio as 16-bit mono WAV files.
+"""Synthesises the game's sound effects and its music into content/audio as mono WAV files.
 
 Every clip is made here from sines, noise and envelopes with a fixed seed, so running the script again makes the
-same files: nothing is recorded or taken from elsewhere. Run from the repository root:
+same files: nothing is recorded or taken from elsewhere. The people's and the machines' clips are 16-bit at 22,050 Hz;
+the menus', the world's and the cinematics' clips are 16-bit at 11,025 Hz, and the songs (short loops) 8-bit at
+11,025 Hz, so that the repository stays light. Run from the repository root:
 
     python3 tools/sounds/make_sounds.py
 """
@@ -11,6 +13,10 @@ import os
 import random
 import struct
 import wave
+
+import menu_sounds
+import music
+import world_sounds
 
 RATE = 22050
 OUT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "audio")
@@ -49,14 +55,23 @@ def normalise(samples, peak=0.7):
     return [s * peak / top for s in samples]
 
 
-def write(name, samples):
+def write(name, samples, halve=False, bits=16):
+    """Writes a clip made at RATE; halved, every two samples are averaged into one (a gentle low-pass on the way)."""
     os.makedirs(OUT, exist_ok=True)
     path = os.path.join(OUT, name + ".wav")
+    rate = RATE
+    if halve:
+        samples = [(samples[i] + samples[i + 1]) * 0.5 for i in range(0, len(samples) - 1, 2)]
+        rate = RATE // 2
+    clipped = [max(-1.0, min(1.0, s)) for s in samples]
     with wave.open(path, "wb") as out:
         out.setnchannels(1)
-        out.setsampwidth(2)
-        out.setframerate(RATE)
-        out.writeframes(b"".join(struct.pack("<h", int(max(-1.0, min(1.0, s)) * 32767)) for s in samples))
+        out.setsampwidth(bits // 8)
+        out.setframerate(rate)
+        if bits == 8:
+            out.writeframes(bytes(int(round(s * 127)) + 128 for s in clipped))
+        else:
+            out.writeframes(b"".join(struct.pack("<h", int(s * 32767)) for s in clipped))
     print("wrote", os.path.relpath(path))
 
 
@@ -177,6 +192,11 @@ def main():
         write("machine_bag_%d" % take, thud(rng, 95, 0.25, peak=0.28, click=0.15))
         write("machine_kettlebell_%d" % take, thud(rng, 70, 0.35, peak=0.3, click=0.3))
         write("machine_ski_erg_%d" % take, whirr(rng, 4 + take, 0.5, peak=0.2))
+    # The menus', the world's and the cinematics' clips, then the songs: each group with its own seed, so that a
+    # change to one leaves the bytes of the others.
+    menu_sounds.make(random.Random(20261228), write)
+    world_sounds.make(random.Random(20261229), write)
+    music.make(random.Random(20261230), write)
 
 
 if __name__ == "__main__":

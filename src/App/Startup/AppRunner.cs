@@ -40,6 +40,9 @@ public sealed class AppRunner
     /// <summary>Runs once, at the first frame that finds the start-up stage complete (or failed).</summary>
     public Action? OnStartComplete { get; init; }
 
+    /// <summary>Where the run's outcome lines go: the standard error.</summary>
+    public TextWriter ErrorOutput { get; init; } = Console.Error;
+
     /// <summary>Runs to the end and returns the exit code; failures are logged, never thrown.</summary>
     public int Run()
     {
@@ -72,8 +75,9 @@ public sealed class AppRunner
             clock.AfterFrame();
             if (started || !stage.IsComplete) continue;
             started = true;
-            // Whoever runs the game headless learns from this line that it plays (and saves when it quits).
-            Console.Error.WriteLine(GAME_STARTED_LINE);
+            // Whoever runs the game headless learns from this line that it plays (and saves when it quits); a start
+            // that failed says so instead, at the end.
+            if (stage.Failure is null) ErrorOutput.WriteLine(GAME_STARTED_LINE);
         }
         // The window would draw the UI every frame; build it once so a broken screen fails here too.
         new UiDrawList().Build(host.Ui);
@@ -81,16 +85,16 @@ public sealed class AppRunner
         if (ReportFailure(stage)) return EXIT_FAILED;
         if (_options.Frames is null && !stage.IsComplete && !signals.Requested)
         {
-            Console.Error.WriteLine($"GymGame: start-up did not complete within {MAX_HEADLESS_FRAMES} frames");
+            ErrorOutput.WriteLine($"GymGame: start-up did not complete within {MAX_HEADLESS_FRAMES} frames");
             return EXIT_FAILED;
         }
         return EXIT_OK;
     }
 
-    private static bool ReportFailure(IStartupStage stage)
+    private bool ReportFailure(IStartupStage stage)
     {
         if (stage.Failure is not { } failure) return false;
-        Console.Error.WriteLine($"GymGame: start-up failed: {failure}");
+        ErrorOutput.WriteLine($"GymGame: start-up failed: {failure}");
         return true;
     }
 
@@ -120,12 +124,12 @@ public sealed class AppRunner
 
         if (!backend.WindowOpened)
         {
-            Console.Error.WriteLine("GymGame: the window could not be opened (is a display available?)");
+            ErrorOutput.WriteLine("GymGame: the window could not be opened (is a display available?)");
             return EXIT_FAILED;
         }
         if (_options.ScreenshotPath is not null && !backend.ScreenshotWritten)
         {
-            Console.Error.WriteLine($"GymGame: the screenshot could not be written to {_options.ScreenshotPath}");
+            ErrorOutput.WriteLine($"GymGame: the screenshot could not be written to {_options.ScreenshotPath}");
             return EXIT_FAILED;
         }
         return ReportFailure(stage) ? EXIT_FAILED : EXIT_OK;

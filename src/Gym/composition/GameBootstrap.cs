@@ -174,6 +174,7 @@ public sealed class GameBootstrap : ICompositionRoot
             .Register(nameof(DIBuildingServiceInstaller), () => new DIBuildingServiceInstaller())
             .Register(nameof(DICharacterServiceInstaller), () => new DICharacterServiceInstaller())
             .Register(nameof(AudioInstaller), () => new AudioInstaller(content.Audio.music, content.Audio.sounds))
+            .Register(nameof(DIAudioSystemInstaller), () => new DIAudioSystemInstaller())
             .Register(nameof(DIUIInstaller), () => new DIUIInstaller());
     }
 }

@@ -24,6 +24,59 @@ public sealed class SilentAudioDevice : IAudioDevice, IRecyclingAudioDevice
 
     public void AddClip(string clipName, float lengthSeconds) => _clips[clipName] = lengthSeconds;
 
+    /// <summary>
+    /// Registers every PCM wave file of a folder under its name, with the length its header gives, so that a clip
+    /// "plays" as long as it would be heard; a file whose header does not read is skipped. Returns how many were added.
+    /// </summary>
+    public int AddWaveFiles(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var added = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, "*.wav"))
+        {
+            if (WaveLength(path) is not { } length) continue;
+            AddClip(Path.GetFileNameWithoutExtension(path), length);
+            added++;
+        }
+        return added;
+    }
+
+    // The seconds of a RIFF wave file: its data chunk's bytes over the format chunk's bytes per second.
+    private static float? WaveLength(string path)
+    {
+        try
+        {
+            using var reader = new BinaryReader(File.OpenRead(path));
+            if (Tag(reader) != "RIFF") return null;
+            reader.ReadInt32();
+            if (Tag(reader) != "WAVE") return null;
+            var bytesPerSecond = 0;
+            while (reader.BaseStream.Position + 8 <= reader.BaseStream.Length)
+            {
+                var chunk = Tag(reader);
+                var size = reader.ReadInt32();
+                if (size < 0) return null;
+                if (chunk == "data") return bytesPerSecond > 0 ? (float)size / bytesPerSecond : null;
+                var skip = size + (size & 1);
+                if (chunk == "fmt " && size >= 12)
+                {
+                    reader.ReadInt32(); // format and channels
+                    reader.ReadInt32(); // samples per second
+                    bytesPerSecond = reader.ReadInt32();
+                    skip -= 12;
+                }
+                reader.BaseStream.Seek(skip, SeekOrigin.Current);
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static string Tag(BinaryReader reader) => System.Text.Encoding.ASCII.GetString(reader.ReadBytes(4));
+
     public bool HasClip(string clipName) => _clips.ContainsKey(clipName) || AcceptUnknownClips;
 
     public float ClipLength(string clipName) => _clips.TryGetValue(clipName, out var length) ? length : AcceptUnknownClips ? 1f : 0f;

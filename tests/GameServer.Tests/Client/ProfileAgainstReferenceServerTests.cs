@@ -3,6 +3,7 @@ using GameServer.Protocol;
 using GameServer.Tests.Support;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Server;
+using Tarvolin.Services.Analytics.Attribution;
 
 namespace GameServer.Tests.Client;
 
@@ -69,9 +70,12 @@ public sealed class ProfileAgainstReferenceServerTests : IDisposable
     }
 
     [Fact]
-    public void Avatar_and_attribution_are_kept_by_the_server_and_the_attribution_id_comes_back_in_the_player()
+    public void Avatar_and_attribution_are_kept_by_the_server_and_the_attribution_services_id_comes_back_in_the_player()
     {
-        _session.Client.Get<DeviceIdentity>().AttributionId = "1766700000-123";
+        var attribution = _session.Client.Get<AppsFlyerAnalyticsProvider>();
+        attribution.Initialize();
+        string attributionId = attribution.GetAppsFlyerId();
+        Assert.NotEmpty(attributionId);
 
         Profile.ChangeAvatar("avatar_05", Ok, Fail);
         Await(1);
@@ -80,6 +84,6 @@ public sealed class ProfileAgainstReferenceServerTests : IDisposable
 
         Assert.Equal(["ok", "ok"], _outcomes);
         Assert.Equal("avatar_05", _session.Server.Database!.GetState(User.id_user, ProfileCommands.AVATAR_STATE));
-        Assert.Equal("1766700000-123", User.ServerAppsflyerId);
+        Assert.Equal(attributionId, User.ServerAppsflyerId);
     }
 }

@@ -1,4 +1,5 @@
 using Gym.Tests.Server.Support;
+using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json.Linq;
 using Tarvolin.Server;
 using Tarvolin.Core.Analytics;
@@ -8,7 +9,7 @@ namespace Gym.Tests.Server;
 /// <summary>The profile operations of <see cref="CallUserController"/>: what each sends and which callback its reply reaches.</summary>
 public sealed class CallUserControllerProfileTests : IDisposable
 {
-    private readonly ServerRig _rig = new();
+    private readonly ServerRig _rig = new(services => services.AddSingleton<IAnalyticsAppsFlyerInfo>(new FixedAttributionId("af-1")));
     private readonly List<string> _outcomes = new();
 
     public CallUserControllerProfileTests() => _rig.Settings.session = "S1";
@@ -44,7 +45,6 @@ public sealed class CallUserControllerProfileTests : IDisposable
 
     private void Start(string operation)
     {
-        _rig.Get<DeviceIdentity>().AttributionId = "af-1";
         switch (operation)
         {
             case "nick": Controller.ChangeNick("Ana", Ok, Fail); break;
@@ -146,5 +146,10 @@ public sealed class CallUserControllerProfileTests : IDisposable
         Assert.Equal(["fail " + ErrorCodes.NotImplemented, "fail " + ErrorCodes.NotImplemented], _outcomes);
         _rig.RunUntil(() => false, 5);
         Assert.Empty(_rig.Network.Requests);
+    }
+
+    private sealed class FixedAttributionId(string id) : IAnalyticsAppsFlyerInfo
+    {
+        public string GetAppsFlyerId() => id;
     }
 }

@@ -24,8 +24,11 @@ public class AppRunnerTests
         }
     }
 
-    private static int Run(TempFolder folder, IStartupStage stage, int? frames = null) =>
-        new AppRunner(new AppOptions { Headless = true, Frames = frames, DataDirectory = folder.Path }, () => stage).Run();
+    private static int Run(TempFolder folder, IStartupStage stage, int? frames = null, TextWriter? errors = null) =>
+        new AppRunner(new AppOptions { Headless = true, Frames = frames, DataDirectory = folder.Path }, () => stage)
+        {
+            ErrorOutput = errors ?? TextWriter.Null,
+        }.Run();
 
     [Fact]
     public void A_headless_start_without_a_frame_count_runs_until_the_stage_completes()
@@ -65,6 +68,20 @@ public class AppRunnerTests
 
         Assert.Equal(AppRunner.EXIT_FAILED, Run(folder, stage));
         Assert.Equal(12, stage.FramesSeen);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("the login failed", false)]
+    public void The_game_started_line_is_written_only_when_the_start_has_not_failed(string? failure, bool written)
+    {
+        using var folder = new TempFolder();
+        var errors = new StringWriter();
+
+        Run(folder, new CountingStage(framesToComplete: 3, failure: failure), frames: 10, errors: errors);
+
+        Assert.Equal(written, errors.ToString().Contains(AppRunner.GAME_STARTED_LINE, StringComparison.Ordinal));
+        Assert.Equal(!written, errors.ToString().Contains("GymGame: start-up failed: the login failed", StringComparison.Ordinal));
     }
 
     [Fact]

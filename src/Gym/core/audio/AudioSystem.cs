@@ -113,8 +113,13 @@ public class AudioSystem : Component
                 _clips[clip] = node.category;
     }
 
-    /// <summary>The category whose library holds the clip; None when no category does.</summary>
-    public ECategory FindCategory(string soundName) => _clips.GetValueOrDefault(soundName, ECategory.None);
+    /// <summary>The category whose library holds the clip; None when no category does. A sound asked for before the
+    /// object's first frame finds its library registered here.</summary>
+    public ECategory FindCategory(string soundName)
+    {
+        Initialize();
+        return _clips.GetValueOrDefault(soundName, ECategory.None);
+    }
 
     public bool Play(string soundName) => Play(soundName, 1f, EPlayMode.OneShot, EPriority.Low);
 

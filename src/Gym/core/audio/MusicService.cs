@@ -25,6 +25,10 @@ public class MusicService : IMusicService
     private readonly VolumeChannel _channel;
     private int _songIndex;
     private Sequence? _loopSequence;
+    // The schedule's sequence is recycled by the tween engine once it ends: the handle tells its life from a later one's.
+    private TweenHandle _loopHandle;
+    private readonly Action _onSongFinished;
+    private readonly Dictionary<string, string> _playingLines = new(StringComparer.Ordinal);
     private Sequence? _fadeSequence;
 
     public MusicService(MusicSettings settings, Host host, PreferencesStore preferences, AudioMixer mixer, TweenEngine tweens, Random? random = null)
@@ -36,6 +40,7 @@ public class MusicService : IMusicService
         _player.Group = mixer.AddGroup(settings.mixerGroup, VOLUME_ATTRIBUTE);
         _channel = new VolumeChannel(preferences, mixer, VOLUME_ATTRIBUTE);
         _songIndex = (random ?? Random.Shared).Next(0, Math.Max(1, settings.songs.Count));
+        _onSongFinished = OnSongFinished;
     }
 
     public bool IsMuted
@@ -72,13 +77,13 @@ public class MusicService : IMusicService
     public void PauseMusic()
     {
         _player.Pause();
-        _loopSequence?.Pause();
+        if (_loopHandle.IsCurrent) _loopSequence!.Pause();
     }
 
     public void ResumeMusic()
     {
         _player.UnPause();
-        _loopSequence?.Play();
+        if (_loopHandle.IsCurrent) _loopSequence!.Play();
     }
 
     public void StopMusic()
@@ -90,7 +95,8 @@ public class MusicService : IMusicService
     /// <summary>Kills the pending next-song tween.</summary>
     public void CancelLoopSchedule()
     {
-        _loopSequence?.Kill();
+        _loopHandle.Kill();
+        _loopHandle = default;
         _loopSequence = null;
     }
 
@@ -114,7 +120,7 @@ public class MusicService : IMusicService
 
     private void PlaySong(string song)
     {
-        EngineLog.Log("#Audio# Playing " + song);
+        EngineLog.Log(PlayingLine(song));
         _player.Clip = song;
         var playing = _player.Play();
         Volume = 1f;
@@ -122,7 +128,15 @@ public class MusicService : IMusicService
         var length = _device.ClipLength(song);
         // A clip that cannot play, or has no length, schedules nothing: the playlist would spin every frame.
         if (!playing || length <= 0f) return;
-        _loopSequence = _tweens.Sequence().AppendInterval(length).AppendCallback(OnSongFinished);
+        // PERF: a recycled sequence, a kept callback and a line made once a song: changing songs makes no garbage.
+        _loopSequence = _tweens.Sequence().AppendInterval(length).AppendCallback(_onSongFinished).SetRecyclable();
+        _loopHandle = new TweenHandle(_loopSequence);
+    }
+
+    private string PlayingLine(string song)
+    {
+        if (!_playingLines.TryGetValue(song, out var line)) _playingLines[song] = line = "#Audio# Playing " + song;
+        return line;
     }
 
     // A fade starts from 1 or 0, not from the current volume.

@@ -12,7 +12,7 @@ namespace Tarvolin.Gym.Save;
 /// save and the server copy fetched at start (equal stamps keep the local one), or a new game.
 /// A save that is not valid is never written and never loaded.
 /// </summary>
-public sealed class SaveSystem : ISaveSystem
+public sealed partial class SaveSystem : ISaveSystem, IDisposable
 {
     public const string SAVE_DATA_NAME = "Save";
     public const string JSON_ERROR = "JSON";
@@ -61,15 +61,13 @@ public sealed class SaveSystem : ISaveSystem
     /// <summary>The last root written, or the server copy fetched at start until the first save.</summary>
     public GymGeneralSaveModel? lastSaveModel { get; set; }
 
-    /// <summary>Set while a rewarded video plays: the pause and quit saves then leave the server copy alone.</summary>
-    public bool IsVideoBeingPlayed { get; set; }
-
     /// <summary>Every game initialisation: keeps the gym and the goals, and allows one more unforced server save.</summary>
     public void Init(IGymSaveState gym, GymProgressGoalAdapter? progressGoals)
     {
         _gym = gym;
         _progressGoals = progressGoals;
         _server.ResetAttempt();
+        SubscribeToEvents();
         ReportBlockedFolder();
     }
 

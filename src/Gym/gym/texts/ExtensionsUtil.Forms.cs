@@ -13,19 +13,19 @@ public static partial class ExtensionsUtil
         Format(value, SmallFormat(value), fractional: true, scaledFormat: "N3", Short, out unitStr, localize);
 
     /// <summary>The number and the suffix without a space ("5B", "50.00").</summary>
-    public static string ToShortUnitWithUnits(this double value) => ToShortUnit(value, out var unit) + unit;
+    public static string ToShortUnitWithUnits(this double value, TextLocalizer? localize = null) => ToShortUnit(value, out var unit, localize) + unit;
 
-    /// <summary>Whole below one hundred million ("50"), else as <see cref="ToShortUnit(double)"/>.</summary>
-    public static string ToPrestigetUnit(this double value) => Wrap(ToPrestigetUnit(value, out var unit), unit);
+    /// <summary>Whole below one hundred million ("50"), else as <see cref="ToShortUnit(double, TextLocalizer?)"/>.</summary>
+    public static string ToPrestigetUnit(this double value, TextLocalizer? localize = null) => Wrap(ToPrestigetUnit(value, out var unit, localize), unit);
 
-    public static string ToPrestigetUnit(this double value, out string unitStr) =>
-        Format(value, "N0", fractional: true, scaledFormat: "N3", Short, out unitStr);
+    public static string ToPrestigetUnit(this double value, out string unitStr, TextLocalizer? localize = null) =>
+        Format(value, "N0", fractional: true, scaledFormat: "N3", Short, out unitStr, localize);
 
-    /// <summary>As <see cref="ToShortUnit(double)"/> below one hundred million, whole in a unit ("2 B" for 1.5 billion).</summary>
-    public static string ToShortNoDecimalsInUnit(this double value) => Wrap(ToShortNoDecimalsInUnit(value, out var unit), unit);
+    /// <summary>As <see cref="ToShortUnit(double, TextLocalizer?)"/> below one hundred million, whole in a unit ("2 B" for 1.5 billion).</summary>
+    public static string ToShortNoDecimalsInUnit(this double value, TextLocalizer? localize = null) => Wrap(ToShortNoDecimalsInUnit(value, out var unit, localize), unit);
 
-    public static string ToShortNoDecimalsInUnit(this double value, out string unitStr) =>
-        Format(value, SmallFormat(value), fractional: false, scaledFormat: "N0", Short, out unitStr);
+    public static string ToShortNoDecimalsInUnit(this double value, out string unitStr, TextLocalizer? localize = null) =>
+        Format(value, SmallFormat(value), fractional: false, scaledFormat: "N0", Short, out unitStr, localize);
 
     /// <summary>Never a decimal ("13" for 12.7, "2 B" for 1.5 billion).</summary>
     public static string ToShortNeverDecimalsInUnit(this double value, TextLocalizer? localize = null) =>
@@ -34,8 +34,8 @@ public static partial class ExtensionsUtil
     public static string ToShortNeverDecimalsInUnit(this double value, out string unitStr, TextLocalizer? localize = null) =>
         Format(value, "N0", fractional: false, scaledFormat: "N0", Short, out unitStr, localize);
 
-    public static string ToShortNoDecimalsUnit(this double value, out string unitStr) =>
-        Format(value, "N0", fractional: false, scaledFormat: "N0", Short, out unitStr);
+    public static string ToShortNoDecimalsUnit(this double value, out string unitStr, TextLocalizer? localize = null) =>
+        Format(value, "N0", fractional: false, scaledFormat: "N0", Short, out unitStr, localize);
 
     /// <summary>Three decimals in a unit, with the unit's translated long name ("2.000 BILLIONS").</summary>
     public static string ToLongUnit(this double value, TextLocalizer? localize = null) => Wrap(ToLongUnit(value, out var unit, localize), unit);
@@ -77,23 +77,24 @@ public static partial class ExtensionsUtil
     }
 
     /// <summary>Three decimals in a unit; the unit text is the suffix + "/sec" ("/sec" alone below one hundred million).</summary>
-    public static string ToPerSecondUnit(this double value, out string unitStr)
+    public static string ToPerSecondUnit(this double value, out string unitStr, TextLocalizer? localize = null)
     {
-        var text = Format(value, SmallFormat(value), fractional: false, scaledFormat: "N3", Short, out var unit);
+        var text = Format(value, SmallFormat(value), fractional: false, scaledFormat: "N3", Short, out var unit, localize);
         unitStr = IsALot(value) ? "" : unit + PER_SECOND;
         return text;
     }
 
     /// <summary>Never a decimal; the unit text is the suffix + "/min" ("/min" alone below one hundred million).</summary>
-    public static string ToNoDecimalsPerMinuteUnit(this double value, out string unitStr)
+    public static string ToNoDecimalsPerMinuteUnit(this double value, out string unitStr, TextLocalizer? localize = null)
     {
-        var text = Format(value, "N0", fractional: false, scaledFormat: "N0", Short, out var unit);
+        var text = Format(value, "N0", fractional: false, scaledFormat: "N0", Short, out var unit, localize);
         unitStr = IsALot(value) ? "" : unit + PER_MINUTE;
         return text;
     }
 
     /// <summary>The scaled number alone ("7" for seven billion).</summary>
-    public static string ToNoDecimalsNoUnit(this double value) => Format(value, "N0", fractional: false, scaledFormat: "N0", static (_, _) => "", out _);
+    public static string ToNoDecimalsNoUnit(this double value, TextLocalizer? localize = null) =>
+        Format(value, "N0", fractional: false, scaledFormat: "N0", static (_, _) => "", out _, localize);
 
     private static string SmallFormat(double value) => value < 100d ? "N2" : "N0";
 

@@ -136,7 +136,7 @@ public sealed class EntryMenu : GymMenu
             _animatedSlots.Add(shown);
         });
         _list!.SizeDelta = new Vector2(0f, height);
-        _priceAmountLabel!.Text = TicketPrice.ToShortUnitWithUnits();
+        _priceAmountLabel!.Text = TicketPrice.ToShortUnitWithUnits(Ui?.Localize);
         _ratioAmountLabel!.Text = ClientsPerMinute.ToPerMinute("F1", (key, sheet) => WidgetLook.Text(Ui!, key, sheet, "{0}/min"));
     }
 

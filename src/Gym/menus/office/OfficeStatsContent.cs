@@ -122,8 +122,8 @@ public sealed class OfficeStatsContent
         var free = lockers?.AvailableSpots ?? 0;
         var all = lockers?.spots ?? 0;
         _freeLockersWidget.RefreshValues(free / (float)all * 100f, free + "/" + all);
-        _areaProductionPerMinLabel.Text = PerMinute(built.Sum(area => area.TotalProductionPerMinute).ToShortUnitWithUnits());
-        _entryProductionPerMinLabel.Text = PerMinute(desks.Sum(desk => desk.GetTicketCost() * desk.GetClientsPerMinute()).ToShortUnitWithUnits());
+        _areaProductionPerMinLabel.Text = PerMinute(built.Sum(area => area.TotalProductionPerMinute).ToShortUnitWithUnits(_ui.Localize));
+        _entryProductionPerMinLabel.Text = PerMinute(desks.Sum(desk => desk.GetTicketCost() * desk.GetClientsPerMinute()).ToShortUnitWithUnits(_ui.Localize));
     }
 
     public void ClearWidgets()

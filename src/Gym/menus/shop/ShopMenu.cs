@@ -161,7 +161,7 @@ public sealed class ShopMenu : GymMenu
         foreach (var (card, pack) in _moneyPacks)
         {
             var worth = _moneyPackAmount?.GetMoneyPackAmount(pack.profit_duration) ?? 0d;
-            card.Refresh(Duration(pack), pack.amount.ToString(CultureInfo.InvariantCulture), pack.featured, worth.ToShortUnitWithUnits());
+            card.Refresh(Duration(pack), pack.amount.ToString(CultureInfo.InvariantCulture), pack.featured, worth.ToShortUnitWithUnits(Ui?.Localize));
         }
         RefreshMoneyButtons();
     }

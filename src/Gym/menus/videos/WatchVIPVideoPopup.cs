@@ -167,7 +167,7 @@ public sealed class WatchVIPVideoPopup : GymPopup, IVIPVideoPopup
         _gemsArea?.SetActive(false);
         if (_moneyLabel is not null)
         {
-            _moneyLabel.Text = (_vipSystem?.CalculateMoneyReward(gymId) ?? 0d).ToShortUnitWithUnits();
+            _moneyLabel.Text = (_vipSystem?.CalculateMoneyReward(gymId) ?? 0d).ToShortUnitWithUnits(Ui?.Localize);
             _moneyLabel.Color = MoneyColor();
         }
         MoneyIconName = IsMainGym ? "icon_money" : "icon_money_" + SeasonId.ToLowerInvariant();

@@ -21,9 +21,11 @@ public sealed class IncomeWidget
     private readonly Label _incomeWithManagerLabel;
     private readonly Label _seasonMoneyLabel;
     private readonly Label _multipliedLabel;
+    private readonly TextLocalizer? _localize;
 
     public IncomeWidget(MenuBuilder build, UiElement panel, int gemPrice)
     {
+        _localize = build.Localize;
         var theme = build.Theme;
         build.Text(panel, "EarnedCaption", "Your gym earned", new Vector2(0.5f, 1f), new Vector2(860f, 60f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -375f));
         var moneyCard = build.Panel(panel, "MoneyCard", new Vector2(760f, 150f), new Vector2(0.5f, 1f), theme.PanelRaised).Element;
@@ -97,9 +99,9 @@ public sealed class IncomeWidget
 
     private void UpdateIncomeOutputs(bool hasManager)
     {
-        _moneyLabel.Text = "$" + MoneyEarned.ToLongUnit();
-        _incomeWithManagerLabel.Text = hasManager ? string.Empty : "With a manager: $" + (MoneyEarned * MANAGER_FACTOR).ToLongUnit();
+        _moneyLabel.Text = "$" + MoneyEarned.ToLongUnit(_localize);
+        _incomeWithManagerLabel.Text = hasManager ? string.Empty : "With a manager: $" + (MoneyEarned * MANAGER_FACTOR).ToLongUnit(_localize);
         _seasonMoneyLabel.Element.SetActive(SeasonMoneyEarned > 0d);
-        _seasonMoneyLabel.Text = "Season gym: $" + SeasonMoneyEarned.ToLongUnit();
+        _seasonMoneyLabel.Text = "Season gym: $" + SeasonMoneyEarned.ToLongUnit(_localize);
     }
 }

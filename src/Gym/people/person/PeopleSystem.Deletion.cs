@@ -30,7 +30,6 @@ public sealed partial class PeopleSystem
             bike.ReleaseOnRiderDeleted();
         }
         else if (model.CurrentStatus == eStatus.Exit && !model.IsElite) _reusableOnDeletion.Add(id);
-        if (!model.IsElite) _deletingCustomers++;
     }
 
     /// <summary>
@@ -65,7 +64,6 @@ public sealed partial class PeopleSystem
         _peopleToDelete.Clear();
         _deleting.Clear();
         _reusableOnDeletion.Clear();
-        _deletingCustomers = 0;
     }
 
     /// <summary>Disposes a person without a registry entry (the VIP visitor) and returns its view at once.</summary>

@@ -10,8 +10,9 @@ namespace Tarvolin.People.Person;
 /// The registry and factory of every person: customers from the street, by bike or bus, elite athletes, class
 /// trainers and VIP visitors. It gives ids, builds each person's controller around a new model and a pooled view,
 /// ticks the persons, routes them through the gym's places (<c>.Routing</c>) and deletes them at the end of the
-/// gameplay tick (<c>.Deletion</c>). At most <see cref="MAX_SIMULATENOUS_PEOPLE"/> customers live at a time; elite
-/// athletes, trainers and VIP visitors do not count.
+/// gameplay tick (<c>.Deletion</c>). A new customer is refused once the registered persons (elite athletes among them)
+/// and the ids waiting for deletion reach <see cref="MAX_SIMULATENOUS_PEOPLE"/>; trainers and VIP visitors do not count,
+/// and an elite athlete is never refused.
 /// </summary>
 public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlaceCustomers
 {
@@ -45,7 +46,6 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
     private readonly Predicate<PeopleCustomer> _isBeingDeleted;
     private (string GymId, string? SeasonId, bool CanShowSeasonGym, string Name)? _customerTemplate;
     private int _registeredCustomers;
-    private int _deletingCustomers;
 
     public PeopleSystem(IPeopleViewSource pool, ICustomerPlaces places, IStreetExits? street = null, ISeasonSystem? seasonSystem = null,
         IGymConfigurationProvider? configuration = null, Func<bool>? canShowSeasonGym = null, int maxSimultaneousPeople = 1500,
@@ -100,7 +100,6 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
         _deleting.Clear();
         _reusableOnDeletion.Clear();
         _registeredCustomers = 0;
-        _deletingCustomers = 0;
     }
 
     /// <summary>A walking customer in street clothes (it uses the lockers); null at the limit.</summary>
@@ -187,10 +186,12 @@ public sealed partial class PeopleSystem : IPeopleSystem, IPeopleRegistry, IPlac
 
     private PeopleController? CreateCustomer(string gymId, bool streetClothes)
     {
-        var counted = _registeredCustomers + _deletingCustomers;
-        if (counted >= MAX_SIMULATENOUS_PEOPLE)
+        // A person waiting for deletion is still registered until the end of the tick, so it counts twice.
+        var registered = _activePeople.Count;
+        var waiting = _peopleToDelete.Count;
+        if (registered + waiting >= MAX_SIMULATENOUS_PEOPLE)
         {
-            Debug.LogWarning("Ignoring create people. Limit reached. Active: " + _registeredCustomers + " To delete: " + _deletingCustomers
+            Debug.LogWarning("Ignoring create people. Limit reached. Active: " + registered + " To delete: " + waiting
                 + " Limit: " + MAX_SIMULATENOUS_PEOPLE);
             return null;
         }

@@ -1,3 +1,4 @@
+using Platform.Localization;
 using Tarvolin.Core.Warehouses;
 using Tarvolin.Gym.Evolution;
 using Tarvolin.Gym.Models;
@@ -7,6 +8,7 @@ using Tarvolin.Gym.Texts;
 using Tarvolin.Server;
 using Tarvolin.Template;
 using Tarvolin.Core.Analytics;
+using Tarvolin.Core.Util;
 
 namespace Tarvolin.Progression.Quests;
 
@@ -27,11 +29,13 @@ public sealed partial class QuestController : IGymSubsystem, IQuestProgress
     private readonly IWarehouse<QuestGroup> _groups;
     private readonly CallFactory _callFactory;
     private readonly IAnalyticsProvider? _analytics;
+    private readonly TextLocalizer? _localize;
     private GymGeneralModel? _gymModel;
     private Action? _onQuestCompleted;
 
     public QuestController(IGymGeneralModelSource gym, ITemplateStaticModel staticModel, ITemplateDynamicModel dynamicModel,
-        IWarehouse<Quest> quests, IWarehouse<QuestGroup> groups, CallFactory callFactory, IAnalyticsProvider? analytics = null)
+        IWarehouse<Quest> quests, IWarehouse<QuestGroup> groups, CallFactory callFactory, IAnalyticsProvider? analytics = null,
+        LocalizationTable? localization = null)
     {
         _gym = gym;
         _staticModel = staticModel;
@@ -40,6 +44,7 @@ public sealed partial class QuestController : IGymSubsystem, IQuestProgress
         _groups = groups;
         _callFactory = callFactory;
         _analytics = analytics;
+        _localize = localization is { } sheets ? sheets.Get : null;
     }
 
     /// <summary>The slots of the running game (three; an entry is null while empty); none before <see cref="Init"/>.</summary>
@@ -118,7 +123,7 @@ public sealed partial class QuestController : IGymSubsystem, IQuestProgress
     /// <summary>The number text of the progress texts: whole below a million, short with decimals from there, then the unit.</summary>
     public string GetFormatPlusUnit(double value)
     {
-        var number = value < 1_000_000d ? value.ToShortNoDecimalsUnit(out var unit) : value.ToShortUnit(out unit);
+        var number = value < 1_000_000d ? value.ToShortNoDecimalsUnit(out var unit, _localize) : value.ToShortUnit(out unit, _localize);
         return string.IsNullOrEmpty(unit) ? number : number + " " + unit;
     }
 

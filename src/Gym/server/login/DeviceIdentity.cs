@@ -3,8 +3,8 @@ using Platform.Localization;
 namespace Tarvolin.Server;
 
 /// <summary>
-/// What registration and login tell the server about the device. A desktop has no advertising,
-/// vendor or attribution ids, so those stay empty unless a platform service fills them. The
+/// What registration and login tell the server about the device. A desktop has no advertising
+/// or vendor ids, so those stay empty unless a platform service fills them. The
 /// language is the localisation's current one, which the locale start-up step chose.
 /// </summary>
 public sealed class DeviceIdentity
@@ -18,7 +18,6 @@ public sealed class DeviceIdentity
     public string DeviceModel { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
     public string AdvertisingId { get; set; } = "";
     public string VendorId { get; set; } = "";
-    public string AttributionId { get; set; } = "";
 
     /// <summary>
     /// The localisation's language code name, for example "EN" or "ES_MX": the one set here, else the

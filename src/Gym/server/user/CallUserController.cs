@@ -17,9 +17,12 @@ public class CallUserController : ICallUserController
     private readonly DeviceIdentity _device;
     private readonly IGameStaticModel _gameData;
     private readonly UserModel _player;
+    private readonly IAnalyticsAppsFlyerInfo? _appsflyerInfo;
 
+    /// <param name="appsflyerInfo">The attribution service, whose id registration and <see cref="ResolveAttribution"/> send;
+    /// without one the id is empty, as it is while the service has not started.</param>
     public CallUserController(IMessageBusGlobalSubscriber dispatcher, IAnalyticsProvider analyticsProvider, CallFactory callFactory,
-        DeviceIdentity device, IGameStaticModel gameData, UserModel player)
+        DeviceIdentity device, IGameStaticModel gameData, UserModel player, IAnalyticsAppsFlyerInfo? appsflyerInfo = null)
     {
         _dispatcher = dispatcher;
         _analyticsProvider = analyticsProvider;
@@ -27,6 +30,7 @@ public class CallUserController : ICallUserController
         _device = device;
         _gameData = gameData;
         _player = player;
+        _appsflyerInfo = appsflyerInfo;
     }
 
     public void Register(Action? actionRegisterCompleted, Action<int, int>? actionRegisterFailed, GeoIpResult geoData)
@@ -42,7 +46,7 @@ public class CallUserController : ICallUserController
         call.country = geoData.geoip_countryCode;
         call.IDFA = _device.AdvertisingId;
         call.IDFV = _device.VendorId;
-        call.appsflyer_id = _device.AttributionId;
+        call.appsflyer_id = AppsFlyerId;
         call.Call(_ =>
         {
             SendRegistrationAnalytics();
@@ -138,9 +142,12 @@ public class CallUserController : ICallUserController
             onFail?.Invoke(ErrorCodes.NotImplemented);
             return;
         }
-        call.AppsFlyerId = _device.AttributionId;
+        call.AppsFlyerId = AppsFlyerId;
         Send(call, onOk, onFail);
     }
+
+    /// <summary>The attribution service's id at the moment of the call: the login runs before that service starts, so a first registration may send it empty.</summary>
+    private string AppsFlyerId => _appsflyerInfo?.GetAppsFlyerId() ?? string.Empty;
 
     /// <summary>The pattern of the profile operations: success runs the ok callback, failure the fail one with the call's error code.</summary>
     private static void Send(CallBase call, Action? onOk, Action<int>? onFail) =>

@@ -3,6 +3,7 @@ using Platform.Localization;
 using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.Core.Audio;
+using Tarvolin.Core.Util;
 using Tarvolin.UI.Framework.Theme;
 
 namespace Tarvolin.UI.Framework;
@@ -27,6 +28,7 @@ public sealed class UiContext
         Theme = theme ?? UiTheme.Default;
         Sounds = sounds;
         Localization = localization;
+        Localize = localization is { } sheets ? sheets.Get : null;
     }
 
     public TweenEngine Tweens { get; }
@@ -40,6 +42,9 @@ public sealed class UiContext
     public ISoundService? Sounds { get; }
 
     public LocalizationTable? Localization { get; }
+
+    /// <summary>The texts as the number formatters take them (the unit names, "a lot"); null without texts, so keys show.</summary>
+    public TextLocalizer? Localize { get; }
 
     /// <summary>Game time in seconds (scaled, so a paused game holds the clicks' clock too).</summary>
     public float Now => (float)Time.Time;

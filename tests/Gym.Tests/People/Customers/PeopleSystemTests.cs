@@ -26,7 +26,7 @@ public sealed class PeopleSystemTests
     }
 
     [Fact]
-    public void Elite_athletes_neither_count_toward_the_limit_nor_are_refused_by_it()
+    public void Elite_athletes_are_never_refused_by_the_limit_and_are_not_counted_as_customers()
     {
         using var rig = new CustomersRig(limit: 2, sceneObjects: true);
         rig.People.CreateNormalCustomer("MAIN");
@@ -38,6 +38,25 @@ public sealed class PeopleSystemTests
         Assert.Equal(2, rig.People.CustomerCount);
         Assert.Equal(3, rig.People.CountPeopleInGym("MAIN"));
         Assert.Equal("Elite_ELITE_1", elite!.View.GetGameObject().Name);
+    }
+
+    [Fact]
+    public void Elite_athletes_and_persons_waiting_for_deletion_fill_the_limit_with_the_customers()
+    {
+        using var rig = new CustomersRig(sceneObjects: true);
+        for (var i = 0; i < 1480; i++) Assert.NotNull(rig.People.CreateNormalCustomer("MAIN"));
+        for (var i = 0; i < 10; i++) Assert.NotNull(rig.People.CreateElite("ELITE_" + i, "MAIN"));
+        for (var id = 0; id < 10; id++) rig.People.DeletePeople(id);
+
+        using (var log = new LogCapture())
+        {
+            Assert.Null(rig.People.CreateNormalCustomer("MAIN"));
+            DebugBuild.AssertLogged("Ignoring create people. Limit reached. Active: 1490 To delete: 10 Limit: 1500", log.Messages(LogLevel.Warning));
+        }
+        rig.People.ProcessDeletedPeople();
+
+        Assert.Equal(1470, rig.People.CustomerCount);
+        Assert.NotNull(rig.People.CreateNormalCustomer("MAIN"));
     }
 
     [Fact]

@@ -198,7 +198,7 @@ public sealed partial class AreaMenu : GymMenu
     public void RefreshMoneyGenerated()
     {
         if (_areaModel is null || _moneyGeneratedValueLabel is null) return;
-        _moneyGeneratedValueLabel.Text = _perMinFormat.Replace("{0}", _areaModel.TotalProductionPerMinute.ToShortUnit(), StringComparison.Ordinal);
+        _moneyGeneratedValueLabel.Text = _perMinFormat.Replace("{0}", _areaModel.TotalProductionPerMinute.ToShortUnit(Ui?.Localize), StringComparison.Ordinal);
     }
 
     private void RefreshInfo()

@@ -105,17 +105,17 @@ public sealed class SeasonOfficeEvolutionContent
         var factor = _prestige.PrestigeFactor * 100f;
         _profitsLabel.Text = string.Format(CultureInfo.CurrentCulture,
             WidgetLook.Text(_ui, "UI_WINTER_REOPENING_PROFIT_AMOUNT", "UI", "+{0}% profits for each point"), factor.ToString("N2", CultureInfo.CurrentCulture));
-        _currentFlakesLabel.Text = _prestige.PrestigeAmount(_gymId).ToPrestigetUnit();
+        _currentFlakesLabel.Text = _prestige.PrestigeAmount(_gymId).ToPrestigetUnit(_ui.Localize);
         _nextPrestigeAmount = _prestige.CalculatePrestigeEarned(_gymId);
-        _nextEvolutionFlakesLabel.Text = "+" + _nextPrestigeAmount.ToPrestigetUnit();
+        _nextEvolutionFlakesLabel.Text = "+" + _nextPrestigeAmount.ToPrestigetUnit(_ui.Localize);
         if (_inGame is { } inGame) _reopenGemsButton.SetRequiredPrice(inGame.amount, GymGeneralModel.MAIN_GYM_ID);
         var multiplier = _prestige.CalculateIncreasePrestigeMultiplier(_gymId);
-        _multiplierLabel.Text = "x" + multiplier.ToShortUnit();
+        _multiplierLabel.Text = "x" + multiplier.ToShortUnit(_ui.Localize);
         var canReopen = _prestige.HasMinimunPrestigeMultiplier()
             || (_prestige.PrestigeAmount(_gymId) > 0d && multiplier > LEAST_SHOWN_MULTIPLIER);
         _reopenContent.SetActive(canReopen);
         _blockedContent.SetActive(!canReopen);
-        if (!canReopen) _minimumMultiplierLabel.Text = "x" + _prestige.MinMultiplier.ToShortUnit();
+        if (!canReopen) _minimumMultiplierLabel.Text = "x" + _prestige.MinMultiplier.ToShortUnit(_ui.Localize);
     }
 
     public void PreShow()

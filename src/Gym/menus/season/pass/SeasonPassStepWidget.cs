@@ -44,7 +44,7 @@ public sealed class SeasonPassStepWidget
         Goal = step.goal;
         var number = WidgetLook.CentredImage(Root, "Number", new Vector2(0f, 0.5f), new Vector2(90f), theme.Secondary, new Vector2(70f, 30f), 45f);
         WidgetLook.CentredLabel(number.Element, "Label", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), new Vector2(90f), 44f, theme.Text).Bold = true;
-        _goalLabel = WidgetLook.Line(ui, Root, "Goal", step.goal.ToShortUnit(), 20f, 180f, 200f, 44f, theme.CaptionSize, theme.TextMuted);
+        _goalLabel = WidgetLook.Line(ui, Root, "Goal", step.goal.ToShortUnit(ui.Localize), 20f, 180f, 200f, 44f, theme.CaptionSize, theme.TextMuted);
         var (bar, fill) = WidgetLook.Bar(ui, Root, "Progress", 20f, 205f, BAR_WIDTH * 0.5f, 14f, theme.Positive);
         _fill = fill;
         _indicator = WidgetLook.CentredImage(bar, "Indicator", new Vector2(0f, 0.5f), new Vector2(18f), theme.Accent, default, 9f).Element;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.UI;
 using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.Core.Util;
 
 namespace Tarvolin.UI.Framework.Theme;
 
@@ -17,6 +18,9 @@ public sealed class MenuBuilder
     public MenuBuilder(UiContext ui) => _ui = ui;
 
     public UiTheme Theme => _ui.Theme;
+
+    /// <summary>The texts as the number formatters take them; null without texts.</summary>
+    public TextLocalizer? Localize => _ui.Localize;
 
     /// <summary>A full-screen veil that takes the touches behind a popup.</summary>
     public Image Veil(UiElement parent, string name = "Veil")

@@ -57,13 +57,13 @@ public sealed partial class Header
 
     private void RefreshTooltip()
     {
-        _tooltipMoneyLabel.Text = ShownMoney(MAIN_GYM_ID).ToLongUnit();
-        _areaProfitsLabel.Text = "+" + (_readings?.GetAreaProductionPerMinute(MAIN_GYM_ID) ?? 0d).ToShortUnitWithUnits() + PER_MINUTE;
-        _entryProfitsLabel.Text = "+" + (_readings?.GetEntryProductionPerMinute(MAIN_GYM_ID) ?? 0d).ToShortUnitWithUnits() + PER_MINUTE;
+        _tooltipMoneyLabel.Text = ShownMoney(MAIN_GYM_ID).ToLongUnit(_ui?.Localize);
+        _areaProfitsLabel.Text = "+" + (_readings?.GetAreaProductionPerMinute(MAIN_GYM_ID) ?? 0d).ToShortUnitWithUnits(_ui?.Localize) + PER_MINUTE;
+        _entryProfitsLabel.Text = "+" + (_readings?.GetEntryProductionPerMinute(MAIN_GYM_ID) ?? 0d).ToShortUnitWithUnits(_ui?.Localize) + PER_MINUTE;
         if (!SeasonMoneyVisible) return;
-        _tooltipSeasonMoneyLabel.Text = ShownMoney(SEASON_GYM_ID).ToLongUnit();
-        _seasonAreaProfitsLabel.Text = "+" + (_readings?.GetAreaProductionPerMinute(SEASON_GYM_ID) ?? 0d).ToShortUnitWithUnits() + PER_MINUTE;
-        _seasonEntryProfitsLabel.Text = "+" + (_readings?.GetEntryProductionPerMinute(SEASON_GYM_ID) ?? 0d).ToShortUnitWithUnits() + PER_MINUTE;
+        _tooltipSeasonMoneyLabel.Text = ShownMoney(SEASON_GYM_ID).ToLongUnit(_ui?.Localize);
+        _seasonAreaProfitsLabel.Text = "+" + (_readings?.GetAreaProductionPerMinute(SEASON_GYM_ID) ?? 0d).ToShortUnitWithUnits(_ui?.Localize) + PER_MINUTE;
+        _seasonEntryProfitsLabel.Text = "+" + (_readings?.GetEntryProductionPerMinute(SEASON_GYM_ID) ?? 0d).ToShortUnitWithUnits(_ui?.Localize) + PER_MINUTE;
     }
 
     private void BuildTooltip(UiElement bar)

@@ -100,14 +100,14 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
     {
         // Texts are made again only when an amount changed, so a still bar allocates nothing.
         var money = ShownMoney(MAIN_GYM_ID);
-        if (money != _shownMoney) _moneyLabel.SetText(_moneyText.Write(_shownMoney = money));
+        if (money != _shownMoney) _moneyLabel.SetText(_moneyText.Write(_shownMoney = money, _ui?.Localize));
         if (SeasonMoneyVisible)
         {
             var season = ShownMoney(SEASON_GYM_ID);
-            if (season != _shownSeasonMoney) _seasonMoneyLabel.SetText(_seasonMoneyText.Write(_shownSeasonMoney = season));
+            if (season != _shownSeasonMoney) _seasonMoneyLabel.SetText(_seasonMoneyText.Write(_shownSeasonMoney = season, _ui?.Localize));
         }
         var gems = ShownGems();
-        if (gems != _shownGems || _premiumLabel.Text.Length == 0) _premiumLabel.Text = ((double)(_shownGems = gems)).ToShortNeverDecimalsInUnit();
+        if (gems != _shownGems || _premiumLabel.Text.Length == 0) _premiumLabel.Text = ((double)(_shownGems = gems)).ToShortNeverDecimalsInUnit(_ui?.Localize);
         if (!_tooltipVisible) return;
         RefreshTooltip();
         if (_input.PointerPressed) HideTooltip();

@@ -81,7 +81,7 @@ public sealed class AreaStatsWidget : IPooledWidget
         if (_model is not { } area) return;
         // An area built while the menu was closed gets its row.
         if (area.IsBuilt && !Root.ActiveSelf) Root.SetActive(true);
-        _valueLabel.Text = area.GetCurrentProduction().ToShortUnitWithUnits();
+        _valueLabel.Text = area.GetCurrentProduction().ToShortUnitWithUnits(_ui.Localize);
         _areaLevelLabel.Text = area.level.ToString("N0", CultureInfo.CurrentCulture);
         _profitsLabel.Text = PerMinute(area.TotalProductionPerMinute);
         _clientsLabel.Text = PerMinute(area.ClientsPerMinute);
@@ -105,7 +105,7 @@ public sealed class AreaStatsWidget : IPooledWidget
         foreach (var label in new[] { _valueLabel, _profitsLabel, _clientsLabel }.Concat(_statTitles)) label.Color = bright;
     }
 
-    private string PerMinute(double value) => _perMinFormat.Replace("{0}", value.ToShortUnitWithUnits(), StringComparison.Ordinal);
+    private string PerMinute(double value) => _perMinFormat.Replace("{0}", value.ToShortUnitWithUnits(_ui.Localize), StringComparison.Ordinal);
 
     private UiElement Mark(UiContext ui, string name, string text, Color color, float width)
     {

@@ -175,4 +175,18 @@ public sealed class SceneContainerTests : IClassFixture<AuthoredScenes>
         }
         Assert.Empty(different);
     }
+
+    [Fact]
+    public void The_game_scene_makes_the_friends_system_and_binds_its_audio_system_with_every_named_sound()
+    {
+        var services = _scenes.Game.Services!;
+        var audio = services.GetService<AudioSystem>();
+
+        Assert.NotNull(services.GetService<Tarvolin.Server.Friends.FriendsSystem>());
+        Assert.NotNull(audio);
+        Assert.Same(_scenes.Game.Find("AudioSystem")?.GetComponent<AudioSystem>(), audio);
+        var sounds = typeof(Sounds).GetFields().Select(field => (string)field.GetRawConstantValue()!).Distinct();
+        var unknown = sounds.Where(sound => audio!.FindCategory(sound) == AudioSystem.ECategory.None).ToList();
+        Assert.Empty(unknown);
+    }
 }

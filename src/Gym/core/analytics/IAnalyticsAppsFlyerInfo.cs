@@ -1,4 +1,4 @@
-namespace Tarvolin.Services.Analytics;
+namespace Tarvolin.Core.Analytics;
 
 /// <summary>The install-attribution service's id of this installation.</summary>
 public interface IAnalyticsAppsFlyerInfo
