@@ -36,8 +36,8 @@ public sealed class DIGameMenusInstaller : Installer
             // Asked at each use: the tutorial is made after the menus' services.
             () => sp.GetService<Tarvolin.Gym.Neighbours.ITutorialSystem>()?.IsAnyTutorialRunning == true));
         services.AddSingleton<Tarvolin.Menus.Evolution.IWorldCameraInput>(sp => new Tarvolin.Menus.Selection.SceneWorldCameraInput(sp.GetRequiredService<Scene>()));
-        // Taps open the gym menus; what they don't open yet goes to the selection's stand-in.
-        services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(sp.GetRequiredService<SelectionMenusStandIn>(), sp.GetService<Scene>(),
+        // Taps open the gym menus; what they don't open goes to the plain selection menus of the menu stack.
+        services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(new SelectionMenusStandIn(sp.GetService<Tarvolin.UI.Framework.Stack.UISystem>(), sp.GetService<Scene>()), sp.GetService<Scene>(),
             sp.GetService<Tarvolin.UI.Shell.GameUi.GymUISystem>));
     }
 }

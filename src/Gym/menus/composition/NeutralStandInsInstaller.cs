@@ -37,7 +37,8 @@ namespace Tarvolin.Menus.Composition;
 /// composer runs it after all the other installers, and each stand-in is added with TryAdd: it fills only a service
 /// that no feature bound. A feature binds its services with a plain Add; when a feature lands, its stand-in's line
 /// here (and the stand-in) goes. A stand-in bound beside its feature anywhere else is reported by the scene's
-/// container as a double binding.
+/// container as a double binding. Only contracts are bound here, never a stand-in's own type, so no feature can come
+/// to need a stand-in: the Game scene, which has every feature, takes none of these lines.
 /// </summary>
 public sealed class NeutralStandInsInstaller : Installer
 {
@@ -53,16 +54,15 @@ public sealed class NeutralStandInsInstaller : Installer
     // The gym system's neighbours until their features exist in the scene.
     private static void AddGymStandIns(IServiceCollection services)
     {
-        services.TryAddSingleton<NeutralBonusServices>();
-        services.TryAddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<NeutralBonusServices>());
+        services.TryAddSingleton<IVideoPowerUpController>(new NeutralBonusServices());
         services.TryAddSingleton<IBoostersSystem, NoBoostersSystem>();
         services.TryAddSingleton<IGymPlaceFactory, TimedPlaceFactory>();
         services.TryAddSingleton<ISaveSystem>(sp => new NewGameSave(sp.GetRequiredService<NewGameModelFactory>(), sp.GetRequiredService<ISeasonSystem>()));
         foreach (var slot in SIDE_SYSTEM_SLOTS) services.TryAddKeyedSingleton<IGymSubsystem, NoGymSubsystem>(slot);
         // Nobody walks into the places until the people's registry and the bikes are in the scene.
-        services.TryAddSingleton<EmptyGymPeople>();
-        services.TryAddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<EmptyGymPeople>());
-        services.TryAddSingleton<IParkingBikes>(sp => sp.GetRequiredService<EmptyGymPeople>());
+        var nobody = new EmptyGymPeople();
+        services.TryAddSingleton<IPlaceCustomers>(nobody);
+        services.TryAddSingleton<IParkingBikes>(nobody);
         services.TryAddSingleton<IWelcomeBackMenu, CollectingWelcomeBackMenu>();
     }
 
@@ -73,27 +73,24 @@ public sealed class NeutralStandInsInstaller : Installer
     ];
 
     // What the gameplay's heartbeat drives when the people, the world, the UI or the ads are not in the scene: one
-    // neutral neighbour, or the plain menu stack and the kernel's video ads where only those are there.
+    // neutral neighbour for all of them.
     private static void AddGameplayNeighbours(IServiceCollection services)
     {
-        services.TryAddSingleton<NeutralGameplayNeighbours>();
-        services.TryAddSingleton<IMovementJob>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
-        services.TryAddSingleton<IGameplayWorld>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
-        services.TryAddSingleton<IPeopleRegistry>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
-        services.TryAddSingleton<IBikeRegistry>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
-        services.TryAddSingleton<IProgressionFeatures>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
-        services.TryAddSingleton<IVipVisitors>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
-        services.TryAddSingleton<IGameplayUi>(sp => sp.GetRequiredService<NeutralGameplayNeighbours>());
-        services.TryAddSingleton<IGameplayVideoAds>(sp => sp.GetService<GymVideoAdSystem>() is { } videoAds
-            ? new GameplayVideoAds(videoAds)
-            : sp.GetRequiredService<NeutralGameplayNeighbours>());
+        var neutral = new NeutralGameplayNeighbours();
+        services.TryAddSingleton<IMovementJob>(neutral);
+        services.TryAddSingleton<IGameplayWorld>(neutral);
+        services.TryAddSingleton<IPeopleRegistry>(neutral);
+        services.TryAddSingleton<IBikeRegistry>(neutral);
+        services.TryAddSingleton<IProgressionFeatures>(neutral);
+        services.TryAddSingleton<IVipVisitors>(neutral);
+        services.TryAddSingleton<IGameplayUi>(neutral);
+        services.TryAddSingleton<IGameplayVideoAds>(neutral);
     }
 
     private static void AddPeopleStandIns(IServiceCollection services)
     {
         services.TryAddSingleton<IPeopleSystem, StandInPeopleSystem>();
-        services.TryAddSingleton(sp => new SelectionMenusStandIn(sp.GetService<UISystem>(), sp.GetService<Scene>()));
-        services.TryAddSingleton<ISelectionMenus>(sp => sp.GetRequiredService<SelectionMenusStandIn>());
+        services.TryAddSingleton<ISelectionMenus>(sp => new SelectionMenusStandIn(sp.GetService<UISystem>(), sp.GetService<Scene>()));
         services.TryAddSingleton<IStreetModels, NoStreetModels>();
     }
 

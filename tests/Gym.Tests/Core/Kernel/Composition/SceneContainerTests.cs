@@ -78,16 +78,27 @@ public sealed class SceneContainerTests : IClassFixture<AuthoredScenes>
     }
 
     [Fact]
-    public void The_game_scenes_stand_ins_run_last_and_none_hides_a_kernel_service()
+    public void The_game_scene_has_every_feature_so_it_takes_no_stand_in_and_any_stand_in_line_can_go()
     {
         var context = _scenes.Game.Context!;
         var standIns = context.OwnBindings.Where(b => context.BoundBy(b) is Tarvolin.Menus.Composition.NeutralStandInsInstaller).ToList();
-        var kernelTypes = _scenes.Kernel.Context!.OwnBindings.Select(b => b.ServiceType).ToHashSet();
 
-        Assert.NotEmpty(standIns);
-        Assert.IsType<Tarvolin.Menus.Composition.NeutralStandInsInstaller>(context.BoundBy(context.OwnBindings[^1]));
+        // A stand-in line that binds something here is either a feature leaning on a stand-in (a stand-in's own type
+        // that a feature asks for) or a service with only its stand-in although its feature exists.
+        Assert.Empty(standIns.Select(b => b.ServiceType.Name));
+    }
+
+    [Fact]
+    public void The_stand_ins_fill_only_what_no_installer_bound_and_never_a_kernel_service()
+    {
+        var kernelTypes = _scenes.Kernel.Context!.OwnBindings.Select(b => b.ServiceType).ToHashSet();
+        var services = new ServiceCollection();
+        new Tarvolin.Menus.Composition.NeutralStandInsInstaller().InstallBindings(services);
+
         // The stand-ins fill the scene's own gaps: one for a kernel service would win over the kernel's instance.
-        Assert.Empty(standIns.Where(b => kernelTypes.Contains(b.ServiceType)).Select(b => b.ServiceType.Name));
+        Assert.Empty(services.Where(b => kernelTypes.Contains(b.ServiceType)).Select(b => b.ServiceType.Name));
+        // Contracts only: a stand-in's own type bound here is what a feature could come to lean on.
+        Assert.All(services, binding => Assert.True(binding.ServiceType.IsInterface, binding.ServiceType.Name + " is not a contract"));
     }
 
     // The kernel's installers bind each single service once, so a rig's fake beside the real one is caught; the override seam replaces it.
