@@ -214,17 +214,29 @@ public sealed partial class GameplaySystem : ITickable, IGameplayPause, IDisposa
             _n.Ui.ShowHomeScreen(true);
             _n.Ui.ShowHeader();
         }
-        // 11.6 At most one tutorial.
-        StartFirstTutorial();
+        // 11.6 At most one tutorial; behind an evolution cinematic it waits for the cinematic's end, so the coach
+        // never talks under it.
+        if (IsInEvolution) SyncTutorials();
+        else StartFirstTutorial();
         // 11.7
         _isInitialized = true;
     }
 
+    private void SyncTutorials()
+    {
+        _n.Tutorial.SyncWithServer();
+        _n.Tutorial.CompleteFinishedTutorials();
+    }
+
     private void StartFirstTutorial()
     {
+        SyncTutorials();
+        StartDueTutorial();
+    }
+
+    private void StartDueTutorial()
+    {
         var tutorial = _n.Tutorial;
-        tutorial.SyncWithServer();
-        tutorial.CompleteFinishedTutorials();
         if (TryStartOne(tutorial, MAIN_TUTORIALS)) return;
         if (CanShowSeasonGym) TryStartOne(tutorial, SEASON_TUTORIALS);
     }
