@@ -16,6 +16,7 @@ public sealed record AppOptions
                         (exit code 1 when the start fails, for example on a refused login)
           --frames N            stop after N frames (N >= 1)
           --screenshot FILE     draw --frames frames (default 30), write the last one to FILE (PNG) and exit
+          --window-size WxH     open the window at W by H pixels (default 540x960; at least 270x480)
           --data-dir PATH       keep preferences, the account, the save and the embedded server's database in PATH
                         instead of the per-user folder
           --content-dir PATH    read the game's authored content from PATH instead of the content folder found
@@ -62,6 +63,9 @@ public sealed record AppOptions
 
     /// <summary>Where to write a screenshot of the last frame; null for none.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>The window's size at start chosen on the command line; null for the portrait default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>The application data folder chosen on the command line; null for the default.</summary>
     public string? DataDirectory { get; init; }
@@ -138,6 +142,15 @@ public sealed record AppOptions
                     if (!TryValue(list, ref i, arg, out var path, out error)) return false;
                     options = options with { ScreenshotPath = path };
                     break;
+                case "--window-size":
+                    if (!TryValue(list, ref i, arg, out var size, out error)) return false;
+                    if (!TryReadSize(size, out var windowSize))
+                    {
+                        error = $"--window-size needs a width and a height such as 720x900, not '{size}'";
+                        return false;
+                    }
+                    options = options with { WindowSize = windowSize };
+                    break;
                 case "--data-dir":
                     if (!TryValue(list, ref i, arg, out var folder, out error)) return false;
                     options = options with { DataDirectory = folder };
@@ -209,6 +222,11 @@ public sealed record AppOptions
             error = "--screenshot needs the window; it cannot be combined with --headless";
             return false;
         }
+        if (options.Headless && options.WindowSize is not null)
+        {
+            error = "--window-size needs the window; it cannot be combined with --headless";
+            return false;
+        }
         return true;
     }
 
@@ -223,6 +241,18 @@ public sealed record AppOptions
         error = option + " exists only in development builds";
         return false;
 #endif
+    }
+
+    // "720x900": two whole numbers of at least 1, the window's least size being the backend's business.
+    private static bool TryReadSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) || width < 1) return false;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) || height < 1) return false;
+        size = (width, height);
+        return true;
     }
 
     // "--option=value" is read as "--option value".

@@ -109,6 +109,8 @@ public sealed class AppRunner
             Title = AppIdentity.WINDOW_TITLE,
             ScreenshotPath = _options.ScreenshotPath,
             ScreenshotFrames = _options.Frames ?? 30,
+            Width = _options.WindowSize?.Width ?? RaylibWindowOptions.DEFAULT_WIDTH,
+            Height = _options.WindowSize?.Height ?? RaylibWindowOptions.DEFAULT_HEIGHT,
             SpriteFolder = Path.Combine(content, "sprites"),
         };
         var backend = new RaylibBackend(windowOptions, audio);

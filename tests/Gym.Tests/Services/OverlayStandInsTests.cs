@@ -1,13 +1,14 @@
 using Gym.Tests.Support;
 using Platform.UI;
 using Tarvolin.Services.Ads.Mediation;
+using Tarvolin.Services.HelpDesk;
 using Tarvolin.Services.Purchases;
 using Tarvolin.Services.Purchases.Store;
 using Tarvolin.UI.Shell.Layers;
 
 namespace Gym.Tests.Services;
 
-/// <summary>The in-window stand-ins driven without a window: the video overlay and the store dialog.</summary>
+/// <summary>The in-window stand-ins driven without a window: the video overlay, the store dialog and the help desk.</summary>
 public sealed class OverlayStandInsTests
 {
     private readonly UiScreen _screen = new(1080, 1920);
@@ -60,5 +61,32 @@ public sealed class OverlayStandInsTests
 
         Assert.Equal([expected], answers);
         Assert.False(dialog.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(FaqOverlay.MAX_ENTRIES)]
+    [InlineData(FaqOverlay.MAX_ENTRIES + 2)]
+    public void Every_help_desk_answer_stands_under_its_question_and_the_last_ends_above_the_close_button(int count)
+    {
+        var section = new FaqCatalogue.Section { id = "all" };
+        for (var i = 0; i < count; i++)
+            section.faqs.Add(new FaqCatalogue.Entry { question = "Question " + i + "?", answer = "An answer long enough to wrap over two lines of the card, number " + i + "." });
+        var view = new FaqOverlay(_screen, new ScreenLayers());
+
+        view.Show([section]);
+        _screen.UpdateLayout();
+
+        var card = view.Root!.FindDeep("Card")!;
+        var texts = card.Children.Where(c => c.Name is "Question" or "Answer").Select(c => c.ScreenRect).ToList();
+        var close = card.Find("Close")!.ScreenRect;
+        Assert.Equal(2 * Math.Min(count, FaqOverlay.MAX_ENTRIES), texts.Count);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            Assert.True(texts[i].YMax <= close.Y, $"text {i} at {texts[i]} runs under the close button at {close}");
+            Assert.True(texts[i].Y >= card.ScreenRect.Y && texts[i].Height > 0f, $"text {i} at {texts[i]} leaves the card {card.ScreenRect}");
+            if (i > 0) Assert.True(texts[i].Y >= texts[i - 1].YMax - 0.5f, $"text {i} at {texts[i]} overlaps the one above at {texts[i - 1]}");
+        }
     }
 }

@@ -127,9 +127,24 @@ public sealed class TutorialOverlayTests : IDisposable
         _ui.Run(1.5f);
 
         Assert.True(_overlay.UiPointer.IsActive && _overlay.UiPointer.IsVisible);
-        // Bottom right of the centre, the pointer stands half its size towards the centre.
-        Assert.True(_overlay.UiPointer.Position.X > 0 && _overlay.UiPointer.Position.Y < 0);
         Assert.False(_stage.ShowUiPointer("Nowhere", Vector2.Zero));
+    }
+
+    [Theory]
+    [InlineData(0.75f, 0.25f)]
+    [InlineData(0.2f, 0.9f)]
+    [InlineData(0.8f, 0.85f)]
+    public void The_ring_stands_on_the_button_it_points_at_and_the_hand_beside_it_on_the_centres_side(float x, float y)
+    {
+        var canvas = Canvas("Menus", ScreenLayer.Menus, ("Target", new Vector2(x, y)), ("Other", new Vector2(0.5f, 0.5f)), []);
+        Assert.True(_stage.ShowUiPointer("Target", Vector2.Zero));
+        _ui.Run(0.1f);
+
+        var target = canvas.Find("Target")!.ScreenRect;
+        Assert.True(target.Contains(_overlay.UiPointer.ScreenCentre), $"the ring at {_overlay.UiPointer.ScreenCentre} is off the button {target}");
+        var hand = _overlay.UiPointer.HandOffset;
+        var ring = _overlay.UiPointer.Position;
+        Assert.True(MathF.Sign(hand.X) == -MathF.Sign(ring.X) && MathF.Sign(hand.Y) == -MathF.Sign(ring.Y), $"the hand at {hand} is not towards the centre from {ring}");
     }
 
     private Canvas Canvas(string name, ScreenLayer layer, (string Name, Vector2 Anchor) first, (string Name, Vector2 Anchor) second, List<string> clicks)

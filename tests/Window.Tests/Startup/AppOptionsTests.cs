@@ -22,6 +22,9 @@ public class AppOptionsTests
         Assert.Equal("c", options.ContentDirectory);
         Assert.False(options.Headless);
 
+        Assert.True(AppOptions.TryParse(["--window-size", "960x540"], out options, out _));
+        Assert.Equal((960, 540), options.WindowSize);
+
         Assert.True(AppOptions.TryParse(["--headless", "--frames", "5"], out options, out _));
         Assert.True(options.Headless);
         Assert.Equal(5, options.Frames);
@@ -54,6 +57,10 @@ public class AppOptionsTests
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number of at least 1, not 'ten'")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window; it cannot be combined with --headless")]
+    [InlineData(new[] { "--window-size", "720" }, "--window-size needs a width and a height such as 720x900, not '720'")]
+    [InlineData(new[] { "--window-size", "0x900" }, "--window-size needs a width and a height such as 720x900, not '0x900'")]
+    [InlineData(new[] { "--window-size", "720x-9" }, "--window-size needs a width and a height such as 720x900, not '720x-9'")]
+    [InlineData(new[] { "--headless", "--window-size", "720x900" }, "--window-size needs the window; it cannot be combined with --headless")]
     public void Bad_command_lines_are_refused_with_a_clear_error(string[] args, string expected)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));

@@ -2,7 +2,9 @@ using System.Numerics;
 using GymApp.Startup;
 using Platform.Hosting;
 using Platform.Rendering;
+using Platform.UI;
 using Tarvolin.Core.Kernel;
+using Tarvolin.Menus.Home.Contents;
 using Tarvolin.People.Cameras;
 using Window.Tests.Support;
 
@@ -11,7 +13,8 @@ namespace Window.Tests.Startup;
 /// <summary>
 /// The world camera's authored start view and bounds on the real start: the gym's floor is on the screen
 /// and its edges lie clear of the home screen's columns, so a tap on a plot reaches the plot; panned as far
-/// right as the bounds let it, the camera shows the whole elite room beside the gym.
+/// right as the bounds let it, the camera shows the whole elite room beside the gym; and no plot of the start view lies
+/// under the video bonus's running timer, the widest thing of the left column.
 /// </summary>
 public class CameraStartViewTests
 {
@@ -54,6 +57,11 @@ public class CameraStartViewTests
             }
         }
 
+        cameraObject.Transform.Position = start;
+        var timer = RunningVideoBonusTimer(host.Ui.Size);
+        foreach (var point in Floor(camera))
+            Assert.False(timer.Contains(point), "the floor at " + point + " is under the running video bonus timer " + timer);
+
         cameraObject.Transform.Position = start with { X = movement.CameraBoundB.X };
         foreach (var point in Edge(camera, ELITE_ROOM))
         {
@@ -61,6 +69,28 @@ public class CameraStartViewTests
             Assert.InRange(point.Y, 0f, host.Ui.Size.Y);
         }
         host.Shutdown();
+    }
+
+    /// <summary>The video bonus's timer as it shows while the bonus runs, in screen pixels (the home canvas fits the screen whole).</summary>
+    private static UiRect RunningVideoBonusTimer(Vector2 screen)
+    {
+        var scale = new CanvasScaler { Mode = CanvasScaleMode.Expand }.ScaleFactor(screen);
+        var size = MainMenuVideoBonusContent.SIZE;
+        var left = (MainMenuVideoBonusContent.POSITION.X - size / 2f) * scale;
+        var top = (-MainMenuVideoBonusContent.POSITION.Y - size / 2f) * scale;
+        return new UiRect(left, top, MainMenuVideoBonusContent.EXPANDED_WIDTH * scale, size * scale);
+    }
+
+    /// <summary>Screen points on a grid over the whole floor.</summary>
+    private static IEnumerable<Vector2> Floor(Camera camera)
+    {
+        for (var i = 0; i <= EDGE_SAMPLES; i++)
+        for (var j = 0; j <= EDGE_SAMPLES; j++)
+        {
+            var world = new Vector3(-HALF_WIDTH + 2f * HALF_WIDTH * i / EDGE_SAMPLES, 0f, -HALF_DEPTH + 2f * HALF_DEPTH * j / EDGE_SAMPLES);
+            var screen = camera.WorldToScreenPoint(world);
+            yield return new Vector2(screen.X, screen.Y);
+        }
     }
 
     /// <summary>Screen points along a ground rectangle's four edges, given by its corners.</summary>

@@ -52,6 +52,33 @@ public class WelcomeBackStartTests
         host.Shutdown();
     }
 
+    [Fact]
+    public void The_welcome_back_after_a_long_absence_covers_the_world_with_the_menus_backdrop()
+    {
+        const int secondsAway = 5 * 3600;
+        using var folder = new TempFolder();
+        using (var first = new HeadlessHost(new HostOptions { DataDirectory = folder.Path }))
+        {
+            HeadlessStart.StartGame(first);
+            first.RunFor(2f);
+            first.Shutdown();
+        }
+
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        HeadlessStart.StartGame(host, configureServer: options =>
+            options.Clock = new GameServer.Protocol.ServerClock(() => DateTimeOffset.UtcNow.AddSeconds(secondsAway)));
+        var splash = SplashScreen.Find(host.Scenes)!;
+        Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20));
+        host.RunFor(1.5f);
+        var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
+        var ui = game.Find("UISystem")!.GetComponent<GymUISystem>()!;
+        Assert.Same(ui.welcomeBackMenu, ui.TopMostMenu);
+        var backdrop = game.Find(Tarvolin.UI.Shell.Backdrop.BackgroundController.OBJECT_NAME)!.GetComponent<Tarvolin.UI.Shell.Backdrop.BackgroundController>()!;
+        Assert.True(backdrop.ContentActive && backdrop.Background.Alpha > 0.9f && backdrop.Content.ActiveInHierarchy,
+            $"the backdrop is off behind the welcome back ({backdrop.ContentActive}, alpha {backdrop.Background.Alpha})");
+        host.Shutdown();
+    }
+
     private static void Tap(HeadlessHost host, System.Numerics.Vector2 at)
     {
         host.SetPointer(at, pressed: true);

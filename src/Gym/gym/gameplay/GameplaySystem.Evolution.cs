@@ -60,13 +60,17 @@ public sealed partial class GameplaySystem
         _n.Ui.HideHeader();
     }
 
-    /// <summary>The end of the cinematic: running again, the tutorial told, the home screen shown.</summary>
+    /// <summary>
+    /// The end of the cinematic: running again, the tutorial told (the tutorial after an evolution starts), or else
+    /// the first tutorial due, which the initialisation behind the cinematic held back; the home screen shown.
+    /// </summary>
     public void OnEvolutionAnimationFinished(string gymId)
     {
         IsRunning = true;
         IsInEvolution = false;
         Debug.Log("Evolution finished");
         _n.Tutorial.OnEvolutionTutorialFinished();
+        if (!_n.Tutorial.IsAnyTutorialRunning) StartDueTutorial();
         _n.Ui.ShowHomeScreen(false);
     }
 

@@ -214,18 +214,30 @@ public sealed partial class GameplaySystem : ITickable, IGameplayPause, IDisposa
             _n.Ui.ShowHomeScreen(true);
             _n.Ui.ShowHeader();
         }
-        // 11.6 At most one tutorial, then what the save could not do, over it.
-        StartFirstTutorial();
+        // 11.6 At most one tutorial; behind an evolution cinematic it waits for the cinematic's end, so the coach
+        // never talks under it. Then what the save could not do, over it.
+        if (IsInEvolution) SyncTutorials();
+        else StartFirstTutorial();
         if (_n.Save.TakeUnsavedNotice() is { } notice) _n.Ui.ShowError(notice);
         // 11.7
         _isInitialized = true;
     }
 
+    private void SyncTutorials()
+    {
+        _n.Tutorial.SyncWithServer();
+        _n.Tutorial.CompleteFinishedTutorials();
+    }
+
     private void StartFirstTutorial()
     {
+        SyncTutorials();
+        StartDueTutorial();
+    }
+
+    private void StartDueTutorial()
+    {
         var tutorial = _n.Tutorial;
-        tutorial.SyncWithServer();
-        tutorial.CompleteFinishedTutorials();
         if (TryStartOne(tutorial, MAIN_TUTORIALS)) return;
         if (CanShowSeasonGym) TryStartOne(tutorial, SEASON_TUTORIALS);
     }

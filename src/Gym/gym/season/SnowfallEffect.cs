@@ -9,7 +9,8 @@ namespace Tarvolin.Gym.Season;
 
 /// <summary>
 /// Snow falling over the gyms while its object is on: flakes drift down through an authored box of the effect's space (the world's, where the effect stands at the origin) and
-/// start again at its top, each with its own speed and sway. The flakes are made once, on the first enable.
+/// start again at its top, each with its own speed and sway. Snow falls only outdoors: a flake never starts over one
+/// of the authored shelters (the buildings' footprints). The flakes are made once, on the first enable.
 /// </summary>
 public sealed class SnowfallEffect : Component
 {
@@ -22,6 +23,11 @@ public sealed class SnowfallEffect : Component
     public float height = 9f;
     public int flakes = 90;
     public float fallSpeed = 1.4f;
+    public List<SnowShelter> shelters = new();
+
+    // Rolls for an outdoor spot before a flake gives up and starts where the last roll fell (only with shelters that
+    // cover nearly the whole box).
+    private const int OUTDOOR_TRIES = 16;
 
     private FrameTime? _time;
     // Each flake's sway phase is kept as its sine and cosine: the sway's sine of (time + phase) is then made from the
@@ -57,11 +63,32 @@ public sealed class SnowfallEffect : Component
             // the flake's world matrix and its parent's inverse for each of them every frame.
             var position = flake.LocalPosition;
             position.Y -= speed * delta;
-            position.X += (timeSin * phaseCos + timeCos * phaseSin) * 0.35f * delta;
+            var swayX = position.X + (timeSin * phaseCos + timeCos * phaseSin) * 0.35f * delta;
+            // The sway never carries a flake in under a roof.
+            if (IsOutdoors(swayX, position.Z)) position.X = swayX;
             flake.LocalPosition = position.Y < 0f ? RandomPoint(height) : position;
         }
     }
 
-    private Vector3 RandomPoint(float y) =>
-        new(minX + _random.NextSingle() * (maxX - minX), y, minZ + _random.NextSingle() * (maxZ - minZ));
+    /// <summary>Whether a flake may fall at that ground point of the effect's space: outdoors.</summary>
+    public bool IsOutdoors(float x, float z)
+    {
+        for (var i = 0; i < shelters.Count; i++)
+            if (shelters[i].Contains(x, z)) return false;
+        return true;
+    }
+
+    /// <summary>The flakes' positions in the effect's space.</summary>
+    public IEnumerable<Vector3> FlakePositions => _flakes.Select(f => f.Flake.LocalPosition);
+
+    private Vector3 RandomPoint(float y)
+    {
+        var point = Vector3.Zero;
+        for (var i = 0; i < OUTDOOR_TRIES; i++)
+        {
+            point = new Vector3(minX + _random.NextSingle() * (maxX - minX), y, minZ + _random.NextSingle() * (maxZ - minZ));
+            if (IsOutdoors(point.X, point.Z)) break;
+        }
+        return point;
+    }
 }

@@ -12,7 +12,9 @@ namespace Tarvolin.Menus.Offers;
 /// <summary>
 /// The offer of the season sale running now: its title, the golden statue's income bonus and the no-ads effect it
 /// brings, its price, and a backdrop themed by the sale. Bought, the researches are applied again and the sale is
-/// recorded, so a sale bought for good stops showing; the offer then closes.
+/// recorded, so a sale bought for good stops showing; the offer then closes. At each show it takes the sale on offer
+/// from the sale button's slot (the menu is made on its first show, after the sale started), and without a sale on
+/// offer its buy button stays hidden.
 /// </summary>
 public sealed class SeasonSaleMenu : OfferMenu
 {
@@ -22,6 +24,7 @@ public sealed class SeasonSaleMenu : OfferMenu
 
     private GymSeasonSaleSystem? _gymSeasonSaleSystem;
     private IColorLibrary? _colorLibrary;
+    private SeasonSaleButtonSlot? _offered;
     private SeasonSaleModel? _saleData;
     private string _inAppSku = "";
     private eBackgroundType _eBackgroundType;
@@ -34,10 +37,11 @@ public sealed class SeasonSaleMenu : OfferMenu
     private Image? _noAdsGlow;
 
     [Inject]
-    public void LoadSeasonSaleMenu(GymSeasonSaleSystem? seasonSales, IColorLibrary? colors = null)
+    public void LoadSeasonSaleMenu(GymSeasonSaleSystem? seasonSales, IColorLibrary? colors = null, SeasonSaleButtonSlot? offered = null)
     {
         _gymSeasonSaleSystem = seasonSales;
         _colorLibrary = colors;
+        _offered = offered;
     }
 
     public override string InAppSKU => _inAppSku;
@@ -67,6 +71,15 @@ public sealed class SeasonSaleMenu : OfferMenu
     {
         base.InitializeInternal();
         if (_saleData is not null) ApplySale(_saleData);
+    }
+
+    protected override void PreShow()
+    {
+        base.PreShow();
+        if (_offered?.OfferedSale is { } sale && sale != _saleData) SetSeasonSaleData(sale);
+        var onOffer = _saleData is not null && _inAppSku.Length > 0;
+        if (!onOffer) Debug.LogWarning("#SeasonSale# The season sale's offer opened with no sale on offer; its buy button stays hidden");
+        BuyButton?.Element.SetActive(onOffer);
     }
 
     private void ApplySale(SeasonSaleModel saleData)

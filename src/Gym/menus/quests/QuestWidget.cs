@@ -28,8 +28,14 @@ public sealed class QuestWidget
     public const string GEMS_RESOURCE = QuestController.GEMS_RESOURCE;
     public const float WIDTH = 920f;
     public const float HEIGHT = 290f;
-    private const float BAR_WIDTH = 380f;
-    private const float COUNT_WIDTH = 130f;
+    // The left column runs from the state icon to the claim button (230 wide, 40 in from the right): the bar and a
+    // count with room for a goal of five digits ("20,000/20,000") at the caption size.
+    private const float LEFT = 120f;
+    private const float CLAIM_WIDTH = 230f;
+    private const float CLAIM_LEFT = WIDTH - 40f - CLAIM_WIDTH;
+    private const float COLUMN_WIDTH = CLAIM_LEFT - 20f - LEFT;
+    private const float BAR_WIDTH = 260f;
+    private const float COUNT_WIDTH = COLUMN_WIDTH - BAR_WIDTH - 10f;
 
     private static readonly Color GEM_COLOR = new(64, 214, 230);
     private static readonly Color MONEY_COLOR = new(255, 200, 40);
@@ -69,8 +75,14 @@ public sealed class QuestWidget
         _questCompletedIcon = UiBuilder.Image(card, "StateIcon", new Vector2(0f, 1f), new Vector2(56f, 56f), theme.Disabled, new Vector2(40f, -42f), 28f);
         _questTitle = Left(build.Text(card, "Title", "", new Vector2(0f, 1f), new Vector2(520f, 60f), theme.BodySize + 4f, theme.Text, new Vector2(120f, -40f)));
         _questTitle.Bold = true;
-        _questDesc = Left(build.Text(card, "Description", "", new Vector2(0f, 1f), new Vector2(560f, 50f), theme.CaptionSize, theme.TextMuted, new Vector2(120f, -104f)));
-        var barContainer = UiBuilder.Image(card, "ProgressBar", new Vector2(0f, 0f), new Vector2(BAR_WIDTH, 54f), theme.Panel, new Vector2(120f, 42f), 27f).Element;
+        // Up to two lines between the title and the bar, clear of the claim button; a longer one shrinks.
+        _questDesc = Left(build.Text(card, "Description", "", new Vector2(0f, 1f), new Vector2(COLUMN_WIDTH, 72f), theme.CaptionSize, theme.TextMuted, new Vector2(LEFT, -100f)));
+        _questDesc.Alignment = TextAlignment.TopLeft;
+        _questDesc.WordWrap = true;
+        _questDesc.AutoSize = true;
+        _questDesc.MaxFontSize = theme.CaptionSize;
+        _questDesc.MinFontSize = theme.CaptionSize * 0.75f;
+        var barContainer = UiBuilder.Image(card, "ProgressBar", new Vector2(0f, 0f), new Vector2(BAR_WIDTH, 54f), theme.Panel, new Vector2(LEFT, 42f), 27f).Element;
         // The fill spans the bar's height and grows from its left end; the indicator rides its right end.
         var barFill = UiBuilder.Image(barContainer, "Fill", new Vector2(0f, 0.5f), new Vector2(54f, 0f), theme.Positive, default, 27f).Element;
         barFill.AnchorMin = Vector2.Zero;
@@ -79,14 +91,14 @@ public sealed class QuestWidget
         _progressBar = new ProgressBarWidget(ui.Tweens, barContainer, barFill) { minSize = 54f, progressIndicator = indicator };
         // The count sits right of the bar, clear of the indicator riding inside it.
         _questProgressLabel = build.Text(card, "ProgressLabel", "", new Vector2(0f, 0f), new Vector2(COUNT_WIDTH, 54f), theme.CaptionSize, theme.Text,
-            new Vector2(120f + BAR_WIDTH + 10f, 42f));
+            new Vector2(LEFT + BAR_WIDTH + 10f, 42f));
         _questProgressLabel.Alignment = TextAlignment.Right;
         _questProgressLabel.AutoSize = true;
         _questProgressLabel.Bold = true;
         _questRewardIcon = UiBuilder.Image(card, "RewardIcon", new Vector2(1f, 1f), new Vector2(56f, 56f), GEM_COLOR, new Vector2(-214f, -42f), 18f);
         _questRewardLabel = Left(build.Text(card, "Reward", "", new Vector2(1f, 1f), new Vector2(160f, 60f), theme.BodySize, theme.Text, new Vector2(-40f, -40f)));
         _questRewardLabel.Bold = true;
-        _claimButton = build.Button(card, "ClaimButton", Text("UI_QUESTS_CLAIM", "UI"), new Vector2(1f, 0f), new Vector2(230f, 100f), theme.Positive, new Vector2(-40f, 32f));
+        _claimButton = build.Button(card, "ClaimButton", Text("UI_QUESTS_CLAIM", "UI"), new Vector2(1f, 0f), new Vector2(CLAIM_WIDTH, 100f), theme.Positive, new Vector2(-40f, 32f));
     }
 
     /// <summary>The row's element (a child of the menu's row list).</summary>

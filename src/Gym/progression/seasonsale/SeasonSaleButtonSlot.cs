@@ -13,6 +13,9 @@ public sealed class SeasonSaleButtonSlot : ISeasonSaleButton
     private bool _shown;
     private int _remaining = -1;
 
+    /// <summary>The sale on offer now: the last one handed over while its button shows; null when none runs.</summary>
+    public SeasonSaleModel? OfferedSale => _shown ? _sale : null;
+
     public void Attach(ISeasonSaleButton button)
     {
         _button = button;

@@ -28,7 +28,8 @@ public sealed class OverlayCanvas
         Root = new Canvas(name);
         layers.Place(Root, layer, step);
         Root.Scaler.ReferenceResolution = REFERENCE_RESOLUTION;
-        Root.Scaler.MatchWidthOrHeight = 0.5f;
+        // Its cards are laid out for the portrait reference and fit any window whole, a landscape one included.
+        Root.Scaler.Mode = CanvasScaleMode.Expand;
         Backdrop = UiBuilder.Panel(Root, "Backdrop");
         Backdrop.AddComponent(new Image { Color = backdrop });
     }

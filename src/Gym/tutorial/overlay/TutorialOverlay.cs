@@ -37,8 +37,8 @@ public sealed class TutorialOverlay
         _cover.Alpha = 0f;
         _cover.Element.SetActive(false);
         Dialog = new TutorialDialog(_canvas, ui);
-        UiPointer = new TutorialPointer(_canvas, ui, "TutorialPointer", ui.Theme.Accent, besideTarget: true);
-        WorldPointer = new TutorialPointer(_canvas, ui, "TutorialWorldPointer", ui.Theme.Positive, besideTarget: false);
+        UiPointer = new TutorialPointer(_canvas, ui, "TutorialPointer", ui.Theme.Accent);
+        WorldPointer = new TutorialPointer(_canvas, ui, "TutorialWorldPointer", ui.Theme.Positive);
     }
 
     public TutorialDialog Dialog { get; }

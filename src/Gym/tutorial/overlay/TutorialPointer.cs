@@ -7,28 +7,31 @@ using Tarvolin.UI.Framework;
 namespace Tarvolin.Tutorial.Overlay;
 
 /// <summary>
-/// A pulsing ring that points at a spot of the overlay canvas: over a UI element (the hand pointer) or where a world
-/// position shows (the world pointer). The hand sits half its size towards the screen centre, so it never covers the
-/// button's middle; the world pointer stands on its point, as a marker in the world would. It lets every tap through,
-/// and its hide deactivates it a second later unless it is shown again.
+/// A pulsing ring on a spot of the overlay canvas, over a UI element (the hand pointer) or where a world position
+/// shows (the world pointer), with a hand beside it whose finger points at the ring from the screen centre's side, so
+/// the hand never covers what it points at. It lets every tap through, and its hide deactivates it a second later
+/// unless it is shown again.
 /// </summary>
 public sealed class TutorialPointer
 {
     public const string TWEEN_ID = "UI";
     public const float SIZE = 150f;
+    public const float PALM_SIZE = 90f;
+    public const float FINGER_LENGTH = 70f;
 
     private readonly UiContext _ui;
     private readonly UiElement _root;
     private readonly CanvasGroup _group;
     private readonly UiElement _ring;
-    private readonly bool _besideTarget;
+    private readonly UiElement _hand;
+    private readonly UiElement _finger;
+    private readonly UiElement _cuff;
     private Sequence? _hide;
     private Tween? _pulse;
 
-    public TutorialPointer(UiElement parent, UiContext ui, string name, Color color, bool besideTarget)
+    public TutorialPointer(UiElement parent, UiContext ui, string name, Color color)
     {
         _ui = ui;
-        _besideTarget = besideTarget;
         _root = UiBuilder.Panel(parent, name);
         _root.Place(new Vector2(0.5f, 0.5f), new Vector2(SIZE, SIZE));
         _group = _root.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false, Interactable = false });
@@ -39,6 +42,15 @@ public sealed class TutorialPointer
         inner.RaycastTarget = false;
         var dot = UiBuilder.Image(_ring, "Tip", new Vector2(0.5f, 0.5f), new Vector2(SIZE * 0.3f, SIZE * 0.3f), Color.White, cornerRadius: SIZE * 0.15f);
         dot.RaycastTarget = false;
+        var palm = UiBuilder.Image(_root, "Hand", new Vector2(0.5f, 0.5f), new Vector2(PALM_SIZE, PALM_SIZE), Color.White, cornerRadius: PALM_SIZE * 0.35f);
+        palm.RaycastTarget = false;
+        _hand = palm.Element;
+        var finger = UiBuilder.Image(_hand, "Finger", new Vector2(0.5f, 0.5f), new Vector2(PALM_SIZE * 0.32f, FINGER_LENGTH), Color.White, cornerRadius: PALM_SIZE * 0.16f);
+        finger.RaycastTarget = false;
+        _finger = finger.Element;
+        var cuff = UiBuilder.Image(_hand, "Cuff", new Vector2(0.5f, 0.5f), new Vector2(PALM_SIZE * 0.8f, PALM_SIZE * 0.22f), color, cornerRadius: PALM_SIZE * 0.1f);
+        cuff.RaycastTarget = false;
+        _cuff = cuff.Element;
         _root.SetActive(false);
     }
 
@@ -46,8 +58,11 @@ public sealed class TutorialPointer
 
     public bool IsActive => _root.ActiveSelf;
 
-    /// <summary>The canvas point the pointer stands at (origin at the canvas centre).</summary>
+    /// <summary>The canvas point the ring stands on (origin at the canvas centre).</summary>
     public Vector2 Position => _root.AnchoredPosition;
+
+    /// <summary>Where the hand's palm sits, from the ring's centre: towards the canvas centre.</summary>
+    public Vector2 HandOffset => _hand.AnchoredPosition;
 
     /// <summary>The pointer's centre in screen pixels (y down).</summary>
     public Vector2 ScreenCentre => _root.ScreenRect.Center;
@@ -70,13 +85,16 @@ public sealed class TutorialPointer
     /// <summary>Keeps a shown pointer on a moving target.</summary>
     public void MoveTo(Vector2 target)
     {
-        if (!_besideTarget)
-        {
-            _root.AnchoredPosition = target;
-            return;
-        }
-        var half = SIZE / 2f;
-        _root.AnchoredPosition = new Vector2(target.X + (target.X > 0 ? -half : half), target.Y + (target.Y > 0 ? -half : half));
+        _root.AnchoredPosition = target;
+        // The hand stands on the centre's side of the ring, its finger reaching up or down to the ring's edge.
+        var towardsX = target.X > 0f ? -1f : 1f;
+        var towardsY = target.Y > 0f ? -1f : 1f;
+        // The finger's tip (its middle 0.4 of palm and finger away, plus half its length) rests just inside the ring.
+        var tip = (PALM_SIZE + FINGER_LENGTH) * 0.4f + FINGER_LENGTH / 2f;
+        var reach = SIZE * 0.43f + tip;
+        _hand.AnchoredPosition = new Vector2(towardsX * SIZE * 0.25f, towardsY * reach);
+        _finger.AnchoredPosition = new Vector2(0f, -towardsY * (PALM_SIZE + FINGER_LENGTH) * 0.4f);
+        _cuff.AnchoredPosition = new Vector2(0f, towardsY * PALM_SIZE * 0.45f);
     }
 
     /// <summary>Fades out; the pointer goes inactive a second later unless it is shown before.</summary>

@@ -7,4 +7,9 @@ public enum CanvasScaleMode
     ConstantPixelSize,
     /// <summary>Canvas units match the reference resolution, blending width and height by <see cref="CanvasScaler.MatchWidthOrHeight"/>.</summary>
     ScaleWithScreenSize,
+    /// <summary>
+    /// The reference resolution fits the screen whole: the smaller of the two ratios, so the canvas is never narrower
+    /// nor shorter than the reference (a wider screen gets canvas units at the sides, a taller one above and below).
+    /// </summary>
+    Expand,
 }

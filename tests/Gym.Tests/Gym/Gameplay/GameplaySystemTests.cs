@@ -159,7 +159,9 @@ public sealed class GameplaySystemTests
             _n.Log.Skip(_n.Log.IndexOf("Vip.Delete MAIN")).ToArray());
 
         _n.ClearLog();
+        _n.TutorialToStart = ETutorial.UpgradeShop;
         _n.PlayingAnimation!.Value.ChangeVisuals();
+        Assert.DoesNotContain("Tutorial.Start UpgradeShop", _n.Log);
         Assert.False(season.readyToEvolve);
         Assert.True(gameplay.IsRunning);
         Assert.True(gameplay.IsInitialized);
@@ -175,7 +177,8 @@ public sealed class GameplaySystemTests
         Assert.Contains("People.Tick", _n.Log);
         _n.PlayingAnimation!.Value.Finished();
         Assert.False(gameplay.IsInEvolution);
-        Assert.Equal(new[] { "Tutorial.EvolutionFinished", "UI.HomeScreen" }, _n.Log.TakeLast(2));
+        // The tutorial due starts once the cinematic is over, never under it.
+        Assert.Equal(new[] { "Tutorial.EvolutionFinished", "Tutorial.Start UpgradeShop", "UI.HomeScreen" }, _n.Log.TakeLast(3));
     }
 
     [Fact]

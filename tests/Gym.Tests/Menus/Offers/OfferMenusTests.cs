@@ -45,6 +45,27 @@ public sealed class OfferMenusTests : IDisposable
         Assert.Equal((NoAdsMenu.SKU, NoAdsMenu.IN_APP_CONTEXT_DEFAULT), _rig.InApps.Asked[^1]);
     }
 
+    [Fact]
+    public void The_season_sale_offer_takes_the_sale_on_offer_at_its_show_and_without_one_hides_its_buy_button()
+    {
+        Open(() => _rig.Shell.UiSystem.ShowSeasonSalesMenu());
+        Assert.False(_rig.SeasonSale.BuyButton!.Element.ActiveSelf);
+        _rig.Shell.UiSystem.HideTopMostMenu();
+        _rig.Shell.Run(0.6f);
+
+        // The sale starts while the home screen shows; the offer, already made, is opened from the sale's button.
+        var pack = _rig.Data.inApps["gym_season_sale"];
+        _rig.OfferedSale.SetSaleData(new global::SeasonSale.SeasonSaleModel("GYM_FIREWORKS", pack.id, false, 0, 86400, 0, Array.Empty<string>()));
+        _rig.OfferedSale.ShowButton();
+        Open(() => _rig.Shell.UiSystem.ShowSeasonSalesMenu());
+
+        Assert.True(_rig.SeasonSale.BuyButton.Element.ActiveSelf);
+        Assert.Equal(pack.pseudoprice + "$", _rig.SeasonSale.PriceText);
+        Assert.NotEqual("", _rig.SeasonSale.SaleTitle);
+        _rig.Buy(_rig.SeasonSale);
+        Assert.Equal((pack.id, SeasonSaleMenu.CONTEXT), _rig.InApps.Asked[^1]);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

@@ -25,12 +25,15 @@ public sealed class OfferRig : IDisposable
         NoAds = Add<NoAdsMenu>(NoAdsMenu.OBJECT_NAME);
         Statue = Add<GoldenStatueMenu>(GoldenStatueMenu.OBJECT_NAME);
         Manager = Add<GeneralManagerMenu>(GeneralManagerMenu.OBJECT_NAME);
+        SeasonSale = Shell.Scene.CreateObject(SeasonSaleMenu.OBJECT_NAME).AddComponent<SeasonSaleMenu>();
+        RigContainer.Inject(SeasonSale, Shell.Ui, Shell.Background, Shell.UiSystem, Data, InApps, Gym, Research, OfferedSale);
         Promotion = Shell.Scene.CreateObject(VideoPromotionMenu.OBJECT_NAME).AddComponent<VideoPromotionMenu>();
         RigContainer.Inject(Promotion, Shell.Ui, Shell.Background, Shell.UiSystem, Ads);
         Shell.UiSystem.noAdsMenu = NoAds;
         Shell.UiSystem.goldenStatueMenu = Statue;
         Shell.UiSystem.generalManagerMenu = Manager;
         Shell.UiSystem.videoPromotionMenu = Promotion;
+        Shell.UiSystem.seasonSalesMenu = SeasonSale;
     }
 
     public GymGameStaticModel Data { get; }
@@ -44,6 +47,8 @@ public sealed class OfferRig : IDisposable
     public GoldenStatueMenu Statue { get; }
     public GeneralManagerMenu Manager { get; }
     public VideoPromotionMenu Promotion { get; }
+    public SeasonSaleMenu SeasonSale { get; }
+    public Tarvolin.Progression.SeasonSales.SeasonSaleButtonSlot OfferedSale { get; } = new();
 
     public bool WaitingShown => Shell.UiSystem.waitingServerResponsePopup!.IsVisible;
     public bool ErrorShown => Shell.UiSystem.labelPopup!.IsVisible;

@@ -76,6 +76,25 @@ public sealed class QuestMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_rows_texts_and_bar_keep_clear_of_its_claim_button_and_the_count_has_room_for_a_five_digit_goal()
+    {
+        _quests.GiveQuests(0);
+        var row = ShownRows(Open()).Single();
+        var claim = row.ClaimButton.Element.ScreenRect;
+
+        foreach (var part in new[] { "Title", "Description", "ProgressBar", "ProgressLabel" })
+        {
+            var rect = row.Element.FindDeep(part)!.ScreenRect;
+            Assert.False(Overlap(rect, claim), part + " at " + rect + " touches the claim button at " + claim);
+            if (part != "Title") Assert.True(claim.X - rect.XMax >= 5f, part + " at " + rect + " leaves no gap before the claim button at " + claim);
+        }
+        var count = row.ProgressLabelElement;
+        var label = count.GetComponent<Platform.UI.Label>()!;
+        var needed = new Platform.UI.ApproximateTextMeasurer().Measure([new Platform.UI.TextRun("20,000/20,000", label.FontSize, label.Color, label.Bold)]).X;
+        Assert.True(count.Size.X >= needed, $"the count is {count.Size.X} wide, a five-digit goal needs {needed}");
+    }
+
+    [Fact]
     public void A_claimed_money_quest_pays_once_and_its_row_comes_back_last_with_the_next_quest()
     {
         _quests.GiveQuests(0, 1, 2);

@@ -97,6 +97,21 @@ public sealed class SeasonSaleGameTests
         Assert.Equal(FIREWORKS_DAY, _purchases.GetPersistentSeasonSales()["GYM_FIREWORKS"].lastPurchaseTimestamp);
     }
 
+    [Fact]
+    public void The_sales_made_before_the_game_data_arrives_still_offer_the_fireworks_sale_once_it_is_loaded()
+    {
+        var packs = new Dictionary<string, Tarvolin.Core.Data.InAppStaticModel>(_data.inApps);
+        _data.inApps.Clear();
+        var sales = NewSales();
+        foreach (var (id, pack) in packs) _data.inApps[id] = pack;
+
+        sales.Init();
+        sales.Tick(0f);
+
+        Assert.True(_button.Shown);
+        Assert.Equal("GYM_FIREWORKS", _button.Sale?.ID);
+    }
+
     [Theory]
     [InlineData("gym_fireworks", true)]
     [InlineData("GYM_SPRING", true)]

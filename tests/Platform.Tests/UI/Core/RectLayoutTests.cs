@@ -105,6 +105,19 @@ public class RectLayoutTests
         Assert.Equal(expected, scaler.ScaleFactor(new Vector2(width, height)), 4);
     }
 
+    [Theory]
+    [InlineData(540f, 960f, 0.5f)]
+    [InlineData(540f, 1200f, 0.5f)]
+    [InlineData(720f, 900f, 0.46875f)]
+    [InlineData(960f, 540f, 0.28125f)]
+    public void The_expanding_scaler_fits_the_whole_reference_on_the_screen(float width, float height, float expected)
+    {
+        var scaler = new CanvasScaler { Mode = CanvasScaleMode.Expand };
+        var factor = scaler.ScaleFactor(new Vector2(width, height));
+        Assert.Equal(expected, factor, 4);
+        Assert.True(width / factor >= 1080f - 0.01f && height / factor >= 1920f - 0.01f);
+    }
+
     [Fact]
     public void The_safe_area_converts_to_canvas_units_with_y_up()
     {

@@ -78,6 +78,7 @@ public sealed class GameEliteArrivalScene : IEliteArrivalScene, IEliteArrivalSta
         _canvas = new Canvas(ROOT_OBJECT);
         _layers.Place(_canvas, ScreenLayer.Cinematic);
         _canvas.Scaler.ReferenceResolution = new Vector2(1080f, 1920f);
+        _canvas.Scaler.Mode = CanvasScaleMode.Expand;
         var cover = UiBuilder.Panel(_canvas, "BlackCover");
         cover.AddComponent(new Image { Color = new Color(0, 0, 0, 255) });
         _cover = cover.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });

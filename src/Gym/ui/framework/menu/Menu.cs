@@ -175,6 +175,8 @@ public abstract partial class Menu : Component
     protected override void Awake()
     {
         Root = new Canvas(SceneObject.Name);
+        // The portrait layout fits any window whole: a wider or a landscape one gets room at the sides.
+        Root.Scaler.Mode = CanvasScaleMode.Expand;
         RootGroup = Root.AddComponent<CanvasGroup>();
         Root.SetActive(false);
         // The canvas is on the screen while the menu's object lives and is active.

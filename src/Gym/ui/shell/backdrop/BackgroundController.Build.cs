@@ -57,7 +57,7 @@ public sealed partial class BackgroundController
         body.RaycastTarget = false;
         // Discs centred on the body's lower edge, a little apart: a scalloped hem.
         var step = radius * 1.7f;
-        var count = (int)MathF.Ceiling(BASE_RESOLUTION.X / step) + 2;
+        var count = (int)MathF.Ceiling(BASE_RESOLUTION.X * BackgroundParallax.WIDEST_SCREEN / step) + 2;
         for (var i = 0; i < count; i++)
         {
             var centreX = (i + phase) * step;

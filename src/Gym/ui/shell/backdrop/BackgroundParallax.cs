@@ -17,6 +17,9 @@ public sealed class BackgroundParallax
     public const float COLOR_DURATION = 0.5f;
 
     private readonly TweenEngine _tweens;
+    /// <summary>The widest canvas the field covers, in reference widths (a landscape window's canvas is about 3.2 wide).</summary>
+    public const float WIDEST_SCREEN = 3.6f;
+
     private readonly UiElement _tiles;
     private readonly List<Image> _dots = new();
     private readonly Vector2 _cellSize;
@@ -38,7 +41,7 @@ public sealed class BackgroundParallax
         _cellSize = new Vector2(baseResolution.X / baseTile.X, baseResolution.Y / baseTile.Y);
         _tiles = Element.AddChild(new UiElement("Tiles"));
         _tiles.AnchorMin = _tiles.AnchorMax = _tiles.Pivot = Vector2.Zero;
-        _tiles.SizeDelta = baseResolution + _cellSize;
+        _tiles.SizeDelta = new Vector2(baseResolution.X * WIDEST_SCREEN, baseResolution.Y) + _cellSize;
         BuildDots(dotSize);
     }
 
@@ -125,7 +128,7 @@ public sealed class BackgroundParallax
 
     private void BuildDots(float dotSize)
     {
-        var columns = (int)MathF.Ceiling(BaseTile.X) + 1;
+        var columns = (int)MathF.Ceiling(BaseTile.X * WIDEST_SCREEN) + 1;
         var rows = (int)MathF.Ceiling(BaseTile.Y) + 1;
         for (var row = 0; row < rows; row++)
         {

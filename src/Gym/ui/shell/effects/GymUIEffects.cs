@@ -108,6 +108,7 @@ public sealed class GymUIEffects : Component
     protected override void Awake()
     {
         _canvas = new Canvas("CurrencyEffects") { SortingLayerName = Tarvolin.UI.Shell.Layers.ScreenLayers.SORTING_LAYER, SortOrder = SORT_ORDER };
+        _canvas.Scaler.Mode = CanvasScaleMode.Expand;
         SceneObject.AddComponent<SceneCanvas>().Canvas = _canvas;
         _layer = UiBuilder.Panel(_canvas, "Layer");
     }

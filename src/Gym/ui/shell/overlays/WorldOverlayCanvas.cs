@@ -63,6 +63,7 @@ public sealed class WorldOverlayCanvas : Component
     protected override void Awake()
     {
         _canvas = new Canvas(OBJECT_NAME) { SortingLayerName = Tarvolin.UI.Shell.Layers.ScreenLayers.SORTING_LAYER, SortOrder = SORT_ORDER };
+        _canvas.Scaler.Mode = CanvasScaleMode.Expand;
         SceneObject.AddComponent<SceneCanvas>().Canvas = _canvas;
         Layer = UiBuilder.Panel(_canvas, "Layer");
     }

@@ -138,6 +138,7 @@ public sealed partial class Header : Component, ICurrencyEffectTargets
     protected override void Awake()
     {
         _canvas = new Canvas(OBJECT_NAME) { SortingLayerName = Tarvolin.UI.Shell.Layers.ScreenLayers.SORTING_LAYER, SortOrder = SORT_ORDER };
+        _canvas.Scaler.Mode = CanvasScaleMode.Expand;
         SceneObject.AddComponent<SceneCanvas>().Canvas = _canvas;
         BuildBar(_canvas);
         SetUpButtons();
