@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarvolin.Menus.Season.Pass;
 using Tarvolin.Progression.Season;
 using Tarvolin.UI.Shell.GameUi;
@@ -7,13 +6,11 @@ namespace Tarvolin.Menus.Season;
 
 /// <summary>
 /// The season pass's claims as the game UI shows them: a claim waits while a menu is open; each claimed step opens
-/// the prize claim popup (one a step), whose closing accepts it and whose premium button opens the pass offer; the gems, which the server has already credited, fly
-/// from the screen's centre to the header's counter. A scene without the popup collects the step at once.
+/// the prize claim popup (one a step), whose closing accepts it and whose premium button opens the pass offer; the gems,
+/// which the server has already credited, show as the gem burst alone. A scene without the popup collects the step at once.
 /// </summary>
 public sealed class GymUiSeasonPassFeedback(GymUISystem? uiSystem, Func<SeasonPassPrizeClaimPopup?> popup, Action? showOffer = null) : ISeasonPassFeedback
 {
-    private static readonly Vector2 SCREEN_CENTRE = new(540f, 960f);
-
     public bool IsMenuVisible => uiSystem?.HasMenuVisible ?? false;
 
     public void ShowPrizeClaim(int stepIndex, bool showFree, bool showPremium, Action onAccept, Action onClose)
@@ -31,5 +28,5 @@ public sealed class GymUiSeasonPassFeedback(GymUISystem? uiSystem, Func<SeasonPa
         uiSystem.ShowMenu(claim, hidePrevious: true);
     }
 
-    public void ShowGemsBurst(int gems) => uiSystem?.Effects?.AddGemsAnimated(gems, SCREEN_CENTRE, 0f);
+    public void ShowGemsBurst(int gems) => uiSystem?.Effects?.ShowGemsExplosion();
 }
