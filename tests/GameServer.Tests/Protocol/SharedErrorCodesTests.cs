@@ -3,7 +3,7 @@ using System.Reflection;
 namespace GameServer.Tests.Protocol;
 
 /// <summary>
-/// The server and the game declare the elite and competition result codes apart; every code the server answers
+/// The server and the game declare the elite, competition and season pass result codes apart; every code the server answers
 /// with must be the game's code of the same name, or the game would read a refusal as something else.
 /// </summary>
 public class SharedErrorCodesTests
@@ -12,6 +12,7 @@ public class SharedErrorCodesTests
     {
         { typeof(GameServer.Elites.EliteErrorCodes), typeof(Tarvolin.Server.EliteErrorCodes) },
         { typeof(GameServer.Competitions.CompetitionErrorCodes), typeof(Tarvolin.Server.CompetitionErrorCodes) },
+        { typeof(GameServer.Seasons.SeasonCommands), typeof(Tarvolin.Server.SeasonPassErrorCodes) },
     };
 
     [Theory]

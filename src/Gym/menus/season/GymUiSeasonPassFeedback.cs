@@ -6,8 +6,8 @@ namespace Tarvolin.Menus.Season;
 
 /// <summary>
 /// The season pass's claims as the game UI shows them: a claim waits while a menu is open; each claimed step opens
-/// the prize claim popup (one a step), whose closing accepts it and whose premium button opens the pass offer; the gems, which the server has already credited, burst
-/// in the middle of the screen. A scene without the popup collects the step at once.
+/// the prize claim popup (one a step), whose closing accepts it and whose premium button opens the pass offer; the gems,
+/// which the server has already credited, show as the gem burst alone. A scene without the popup collects the step at once.
 /// </summary>
 public sealed class GymUiSeasonPassFeedback(GymUISystem? uiSystem, Func<SeasonPassPrizeClaimPopup?> popup, Action? showOffer = null) : ISeasonPassFeedback
 {

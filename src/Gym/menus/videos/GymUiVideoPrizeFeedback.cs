@@ -13,9 +13,10 @@ public sealed class GymUiVideoPrizeFeedback(GymUISystem uiSystem) : IVideoPrizeF
 
     public void HideWaiting() => uiSystem.HideServerResponsePopup(0f, null);
 
-    public const string REFUSED_MESSAGE = "The video prize is not available yet. Try again later.";
+    /// <summary>The text key (sheet "UI") of the refusal a claim too soon or past the day's maximum shows.</summary>
+    public const string REFUSED_KEY = "UI_VIDEO_PRIZE_NOT_AVAILABLE";
 
-    public void ShowRefused() => uiSystem.ShowErrorPopup(REFUSED_MESSAGE);
+    public void ShowRefused() => uiSystem.ShowErrorPopup(REFUSED_KEY);
 
     public void ShowGems(int gems)
     {

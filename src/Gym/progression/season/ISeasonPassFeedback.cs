@@ -9,6 +9,6 @@ public interface ISeasonPassFeedback
     /// <summary>Shows the claim popup of the step; <paramref name="onAccept"/> when the prizes are collected, <paramref name="onClose"/> always at the end.</summary>
     void ShowPrizeClaim(int stepIndex, bool showFree, bool showPremium, Action onAccept, Action onClose);
 
-    /// <summary>Flies gems the server already credited to the header's counter.</summary>
+    /// <summary>The gem burst for gems the server already credited.</summary>
     void ShowGemsBurst(int gems);
 }

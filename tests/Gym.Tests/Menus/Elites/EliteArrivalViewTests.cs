@@ -27,7 +27,7 @@ public sealed class EliteArrivalViewTests
         public void ShowActors(string eliteId) => Calls.Add("actors:" + eliteId);
         public void HideActors() => Calls.Add("hideActors");
         public void PlaceActor(EArrivalActor actor, Vector3 position, float yaw) { }
-        public void SetEliteWalking(bool walking) { }
+        public void SetEliteWalking(bool walking) => Calls.Add(walking ? "walk" : "stand");
         public void PlayElitePose() => Calls.Add("pose");
     }
 
@@ -69,5 +69,42 @@ public sealed class EliteArrivalViewTests
         }
 
         Assert.Equal(new[] { "A", "B" }, finishes);
+    }
+
+    [Fact]
+    public void The_plain_cinematic_holds_the_pose_for_its_clip_and_ends_once_the_cover_is_shown_after_the_last_walk()
+    {
+        var scene = new RecordingScene();
+        var def = new EliteArrivalDef
+        {
+            useBeatAnimation = false,
+            limousineStartPoint = Vector3.Zero,
+            limousineEndPoint = new Vector3(8f, 0f, 0f),
+            limousineSpeed = 8f,
+            eliteStartPoint = new(Vector3.Zero, 0f),
+            elitePausePoint = new(new Vector3(1.2f, 0f, 0f), 90f),
+            eliteEndPoint = new(new Vector3(2.4f, 0f, 0f), 90f),
+            eliteSpeed = 1.2f,
+            elitePoseSeconds = 1.2f,
+        };
+        var view = new EliteArrivalView(scene, def);
+        var posedAt = -1f;
+        var walkedOnAt = -1f;
+        var finishedAt = -1f;
+
+        view.StartCinematic("ELITE_SPRINTER", () => finishedAt = view.Time);
+        while (view.PlayingEliteAnimation && view.Time < 20f)
+        {
+            var calls = scene.Calls.Count;
+            view.Tick(FRAME);
+            var now = scene.Calls.Skip(calls).ToList();
+            if (now.Contains("pose")) posedAt = view.Time;
+            else if (posedAt >= 0f && walkedOnAt < 0f && now.Contains("walk")) walkedOnAt = view.Time;
+        }
+
+        // Cover 0.75, wait 0.5 + 0.5, limousine 1, elite 0.5 + 1, pose at 0.1 for its 1.2 s clip, last walk 1, cover 0.75.
+        Assert.InRange(posedAt, 4.35f, 4.35f + FRAME);
+        Assert.InRange(walkedOnAt - posedAt, 1.2f - FRAME, 1.2f + FRAME);
+        Assert.InRange(finishedAt, 7.3f, 7.3f + FRAME);
     }
 }

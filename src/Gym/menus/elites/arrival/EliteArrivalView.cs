@@ -149,7 +149,8 @@ public sealed class EliteArrivalView : IEliteArrival
             _scene.LockCameraOnPoint(_def.elitePausePoint.Position);
             PoseElite();
         });
-        time += 0.1f + _def.elitePoseSeconds + 0.1f;
+        // The pose starts 0.1 s into its step and the walk on at the clip's length + 0.1 s: the clip plays whole.
+        time += 0.1f + _def.elitePoseSeconds;
         At(time, () => MoveElite(_def.elitePausePoint.Position, _def.eliteEndPoint.Yaw, _def.eliteEndPoint.Position));
         time += Vector3.Distance(_def.elitePausePoint.Position, _def.eliteEndPoint.Position) / _def.eliteSpeed;
         At(time, () => _scene.ShowBlackCover(FADE_TO_BLACK));
