@@ -27,10 +27,10 @@ public sealed class DIProgressionInstaller : Installer
         Marketing.MarketingBindings.Add(services);
         SeasonSales.SeasonSaleBindings.Add(services);
         services.AddSingleton<IProgressionFeatures>(sp => new ProgressionFeatures(sp.GetRequiredService<EliteSystem>(),
-            sp.GetService<IPremiumResearchRefresh>(), sp.GetService<BoostersSystem>(), sp.GetService<Season.SeasonPassController>(),
-            sp.GetService<SeasonSales.GymSeasonSaleSystem>(),
-            () => sp.GetService<Platform.Scenes.Scene>()?.Find(CAMERA_OBJECT)?.GetComponent<Tarvolin.Gym.Season.CameraSeasonEffectsController>(),
-            sp.GetService<Competitions.CompetitionSystem>()));
+            sp.GetRequiredService<IPremiumResearchRefresh>(), sp.GetRequiredService<BoostersSystem>(), sp.GetRequiredService<Season.SeasonPassController>(),
+            sp.GetRequiredService<SeasonSales.GymSeasonSaleSystem>(),
+            () => sp.GetRequiredService<Platform.Scenes.Scene>().Find(CAMERA_OBJECT)?.GetComponent<Tarvolin.Gym.Season.CameraSeasonEffectsController>(),
+            sp.GetRequiredService<Competitions.CompetitionSystem>()));
     }
 
     private const string CAMERA_OBJECT = "GameCamera";

@@ -32,7 +32,7 @@ public sealed class GymDIAnalyticsInstaller : Installer
         });
         // Made with the gym system (its slot), so it listens before the save is loaded.
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.ANALYTICS, (sp, _) => new GymAnalytics(sp.GetRequiredService<IMessageBus>(),
-            sp.GetRequiredService<IAnalyticsProvider>(), sp.GetService<AppsFlyerAnalyticsProvider>(),
+            sp.GetRequiredService<IAnalyticsProvider>(), sp.GetRequiredService<AppsFlyerAnalyticsProvider>(),
             // Cycle: the gym system holds this slot, so its model is read when a report needs it.
             () => sp.GetRequiredService<IGymGeneralModelSource>().General, sp.GetRequiredService<UserModel>(),
             () => sp.GetRequiredService<ServerTimeController>().Time, sp.GetRequiredService<IIntPreferences>()));

@@ -48,17 +48,17 @@ public sealed class DIGameplayInstaller : Installer
         // Cycle: the vending machines read the gym system's model (IGymGeneralModelSource), and the gym system holds their slot.
         VendingMachines = DeferredSlot(sp, GymSideSystems.VENDING_MACHINES),
         // Cycle: the VIP visitors' neighbours take the gym system; the billboard index is read when shown.
-        VIPAdvertisingIndex = gymId => sp.GetService<Tarvolin.Gym.VIP.VIPSystem>()?.GetVIPAdvertisingIndex(gymId) ?? -1,
+        VIPAdvertisingIndex = gymId => sp.GetRequiredService<Tarvolin.Gym.VIP.VIPSystem>().GetVIPAdvertisingIndex(gymId),
         VendingMachineSpots = () => sp.GetKeyedService<IGymSubsystem>(GymSideSystems.VENDING_MACHINES) as IVendingMachineSpots,
         Statues = Slot(sp, GymSideSystems.STATUES),
         SeasonBooster = Slot(sp, GymSideSystems.SEASON_BOOSTER),
         Entry = Slot(sp, GymSideSystems.ENTRY),
         Analytics = Slot(sp, GymSideSystems.ANALYTICS),
         // Cycle: the quests' progress is the quest controller, which reads the gym system's model.
-        QuestProgress = new DeferredQuestProgress(() => sp.GetService<IQuestProgress>()),
-        WalkableGraph = sp.GetService<IWalkableGraph>(),
-        Review = sp.GetService<IReviewRequest>(),
-        Tutorial = sp.GetService<ITutorialSystem>(),
+        QuestProgress = new DeferredQuestProgress(() => sp.GetRequiredService<IQuestProgress>()),
+        WalkableGraph = sp.GetRequiredService<IWalkableGraph>(),
+        Review = sp.GetRequiredService<IReviewRequest>(),
+        Tutorial = sp.GetRequiredService<ITutorialSystem>(),
         Customers = sp.GetRequiredService<ICustomerPlacement>(),
     };
 
@@ -68,7 +68,7 @@ public sealed class DIGameplayInstaller : Installer
         {
             Movement = sp.GetRequiredService<IMovementJob>(),
             World = sp.GetRequiredService<IGameplayWorld>(),
-            WalkableGraph = sp.GetService<IWalkableGraph>(),
+            WalkableGraph = sp.GetRequiredService<IWalkableGraph>(),
             People = sp.GetRequiredService<IPeopleRegistry>(),
             Bikes = sp.GetRequiredService<IBikeRegistry>(),
             Progression = sp.GetRequiredService<IProgressionFeatures>(),
@@ -77,8 +77,8 @@ public sealed class DIGameplayInstaller : Installer
             VideoAds = sp.GetRequiredService<IGameplayVideoAds>(),
             Save = sp.GetRequiredService<ISaveSystem>(),
             Tutorial = sp.GetRequiredService<ITutorialSystem>(),
-            EvolutionSwitch = sp.GetService<IEvolutionSwitch>(),
-            FindEvolutionAnimation = () => sp.GetService<IEvolutionAnimation>() ?? sp.GetService<Host>()?.Scenes.FindComponent<EvolutionAnimationController>(),
+            EvolutionSwitch = sp.GetRequiredService<IEvolutionSwitch>(),
+            FindEvolutionAnimation = () => sp.GetService<IEvolutionAnimation>() ?? sp.GetRequiredService<Host>().Scenes.FindComponent<EvolutionAnimationController>(),
         };
     }
 

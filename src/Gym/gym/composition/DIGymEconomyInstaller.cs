@@ -30,12 +30,12 @@ public sealed class DIGymEconomyInstaller : Installer
         services.AddSingleton<PremiumResearchRuntimeModel>();
         services.AddSingleton<ISeasonSystem>(sp =>
         {
-            var clock = sp.GetService<ServerTimeController>();
-            var device = sp.GetService<IDeviceClock>();
+            var clock = sp.GetRequiredService<ServerTimeController>();
+            var device = sp.GetRequiredService<IDeviceClock>();
             Func<int> serverNow = () => clock?.GetServerTimestamp() ?? 0;
             var cosmetics = new SeasonCosmeticController(serverNow, () => device is null ? DateTime.UtcNow.Year : (device.UtcNow + device.LocalOffset).Year);
             var season = new SeasonSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<GymGameDynamicModel>(), serverNow,
-                cosmetics, sp.GetService<IAnalyticsProvider>(), sp.GetService<PreferencesStore>());
+                cosmetics, sp.GetRequiredService<IAnalyticsProvider>(), sp.GetRequiredService<PreferencesStore>());
             season.Init();
             return season;
         });
@@ -49,7 +49,7 @@ public sealed class DIGymEconomyInstaller : Installer
             sp.GetRequiredService<GeneratorModelFactory>(), sp.GetRequiredService<RandomSource>(),
             sp.GetRequiredService<PremiumResearchRuntimeModel>()));
         services.AddSingleton(sp => new CurrencySystem(sp.GetRequiredService<IGymConfigurationProvider>(),
-            sp.GetService<IMessageBus>(), sp.GetService<UserController>(), sp.GetService<UserModel>()));
+            sp.GetRequiredService<IMessageBus>(), sp.GetRequiredService<UserController>(), sp.GetRequiredService<UserModel>()));
         services.AddSingleton<ICurrencySystem>(sp => sp.GetRequiredService<CurrencySystem>());
         services.AddSingleton(sp => GymLayoutLibrary.ReadAllAhead(sp.GetRequiredService<Platform.Resources.ResourceFolder>()));
     }

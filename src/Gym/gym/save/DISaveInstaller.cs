@@ -17,14 +17,14 @@ public sealed class DISaveInstaller : Installer
     {
         services.BindSingle<SaveTypeBinder>();
         services.BindSingle<FullTypeJsonSystem>();
-        services.AddSingleton(sp => new SaveFile(sp.GetService<Host>()?.DataDirectory ?? Path.GetTempPath(), SaveSystem.SAVE_DATA_NAME));
+        services.AddSingleton(sp => new SaveFile(sp.GetRequiredService<Host>().DataDirectory ?? Path.GetTempPath(), SaveSystem.SAVE_DATA_NAME));
         services.BindSingle<SaveWriteQueue>();
         services.BindSingle<SaveTextReader>();
         services.BindSingle<SaveRecordFactory>();
         services.BindSingle<SaveServerCopy>();
         services.AddSingleton<ISaveServerCopy>(sp => sp.GetRequiredService<SaveServerCopy>());
-        services.AddSingleton(sp => new QuitServerCopyWait(sp.GetRequiredService<SaveServerCopy>(), sp.GetService<Host>()?.Scheduler,
-            sp.GetService<IWebCallEngine>() as WebCallJsonEngine));
+        services.AddSingleton(sp => new QuitServerCopyWait(sp.GetRequiredService<SaveServerCopy>(), sp.GetRequiredService<Host>().Scheduler,
+            sp.GetRequiredService<IWebCallEngine>() as WebCallJsonEngine));
         services.BindSingle<SaveSystem>();
         services.AddSingleton<ISaveSystem>(sp => sp.GetRequiredService<SaveSystem>());
         services.BindSingle<StartupSaveFetch>();

@@ -11,7 +11,7 @@ public static class GymSurfaceBindings
     public static IServiceCollection AddGymSurface(this IServiceCollection services)
     {
         services.AddSingleton<IGymCommands>(sp => new GymSystemCommands(sp.GetRequiredService<GymSystem>()));
-        services.AddSingleton(sp => new GymSystemReadings(sp.GetRequiredService<GymSystem>(), sp.GetService<IMessageBus>()));
+        services.AddSingleton(sp => new GymSystemReadings(sp.GetRequiredService<GymSystem>(), sp.GetRequiredService<IMessageBus>()));
         services.AddSingleton<IGymReadings>(sp => sp.GetRequiredService<GymSystemReadings>());
         services.AddSingleton<ITickable>(sp => sp.GetRequiredService<GymSystemReadings>());
         services.AddSingleton<IGymOfferRecord>(sp => new GymSystemOfferRecord(sp.GetRequiredService<GymSystem>()));

@@ -10,7 +10,7 @@ public sealed class DICompetitionMenusInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.AddSingleton(sp => new GymUiCompetitionFeedback(sp.GetService<GymUISystem>()));
+        services.AddSingleton(sp => new GymUiCompetitionFeedback(sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton<ICompetitionClaimEffects>(sp => sp.GetRequiredService<GymUiCompetitionFeedback>());
         services.AddSingleton<ICompetitionResultsMenu>(sp => sp.GetRequiredService<GymUiCompetitionFeedback>());
     }

@@ -29,15 +29,15 @@ public sealed class DIGameMenusInstaller : Installer
             sp.GetRequiredService<IGymReadings>(),
             sp.GetRequiredService<ICurrencySystem>(),
             sp.GetRequiredService<GymGameStaticModel>(),
-            sp.GetService<GymEvolutionSystem>(),
-            sp.GetService<EntrySystem>(),
-            sp.GetService<IMarketingCampaigns>(),
-            sp.GetService<GymVideoAdSystem>(),
+            sp.GetRequiredService<GymEvolutionSystem>(),
+            sp.GetRequiredService<EntrySystem>(),
+            sp.GetRequiredService<IMarketingCampaigns>(),
+            sp.GetRequiredService<GymVideoAdSystem>(),
             // Asked at each use: the tutorial is made after the menus' services.
-            () => sp.GetService<Tarvolin.Gym.Neighbours.ITutorialSystem>()?.IsAnyTutorialRunning == true));
+            () => sp.GetRequiredService<Tarvolin.Gym.Neighbours.ITutorialSystem>().IsAnyTutorialRunning == true));
         services.AddSingleton<Tarvolin.Menus.Evolution.IWorldCameraInput>(sp => new Tarvolin.Menus.Selection.SceneWorldCameraInput(sp.GetRequiredService<Scene>()));
         // Taps open the gym menus; what they don't open goes to the plain selection menus of the menu stack.
-        services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(new SelectionMenusStandIn(sp.GetService<Tarvolin.UI.Framework.Stack.UISystem>(), sp.GetService<Scene>()), sp.GetService<Scene>(),
-            sp.GetService<Tarvolin.UI.Shell.GameUi.GymUISystem>));
+        services.AddSingleton<ISelectionMenus>(sp => new GymSelectionMenus(new SelectionMenusStandIn(sp.GetRequiredService<Tarvolin.UI.Framework.Stack.UISystem>(), sp.GetRequiredService<Scene>()), sp.GetRequiredService<Scene>(),
+            sp.GetRequiredService<Tarvolin.UI.Shell.GameUi.GymUISystem>));
     }
 }

@@ -24,11 +24,11 @@ public sealed class DIEliteMenusInstaller : Installer
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton(sp => new EliteMenuServices(sp.GetRequiredService<IEliteAthletes>(), sp.GetRequiredService<ICurrencySystem>(),
-            sp.GetService<IPremiumResourcePricing>(), sp.GetService<IRewardedVideos>()));
-        services.AddSingleton<IEliteWaiting>(sp => new GymUiEliteWaiting(() => sp.GetService<GymUISystem>()));
+            sp.GetRequiredService<IPremiumResourcePricing>(), sp.GetRequiredService<IRewardedVideos>()));
+        services.AddSingleton<IEliteWaiting>(sp => new GymUiEliteWaiting(() => sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton(sp => new GameEliteArrivalScene(sp.GetRequiredService<Host>(), sp.GetRequiredService<IScreenLayers>(),
-            sp.GetService<GameplayPauseHandle>(), sp.GetService<IMusicService>(), sp.GetService<ISoundService>(), sp.GetService<PeopleSystem>(),
-            sp.GetService<StreetTraffic>(), () => sp.GetService<GymUISystem>(), sp.GetService<GymViewSlots>(), sp.GetService<IPeopleViewSource>()));
+            sp.GetRequiredService<GameplayPauseHandle>(), sp.GetRequiredService<IMusicService>(), sp.GetRequiredService<ISoundService>(), sp.GetRequiredService<PeopleSystem>(),
+            sp.GetRequiredService<StreetTraffic>(), () => sp.GetRequiredService<GymUISystem>(), sp.GetRequiredService<GymViewSlots>(), sp.GetRequiredService<IPeopleViewSource>()));
         services.AddSingleton<IEliteArrival>(sp => sp.GetRequiredService<GameEliteArrivalScene>().View);
         services.AddSingleton<IEliteArrivalStage>(sp => sp.GetRequiredService<GameEliteArrivalScene>());
     }

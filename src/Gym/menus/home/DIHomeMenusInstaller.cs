@@ -28,6 +28,6 @@ public sealed class DIHomeMenusInstaller : Installer
         services.AddSingleton<IEarningsMultiplier>(sp => new ServerEarningsMultiplier(sp.GetRequiredService<CallFactory>()));
         services.AddHomeBlocks();
         // The welcome back's payout goes to the scene's menu, where there is one.
-        services.AddSingleton<IWelcomeBackMenu>(sp => new SceneWelcomeBackMenu(sp.GetService<GymUISystem>(), sp.GetRequiredService<IOfflineProduction>()));
+        services.AddSingleton<IWelcomeBackMenu>(sp => new SceneWelcomeBackMenu(sp.GetRequiredService<GymUISystem>(), sp.GetRequiredService<IOfflineProduction>()));
     }
 }

@@ -23,15 +23,15 @@ public sealed class DIOffersInstaller : Installer
     {
         services.AddSingleton(sp => new PremiumResearchController(sp.GetRequiredService<GymGameDynamicModel>(),
             sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<PremiumResearchRuntimeModel>(), 
-            (generatorId, gymId) => sp.GetService<IGymAreaActions>()?.RefreshGeneratorVisualOnGym(generatorId, gymId)));
+            (generatorId, gymId) => sp.GetRequiredService<IGymAreaActions>().RefreshGeneratorVisualOnGym(generatorId, gymId)));
         services.AddSingleton<IPremiumResearchRefresh>(sp => sp.GetRequiredService<PremiumResearchController>());
         services.AddSingleton<IPremiumResearchEffects>(sp => sp.GetRequiredService<PremiumResearchController>());
         services.AddSingleton<IOfferGym>(sp => new GymOfferGym(sp.GetRequiredService<IGymReadings>(), sp.GetRequiredService<IGymCommands>(),
-            sp.GetRequiredService<IGymOfferRecord>(), sp.GetService<NoAdsController>()));
+            sp.GetRequiredService<IGymOfferRecord>(), sp.GetRequiredService<NoAdsController>()));
         services.AddSingleton<IPromotionAds>(sp => new GymPromotionAds(sp.GetRequiredService<GymVideoAdSystem>()));
         services.AddSingleton(sp => new GymAdPolicyGame(sp.GetRequiredService<IGymReadings>(), sp.GetRequiredService<IGymOfferRecord>(),
-            sp.GetService<GymUISystem>(), sp.GetService<ITutorialSystem>()));
+            sp.GetRequiredService<GymUISystem>(), sp.GetRequiredService<ITutorialSystem>()));
         services.AddSingleton<IGameplayVideoAds>(sp => new GameplayVideoAds(sp.GetRequiredService<GymVideoAdSystem>(),
-            sp.GetService<AdPolicyGameRelay>(), sp.GetRequiredService<GymAdPolicyGame>()));
+            sp.GetRequiredService<AdPolicyGameRelay>(), sp.GetRequiredService<GymAdPolicyGame>()));
     }
 }

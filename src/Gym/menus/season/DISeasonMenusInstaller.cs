@@ -23,19 +23,19 @@ public sealed class DISeasonMenusInstaller : Installer
     {
         services.AddSingleton<ISeasonPassFeedback>(sp =>
         {
-            var scene = sp.GetService<Scene>();
-            return new GymUiSeasonPassFeedback(sp.GetService<GymUISystem>(),
+            var scene = sp.GetRequiredService<Scene>();
+            return new GymUiSeasonPassFeedback(sp.GetRequiredService<GymUISystem>(),
                 () => scene?.Find(SeasonPassPrizeClaimPopup.OBJECT_NAME)?.GetComponent<SeasonPassPrizeClaimPopup>(),
                 () => scene?.Find(Composition.GymMenus.OBJECT_NAME)?.GetComponent<Composition.GymMenus>()?.ShowSeasonPassOfferMenu());
         });
         services.AddSingleton(sp => new SeasonPassTrack(sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<CurrencySystem>(),
-            sp.GetRequiredService<UserModel>(), sp.GetRequiredService<IGymReadings>(), sp.GetService<StatueSystem>()));
+            sp.GetRequiredService<UserModel>(), sp.GetRequiredService<IGymReadings>(), sp.GetRequiredService<StatueSystem>()));
         services.AddSingleton(sp =>
         {
-            var server = sp.GetService<ServerTimeController>();
+            var server = sp.GetRequiredService<ServerTimeController>();
             var clock = sp.GetRequiredService<IDeviceClock>();
             var readings = sp.GetRequiredService<IGymReadings>();
-            return new Info.SeasonInfoReminder(() => readings.CanShowSeasonGym.CurrentValue, sp.GetService<ITutorialGate>(),
+            return new Info.SeasonInfoReminder(() => readings.CanShowSeasonGym.CurrentValue, sp.GetRequiredService<ITutorialGate>(),
                 sp.GetRequiredService<NeighbourSaveRecords>(), () => server?.GetServerTimestamp() ?? 0, clock);
         });
         services.AddSingleton<IGymPrestige>(sp => new GymEvolutionPrestige(sp.GetRequiredService<GymEvolutionSystem>(),

@@ -16,8 +16,8 @@ public sealed class DISelectionInstaller : Installer
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton(sp => new SelectSystem(sp.GetRequiredService<Host>(), sp.GetRequiredService<ISelectionMenus>(),
-            sp.GetRequiredService<IGymAreaActions>(), sp.GetService<IAssertionSystem>()));
+            sp.GetRequiredService<IGymAreaActions>(), sp.GetRequiredService<IAssertionSystem>()));
         services.AddSingleton<IGameplayWorld>(sp => new WorldSelectionCamera(sp.GetRequiredService<Scene>(),
-            sp.GetRequiredService<SelectSystem>(), sp.GetService<GymUISystem>(), sp.GetService<Tarvolin.Engines.Buildings.BuildingSystem>()));
+            sp.GetRequiredService<SelectSystem>(), sp.GetRequiredService<GymUISystem>(), sp.GetRequiredService<Tarvolin.Engines.Buildings.BuildingSystem>()));
     }
 }

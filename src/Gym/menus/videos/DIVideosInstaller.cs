@@ -35,12 +35,12 @@ public sealed class DIVideosInstaller : Installer
             IGymReadings? readings = null;
             return new VideoPowerUpController(() => (readings ??= sp.GetRequiredService<IGymReadings>()).Model, sp.GetRequiredService<IGymConfigurationProvider>(),
                 clock.GetServerTimestamp, sp.GetRequiredService<UserModel>(), sp.GetRequiredService<IVideoPrizeServer>(),
-                sp.GetRequiredService<IVideoPrizeFeedback>(), sp.GetService<IAnalyticsProvider>());
+                sp.GetRequiredService<IVideoPrizeFeedback>(), sp.GetRequiredService<IAnalyticsProvider>());
         });
         services.AddSingleton<IVideoPowerUpController>(sp => sp.GetRequiredService<VideoPowerUpController>());
         services.AddSingleton<IRewardedVideos>(sp => new GymRewardedVideos(sp.GetRequiredService<GymVideoAdSystem>(), sp.GetRequiredService<IGymReadings>()));
         services.AddSingleton<IVIPRewards>(sp => sp.GetRequiredService<VIPSystem>());
-        services.AddSingleton<INoAdsOffer>(sp => new InAppNoAdsOffer(sp.GetService<ICoreStaticRecords>(), sp.GetRequiredService<IInAppSystem>(),
-            sp.GetService<IPremiumResearchRefresh>(), sp.GetService<GymUISystem>()));
+        services.AddSingleton<INoAdsOffer>(sp => new InAppNoAdsOffer(sp.GetRequiredService<ICoreStaticRecords>(), sp.GetRequiredService<IInAppSystem>(),
+            sp.GetRequiredService<IPremiumResearchRefresh>(), sp.GetRequiredService<GymUISystem>()));
     }
 }

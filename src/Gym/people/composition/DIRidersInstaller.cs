@@ -25,7 +25,7 @@ public sealed class DIRidersInstaller : Installer
 {
     public override void InstallBindings(IServiceCollection services)
     {
-        services.AddSingleton<IBikeViewSource>(sp => new BikePool(sp.GetRequiredService<Host>(), sp.GetService<Tarvolin.Gym.Views.GymLayoutLibrary>()?.Models));
+        services.AddSingleton<IBikeViewSource>(sp => new BikePool(sp.GetRequiredService<Host>(), sp.GetRequiredService<Tarvolin.Gym.Views.GymLayoutLibrary>().Models));
         // Cycle: the gym system's places take the bikes (IParkingBikes); the bikes read the gym system's parking when they need it.
         services.AddSingleton(sp => new BikeSystem(sp.GetRequiredService<IBikeViewSource>(), sp.GetRequiredService<PeopleSystem>(), () => MainParking(sp)));
         services.AddSingleton<IBikeRegistry>(sp => sp.GetRequiredService<BikeSystem>());
@@ -33,11 +33,11 @@ public sealed class DIRidersInstaller : Installer
         // Cycle: the gym system's places take the registry, which takes this; it reads the gym system's parking when used.
         services.AddSingleton<IGymParking>(sp => new MainGymParking(() => MainParking(sp)));
         // Cycle: the gym system's places take the registry, which takes these; they read the gym system and its machines when used.
-        services.AddSingleton<ICustomerVendingMachines>(sp => new GymVendingMachines(sp.GetService<VendingMachineSystem>,
-            () => sp.GetService<GymSystem>()?.VendingMachineTransforms ?? Array.Empty<System.Numerics.Vector3>(),
-            () => sp.GetService<GymSystem>()?.GymPosition ?? System.Numerics.Vector3.Zero, new RandomSource()));
+        services.AddSingleton<ICustomerVendingMachines>(sp => new GymVendingMachines(sp.GetRequiredService<VendingMachineSystem>,
+            () => sp.GetRequiredService<GymSystem>().VendingMachineTransforms ?? Array.Empty<System.Numerics.Vector3>(),
+            () => sp.GetRequiredService<GymSystem>().GymPosition ?? System.Numerics.Vector3.Zero, new RandomSource()));
         services.AddSingleton<IVendingMachineFeedback>(sp => new VendingMachineFeedback(sp.GetRequiredService<Tarvolin.People.Looks.IGameplayPool>(),
-            sp.GetService<Tarvolin.Core.Audio.ISoundService>(), new RandomSource()));
+            sp.GetRequiredService<Tarvolin.Core.Audio.ISoundService>(), new RandomSource()));
         // Cycle: the gym system takes the street, which takes the traffic; the traffic reads the gym system's parking when used.
         services.AddSingleton(sp =>
         {
@@ -47,7 +47,7 @@ public sealed class DIRidersInstaller : Installer
         });
     }
 
-    private static ParkingController? MainParking(IServiceProvider sp) => sp.GetService<GymSystem>()?.MainGymParkingController as ParkingController;
+    private static ParkingController? MainParking(IServiceProvider sp) => sp.GetRequiredService<GymSystem>().MainGymParkingController as ParkingController;
 
     private sealed class MainGymParking : IGymParking
     {

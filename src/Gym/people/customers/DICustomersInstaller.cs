@@ -30,33 +30,33 @@ public sealed class DICustomersInstaller : Installer
     {
         services.AddSingleton<IPeopleViewSource>(sp => new PeopleViewPool(sp.GetRequiredService<Host>()));
         // Cycle: the gym system takes its street and places, which take the registry; the registry's places read the gym and entry systems when asked.
-        services.AddSingleton(sp => new GymCustomerPlaces(sp.GetService<GymSystem>, sp.GetService<EntrySystem>, sp.GetRequiredService<ISeasonSystem>()));
+        services.AddSingleton(sp => new GymCustomerPlaces(sp.GetRequiredService<GymSystem>, sp.GetRequiredService<EntrySystem>, sp.GetRequiredService<ISeasonSystem>()));
         // Cycle: as above, the registry reads the gym system's season gym when asked, and the street's exits through LazyStreetExits.
         services.AddSingleton(sp => new PeopleSystem(sp.GetRequiredService<IPeopleViewSource>(), sp.GetRequiredService<GymCustomerPlaces>(),
-            new LazyStreetExits(sp.GetRequiredService<StreetSystem>), sp.GetService<ISeasonSystem>(), sp.GetService<IGymConfigurationProvider>(),
-            () => sp.GetService<GymSystem>()?.CanShowSeasonGym() ?? false, 1500, sp.GetService<IGymParking>(), sp.GetService<ICustomerVendingMachines>()));
+            new LazyStreetExits(sp.GetRequiredService<StreetSystem>), sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IGymConfigurationProvider>(),
+            () => sp.GetRequiredService<GymSystem>().CanShowSeasonGym(), 1500, sp.GetRequiredService<IGymParking>(), sp.GetRequiredService<ICustomerVendingMachines>()));
         services.AddSingleton<IPeopleSystem>(sp => sp.GetRequiredService<PeopleSystem>());
         services.AddSingleton<IPeopleRegistry>(sp => sp.GetRequiredService<PeopleSystem>());
         services.AddSingleton<IPlaceCustomers>(sp => sp.GetRequiredService<PeopleSystem>());
         // Cycle: the gym system takes the street (IStreetSystem); the street reads the gym system when asked.
-        services.AddSingleton(sp => new StreetSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<PeopleSystem>(),
+        services.AddSingleton(sp => new StreetSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<PeopleSystem>(),
             sp.GetRequiredService<GymCustomerPlaces>(), sp.GetRequiredService<GymCustomerPlaces>(),
             () => new StreetView(sp.GetRequiredService<GymLayoutLibrary>().Get, new SceneStreetObjects(sp.GetRequiredService<Host>(),
-                () => sp.GetService<ISeasonSystem>()?.GetCosmeticController()?.GetActiveCosmetics() ?? (IReadOnlyList<string>)Array.Empty<string>(),
+                () => sp.GetRequiredService<ISeasonSystem>().GetCosmeticController()?.GetActiveCosmetics() ?? (IReadOnlyList<string>)Array.Empty<string>(),
                 sp.GetRequiredService<GymLayoutLibrary>().Models), new RandomSource()),
-            sp.GetRequiredService<IStreetMarketing>(), sp.GetService<GymSystem>, sp.GetService<ISeasonSystem>(), sp.GetService<IMessageBus>(), null,
-            sp.GetService<StreetTraffic>()));
+            sp.GetRequiredService<IStreetMarketing>(), sp.GetRequiredService<GymSystem>, sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IMessageBus>(), null,
+            sp.GetRequiredService<StreetTraffic>()));
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<IStreetModels>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<ISaveSection>(sp => sp.GetRequiredService<StreetSystem>());
         // Cycle: the gym system takes this; the street takes the gym system. Read when a gym is filled.
-        services.AddSingleton<Tarvolin.Gym.Simulation.Neighbours.ICustomerPlacement>(sp => new WalkingCustomerPlacement(sp.GetService<StreetSystem>,
-            sp.GetService<GymSystem>, sp.GetRequiredService<PeopleSystem>(), sp.GetRequiredService<GymCustomerPlaces>()));
+        services.AddSingleton<Tarvolin.Gym.Simulation.Neighbours.ICustomerPlacement>(sp => new WalkingCustomerPlacement(sp.GetRequiredService<StreetSystem>,
+            sp.GetRequiredService<GymSystem>, sp.GetRequiredService<PeopleSystem>(), sp.GetRequiredService<GymCustomerPlaces>()));
         // The VIP visitors walk in from the street and are tapped at the gym's VIP point.
         services.AddSingleton(sp => new VIPViewPool(sp.GetRequiredService<Platform.Scenes.Scene>()));
         services.AddSingleton(sp => new GymVIPNeighbours(sp.GetRequiredService<GymSystem>(), sp.GetRequiredService<PeopleSystem>(),
-            sp.GetRequiredService<VIPViewPool>(), sp.GetService<Tarvolin.Services.Ads.Policy.GymVideoAdSystem>(), sp.GetService<ITutorialSystem>(),
-            sp.GetService<EntrySystem>(), sp.GetRequiredService<StreetSystem>()));
+            sp.GetRequiredService<VIPViewPool>(), sp.GetRequiredService<Tarvolin.Services.Ads.Policy.GymVideoAdSystem>(), sp.GetRequiredService<ITutorialSystem>(),
+            sp.GetRequiredService<EntrySystem>(), sp.GetRequiredService<StreetSystem>()));
         services.AddSingleton<IVIPNeighbours>(sp => sp.GetRequiredService<GymVIPNeighbours>());
         services.AddSingleton<ITutorialCustomers>(sp => new TutorialCustomers(sp.GetRequiredService<StreetSystem>(), sp.GetRequiredService<PeopleSystem>()));
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STREET, (sp, _) => sp.GetRequiredService<StreetSystem>());

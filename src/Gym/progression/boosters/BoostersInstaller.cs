@@ -28,21 +28,21 @@ public sealed class BoostersInstaller : Installer
         {
             // Asked for when first used and kept once found: the home screen's offers read the queues every frame.
             GymSystem? gym = null;
-            return new GymSystemBoosterGym(() => gym ??= sp.GetService<GymSystem>());
+            return new GymSystemBoosterGym(() => gym ??= sp.GetRequiredService<GymSystem>());
         });
-        services.AddSingleton(sp => new BusBoosterController.Factory(sp.GetRequiredService<StreetSystem>(), sp.GetService<ISoundService>(),
-            sp.GetService<TweenEngine>(), new RandomSource()));
+        services.AddSingleton(sp => new BusBoosterController.Factory(sp.GetRequiredService<StreetSystem>(), sp.GetRequiredService<ISoundService>(),
+            sp.GetRequiredService<TweenEngine>(), new RandomSource()));
         services.AddSingleton(sp => new BusBoosterSystem(sp.GetRequiredService<IBoosterGym>(), sp.GetRequiredService<StreetSystem>(),
-            sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<BusBoosterController.Factory>(), sp.GetService<IMessageBus>(),
-            sp.GetService<IAnalyticsProvider>(), new RandomSource()));
-        services.AddSingleton(sp => new ExercisesBoosterSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<IBoosterGym>(),
-            sp.GetService<IMessageBus>(), sp.GetService<IAnalyticsProvider>(), new RandomSource()));
-        services.AddSingleton(sp => new EntriesBoosterSystem(sp.GetService<GymGameStaticModel>(), sp.GetRequiredService<IBoosterGym>(),
-            sp.GetService<IMessageBus>(), sp.GetService<IAnalyticsProvider>(), new RandomSource()));
-        services.AddSingleton(sp => new BoostersSystem(sp.GetService<GymVideoAdSystem>(), sp.GetRequiredService<BusBoosterSystem>(),
+            sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<BusBoosterController.Factory>(), sp.GetRequiredService<IMessageBus>(),
+            sp.GetRequiredService<IAnalyticsProvider>(), new RandomSource()));
+        services.AddSingleton(sp => new ExercisesBoosterSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<IBoosterGym>(),
+            sp.GetRequiredService<IMessageBus>(), sp.GetRequiredService<IAnalyticsProvider>(), new RandomSource()));
+        services.AddSingleton(sp => new EntriesBoosterSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<IBoosterGym>(),
+            sp.GetRequiredService<IMessageBus>(), sp.GetRequiredService<IAnalyticsProvider>(), new RandomSource()));
+        services.AddSingleton(sp => new BoostersSystem(sp.GetRequiredService<GymVideoAdSystem>(), sp.GetRequiredService<BusBoosterSystem>(),
             sp.GetRequiredService<ExercisesBoosterSystem>(), sp.GetRequiredService<EntriesBoosterSystem>(),
-            sp.GetRequiredService<ITutorialSystem>(), sp.GetService<ISaveSystem>(), sp.GetRequiredService<IBoosterGym>(),
-            sp.GetService<GymGameStaticModel>()));
+            sp.GetRequiredService<ITutorialSystem>(), sp.GetRequiredService<ISaveSystem>(), sp.GetRequiredService<IBoosterGym>(),
+            sp.GetRequiredService<GymGameStaticModel>()));
         services.AddSingleton<IBoostersSystem>(sp => sp.GetRequiredService<BoostersSystem>());
         services.AddSingleton<IBoosterOffers>(sp => sp.GetRequiredService<BoostersSystem>());
     }

@@ -23,26 +23,26 @@ public sealed class DICompetitionInstaller : Installer
         DICoreServerInstaller.AddCall<CallSendEliteToCompetition.Factory>(services);
         DICoreServerInstaller.AddCall<CallGetParticipantCount.Factory>(services);
         services.AddSingleton<ICompetitionServer>(sp => new CompetitionCallServer(sp.GetRequiredService<CallFactory>()));
-        services.AddSingleton<ICompetitionElites>(sp => new ServerEliteRecords(sp.GetService<GymGameDynamicModel>(), sp.GetService<GymGameStaticModel>()));
-        services.AddSingleton(sp => new CompetitionSystem(sp.GetService<GymGameStaticModel>(), sp.GetService<GymGameDynamicModel>(),
+        services.AddSingleton<ICompetitionElites>(sp => new ServerEliteRecords(sp.GetRequiredService<GymGameDynamicModel>(), sp.GetRequiredService<GymGameStaticModel>()));
+        services.AddSingleton(sp => new CompetitionSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<GymGameDynamicModel>(),
             sp.GetRequiredService<UserModel>(), sp.GetRequiredService<ICompetitionElites>(),
-            sp.GetRequiredService<ICompetitionServer>(), ServerNow(sp), sp.GetService<PreferencesStore>(), sp.GetService<IAnalyticsProvider>(),
-            sp.GetService<LocalizationTable>(), sp.GetService<ICompetitionClaimEffects>));
+            sp.GetRequiredService<ICompetitionServer>(), ServerNow(sp), sp.GetRequiredService<PreferencesStore>(), sp.GetRequiredService<IAnalyticsProvider>(),
+            sp.GetRequiredService<LocalizationTable>(), sp.GetRequiredService<ICompetitionClaimEffects>));
         services.AddSingleton(sp =>
         {
             // Asked for when first used and kept once found: the home screen's timer reads it every frame.
             IGymGeneralModelSource? general = null;
-            return new CompetitionBoosterController(() => (general ??= sp.GetService<IGymGeneralModelSource>())?.General,
-                sp.GetService<GymGameStaticModel>(), ServerNow(sp));
+            return new CompetitionBoosterController(() => (general ??= sp.GetRequiredService<IGymGeneralModelSource>())?.General,
+                sp.GetRequiredService<GymGameStaticModel>(), ServerNow(sp));
         });
         services.AddSingleton<ICompetitionBoosterController>(sp => sp.GetRequiredService<CompetitionBoosterController>());
         services.AddSingleton<ICompetitionResults>(sp => new CompetitionStartupResults(sp.GetRequiredService<CompetitionSystem>(),
-            sp.GetRequiredService<CompetitionBoosterController>(), sp.GetService<ICompetitionResultsMenu>));
+            sp.GetRequiredService<CompetitionBoosterController>(), sp.GetRequiredService<ICompetitionResultsMenu>));
     }
 
     private static Func<int> ServerNow(IServiceProvider sp)
     {
-        var clock = sp.GetService<ServerTimeController>();
+        var clock = sp.GetRequiredService<ServerTimeController>();
         return () => clock?.GetServerTimestamp() ?? 0;
     }
 }

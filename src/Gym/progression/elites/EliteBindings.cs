@@ -21,16 +21,16 @@ public static class EliteBindings
         services.AddSingleton<IEliteServer>(sp => new EliteCallServer(sp.GetRequiredService<CallFactory>()));
         services.AddSingleton(sp =>
         {
-            var room = new EliteRoomSource(sp.GetService<GymViewSlots>(), sp.GetService<GymGameDynamicModel>());
-            var user = sp.GetService<UserModel>();
-            var clock = sp.GetService<ServerTimeController>();
-            var currency = sp.GetService<CurrencySystem>();
-            return new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetService<GymGameStaticModel>(),
-                sp.GetService<GymGameDynamicModel>(), room.Get, devElites, sp.GetService<IEliteServer>(),
+            var room = new EliteRoomSource(sp.GetRequiredService<GymViewSlots>(), sp.GetRequiredService<GymGameDynamicModel>());
+            var user = sp.GetRequiredService<UserModel>();
+            var clock = sp.GetRequiredService<ServerTimeController>();
+            var currency = sp.GetRequiredService<CurrencySystem>();
+            return new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetRequiredService<GymGameStaticModel>(),
+                sp.GetRequiredService<GymGameDynamicModel>(), room.Get, devElites, sp.GetRequiredService<IEliteServer>(),
                 currency is null ? null : new MainGymMoney(currency), () => clock?.GetServerTimestamp() ?? 0,
-                sp.GetService<IMessageBus>(), () => sp.GetService<IEliteArrival>(), sp.GetService<IEliteArrivalStage>(),
+                sp.GetRequiredService<IMessageBus>(), () => sp.GetRequiredService<IEliteArrival>(), sp.GetRequiredService<IEliteArrivalStage>(),
                 () => room.Get()?.RefreshVisuals(true), () => user?.trophies,
-                id => sp.GetService<Competitions.CompetitionSystem>()?.IsEliteCompeting(id) ?? false);
+                id => sp.GetRequiredService<Competitions.CompetitionSystem>().IsEliteCompeting(id));
         });
         services.AddSingleton<IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());
         services.AddSingleton<IEliteAthletes>(sp => sp.GetRequiredService<EliteSystem>());

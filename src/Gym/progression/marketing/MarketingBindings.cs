@@ -21,10 +21,10 @@ public static class MarketingBindings
         services.AddSingleton(sp =>
         {
             // Read when asked: the gym's readings come from the gym system, which takes the streets that read the campaigns.
-            var clock = sp.GetService<ServerTimeController>();
+            var clock = sp.GetRequiredService<ServerTimeController>();
             return new MarketingSystem(sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<CurrencySystem>(),
-                () => sp.GetService<IGymReadings>()?.Model,
-                () => clock?.GetServerTimestamp() ?? (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds(), sp.GetService<IMessageBus>());
+                () => sp.GetRequiredService<IGymReadings>().Model,
+                () => clock?.GetServerTimestamp() ?? (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds(), sp.GetRequiredService<IMessageBus>());
         });
         services.AddSingleton<IMarketingCampaigns>(sp => sp.GetRequiredService<MarketingSystem>());
         services.AddSingleton<IStreetMarketing>(sp => sp.GetRequiredService<MarketingSystem>());

@@ -28,7 +28,7 @@ public sealed class DISeasonInstaller : Installer
         DICoreServerInstaller.AddCall<CallSeasonPassGetPremiumPrize.Factory>(services);
 
         services.AddSingleton(sp => new SeasonBoosterController(sp.GetRequiredService<GymGameStaticModel>(),
-            ServerNow(sp), sp.GetService<NeighbourSaveRecords>()));
+            ServerNow(sp), sp.GetRequiredService<NeighbourSaveRecords>()));
         services.AddSingleton<ISeasonBoosterController>(sp => sp.GetRequiredService<SeasonBoosterController>());
         services.AddSingleton<IRunningSeasonBoosters>(sp => sp.GetRequiredService<SeasonBoosterController>());
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.SEASON_BOOSTER, (sp, _) => sp.GetRequiredService<SeasonBoosterController>());
@@ -37,18 +37,18 @@ public sealed class DISeasonInstaller : Installer
         {
             var clock = sp.GetRequiredService<IDeviceClock>();
             return new StatueSystem(sp.GetRequiredService<UserModel>(), sp.GetRequiredService<GymGameStaticModel>(),
-                () => TimeUtils.GetCurrentTimestamp(clock.UtcNow + clock.LocalOffset), sp.GetService<IMessageBus>(), sp.GetService<NeighbourSaveRecords>(),
+                () => TimeUtils.GetCurrentTimestamp(clock.UtcNow + clock.LocalOffset), sp.GetRequiredService<IMessageBus>(), sp.GetRequiredService<NeighbourSaveRecords>(),
                 Hall(sp));
         });
         services.AddSingleton<IStatueSystem>(sp => sp.GetRequiredService<StatueSystem>());
         services.AddSingleton<IStatueBoosts>(sp => sp.GetRequiredService<StatueSystem>());
         services.AddKeyedSingleton<IGymSubsystem>(GymSideSystems.STATUES, (sp, _) => sp.GetRequiredService<StatueSystem>());
 
-        services.AddSingleton<ISeasonGymQuery>(sp => new SeasonGymQuery(sp.GetRequiredService<ISeasonSystem>(), sp.GetService<GymSystem>));
+        services.AddSingleton<ISeasonGymQuery>(sp => new SeasonGymQuery(sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<GymSystem>));
 
         services.AddSingleton<ISeasonPassServer>(sp => new SeasonPassCallServer(sp.GetRequiredService<CallFactory>()));
         services.AddSingleton<ISeasonPassGym>(sp => new GymSeasonPassGym(sp.GetRequiredService<GymSystem>(),
-            sp.GetRequiredService<ITutorialSystem>(), sp.GetService<GameplaySystem>));
+            sp.GetRequiredService<ITutorialSystem>(), sp.GetRequiredService<GameplaySystem>));
         services.AddSingleton(sp => new SeasonPassController(sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<UserModel>(),
             sp.GetRequiredService<ISeasonPassServer>(), sp.GetRequiredService<ISeasonPassGym>(), sp.GetRequiredService<ISeasonPassFeedback>(),
             sp.GetRequiredService<SeasonBoosterController>(), sp.GetRequiredService<StatueSystem>()));
@@ -57,13 +57,13 @@ public sealed class DISeasonInstaller : Installer
     // The hall stands beside the main gym, placed from the main gym's layout; a container without a host draws nothing.
     private static StatueHall? Hall(IServiceProvider sp)
     {
-        if (sp.GetService<Host>() is not { } host || sp.GetService<Tarvolin.Gym.Views.GymLayoutLibrary>() is not { } layouts) return null;
-        return new StatueHall(host, () => layouts.Get(SeasonSystem.MAIN_RESOURCES_FOLDER), () => sp.GetService<GymSystem>()?.GymPosition);
+        if (sp.GetRequiredService<Host>() is not { } host || sp.GetRequiredService<Tarvolin.Gym.Views.GymLayoutLibrary>() is not { } layouts) return null;
+        return new StatueHall(host, () => layouts.Get(SeasonSystem.MAIN_RESOURCES_FOLDER), () => sp.GetRequiredService<GymSystem>().GymPosition);
     }
 
     private static Func<int> ServerNow(IServiceProvider sp)
     {
-        var clock = sp.GetService<ServerTimeController>();
+        var clock = sp.GetRequiredService<ServerTimeController>();
         return () => clock?.GetServerTimestamp() ?? 0;
     }
 }

@@ -15,7 +15,7 @@ public static class SeasonSaleBindings
         services.AddSingleton<IGameSeasonSaleStaticDataReader>(sp => new SeasonSaleStaticDataReader(sp.GetRequiredService<GymGameStaticModel>()));
         services.AddSingleton<IGameSeasonSaleInAppStaticDataReader>(sp => new SeasonSaleInAppStaticDataReader(sp.GetRequiredService<GymGameStaticModel>()));
         services.AddSingleton<IGameSeasonSaleParametersChecker>(sp =>
-            new SeasonSaleParametersChecker(() => sp.GetService<IGymReadings>()?.Model, sp.GetRequiredService<GymGameDynamicModel>()));
+            new SeasonSaleParametersChecker(() => sp.GetRequiredService<IGymReadings>().Model, sp.GetRequiredService<GymGameDynamicModel>()));
         services.AddSingleton<SeasonSaleButtonSlot>();
         services.AddSingleton<IGameSeasonSaleEventListener>(sp => new SeasonSaleEventHandler(sp.GetRequiredService<SeasonSaleButtonSlot>()));
         services.AddSingleton<SeasonSalePersistentDataController>();
@@ -23,14 +23,14 @@ public static class SeasonSaleBindings
         services.AddSingleton<ISaveSection>(sp => sp.GetRequiredService<SeasonSalePersistentDataController>());
         services.AddSingleton(sp =>
         {
-            var clock = sp.GetService<ServerTimeController>();
+            var clock = sp.GetRequiredService<ServerTimeController>();
             return new SeasonSaleEngineBridge(sp.GetRequiredService<IGameSeasonSaleStaticDataReader>(),
                 sp.GetRequiredService<IGameSeasonSalePersistentDataController>(), sp.GetRequiredService<IGameSeasonSaleInAppStaticDataReader>(),
                 sp.GetRequiredService<IGameSeasonSaleParametersChecker>(), sp.GetRequiredService<IGameSeasonSaleEventListener>(),
                 () => clock?.GetServerTimestamp() ?? (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         });
         services.AddSingleton(sp => new SeasonSaleCoreAdapter(sp.GetRequiredService<SeasonSaleEngineBridge>(),
-            sp.GetService<IStorePurchaseHistory>() ?? new NoPurchaseHistory(), sp.GetRequiredService<GymGameStaticModel>()));
+            sp.GetRequiredService<IStorePurchaseHistory>(), sp.GetRequiredService<GymGameStaticModel>()));
         services.AddSingleton<GymSeasonSaleSystem>();
     }
 }

@@ -46,18 +46,18 @@ public sealed class DITutorialInstaller : Installer
         services.AddSingleton(sp => TutorialContent.Load(sp.GetRequiredService<Host>().Resources));
         services.AddSingleton(sp => new TutorialProgress(sp.GetRequiredService<TutorialContent>().Catalogue, sp.GetRequiredService<IIntPreferences>(),
             new TutorialServerProgress(sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<CallFactory>()),
-            sp.GetService<IAnalyticsProvider>(), () => sp.GetService<GymProgressGoalAdapter>()?.SendCompletedFirstTutorial()));
+            sp.GetRequiredService<IAnalyticsProvider>(), () => sp.GetRequiredService<GymProgressGoalAdapter>().SendCompletedFirstTutorial()));
         services.AddSingleton(sp => new TutorialOverlay(sp.GetRequiredService<UiContext>(), sp.GetRequiredService<IScreenLayers>()));
         services.AddSingleton(sp => new TutorialOverlayTick(sp.GetRequiredService<TutorialOverlay>(), sp.GetRequiredService<Host>()));
         services.AddSingleton<IInitializable>(sp => sp.GetRequiredService<TutorialOverlayTick>());
         services.AddSingleton(sp =>
         {
             var overlay = sp.GetRequiredService<TutorialOverlay>();
-            var user = sp.GetService<UserModel>();
+            var user = sp.GetRequiredService<UserModel>();
             return new TutorialsController(sp.GetRequiredService<TutorialContent>().Scripts,
                 new GymTutorialVariables(sp.GetRequiredService<GymViewSlots>(), () => sp.GetRequiredService<GymSystem>(),
-                    sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IGameDynamicModel>(), sp.GetService<VendingMachineSystem>,
-                    sp.GetService<StatueSystem>),
+                    sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<VendingMachineSystem>,
+                    sp.GetRequiredService<StatueSystem>),
                 playing =>
                 {
                     // The inactivity restart waits while a script plays.
@@ -69,17 +69,17 @@ public sealed class DITutorialInstaller : Installer
         {
             var scene = sp.GetRequiredService<Scene>();
             var stage = new TutorialStage(sp.GetRequiredService<TutorialOverlay>(), sp.GetRequiredService<Host>().Ui,
-                sp.GetRequiredService<FilteredInputModule>(), sp.GetService<SelectSystem>, () => scene.Find(TutorialStage.CAMERA_OBJECT));
+                sp.GetRequiredService<FilteredInputModule>(), sp.GetRequiredService<SelectSystem>, () => scene.Find(TutorialStage.CAMERA_OBJECT));
             // What the rules and the actions read is taken at its use: much of it (the gym system, the boosters) holds the tutorial.
             var game = new GymTutorialGameState(sp.GetRequiredService<GymSystem>, sp.GetRequiredService<CurrencySystem>,
-                sp.GetRequiredService<ISeasonSystem>(), sp.GetService<GameplaySystem>, sp.GetService<GymEvolutionSystem>,
-                sp.GetService<MarketingSystem>, sp.GetService<EliteSystem>, sp.GetService<StatueSystem>, sp.GetService<IStreetModels>);
+                sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<GameplaySystem>, sp.GetRequiredService<GymEvolutionSystem>,
+                sp.GetRequiredService<MarketingSystem>, sp.GetRequiredService<EliteSystem>, sp.GetRequiredService<StatueSystem>, sp.GetRequiredService<IStreetModels>);
             var runner = sp.GetRequiredService<TutorialsController>();
             var system = new TutorialSystem(sp.GetRequiredService<TutorialProgress>(), game,
                 new GymTutorialMenus(sp.GetRequiredService<GymUISystem>), runner, stage, sp.GetRequiredService<GameplayPauseHandle>());
             var actions = new GymTutorialGameActions(sp.GetRequiredService<CurrencySystem>, sp.GetRequiredService<GymUISystem>, scene,
-                sp.GetService<MarketingSystem>, sp.GetService<VendingMachineSystem>, sp.GetService<ITutorialCustomers>, sp.GetService<BikeSystem>,
-                sp.GetService<ReviewSystem>);
+                sp.GetRequiredService<MarketingSystem>, sp.GetRequiredService<VendingMachineSystem>, sp.GetRequiredService<ITutorialCustomers>, sp.GetRequiredService<BikeSystem>,
+                sp.GetRequiredService<ReviewSystem>);
             runner.Initialize(new TutorialActionServices(() => system, actions, sp.GetRequiredService<FrameTime>(), runner.SetVariables,
                 name => scene.Find(name)));
             return system;

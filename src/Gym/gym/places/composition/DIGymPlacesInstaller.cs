@@ -27,7 +27,7 @@ public sealed class DIGymPlacesInstaller : Installer
         services.AddSingleton(sp => new LayoutPlaceFactory(
             new PlaceServices(sp.GetRequiredService<IPlaceCustomers>(), sp.GetRequiredService<IParkingBikes>(), null, null,
                 sp.GetRequiredService<RandomSource>(), sp.GetRequiredService<IMessageBus>(), sp.GetRequiredService<IBoostersSystem>(),
-                sp.GetRequiredService<UserModel>(), sp.GetRequiredService<GymGameStaticModel>(), sp.GetService<ISoundService>()),
+                sp.GetRequiredService<UserModel>(), sp.GetRequiredService<GymGameStaticModel>(), sp.GetRequiredService<ISoundService>()),
             sp.GetRequiredService<IPlaceLayouts>(), sp.GetRequiredService<ISeasonSystem>()));
         services.AddSingleton<IGymPlaceFactory>(sp => sp.GetRequiredService<LayoutPlaceFactory>());
         services.AddSingleton(sp => sp.GetRequiredService<LayoutPlaceFactory>().EntrySystem);

@@ -28,7 +28,7 @@ public sealed class DIUIInstaller : Installer
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton(sp => new UiContext(
-            sp.GetRequiredService<Host>(), theme: null, sp.GetService<ISoundService>(), sp.GetService<LocalizationTable>()));
+            sp.GetRequiredService<Host>(), theme: null, sp.GetRequiredService<ISoundService>(), sp.GetRequiredService<LocalizationTable>()));
         services.AddSingleton(sp =>
         {
             var host = sp.GetRequiredService<Host>();

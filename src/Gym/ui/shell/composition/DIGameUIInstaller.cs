@@ -31,19 +31,16 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton(sp => SceneComponent<BackgroundController>(sp, BackgroundController.OBJECT_NAME));
         services.AddSingleton(sp => SceneComponent<WorldOverlayCanvas>(sp, WorldOverlayCanvas.OBJECT_NAME));
         services.AddSingleton(sp => new ProductionProgressSystem(sp.GetRequiredService<ProductionProgressWidgetPool>(),
-            sp.GetRequiredService<TweenEngine>(), sp.GetService<WorldOverlayCanvas>()));
+            sp.GetRequiredService<TweenEngine>(), sp.GetRequiredService<WorldOverlayCanvas>()));
         services.AddSingleton(sp => new ClassCooldownSystem(sp.GetRequiredService<ClassCooldownWidgetPool>(),
-            sp.GetRequiredService<TweenEngine>(), sp.GetService<WorldOverlayCanvas>()));
+            sp.GetRequiredService<TweenEngine>(), sp.GetRequiredService<WorldOverlayCanvas>()));
         services.AddSingleton<CurrencyDisplayHolds>();
-        // The places' progress drawn over them, when the gym runs its places in the scene (its surface is bound with it).
-        services.AddSingleton<ITickable>(sp => sp.GetService<IPlaceOverlaySource>() is { } places
-            ? new PlaceOverlayDriver(places, sp.GetRequiredService<ProductionProgressSystem>(), sp.GetRequiredService<ClassCooldownSystem>(), sp.GetRequiredService<Scene>())
-            : new NoTick());
+        // The places' progress drawn over them (the gym's surface is bound with its places).
+        services.AddSingleton<ITickable>(sp => new PlaceOverlayDriver(sp.GetRequiredService<IPlaceOverlaySource>(), sp.GetRequiredService<ProductionProgressSystem>(),
+            sp.GetRequiredService<ClassCooldownSystem>(), sp.GetRequiredService<Scene>()));
         // What the places keep beside their progress (desk numbers, counters, locker doors, a desk's boost), drawn over them.
-        services.AddSingleton<ITickable>(sp => sp.GetService<IPlaceDressingSource>() is { } dressings
-            ? new PlaceDressingDriver(dressings, sp.GetRequiredService<Tarvolin.Gym.Views.GymViewSlots>(), sp.GetRequiredService<Platform.Hosting.FrameTime>(),
-                sp.GetRequiredService<Scene>())
-            : new NoTick());
+        services.AddSingleton<ITickable>(sp => new PlaceDressingDriver(sp.GetRequiredService<IPlaceDressingSource>(), sp.GetRequiredService<Tarvolin.Gym.Views.GymViewSlots>(),
+            sp.GetRequiredService<Platform.Hosting.FrameTime>(), sp.GetRequiredService<Scene>()));
         services.AddSingleton<IColorLibrary, ColorLibrary>();
         services.AddSingleton<IUrlOpener, DesktopUrlOpener>();
         services.AddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
@@ -51,11 +48,6 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton<Tarvolin.Gym.VIP.IVIPMoneyGain>(sp => new GymVIPMoneyGain(sp.GetRequiredService<GymUISystem>(),
             sp.GetRequiredService<Tarvolin.Gym.Currency.CurrencySystem>()));
         services.AddSingleton<IShellGymReadings>(sp => new GymShellReadings(sp.GetRequiredService<IGymReadings>()));
-    }
-
-    private sealed class NoTick : ITickable
-    {
-        public void Tick() { }
     }
 
     private static T SceneComponent<T>(IServiceProvider services, string objectName) where T : Component

@@ -22,7 +22,7 @@ public sealed class DIBlueprintWidgetPoolInstaller : DICardWidgetPoolInstaller<B
     protected override BlueprintWidget CreateWidget(IServiceProvider services, UiElement parent)
     {
         var ui = services.GetRequiredService<UiContext>();
-        return new BlueprintWidget(ui, services.GetRequiredService<IGymReadings>(), services.GetService<GymEvolutionSystem>(),
+        return new BlueprintWidget(ui, services.GetRequiredService<IGymReadings>(), services.GetRequiredService<GymEvolutionSystem>(),
             services.GetRequiredService<ICurrencySystem>(), parent, "Blueprint");
     }
 }
