@@ -27,9 +27,9 @@ public static class EliteBindings
             var currency = sp.GetRequiredService<CurrencySystem>();
             return new EliteSystem(sp.GetRequiredService<PeopleSystem>(), sp.GetRequiredService<GymGameStaticModel>(),
                 sp.GetRequiredService<GymGameDynamicModel>(), room.Get, devElites, sp.GetRequiredService<IEliteServer>(),
-                currency is null ? null : new MainGymMoney(currency), () => clock?.GetServerTimestamp() ?? 0,
+                new MainGymMoney(currency), () => clock.GetServerTimestamp(),
                 sp.GetRequiredService<IMessageBus>(), () => sp.GetRequiredService<IEliteArrival>(), sp.GetRequiredService<IEliteArrivalStage>(),
-                () => room.Get()?.RefreshVisuals(true), () => user?.trophies,
+                () => room.Get()?.RefreshVisuals(true), () => user.trophies,
                 id => sp.GetRequiredService<Competitions.CompetitionSystem>().IsEliteCompeting(id));
         });
         services.AddSingleton<IEliteHiring>(sp => sp.GetRequiredService<EliteSystem>());

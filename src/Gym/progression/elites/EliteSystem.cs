@@ -53,11 +53,12 @@ public sealed class EliteSystem : IEliteHiring, IEliteAthletes, ISaveSection
     /// <param name="now">The server's clock in whole seconds.</param>
     /// <param name="isCompeting">Whether an athlete is in the running competition (the competitions' answer).</param>
     /// <param name="refreshRoom">Redraws the main gym's elite room after a hire (its look changes with the first athlete).</param>
+    /// <summary>Every link is given by the caller: the scene binds them all, a rig passes null for what it leaves out.</summary>
     public EliteSystem(PeopleSystem peopleSystem, GymGameStaticModel? staticModel, GymGameDynamicModel? dynamicModel,
-        Func<EliteRoomController?> eliteRoom, IReadOnlyList<string>? extraElites = null, IEliteServer? server = null,
-        IEliteMoney? money = null, Func<int>? now = null, IMessageBus? messageBus = null,
-        Func<IEliteArrival?>? arrival = null, IEliteArrivalStage? stage = null, Action? refreshRoom = null,
-        Func<IReadOnlyDictionary<string, Dictionary<string, int>>?>? trophies = null, Func<string, bool>? isCompeting = null)
+        Func<EliteRoomController?> eliteRoom, IReadOnlyList<string>? extraElites, IEliteServer? server,
+        IEliteMoney? money, Func<int>? now, IMessageBus? messageBus,
+        Func<IEliteArrival?>? arrival, IEliteArrivalStage? stage, Action? refreshRoom,
+        Func<IReadOnlyDictionary<string, Dictionary<string, int>>?>? trophies, Func<string, bool>? isCompeting)
     {
         _isCompeting = isCompeting ?? (static _ => false);
         _peopleSystem = peopleSystem;

@@ -152,7 +152,8 @@ public sealed class EliteListenerTests : IDisposable
     [Fact]
     public void An_athlete_created_while_it_trains_comes_in_at_the_door_and_walks_straight_out_to_the_waiting_zone()
     {
-        var elites = new EliteSystem(_rig.People, GymBundle.Load(), null, () => _room);
+        var elites = new EliteSystem(_rig.People, GymBundle.Load(), null, () => _room, extraElites: null, server: null, money: null, now: null,
+            messageBus: null, arrival: null, stage: null, refreshRoom: null, trophies: null, isCompeting: null);
 
         Assert.True(elites.CreateElite("ELITE_SPRINTER", JObject.Parse("{\"attributeTraining\":\"STR\"}")));
         Assert.False(elites.CreateElite("ELITE_SPRINTER", null));

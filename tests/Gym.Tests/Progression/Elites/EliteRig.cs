@@ -24,8 +24,8 @@ public sealed class EliteRig : IDisposable
     {
         Dynamic = new GymGameDynamicModel(new JsonSystem(new ClanMemberJsonCreationConverter(new ClanMemberFactory())));
         var room = new EliteRoomController(DOOR, new Vector3(9f, 0f, 5f), new Vector2(4f, 6f), new RandomSource(8));
-        System = new EliteSystem(People.People, GymBundle.Load(), Dynamic, () => room, server: Server, money: Money,
-            now: () => Now, messageBus: null, arrival: () => Arrival, stage: Stage);
+        System = new EliteSystem(People.People, GymBundle.Load(), Dynamic, () => room, extraElites: null, server: Server, money: Money,
+            now: () => Now, messageBus: null, arrival: () => Arrival, stage: Stage, refreshRoom: null, trophies: null, isCompeting: null);
     }
 
     public CustomersRig People { get; } = new(sceneObjects: true);
