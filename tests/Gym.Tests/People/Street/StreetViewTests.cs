@@ -47,6 +47,27 @@ public sealed class StreetViewTests
     }
 
     [Fact]
+    public void A_street_object_removed_on_its_own_is_loaded_again_by_the_next_refresh_and_nothing_else_is()
+    {
+        using var rig = new StreetRig();
+        rig.Load();
+        rig.Street.Init();
+        var view = rig.Street.View!;
+        var loaded = rig.Instantiated.Count;
+
+        view.DisposeLevel();
+        view.DisposeParking();
+        Assert.Null(view.LoadedPath("gym"));
+        Assert.Equal(2, rig.Destroyed);
+        Assert.True(view.RefreshVisuals());
+        Assert.Equal(new[] { "Gym/Street/street_gym_lvl_1", "Gym/Street/street_parking_lvl_0" }, rig.Instantiated.Skip(loaded));
+
+        view.DisposeAllCommon();
+        Assert.False(view.HasStreet("MAIN"));
+        Assert.NotNull(view.LoadedPath("locker"));
+    }
+
+    [Fact]
     public void During_a_season_every_street_object_takes_its_look_from_the_seasons_folder_and_its_end_reloads_them_all()
     {
         using var rig = new StreetRig { AreasBuilt = 3, MainParkingLevel = 2 };
