@@ -4,6 +4,7 @@ using Platform.Mathematics;
 using Tarvolin.Gym.Save;
 using Tarvolin.Gym.Views;
 using Tarvolin.People.Street;
+using Tarvolin.People.Street.Vehicles;
 
 namespace Gym.Tests.People.Street;
 
@@ -14,12 +15,14 @@ public sealed class StreetTrafficTests : IDisposable
     private readonly RidersRig _riders = new();
     private readonly StreetRig _streets = new();
     private readonly ScriptedVehicles _vehicles = new();
+    private readonly List<int> _bikesWhenACarCame = new();
     private readonly StreetTraffic _traffic;
     private readonly StreetSystem _street;
 
     public StreetTrafficTests()
     {
-        _traffic = new StreetTraffic(_vehicles, () => 0d, _riders.People, _riders.Bikes, () => _riders.Parking, new RandomSource(6));
+        var vehicles = new ProbedVehicles(_vehicles, () => _bikesWhenACarCame.Add(_riders.Bikes.ActiveBikes.Count));
+        _traffic = new StreetTraffic(vehicles, () => 0d, _riders.People, _riders.Bikes, () => _riders.Parking, new RandomSource(6));
         _street = new StreetSystem(StreetRig.Data, _riders.People, _riders, _streets,
             () => new StreetView(LAYOUTS.Get, _streets, new RandomSource(3)), _streets.Campaigns, traffic: _traffic);
         _street.Load(new Dictionary<string, StreetSaveModel> { ["MAIN"] = new() { templateId = "WALK", level = 1 } });
@@ -55,5 +58,26 @@ public sealed class StreetTrafficTests : IDisposable
         _street.ShowActiveVehicles();
         Assert.All(_vehicles.Made, vehicle => Assert.False(vehicle.Hidden));
         Assert.Equal(new[] { "car", "bus" }, _vehicles.Made.Select(vehicle => vehicle.Look));
+    }
+
+    [Fact]
+    public void In_a_tick_the_bike_rider_comes_before_the_car()
+    {
+        _street.Tick(1f / 60f);
+
+        Assert.Single(_riders.Bikes.ActiveBikes);
+        Assert.Equal(new[] { 1 }, _bikesWhenACarCame);
+    }
+
+    // The street's vehicle pool, telling the test each time a vehicle is taken.
+    private sealed class ProbedVehicles(ScriptedVehicles vehicles, Action onProvide) : IVehicleViewSource
+    {
+        public IVehicleView? Provide()
+        {
+            onProvide();
+            return vehicles.Provide();
+        }
+
+        public void Return(IVehicleView view) => vehicles.Return(view);
     }
 }
