@@ -120,7 +120,14 @@ public sealed class StreetViewTests
         Assert.NotEmpty(paths.VipPaths);
         Assert.NotEmpty(paths.EvolutionPaths);
         Assert.NotEmpty(paths.VehiclePaths);
+        // Every authored path is one (two points at least; a car road exactly its entry and exit): none is dropped.
         Assert.Equal(authored.vehicle.Count, paths.VehiclePaths.Count);
+        Assert.Equal(
+            new[] { authored.bike.Count, authored.walkEntry.Count, authored.metroEntry.Count, authored.walkExit.Count, authored.busWalkEntry.Count,
+                authored.bus.Count, authored.vip.Count, authored.evolution.Count },
+            new[] { paths.BikePaths.Count, paths.WalkEntryPaths.Count, paths.MetroEntryPaths.Count, paths.WalkExitPaths.Count, paths.BusWalkEntryPaths.Count,
+                paths.BusPaths.Count, paths.VipPaths.Count, paths.EvolutionPaths.Count });
+        Assert.True(paths.BusPaths.All(bus => bus.Nodes.Count >= 3));
         Assert.NotEmpty(streets.Parts(folder, "street_common_" + gymId));
         for (var level = 1; level <= 14; level++) Assert.NotEmpty(streets.Parts(folder, "street_gym_lvl_" + level));
         for (var step = 1; step <= 4; step++) Assert.NotEmpty(streets.Parts(folder, "street_locker_lvl_" + step));
