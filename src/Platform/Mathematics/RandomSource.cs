@@ -36,6 +36,20 @@ public sealed class RandomSource
         }
     }
 
+    /// <summary>A point inside the unit sphere, uniformly (drawn in the enclosing cube until one falls inside).</summary>
+    public Vector3 InsideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var point = new Vector3((float)(_random.NextDouble() * 2.0 - 1.0), (float)(_random.NextDouble() * 2.0 - 1.0),
+                    (float)(_random.NextDouble() * 2.0 - 1.0));
+                if (point.LengthSquared() <= 1f) return point;
+            }
+        }
+    }
+
     /// <summary>A random element of a non-empty list; default for an empty one.</summary>
     public T? Pick<T>(IReadOnlyList<T> items) => items.Count == 0 ? default : items[_random.Next(items.Count)];
 

@@ -47,9 +47,9 @@ public sealed class WalkingCustomerPlacement : ICustomerPlacement
 
     public int PlaceParkedBikes(GymModel gym, int count)
     {
-        var bikes = _street()?.Traffic?.Bikes;
+        var street = _street();
         var parked = 0;
-        for (var i = 0; i < count && bikes?.CreateParkedBikeCustomer() is not null; i++) parked++;
+        for (var i = 0; i < count && street is not null && street.ForceCreateParkedBike(); i++) parked++;
         return parked;
     }
 

@@ -46,17 +46,20 @@ public sealed class PeopleParticleController : Component
         if (_isInitialized) return;
         _isInitialized = true;
         foreach (var pair in _particlePositions)
-            if (!string.IsNullOrEmpty(pair.key) && pair.transform is not null)
-                _particlePositionsDictionary.TryAdd(pair.key, pair.transform.LocalPosition);
+            if (!string.IsNullOrEmpty(pair.key) && pair.transform is not null
+                && !_particlePositionsDictionary.TryAdd(pair.key, pair.transform.LocalPosition))
+                Debug.LogError("#People# The effect point '" + pair.key + "' is authored twice on " + SceneObject.Name + "; the first is used");
     }
+
+    /// <summary>Where the named effect plays, under the particle parent (its origin for an effect without an authored point).</summary>
+    public Vector3 PointOf(string particleName) => _particlePositionsDictionary.GetValueOrDefault(particleName);
 
     /// <summary>Plays the named effect at its point (the parent's origin when it has none); logs when the pool has no such effect.</summary>
     public void PlayParticle(string particleName)
     {
         var particle = GetParticle(particleName);
         if (particle is null) return;
-        var localPosition = _particlePositionsDictionary.GetValueOrDefault(particleName);
-        particle.Play(ParticleParent, localPosition);
+        particle.Play(ParticleParent, PointOf(particleName));
     }
 
     public ParticlePooleable? GetParticle(string particleName)

@@ -11,7 +11,8 @@ public sealed partial class PeopleSystem
         var controller = GetControllerFor(id);
         if (controller is null) return;
         // An elite athlete waits on the floor while it trains, whatever it has visited; then it goes back to its room.
-        if (controller.Model.IsElite && _activePeople.GetValueOrDefault(id)?.Elite is { } elite && !elite.IsTraining())
+        // One whose athlete's data is missing keeps waiting on the floor.
+        if (controller.Model.IsElite && _activePeople.GetValueOrDefault(id)?.Elite is { } elite && elite.GetModel() is { IsTraining: false })
         {
             elite.GoToEliteRoom();
             return;

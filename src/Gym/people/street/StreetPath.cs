@@ -28,7 +28,7 @@ public sealed class StreetPath
         return list;
     }
 
-    /// <summary>Each point moved by its own random offset inside a circle of 0.4; the height never changes.</summary>
+    /// <summary>Each point moved by its own random offset (a point of a sphere of 0.4 seen from above); the height never changes.</summary>
     public List<Vector3> ToListWithVariation(RandomSource random) => FillWithVariation(new List<Vector3>(_nodes.Length), random);
 
     public List<Vector3> ToInvertedListWithVariation(RandomSource random) => FillInvertedWithVariation(new List<Vector3>(_nodes.Length), random);
@@ -52,10 +52,10 @@ public sealed class StreetPath
         return into;
     }
 
-    // A point inside the unit sphere seen from above falls inside the unit circle.
+    // A point inside the unit sphere seen from above: its ground-plane part, so offsets gather towards the node.
     private static Vector3 Jitter(Vector3 node, RandomSource random)
     {
-        var offset = random.InsideUnitCircle * VARIATION_MULTIPLIER;
-        return new Vector3(node.X + offset.X, node.Y, node.Z + offset.Y);
+        var offset = random.InsideUnitSphere * VARIATION_MULTIPLIER;
+        return new Vector3(node.X + offset.X, node.Y, node.Z + offset.Z);
     }
 }

@@ -207,6 +207,14 @@ public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, I
     /// <summary>A bus passenger through the main gym's customer generator; false when none could be made.</summary>
     public bool CreateBusCustomer(Vector3 spawnOffset) => GetPeopleGeneratorController(StreetView.MAIN_GYM_ID)?.CreateBusCustomer(spawnOffset) is not null;
 
+    /// <summary>A rider whose bike is put at once on a free place of the main parking; false when none could be made.</summary>
+    public bool ForceCreateParkedBike() => _traffic?.Bikes?.CreateParkedBikeCustomer() is not null;
+
+    /// <summary>The street's cars and bus out of sight (their drives go on), and back.</summary>
+    public void HideActiveVehicles() => _traffic?.Vehicles.HideActiveVehicles();
+
+    public void ShowActiveVehicles() => _traffic?.Vehicles.ShowActiveVehicles();
+
     public bool RefreshVisuals() => _view?.RefreshVisuals() ?? false;
 
     /// <summary>The main gym parking's offer sign, shown while the bike campaign runs.</summary>

@@ -41,10 +41,11 @@ public sealed class StreetTraffic
         _bikes?.Init(view);
     }
 
+    /// <summary>The bike riders first, then the cars (after the street's customers on foot).</summary>
     public void Tick(float deltaTime)
     {
-        Vehicles.Tick(deltaTime);
         if (_view?.HasStreet(StreetView.MAIN_GYM_ID) ?? false) _bikes?.Tick(deltaTime);
+        Vehicles.Tick(deltaTime);
     }
 
     public void RestartBikeTimer() => _bikes?.ResetGenerationTime();

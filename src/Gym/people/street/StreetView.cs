@@ -98,13 +98,37 @@ public sealed class StreetView
     {
         if (gymId == MAIN_GYM_ID)
         {
-            DisposeStreetInstantiatedData(_gymStreetData);
-            DisposeStreetInstantiatedData(_lockerStreetData);
-            DisposeStreetInstantiatedData(_parkingStreetData);
-            _gymStreetData = _lockerStreetData = _parkingStreetData = null;
-            _lastLevelLoaded = NO_LEVEL;
+            DisposeLevel();
+            DisposeLocker();
+            DisposeParking();
         }
         DisposeCommon(gymId);
+    }
+
+    /// <summary>Every gym's common street removed; the main gym's frontages stay.</summary>
+    public void DisposeAllCommon()
+    {
+        foreach (var gymId in _commonStreetData.Keys.ToList()) DisposeCommon(gymId);
+    }
+
+    /// <summary>The main gym's frontage removed; the next refresh loads it again.</summary>
+    public void DisposeLevel()
+    {
+        DisposeStreetInstantiatedData(_gymStreetData);
+        _gymStreetData = null;
+        _lastLevelLoaded = NO_LEVEL;
+    }
+
+    public void DisposeLocker()
+    {
+        DisposeStreetInstantiatedData(_lockerStreetData);
+        _lockerStreetData = null;
+    }
+
+    public void DisposeParking()
+    {
+        DisposeStreetInstantiatedData(_parkingStreetData);
+        _parkingStreetData = null;
     }
 
     public void DisposeCommon(string gymId)

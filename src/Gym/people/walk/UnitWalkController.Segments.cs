@@ -43,6 +43,7 @@ public sealed partial class UnitWalkController
         }
         _lastPointInPath = points[n - 1];
         _lastDirectionInPath = UnitWalkSegment.SafeNormalize(points[n - 1] - points[n - 2]);
+        CacheNamedWalk();
     }
 
     /// <summary>The unsigned angle in degrees between two unit (or zero) vectors.</summary>

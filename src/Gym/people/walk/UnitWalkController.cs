@@ -80,6 +80,7 @@ public sealed partial class UnitWalkController : Component
     {
         if (!CanWalk()) return;
         _seeker?.CancelCurrentPathRequest();
+        ForgetWalkNames();
         ResolvePath(pathPoints);
         StartWalk();
     }

@@ -43,6 +43,7 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
     private bool _jobPending;
     private bool _initialized;
     private float _currentTime;
+    private readonly UnitWalkCache _unitWalkCache = new();
 
     /// <summary>The game's system: the job runs on worker threads.</summary>
     public UnitWalkSystem() : this(runJobInline: false)
@@ -208,6 +209,13 @@ public sealed class UnitWalkSystem : IUnitWalkFrame
     }
 
     public float GetCurrentTime() => _currentTime;
+
+    /// <summary>The rings of the units' named walks.</summary>
+    public UnitWalkCache Cache => _unitWalkCache;
+
+    public UnitWalkModel? GetFromCache(string from, string to) => _unitWalkCache.GetFromCache(from, to);
+
+    public void AddToCache(string from, string to, UnitWalkModel model) => _unitWalkCache.AddToCache(from, to, model);
 
     /// <summary>Registers a transform and returns its handle; -1 (logged) when the system is full or not initialised.</summary>
     public int AddNewUnit(Transform transform)

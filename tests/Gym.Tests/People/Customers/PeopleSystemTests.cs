@@ -80,6 +80,32 @@ public sealed class PeopleSystemTests
     }
 
     [Fact]
+    public void The_money_carried_counts_only_persons_on_a_machine_or_in_a_class_and_is_shown_over_the_person_at_checkout()
+    {
+        var rig = new CustomersRig();
+        var statuses = new[] { eStatus.ExerciseQueue, eStatus.Exercise, eStatus.Class, eStatus.WaitingGym, eStatus.VendingMachine };
+        var people = statuses.Select(status =>
+        {
+            var person = rig.People.CreateNormalCustomer("MAIN")!;
+            person.ForceEnterStatus(status);
+            rig.People.AddValueTo(person.GetId(), 10d);
+            return person;
+        }).ToList();
+        rig.People.AddValueTo(people[1].GetId(), 5d);
+        people[2].MarkAsVisited(4);
+
+        Assert.Equal(35d, rig.People.GetTotalAccumulatedValue());
+        Assert.Equal(3, rig.People.PeoplePurchasingCount);
+        Assert.Equal(15d, rig.People.GetValueFor(people[1].GetId()));
+        Assert.Equal(1, rig.People.GetVisitedAreasCount(people[2].GetId()));
+        Assert.Equal(-1, rig.People.GetVisitedAreasCount(99));
+
+        rig.People.PayInCheckout(people[1].GetId());
+        rig.People.PayInCheckout(99);
+        Assert.Contains("ShowPay 15", rig.ViewOf(people[1]).Calls);
+    }
+
+    [Fact]
     public void Ids_restart_at_zero_after_every_initialisation()
     {
         var rig = new CustomersRig();

@@ -126,6 +126,18 @@ public sealed class EliteListenerTests : IDisposable
     }
 
     [Fact]
+    public void An_elite_whose_athlete_data_is_missing_joins_the_waiting_zone_rather_than_heading_for_a_room()
+    {
+        var person = _rig.People.CreateElite("ELITE_SPRINTER", "MAIN")!;
+        person.ForceEnterStatus(eStatus.Exercise);
+
+        person.SetInWaitingZone();
+
+        Assert.Equal(eStatus.WaitingGym, person.Fsm.CurrentStatus);
+        Assert.Contains(person.GetId(), _rig.WaitingZone.WaitingIds);
+    }
+
+    [Fact]
     public void While_its_athlete_competes_the_elite_and_its_marker_are_hidden_and_the_marker_comes_back_only_if_it_was_last_enabled()
     {
         var (person, elite, _) = InRoom();

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Gym.Tests.People.Support;
+using Gym.Tests.Support;
+using Platform.Diagnostics;
 using Tarvolin.People.Looks;
 using Tarvolin.People.View;
 
 namespace Gym.Tests.People.Looks;
 
+[Collection(EngineLogCollection.NAME)]
 public sealed class PeopleParticleControllerTests : IDisposable
 {
     private readonly PeopleWorld _world = new();
@@ -39,6 +42,25 @@ public sealed class PeopleParticleControllerTests : IDisposable
         Assert.Equal(Vector3.Zero, playing[1].Transform.LocalPosition);
         view.Dispose();
         Assert.All(playing, o => Assert.False(o.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_effect_point_authored_twice_is_reported_and_the_first_is_kept()
+    {
+        var person = _world.Host.CreateObject("Person");
+        var particles = person.AddComponent<PeopleParticleController>();
+        var first = _world.Host.CreateObject("First");
+        first.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var second = _world.Host.CreateObject("Second");
+        second.Transform.LocalPosition = new Vector3(0, 5, 0);
+        particles._particlePositions.Add(new PairStringTransform("FX_Smoke", first.Transform));
+        particles._particlePositions.Add(new PairStringTransform("FX_Smoke", second.Transform));
+
+        using var log = new LogCapture();
+        particles.Initialize();
+
+        DebugBuild.AssertLogged(log.Messages(LogLevel.Error), message => message.Contains("'FX_Smoke' is authored twice"));
+        Assert.Equal(new Vector3(0, 2, 0), particles.PointOf("FX_Smoke"));
     }
 
     [Fact]

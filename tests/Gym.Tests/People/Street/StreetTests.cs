@@ -135,7 +135,9 @@ public sealed class StreetTests
     {
         var path = new StreetPath(new[] { new Vector3(0f, 0.5f, 0f), new Vector3(3f, 0.5f, 1f), new Vector3(6f, 0f, 2f) });
         var random = new RandomSource(9);
-        for (var run = 0; run < 50; run++)
+        var squaredOffsets = 0d;
+        const int RUNS = 4000;
+        for (var run = 0; run < RUNS; run++)
         {
             var points = path.ToListWithVariation(random);
             for (var i = 0; i < points.Count; i++)
@@ -143,8 +145,12 @@ public sealed class StreetTests
                 Assert.Equal(path.Nodes[i].Y, points[i].Y);
                 var offset = new Vector2(points[i].X - path.Nodes[i].X, points[i].Z - path.Nodes[i].Z);
                 Assert.True(offset.Length() <= StreetPath.VARIATION_MULTIPLIER + 1e-5f);
+                squaredOffsets += offset.LengthSquared();
             }
         }
+        // A point of the sphere seen from above lies 2/5 of the squared radius out on average (a flat disc's would be 1/2).
+        var meanSquared = squaredOffsets / (RUNS * path.Nodes.Count) / (StreetPath.VARIATION_MULTIPLIER * StreetPath.VARIATION_MULTIPLIER);
+        Assert.InRange(meanSquared, 0.38, 0.42);
         Assert.Equal(path.Nodes.Reverse(), path.ToInvertedList());
     }
 

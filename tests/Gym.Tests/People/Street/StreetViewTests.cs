@@ -47,6 +47,27 @@ public sealed class StreetViewTests
     }
 
     [Fact]
+    public void A_street_object_removed_on_its_own_is_loaded_again_by_the_next_refresh_and_nothing_else_is()
+    {
+        using var rig = new StreetRig();
+        rig.Load();
+        rig.Street.Init();
+        var view = rig.Street.View!;
+        var loaded = rig.Instantiated.Count;
+
+        view.DisposeLevel();
+        view.DisposeParking();
+        Assert.Null(view.LoadedPath("gym"));
+        Assert.Equal(2, rig.Destroyed);
+        Assert.True(view.RefreshVisuals());
+        Assert.Equal(new[] { "Gym/Street/street_gym_lvl_1", "Gym/Street/street_parking_lvl_0" }, rig.Instantiated.Skip(loaded));
+
+        view.DisposeAllCommon();
+        Assert.False(view.HasStreet("MAIN"));
+        Assert.NotNull(view.LoadedPath("locker"));
+    }
+
+    [Fact]
     public void During_a_season_every_street_object_takes_its_look_from_the_seasons_folder_and_its_end_reloads_them_all()
     {
         using var rig = new StreetRig { AreasBuilt = 3, MainParkingLevel = 2 };
@@ -99,7 +120,14 @@ public sealed class StreetViewTests
         Assert.NotEmpty(paths.VipPaths);
         Assert.NotEmpty(paths.EvolutionPaths);
         Assert.NotEmpty(paths.VehiclePaths);
+        // Every authored path is one (two points at least; a car road exactly its entry and exit): none is dropped.
         Assert.Equal(authored.vehicle.Count, paths.VehiclePaths.Count);
+        Assert.Equal(
+            new[] { authored.bike.Count, authored.walkEntry.Count, authored.metroEntry.Count, authored.walkExit.Count, authored.busWalkEntry.Count,
+                authored.bus.Count, authored.vip.Count, authored.evolution.Count },
+            new[] { paths.BikePaths.Count, paths.WalkEntryPaths.Count, paths.MetroEntryPaths.Count, paths.WalkExitPaths.Count, paths.BusWalkEntryPaths.Count,
+                paths.BusPaths.Count, paths.VipPaths.Count, paths.EvolutionPaths.Count });
+        Assert.True(paths.BusPaths.All(bus => bus.Nodes.Count >= 3));
         Assert.NotEmpty(streets.Parts(folder, "street_common_" + gymId));
         for (var level = 1; level <= 14; level++) Assert.NotEmpty(streets.Parts(folder, "street_gym_lvl_" + level));
         for (var step = 1; step <= 4; step++) Assert.NotEmpty(streets.Parts(folder, "street_locker_lvl_" + step));
