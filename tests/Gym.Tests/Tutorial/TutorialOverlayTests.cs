@@ -132,6 +132,22 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.False(_stage.ShowUiPointer("Nowhere", Vector2.Zero));
     }
 
+    [Fact]
+    public void A_pointer_shown_while_it_points_leaves_and_comes_back_half_a_second_later_at_the_new_element()
+    {
+        Canvas("Menus", ScreenLayer.Menus, ("Target", new Vector2(0.25f, 0.75f)), ("Other", new Vector2(0.75f, 0.25f)), []);
+        Assert.True(_stage.ShowUiPointer("Target", Vector2.Zero));
+        _ui.Run(0.3f);
+        Assert.True(_stage.ShowUiPointer("Other", Vector2.Zero));
+        _ui.Run(0.3f);
+
+        Assert.False(_overlay.UiPointer.IsVisible);
+        Assert.True(_overlay.UiPointer.IsActive);
+        _ui.Run(0.3f);
+        Assert.True(_overlay.UiPointer.IsVisible);
+        Assert.True(_overlay.UiPointer.Position.X > 0 && _overlay.UiPointer.Position.Y < 0);
+    }
+
     private Canvas Canvas(string name, ScreenLayer layer, (string Name, Vector2 Anchor) first, (string Name, Vector2 Anchor) second, List<string> clicks)
     {
         var canvas = new Canvas(name);

@@ -10,12 +10,15 @@ namespace Tarvolin.Tutorial.Overlay;
 /// A pulsing ring that points at a spot of the overlay canvas: over a UI element (the hand pointer) or where a world
 /// position shows (the world pointer). The hand sits half its size towards the screen centre, so it never covers the
 /// button's middle; the world pointer stands on its point, as a marker in the world would. It lets every tap through,
-/// and its hide deactivates it a second later unless it is shown again.
+/// its hide deactivates it a second later unless it is shown again, and a hand shown
+/// while it points hides and comes back half a second later at its new element.
 /// </summary>
 public sealed class TutorialPointer
 {
     public const string TWEEN_ID = "UI";
     public const float SIZE = 150f;
+    /// <summary>How long a shown hand stays away before it points at its new element.</summary>
+    public const float SHOW_AGAIN_DELAY = 0.5f;
 
     private readonly UiContext _ui;
     private readonly UiElement _root;
@@ -57,6 +60,18 @@ public sealed class TutorialPointer
     {
         _hide?.Kill();
         _hide = null;
+        if (_besideTarget && IsVisible)
+        {
+            // The hand moves to a new element by leaving and coming back, so the eye follows it there.
+            IsVisible = false;
+            _ui.Tweens.FadeTo(_group, 0f, 0.2f).SetId(TWEEN_ID);
+            _hide = _ui.Tweens.Sequence().SetId(TWEEN_ID).AppendInterval(SHOW_AGAIN_DELAY).AppendCallback(() =>
+            {
+                _hide = null;
+                ShowAt(target);
+            });
+            return;
+        }
         _root.SetActive(true);
         MoveTo(target);
         if (IsVisible) return;
