@@ -1,6 +1,7 @@
 using GameServer.Commands;
 using GameServer.Tests.Support;
 using Platform.Storage;
+using Tarvolin.Core.Analytics;
 using Tarvolin.Core.Data;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Server;

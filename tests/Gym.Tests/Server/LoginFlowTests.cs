@@ -228,6 +228,24 @@ public sealed class LoginFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_registration_sends_the_attribution_services_id_of_the_install()
+    {
+        using var rig = new ServerRig(services => services.AddSingleton<IAnalyticsAppsFlyerInfo>(new FixedAttributionId("1766-AF")));
+        rig.Network.Responder = Answer;
+        bool done = false;
+        rig.Get<LoginFlow>().Start(() => done = true);
+        rig.RunUntil(() => done, 200);
+
+        FakeRequest register = rig.Network.Requests.Single(r => r.Url.EndsWith("User/Register"));
+        Assert.Equal("1766-AF", (string?)register.Parameters["appsflyer_id"]);
+    }
+
+    private sealed class FixedAttributionId(string id) : IAnalyticsAppsFlyerInfo
+    {
+        public string GetAppsFlyerId() => id;
+    }
+
+    [Fact]
     public void Login_ok_comes_before_the_user_loaded_event()
     {
         var order = new List<string>();

@@ -20,10 +20,12 @@ public class CallUserController : ICallUserController
     private readonly DeviceIdentity _device;
     private readonly IGameStaticModel _gameData;
     private readonly UserModel _player;
+    private readonly IAnalyticsAppsFlyerInfo? _appsflyerInfo;
 
     public CallUserController(IMessageBusGlobalSubscriber dispatcher, IAnalyticsProvider analyticsProvider, CallFactory callFactory,
-        DeviceIdentity device, IGameStaticModel gameData, UserModel player)
+        DeviceIdentity device, IGameStaticModel gameData, UserModel player, IAnalyticsAppsFlyerInfo? appsflyerInfo = null)
     {
+        _appsflyerInfo = appsflyerInfo;
         _dispatcher = dispatcher;
         _analyticsProvider = analyticsProvider;
         _callFactory = callFactory;
@@ -46,7 +48,7 @@ public class CallUserController : ICallUserController
         call.country = geoData.geoip_countryCode;
         call.IDFA = _device.AdvertisingId;
         call.IDFV = _device.VendorId;
-        call.appsflyer_id = _device.AttributionId;
+        call.appsflyer_id = AttributionId();
         call.Call(_ =>
         {
             SendRegistrationAnalytics();
@@ -142,9 +144,12 @@ public class CallUserController : ICallUserController
             onFail?.Invoke(ErrorCodes.NotImplemented);
             return;
         }
-        call.AppsFlyerId = _device.AttributionId;
+        call.AppsFlyerId = AttributionId();
         Send(call, onOk, onFail);
     }
+
+    /// <summary>The attribution service's id of this install as it stands now; the device's own where no service is bound.</summary>
+    private string AttributionId() => _appsflyerInfo?.GetAppsFlyerId() ?? _device.AttributionId;
 
     /// <summary>The pattern of the profile operations: success runs the ok callback, failure the fail one with the call's error code.</summary>
     private static void Send(CallBase call, Action? onOk, Action<int>? onFail) =>

@@ -1,5 +1,6 @@
 using Gym.Tests.Server.Support;
 using Gym.Tests.Support;
+using Tarvolin.Core.Analytics;
 using Tarvolin.Core.Data;
 using Tarvolin.Services.Analytics;
 using Tarvolin.Services.Analytics.Attribution;

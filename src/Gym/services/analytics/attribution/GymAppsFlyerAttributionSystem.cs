@@ -1,3 +1,4 @@
+using Tarvolin.Core.Analytics;
 using Tarvolin.Core.Data;
 using Tarvolin.Server;
 using Tarvolin.Services.Timing;
