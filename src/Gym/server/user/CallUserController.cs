@@ -148,8 +148,8 @@ public class CallUserController : ICallUserController
         Send(call, onOk, onFail);
     }
 
-    /// <summary>The attribution service's id of this install as it stands now; the device's own where no service is bound.</summary>
-    private string AttributionId() => _appsflyerInfo?.GetAppsFlyerId() ?? _device.AttributionId;
+    /// <summary>The attribution service's id of this install as it stands now; the device's own while the service has none.</summary>
+    private string AttributionId() => _appsflyerInfo?.GetAppsFlyerId() is { Length: > 0 } id ? id : _device.AttributionId;
 
     /// <summary>The pattern of the profile operations: success runs the ok callback, failure the fail one with the call's error code.</summary>
     private static void Send(CallBase call, Action? onOk, Action<int>? onFail) =>
