@@ -29,7 +29,7 @@ public sealed class ServerCallDebugEntryTests
         entry.response = "timeout";
 
         Assert.Equal((2, 100), (entry.resultCode, entry.errorCode));
-        Assert.Contains(log.Messages(LogLevel.Error), message => message.Contains("User/Login"));
+        DebugBuild.AssertLogged(log.Messages(LogLevel.Error), message => message.Contains("User/Login"));
     }
 
     [Fact]
