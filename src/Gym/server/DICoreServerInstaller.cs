@@ -42,6 +42,7 @@ public sealed class DICoreServerInstaller : Installer
         services.BindInterfacesAndSelf<WebCallJsonEngine>();
         services.BindInterfacesAndSelf<WebCallJsonEngineEventsHandler>();
         services.NonLazy<WebCallJsonEngineEventsHandler>();
+        services.BindSingle<ServerCallDebugModel>();
         services.BindSingle<ISecuritySigner, CallSecuritySigner>();
         services.AddSingleton<IStaticDataDigest>(sp => sp.GetRequiredService<ISecuritySigner>());
         services.BindInterfacesAndSelf<GenericDownloader>();

@@ -118,9 +118,11 @@ public sealed class BuildingsAgainstReferenceServerTests : IDisposable
         Assert.Equal(new[] { MAIN, mill }, Buildings.buildings.Select(b => b.Id));
         Assert.Same(Get<IWarehouse<Building>>().Find(mill)!.Data, Get<Tarvolin.Template.ITemplateDynamicModel>().GetBuilding(mill));
 
-        Assert.True(Answered(() => _analytics.Events.OfType<ResourceEvent>().Any()));
+        // The registration's starting amounts are resource events of their own.
+        var building = () => _analytics.Events.OfType<ResourceEvent>().Where(e => e.ItemType != CallUserController.REGISTRATION_FLOW);
+        Assert.True(Answered(() => building().Any()));
         NoSyncErrorFor();
-        var spent = _analytics.Events.OfType<ResourceEvent>().Select(e => (e.OperationType, e.ItemType, e.ItemId, e.ResourceAmount, e.ResourceType));
+        var spent = building().Select(e => (e.OperationType, e.ItemType, e.ItemId, e.ResourceAmount, e.ResourceType));
         Assert.Equal(new[] { (ResourceEvent.EType.Substraction, "Build", "Saw mill", 100f, "money"), (ResourceEvent.EType.Substraction, "Build", "Saw mill", 100f, "wood") }, spent);
     }
 

@@ -134,7 +134,8 @@ public sealed class ClansAgainstReferenceServerTests : IDisposable
         Assert.Equal(25 - BundleWithClans.COST, Get<UserModel>().GetResource("gems")!.Value);
         var design = _analytics.Events.OfType<DesignEvent>().Single(e => e.Name == "CLAN_CREATION");
         Assert.Equal(("Iron Lifters", "Clan/Operations"), (design.Parameters["name"], string.Join("/", design.Categories)));
-        var cost = _analytics.Events.OfType<ResourceEvent>().Single();
+        // The registration's starting amounts are resource events of their own.
+        var cost = _analytics.Events.OfType<ResourceEvent>().Single(e => e.ItemType != CallUserController.REGISTRATION_FLOW);
         Assert.Equal((ResourceEvent.EType.Substraction, "Clan Operations", "Creation", 10f, "gems"), (cost.OperationType, cost.ItemType, cost.ItemId, cost.ResourceAmount, cost.ResourceType));
 
         // The leader's edit comes back into the same row.

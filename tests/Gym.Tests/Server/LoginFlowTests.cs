@@ -4,6 +4,7 @@ using Gym.Tests.Server.Support;
 using Gym.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json.Linq;
+using Tarvolin.Core.Analytics;
 using Tarvolin.Core.Data;
 using Tarvolin.Server;
 
@@ -98,6 +99,20 @@ public sealed class LoginFlowTests : IDisposable
         Assert.Equal("K1", (string?)login.Parameters["install_secret"]);
         Assert.Null(login.Parameters["session"]);
         Assert.True(done);
+    }
+
+    [Fact]
+    public void A_registration_tells_the_attribution_service_of_the_try_and_every_service_of_the_starting_resources_and_the_completion()
+    {
+        RunLogin();
+
+        var attempt = Assert.IsType<DesignEvent>(Assert.Single(_rig.Analytics.AttributionOnly));
+        Assert.Equal("TRY_REGISTER", attempt.Name);
+        Assert.DoesNotContain(_rig.Analytics.Events, e => e is DesignEvent { Name: "TRY_REGISTER" });
+        var start = Assert.Single(_rig.Analytics.Events.OfType<ResourceEvent>());
+        Assert.Equal((ResourceEvent.EType.Addition, "START", "START", 50f, "gems"),
+            (start.OperationType, start.ItemType, start.ItemId, start.ResourceAmount, start.ResourceType));
+        Assert.Single(_rig.Analytics.Events.OfType<CompleteRegistrationEvent>());
     }
 
     [Fact]
@@ -210,6 +225,24 @@ public sealed class LoginFlowTests : IDisposable
 
         FakeRequest register = rig.Network.Requests.Single(r => r.Url.EndsWith("User/Register"));
         Assert.Equal("ES", (string?)register.Parameters["lang"]);
+    }
+
+    [Fact]
+    public void The_registration_sends_the_attribution_services_id_of_the_install()
+    {
+        using var rig = new ServerRig(services => services.AddSingleton<IAnalyticsAppsFlyerInfo>(new FixedAttributionId("1766-AF")));
+        rig.Network.Responder = Answer;
+        bool done = false;
+        rig.Get<LoginFlow>().Start(() => done = true);
+        rig.RunUntil(() => done, 200);
+
+        FakeRequest register = rig.Network.Requests.Single(r => r.Url.EndsWith("User/Register"));
+        Assert.Equal("1766-AF", (string?)register.Parameters["appsflyer_id"]);
+    }
+
+    private sealed class FixedAttributionId(string id) : IAnalyticsAppsFlyerInfo
+    {
+        public string GetAppsFlyerId() => id;
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class RecordingAnalytics : IAnalyticsProvider
         get { lock (_events) return _events.ToList(); }
     }
 
+    /// <summary>The events sent to the install-attribution service alone.</summary>
+    public List<IAnalyticsEvent> AttributionOnly { get; } = new();
+
     public IEnumerable<ErrorEvent> Errors => Events.OfType<ErrorEvent>();
 
     public void Initialize() { }
@@ -22,6 +25,12 @@ public sealed class RecordingAnalytics : IAnalyticsProvider
     public bool SendEvent(IAnalyticsEvent analyticsEvent)
     {
         lock (_events) _events.Add(analyticsEvent);
+        return true;
+    }
+
+    public bool SendEventToAppsflyer(IAnalyticsEvent analyticsEvent)
+    {
+        lock (_events) AttributionOnly.Add(analyticsEvent);
         return true;
     }
 }

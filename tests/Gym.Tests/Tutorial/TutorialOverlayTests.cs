@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gym.Tests.People.Camera;
 using Gym.Tests.UI.Framework;
 using Platform.Graphics;
 using Platform.Localization;
@@ -145,6 +146,42 @@ public sealed class TutorialOverlayTests : IDisposable
         var hand = _overlay.UiPointer.HandOffset;
         var ring = _overlay.UiPointer.Position;
         Assert.True(MathF.Sign(hand.X) == -MathF.Sign(ring.X) && MathF.Sign(hand.Y) == -MathF.Sign(ring.Y), $"the hand at {hand} is not towards the centre from {ring}");
+    }
+
+    [Fact]
+    public void A_pointer_shown_while_it_points_leaves_and_comes_back_half_a_second_later_at_the_new_element()
+    {
+        Canvas("Menus", ScreenLayer.Menus, ("Target", new Vector2(0.25f, 0.75f)), ("Other", new Vector2(0.75f, 0.25f)), []);
+        Assert.True(_stage.ShowUiPointer("Target", Vector2.Zero));
+        _ui.Run(0.3f);
+        Assert.True(_stage.ShowUiPointer("Other", Vector2.Zero));
+        _ui.Run(0.3f);
+
+        Assert.False(_overlay.UiPointer.IsVisible);
+        Assert.True(_overlay.UiPointer.IsActive);
+        _ui.Run(0.3f);
+        Assert.True(_overlay.UiPointer.IsVisible);
+        Assert.True(_overlay.UiPointer.Position.X > 0 && _overlay.UiPointer.Position.Y < 0);
+    }
+
+    [Fact]
+    public void The_tutorials_zoom_and_size_moves_reach_the_world_camera_and_call_back_on_arrival_or_at_once_without_one()
+    {
+        using var rig = new WorldCameraRig();
+        // The Game scene links the camera's two components.
+        rig.Movement.cameraZoom = rig.Zoom;
+        var stage = new TutorialStage(_overlay, _ui.Host.Ui, _ui.Input, () => null, () => rig.Camera.SceneObject);
+        var arrived = new List<string>();
+        stage.ZoomCamera(0f, 0.2f, () => arrived.Add("zoom"));
+        rig.Host.RunFor(0.3f);
+        Assert.Equal(7f, rig.Camera.OrthographicSize, 3);
+        stage.ChangeCameraOrthographicSize(20f, 0.2f, () => arrived.Add("size"));
+        Assert.Equal(["zoom"], arrived);
+        rig.Host.RunFor(0.3f);
+        Assert.Equal(20f, rig.Camera.OrthographicSize, 3);
+
+        _stage.ZoomCamera(1f, 0.2f, () => arrived.Add("no camera"));
+        Assert.Equal(["zoom", "size", "no camera"], arrived);
     }
 
     private Canvas Canvas(string name, ScreenLayer layer, (string Name, Vector2 Anchor) first, (string Name, Vector2 Anchor) second, List<string> clicks)

@@ -123,6 +123,8 @@ public sealed class TutorialRig
         public void UnlockCamera() { }
         public void LockCameraOnElement(SceneObject element) { }
         public void MoveCamera(Vector3 focusPoint, float duration, Action? onFinished) => onFinished?.Invoke();
+        public void ZoomCamera(float zoom, float duration, Action? onFinished) => onFinished?.Invoke();
+        public void ChangeCameraOrthographicSize(float size, float duration, Action? onFinished) => onFinished?.Invoke();
         public void ShowBlackCover(float duration, Action? onFinished) => onFinished?.Invoke();
         public void HideBlackCover(float duration, Action? onFinished) => onFinished?.Invoke();
         public void ShowDialog(string messageKey, string sheet, DialogFace face, Action onLineDismissed) { }

@@ -11,6 +11,9 @@ namespace Tarvolin.Server;
 /// </summary>
 public class CallUserController : ICallUserController
 {
+    /// <summary>The flow and item of the resources a new account starts with.</summary>
+    public const string REGISTRATION_FLOW = "START";
+
     private readonly IMessageBusGlobalSubscriber _dispatcher;
     private readonly IAnalyticsProvider _analyticsProvider;
     private readonly CallFactory _callFactory;
@@ -24,6 +27,7 @@ public class CallUserController : ICallUserController
     public CallUserController(IMessageBusGlobalSubscriber dispatcher, IAnalyticsProvider analyticsProvider, CallFactory callFactory,
         DeviceIdentity device, IGameStaticModel gameData, UserModel player, IAnalyticsAppsFlyerInfo? appsflyerInfo = null)
     {
+        _appsflyerInfo = appsflyerInfo;
         _dispatcher = dispatcher;
         _analyticsProvider = analyticsProvider;
         _callFactory = callFactory;
@@ -35,7 +39,8 @@ public class CallUserController : ICallUserController
 
     public void Register(Action? actionRegisterCompleted, Action<int, int>? actionRegisterFailed, GeoIpResult geoData)
     {
-        _analyticsProvider.SendEvent(new DesignEvent("TRY_REGISTER"));
+        // The attempt is the attribution service's alone.
+        _analyticsProvider.SendEventToAppsflyer(new DesignEvent("TRY_REGISTER"));
         var call = _callFactory.Create<CallUserRegister>();
         if (call is null)
         {
@@ -159,10 +164,10 @@ public class CallUserController : ICallUserController
         {
             int amount = _player.GetResource(resourceId)?.Value ?? 0;
             if (amount > 0)
-                _analyticsProvider.SendEvent(new DesignEvent("START", new Dictionary<string, string> { ["flow"] = "START", ["item"] = "START", ["resource"] = resourceId }, ["Resource", "Addition"], amount));
+                _analyticsProvider.SendEvent(new ResourceEvent(ResourceEvent.EType.Addition, REGISTRATION_FLOW, REGISTRATION_FLOW, amount, resourceId));
         }
         _analyticsProvider.SetUserId(_player.id_user);
-        _analyticsProvider.SendEvent(new DesignEvent("REGISTRATION_COMPLETE"));
+        _analyticsProvider.SendEvent(new CompleteRegistrationEvent());
         if (!string.IsNullOrEmpty(_player.ServerAppsflyerId))
             _analyticsProvider.SendEvent(new DesignEvent("ATT:REGISTER"));
     }

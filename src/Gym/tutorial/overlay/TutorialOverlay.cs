@@ -37,8 +37,8 @@ public sealed class TutorialOverlay
         _cover.Alpha = 0f;
         _cover.Element.SetActive(false);
         Dialog = new TutorialDialog(_canvas, ui);
-        UiPointer = new TutorialPointer(_canvas, ui, "TutorialPointer", ui.Theme.Accent);
-        WorldPointer = new TutorialPointer(_canvas, ui, "TutorialWorldPointer", ui.Theme.Positive);
+        UiPointer = new TutorialPointer(_canvas, ui, "TutorialPointer", ui.Theme.Accent, leavesToMove: true);
+        WorldPointer = new TutorialPointer(_canvas, ui, "TutorialWorldPointer", ui.Theme.Positive, leavesToMove: false);
     }
 
     public TutorialDialog Dialog { get; }

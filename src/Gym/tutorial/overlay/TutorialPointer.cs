@@ -10,7 +10,8 @@ namespace Tarvolin.Tutorial.Overlay;
 /// A pulsing ring on a spot of the overlay canvas, over a UI element (the hand pointer) or where a world position
 /// shows (the world pointer), with a hand beside it whose finger points at the ring from the screen centre's side, so
 /// the hand never covers what it points at. It lets every tap through, and its hide deactivates it a second later
-/// unless it is shown again.
+/// unless it is shown again; a hand shown while it points hides
+/// and comes back half a second later at its new element.
 /// </summary>
 public sealed class TutorialPointer
 {
@@ -18,6 +19,8 @@ public sealed class TutorialPointer
     public const float SIZE = 150f;
     public const float PALM_SIZE = 90f;
     public const float FINGER_LENGTH = 70f;
+    /// <summary>How long a shown hand stays away before it points at its new element.</summary>
+    public const float SHOW_AGAIN_DELAY = 0.5f;
 
     private readonly UiContext _ui;
     private readonly UiElement _root;
@@ -26,12 +29,15 @@ public sealed class TutorialPointer
     private readonly UiElement _hand;
     private readonly UiElement _finger;
     private readonly UiElement _cuff;
+    private readonly bool _leavesToMove;
     private Sequence? _hide;
     private Tween? _pulse;
 
-    public TutorialPointer(UiElement parent, UiContext ui, string name, Color color)
+    /// <param name="leavesToMove">A pointer at UI elements: shown again while it points, it leaves and comes back at the new element.</param>
+    public TutorialPointer(UiElement parent, UiContext ui, string name, Color color, bool leavesToMove)
     {
         _ui = ui;
+        _leavesToMove = leavesToMove;
         _root = UiBuilder.Panel(parent, name);
         _root.Place(new Vector2(0.5f, 0.5f), new Vector2(SIZE, SIZE));
         _group = _root.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false, Interactable = false });
@@ -72,6 +78,18 @@ public sealed class TutorialPointer
     {
         _hide?.Kill();
         _hide = null;
+        if (_leavesToMove && IsVisible)
+        {
+            // The hand moves to a new element by leaving and coming back, so the eye follows it there.
+            IsVisible = false;
+            _ui.Tweens.FadeTo(_group, 0f, 0.2f).SetId(TWEEN_ID);
+            _hide = _ui.Tweens.Sequence().SetId(TWEEN_ID).AppendInterval(SHOW_AGAIN_DELAY).AppendCallback(() =>
+            {
+                _hide = null;
+                ShowAt(target);
+            });
+            return;
+        }
         _root.SetActive(true);
         MoveTo(target);
         if (IsVisible) return;

@@ -72,6 +72,16 @@ public sealed class TutorialStage : ITutorialStage
         else onFinished?.Invoke();
     }
 
+    public void ZoomCamera(float zoom, float duration, Action? onFinished)
+    {
+        if (Movement?.cameraZoom?.SetZoomAnimated(zoom, duration, onFinished) is null) onFinished?.Invoke();
+    }
+
+    public void ChangeCameraOrthographicSize(float size, float duration, Action? onFinished)
+    {
+        if (Movement?.cameraZoom?.SetOrthographicSizeAnimated(size, duration, onFinished) is null) onFinished?.Invoke();
+    }
+
     public void ShowBlackCover(float duration, Action? onFinished) => _overlay.ShowBlackCover(duration, onFinished);
 
     public void HideBlackCover(float duration, Action? onFinished) => _overlay.HideBlackCover(duration, onFinished);

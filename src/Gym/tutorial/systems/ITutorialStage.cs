@@ -23,6 +23,12 @@ public interface ITutorialStage
 
     void MoveCamera(Vector3 focusPoint, float duration, Action? onFinished);
 
+    /// <summary>Tweens the world camera to a zoom factor (0 to 1); the callback runs when it arrives.</summary>
+    void ZoomCamera(float zoom, float duration, Action? onFinished);
+
+    /// <summary>Tweens the world camera's orthographic size, leaving the pinch's zoom factor as it was.</summary>
+    void ChangeCameraOrthographicSize(float size, float duration, Action? onFinished);
+
     void ShowBlackCover(float duration, Action? onFinished);
 
     void HideBlackCover(float duration, Action? onFinished);

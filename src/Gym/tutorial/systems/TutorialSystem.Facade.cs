@@ -46,6 +46,11 @@ public sealed partial class TutorialSystem
 
     public void MoveCamera(Vector3 focusPoint, float duration, Action? onFinished) => _stage.MoveCamera(focusPoint, duration, onFinished);
 
+    public void ZoomCamera(float zoom, float duration, Action? onFinished) => _stage.ZoomCamera(zoom, duration, onFinished);
+
+    public void ChangeCameraOrthographicSize(float size, float duration, Action? onFinished) =>
+        _stage.ChangeCameraOrthographicSize(size, duration, onFinished);
+
     public void PauseSystems() => _pause.Pause();
 
     public void ResumeSystems() => _pause.Resume();
