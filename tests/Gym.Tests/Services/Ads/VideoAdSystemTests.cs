@@ -130,6 +130,22 @@ public sealed class VideoAdSystemTests
     }
 
     [Fact]
+    public void The_adapter_forwards_the_click_and_revenue_reports_to_the_installed_callbacks()
+    {
+        var calls = new List<string>();
+        void None() { }
+        _rig.Provider.SetBannerCallbacks(None, None, () => calls.Add("banner clicked"), () => calls.Add("banner revenue"), None, None);
+        _rig.Provider.SetInterstitialCallbacks(None, None, None, () => calls.Add("interstitial clicked"), None, None);
+        IMediationSdkListener sdkReports = _rig.Provider;
+
+        sdkReports.OnBannerClicked();
+        sdkReports.OnBannerRevenuePaid();
+        sdkReports.OnInterstitialClicked();
+
+        Assert.Equal(["banner clicked", "banner revenue", "interstitial clicked"], calls);
+    }
+
+    [Fact]
     public void Failed_loads_back_off_doubling_up_to_64_seconds_and_a_success_resets_the_delay()
     {
         _rig.Sdk.EnqueueLoad(false, false, false, false, false, false, false, true, false);

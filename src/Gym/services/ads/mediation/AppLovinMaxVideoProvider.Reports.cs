@@ -101,6 +101,12 @@ public sealed partial class AppLovinMaxVideoProvider
         NextInterstitial = null;
     }
 
+    void IMediationSdkListener.OnInterstitialClicked()
+    {
+        Debug.Log("#Video# Interstitial clicked");
+        OnInterstitialClicked?.Invoke();
+    }
+
     void IMediationSdkListener.OnInterstitialHidden()
     {
         Debug.Log("#Video# Interstitial hidden");
@@ -126,6 +132,18 @@ public sealed partial class AppLovinMaxVideoProvider
     {
         Debug.Log("#Video# Banner load failed " + message);
         OnBannerLoadFialed?.Invoke();
+    }
+
+    void IMediationSdkListener.OnBannerClicked()
+    {
+        Debug.Log("#Video# Banner clicked");
+        OnBannerClicked?.Invoke();
+    }
+
+    void IMediationSdkListener.OnBannerRevenuePaid()
+    {
+        Debug.Log("#Video# Banner revenue paid");
+        OnBannerRevenuePaid?.Invoke();
     }
 
     void IMediationSdkListener.OnBannerExpanded()
