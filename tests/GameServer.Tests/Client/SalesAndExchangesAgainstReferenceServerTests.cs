@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using Tarvolin.Core.Data;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Services.Analytics.Funnel;
 using Tarvolin.Services.Purchases;
 using Tarvolin.Services.Purchases.Store;
 using Tarvolin.Template.Data;
@@ -43,7 +44,8 @@ public sealed class SalesAndExchangesAgainstReferenceServerTests : IDisposable
         _store.Initialize();
         var client = _session.Client;
         _sales = new SalesSystem(client.Get<CallFactory>(), client.Get<CoreGameDynamicModel>(), new StaticInAppCatalog(client.Get<CoreGameStaticModel>()),
-            _analytics, new RestartManager(), _store, client.Get<UserModel>(), new MemoryTextPreferences(), new ManualDelayedCalls(), new DeviceIdentity());
+            _analytics, new RestartManager(), _store, client.Get<UserModel>(), new MemoryTextPreferences(), new ManualDelayedCalls(), new DeviceIdentity(),
+            new FunnelSystem(new FunnelSettings { funnelNames = ["ORGANIC", "PAID"] }, client.Get<UserModel>));
         _exchanges = new InGameSystem(client.Get<CallFactory>(), _analytics);
     }
 
@@ -90,6 +92,21 @@ public sealed class SalesAndExchangesAgainstReferenceServerTests : IDisposable
 
         Assert.Equal(2, failures);
         Assert.Equal(SalesSystem.EError.NATIVE_CANCELED, _sales.LastOperationError);
+    }
+
+    [Theory]
+    [InlineData(1, "PAID")]
+    [InlineData(5, "")]
+    public void A_cancelled_sale_of_a_user_in_a_funnel_is_reported_under_the_funnels_name(int funnel, string name)
+    {
+        RefreshSales();
+        User.funnel = funnel;
+        _cashier.Enqueue(StoreOutcome.Cancel);
+
+        _sales.Purchase("SALE_1", _ => { }, () => { });
+
+        var cancelled = _analytics.Events.OfType<DesignEvent>().Where(e => e.Name == "SALE_1" && e.Categories[^1] == "Canceled");
+        Assert.Equal([["Sales", "Canceled"], ["Sales", name, "Canceled"]], cancelled.Select(e => e.Categories.ToArray()));
     }
 
     [Theory]

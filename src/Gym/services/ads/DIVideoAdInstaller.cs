@@ -37,7 +37,8 @@ public sealed class DIVideoAdInstaller : Installer
         services.AddSingleton(sp => new AppLovinMaxVideoProvider(sp.GetRequiredService<IMediationSdk>(), sp.GetRequiredService<UserModel>(),
             sp.GetRequiredService<AppLovinMaxSettings>(), sp.GetRequiredService<IAnalyticsProvider>(),
             sp.GetService<AnalyticsServices>()?.ProductAnalytics ?? sp.GetRequiredService<IAnalyticsProvider>(),
-            sp.GetRequiredService<IProgressGoalsSystem>(), sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<IDelayedCalls>()));
+            sp.GetRequiredService<IProgressGoalsSystem>(), sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<IDelayedCalls>(),
+            sp.GetRequiredService<IMessageBus>()));
         services.AddSingleton(sp => new VideoAdSystem(new VideoAdProvider?[] { sp.GetRequiredService<AppLovinMaxVideoProvider>() },
             sp.GetRequiredService<UserModel>(), () => sp.GetService<ICoreStaticRecords>()?.GetCoreConfiguration(),
             sp.GetRequiredService<ServerTimeController>(), sp.GetRequiredService<IAnalyticsProvider>(), sp.GetRequiredService<RestartManager>(),

@@ -25,6 +25,8 @@ public sealed class LocalHelpProvider : IHelpProviderService
         _preferences = preferences;
         _catalogue = catalogue;
         _view = view;
+        // Made when the help desk is first needed: the service is installed and the player logged in from the start.
+        ConfigureUser();
     }
 
     /// <summary>The service calls made, in order ("install", "login:&lt;id&gt;", "registerPushToken", "showFAQs:&lt;section&gt;", ...).</summary>

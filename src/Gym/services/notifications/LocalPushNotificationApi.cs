@@ -94,6 +94,13 @@ public sealed class LocalPushNotificationApi
         return id;
     }
 
+    /// <summary>A reminder due <paramref name="seconds"/> from now that is not stored (its id is -1).</summary>
+    public PendingNotification CreateFakeNotification(string title, string subTitle, string tickerText, string trackingType, double seconds) =>
+        PendingNotification.FromSeconds(title, subTitle, tickerText, trackingType, LocalNow(), seconds);
+
+    /// <summary>A reminder the player opened; only logged.</summary>
+    public void OnNotificationReceived(string extraData) => Debug.Log("#LocalPush# OnNotificationReceived: " + extraData);
+
     public void RemoveNotification(int id)
     {
         _pending.Remove(id);

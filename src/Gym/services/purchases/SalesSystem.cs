@@ -1,6 +1,7 @@
 using Tarvolin.Core.Data;
 using Tarvolin.Server;
 using Tarvolin.Services.Analytics;
+using Tarvolin.Services.Analytics.Funnel;
 using Tarvolin.Services.Timing;
 using Tarvolin.Template.Data;
 using Tarvolin.Core.Analytics;
@@ -36,11 +37,14 @@ public sealed class SalesSystem : ISalesSystem
     private readonly ITextPreferences _preferences;
     private readonly DeviceIdentity _device;
     private readonly GuardedStorePurchase _storePurchase;
+    private readonly IFunnelSystem? _funnel;
     private readonly Dictionary<string, Sale> _sales = new(StringComparer.Ordinal);
 
     public SalesSystem(CallFactory callFactory, CoreGameDynamicModel dynamicModel, IInAppCatalog catalog, IAnalyticsProvider analytics,
-        RestartManager restartManager, INativeInAppSystem store, UserModel user, ITextPreferences preferences, IDelayedCalls delayedCalls, DeviceIdentity device)
+        RestartManager restartManager, INativeInAppSystem store, UserModel user, ITextPreferences preferences, IDelayedCalls delayedCalls, DeviceIdentity device,
+        IFunnelSystem? funnel = null)
     {
+        _funnel = funnel;
         _callFactory = callFactory;
         _dynamicModel = dynamicModel;
         _catalog = catalog;
@@ -167,10 +171,13 @@ public sealed class SalesSystem : ISalesSystem
         var product = _store.nativeInApps.GetValueOrDefault(pack.sku ?? "");
         _analytics.SendEvent(new BusinessEvent(pack.code, pack.id, product?.priceValue ?? 0f, product?.price ?? "", product?.currencyCode ?? "", SALE_SCREEN));
         if (_user.funnel >= 0)
-            _analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", _user.funnel.ToString(System.Globalization.CultureInfo.InvariantCulture), "Purchased"]));
+            _analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", FunnelId, "Purchased"]));
         for (int slot = 0; slot < pack.GetResourcesCount(); slot++)
             _analytics.SendEvent(new ResourceEvent(ResourceEvent.EType.Addition, pack.code, pack.id, pack.GetResourceAmount(slot), pack.GetResourceType(slot) ?? ""));
     }
+
+    // The funnel's name as the analytics know it (empty when the index names none).
+    private string FunnelId => _funnel?.FunnelId ?? "";
 
     private void Fail(Sale sale, EError error, Action? onFailure)
     {
@@ -179,7 +186,7 @@ public sealed class SalesSystem : ISalesSystem
         {
             _analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", "Canceled"]));
             if (_user.funnel >= 0)
-                _analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", _user.funnel.ToString(System.Globalization.CultureInfo.InvariantCulture), "Canceled"]));
+                _analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", FunnelId, "Canceled"]));
         }
         else
         {

@@ -45,7 +45,7 @@ public sealed class AdsRig
         Player = new QueuedAdPlayer(Delayed);
         Sdk = new LocalMediationSdk(Delayed, Player);
         Provider = new AppLovinMaxVideoProvider(Sdk, new UserModel(), new AppLovinMaxSettings(), Analytics, ProductAnalytics,
-            ProgressGoals, Dynamic, Delayed);
+            ProgressGoals, Dynamic, Delayed, Bus);
         Videos = new VideoAdSystem(new VideoAdProvider?[] { Provider, null }, new UserModel(), () => Configuration, Clock, Analytics, Restart, Bus, Preferences);
         NoAds = new NoAdsController(Bus, Dynamic, Preferences);
         Restart.isInactivityCheckDisabled = false;

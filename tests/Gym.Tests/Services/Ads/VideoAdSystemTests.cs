@@ -111,6 +111,41 @@ public sealed class VideoAdSystemTests
     }
 
     [Fact]
+    public void The_adapter_publishes_the_start_reward_and_end_of_a_video_and_each_failed_load()
+    {
+        var published = new List<string>();
+        _rig.Bus.Subscribe<StartedVideo>(e => published.Add("Started " + e.type));
+        _rig.Bus.Subscribe<RewardedVideo>(_ => published.Add("Rewarded"));
+        _rig.Bus.Subscribe<EndedVideo>(_ => published.Add("Ended"));
+        _rig.Bus.Subscribe<FailedVideo>(_ => published.Add("Failed"));
+        _rig.Sdk.EnqueueLoad(false, true);
+        _rig.Videos.Initialize();
+        _rig.Advance(LocalMediationSdk.LOAD_DELAY_SECONDS);
+        _rig.Advance(2f + LocalMediationSdk.LOAD_DELAY_SECONDS);
+
+        _rig.Videos.ShowVideo("VIP", null);
+        _rig.Advance(QueuedAdPlayer.DEFAULT_SECONDS);
+
+        Assert.Equal(["Failed", "Started Video", "Rewarded", "Ended"], published);
+    }
+
+    [Fact]
+    public void The_adapter_forwards_the_click_and_revenue_reports_to_the_installed_callbacks()
+    {
+        var calls = new List<string>();
+        void None() { }
+        _rig.Provider.SetBannerCallbacks(None, None, () => calls.Add("banner clicked"), () => calls.Add("banner revenue"), None, None);
+        _rig.Provider.SetInterstitialCallbacks(None, None, None, () => calls.Add("interstitial clicked"), None, None);
+        IMediationSdkListener sdkReports = _rig.Provider;
+
+        sdkReports.OnBannerClicked();
+        sdkReports.OnBannerRevenuePaid();
+        sdkReports.OnInterstitialClicked();
+
+        Assert.Equal(["banner clicked", "banner revenue", "interstitial clicked"], calls);
+    }
+
+    [Fact]
     public void Failed_loads_back_off_doubling_up_to_64_seconds_and_a_success_resets_the_delay()
     {
         _rig.Sdk.EnqueueLoad(false, false, false, false, false, false, false, true, false);

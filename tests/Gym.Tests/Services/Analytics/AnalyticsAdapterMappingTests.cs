@@ -136,6 +136,17 @@ public sealed class AnalyticsAdapterMappingTests : IDisposable
     }
 
     [Fact]
+    public void A_video_milestone_reaches_the_attribution_by_its_name_alone_without_the_version()
+    {
+        var provider = new AppsFlyerAnalyticsProvider(Sink("attribution"), new AppsFlyerSettings(), new AnalyticsSettings(), () => null, () => "install", "0.1");
+
+        provider.SendEvent(new MilestoneNamedEvent("ad_watched_5"));
+
+        var line = Assert.Single(Lines("attribution"));
+        Assert.Equal(("ad_watched_5", 0), ((string?)line["name"], ((JObject)line["values"]!).Count));
+    }
+
+    [Fact]
     public void The_attribution_custom_data_of_a_user_without_statistics_is_zero_and_a_missing_collector_only_skips_it()
     {
         var provider = new AppsFlyerAnalyticsProvider(Sink("attribution"), new AppsFlyerSettings(), new AnalyticsSettings(), () => null, () => "install", "0.1",

@@ -38,9 +38,17 @@ public sealed class HelpDeskTests : IDisposable
     }
 
     [Fact]
+    public void Making_the_provider_installs_the_service_and_logs_the_player_in_before_any_opening()
+    {
+        Assert.Equal(["install", "login:u7"], Provider().Calls);
+        Assert.False(_view.IsOpen);
+    }
+
+    [Fact]
     public void Every_opening_installs_and_logs_in_again_and_registers_a_stored_token_only()
     {
         var provider = Provider();
+        provider.Calls.Clear();
         new HelpshiftSystem(provider).ShowFAQS();
         _preferences.SetString(LocalHelpProvider.LAST_TOKEN_KEY, "push-1");
         provider.ShowFAQS("purchases");

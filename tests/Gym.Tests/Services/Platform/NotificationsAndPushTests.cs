@@ -61,6 +61,19 @@ public sealed class NotificationsTests : IDisposable
     }
 
     [Fact]
+    public void A_fake_reminder_is_due_after_its_seconds_out_of_the_night_and_never_stored()
+    {
+        var api = new LocalPushNotificationApi(_preferences, new RecordingScheduler(), "Gym", _clock);
+        api.Initialize();
+
+        var fake = api.CreateFakeNotification("t", "s", "x", "FAKE", 12 * 3600);
+
+        Assert.Equal((new DateTime(2026, 3, 11, 8, 0, 0), -1, false), (fake.date, fake.dictionaryId, fake.isInDictionary));
+        Assert.Empty(api.PendingNotifications);
+        Assert.Equal(0, api.CreateNotification("t", "s", "x", "REAL", 60));
+    }
+
+    [Fact]
     public void Stored_reminders_survive_any_text_and_a_damaged_store_is_dropped()
     {
         var api = new LocalPushNotificationApi(_preferences, new RecordingScheduler(), "Gym", _clock);

@@ -21,17 +21,17 @@ public static partial class CellValues
 
     /// <summary>
     /// A date cell, day/month/year hours:minutes:seconds at fixed places ("31/12/2026 23:59:00"),
-    /// read in UTC whatever the machine's zone; seconds since 1970. Null for a cell that is no such date.
+    /// a wall-clock time in <paramref name="zone"/>; seconds since 1970 UTC. Null for a cell that is no such date.
     /// </summary>
-    public static long? Date(string text)
+    public static long? Date(string text, TimeZoneInfo zone)
     {
         if (text.Length < 19)
             return null;
         string iso = text.Substring(6, 4) + "-" + text.Substring(3, 2) + "-" + text.Substring(0, 2) + " " + text.Substring(11, 8);
-        return DateTime.TryParseExact(iso, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture,
-            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var date)
-            ? new DateTimeOffset(date, TimeSpan.Zero).ToUnixTimeSeconds()
-            : null;
+        if (!DateTime.TryParseExact(iso, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+            return null;
+        // The sheet's times are the designer's wall-clock times in the given zone.
+        return new DateTimeOffset(date, zone.GetUtcOffset(date)).ToUnixTimeSeconds();
     }
 
     [GeneratedRegex(@"^\s*[+-]?\d+")]

@@ -23,7 +23,14 @@ public sealed class GenericParser
 
     private readonly SheetFeed _feed;
 
-    public GenericParser(SheetFeed feed) => _feed = feed;
+    private readonly TimeZoneInfo _zone;
+
+    /// <param name="zone">The time zone the sheet's date cells are read in; the device's own when not given.</param>
+    public GenericParser(SheetFeed feed, TimeZoneInfo? zone = null)
+    {
+        _feed = feed;
+        _zone = zone ?? TimeZoneInfo.Local;
+    }
 
     public Dictionary<string, JObject> ParseSheetToObject(string spreadsheetID, int sheetNumber) =>
         Parse(spreadsheetID, sheetNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), new List<string>());
@@ -87,7 +94,7 @@ public sealed class GenericParser
     {
         INT => CellValues.Integer(cell) is { } number ? new JValue(number) : JValue.CreateNull(),
         BOOL => new JValue(TRUE_WORDS.Contains(cell.ToLowerInvariant())),
-        DATE => CellValues.Date(cell) is { } seconds ? new JValue(seconds) : JValue.CreateNull(),
+        DATE => CellValues.Date(cell, _zone) is { } seconds ? new JValue(seconds) : JValue.CreateNull(),
         FLOAT => new JValue(CellValues.Number(cell)),
         LIST => cell.Length == 0 ? null : new JArray(cell.Split(',').Select(piece => piece.Trim())),
         LIST_FLOAT or LIST_INT => Numbers(cell),

@@ -18,6 +18,7 @@ public sealed partial class AppLovinMaxVideoProvider
     void IMediationSdkListener.OnRewardedLoadFailed(int errorCode)
     {
         _analyticsProvider.SendEvent(ErrorEvent(errorCode));
+        _messageBus?.Notify(new FailedVideo());
         _rewardedAdRetryAttempt++;
         Debug.Log("#Video# AppLovinMax Rewarded video load attempt " + _rewardedAdRetryAttempt + " failed with error code " + errorCode);
         _rewardedReload = ScheduleReload(_rewardedAdRetryAttempt, ScheduledRewardedReloads, () =>
@@ -32,6 +33,7 @@ public sealed partial class AppLovinMaxVideoProvider
     void IMediationSdkListener.OnRewardedDisplayFailed(int errorCode)
     {
         _analyticsProvider.SendEvent(ErrorEvent(errorCode));
+        _messageBus?.Notify(new FailedVideo());
         Debug.Log("#Video# AppLovinMax Rewarded video play failed with error code " + errorCode);
         IsVideoAvailable = false;
         OnVideoPlaybackFailed?.Invoke();
@@ -40,6 +42,7 @@ public sealed partial class AppLovinMaxVideoProvider
     void IMediationSdkListener.OnRewardedDisplayed()
     {
         _analyticsProvider.SendEvent(new DesignEvent("Started", null, VIDEO_CATEGORIES));
+        _messageBus?.Notify(new StartedVideo("Video"));
         Debug.Log("#Video# AppLovinMax Rewarded video started playback.");
         _rewarded = false;
         NextRewarded = null;
@@ -48,6 +51,7 @@ public sealed partial class AppLovinMaxVideoProvider
     void IMediationSdkListener.OnRewardedReceivedReward(AdInfo? info)
     {
         _analyticsProvider.SendEvent(new DesignEvent("Rewarded", null, VIDEO_CATEGORIES));
+        _messageBus?.Notify(new RewardedVideo());
         Debug.Log("#Video# AppLovinMax Rewarded video rewarded");
         if (info is not null)
         {
@@ -62,6 +66,7 @@ public sealed partial class AppLovinMaxVideoProvider
     void IMediationSdkListener.OnRewardedHidden()
     {
         _analyticsProvider.SendEvent(new DesignEvent("Ended", null, VIDEO_CATEGORIES));
+        _messageBus?.Notify(new EndedVideo());
         Debug.Log("#Video# AppLovinMax Rewarded video finished playback.");
         IsVideoAvailable = false;
         OnVideoFinishedAction?.Invoke(PROVIDER_NAME, _rewarded);
@@ -96,6 +101,12 @@ public sealed partial class AppLovinMaxVideoProvider
         NextInterstitial = null;
     }
 
+    void IMediationSdkListener.OnInterstitialClicked()
+    {
+        Debug.Log("#Video# Interstitial clicked");
+        OnInterstitialClicked?.Invoke();
+    }
+
     void IMediationSdkListener.OnInterstitialHidden()
     {
         Debug.Log("#Video# Interstitial hidden");
@@ -121,6 +132,18 @@ public sealed partial class AppLovinMaxVideoProvider
     {
         Debug.Log("#Video# Banner load failed " + message);
         OnBannerLoadFialed?.Invoke();
+    }
+
+    void IMediationSdkListener.OnBannerClicked()
+    {
+        Debug.Log("#Video# Banner clicked");
+        OnBannerClicked?.Invoke();
+    }
+
+    void IMediationSdkListener.OnBannerRevenuePaid()
+    {
+        Debug.Log("#Video# Banner revenue paid");
+        OnBannerRevenuePaid?.Invoke();
     }
 
     void IMediationSdkListener.OnBannerExpanded()

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Tarvolin.Core.Data;
+using Tarvolin.Core.Messaging;
 using Tarvolin.Server;
 using Tarvolin.Services.Timing;
 using Tarvolin.Core.Analytics;
@@ -28,6 +29,7 @@ public sealed partial class AppLovinMaxVideoProvider : VideoAdProvider, IMediati
     private readonly IProgressGoalsSystem _progressGoalsSystem;
     private readonly IGameDynamicModel _gameDynamicModel;
     private readonly IDelayedCalls _delayedCalls;
+    private readonly IMessageBus? _messageBus;
     private bool _rewarded;
     private string _userId = "";
     private int _interstitialRetryAttempt;
@@ -36,8 +38,10 @@ public sealed partial class AppLovinMaxVideoProvider : VideoAdProvider, IMediati
     private IDisposable? _rewardedReload;
 
     public AppLovinMaxVideoProvider(IMediationSdk sdk, UserModel userModel, AppLovinMaxSettings settings, IAnalyticsProvider analyticsProvider,
-        IAnalyticsProvider productAnalytics, IProgressGoalsSystem progressGoalsSystem, IGameDynamicModel gameDynamicModel, IDelayedCalls delayedCalls)
+        IAnalyticsProvider productAnalytics, IProgressGoalsSystem progressGoalsSystem, IGameDynamicModel gameDynamicModel, IDelayedCalls delayedCalls,
+        IMessageBus? messageBus = null)
     {
+        _messageBus = messageBus;
         _sdk = sdk;
         _userModel = userModel;
         _settings = settings;

@@ -12,10 +12,13 @@ public interface IMediationSdkListener
     void OnInterstitialLoaded(AdInfo info);
     void OnInterstitialLoadFailed(string message);
     void OnInterstitialDisplayed();
+    void OnInterstitialClicked();
     void OnInterstitialHidden();
     void OnInterstitialDisplayFailed();
     void OnBannerLoaded();
     void OnBannerLoadFailed(string message);
+    void OnBannerClicked();
+    void OnBannerRevenuePaid();
     void OnBannerExpanded();
     void OnBannerCollapsed();
 }

@@ -148,7 +148,8 @@ public sealed class AppsFlyerAnalyticsProvider : IAnalyticsProvider, IAnalyticsA
                     ("af_revenue", impression.Value.ToString("0.#####", CultureInfo.InvariantCulture)),
                     ("Precision", impression.Precision), ("AdNetwork", impression.AdNetwork), ("Country", impression.Country)));
             case MilestoneNamedEvent milestone:
-                return (milestone.Name, Versioned());
+                // The video milestones go to the service by name alone.
+                return (milestone.Name, new JObject());
             default:
                 return null;
         }

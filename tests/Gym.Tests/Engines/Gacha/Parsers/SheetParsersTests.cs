@@ -22,7 +22,7 @@ public sealed class SheetParsersTests : IDisposable
     private JObject OnlyRecord(params (string Column, string Cell)[] cells)
     {
         _server.Sheet(SHEET, 1, Row(cells));
-        return new GenericParser(Feed()).ParseSheetToObject(SHEET, 1).Values.Single();
+        return new GenericParser(Feed(), TimeZoneInfo.Utc).ParseSheetToObject(SHEET, 1).Values.Single();
     }
 
     public static TheoryData<string, string, string> TypedColumns => new()
@@ -47,6 +47,17 @@ public sealed class SheetParsersTests : IDisposable
     {
         Assert.Equal(JObject.Parse(record).ToString(), OnlyRecord(("key-id", "k"), (column, cell)).Properties().Where(p => p.Name != "id")
             .Aggregate(new JObject(), (o, p) => { o.Add(p.Name, p.Value); return o; }).ToString());
+    }
+
+    [Fact]
+    public void A_date_cell_is_a_wall_clock_time_of_the_devices_zone()
+    {
+        var twoHoursEast = TimeZoneInfo.CreateCustomTimeZone("Sheet+2", TimeSpan.FromHours(2), "Sheet+2", "Sheet+2");
+        _server.Sheet(SHEET, 1, Row(("key-id", "k"), ("date-start", "02/01/2026 03:04:05")));
+
+        var record = new GenericParser(Feed(), twoHoursEast).ParseSheetToObject(SHEET, 1)["k"];
+
+        Assert.Equal(1767323045L - 7200, (long)record["start"]!);
     }
 
     [Fact]
