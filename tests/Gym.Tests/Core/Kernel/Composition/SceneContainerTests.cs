@@ -143,6 +143,34 @@ public sealed class SceneContainerTests : IClassFixture<AuthoredScenes>
         Assert.Empty(unmet);
     }
 
+    // The services the Game scene lacks on purpose, which a component's [Inject] method takes as a real option (see
+    // docs/architecture.md, "Optional needs").
+    // Test seams the scenes never bind: the audio's random source and the locale's environment reader.
+    private static readonly HashSet<string> OPTIONAL_IN_GAME = [nameof(Random), "Func`2"];
+
+    // A nullable or defaulted parameter is optional for the rigs that build a component alone; the Game scene still
+    // binds it, or a feature there would quietly do nothing.
+    [Fact]
+    public void Every_optional_need_of_a_catalogued_component_is_bound_in_the_Game_scene_unless_listed_as_absent()
+    {
+        var nullability = new NullabilityInfoContext();
+        var unmet = new SortedSet<string>();
+        foreach (var name in _scenes.Components.Names)
+            for (var type = _scenes.Components.Find(name); type is not null && type != typeof(Component); type = type.BaseType)
+                foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (!method.IsDefined(typeof(InjectAttribute), false)) continue;
+                    foreach (var parameter in method.GetParameters())
+                    {
+                        var optional = parameter.HasDefaultValue || nullability.Create(parameter).WriteState == NullabilityState.Nullable;
+                        if (!optional || parameter.IsDefined(typeof(FromKeyedServicesAttribute), false)) continue;
+                        if (OPTIONAL_IN_GAME.Contains(parameter.ParameterType.Name)) continue;
+                        if (_scenes.Game.Services!.GetService(parameter.ParameterType) is null) unmet.Add(type.Name + "." + method.Name + " takes " + parameter.ParameterType.Name);
+                    }
+                }
+        Assert.Empty(unmet);
+    }
+
     public static TheoryData<Type> KernelServices => new()
     {
         typeof(MessageBus), typeof(IMessageBus), typeof(IMessageBusGlobalSubscriber), typeof(IJsonSystem),
