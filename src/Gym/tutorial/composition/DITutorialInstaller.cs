@@ -44,49 +44,63 @@ public sealed class DITutorialInstaller : Installer
     public override void InstallBindings(IServiceCollection services)
     {
         services.AddSingleton(sp => TutorialContent.Load(sp.GetRequiredService<Host>().Resources));
-        services.AddSingleton(sp => new TutorialProgress(sp.GetRequiredService<TutorialContent>().Catalogue, sp.GetRequiredService<IIntPreferences>(),
-            new TutorialServerProgress(sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<CallFactory>()),
-            sp.GetRequiredService<IAnalyticsProvider>(), () => sp.GetRequiredService<GymProgressGoalAdapter>().SendCompletedFirstTutorial()));
+        services.AddSingleton(Progress);
         services.AddSingleton(sp => new TutorialOverlay(sp.GetRequiredService<UiContext>(), sp.GetRequiredService<IScreenLayers>()));
         services.AddSingleton(sp => new TutorialOverlayTick(sp.GetRequiredService<TutorialOverlay>(), sp.GetRequiredService<Host>()));
         services.AddSingleton<IInitializable>(sp => sp.GetRequiredService<TutorialOverlayTick>());
-        services.AddSingleton(sp =>
-        {
-            var overlay = sp.GetRequiredService<TutorialOverlay>();
-            var user = sp.GetRequiredService<UserModel>();
-            return new TutorialsController(sp.GetRequiredService<TutorialContent>().Scripts,
-                new GymTutorialVariables(sp.GetRequiredService<GymViewSlots>(), () => sp.GetRequiredService<GymSystem>(),
-                    sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<VendingMachineSystem>,
-                    sp.GetRequiredService<StatueSystem>),
-                playing =>
-                {
-                    // The inactivity restart waits while a script plays.
-                    if (user is not null) user.isTutorialRunning = playing;
-                    overlay.SetScriptPlaying(playing);
-                });
-        });
-        services.AddSingleton(sp =>
-        {
-            var scene = sp.GetRequiredService<Scene>();
-            var stage = new TutorialStage(sp.GetRequiredService<TutorialOverlay>(), sp.GetRequiredService<Host>().Ui,
-                sp.GetRequiredService<FilteredInputModule>(), sp.GetRequiredService<SelectSystem>, () => scene.Find(TutorialStage.CAMERA_OBJECT));
-            // What the rules and the actions read is taken at its use: much of it (the gym system, the boosters) holds the tutorial.
-            var game = new GymTutorialGameState(sp.GetRequiredService<GymSystem>, sp.GetRequiredService<CurrencySystem>,
-                sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<GameplaySystem>, sp.GetRequiredService<GymEvolutionSystem>,
-                sp.GetRequiredService<MarketingSystem>, sp.GetRequiredService<EliteSystem>, sp.GetRequiredService<StatueSystem>, sp.GetRequiredService<IStreetModels>);
-            var runner = sp.GetRequiredService<TutorialsController>();
-            var system = new TutorialSystem(sp.GetRequiredService<TutorialProgress>(), game,
-                new GymTutorialMenus(sp.GetRequiredService<GymUISystem>), runner, stage, sp.GetRequiredService<GameplayPauseHandle>());
-            var actions = new GymTutorialGameActions(sp.GetRequiredService<CurrencySystem>, sp.GetRequiredService<GymUISystem>, scene,
-                sp.GetRequiredService<MarketingSystem>, sp.GetRequiredService<VendingMachineSystem>, sp.GetRequiredService<ITutorialCustomers>, sp.GetRequiredService<BikeSystem>,
-                sp.GetRequiredService<ReviewSystem>);
-            runner.Initialize(new TutorialActionServices(() => system, actions, sp.GetRequiredService<FrameTime>(), runner.SetVariables,
-                name => scene.Find(name)));
-            return system;
-        });
+        services.AddSingleton(Runner);
+        services.AddSingleton(System);
         services.AddSingleton<ITutorialSystem>(sp => sp.GetRequiredService<TutorialSystem>());
         services.AddSingleton<ITutorialGate>(sp => sp.GetRequiredService<TutorialSystem>());
         services.AddSingleton(sp => new TutorialEvents(sp.GetRequiredService<Core.Messaging.IMessageBusGlobalSubscriber>(), sp.GetRequiredService<TutorialSystem>()));
         services.NonLazy<TutorialEvents>();
     }
+
+    private static TutorialProgress Progress(IServiceProvider sp) =>
+        new(sp.GetRequiredService<TutorialContent>().Catalogue, sp.GetRequiredService<IIntPreferences>(),
+            new TutorialServerProgress(sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<CallFactory>()),
+            sp.GetRequiredService<IAnalyticsProvider>(), () => sp.GetRequiredService<GymProgressGoalAdapter>().SendCompletedFirstTutorial());
+
+    // The script runner, with the variables its scripts read; while a script plays the inactivity restart waits.
+    private static TutorialsController Runner(IServiceProvider sp)
+    {
+        var overlay = sp.GetRequiredService<TutorialOverlay>();
+        var user = sp.GetRequiredService<UserModel>();
+        var variables = new GymTutorialVariables(sp.GetRequiredService<GymViewSlots>(), sp.GetRequiredService<GymSystem>,
+            sp.GetRequiredService<ISeasonSystem>(), sp.GetRequiredService<IGameDynamicModel>(), sp.GetRequiredService<VendingMachineSystem>,
+            sp.GetRequiredService<StatueSystem>);
+        return new TutorialsController(sp.GetRequiredService<TutorialContent>().Scripts, variables, playing =>
+        {
+            user.isTutorialRunning = playing;
+            overlay.SetScriptPlaying(playing);
+        });
+    }
+
+    // The tutorial system over its stage, the game's state and menus and the runner, whose actions it then serves.
+    private static TutorialSystem System(IServiceProvider sp)
+    {
+        var scene = sp.GetRequiredService<Scene>();
+        var runner = sp.GetRequiredService<TutorialsController>();
+        var system = new TutorialSystem(sp.GetRequiredService<TutorialProgress>(), GameState(sp),
+            new GymTutorialMenus(sp.GetRequiredService<GymUISystem>), runner, Stage(sp, scene), sp.GetRequiredService<GameplayPauseHandle>());
+        runner.Initialize(new TutorialActionServices(() => system, Actions(sp, scene), sp.GetRequiredService<FrameTime>(), runner.SetVariables,
+            name => scene.Find(name)));
+        return system;
+    }
+
+    private static TutorialStage Stage(IServiceProvider sp, Scene scene) =>
+        new(sp.GetRequiredService<TutorialOverlay>(), sp.GetRequiredService<Host>().Ui, sp.GetRequiredService<FilteredInputModule>(),
+            sp.GetRequiredService<SelectSystem>, () => scene.Find(TutorialStage.CAMERA_OBJECT));
+
+    // What the rules read is taken at its use: much of it (the gym system, the boosters) holds the tutorial.
+    private static GymTutorialGameState GameState(IServiceProvider sp) =>
+        new(sp.GetRequiredService<GymSystem>, sp.GetRequiredService<CurrencySystem>, sp.GetRequiredService<ISeasonSystem>(),
+            sp.GetRequiredService<GameplaySystem>, sp.GetRequiredService<GymEvolutionSystem>, sp.GetRequiredService<MarketingSystem>,
+            sp.GetRequiredService<EliteSystem>, sp.GetRequiredService<StatueSystem>, sp.GetRequiredService<IStreetModels>);
+
+    // What the scripts' actions do in the game, also taken at their use.
+    private static GymTutorialGameActions Actions(IServiceProvider sp, Scene scene) =>
+        new(sp.GetRequiredService<CurrencySystem>, sp.GetRequiredService<GymUISystem>, scene, sp.GetRequiredService<MarketingSystem>,
+            sp.GetRequiredService<VendingMachineSystem>, sp.GetRequiredService<ITutorialCustomers>, sp.GetRequiredService<BikeSystem>,
+            sp.GetRequiredService<ReviewSystem>);
 }
