@@ -6,8 +6,9 @@ namespace GameServer.Tests.Client;
 /// The frame's own machinery allocates nothing once warm: the host loop, the UI's input pass and layout, the world
 /// overlays, the people's poses and clips, the home screen and the backdrop. Measured on the main thread over
 /// 600 frames of the real game headless, in a new gym and in one with every area built. The simulation is held
-/// (<c>GameplaySystem.Pause</c>) while it is measured, so that what is counted is the cost of a frame and not of
-/// the gym's events (a customer arriving, a path answered, a payment's effects), which still allocate.
+/// (<c>GameplaySystem.Pause</c>), and the music with it, while it is measured, so that what is counted is the cost of a
+/// frame and not of the gym's events (a customer arriving, a path answered, a payment's effects, the next song), which
+/// still allocate.
 /// </summary>
 public sealed class SteadyFrameGarbageTests
 {
@@ -25,6 +26,10 @@ public sealed class SteadyFrameGarbageTests
         if (everyAreaBuilt) Assert.True(EveryAreaBuilder.BuildEverything(game.Gym) > 10);
         game.StepCountingBytes(WARM_UP_FRAMES);
         game.Gameplay.Pause();
+        // The playlist's next song is an event too (a log line and the next clip's schedule, every 16 s of a loop).
+        var music = game.Host.Scenes.GetSceneByName("Kernel")?.Services?.GetService(typeof(Tarvolin.Core.Audio.IMusicService)) as Tarvolin.Core.Audio.IMusicService;
+        Assert.NotNull(music);
+        music.PauseMusic();
         game.StepCountingBytes(WARM_UP_FRAMES);
 
         // A loaded machine's full run once saw a few kilobytes land in one window (an event arriving late, such as a reply
