@@ -86,7 +86,7 @@ public sealed class CityBuildingMenu : ExampleMenuBase, IRecyclingListSource
 
     public int GetNumberOfCells(RecyclingList list) => _buildingSystem?.buildings.Count ?? 0;
 
-    public float GetCellViewSize(RecyclingList list, int dataIndex) => 150f;
+    public float GetCellViewSize(RecyclingList list, int dataIndex) => 200f;
 
     public UiElement GetCellView(RecyclingList list, int dataIndex, int cellIndex)
     {

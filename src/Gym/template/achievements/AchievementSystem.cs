@@ -58,12 +58,12 @@ public abstract class AchievementSystem : IAchievementSystem
     }
 
     /// <summary>
-    /// Progress on an achievement already unlocked sends nothing: it would only unlock it again and
-    /// announce a second unlock. An achievement the progress completes is unlocked by the follow-up.
+    /// Sends the progress; once confirmed, the reload's follow-up unlocks an achievement at 100 % or
+    /// more, one already complete included (which is then announced again).
     /// </summary>
     public bool AddProgress(string id, int progressDelta)
     {
-        if (NativeIdOf(id) is not { } native || IsUnlocked(id))
+        if (NativeIdOf(id) is not { } native)
             return false;
         SendProgress(id, native, progressDelta, succeeded =>
         {

@@ -25,7 +25,6 @@ public class ChestSystem
     private readonly IChestPricing _pricing;
     private readonly IUserResources _userResources;
     private readonly IWarehouse<ChestModel> _chestWarehouse;
-    private readonly HashSet<string> _inFlight = new();
 
     public ChestSystem(ITemplateDynamicModel gameDynamicModel, ITemplateStaticModel gameStaticModel, IChestRequests requests,
         IChestPricing pricing, IUserResources userResources, IWarehouse<ChestModel> chestWarehouse)
@@ -137,7 +136,7 @@ public class ChestSystem
         chest ??= _chestWarehouse.Find(chestId)?.data;
         if (chest is null)
             return ChestsInvalidInstanceId;
-        if (_inFlight.Contains(chestId) || chest.isOpening != mustBeOpening)
+        if (chest.isOpening != mustBeOpening)
             return ChestsInvalidState;
         return 0;
     }
@@ -164,19 +163,9 @@ public class ChestSystem
             successCallback?.Invoke(prizes);
         }, errorCallback);
 
-    private void Send(ChestCommand command, string chestId, Action<List<GachaPrizesModel>> onSuccess, OnChestError? errorCallback)
-    {
-        _inFlight.Add(chestId);
-        _requests.Send(command, chestId, prizes =>
-        {
-            _inFlight.Remove(chestId);
-            onSuccess(prizes);
-        }, _ =>
-        {
-            _inFlight.Remove(chestId);
-            errorCallback?.Invoke(ResultCallError);
-        });
-    }
+    // A chest whose request is still outstanding may be asked for again: the server answers each request.
+    private void Send(ChestCommand command, string chestId, Action<List<GachaPrizesModel>> onSuccess, OnChestError? errorCallback) =>
+        _requests.Send(command, chestId, onSuccess, _ => errorCallback?.Invoke(ResultCallError));
 
     private static DateTime Utc(long seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
 }

@@ -106,11 +106,10 @@ public sealed class AchievementsOnLocalPlatformTests : IDisposable
         Assert.Equal("progress:3 progress:3 unlocked", Events);
         Assert.True(system.IsUnlocked(NAME));
 
-        // Progress on an unlocked achievement sends nothing, so it is neither unlocked nor announced again.
-        int requests = platform.Requests;
-        Assert.False(system.AddProgress(NAME, 1));
+        // Progress on an unlocked achievement is still sent, and the reload's follow-up unlocks it again.
+        Assert.True(system.AddProgress(NAME, 1));
         Answer();
-        Assert.Equal((requests, "progress:3 progress:3 unlocked"), (platform.Requests, Events));
+        Assert.Equal("progress:3 progress:3 unlocked progress:1 unlocked", Events);
     }
 
     [Fact]

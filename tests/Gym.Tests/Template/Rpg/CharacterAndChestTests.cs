@@ -68,7 +68,6 @@ public sealed class CharacterAndChestTests : IDisposable
         { "finish instantly before its start", 1850 },
         { "finish instantly at its finish", 1850 },
         { "open a waiting chest at once with fewer gems than its whole opening time", 1801 },
-        { "start a chest whose request is in flight", 1816 },
     };
 
     [Theory]
@@ -92,10 +91,23 @@ public sealed class CharacterAndChestTests : IDisposable
             case "finish instantly before its start": system.FinishOpenInstantly("early", "early", null, Refuse); break;
             case "finish instantly at its finish": system.FinishOpenInstantly("due", "due", null, Refuse); break;
             case "open a waiting chest at once with fewer gems than its whole opening time": system.OpenInstantly("waiting", "waiting", null, Refuse); break;
-            default: system.StartOpen("waiting", null, Refuse); system.StartOpen("waiting", null, Refuse); break;
+            default: throw new ArgumentException(operation);
         }
         Assert.Equal(code, refused);
-        Assert.Equal(operation.Contains("in flight") ? 1 : 0, _server.Sent.Count);
+        Assert.Empty(_server.Sent);
+    }
+
+    [Fact]
+    public void A_chest_whose_first_request_is_outstanding_may_be_asked_for_again()
+    {
+        var system = Chests(gems: 0);
+        AddChest("waiting", opening: false);
+        int? refused = null;
+
+        system.StartOpen("waiting", null, code => refused = code);
+        system.StartOpen("waiting", null, code => refused = code);
+
+        Assert.Equal((null, 2), (refused, _server.Sent.Count));
     }
 
     [Fact]
