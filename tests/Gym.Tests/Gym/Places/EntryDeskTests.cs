@@ -21,7 +21,7 @@ public sealed class EntryDeskTests
 
         Assert.True(desk.RefreshVisuals(true));
 
-        Assert.Contains(capture.Messages(LogLevel.Info), line => line.StartsWith("#Entry# Changed visual from ", StringComparison.Ordinal));
+        DebugBuild.AssertLogged(capture.Messages(LogLevel.Info), line => line.StartsWith("#Entry# Changed visual from ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -79,6 +79,6 @@ public sealed class StoreAreaSlotTests
 
         area.PrintState();
 
-        Assert.Contains("#LockerRoom#Locker room state: AvailablePositions are  0, 2,", capture.Messages(LogLevel.Info));
+        DebugBuild.AssertLogged("#LockerRoom#Locker room state: AvailablePositions are  0, 2,", capture.Messages(LogLevel.Info));
     }
 }
