@@ -34,6 +34,7 @@ public sealed class DIGameplayInstaller : Installer
         services.BindSingle<GymSystem>();
         services.AddSingleton<IGymSaveState>(sp => sp.GetRequiredService<GymSystem>());
         services.AddSingleton<IGymGeneralModelSource>(sp => sp.GetRequiredService<GymSystem>());
+        services.AddSingleton<IGymStatistics>(sp => sp.GetRequiredService<GymSystem>());
         services.AddGymSurface();
         services.AddSingleton(CreateNeighbours);
         services.BindInterfacesAndSelf<GameplaySystem>();

@@ -99,6 +99,14 @@ public sealed class StoreAreaModel
         }
     }
 
+    /// <summary>Logs the free slots the next customer may be given (a debugging aid).</summary>
+    public void PrintState()
+    {
+        var state = new System.Text.StringBuilder("#LockerRoom#Locker room state: AvailablePositions are ");
+        foreach (var index in _availableIndexes) state.Append(' ').Append(index).Append(',');
+        Debug.Log(state.ToString());
+    }
+
     public void UpdateSpotCount(int count) => spots = Math.Clamp(count, 0, MAX_SLOTS);
 
     public StoreAreaSaveModel Save() => new() { templateId = Id, level = level };

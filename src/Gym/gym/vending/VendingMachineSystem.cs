@@ -32,6 +32,8 @@ public sealed class VendingMachineSystem : IGymSubsystem, IVendingMachineSpots
     private readonly IMessageBus? _messageBus;
     private readonly VendingMachineViewPool? _viewPool;
     private readonly IVendingMachineFeedback? _feedback;
+    // The gym system's statistics, so a collection refreshes the quests that count it; without them the model is written.
+    private readonly IGymStatistics? _statistics;
     private readonly List<VendingMachineModel> _machines = new();
     private readonly List<VendingMachineController> _controllers = new();
     private VendingMachineStaticModel? _vending;
@@ -39,8 +41,9 @@ public sealed class VendingMachineSystem : IGymSubsystem, IVendingMachineSpots
 
     public VendingMachineSystem(GymGameStaticModel staticModel, IGymGeneralModelSource models, CurrencySystem currency,
         RandomSource random, PremiumResearchRuntimeModel research, IMessageBus? messageBus = null,
-        VendingMachineViewPool? viewPool = null, IVendingMachineFeedback? feedback = null)
+        VendingMachineViewPool? viewPool = null, IVendingMachineFeedback? feedback = null, IGymStatistics? statistics = null)
     {
+        _statistics = statistics;
         _viewPool = viewPool;
         _feedback = feedback;
         _staticModel = staticModel;
@@ -139,7 +142,8 @@ public sealed class VendingMachineSystem : IGymSubsystem, IVendingMachineSpots
         machine.used = false;
         var amount = production * seconds * _research.moneyVanMultiplier;
         _currency.AddMoney(amount, machine.gymId);
-        if (_models.General is { } general)
+        if (_statistics is not null) _statistics.AddToStatistic(TRUCKS_COLLECTED_STATISTIC, 1d);
+        else if (_models.General is { } general)
             general.statistics[TRUCKS_COLLECTED_STATISTIC] = general.statistics.GetValueOrDefault(TRUCKS_COLLECTED_STATISTIC) + 1;
         _messageBus?.Notify(new VendingMachineClaimedEvent(machine, amount));
         return amount;

@@ -67,6 +67,26 @@ public sealed class ClassTests
     }
 
     [Fact]
+    public void A_trainer_in_place_at_once_starts_the_lesson_only_after_every_attendee_has_paid_and_begun_the_way_in()
+    {
+        var instructor = Yoga.Instructor!;
+        var attendee = _rig.People.Add(1);
+        var trainer = _rig.People.Trainers.Single(t => t.ClassId == "YOGA");
+        trainer.EnterSeconds = 0f;
+        int creditsBefore = _rig.Credits.Count;
+
+        instructor.SetCustomers(new[] { attendee }, 2d, 10d);
+        _rig.People.RunPending();
+
+        Assert.True(instructor.IsProcessingClient);
+        Assert.Equal(creditsBefore + 1, _rig.Credits.Count);
+        var entered = attendee.Told.IndexOf("enter");
+        Assert.True(entered >= 0);
+        Assert.True(entered < attendee.Told.IndexOf("ready"));
+        Assert.True(entered < attendee.Told.FindIndex(told => told.StartsWith("class ")));
+    }
+
+    [Fact]
     public void Elite_athletes_are_never_called_into_a_class()
     {
         var elite = _rig.People.Add(1, elite: true);

@@ -1,5 +1,7 @@
 using Gym.Tests.Gym.Places.Support;
 using Gym.Tests.Gym.Support;
+using Gym.Tests.Support;
+using Platform.Diagnostics;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Places.Entry;
@@ -7,8 +9,21 @@ using Tarvolin.Gym.Places.Layout;
 
 namespace Gym.Tests.Gym.Places;
 
+[Collection(EngineLogCollection.NAME)]
 public sealed class EntryDeskTests
 {
+    [Fact]
+    public void A_desks_change_of_visual_is_logged_under_the_entry_tag()
+    {
+        var desk = new PlacesRig().Place<EntryController>("ENTRY1");
+        desk.Model.productIndex += 1;
+        using var capture = new LogCapture();
+
+        Assert.True(desk.RefreshVisuals(true));
+
+        DebugBuild.AssertLogged(capture.Messages(LogLevel.Info), line => line.StartsWith("#Entry# Changed visual from ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_desk_walks_the_head_of_its_queue_to_the_counter_checks_it_in_for_60_over_its_rate_then_credits_the_ticket()
     {

@@ -118,6 +118,30 @@ public sealed class VIPAndVendingTests : IDisposable
         Assert.True(machines.Collect(machine) > 0);
     }
 
+    private sealed class CountedStatistics : IGymStatistics
+    {
+        public List<(string Name, double Value)> Added { get; } = new();
+        public void SetStatistic(string name, double value) { }
+        public void AddToStatistic(string name, double value) => Added.Add((name, value));
+        public double GetStatistic(string name, double defaultValue = 0d) => defaultValue;
+    }
+
+    [Fact]
+    public void A_collection_is_counted_through_the_gym_statistics_so_the_quests_that_count_it_hear_of_it()
+    {
+        var statistics = new CountedStatistics();
+        var machines = new VendingMachineSystem(_fixture.Data, _models, _fixture.Currency, new RandomSource(5), new PremiumResearchRuntimeModel(),
+            statistics: statistics);
+        machines.Init();
+        machines.RefreshAvailableVendingMachines("MAIN", 1);
+        var machine = machines.GetVendingMachine(0)!;
+        machines.OnCustomerBought(machine);
+
+        machines.Collect(machine);
+
+        Assert.Equal(new[] { (VendingMachineSystem.TRUCKS_COLLECTED_STATISTIC, 1d) }, statistics.Added);
+    }
+
     [Fact]
     public void A_rebuild_keeps_the_cooldowns_by_position_and_new_machines_start_at_zero()
     {

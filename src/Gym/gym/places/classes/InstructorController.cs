@@ -97,10 +97,10 @@ public sealed class InstructorController
         _model.remainingCustomersToArrive -= 1;
         if (_model.remainingCustomersToArrive > 0) return;
         _model.timeLeftToBeReady = _instructorPeopleController.EnterExercise(0d, 1f);
-        // A trainer in place at once starts the lesson at once.
-        if (_model.timeLeftToBeReady <= 0f) TrainerReady();
         _currencySystem?.AddMoney(_model.currentProduction * _model.instructorEventListeners.Count, _model.gymId);
         foreach (var attendee in _model.instructorEventListeners) attendee.EnterExercise(_model.currentProduction, 1f);
+        // A trainer in place at once starts the lesson at once, once everybody has paid and begun the way in.
+        if (_model.timeLeftToBeReady <= 0f) TrainerReady();
     }
 
     public void OnEnterExercisesFinished()

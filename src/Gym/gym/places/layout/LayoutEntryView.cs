@@ -12,6 +12,9 @@ public sealed class LayoutEntryView : IEntryView
     private readonly EntryModel _model;
     private readonly PlaceFrame _frame;
     private readonly GymPlacePoints? _points;
+    /// <summary>The tag of the desk's log lines.</summary>
+    public const string ENTRY_LOG_TAG = "#Entry# ";
+
     private readonly LayoutVisual _visual;
     private readonly SlotQueueView _queueView;
 
@@ -20,7 +23,7 @@ public sealed class LayoutEntryView : IEntryView
         _model = model;
         _frame = frame;
         _points = points;
-        _visual = new LayoutVisual(resourcesFolder);
+        _visual = new LayoutVisual(resourcesFolder, ENTRY_LOG_TAG);
         _queueView = LayoutQueues.Slots(frame, points);
     }
 

@@ -7,8 +7,14 @@ namespace Tarvolin.Gym.Places.Layout;
 public sealed class LayoutVisual
 {
     private readonly string _folder;
+    private readonly string _logTag;
 
-    public LayoutVisual(string folder) => _folder = folder;
+    /// <param name="logTag">Put before the change's log line (an entry desk's "#Entry# ").</param>
+    public LayoutVisual(string folder, string logTag = "")
+    {
+        _folder = folder;
+        _logTag = logTag;
+    }
 
     /// <summary>The name shown; empty before the first load and for an unbuilt place.</summary>
     public string Shown { get; private set; } = "";
@@ -20,7 +26,7 @@ public sealed class LayoutVisual
         var changed = path != Shown;
         if (changed && changeVisuals)
         {
-            if (Shown.Length > 0) Debug.Log("Changed visual from " + Shown + " to " + path);
+            if (Shown.Length > 0) Debug.Log(_logTag + "Changed visual from " + Shown + " to " + path);
             Shown = path;
         }
         return changed;

@@ -49,11 +49,13 @@ public sealed class ScriptedTrainer : IInstructorEventsListener
         Position = restingPosition;
     }
 
-    // The class waits one frame for the trainer's way in.
+    /// <summary>Seconds of the trainer's way in; the class waits one frame unless a test says otherwise.</summary>
+    public float EnterSeconds { get; set; } = ScriptedCustomer.ENTER_SECONDS;
+
     public float EnterExercise(double price, float speed)
     {
         Told.Add("enter " + price);
-        return ScriptedCustomer.ENTER_SECONDS;
+        return EnterSeconds;
     }
 
     public void OnExerciseReady() => Told.Add("ready");
