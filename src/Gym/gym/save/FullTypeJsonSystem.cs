@@ -54,6 +54,27 @@ public sealed class FullTypeJsonSystem : IJsonSystem
 
     public System.Threading.Tasks.Task PrepareTypes(IEnumerable<Type> types) => JsonContractWarmUp.Start(_settings, types);
 
-    /// <summary>Prepares the first read of every record the save admits (see <see cref="PrepareTypes"/>).</summary>
-    public System.Threading.Tasks.Task PrepareSaveRecords() => PrepareTypes(_binder.AdmittedTypes);
+    /// <summary>
+    /// Prepares the first read and the first write of every record the save admits, on a worker: the contracts made
+    /// (see <see cref="PrepareTypes"/>), then a new instance of each record written once and thrown away, so that the
+    /// first save of a process, made on the main thread, finds its writer's paths ready as the later saves do.
+    /// </summary>
+    public System.Threading.Tasks.Task PrepareSaveRecords() =>
+        PrepareTypes(_binder.AdmittedTypes).ContinueWith(_ => WriteNewRecords(), System.Threading.Tasks.TaskScheduler.Default);
+
+    private void WriteNewRecords()
+    {
+        foreach (var type in _binder.AdmittedTypes)
+        {
+            if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null) continue;
+            try
+            {
+                JsonConvert.SerializeObject(Activator.CreateInstance(type), _settings);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                // A record that cannot be written alone is simply prepared by its first save.
+            }
+        }
+    }
 }
