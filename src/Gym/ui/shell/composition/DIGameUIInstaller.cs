@@ -43,6 +43,8 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton<IUrlOpener, DesktopUrlOpener>();
         services.AddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton<ICinematicUi>(sp => new GymCinematicUi(sp.GetRequiredService<GymUISystem>()));
+        services.AddSingleton(sp => new CinematicServices(sp.GetService<Tarvolin.Core.Audio.ISoundService>(), sp.GetService<Tarvolin.Core.Audio.IMusicService>(),
+            sp.GetService<Platform.Localization.LocalizationTable>(), sp.GetService<Tarvolin.Gym.Configuration.GymGameStaticModel>()));
         services.AddSingleton<IShellGymReadings>(sp => new GymShellReadings(sp.GetRequiredService<IGymReadings>()));
     }
 
