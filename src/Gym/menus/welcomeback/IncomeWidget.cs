@@ -1,9 +1,12 @@
+using System.Globalization;
 using System.Numerics;
 using Platform.UI;
 using Tarvolin.Core.Util;
 using Tarvolin.Gym.Texts;
 using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Widgets.Cards;
 
 namespace Tarvolin.Menus.WelcomeBack;
 
@@ -21,10 +24,19 @@ public sealed class IncomeWidget
     private readonly Label _incomeWithManagerLabel;
     private readonly Label _seasonMoneyLabel;
     private readonly Label _multipliedLabel;
+    private readonly Label _videoButtonLabel;
+    private readonly Label _noAdsButtonLabel;
+    private readonly Label _gemsButtonLabel;
+    private readonly string _multipliedFormat;
+    private readonly string _withManagerFormat;
+    private readonly string _incomeButtonText;
 
-    public IncomeWidget(MenuBuilder build, UiElement panel, int gemPrice)
+    public IncomeWidget(UiContext ui, MenuBuilder build, UiElement panel, int gemPrice)
     {
         var theme = build.Theme;
+        _multipliedFormat = WidgetLook.Text(ui, "UI_WELCOME_MULTIPLIED_LABEL", "UI", "Earnings {0}!");
+        _withManagerFormat = WidgetLook.Text(ui, "UI_WELCOME_WITH_MANAGER_LABEL", "UI", "With a manager: ${0}");
+        _incomeButtonText = WidgetLook.Text(ui, "UI_WELCOME_INCOME_BUTTON", "UI", "INCOME");
         build.Text(panel, "EarnedCaption", "Your gym earned", new Vector2(0.5f, 1f), new Vector2(860f, 60f), theme.CaptionSize, theme.TextMuted, new Vector2(0f, -375f));
         var moneyCard = build.Panel(panel, "MoneyCard", new Vector2(760f, 150f), new Vector2(0.5f, 1f), theme.PanelRaised).Element;
         moneyCard.AnchoredPosition = new Vector2(0f, -490f);
@@ -36,7 +48,14 @@ public sealed class IncomeWidget
         _multipliedLabel.Bold = true;
         VideoButton = build.Button(panel, "VideoButton", "x2  WATCH VIDEO", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Secondary, new Vector2(-220f, 300f));
         NoAdsButton = build.Button(panel, "NoAdsButton", "x2  FREE", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Positive, new Vector2(-220f, 300f));
-        GemsButton = build.Button(panel, "GemsButton", "x3  " + gemPrice + " GEMS", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Accent, new Vector2(220f, 300f));
+        GemsButton = build.Button(panel, "GemsButton", "", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Accent, new Vector2(220f, 300f));
+        _videoButtonLabel = VideoButton.Element.Find("Label")!.GetComponent<Label>()!;
+        _noAdsButtonLabel = NoAdsButton.Element.Find("Label")!.GetComponent<Label>()!;
+        _gemsButtonLabel = GemsButton.Element.Find("Label")!.GetComponent<Label>()!;
+        // The ×3's gem price in a corner of its button, as a price button shows it.
+        var price = WidgetLook.CentredImage(GemsButton.Element, "Price", new Vector2(1f, 1f), new Vector2(120f, 50f), theme.Panel, new Vector2(-50f, 0f), 25f);
+        WidgetLook.CentredImage(price.Element, "Gem", new Vector2(0f, 0.5f), new Vector2(34f, 34f), Tarvolin.UI.Widgets.Purchases.EpicResearchWidget.GEM_COLOR, new Vector2(26f, 0f), 10f);
+        WidgetLook.CentredLabel(price.Element, "Amount", gemPrice.ToString(CultureInfo.CurrentCulture), new Vector2(0.5f, 0.5f), new Vector2(70f, 44f), theme.CaptionSize, theme.Text, new Vector2(18f, 0f));
     }
 
     public ButtonBase VideoButton { get; }
@@ -66,7 +85,13 @@ public sealed class IncomeWidget
     {
         var multiplied = GemMultiplierEnabled ? "x3" : VideoMultiplierEnabled ? "x2" : null;
         EnableMultiplierButtons(multiplied is null, adsDisabled);
-        _multipliedLabel.Text = multiplied is null ? string.Empty : "Earnings " + multiplied + "!";
+        _multipliedLabel.Text = multiplied is null ? string.Empty : Fill(_multipliedFormat, multiplied);
+        if (multiplied is null)
+        {
+            _gemsButtonLabel.Text = _incomeButtonText + " x3";
+            _videoButtonLabel.Text = _incomeButtonText + " x2";
+            _noAdsButtonLabel.Text = _incomeButtonText + " x2";
+        }
         GemsButton.interactable = canAffordGems;
         UpdateIncomeOutputs(hasManager);
     }
@@ -98,8 +123,10 @@ public sealed class IncomeWidget
     private void UpdateIncomeOutputs(bool hasManager)
     {
         _moneyLabel.Text = "$" + MoneyEarned.ToLongUnit();
-        _incomeWithManagerLabel.Text = hasManager ? string.Empty : "With a manager: $" + (MoneyEarned * MANAGER_FACTOR).ToLongUnit();
+        _incomeWithManagerLabel.Text = hasManager ? string.Empty : Fill(_withManagerFormat, (MoneyEarned * MANAGER_FACTOR).ToLongUnit());
         _seasonMoneyLabel.Element.SetActive(SeasonMoneyEarned > 0d);
         _seasonMoneyLabel.Text = "Season gym: $" + SeasonMoneyEarned.ToLongUnit();
     }
+
+    private static string Fill(string format, string value) => format.Replace("{0}", value, StringComparison.Ordinal);
 }

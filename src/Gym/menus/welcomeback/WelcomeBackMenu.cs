@@ -100,8 +100,8 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
         BuildWave(panel, theme);
         build.Header(panel, "WELCOME BACK!");
         closeButton = build.CloseButton(panel);
-        _gymManager = new GymManagerWidget(build, panel);
-        _income = new IncomeWidget(build, panel, GemPrice);
+        _gymManager = new GymManagerWidget(Ui!, build, panel);
+        _income = new IncomeWidget(Ui!, build, panel, GemPrice);
         _continueButton = build.Button(panel, "ContinueButton", "COLLECT", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Positive, new Vector2(0f, 110f));
     }
 
