@@ -23,6 +23,7 @@ public sealed class IncomeWidget
     private readonly Label _moneyLabel;
     private readonly Label _incomeWithManagerLabel;
     private readonly Label _seasonMoneyLabel;
+    private readonly UiElement _seasonMoneyLine;
     private readonly Label _multipliedLabel;
     private readonly Label _videoButtonLabel;
     private readonly Label _noAdsButtonLabel;
@@ -42,13 +43,20 @@ public sealed class IncomeWidget
         moneyCard.AnchoredPosition = new Vector2(0f, -490f);
         _moneyLabel = build.Text(moneyCard, "Money", "", new Vector2(0.5f, 0.5f), new Vector2(700f, 110f), theme.TitleSize + 8f, theme.Positive);
         _moneyLabel.Bold = true;
-        _incomeWithManagerLabel = build.Text(panel, "IncomeWithManager", "", new Vector2(0.5f, 1f), new Vector2(860f, 56f), theme.CaptionSize, theme.Header, new Vector2(0f, -650f));
-        _seasonMoneyLabel = build.Text(panel, "SeasonMoney", "", new Vector2(0.5f, 1f), new Vector2(860f, 56f), theme.BodySize, theme.Secondary, new Vector2(0f, -710f));
-        _multipliedLabel = build.Text(panel, "Multiplied", "", new Vector2(0.5f, 0f), new Vector2(860f, 110f), theme.TitleSize, theme.Header, new Vector2(0f, 300f));
+        _incomeWithManagerLabel = build.Text(panel, "IncomeWithManager", "", new Vector2(0.5f, 1f), new Vector2(860f, 56f), theme.CaptionSize, theme.Header, new Vector2(0f, -625f));
+        // The season gym's line: its coin (the season's money sprite when the assets have one) and the amount, in a pill.
+        _seasonMoneyLine = build.Panel(panel, "SeasonMoney", new Vector2(380f, 64f), new Vector2(0.5f, 1f), theme.PanelRaised).Element;
+        _seasonMoneyLine.AnchoredPosition = new Vector2(0f, -712f);
+        SeasonMoneyIcon = WidgetLook.CentredImage(_seasonMoneyLine, "SeasonMoneyIcon", new Vector2(0f, 0.5f), new Vector2(48f, 48f), theme.Secondary,
+            new Vector2(40f, 0f), 24f);
+        WidgetLook.CentredLabel(SeasonMoneyIcon.Element, "MoneySign", "$", new Vector2(0.5f, 0.5f), new Vector2(44f, 44f), theme.CaptionSize, theme.Text).Bold = true;
+        _seasonMoneyLabel = build.Text(_seasonMoneyLine, "Amount", "", new Vector2(0.5f, 0.5f), new Vector2(280f, 56f), theme.BodySize, theme.Secondary, new Vector2(24f, 0f));
+        _seasonMoneyLabel.Bold = true;
+        _multipliedLabel = build.Text(panel, "Multiplied", "", new Vector2(0.5f, 0f), new Vector2(860f, 110f), theme.TitleSize, theme.Header, new Vector2(0f, 272f));
         _multipliedLabel.Bold = true;
-        VideoButton = build.Button(panel, "VideoButton", "x2  WATCH VIDEO", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Secondary, new Vector2(-220f, 300f));
-        NoAdsButton = build.Button(panel, "NoAdsButton", "x2  FREE", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Positive, new Vector2(-220f, 300f));
-        GemsButton = build.Button(panel, "GemsButton", "", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Accent, new Vector2(220f, 300f));
+        VideoButton = build.Button(panel, "VideoButton", "x2  WATCH VIDEO", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Secondary, new Vector2(-220f, 272f));
+        NoAdsButton = build.Button(panel, "NoAdsButton", "x2  FREE", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Positive, new Vector2(-220f, 272f));
+        GemsButton = build.Button(panel, "GemsButton", "", new Vector2(0.5f, 0f), new Vector2(420f, theme.ButtonHeight), theme.Accent, new Vector2(220f, 272f));
         _videoButtonLabel = VideoButton.Element.Find("Label")!.GetComponent<Label>()!;
         _noAdsButtonLabel = NoAdsButton.Element.Find("Label")!.GetComponent<Label>()!;
         _gemsButtonLabel = GemsButton.Element.Find("Label")!.GetComponent<Label>()!;
@@ -57,6 +65,9 @@ public sealed class IncomeWidget
         WidgetLook.CentredImage(price.Element, "Gem", new Vector2(0f, 0.5f), new Vector2(34f, 34f), Tarvolin.UI.Widgets.Purchases.EpicResearchWidget.GEM_COLOR, new Vector2(26f, 0f), 10f);
         WidgetLook.CentredLabel(price.Element, "Amount", gemPrice.ToString(CultureInfo.CurrentCulture), new Vector2(0.5f, 0.5f), new Vector2(70f, 44f), theme.CaptionSize, theme.Text, new Vector2(18f, 0f));
     }
+
+    public Image SeasonMoneyIcon { get; }
+    public string SeasonMoneyText => _seasonMoneyLabel.Text;
 
     public ButtonBase VideoButton { get; }
     public ButtonBase NoAdsButton { get; }
@@ -69,7 +80,7 @@ public sealed class IncomeWidget
 
     public string MoneyText => _moneyLabel.Text;
     public string IncomeWithManagerText => _incomeWithManagerLabel.Text;
-    public bool IsSeasonLineShown => _seasonMoneyLabel.Element.ActiveSelf;
+    public bool IsSeasonLineShown => _seasonMoneyLine.ActiveSelf;
 
     /// <summary>One welcome's amounts, both multipliers off.</summary>
     public void Init(double money, double seasonMoney)
@@ -124,8 +135,8 @@ public sealed class IncomeWidget
     {
         _moneyLabel.Text = "$" + MoneyEarned.ToLongUnit();
         _incomeWithManagerLabel.Text = hasManager ? string.Empty : Fill(_withManagerFormat, (MoneyEarned * MANAGER_FACTOR).ToLongUnit());
-        _seasonMoneyLabel.Element.SetActive(SeasonMoneyEarned > 0d);
-        _seasonMoneyLabel.Text = "Season gym: $" + SeasonMoneyEarned.ToLongUnit();
+        _seasonMoneyLine.SetActive(SeasonMoneyEarned > 0d);
+        _seasonMoneyLabel.Text = SeasonMoneyEarned.ToLongUnit();
     }
 
     private static string Fill(string format, string value) => format.Replace("{0}", value, StringComparison.Ordinal);

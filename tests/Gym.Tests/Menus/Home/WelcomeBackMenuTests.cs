@@ -118,6 +118,17 @@ public sealed class WelcomeBackMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_season_line_is_the_amount_beside_the_seasons_money_icon()
+    {
+        var readings = (StubReadings)_rig.Shell.Readings;
+        readings.SeasonShown = true;
+        Welcome(1000d, 50d);
+
+        Assert.Equal(Tarvolin.Gym.Texts.ExtensionsUtil.ToLongUnit(50d), _rig.WelcomeBack.Income!.SeasonMoneyText);
+        Assert.Equal("icon_money_" + readings.SeasonId!.ToLowerInvariant(), _rig.WelcomeBack.SeasonMoneyIconName);
+    }
+
+    [Fact]
     public void Collecting_flies_each_gyms_coins_to_its_counter_the_season_gyms_half_a_second_later()
     {
         var readings = (StubReadings)_rig.Shell.Readings;
