@@ -207,3 +207,33 @@ public sealed class OfficeMenuTests : IDisposable
         Assert.Equal(0d, _game.Money);
     }
 }
+/// <summary>The statistics tab's customers gauge: the street's rate now against the rate of its top level.</summary>
+public sealed class OfficeCustomersGaugeTests : IDisposable
+{
+    private readonly MenusFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private sealed class OneStreet(Tarvolin.People.Street.StreetModel street) : Tarvolin.People.Street.IStreetModels
+    {
+        public Tarvolin.People.Street.StreetModel? GetModel(string gymId) => gymId == Tarvolin.Gym.Models.GymGeneralModel.MAIN_GYM_ID ? street : null;
+        public bool LevelUp(string gymId) => false;
+    }
+
+    [Fact]
+    public void The_customers_gauge_shows_the_streets_rate_in_percent_of_its_top_levels()
+    {
+        var street = new Tarvolin.People.Street.StreetModel(MenusFixture.Data.GetStreetStaticModel(Tarvolin.Gym.Configuration.StreetIds.MAIN_STREET_ID)!, _game.Marketing,
+            new Platform.Mathematics.RandomSource(1)) { gymId = Tarvolin.Gym.Models.GymGeneralModel.MAIN_GYM_ID, level = 1 };
+        var menu = _game.Menu<OfficeMenu>(OfficeMenu.OBJECT_NAME, m => m.LoadOfficeMenu(_game.Services, _game.Pool<AreaStatsWidgetPool>(),
+            _game.Pool<BuildZoneWidgetPool>(), null, new OneStreet(street)));
+        menu.TabSelected = OfficeMenu.Tabs.Stats;
+        _game.Open(menu);
+
+        var gauge = menu.StatsContent!.ClientRatio;
+        var share = street.GetCurrentPeopleGeneration() / street.GetPeopleGenerationForLevel(street.MaxLevel) * 100f;
+        Assert.True(share < 100f, "the first level sends fewer customers than the top one");
+        Assert.Same(gauge.FindVisualState(share), gauge.Shown);
+        Assert.NotSame(gauge.FindVisualState(100f), gauge.Shown);
+    }
+}

@@ -61,6 +61,39 @@ public sealed class StoreAreaMenuTests : IDisposable
     }
 }
 
+/// <summary>The parking's level-up released: the parking's visuals, then the street's offer sign over them.</summary>
+public sealed class ParkingReleaseTests : IDisposable
+{
+    private readonly MenusFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private sealed class RecordingSign : Tarvolin.People.Street.IParkingOfferSign
+    {
+        public int Refreshes { get; private set; }
+        public void RefreshParkingOfferSign() => Refreshes++;
+    }
+
+    [Fact]
+    public void Releasing_the_upgrade_button_puts_the_offer_sign_right_again()
+    {
+        var sign = new RecordingSign();
+        var menu = _game.Menu<ParkingMenu>(ParkingMenu.OBJECT_NAME, m =>
+        {
+            m.LoadStoreAreaMenu(_game.Services);
+            m.LoadParkingMenu(sign);
+        });
+        _game.Open(menu);
+        _game.SetMoney(_game.Main.parkingModel!.GetLevelUpPrice());
+        _game.Run(0.05f);
+
+        _game.Press(menu.UpgradeWidget!.Button.button);
+        _game.Run(0.5f);
+
+        Assert.Equal(1, sign.Refreshes);
+    }
+}
+
 /// <summary>The parking's bike campaign pressed through its buttons.</summary>
 public sealed class ParkingCampaignTests : IDisposable
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Injection;
+using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.UI.Framework.Tweens;
 using Tarvolin.UI.Framework;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Elites;
@@ -107,6 +109,13 @@ public sealed class AthleteDetailsPopup : GymPopup
         if (model.trainingAvailable <= 0 && !_extraTrainingsWidget.Visible) _extraTrainingsWidget.Show();
         else if (model.trainingAvailable > 0 && _extraTrainingsWidget.Visible) _extraTrainingsWidget.Hide();
     }
+
+    public const float FADE_IN = 0.2f;
+    public const float FADE_IN_STAGGER = 0.05f;
+
+    /// <summary>The standard show, the attribute rows fading in one after the other.</summary>
+    protected override Sequence ShowInternal(bool wasTransitioning) =>
+        base.ShowInternal(wasTransitioning).Join(Tweens.FadeIn(_athleteWidgets.Select(widget => widget.CanvasGroup).ToList(), wasTransitioning, FADE_IN, FADE_IN_STAGGER));
 
     protected override void TickInternal(float deltaTime)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Injection;
+using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.UI.Framework.Tweens;
 using Tarvolin.UI.Framework;
 using Tarvolin.Menus.Elites.Widgets;
 using Tarvolin.Progression.Competitions;
@@ -110,6 +112,13 @@ public sealed class EliteMenu : GymMenu
     }
 
     protected override void GainFocusInternal() => RefreshWidgets();
+
+    public const float FADE_IN = 0.2f;
+    public const float FADE_IN_STAGGER = 0.05f;
+
+    /// <summary>The standard show, the cards fading in one after the other.</summary>
+    protected override Sequence ShowInternal(bool wasTransitioning) =>
+        base.ShowInternal(wasTransitioning).Join(Tweens.FadeIn(_athleteWidgets.Select(widget => widget.CanvasGroup).ToList(), wasTransitioning, FADE_IN, FADE_IN_STAGGER));
 
     protected override void TickInternal(float deltaTime)
     {

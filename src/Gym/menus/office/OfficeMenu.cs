@@ -86,7 +86,7 @@ public sealed class OfficeMenu : GymMenu
             tabPanels[i] = UiBuilder.Panel(panel, ((Tabs)i) + "Content", ui.Theme.Padding, ui.Theme.Padding, ui.Theme.Padding, BODY_TOP);
         _buildContent = new OfficeBuildContent(ui, _services!, _buildPool!, tabPanels[0], inner);
         _marketingContent = new OfficeMarketingContent(ui, _streets, _services!.Marketing, _services.Currency, _messageBus, tabPanels[1], inner);
-        _statsContent = new OfficeStatsContent(ui, _services, _statsPool!, _street, tabPanels[2], inner);
+        _statsContent = new OfficeStatsContent(ui, _services, _statsPool!, _street, tabPanels[2], inner, _streets);
         _tabPanels.Set(tabPanels);
     }
 

@@ -6,6 +6,7 @@ using Tarvolin.Gym.Models;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Gym.Texts;
 using Tarvolin.Menus.Composition;
+using Tarvolin.People.Street;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Widgets.Cards;
 using Tarvolin.UI.Widgets.Occupancy;
@@ -25,6 +26,7 @@ public sealed class OfficeStatsContent
     private readonly UiContext _ui;
     private readonly GameMenuServices _services;
     private readonly IStreetSystem? _street;
+    private readonly IStreetModels? _streets;
     private readonly UiElement _content;
     private readonly float _width;
     private readonly AreaStatsWidgetPool _pool;
@@ -37,8 +39,10 @@ public sealed class OfficeStatsContent
     private readonly CurrentOccupancyWidget _freeLockersWidget;
     private string _perMinFormat = "{0}/min";
 
-    public OfficeStatsContent(UiContext ui, GameMenuServices services, AreaStatsWidgetPool pool, IStreetSystem? street, UiElement panel, float width)
+    public OfficeStatsContent(UiContext ui, GameMenuServices services, AreaStatsWidgetPool pool, IStreetSystem? street, UiElement panel, float width,
+        IStreetModels? streets = null)
     {
+        _streets = streets;
         _pool = pool;
         _ui = ui;
         _services = services;
@@ -48,7 +52,7 @@ public sealed class OfficeStatsContent
         var half = (width - 60f) * 0.5f;
         _areaProductionPerMinLabel = Figure(summary, "AreaProduction", WidgetLook.Text(ui, "UI_STATS_AREAS", "UI", "Areas"), 20f, half);
         _entryProductionPerMinLabel = Figure(summary, "EntryProduction", WidgetLook.Text(ui, "UI_STATS_ENTRIES", "UI", "Tickets"), 40f + half, half);
-        _clientRatioWidget = Gauge(summary, "ClientRatio", WidgetLook.Text(ui, "UI_STATS_CUSTOMERS", "UI", "Customers"), 20f, 150f, half, new[] { new WidgetQueueVisualState(0f, 101f, ui.Theme.Secondary) });
+        _clientRatioWidget = Gauge(summary, "ClientRatio", WidgetLook.Text(ui, "UI_STATS_CUSTOMERS", "UI", "Customers"), 20f, 150f, half, WidgetQueueVisualState.Traffic(30f, 70f, 101f, lowIsGood: false));
         _accessQueuesWidget = Gauge(summary, "AccessQueues", WidgetLook.Text(ui, "UI_STATS_QUEUES", "UI", "Queues"), 40f + half, 150f, half, WidgetQueueVisualState.Traffic(2f, 5f, 1000f));
         _zoneCapacityWidget = Gauge(summary, "ZoneCapacity", WidgetLook.Text(ui, "UI_STATS_CAPACITY", "UI", "Capacity"), 20f, 250f, half, WidgetQueueVisualState.Traffic(4f, 7f, 11f));
         _freeLockersWidget = Gauge(summary, "FreeLockers", WidgetLook.Text(ui, "UI_STATS_LOCKERS", "UI", "Free lockers"), 40f + half, 250f, half, WidgetQueueVisualState.Traffic(30f, 70f, 101f, lowIsGood: false));
@@ -110,7 +114,7 @@ public sealed class OfficeStatsContent
     {
         if (Gym is not { } gym) return;
         var people = _street?.GetCurrentPeopleGeneration(gym.id) ?? 0f;
-        _clientRatioWidget.RefreshValues(0f, PerMinute(people.ToString("N2", CultureInfo.CurrentCulture)));
+        _clientRatioWidget.RefreshValues(StreetShare(gym.id), PerMinute(people.ToString("N2", CultureInfo.CurrentCulture)));
         var desks = gym.generatorModels.Values.OfType<EntryModel>().Where(desk => desk.IsBuilt).ToList();
         var queuing = desks.Sum(desk => desk.queue?.QueueCount ?? 0);
         _accessQueuesWidget.RefreshValues(queuing / (float)desks.Count, queuing.ToString(CultureInfo.InvariantCulture));
@@ -125,6 +129,15 @@ public sealed class OfficeStatsContent
         _areaProductionPerMinLabel.Text = PerMinute(built.Sum(area => area.TotalProductionPerMinute).ToShortUnitWithUnits(_ui.Localize));
         _entryProductionPerMinLabel.Text = PerMinute(desks.Sum(desk => desk.GetTicketCost() * desk.GetClientsPerMinute()).ToShortUnitWithUnits(_ui.Localize));
     }
+
+    /// <summary>The street's customers per minute now, in percent of what its top level sends; 0 without a street.</summary>
+    private float StreetShare(string gymId)
+    {
+        if (_streets?.GetModel(gymId) is not { } street) return 0f;
+        return street.GetCurrentPeopleGeneration() / street.GetPeopleGenerationForLevel(street.MaxLevel) * 100f;
+    }
+
+    public CurrentOccupancyWidget ClientRatio => _clientRatioWidget;
 
     public void ClearWidgets()
     {

@@ -11,6 +11,7 @@ using Tarvolin.Services.HelpDesk;
 using Tarvolin.Services.SignIn;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Widgets.Cards;
 using Tarvolin.UI.Shell.Bases;
 
 namespace Tarvolin.Menus.Settings;
@@ -91,7 +92,7 @@ public sealed class SettingsMenu : GymMenu
         _musicCheckbox = Row(build, panel, "Music", "Music", -230f);
         _soundCheckbox = Row(build, panel, "Sound", "Sound effects", -380f);
         _connectCheckbox = Row(build, panel, "Connect", "Link your account", -530f);
-        build.Text(panel, "SocialDescription", "Sign in to keep your gym on every device.", new Vector2(0.5f, 1f), new Vector2(820f, 80f),
+        build.Text(panel, "SocialDescription", WidgetLook.Text(Ui!, "UI_SETTINGS_SOCIAL_ANDROID_DESC", "UI", "Sign in to keep your gym on every device."), new Vector2(0.5f, 1f), new Vector2(820f, 80f),
             theme.CaptionSize, theme.TextMuted, new Vector2(0f, -640f));
         _contactButton = build.Button(panel, "ContactButton", "HELP", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Secondary,
             new Vector2(0f, 450f));

@@ -32,7 +32,9 @@ public sealed class ShopMenu : GymMenu
     public const float GEMS_POPUP_MIN_TIME = 0.05f;
     public const float MONEY_POPUP_MIN_TIME = 0.5f;
     public const float GEMS_FLY_DELAY = 0.3f;
-    public const float TAB_SLIDE = 1500f;
+
+    private Sequence? _tabSlide;
+    private bool _gemsTabSelected = true;
     private const float TABS_WIDTH = 900f;
     private const float TABS_TOP = 220f;
 
@@ -69,7 +71,8 @@ public sealed class ShopMenu : GymMenu
     public Button? GemsTab => _gemsTab;
     public Button? MoneyTab => _moneyTab;
     public TabController? Tabs => _tabController;
-    public bool IsGemsTabShown => _gemsContent?.ActiveSelf == true;
+    /// <summary>The gems tab is the selected one (its content shown, or coming in).</summary>
+    public bool IsGemsTabShown => _gemsTabSelected && _gemsContent?.ActiveSelf == true;
 
     protected override void BuildContent(UiElement content)
     {
@@ -128,9 +131,13 @@ public sealed class ShopMenu : GymMenu
     /// <summary>The gems content (entering from the left) or the money content (from the right) slides in; the strip animates itself.</summary>
     private void AnimateTabContent(bool gemsTabSelected)
     {
+        if (_gemsTabSelected == gemsTabSelected) return;
         ShowContent(gemsTabSelected);
         var entering = gemsTabSelected ? _gemsContent : _moneyContent;
-        if (entering is not null) Tweens.SlideHorizontal(entering, gemsTabSelected ? -TAB_SLIDE : TAB_SLIDE, 0f, false, ANIMATIONS_DURATION, Ease.OutCubic);
+        var leaving = gemsTabSelected ? _moneyContent : _gemsContent;
+        if (entering is null || leaving is null) return;
+        // The other content leaves to the far side while this one comes in.
+        _tabSlide = GymUIAnimations.AnimateTabContent(Tweens, leaving, entering, goToRight: gemsTabSelected).SetOwner(this);
     }
 
     /// <summary>Tab 0 or 1 selected at once, its content shown at rest.</summary>
@@ -142,6 +149,9 @@ public sealed class ShopMenu : GymMenu
 
     private void ShowContent(bool gemsTabSelected)
     {
+        _tabSlide?.Kill();
+        _tabSlide = null;
+        _gemsTabSelected = gemsTabSelected;
         _gemsContent?.SetActive(gemsTabSelected);
         _moneyContent?.SetActive(!gemsTabSelected);
         AtRest(_gemsContent);

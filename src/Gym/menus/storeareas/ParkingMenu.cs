@@ -1,7 +1,9 @@
 using System.Numerics;
+using Platform.Injection;
 using Platform.UI;
 using Tarvolin.Gym.Models;
 using Tarvolin.Gym.StoreAreas;
+using Tarvolin.People.Street;
 using Tarvolin.UI.Widgets.Cards;
 using Tarvolin.UI.Widgets.Marketing;
 
@@ -17,6 +19,11 @@ public sealed class ParkingMenu : StoreAreaMenu
     public const string VIDEO_CONTEXT = "PARKING_MENU";
 
     private ParkingCampaignWidget? _campaignWidget;
+    private IParkingOfferSign? _offerSign;
+
+    /// <summary>The street's offer sign at the parking, put right again once the parking's visuals are.</summary>
+    [Inject]
+    public void LoadParkingMenu(IParkingOfferSign? offerSign) => _offerSign = offerSign;
 
     public ParkingCampaignWidget? CampaignWidget => _campaignWidget;
 
@@ -63,6 +70,7 @@ public sealed class ParkingMenu : StoreAreaMenu
     protected override void UpgradeReleased()
     {
         MenuServices?.Commands.RefreshParkingVisualOnGym(GymGeneralModel.MAIN_GYM_ID);
+        _offerSign?.RefreshParkingOfferSign();
         RefreshInfo(false);
     }
 

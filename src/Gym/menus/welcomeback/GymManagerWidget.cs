@@ -3,7 +3,9 @@ using Platform.Graphics;
 using Platform.UI;
 using Tarvolin.Core.Util;
 using Tarvolin.UI.Framework.Buttons;
+using Tarvolin.UI.Framework;
 using Tarvolin.UI.Framework.Theme;
+using Tarvolin.UI.Widgets.Cards;
 
 namespace Tarvolin.Menus.WelcomeBack;
 
@@ -25,9 +27,12 @@ public sealed class GymManagerWidget
     private readonly Color _noManagerTimeColor;
     private int _timeElapsed;
 
-    public GymManagerWidget(MenuBuilder build, UiElement panel)
+    private readonly string _maxTimeFormat;
+
+    public GymManagerWidget(UiContext ui, MenuBuilder build, UiElement panel)
     {
         var theme = build.Theme;
+        _maxTimeFormat = WidgetLook.Text(ui, "UI_WELCOME_MAX_TIME", "UI", "Max {0}");
         _noManagerTimeColor = theme.Text;
         _timeLapsedLabel = build.Text(panel, "TimeLapsed", "", new Vector2(0.5f, 1f), new Vector2(460f, 70f), theme.BodySize, theme.Text, new Vector2(-210f, -200f));
         _maxTimeTab = build.Panel(panel, "MaxTimeTab", new Vector2(380f, 70f), new Vector2(0.5f, 1f), NO_MANAGER_TAB);
@@ -49,8 +54,8 @@ public sealed class GymManagerWidget
     /// <summary>The time away and the cap, in the manager's colours or not; the hire button or the tick.</summary>
     public void Refresh(bool hasManager, int managerTime)
     {
-        _timeLapsedLabel.Text = "Away " + Readable(_timeElapsed);
-        _maxTimeLabel.Text = "Max " + Readable(managerTime);
+        _timeLapsedLabel.Text = Readable(_timeElapsed);
+        _maxTimeLabel.Text = _maxTimeFormat.Replace("{0}", Readable(managerTime), StringComparison.Ordinal);
         _maxTimeTab.Color = hasManager ? MANAGER_TAB : NO_MANAGER_TAB;
         _timeLapsedLabel.Color = hasManager ? MANAGER_TIME : _noManagerTimeColor;
         HireButton.Element.SetActive(!hasManager);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Injection;
 using Platform.UI;
+using Tarvolin.Core.Assets;
 using Tarvolin.Core.Util;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Currency;
@@ -14,6 +15,7 @@ using Tarvolin.UI.Framework.Menus;
 using Tarvolin.UI.Framework.Decor;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Shell.Bases;
+using Tarvolin.UI.Shell.Neighbours;
 
 namespace Tarvolin.Menus.WelcomeBack;
 
@@ -28,6 +30,7 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
     public const string VIDEO_CONTEXT = "WELCOME_MENU";
     public const float SERVER_POPUP_MIN_TIME = 0.1f;
     public const float SEASON_PAY_DELAY = 0.5f;
+    public const string SEASON_MONEY_ICON = "icon_money_";
     /// <summary>The offline cap without a general manager, when the gym cannot be asked.</summary>
     public const int FREE_MANAGER_TIME = 7200;
 
@@ -41,12 +44,17 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
     private GymManagerWidget? _gymManager;
     private ButtonBase? _continueButton;
     private Action? _onHidden;
+    private IShellGymReadings? _readings;
+    private IAssetProvider? _assetProvider;
     private bool _paid = true;
 
     [Inject]
     public void LoadWelcomeBackMenu(IOfflineProduction? production, IWelcomeBackVideo? video, IEarningsMultiplier? multiplier,
-        ICurrencySystem? currency, GymGameStaticModel? staticData, IWelcomeBackGym? gym)
+        ICurrencySystem? currency, GymGameStaticModel? staticData, IWelcomeBackGym? gym, IShellGymReadings? readings = null,
+        IAssetProvider? assetProvider = null)
     {
+        _readings = readings;
+        _assetProvider = assetProvider;
         _production = production;
         _video = video;
         _multiplier = multiplier;
@@ -88,6 +96,7 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
         _paid = false;
         _gymManager?.Init(secondsAway);
         _income?.Init(money, seasonMoney);
+        SetSeasonMoneyIcon();
         RefreshManager();
         Refresh();
     }
@@ -100,8 +109,8 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
         BuildWave(panel, theme);
         build.Header(panel, "WELCOME BACK!");
         closeButton = build.CloseButton(panel);
-        _gymManager = new GymManagerWidget(build, panel);
-        _income = new IncomeWidget(build, panel, GemPrice);
+        _gymManager = new GymManagerWidget(Ui!, build, panel);
+        _income = new IncomeWidget(Ui!, build, panel, GemPrice);
         _continueButton = build.Button(panel, "ContinueButton", "COLLECT", new Vector2(0.5f, 0f), new Vector2(560f, theme.ButtonHeight), theme.Positive, new Vector2(0f, 110f));
     }
 
@@ -161,6 +170,15 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
 
     /// <summary>The amounts, and either the multiplier buttons or the label of the multiplier applied.</summary>
     public void Refresh() => _income?.Refresh(AdsDisabled, HasManager, _currency?.CanAffordGemPrice(GemPrice) == true);
+
+    /// <summary>The sprite "icon_money_" + the season's id in lower case, when the assets have it.</summary>
+    public string SeasonMoneyIconName => SEASON_MONEY_ICON + (_readings?.SeasonId ?? string.Empty).ToLowerInvariant();
+
+    private void SetSeasonMoneyIcon()
+    {
+        if (_income is null || _assetProvider?.ProvideResourceByName<Sprite>(SeasonMoneyIconName) is not { } sprite) return;
+        _income.SeasonMoneyIcon.Sprite = sprite.Name;
+    }
 
     private void RefreshManager() => _gymManager?.Refresh(HasManager, _gym?.GeneralManagerTime ?? FREE_MANAGER_TIME);
 

@@ -48,6 +48,7 @@ public sealed class DICustomersInstaller : Installer
             sp.GetRequiredService<StreetTraffic>()));
         services.AddSingleton<IStreetSystem>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<IStreetModels>(sp => sp.GetRequiredService<StreetSystem>());
+        services.AddSingleton<IParkingOfferSign>(sp => sp.GetRequiredService<StreetSystem>());
         services.AddSingleton<ISaveSection>(sp => sp.GetRequiredService<StreetSystem>());
         // Cycle: the gym system takes this; the street takes the gym system. Read when a gym is filled.
         services.AddSingleton<Tarvolin.Gym.Simulation.Neighbours.ICustomerPlacement>(sp => new WalkingCustomerPlacement(sp.GetRequiredService<StreetSystem>,

@@ -15,7 +15,7 @@ namespace Tarvolin.People.Street;
 /// Each gym's street: its model (level and rates), its customer generator and its view with the authored paths.
 /// Loaded from the save's streets section, initialised and ticked by the gym system; levelled up with the gym's money.
 /// </summary>
-public sealed class StreetSystem : IStreetSystem, IStreetExits, IGymSubsystem, IStreetModels, IBusStreet, ISaveSection
+public sealed class StreetSystem : IStreetSystem, IParkingOfferSign, IStreetExits, IGymSubsystem, IStreetModels, IBusStreet, ISaveSection
 {
     public const string IMPROVE_MARKETING_STATISTIC = "IMPROVE_MARKETING";
 

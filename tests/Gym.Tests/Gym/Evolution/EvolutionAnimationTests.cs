@@ -24,10 +24,23 @@ public sealed class EvolutionAnimationTests
         public void ShowHomeScreenAndHeader() => steps.Add("show home and header");
     }
 
-    private EvolutionAnimationController Controller(string? seasonId, ResourceFolder? resources = null)
+    /// <summary>Records the stingers and the music among the same steps.</summary>
+    private sealed class RecordingAudio(List<string> steps) : Tarvolin.Core.Audio.ISoundService, Tarvolin.Core.Audio.IMusicService
+    {
+        public bool IsMuted { get; set; }
+        public float Volume { get; set; } = 1f;
+        public void PlaySound(string soundName) => steps.Add("sound " + soundName);
+        public void PlayMusic() { }
+        public void PlayMusicOneShot(string song) { }
+        public void PauseMusic() => steps.Add("pause music");
+        public void ResumeMusic() => steps.Add("resume music");
+        public void StopMusic() { }
+    }
+
+    private EvolutionAnimationController Controller(string? seasonId, ResourceFolder? resources = null, CinematicServices? services = null)
     {
         var controller = new EvolutionAnimationController();
-        controller.Load(new Seasons(seasonId), resources ?? GymBundle.Content, _tweens, _screen, new ScreenLayers(), new RecordingUi(_steps), null);
+        controller.Load(new Seasons(seasonId), resources ?? GymBundle.Content, _tweens, _screen, new ScreenLayers(), new RecordingUi(_steps), null, services);
         controller.Initialize();
         return controller;
     }
@@ -137,8 +150,43 @@ public sealed class EvolutionAnimationTests
         {
             var def = Newtonsoft.Json.JsonConvert.DeserializeObject<EvolutionAnimationDef>(File.ReadAllText(file))!;
             Assert.False(string.IsNullOrWhiteSpace(def.title), file);
-            Assert.Contains("{0}", def.subtitle);
+            // The main gym names its new stage from the texts; a season gym's line counts its points.
+            if (Path.GetFileName(Path.GetDirectoryName(Path.GetDirectoryName(file))) != "Gym") Assert.Contains("{0}", def.subtitle);
             Assert.All(new[] { def.backdrop, def.accent, def.flash }, hex => Assert.NotNull(Platform.Graphics.Color.FromHex(hex)));
         }
+    }
+
+    [Theory]
+    [InlineData("MAIN", null, "evolution_stinger", new[] { "hide ui", "change MAIN" })]
+    [InlineData("SEASON", "WINTER", "winter_evolution_stinger_balloons", new[] { "hide ui", "change SEASON", "sound season_prestige_count" })]
+    public void The_cinematic_pauses_the_music_with_its_stinger_and_gives_the_music_back_once_the_interface_is_back(
+        string gymId, string? seasonId, string stinger, string[] middle)
+    {
+        var audio = new RecordingAudio(_steps);
+        var controller = Controller(seasonId, services: new CinematicServices(audio, audio));
+
+        controller.StartAnimation(new GymModel { id = gymId, previousPrestigeAmount = 1, prestigeAmount = 2 }, id => _steps.Add("change " + id), id => _steps.Add("finish " + id));
+        Run(12f);
+
+        var expected = new[] { "pause music", "sound " + stinger }.Concat(middle).Concat(new[] { "show home and header", "resume music", "finish " + gymId });
+        Assert.Equal(expected, _steps);
+    }
+
+    [Fact]
+    public void The_main_gyms_cinematic_names_the_new_stage_and_its_production_multiplier()
+    {
+        var texts = new Platform.Localization.LocalizationTable();
+        texts.Set("EN", "UI", "UI_EVOLUTION_UPGRADED", "Now a {0}!");
+        texts.Set("EN", "EVOLUTIONS", "EV_EVOL_TITLE_2", "Fitness Club");
+        var data = GymBundle.Load();
+        var view = new MainEvolutionAnimationView(_screen, new ScreenLayers(), new RecordingUi(_steps), _tweens, new EvolutionAnimationDef(), null,
+            new CinematicServices(Texts: texts, Data: data));
+        view.Initialize();
+        view.PreShow();
+
+        view.StartAnimation(new GymModel { id = "MAIN", evolution = 2 }, () => { }, () => { });
+
+        Assert.Equal("Now a Fitness Club!", view.SubtitleText);
+        Assert.Equal("x" + data.GetEvolution(2)!.multiplier.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), view.DetailText);
     }
 }

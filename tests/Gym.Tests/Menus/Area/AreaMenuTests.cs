@@ -327,6 +327,31 @@ public sealed class AreaMenuTests : IDisposable
         Assert.True(_rig.Menu.IsGeneralTabSelected);
         Assert.Equal(8f, bubble.OffsetMin.X, 3);
     }
+
+    [Fact]
+    public void Switching_tabs_slides_the_old_panel_out_to_the_other_side_while_the_new_one_comes_in_then_the_old_one_goes_inactive()
+    {
+        _rig.Open(_rig.Gym.areas[0].id);
+        var epic = _rig.Menu.EpicContent!.Panel;
+        var general = epic.Parent!.Find("GeneralContent")!;
+
+        _rig.Ui.Tap(global::Gym.Tests.UI.Framework.UiFixture.CentreOf(_rig.Menu.EpicTab!.Element));
+        _rig.Ui.Run(0.1f);
+        Assert.True(general.ActiveSelf && epic.ActiveSelf, "both panels show while they slide");
+        Assert.True(general.AnchoredPosition.X < 0f, "the general panel leaves to the left");
+        Assert.True(epic.AnchoredPosition.X > 0f, "the research panel comes in from the right");
+        _rig.Ui.Run(0.5f);
+        Assert.False(general.ActiveSelf);
+        Assert.Equal(0f, epic.AnchoredPosition.X, 1);
+
+        _rig.Ui.Tap(global::Gym.Tests.UI.Framework.UiFixture.CentreOf(_rig.Menu.GeneralTab!.Element));
+        _rig.Ui.Run(0.1f);
+        Assert.True(general.AnchoredPosition.X < 0f, "the general panel comes in from the left");
+        Assert.True(epic.AnchoredPosition.X > 0f, "the research panel leaves to the right");
+        _rig.Ui.Run(0.5f);
+        Assert.False(epic.ActiveSelf);
+        Assert.True(_rig.Menu.IsGeneralTabSelected);
+    }
 }
 
 /// <summary>The level upgrader shows its area in the menus' 3D preview: a zone's machine, any other area's room, by product.</summary>

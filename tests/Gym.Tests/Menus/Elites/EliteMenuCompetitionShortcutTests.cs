@@ -43,6 +43,21 @@ public sealed class EliteMenuCompetitionShortcutTests : IDisposable
     }
 
     [Fact]
+    public void The_cards_fade_in_one_after_the_other_as_the_menu_shows()
+    {
+        _rig.Now = START + 60;
+        _rig.System.Init();
+        _game.UiSystem.ShowMenu(_menu, hidePrevious: false);
+        var cards = _menu.Cards.Select(card => card.CanvasGroup).ToList();
+        Assert.True(cards.Count >= 2);
+
+        _game.Run(0.12f);
+        Assert.True(cards[0].Alpha > cards[1].Alpha, "the first card is ahead of the second");
+        _game.Run(1f);
+        Assert.All(cards, card => Assert.Equal(1f, card.Alpha));
+    }
+
+    [Fact]
     public void The_shortcut_waits_for_a_hired_athlete_and_opens_the_running_competition()
     {
         OpenAt(START + 60);

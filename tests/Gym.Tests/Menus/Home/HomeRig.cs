@@ -27,7 +27,7 @@ public sealed class HomeRig : IDisposable
         Settings.Initialize();
         Settings.HideInstantly();
         WelcomeBack = Shell.Scene.CreateObject(WelcomeBackMenu.OBJECT_NAME).AddComponent<WelcomeBackMenu>();
-        RigContainer.Inject(WelcomeBack, Shell.Ui, Shell.Background, Shell.UiSystem, Production, Video, Multiplier, Gems, Gym);
+        RigContainer.Inject(WelcomeBack, Shell.Ui, Shell.Background, Shell.UiSystem, Production, Video, Multiplier, Gems, Gym, Shell.Readings);
         Shell.UiSystem.welcomeBackMenu = WelcomeBack;
         Shell.UiSystem.mainMenu = Home;
         Shell.UiSystem.settingsMenu = Settings;

@@ -84,17 +84,21 @@ public sealed class ShopMenuTests : IDisposable
             host.Step();
         }
         var money = _shop.MoneyCards[0].Element.Parent!;
+        var gems = _shop.GemCards[0].Element.Parent!;
 
         Tap(_shop.MoneyTab!.Element);
         Assert.True(_shop.Tabs!.IsAnimating);
         Assert.False(_shop.IsGemsTabShown);
         Assert.True(money.AnchoredPosition.X > 0f);
+        // The gems leave to the left while the money comes in from the right; they go inactive once out.
+        Assert.True(gems.ActiveSelf && gems.AnchoredPosition.X < 0f);
         Tap(_shop.GemsTab!.Element);
         _rig.Shell.Run(0.6f);
 
         Assert.False(_shop.IsGemsTabShown);
         Assert.False(_shop.Tabs.IsLeftSelected);
         Assert.Equal(0f, money.AnchoredPosition.X, 1);
+        Assert.False(gems.ActiveSelf);
 
         _rig.Shell.PressBack();
         _rig.Shell.Run(0.6f);

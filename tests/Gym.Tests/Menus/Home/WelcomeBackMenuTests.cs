@@ -118,6 +118,17 @@ public sealed class WelcomeBackMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_season_line_is_the_amount_beside_the_seasons_money_icon()
+    {
+        var readings = (StubReadings)_rig.Shell.Readings;
+        readings.SeasonShown = true;
+        Welcome(1000d, 50d);
+
+        Assert.Equal(Tarvolin.Gym.Texts.ExtensionsUtil.ToLongUnit(50d), _rig.WelcomeBack.Income!.SeasonMoneyText);
+        Assert.Equal("icon_money_" + readings.SeasonId!.ToLowerInvariant(), _rig.WelcomeBack.SeasonMoneyIconName);
+    }
+
+    [Fact]
     public void Collecting_flies_each_gyms_coins_to_its_counter_the_season_gyms_half_a_second_later()
     {
         var readings = (StubReadings)_rig.Shell.Readings;
@@ -166,9 +177,9 @@ public sealed class WelcomeBackMenuTests : IDisposable
 
     [Theory]
     // Without a manager: the cap of two hours, what a manager would have brought and the hire button.
-    [InlineData(false, "Away 1h 30m", "Max 2h", "With a manager: $5,000", true)]
+    [InlineData(false, "1h 30m", "Max 2h", "With a manager: $5,000", true)]
     // With one: the cap of ten hours, no line of what it would have brought, the tick in place of the button.
-    [InlineData(true, "Away 1h 30m", "Max 10h", "", false)]
+    [InlineData(true, "1h 30m", "Max 10h", "", false)]
     public void The_manager_line_shows_the_time_away_against_the_cap_and_offers_the_manager_until_one_is_hired(
         bool hired, string away, string cap, string withManager, bool hireShown)
     {

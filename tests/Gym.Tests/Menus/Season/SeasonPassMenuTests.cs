@@ -158,5 +158,26 @@ public sealed class SeasonPassMenuTests : IDisposable
         Assert.True(offered);
     }
 
+    [Fact]
+    public void The_claimed_prizes_fade_in_one_after_the_other_once_the_popup_is_shown()
+    {
+        _popup = Popup();
+        var feedback = new GymUiSeasonPassFeedback(_game.UiSystem, () => _popup);
+
+        feedback.ShowPrizeClaim(1, true, false, () => { }, () => { });
+        Assert.Equal((0f, 0f), _popup.RevealAlphas);
+        var freeFirst = false;
+        for (var t = 0f; t < 2f; t += 0.02f)
+        {
+            _game.Run(0.02f);
+            var (free, missed) = _popup.RevealAlphas;
+            Assert.True(missed == 0f || free == 1f, "the missed prizes wait for the free prize");
+            freeFirst |= free == 1f && missed == 0f;
+        }
+
+        Assert.True(freeFirst);
+        Assert.Equal((1f, 1f), _popup.RevealAlphas);
+    }
+
     private SeasonPassPrizeClaimPopup? _popup;
 }

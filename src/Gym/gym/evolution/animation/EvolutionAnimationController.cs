@@ -29,6 +29,7 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
     private IScreenLayers? _layers;
     private ICinematicUi? _ui;
     private IMessageBus? _messageBus;
+    private CinematicServices _services = CinematicServices.None;
     private EvolutionAnimationView? _current;
     private Action<string>? _onChangeVisuals;
     private Action<string>? _onFinished;
@@ -37,9 +38,10 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
     /// <summary>The bus hears the end of each cinematic, once the interface is back.</summary>
     [Inject]
     public void Load(ISeasonSystem season, ResourceFolder resources, TweenEngine tweens, UiScreen screen, IScreenLayers layers, ICinematicUi ui,
-        IMessageBus? messageBus)
+        IMessageBus? messageBus, CinematicServices? services = null)
     {
         _messageBus = messageBus;
+        _services = services ?? CinematicServices.None;
         _layers = layers;
         _ui = ui;
         _season = season;
@@ -126,8 +128,8 @@ public sealed class EvolutionAnimationController : Component, IEvolutionAnimatio
         if (def is null) return false;
         _current?.Dispose();
         _current = gymId == GymGeneralModel.MAIN_GYM_ID
-            ? new MainEvolutionAnimationView(_screen, _layers, _ui, _tweens, def, _messageBus)
-            : new SeasonEvolutionAnimationView(_screen, _layers, _ui, _tweens, def, _messageBus);
+            ? new MainEvolutionAnimationView(_screen, _layers, _ui, _tweens, def, _messageBus, _services)
+            : new SeasonEvolutionAnimationView(_screen, _layers, _ui, _tweens, def, _messageBus, _services);
         _current.Initialize();
         return true;
     }

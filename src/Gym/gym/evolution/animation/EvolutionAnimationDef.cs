@@ -5,7 +5,7 @@ public sealed record EvolutionAnimationDef
 {
     /// <summary>The big line.</summary>
     public string title { get; init; } = "";
-    /// <summary>The line under it; "{0}" is the gym's new evolution (the main gym) or prestige points (a season gym), counted from 1.</summary>
+    /// <summary>A season gym's line under it; "{0}" is the prestige points. The main gym names its new stage from the texts.</summary>
     public string subtitle { get; init; } = "";
     public string caption { get; init; } = "";
     /// <summary>"#RRGGBBAA" of the full-screen backdrop.</summary>

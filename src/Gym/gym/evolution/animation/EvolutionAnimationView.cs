@@ -29,17 +29,20 @@ public abstract class EvolutionAnimationView
     private readonly IMessageBus? _messageBus;
     protected readonly TweenEngine _tweens;
     protected readonly EvolutionAnimationDef _def;
+    protected readonly CinematicServices _services;
     private Canvas? _canvas;
     private CanvasGroup? _group;
     private UiElement? _burst;
     private UiElement? _texts;
     private Image? _flash;
     private Label? _subtitle;
+    private Label? _detail;
 
     protected EvolutionAnimationView(UiScreen screen, IScreenLayers layers, ICinematicUi ui, TweenEngine tweens, EvolutionAnimationDef def,
-        IMessageBus? messageBus)
+        IMessageBus? messageBus, CinematicServices? services = null)
     {
         _messageBus = messageBus;
+        _services = services ?? CinematicServices.None;
         _screen = screen;
         _layers = layers;
         _ui = ui;
@@ -51,6 +54,7 @@ public abstract class EvolutionAnimationView
 
     /// <summary>The line under the title as it reads now.</summary>
     public string SubtitleText => _subtitle?.Text ?? "";
+    public string DetailText => _detail?.Text ?? "";
 
     /// <summary>Whether the interface goes as the cinematic is shown (else at the change of visuals).</summary>
     protected abstract bool HidesUiAtShow { get; }
@@ -72,6 +76,17 @@ public abstract class EvolutionAnimationView
         if (_subtitle is not null) _subtitle.Text = text;
     }
 
+    protected void SetDetail(string text)
+    {
+        if (_detail is not null) _detail.Text = text;
+    }
+
+    /// <summary>Read once the view is made (the main gym's name format).</summary>
+    protected virtual void InitializeInternal() { }
+
+    /// <summary>As the view comes: the stinger, the music paused.</summary>
+    protected virtual void PreShowInternal() { }
+
     /// <summary>Builds the canvas (hidden).</summary>
     public void Initialize()
     {
@@ -88,9 +103,11 @@ public abstract class EvolutionAnimationView
         _texts = UiBuilder.Panel(root, "Texts");
         Text(_texts, "Title", _def.title, 92f, accent, new Vector2(0f, 380f), bold: true);
         _subtitle = Text(_texts, "Subtitle", "", 76f, Color.White, new Vector2(0f, -30f), bold: true);
+        _detail = Text(_texts, "Detail", "", 72f, new Color(255, 244, 214), new Vector2(0f, -150f), bold: true);
         Text(_texts, "Caption", _def.caption, 40f, new Color(214, 220, 236), new Vector2(0f, -420f));
         _flash = UiBuilder.Image(root, "Flash", new Vector2(0.5f, 0.5f), new Vector2(4000f, 4000f), Colour(_def.flash, Color.White) with { A = 0 });
         _flash.RaycastTarget = false;
+        InitializeInternal();
     }
 
     /// <summary>Puts the canvas on the screen, transparent, the burst small; the interface goes now when the variant says so.</summary>
@@ -102,6 +119,7 @@ public abstract class EvolutionAnimationView
         _burst!.LocalScale = new Vector2(0.2f, 0.2f);
         _texts!.LocalScale = new Vector2(0.6f, 0.6f);
         _screen.AddCanvas(_canvas);
+        PreShowInternal();
         if (HidesUiAtShow) _ui.HideAllUI();
     }
 
@@ -146,6 +164,7 @@ public abstract class EvolutionAnimationView
         if (!RemoveCanvas()) return;
         _ui.ShowHomeScreenAndHeader();
         _messageBus?.Notify(new EvolutionTutorialFinishedEvent());
+        _services.Music?.ResumeMusic();
     }
 
     public void Dispose()

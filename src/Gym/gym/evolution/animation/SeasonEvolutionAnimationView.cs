@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform.Tweens;
 using Platform.UI;
+using Tarvolin.Core.Audio;
 using Tarvolin.Core.Messaging;
 using Tarvolin.Core.Screen;
 using Tarvolin.Gym.Models;
@@ -22,9 +23,15 @@ public sealed class SeasonEvolutionAnimationView : EvolutionAnimationView
     private Sequence? _sequence;
 
     public SeasonEvolutionAnimationView(UiScreen screen, IScreenLayers layers, ICinematicUi ui, TweenEngine tweens, EvolutionAnimationDef def,
-        IMessageBus? messageBus = null)
-        : base(screen, layers, ui, tweens, def, messageBus)
+        IMessageBus? messageBus = null, CinematicServices? services = null)
+        : base(screen, layers, ui, tweens, def, messageBus, services)
     {
+    }
+
+    protected override void PreShowInternal()
+    {
+        _services.Music?.PauseMusic();
+        _services.Sound?.PlaySound(Sounds.EvolutionStinger_WINTER);
     }
 
     protected override bool HidesUiAtShow => false;
@@ -44,6 +51,7 @@ public sealed class SeasonEvolutionAnimationView : EvolutionAnimationView
         var share = 0f;
         _sequence = _tweens.Sequence().SetId(TWEEN_ID)
             .AppendInterval(COUNT_DELAY)
+            .AppendCallback(() => _services.Sound?.PlaySound(Sounds.SeasonPrestigeCount))
             .Append(_tweens.To(() => share, v => { share = v; ShowAmount(from + (to - from) * v); }, 1f, COUNT_SECONDS));
     }
 

@@ -1,6 +1,7 @@
 using Platform.Tweens;
 using Tarvolin.Gym.Models;
 using Tarvolin.UI.Framework.Tweens;
+using Tarvolin.UI.Shell.Bases;
 
 namespace Tarvolin.Menus.Main.Area;
 
@@ -8,6 +9,8 @@ public sealed partial class AreaMenu
 {
     public const float PAGE_SLIDE = 1500f;
     public const float PAGE_SLIDE_DURATION = 0.1f;
+
+    private Sequence? _tabSlide;
 
     /// <summary>An arrow shows only for a built neighbour directly before or after the area in the gym's list.</summary>
     private void RefreshPagination(int index)
@@ -24,12 +27,16 @@ public sealed partial class AreaMenu
 
     private void OnEpicTabSelected() => SelectTab(false);
 
+    /// <summary>The general panel enters from the left while the research panel leaves to the right, or the reverse.</summary>
     private void SelectTab(bool general)
     {
         if (_generalTabSelected == general) return;
-        ShowContent(general);
         var entering = general ? _generalContentRect : _epicResearchesContent?.Panel;
-        if (entering is not null) Tweens.SlideHorizontal(entering, general ? -PAGE_SLIDE : PAGE_SLIDE, 0f, false, ANIMATIONS_DURATION, Ease.OutCubic);
+        var leaving = general ? _epicResearchesContent?.Panel : _generalContentRect;
+        ShowContent(general);
+        if (entering is null || leaving is null) return;
+        _tabSlide?.Kill();
+        _tabSlide = GymUIAnimations.AnimateTabContent(Tweens, leaving, entering, goToRight: general).SetOwner(this);
     }
 
     /// <summary>The general panel or the research panel, the area's kind of content in the first; both at rest.</summary>
@@ -42,6 +49,8 @@ public sealed partial class AreaMenu
     // The tab strip animates itself on a click: only the panels change here.
     private void ShowContent(bool generalTabSelected)
     {
+        _tabSlide?.Kill();
+        _tabSlide = null;
         _generalTabSelected = generalTabSelected;
         _epicResearchesContent?.Panel.SetActive(!generalTabSelected);
         _generalContentRect?.SetActive(generalTabSelected);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Injection;
+using Platform.Tweens;
 using Platform.UI;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
@@ -18,6 +19,8 @@ public sealed class SeasonPassPrizeClaimPopup : GymPopup
 {
     public const string OBJECT_NAME = "SeasonPassPrizeClaimPopup";
     public const int CTA_SLOTS = 3;
+    public const float REVEAL_WAIT = 0.15f;
+    public const float REVEAL_FADE = 0.2f;
 
     private SeasonPassTrack? _track;
     private UiElement? _freePrize;
@@ -30,6 +33,7 @@ public sealed class SeasonPassPrizeClaimPopup : GymPopup
     private ButtonBase? _collectButton;
     private Action? _onAccept;
     private Action? _onClose;
+    private Sequence? _reveal;
 
     private GymUISystem? _uiSystem;
 
@@ -51,6 +55,10 @@ public sealed class SeasonPassPrizeClaimPopup : GymPopup
     public string PremiumPrizeText => _premiumLabel?.Text ?? "";
     public IEnumerable<string> MissedPrizes => _ctaPrizes.Where(l => l?.Element.ActiveSelf == true).Select(l => l.Text);
     public ButtonBase? CollectButton => _collectButton;
+    /// <summary>How far the free prize and the missed prizes have faded in.</summary>
+    public (float Free, float Missed) RevealAlphas => (Alpha(_freePrize), Alpha(_ctaGroup));
+
+    private static float Alpha(UiElement? group) => group?.GetComponent<CanvasGroup>()?.Alpha ?? 0f;
     public ButtonBase? BuyPremiumButton => _buyPremiumButton;
 
     protected override void BuildContent(MenuBuilder build, UiElement panel)
@@ -68,6 +76,7 @@ public sealed class SeasonPassPrizeClaimPopup : GymPopup
             _ctaPrizes[i] = build.Text(_ctaGroup, "Missed" + i, "", top, new Vector2(820f, 56f), theme.BodySize, theme.Accent, new Vector2(0f, -95f - i * 64f));
         _buyPremiumButton = build.Button(_ctaGroup, "BuyPremiumButton", WidgetLook.Text(ui, "UI_SEASON_PASS_BUY", "UI", "GET THE PREMIUM PASS"),
             new Vector2(0.5f, 0f), new Vector2(820f, 110f), theme.Header, new Vector2(0f, 80f));
+        foreach (var group in new[] { _freePrize, _premiumPrize, _ctaGroup }) group.AddComponent<CanvasGroup>();
         _collectButton = build.Button(panel, "CollectButton", WidgetLook.Text(ui, "UI_COLLECT", "UI", "COLLECT"), new Vector2(0.5f, 0f),
             new Vector2(820f, 130f), theme.Positive, new Vector2(0f, 90f));
     }
@@ -82,6 +91,9 @@ public sealed class SeasonPassPrizeClaimPopup : GymPopup
         var step = goalIndex >= 0 && goalIndex < steps.Count ? steps[goalIndex] : null;
         var showFreePrize = showFree && step?.freePrize is not null;
         _freePrize.SetActive(showFreePrize);
+        Hide(_freePrize);
+        Hide(_premiumPrize!);
+        Hide(_ctaGroup!);
         if (showFreePrize) _freeLabel!.Text = SeasonPrizeText.Of(Ui!, step!.freePrize, _track.SeasonId);
         if (_track.PremiumOwned)
         {
@@ -107,6 +119,26 @@ public sealed class SeasonPassPrizeClaimPopup : GymPopup
             slot++;
         }
         for (; slot < CTA_SLOTS; slot++) _ctaPrizes[slot].Element.SetActive(false);
+    }
+
+    // Each prize shown waits at alpha 0 for the reveal.
+    private static void Hide(UiElement group)
+    {
+        if (group.GetComponent<CanvasGroup>() is { } canvas) canvas.Alpha = 0f;
+    }
+
+    /// <summary>After a moment the free prize fades in, then the premium one, then the missed prizes with the offer.</summary>
+    protected override void PostShow()
+    {
+        _reveal?.Kill();
+        var sequence = Tweens.Sequence().SetOwner(this).AppendInterval(REVEAL_WAIT);
+        foreach (var group in new[] { _freePrize, _premiumPrize })
+        {
+            if (group?.ActiveSelf != true || group.GetComponent<CanvasGroup>() is not { } canvas) continue;
+            sequence.Append(Tweens.FadeTo(canvas, 1f, REVEAL_FADE)).AppendInterval(REVEAL_WAIT);
+        }
+        if (_ctaGroup?.ActiveSelf == true && _ctaGroup.GetComponent<CanvasGroup>() is { } cta) sequence.Append(Tweens.FadeTo(cta, 1f, REVEAL_FADE));
+        _reveal = sequence;
     }
 
     protected override void SubscribeToEventsInternal()
@@ -140,6 +172,9 @@ public sealed class SeasonPassPrizeClaimPopup : GymPopup
 
     protected override void PostHide()
     {
+        // Seen again, the popup starts from its filled state.
+        _reveal?.Kill(complete: true);
+        _reveal = null;
         var close = _onClose;
         _onClose = null;
         close?.Invoke();

@@ -47,6 +47,8 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton<ICinematicUi>(sp => new GymCinematicUi(sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton<Tarvolin.Gym.VIP.IVIPMoneyGain>(sp => new GymVIPMoneyGain(sp.GetRequiredService<GymUISystem>(),
             sp.GetRequiredService<Tarvolin.Gym.Currency.CurrencySystem>()));
+        services.AddSingleton(sp => new CinematicServices(sp.GetRequiredService<Tarvolin.Core.Audio.ISoundService>(), sp.GetRequiredService<Tarvolin.Core.Audio.IMusicService>(),
+            sp.GetRequiredService<Platform.Localization.LocalizationTable>(), sp.GetRequiredService<Tarvolin.Gym.Configuration.GymGameStaticModel>()));
         services.AddSingleton<IShellGymReadings>(sp => new GymShellReadings(sp.GetRequiredService<IGymReadings>()));
     }
 
