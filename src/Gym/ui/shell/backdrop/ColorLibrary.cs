@@ -36,6 +36,9 @@ public sealed class ColorLibrary : IColorLibrary
         ["Background_SEASON_PASS_WINTER"] = new(22, 56, 104),
         ["Parallax_SEASON_PASS_WINTER"] = new(150, 210, 255),
         ["VIP_MoneyTextColor"] = new(112, 220, 120),
+        // The home screen's sign-in icon, signed in and not.
+        ["googlePlayButtonConnected"] = new(0, 193, 68),
+        ["googlePlayButtonDisconnected"] = new(87, 85, 112),
         // The season sales: the offer's accent (buy button, glows, bonus texts), its banner and the home button's timer.
         ["GYM_CHINESE_NEW_YEAR"] = new(232, 64, 52),
         ["GYM_CHINESE_NEW_YEAR_banner"] = new(150, 24, 28),
