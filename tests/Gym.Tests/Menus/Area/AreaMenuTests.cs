@@ -260,6 +260,20 @@ public sealed class AreaMenuTests : IDisposable
         Assert.StartsWith((lowersAPrice ? "-" : "+") + percent + "%", card.Subtitle);
     }
 
+    [Theory]
+    [InlineData(false, Tarvolin.UI.Widgets.Cards.CardColors.BUILD_INCOMPLETED)]
+    [InlineData(true, Tarvolin.UI.Widgets.Cards.CardColors.BUILD_COMPLETED_ZONE)]
+    public void A_research_card_takes_the_colour_of_a_card_to_buy_or_of_a_completed_one_at_its_top_level(bool atTopLevel, string colourKey)
+    {
+        var research = _rig.Data.ResearchTable["RUNNING_SPEED"];
+        if (atTopLevel)
+            _rig.Dynamic.premiumResearches[research.id] = new Tarvolin.Gym.Configuration.PremiumResearchDynamicModel { templateId = research.id, level = research.max_level };
+        _rig.Open("RUNNING");
+        var card = Assert.Single(_rig.Menu.EpicContent!.Widgets);
+
+        Assert.Equal(new Tarvolin.UI.Shell.Backdrop.ColorLibrary().GetAssociatedColor(colourKey), card.CardColor);
+    }
+
     [Fact]
     public void A_research_bought_on_the_server_moves_its_card_to_the_next_level_and_rewrites_the_money_line()
     {
