@@ -49,6 +49,17 @@ public sealed class AreaMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_time_card_writes_the_seconds_with_one_decimal_and_the_unit_small_behind_them()
+    {
+        var running = _rig.Area("RUNNING");
+        _rig.Open("RUNNING");
+        var card = _rig.Menu.ZoneContent!.TimeUpgrader.Card;
+
+        Assert.Equal(running.TimeToProduce.ToString("N1", System.Globalization.CultureInfo.CurrentCulture) + "<size=31>s</size>", card.Value.Text);
+        Assert.True(card.Value.RichText);
+    }
+
+    [Fact]
     public void A_step_the_money_no_longer_covers_is_refused_and_spends_nothing()
     {
         var running = _rig.Area("RUNNING");
