@@ -119,11 +119,15 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
 
     public T Pool<T>() where T : class => Pools.GetRequiredService<T>();
 
+    /// <summary>The colour library the pools' cards read their state colours from.</summary>
+    public ColorLibrary Colors { get; } = new();
+
     private IServiceProvider BuildPools()
     {
         var services = new ServiceCollection()
             .AddSingleton(Ui).AddSingleton<IGymCommands>(Commands).AddSingleton<IGymReadings>(Readings)
-            .AddSingleton<ICurrencySystem>(Currency).AddSingleton(Evolution).AddSingleton(Data).AddSingleton(Dynamic);
+            .AddSingleton<ICurrencySystem>(Currency).AddSingleton(Evolution).AddSingleton(Data).AddSingleton(Dynamic)
+            .AddSingleton<IColorLibrary>(Colors);
         new DIAreaStatsWidgetPoolInstaller().InstallBindings(services);
         new DIBuiltWidgetPoolInstaller().InstallBindings(services);
         new DIBlueprintWidgetPoolInstaller().InstallBindings(services);

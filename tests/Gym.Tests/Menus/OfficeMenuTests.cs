@@ -1,9 +1,11 @@
+using Platform.Graphics;
 using Tarvolin.Gym.Configuration;
 using Tarvolin.Gym.Events;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Menus.Office;
 using Tarvolin.UI.Widgets.Stats;
 using Tarvolin.UI.Widgets.Build;
+using Tarvolin.UI.Widgets.Cards;
 
 namespace Gym.Tests.Menus;
 
@@ -84,6 +86,39 @@ public sealed class OfficeMenuTests : IDisposable
         third.Button.button.onClick.Invoke();
         Assert.False(third.Area.IsBuilt);
         Assert.Equal(1d, _game.Money);
+    }
+
+    [Fact]
+    public void The_build_and_statistics_cards_take_their_state_colours_from_the_colour_library()
+    {
+        var keys = new[]
+        {
+            CardColors.BUILD_INCOMPLETED, CardColors.BUILD_COMPLETED_ZONE, CardColors.BUILD_COMPLETED_CLASS,
+            CardColors.ZONE_STATS_DARK, CardColors.ZONE_STATS_BRIGHT, CardColors.CLASS_STATS_DARK, CardColors.CLASS_STATS_BRIGHT,
+        };
+        for (var i = 0; i < keys.Length; i++) _game.Colors.SetColor(keys[i], new Color((byte)(10 + i), 20, 30));
+        Color Of(string key) => _game.Colors.GetAssociatedColor(key);
+        var zone = _game.Main.areas.First(a => !a.IsClass);
+        var builtClass = _game.Main.areas.First(a => a.IsClass);
+        var notBuilt = _game.Main.areas.Last(a => !a.IsClass && a != zone);
+        zone.level = 1;
+        builtClass.level = 1;
+        notBuilt.level = 0;
+
+        // The statistics rows take their colours when the office fills them: a second office, made after the library changed.
+        var office = _game.Menu<OfficeMenu>("ColouredOffice", m => m.LoadOfficeMenu(_game.Services, _game.Pool<AreaStatsWidgetPool>(), _game.Pool<BuildZoneWidgetPool>()));
+        office.TabSelected = OfficeMenu.Tabs.Build;
+        _game.Open(office);
+        BuildZoneWidget CardOf(AreaModel area) => office.BuildContentTab!.Widgets.Single(w => w.Area == area);
+        Assert.Equal(Of(CardColors.BUILD_COMPLETED_ZONE), CardOf(zone).CardColor);
+        Assert.Equal(Of(CardColors.BUILD_COMPLETED_CLASS), CardOf(builtClass).CardColor);
+        Assert.Equal(Of(CardColors.BUILD_INCOMPLETED), CardOf(notBuilt).CardColor);
+
+        var rows = office.StatsContent!.Widgets;
+        var zoneRow = rows.Single(r => r.Area == zone);
+        var classRow = rows.Single(r => r.Area == builtClass);
+        Assert.Equal((Of(CardColors.ZONE_STATS_DARK), Of(CardColors.ZONE_STATS_BRIGHT)), (zoneRow.CardColor, zoneRow.ValueColor));
+        Assert.Equal((Of(CardColors.CLASS_STATS_DARK), Of(CardColors.CLASS_STATS_BRIGHT)), (classRow.CardColor, classRow.ValueColor));
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Startup;
 using Tarvolin.UI.Framework.Theme;
 using Tarvolin.UI.Framework.Tweens;
+using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.GameUi;
 
 namespace Tarvolin.Menus.Home;
@@ -30,6 +31,10 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     private const float TILE_WIDTH = 236f;
     private const float TILE_HEIGHT = 170f;
 
+    /// <summary>The colour library's keys of the sign-in icon's two colours.</summary>
+    public const string SIGNED_IN_COLOR_KEY = "googlePlayButtonConnected";
+    public const string SIGNED_OUT_COLOR_KEY = "googlePlayButtonDisconnected";
+
     private static readonly Color SIGNED_IN_COLOR = new(0, 193, 68);
     private static readonly Color SIGNED_OUT_COLOR = new(87, 85, 112);
     public const string SIGN_IN_CAPTION = "SIGN IN";
@@ -37,6 +42,9 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
 
     private GymUISystem? _uiSystem;
     private IAuthenticationSystem? _signIn;
+    private IColorLibrary? _colorLibrary;
+    private Color _signedInColor = SIGNED_IN_COLOR;
+    private Color _signedOutColor = SIGNED_OUT_COLOR;
     private readonly HomeGymMenus _gymMenus = new();
     private UiElement? _mainContent;
     private CanvasGroup? _mainContentGroup;
@@ -58,10 +66,11 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     private Image? _socialIcon;
 
     [Inject]
-    public void LoadGymMainMenu(GymUISystem uiSystem, IAuthenticationSystem signIn, IEnumerable<IHomeBlock> blocks)
+    public void LoadGymMainMenu(GymUISystem uiSystem, IAuthenticationSystem signIn, IEnumerable<IHomeBlock> blocks, IColorLibrary? colorLibrary = null)
     {
         _uiSystem = uiSystem;
         _signIn = signIn;
+        _colorLibrary = colorLibrary;
         _blocks = blocks.ToArray();
         _built = Having<INotifyHomeBuilt>();
         _initialized = Having<INotifyHomeInitialized>();
@@ -115,13 +124,19 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
         set => _gymMenus.Menus = value;
     }
 
-    public Color SocialIconColor => _socialIcon?.Color ?? SIGNED_OUT_COLOR;
+    public Color SocialIconColor => _socialIcon?.Color ?? _signedOutColor;
     public string SocialCaption => SocialLabel()?.Text ?? string.Empty;
     public float ContentBottom => _mainContent?.OffsetMin.Y ?? 0f;
     public float ContentAlpha => _mainContentGroup?.Alpha ?? 0f;
 
     protected override void BuildContent()
     {
+        // The sign-in icon's colours are the library's, read again at each initialisation.
+        if (_colorLibrary is not null)
+        {
+            _signedInColor = _colorLibrary.GetAssociatedColor(SIGNED_IN_COLOR_KEY);
+            _signedOutColor = _colorLibrary.GetAssociatedColor(SIGNED_OUT_COLOR_KEY);
+        }
         var build = new MenuBuilder(Ui!);
         _mainContent = UiBuilder.Panel(Root, "MainContent");
         _mainContentGroup = _mainContent.AddComponent<CanvasGroup>();
@@ -142,7 +157,7 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
         _shopButton = Tile(build, dock, "ShopButton", "SHOP", -130f, theme.Positive);
         _settingsButton = Tile(build, dock, "SettingsButton", "SETTINGS", 130f, theme.PanelRaised);
         _socialButton = Tile(build, dock, "SocialButton", SIGN_IN_CAPTION, 390f, theme.PanelRaised);
-        _socialIcon = UiBuilder.Image(_socialButton.Element, "SocialIcon", new Vector2(0.5f, 1f), new Vector2(36f, 36f), SIGNED_OUT_COLOR,
+        _socialIcon = UiBuilder.Image(_socialButton.Element, "SocialIcon", new Vector2(0.5f, 1f), new Vector2(36f, 36f), _signedOutColor,
             new Vector2(0f, -30f), 18f);
     }
 
@@ -232,7 +247,7 @@ public sealed class GymMainMenu : MainMenu, IAdBannerSpace
     public void RefreshSocialStatus()
     {
         var signedIn = _signIn?.IsAuthenticated() == true;
-        if (_socialIcon is not null) _socialIcon.Color = signedIn ? SIGNED_IN_COLOR : SIGNED_OUT_COLOR;
+        if (_socialIcon is not null) _socialIcon.Color = signedIn ? _signedInColor : _signedOutColor;
         if (SocialLabel() is { } label) label.Text = signedIn ? SIGNED_IN_CAPTION : SIGN_IN_CAPTION;
     }
 

@@ -84,9 +84,11 @@ public sealed class WelcomeBackMenu : GymMenu, IWelcomeBackMenu
     public void Show(int secondsAway, double money, double seasonMoney, Action onShown, Action onHidden)
     {
         if (!IsInitialized) Initialize();
+        Debug.Log("now SHOW welcome back menu");
         InitContent(secondsAway, money, seasonMoney);
         _onHidden = onHidden;
-        UiSystem?.ShowMenu(this, true);
+        // Over whatever shows: the menu below stays where it is.
+        UiSystem?.ShowMenu(this, false);
         onShown();
     }
 

@@ -49,6 +49,17 @@ public sealed class AreaMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_time_card_writes_the_seconds_with_one_decimal_and_the_unit_small_behind_them()
+    {
+        var running = _rig.Area("RUNNING");
+        _rig.Open("RUNNING");
+        var card = _rig.Menu.ZoneContent!.TimeUpgrader.Card;
+
+        Assert.Equal(running.TimeToProduce.ToString("N1", System.Globalization.CultureInfo.CurrentCulture) + "<size=31>s</size>", card.Value.Text);
+        Assert.True(card.Value.RichText);
+    }
+
+    [Fact]
     public void A_step_the_money_no_longer_covers_is_refused_and_spends_nothing()
     {
         var running = _rig.Area("RUNNING");
@@ -258,6 +269,20 @@ public sealed class AreaMenuTests : IDisposable
         var percent = (card.StaticModel.bonus_per_level * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         Assert.StartsWith((lowersAPrice ? "-" : "+") + percent + "%", card.Subtitle);
+    }
+
+    [Theory]
+    [InlineData(false, Tarvolin.UI.Widgets.Cards.CardColors.BUILD_INCOMPLETED)]
+    [InlineData(true, Tarvolin.UI.Widgets.Cards.CardColors.BUILD_COMPLETED_ZONE)]
+    public void A_research_card_takes_the_colour_of_a_card_to_buy_or_of_a_completed_one_at_its_top_level(bool atTopLevel, string colourKey)
+    {
+        var research = _rig.Data.ResearchTable["RUNNING_SPEED"];
+        if (atTopLevel)
+            _rig.Dynamic.premiumResearches[research.id] = new Tarvolin.Gym.Configuration.PremiumResearchDynamicModel { templateId = research.id, level = research.max_level };
+        _rig.Open("RUNNING");
+        var card = Assert.Single(_rig.Menu.EpicContent!.Widgets);
+
+        Assert.Equal(new Tarvolin.UI.Shell.Backdrop.ColorLibrary().GetAssociatedColor(colourKey), card.CardColor);
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using Gym.Tests.Support;
+using Microsoft.Extensions.DependencyInjection;
+using Platform.Graphics;
 using Tarvolin.Menus.Home;
+using Tarvolin.UI.Shell.Backdrop;
 
 namespace Gym.Tests.Menus.Home;
 
@@ -62,6 +65,20 @@ public sealed class HomeScreenTests : IDisposable
         Assert.Equal(2, _rig.SignIn.Attempts);
         // Signed in, the button opens the account's settings.
         Assert.Same(_rig.Settings, _rig.Shell.UiSystem.TopMostMenu);
+    }
+
+    [Fact]
+    public void The_sign_in_icon_takes_its_two_colours_from_the_colour_library()
+    {
+        var library = new ColorLibrary();
+        library.SetColor(GymMainMenu.SIGNED_IN_COLOR_KEY, new Color(1, 2, 3));
+        library.SetColor(GymMainMenu.SIGNED_OUT_COLOR_KEY, new Color(4, 5, 6));
+        using var rig = new HomeRig(services => services.AddSingleton<IColorLibrary>(library));
+
+        Assert.Equal(new Color(4, 5, 6), rig.Home.SocialIconColor);
+        rig.SignIn.Refusal = null;
+        rig.Press(rig.Home.SocialButton!.Element);
+        Assert.Equal(new Color(1, 2, 3), rig.Home.SocialIconColor);
     }
 
     [Fact]

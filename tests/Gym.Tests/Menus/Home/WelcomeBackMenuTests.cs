@@ -20,6 +20,20 @@ public sealed class WelcomeBackMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_welcome_back_opens_over_a_menu_that_is_open_and_leaves_it_in_place()
+    {
+        var below = TestGymMenu.Create(_rig.Shell, "AreaMenu");
+        _rig.Shell.UiSystem.ShowMenu(below, false);
+        _rig.Shell.Run(0.6f);
+
+        Welcome(1000d, 0d);
+
+        Assert.Same(_rig.WelcomeBack, _rig.Shell.UiSystem.TopMostMenu);
+        Assert.True(below.IsObjectActive);
+        Assert.True(below.IsVisible);
+    }
+
+    [Fact]
     public void The_tide_at_the_panels_foot_rolls_while_the_menu_shows()
     {
         Welcome(1000d, 0d);

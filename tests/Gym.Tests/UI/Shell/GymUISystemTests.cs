@@ -88,6 +88,35 @@ public sealed class GymUISystemTests : IDisposable
         Assert.Same(area, _shell.UiSystem.TopMostMenu);
     }
 
+    [Theory]
+    [InlineData("settings", true)]
+    [InlineData("quest", true)]
+    [InlineData("video power-up", true)]
+    [InlineData("shop", false)]
+    [InlineData("competition", false)]
+    public void A_scene_menu_opened_over_a_menu_keeps_it_or_slides_it_out_as_its_show_asks(string which, bool belowStays)
+    {
+        var area = TestGymMenu.Create(_shell, "AreaMenu");
+        var shown = TestGymMenu.Create(_shell, "Shown");
+        var ui = _shell.UiSystem;
+        _shell.UiSystem.ShowMenu(area, false);
+        _shell.Run(0.6f);
+
+        Action show = which switch
+        {
+            "settings" => () => { ui.settingsMenu = shown; ui.ShowSettingsMenu(); },
+            "quest" => () => { ui.questMenu = shown; ui.ShowQuestMenu(); },
+            "video power-up" => () => { ui.videoPowerUpMenu = shown; ui.ShowVideoPowerUpMenu(); },
+            "shop" => () => { ui.shopMenu = shown; ui.ShowShopMenu(); },
+            _ => () => { ui.competitionMenu = shown; ui.ShowCompetitionMenu(); },
+        };
+        show();
+        _shell.Run(0.6f);
+
+        Assert.Same(shown, ui.TopMostMenu);
+        Assert.Equal(belowStays, area.IsObjectActive);
+    }
+
     [Fact]
     public void A_popup_never_touches_the_world_camera()
     {

@@ -36,6 +36,17 @@ public sealed class ColorLibrary : IColorLibrary
         ["Background_SEASON_PASS_WINTER"] = new(22, 56, 104),
         ["Parallax_SEASON_PASS_WINTER"] = new(150, 210, 255),
         ["VIP_MoneyTextColor"] = new(112, 220, 120),
+        // The cards: to build (or a research to buy), built (or a research at its top level), and the statistics rows.
+        ["BuildWidgetIncompleted"] = new(48, 55, 78),
+        ["BuildWidgetCompletedZone"] = new(46, 110, 72),
+        ["BuildWidgetCompletedClass"] = new(92, 64, 140),
+        ["ZoneStatsWidgetDark"] = new(40, 70, 96),
+        ["ZoneStatsWidgetBright"] = new(150, 210, 255),
+        ["ClassStatsWidgetDark"] = new(70, 48, 100),
+        ["ClassStatsWidgetBright"] = new(214, 176, 255),
+        // The home screen's sign-in icon, signed in and not.
+        ["googlePlayButtonConnected"] = new(0, 193, 68),
+        ["googlePlayButtonDisconnected"] = new(87, 85, 112),
         // The season sales: the offer's accent (buy button, glows, bonus texts), its banner and the home button's timer.
         ["GYM_CHINESE_NEW_YEAR"] = new(232, 64, 52),
         ["GYM_CHINESE_NEW_YEAR_banner"] = new(150, 24, 28),

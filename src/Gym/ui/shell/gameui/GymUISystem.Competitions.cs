@@ -11,7 +11,7 @@ public sealed partial class GymUISystem
     public Menu? competitionRewardsPopup { get; set; }
 
     /// <summary>Shows the competition menu with the stack slide; a scene without it logs.</summary>
-    public void ShowCompetitionMenu() => ShowSceneMenu(competitionMenu, "competition");
+    public void ShowCompetitionMenu() => ShowSceneMenu(competitionMenu, "competition", hidePrevious: true);
 
     /// <summary>
     /// Shows the competition menu on the results of a finished competition: <paramref name="onShow"/> and

@@ -11,12 +11,13 @@ public sealed partial class GymUISystem
     /// <summary>The welcome-back menu the start-up shows after an absence.</summary>
     public Menu? welcomeBackMenu { get; set; }
 
-    /// <summary>Shows the settings menu with the stack slide; a scene without it logs.</summary>
-    public void ShowSettingsMenu() => ShowSceneMenu(settingsMenu, "settings");
+    /// <summary>Shows the settings menu over what is shown; a scene without it logs.</summary>
+    public void ShowSettingsMenu() => ShowSceneMenu(settingsMenu, "settings", hidePrevious: false);
 
-    private void ShowSceneMenu(Menu? menu, string what)
+    /// <summary>Shows a scene menu; with <paramref name="hidePrevious"/> the menu below leaves with the stack slide.</summary>
+    private void ShowSceneMenu(Menu? menu, string what, bool hidePrevious)
     {
-        if (PrepareSceneMenu(menu, what)) ShowMenu(menu!, true);
+        if (PrepareSceneMenu(menu, what)) ShowMenu(menu!, hidePrevious);
     }
 
     // Scene menus are built on their first show; a scene without the menu logs.

@@ -8,5 +8,5 @@ public sealed partial class GymUISystem
     public Menu? questMenu { get; set; }
 
     /// <summary>Shows the quest menu on the stack, over the menu below; a scene without it logs.</summary>
-    public void ShowQuestMenu() => ShowSceneMenu(questMenu, "quest");
+    public void ShowQuestMenu() => ShowSceneMenu(questMenu, "quest", hidePrevious: false);
 }

@@ -15,7 +15,7 @@ public sealed partial class GymUISystem
     /// <summary>The shop, shown with the stack slide; a scene without it logs.</summary>
     public Menu? shopMenu { get; set; }
 
-    public void ShowShopMenu() => ShowSceneMenu(shopMenu, "shop");
+    public void ShowShopMenu() => ShowSceneMenu(shopMenu, "shop", hidePrevious: true);
 
     public void ShowHeader() => header?.Show(HEADER_FADE);
 

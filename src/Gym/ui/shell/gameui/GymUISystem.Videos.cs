@@ -30,5 +30,5 @@ public sealed partial class GymUISystem
         if (watchVIPVideoPopup is IVIPVideoPopup popup && watchVIPVideoPopup.IsVisible) popup.Refresh();
     }
 
-    public void ShowVideoPowerUpMenu() => ShowSceneMenu(videoPowerUpMenu, "video power-up");
+    public void ShowVideoPowerUpMenu() => ShowSceneMenu(videoPowerUpMenu, "video power-up", hidePrevious: false);
 }

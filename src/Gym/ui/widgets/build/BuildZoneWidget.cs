@@ -24,14 +24,13 @@ public sealed class BuildZoneWidget : IPooledWidget
 
     public const float HEIGHT = 190f;
     public const string BUILD_SOUND = "construction_shop";
-    public static readonly Color COMPLETED_ZONE = new(46, 110, 72);
-    public static readonly Color COMPLETED_CLASS = new(92, 64, 140);
     /// <summary>A class's icon: lighter than a built class's card, which it would vanish into in the card's own purple.</summary>
     public static readonly Color CLASS_ICON = new(138, 98, 206);
 
     public const string NEED_LAST_ZONE_KEY = "UI_BUILD_NEED_LAST_ZONE";
 
     private readonly UiContext _ui;
+    private readonly CardColors _colors;
     private readonly IGymCommands _gymSystem;
     private readonly IGymReadings _gymReadings;
     private readonly Image _background;
@@ -46,9 +45,11 @@ public sealed class BuildZoneWidget : IPooledWidget
     private AreaModel? _areaModel;
     private Action? _onZoneBuilt;
 
-    public BuildZoneWidget(UiContext ui, IGymCommands gymSystem, IGymReadings gymReadings, ICurrencySystem currency, UiElement parent, string name, float width)
+    public BuildZoneWidget(UiContext ui, IGymCommands gymSystem, IGymReadings gymReadings, ICurrencySystem currency, UiElement parent, string name, float width,
+        CardColors? colors = null)
     {
         _ui = ui;
+        _colors = colors ?? new CardColors();
         _gymSystem = gymSystem;
         _gymReadings = gymReadings;
         _background = WidgetLook.Card(ui, parent, name, new Vector2(width, HEIGHT), Vector2.Zero);
@@ -104,7 +105,7 @@ public sealed class BuildZoneWidget : IPooledWidget
     private void SetAsBuilt()
     {
         _button.ShowAsMaxReached();
-        _background.Color = _areaModel!.IsClass ? COMPLETED_CLASS : COMPLETED_ZONE;
+        _background.Color = _colors.Get(_areaModel!.IsClass ? CardColors.BUILD_COMPLETED_CLASS : CardColors.BUILD_COMPLETED_ZONE);
         _stateLabel.Text = WidgetLook.Text(_ui, "UI_BUILD_COMPLETED", "UI", "Built") + "  -  " + WidgetLook.Text(_ui, "UI_LEVEL", "UI", "Level") + " " + _areaModel.level;
         _button.button.Element.SetActive(true);
         _needLastZone.SetActive(false);
@@ -115,7 +116,7 @@ public sealed class BuildZoneWidget : IPooledWidget
     {
         var area = _areaModel!;
         _button.ShowAsNormal();
-        _background.Color = _ui.Theme.PanelRaised;
+        _background.Color = _colors.Get(CardColors.BUILD_INCOMPLETED);
         _button.SetRequiredPrice(area.GetLevelUpPriceForLevel(0), area.gymId);
         var unlocked = _gymReadings.IsAreaUnlocked(area);
         _button.button.Element.SetActive(unlocked);

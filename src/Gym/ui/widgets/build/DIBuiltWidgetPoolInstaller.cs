@@ -4,6 +4,7 @@ using Platform.UI;
 using Tarvolin.Gym.Currency;
 using Tarvolin.Gym.Surface;
 using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.Pools;
 using Tarvolin.UI.Widgets.Cards;
 
@@ -22,6 +23,7 @@ public sealed class DIBuiltWidgetPoolInstaller : DICardWidgetPoolInstaller<Build
     {
         var ui = services.GetRequiredService<UiContext>();
         return new BuildZoneWidget(ui, services.GetRequiredService<IGymCommands>(), services.GetRequiredService<IGymReadings>(),
-            services.GetRequiredService<ICurrencySystem>(), parent, "BuildZone", MenuCardWidth.Of(ui.Theme));
+            services.GetRequiredService<ICurrencySystem>(), parent, "BuildZone", MenuCardWidth.Of(ui.Theme),
+            new CardColors(services.GetService<IColorLibrary>()));
     }
 }

@@ -9,7 +9,9 @@ using Tarvolin.Progression.Research;
 using Tarvolin.Server;
 using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.Pools;
+using Tarvolin.UI.Widgets.Cards;
 
 namespace Tarvolin.UI.Widgets.Purchases;
 
@@ -37,6 +39,7 @@ public sealed class DIEpicResearchWidgetPoolInstaller : DICardWidgetPoolInstalle
             services.GetService<IPremiumResearchLevelUp>() ?? new NoPremiumResearchLevelUp(),
             services.GetService<IPurchaseFeedback>() ?? new LoggedPurchaseFeedback(),
             () => clock?.GetServerTimestamp() ?? 0, parent,
-            services.GetService<InAppSystem>(), services.GetService<IPremiumResearchEffects>(), services.GetService<IAnalyticsProvider>());
+            services.GetService<InAppSystem>(), services.GetService<IPremiumResearchEffects>(), services.GetService<IAnalyticsProvider>(),
+            new CardColors(services.GetService<IColorLibrary>()));
     }
 }

@@ -9,6 +9,7 @@ using Tarvolin.Services.Analytics;
 using Tarvolin.Services.Purchases;
 using Tarvolin.UI.Framework;
 using Tarvolin.UI.Shell.Pools;
+using Tarvolin.UI.Widgets.Cards;
 using Tarvolin.UI.Framework.Buttons;
 using Tarvolin.UI.Framework.Theme;
 
@@ -40,6 +41,8 @@ public sealed class EpicResearchWidget : IPooledWidget
     private readonly InAppSystem? _inAppSystem;
     private readonly IPremiumResearchEffects? _researchController;
     private readonly IAnalyticsProvider? _analytics;
+    private readonly CardColors _colors;
+    private readonly Image _background;
     private readonly Label _titleLabel;
     private readonly Label _subtitleLabel;
     private readonly Label _bonusLabel;
@@ -49,8 +52,10 @@ public sealed class EpicResearchWidget : IPooledWidget
 
     public EpicResearchWidget(UiContext ui, ICurrencySystem currency, GymGameStaticModel staticData, GymGameDynamicModel dynamicData,
         IPremiumResearchLevelUp levelUp, IPurchaseFeedback feedback, Func<int> serverTime, UiElement parent,
-        InAppSystem? inAppSystem = null, IPremiumResearchEffects? researchController = null, IAnalyticsProvider? analytics = null)
+        InAppSystem? inAppSystem = null, IPremiumResearchEffects? researchController = null, IAnalyticsProvider? analytics = null,
+        CardColors? colors = null)
     {
+        _colors = colors ?? new CardColors();
         _analytics = analytics;
         _ui = ui;
         _staticData = staticData;
@@ -63,7 +68,8 @@ public sealed class EpicResearchWidget : IPooledWidget
 
         var build = new MenuBuilder(ui);
         var theme = build.Theme;
-        Root = build.Panel(parent, "EpicResearch", new Vector2(WIDTH, HEIGHT), new Vector2(0.5f, 1f), theme.PanelRaised).Element;
+        _background = build.Panel(parent, "EpicResearch", new Vector2(WIDTH, HEIGHT), new Vector2(0.5f, 1f), _colors.Get(CardColors.BUILD_INCOMPLETED));
+        Root = _background.Element;
         var left = new Vector2(0f, 0.5f);
         _titleLabel = build.Text(Root, "Title", "", left, new Vector2(600f, 60f), theme.BodySize, theme.Text, new Vector2(40f, 80f));
         _titleLabel.Bold = true;
@@ -87,6 +93,9 @@ public sealed class EpicResearchWidget : IPooledWidget
     public UiElement GemIcon { get; }
 
     public PremiumResearchStaticModel? StaticModel { get; private set; }
+
+    /// <summary>The card's colour: a research to buy, or one at its top level.</summary>
+    public Platform.Graphics.Color CardColor => _background.Color;
 
     public ButtonPriceReactive PurchaseButton => _purchaseButton;
 
@@ -121,12 +130,14 @@ public sealed class EpicResearchWidget : IPooledWidget
         {
             _bonusLabel.Text = Fill(Text("UI_PREMIUM_RESEARCH_BONUS", "UI"), percent * Level) + "   "
                 + Fill(Text("UI_PREMIUM_RESEARCH_NEXT_BONUS", "UI"), percent * (Level + 1));
+            _background.Color = _colors.Get(CardColors.BUILD_INCOMPLETED);
             _purchaseButton.ShowAsNormal();
             _purchaseButton.SetRequiredPrice(PriceOf(research, Level), ButtonPriceReactive.MAIN_GYM_ID);
             _purchaseButton.Refresh();
             return;
         }
         _bonusLabel.Text = Fill(Text("UI_PREMIUM_RESEARCH_BONUS", "UI"), percent * Level);
+        _background.Color = _colors.Get(CardColors.BUILD_COMPLETED_ZONE);
         _purchaseButton.ShowAsMaxReached();
     }
 

@@ -17,12 +17,8 @@ namespace Tarvolin.UI.Widgets.Stats;
 public sealed class AreaStatsWidget : IPooledWidget
 {
     public const float HEIGHT = 200f;
-    public static readonly Color ZONE_DARK = new(40, 70, 96);
-    public static readonly Color ZONE_BRIGHT = new(150, 210, 255);
-    public static readonly Color CLASS_DARK = new(70, 48, 100);
-    public static readonly Color CLASS_BRIGHT = new(214, 176, 255);
-
     private readonly UiContext _ui;
+    private readonly CardColors _colors;
     private readonly Image _background;
     private readonly Label _areaNameLabel;
     private readonly Label _areaLevelLabel;
@@ -35,8 +31,9 @@ public sealed class AreaStatsWidget : IPooledWidget
     private string _perMinFormat = "{0}/min";
     private AreaModel? _model;
 
-    public AreaStatsWidget(UiContext ui, UiElement parent, string name, float width)
+    public AreaStatsWidget(UiContext ui, UiElement parent, string name, float width, CardColors? colors = null)
     {
+        _colors = colors ?? new CardColors();
         _ui = ui;
         _background = WidgetLook.Card(ui, parent, name, new Vector2(width, HEIGHT), Vector2.Zero);
         Root = _background.Element;
@@ -59,6 +56,8 @@ public sealed class AreaStatsWidget : IPooledWidget
     public bool IsMarkedBest => _mostProfitable.ActiveSelf;
     public bool IsMarkedWorst => _leastProfitable.ActiveSelf;
     public string Profits => _profitsLabel.Text;
+    public Color CardColor => _background.Color;
+    public Color ValueColor => _valueLabel.Color;
 
     public void Initialize(AreaModel? area)
     {
@@ -69,8 +68,8 @@ public sealed class AreaStatsWidget : IPooledWidget
             Root.SetActive(false);
             return;
         }
-        if (area.IsClass) ChangeColors(CLASS_DARK, CLASS_BRIGHT);
-        else ChangeColors(ZONE_DARK, ZONE_BRIGHT);
+        if (area.IsClass) ChangeColors(_colors.Get(CardColors.CLASS_STATS_DARK), _colors.Get(CardColors.CLASS_STATS_BRIGHT));
+        else ChangeColors(_colors.Get(CardColors.ZONE_STATS_DARK), _colors.Get(CardColors.ZONE_STATS_BRIGHT));
         _areaNameLabel.Text = WidgetLook.Text(_ui, area.NameKey, "ZONES", WidgetLook.ReadableId(area.id));
         Root.SetActive(area.IsBuilt);
         RefreshInfo();

@@ -3,6 +3,7 @@ using Platform.Injection;
 using Platform.UI;
 
 using Tarvolin.UI.Framework;
+using Tarvolin.UI.Shell.Backdrop;
 using Tarvolin.UI.Shell.Pools;
 using Tarvolin.UI.Widgets.Cards;
 
@@ -20,6 +21,6 @@ public sealed class DIAreaStatsWidgetPoolInstaller : DICardWidgetPoolInstaller<A
     protected override AreaStatsWidget CreateWidget(IServiceProvider services, UiElement parent)
     {
         var ui = services.GetRequiredService<UiContext>();
-        return new AreaStatsWidget(ui, parent, "AreaStats", MenuCardWidth.Of(ui.Theme));
+        return new AreaStatsWidget(ui, parent, "AreaStats", MenuCardWidth.Of(ui.Theme), new CardColors(services.GetService<IColorLibrary>()));
     }
 }

@@ -1,7 +1,7 @@
-using System.Globalization;
 using Platform.Tweens;
 using Tarvolin.Gym.Generators;
 using Tarvolin.Gym.Models;
+using Tarvolin.Gym.Texts;
 using Tarvolin.UI.Framework;
 
 namespace Tarvolin.UI.Widgets.Upgraders;
@@ -19,8 +19,14 @@ public sealed class TimeUpgraderWidget : UpgraderWidget
     /// <summary>"rest {0}": the seconds a class rests between lessons.</summary>
     public const string REST_KEY = "UI_UPGRADER_REST";
 
+    /// <summary>The size of the seconds' unit behind a time, smaller than the number.</summary>
+    public const int UNIT_SIZE = 31;
+
     public TimeUpgraderWidget(UiContext ui, IGymAreaActions gymSystem, UpgraderCard card) : base(ui, gymSystem, card)
     {
+        // The unit is written small behind the number through a size tag.
+        card.Value.RichText = true;
+        card.Detail.RichText = true;
     }
 
     public void Associate(AreaModel area, Action? onValueGeneratedChanged)
@@ -68,5 +74,6 @@ public sealed class TimeUpgraderWidget : UpgraderWidget
         _card.Price.SetRequiredPrice(area.NextLevelTimeReductionCost, area.gymId);
     }
 
-    private string Seconds(double seconds) => seconds.ToString("N1", CultureInfo.InvariantCulture) + " " + _secondsFormat;
+    /// <summary>The seconds with one decimal, the unit small behind them: "12.5&lt;size=31&gt;s&lt;/size&gt;".</summary>
+    public string Seconds(double seconds) => seconds.ToDotSeparated("N1") + "<size=" + UNIT_SIZE + ">" + _secondsFormat + "</size>";
 }
