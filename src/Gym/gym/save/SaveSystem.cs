@@ -39,7 +39,6 @@ public sealed partial class SaveSystem : ISaveSystem, IDisposable
     private bool _unwritableLogged;
     // The save folder was found to be a file and this was logged; the player's notice is taken once.
     private bool _folderReported;
-    private bool _firstSavePrepared;
     private string? _unsavedNotice;
 
     public SaveSystem(SaveFile file, SaveTextReader reader, FullTypeJsonSystem json, SaveRecordFactory records,
@@ -233,15 +232,6 @@ public sealed partial class SaveSystem : ISaveSystem, IDisposable
     public static bool IsRemoteSaveBetter(GymGeneralSaveModel? remote, GymGeneralSaveModel? local) =>
         SaveValidity.IsValid(remote) && (!SaveValidity.IsValid(local) || local!.timestamp < remote!.timestamp);
 
-    // A process's first save pays for its first calls (the gyms' records, the checks, the text): made once here, at the
-    // load behind the splash, and thrown away, the player's first save in play costs what the later ones do.
-    private void PrepareFirstSave()
-    {
-        if (_firstSavePrepared || _gym?.Save() is not { } root) return;
-        _firstSavePrepared = true;
-        if (Problem(root) is null) _json.SerializeObject(root);
-    }
-
     /// <summary>The local save's stamp is below the server's (no valid local save counts as older).</summary>
     public bool IsRemoteTimestampBetter(int remoteTimestamp)
     {
@@ -282,7 +272,6 @@ public sealed partial class SaveSystem : ISaveSystem, IDisposable
         // The main file read as valid by this initialisation may now become the last good copy, also when a
         // newer server copy was loaded over it: the device's own progress then stays one save back.
         if (_validMainRoot is not null && ReferenceEquals(local, _validMainRoot)) _file.MarkMainGood();
-        PrepareFirstSave();
         return chosen;
     }
 
