@@ -65,16 +65,7 @@ public static class PersonTemplateBuilder
         AssignClips(animator, animation, particles, def);
         AssignSounds(audio, def.sounds);
 
-        visuals._minSize = new Vector2(def.minSize.x, def.minSize.y);
-        visuals._maxSize = new Vector2(def.maxSize.x, def.maxSize.y);
-        // A body model draws its own shadow (one object a person); the plain stand-in body gets a disc of its own.
-        var shadow = def.shadow && def.body is not null;
-        foreach (var look in def.looks)
-        {
-            var street = Body(body, look.name + "_street", def.body, shadow, look.streetTop, look.streetBottom, look.skin, look.streetTop);
-            var gym = Body(body, look.name + "_gym", def.body, shadow, look.gymTop, look.gymBottom, look.skin, look.skin);
-            visuals._manVisualPairs.Add(new ManVisualPair(street, gym));
-        }
+        var shadow = AddLooks(visuals, body, def);
         foreach (var skin in def.specialSkins)
             visuals._specialSkinPairs.Add(new PairStringTransform(skin.name, Body(body, skin.name, def.body, shadow, skin.top, skin.bottom, skin.skin, skin.top).Transform));
         foreach (var key in def.specialObjects)
@@ -124,6 +115,14 @@ public static class PersonTemplateBuilder
         pose._animation = animation;
         pose._visuals = visuals;
         AssignClips(animator, animation, null, def);
+        AddLooks(visuals, body, def);
+        return animator;
+    }
+
+    // The size range and each look in street and gym clothes; a body model draws its own shadow (one object a person),
+    // the plain stand-in body gets a disc of its own. Returns whether the bodies draw shadows.
+    private static bool AddLooks(ManVisualsController visuals, SceneObject body, PersonTemplateDef def)
+    {
         visuals._minSize = new Vector2(def.minSize.x, def.minSize.y);
         visuals._maxSize = new Vector2(def.maxSize.x, def.maxSize.y);
         var shadow = def.shadow && def.body is not null;
@@ -133,7 +132,7 @@ public static class PersonTemplateBuilder
             var gym = Body(body, look.name + "_gym", def.body, shadow, look.gymTop, look.gymBottom, look.skin, look.skin);
             visuals._manVisualPairs.Add(new ManVisualPair(street, gym));
         }
-        return animator;
+        return shadow;
     }
 
     private static void AssignClips(ManAnimationController animator, ClipAnimation animation, PeopleParticleController? particles, PersonTemplateDef def)
