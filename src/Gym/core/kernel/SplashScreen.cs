@@ -2,6 +2,8 @@ using Platform.Hosting;
 using System.Collections;
 using System.Globalization;
 using Platform.Injection;
+using Platform.Links;
+using Platform.Diagnostics;
 using Platform.Localization;
 using Platform.Scenes;
 using Platform.Rendering;
@@ -36,6 +38,7 @@ public class SplashScreen : LoadingScreen
 
     private GameSettings _gameSettings = new();
     private LocalizationTable? _localization;
+    private IUrlOpener? _urlOpener;
     private SceneModel? _sceneModel;
     private SplashScreenLayout? _layout;
     private SceneObject? _backdrop;
@@ -45,8 +48,10 @@ public class SplashScreen : LoadingScreen
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(Kernel kernel, GameSettings gameSettings, FrameTime time, IScreenLayers layers, LocalizationTable? localization = null)
+    public void Load(Kernel kernel, GameSettings gameSettings, FrameTime time, IScreenLayers layers, LocalizationTable? localization = null,
+        IUrlOpener? urlOpener = null)
     {
+        _urlOpener = urlOpener;
         _layers = layers;
         Kernel = kernel;
         _time = time;
@@ -104,6 +109,11 @@ public class SplashScreen : LoadingScreen
     public void ShowForcedUpdate()
     {
         State.ForceUpdate(_gameSettings.APP_VERSION, _localization is null ? null : (key, sheet) => _localization.Get(key, sheet));
+        if (_layout is not null)
+        {
+            _layout.DownloadButton.OnClick.RemoveListener(OpenStorePage);
+            _layout.DownloadButton.OnClick.AddListener(OpenStorePage);
+        }
         Refresh();
     }
 
@@ -113,6 +123,13 @@ public class SplashScreen : LoadingScreen
         if (Kernel is null || _sceneModel is null)
             return;
         Kernel.EnterScene(_sceneModel, this);
+    }
+
+    /// <summary>The forced-update popup's download button: the game's store page, where the new version is.</summary>
+    public void OpenStorePage()
+    {
+        if (_urlOpener is null || !_urlOpener.Open(_gameSettings.URL_GOOGLE_PLAY))
+            EngineLog.LogWarning("#Kernel# The store page could not be opened: '" + _gameSettings.URL_GOOGLE_PLAY + "'");
     }
 
     /// <summary>Gives the focus: the enter button answers clicks.</summary>
@@ -225,6 +242,7 @@ public class SplashScreen : LoadingScreen
         _layout.ErrorText.Text = State.ErrorText ?? "";
         _layout.ForcedUpdatePopup.SetActive(State.ForcedUpdateVisible);
         _layout.ForcedUpdateText.Text = State.ForcedUpdateText;
+        _layout.DownloadText.Text = State.ForcedUpdateButtonText;
         _layout.EnterButton.SetActive(State.EnterButtonVisible);
         RefreshBar();
     }
