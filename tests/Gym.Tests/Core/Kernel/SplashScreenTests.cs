@@ -76,6 +76,27 @@ public sealed class SplashScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_forced_update_popup_fades_its_background_in_and_rises_into_place_from_below()
+    {
+        _splash.ShowInstantly();
+        var popup = Find("Panel/ForcedUpdatePopup");
+        var rest = popup.AnchoredPosition;
+        _bus.Notify(new LoginErrorEvent(2, ErrorCodes.ClientVersionRequireUpdate));
+        var background = Find("Panel/ForcedUpdateBackground").GetComponent<CanvasGroup>()!;
+
+        Assert.True(background.Element.ActiveSelf);
+        Assert.Equal(0f, background.Alpha);
+        Assert.Equal(rest.Y - SplashScreen.FORCED_UPDATE_RISE, popup.AnchoredPosition.Y, 3);
+        _host.RunFor(0.05f);
+        Assert.Equal(rest.Y - SplashScreen.FORCED_UPDATE_RISE, popup.AnchoredPosition.Y, 3);
+        _host.RunFor(0.3f);
+        Assert.Equal(rest.Y, popup.AnchoredPosition.Y, 3);
+        Assert.InRange(background.Alpha, 0.3f, 0.99f);
+        _host.RunFor(0.3f);
+        Assert.Equal(1f, background.Alpha, 3);
+    }
+
+    [Fact]
     public void The_forced_update_popup_s_button_opens_the_store_page_once_however_often_the_popup_opened()
     {
         _splash.ShowInstantly();

@@ -79,6 +79,12 @@ public sealed class SplashScreenLayout
 
         ErrorPopup = AddPopup(panel, "ErrorPopup", out var errorText);
         ErrorText = errorText;
+        // The forced-update popup dims everything behind it.
+        ForcedUpdateBackground = panel.AddChild(new UiElement("ForcedUpdateBackground"));
+        ForcedUpdateBackground.Stretch();
+        ForcedUpdateBackground.AddComponent(new Image { Color = new Color(0, 0, 0, 170) });
+        ForcedUpdateBackgroundGroup = ForcedUpdateBackground.AddComponent<CanvasGroup>();
+        ForcedUpdateBackground.SetActive(false);
         ForcedUpdatePopup = AddPopup(panel, "ForcedUpdatePopup", out var updateText);
         ForcedUpdateText = updateText;
         // The text leaves the popup's lower part to the button that takes the player to the store.
@@ -112,6 +118,8 @@ public sealed class SplashScreenLayout
     public Button Button { get; }
     public UiElement ErrorPopup { get; }
     public Label ErrorText { get; }
+    public UiElement ForcedUpdateBackground { get; }
+    public CanvasGroup ForcedUpdateBackgroundGroup { get; }
     public UiElement ForcedUpdatePopup { get; }
     public Label ForcedUpdateText { get; }
     public Button DownloadButton { get; }
