@@ -1,8 +1,10 @@
 using System.Numerics;
 using Platform.Cameras;
+using Platform.Diagnostics;
 using Platform.Scenes;
 using Platform.Tweens;
 using Tarvolin.Core.ImageEffects.Example;
+using Tarvolin.Core.SceneUtilities;
 using Tarvolin.DevTools.Samples;
 
 namespace DevTools.Tests;
@@ -35,6 +37,57 @@ public class SampleTests
         var point = TestPathController.GroundPoint(new Ray(new Vector3(ox, oy, oz), Vector3.Normalize(new Vector3(dx, dy, dz))));
         Assert.Equal(hits, point.HasValue);
         if (hits) Assert.Equal(0f, point!.Value.Y, 4);
+    }
+
+    [Fact]
+    public void The_path_test_plays_its_own_path_on_itself_and_logs_each_waypoint_event()
+    {
+        using var rig = new EditorRig();
+        var holder = rig.Scene.CreateObject("PathTest");
+        var path = holder.AddComponent<DoPathInstance>();
+        path.duration = 1f;
+        path.waypoints.AddRange(new[] { new Vector3(1, 0, 0), new Vector3(2, 0, 0) });
+        var applicator = new DoPathApplicator();
+        applicator._animationEventsOnWaypoints.Add(new DoPathApplicator.EventOnWaypoint { wayPointNumber = 1, eventType = DoPathApplicator.eCustomEvent.Animation, animationClip = "Wave" });
+        applicator._animationEventsOnWaypoints.Add(new DoPathApplicator.EventOnWaypoint { wayPointNumber = 1, eventType = DoPathApplicator.eCustomEvent.Message, parameter = "hi" });
+        applicator._animationEventsOnWaypoints.Add(new DoPathApplicator.EventOnWaypoint { wayPointNumber = 1, eventType = DoPathApplicator.eCustomEvent.EnableShadows });
+        applicator._animationEventsOnWaypoints.Add(new DoPathApplicator.EventOnWaypoint { wayPointNumber = 1, eventType = DoPathApplicator.eCustomEvent.DisableShadows });
+        applicator.Load(rig.Host.Tweens);
+        holder.AddComponent(applicator);
+        var test = holder.AddComponent<DoPathTestEditor>();
+        var lines = new LineSink();
+        var previous = EngineLog.SetSink(lines);
+        var wasEnabled = EngineLog.Enabled;
+        EngineLog.Enabled = true;
+        try
+        {
+            Assert.NotNull(test.Apply());
+            for (var frame = 0; frame < 90; frame++) rig.Host.Step(1f / 60f);
+        }
+        finally
+        {
+            EngineLog.SetSink(previous);
+            EngineLog.Enabled = wasEnabled;
+        }
+
+        Assert.Equal(new[] { "Animation Wave", "Message hi", "Enable shadows", "Disable shadows" }, lines.Lines);
+    }
+
+    private sealed class LineSink : ILogSink
+    {
+        private static readonly string[] EVENT_PREFIXES = { "Animation ", "Message ", "Enable shadows", "Disable shadows" };
+        private readonly List<string> _lines = new();
+
+        public List<string> Lines
+        {
+            get { lock (_lines) return _lines.ToList(); }
+        }
+
+        public void Write(LogLevel level, string message, object? context)
+        {
+            if (!EVENT_PREFIXES.Any(message.StartsWith)) return;
+            lock (_lines) _lines.Add(message);
+        }
     }
 
     private sealed class Machine : IExampleStateMachine

@@ -35,7 +35,7 @@ public static class DevToolsComposition
     {
         RegisterComponents(bootstrap.Components);
         var debugSettings = new DebugSettings();
-        bootstrap.Installers.Register(nameof(Core.Util.DIAssertionInstaller), debugSettings.AssertionInstaller);
+        bootstrap.Installers.Register(nameof(Core.Util.DiAssertionSystemInstaller), debugSettings.AssertionInstaller);
         bootstrap.Installers.Register(nameof(DIGameEditorInstaller), () => new DIGameEditorInstaller());
         bootstrap.AddInstaller(GAME_SCENE, () => new DIGameEditorInstaller());
         bootstrap.AddInstaller(EXAMPLES_SCENE, () => new DIGameEditorInstaller());

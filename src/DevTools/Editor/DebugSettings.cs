@@ -12,5 +12,5 @@ public sealed class DebugSettings
     public AssertionSystemSettings AssertionSystem { get; init; } = new();
 
     /// <summary>The assertion installer over these settings.</summary>
-    public DIAssertionInstaller AssertionInstaller() => new(AssertionSystem);
+    public DiAssertionSystemInstaller AssertionInstaller() => new(AssertionSystem);
 }

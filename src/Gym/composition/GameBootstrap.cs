@@ -45,7 +45,7 @@ public sealed class GameBootstrap : ICompositionRoot
         _host = host;
         _components = components ?? KernelComponents.Create();
         // Registered before the start, so that a development composition may hand the assertions its own settings.
-        _installers.Register(nameof(DIAssertionInstaller), () => new DIAssertionInstaller());
+        _installers.Register(nameof(DiAssertionSystemInstaller), () => new DiAssertionSystemInstaller());
     }
 
     /// <summary>The content read at start; null before <see cref="Start"/> or when it could not be read.</summary>

@@ -18,7 +18,7 @@ public sealed class BootAgainstReferenceServerTests : IDisposable
     private const string KERNEL_SCENE = """
         {
           "installers": [ "DIKernelInstaller", "DITaskManagerInstaller", "DIMessageBusInstaller", "DiClanSystemInstaller", "DIJsonInstaller",
-                          "DIAnalyticsInstaller", "DIAssertionInstaller", "DIGameDataInstaller", "DICoreServerInstaller", "DIRestartManagerInstaller",
+                          "DIAnalyticsInstaller", "DiAssertionSystemInstaller", "DIGameDataInstaller", "DICoreServerInstaller", "DIRestartManagerInstaller",
                           "DIWarehousesInstaller", "DIBuildingInstaller", "DIPremiumPricingInstaller" ],
           "objects": [
             { "name": "Kernel", "components": [ { "type": "Kernel", "tasks": "BootTasks" } ] },

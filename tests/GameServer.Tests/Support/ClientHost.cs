@@ -38,7 +38,7 @@ public sealed class ClientHost : IDisposable
             new DiClanSystemInstaller(),
             new DIJsonInstaller(),
             new DIAnalyticsInstaller(),
-            new DIAssertionInstaller(),
+            new DiAssertionSystemInstaller(),
             gameData ?? new DIGameDataInstaller<CoreGameStaticModel, CoreGameDynamicModel>(),
             new DICoreServerInstaller(Settings),
             new DIPremiumPricingInstaller(),

@@ -77,6 +77,12 @@ public class Pool<T> : Component where T : Component
         return true;
     }
 
+    /// <summary>Frees every element (over a copy of the list).</summary>
+    public void FreeAll()
+    {
+        foreach (var element in pooledElements.ToArray()) Free(element.sceneObject);
+    }
+
     public bool Register(T pooled)
     {
         pooledElements.Add(new PoolElement(pooled));
@@ -86,6 +92,16 @@ public class Pool<T> : Component where T : Component
     }
 
     /// <summary>A copy of the template's object without a parent, registered; null when there is no template.</summary>
+    /// <summary>Removes the first element holding the component and destroys its scene object; false when it is not an element.</summary>
+    public bool Unregister(T pooled)
+    {
+        var index = pooledElements.FindIndex(e => e.sceneObject == pooled);
+        if (index < 0) return false;
+        pooledElements.RemoveAt(index);
+        pooled.SceneObject.Destroy();
+        return true;
+    }
+
     public T? Expand()
     {
         if (prefab is null) return null;
@@ -93,6 +109,19 @@ public class Pool<T> : Component where T : Component
         if (copy is null) return null;
         Register(copy);
         return copy;
+    }
+
+    public void Expand(int amount)
+    {
+        for (var i = 0; i < amount; i++) Expand();
+    }
+
+    /// <summary>Destroys every element's scene object and empties the list.</summary>
+    public virtual void Dispose()
+    {
+        foreach (var element in pooledElements)
+            if (element.sceneObject.SceneObject.IsAlive) element.sceneObject.SceneObject.Destroy();
+        pooledElements.Clear();
     }
 
     private void Park(T pooled)

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Platform.Links;
 using Platform.Injection;
 using Platform.Scenes;
 
@@ -6,7 +7,7 @@ namespace Tarvolin.Core.Kernel;
 
 /// <summary>
 /// Binds the kernel's services: the container itself under "MainContainer", the kernel settings,
-/// the scene loader, the shared <see cref="InjectionSystem"/>, and the <see cref="Kernel"/>
+/// the scene loader, the shared <see cref="InjectionSystem"/>, the link opener (the store page), and the <see cref="Kernel"/>
 /// component of the scene (by its object's name) so that the container initialises it.
 /// </summary>
 public sealed class DIKernelInstaller : Installer
@@ -29,6 +30,8 @@ public sealed class DIKernelInstaller : Installer
         services.AddSingleton(_settings);
         services.BindSingle<SceneLoad>();
         services.BindSingle<InjectionSystem>();
+        // Links out of the game: the forced-update popup's store page, the FAQ's pages (the later scenes share it).
+        services.AddSingleton<IUrlOpener, DesktopUrlOpener>();
         services.AddSingleton(sp => FindKernel(sp.GetRequiredService<Scene>()));
         services.AddSingleton<IInitializable>(sp => sp.GetRequiredService<Kernel>());
     }

@@ -2,8 +2,12 @@ using Platform.Hosting;
 using System.Collections;
 using System.Globalization;
 using Platform.Injection;
+using Platform.Links;
+using Platform.Diagnostics;
 using Platform.Localization;
 using Platform.Scenes;
+using Platform.Tweens;
+using System.Numerics;
 using Platform.Rendering;
 using Platform.UI;
 using Tarvolin.Core.Data;
@@ -28,6 +32,12 @@ public class SplashScreen : LoadingScreen
     public const int LAYER_STEP = 10;
     public const int ENTER_SCENE_ID = 1;
 
+    /// <summary>The forced-update popup's entrance: background fade, then the popup's rise from below.</summary>
+    public const float FORCED_UPDATE_FADE_SECONDS = 0.5f;
+    public const float FORCED_UPDATE_RISE = 500f;
+    public const float FORCED_UPDATE_RISE_SECONDS = 0.2f;
+    public const float FORCED_UPDATE_RISE_DELAY = 0.1f;
+
     /// <summary>Share of the bar that the boot graph fills before the scene load fills the rest.</summary>
     public const float BOOT_SHARE = 0.7f;
 
@@ -36,6 +46,8 @@ public class SplashScreen : LoadingScreen
 
     private GameSettings _gameSettings = new();
     private LocalizationTable? _localization;
+    private IUrlOpener? _urlOpener;
+    private TweenEngine _tweens = null!;
     private SceneModel? _sceneModel;
     private SplashScreenLayout? _layout;
     private SceneObject? _backdrop;
@@ -45,8 +57,11 @@ public class SplashScreen : LoadingScreen
 
     /// <summary>Takes its services from the scene, before Awake.</summary>
     [Inject]
-    public void Load(Kernel kernel, GameSettings gameSettings, FrameTime time, IScreenLayers layers, LocalizationTable? localization = null)
+    public void Load(Kernel kernel, GameSettings gameSettings, FrameTime time, IScreenLayers layers, TweenEngine tweens,
+        LocalizationTable? localization = null, IUrlOpener? urlOpener = null)
     {
+        _tweens = tweens;
+        _urlOpener = urlOpener;
         _layers = layers;
         Kernel = kernel;
         _time = time;
@@ -103,8 +118,15 @@ public class SplashScreen : LoadingScreen
     /// <summary>Opens the forced-update popup with this build's version.</summary>
     public void ShowForcedUpdate()
     {
+        var opening = !State.ForcedUpdateVisible;
         State.ForceUpdate(_gameSettings.APP_VERSION, _localization is null ? null : (key, sheet) => _localization.Get(key, sheet));
+        if (_layout is not null)
+        {
+            _layout.DownloadButton.OnClick.RemoveListener(OpenStorePage);
+            _layout.DownloadButton.OnClick.AddListener(OpenStorePage);
+        }
         Refresh();
+        if (opening) PlayForcedUpdateEntrance();
     }
 
     /// <summary>Starts the change into scene id 1 with this splash as the loading screen.</summary>
@@ -113,6 +135,31 @@ public class SplashScreen : LoadingScreen
         if (Kernel is null || _sceneModel is null)
             return;
         Kernel.EnterScene(_sceneModel, this);
+    }
+
+    /// <summary>
+    /// The forced-update popup comes in: the dimmed background fades in over half a second while the popup,
+    /// a tenth of a second later, rises into place from below in a fifth of a second, overshooting a little.
+    /// </summary>
+    private void PlayForcedUpdateEntrance()
+    {
+        if (_layout is null)
+            return;
+        var background = _layout.ForcedUpdateBackgroundGroup;
+        var popup = _layout.ForcedUpdatePopup;
+        var rest = popup.AnchoredPosition;
+        background.Alpha = 0f;
+        popup.AnchoredPosition = rest - new Vector2(0f, FORCED_UPDATE_RISE);
+        _tweens.To(() => background.Alpha, alpha => background.Alpha = alpha, 1f, FORCED_UPDATE_FADE_SECONDS).SetUpdate(true);
+        _tweens.To(() => popup.AnchoredPosition, position => popup.AnchoredPosition = position, rest, FORCED_UPDATE_RISE_SECONDS)
+            .SetDelay(FORCED_UPDATE_RISE_DELAY).SetEase(Ease.OutBack).SetUpdate(true);
+    }
+
+    /// <summary>The forced-update popup's download button: the game's store page, where the new version is.</summary>
+    public void OpenStorePage()
+    {
+        if (_urlOpener is null || !_urlOpener.Open(_gameSettings.URL_GOOGLE_PLAY))
+            EngineLog.LogWarning("#Kernel# The store page could not be opened: '" + _gameSettings.URL_GOOGLE_PLAY + "'");
     }
 
     /// <summary>Gives the focus: the enter button answers clicks.</summary>
@@ -223,8 +270,10 @@ public class SplashScreen : LoadingScreen
         _layout.Downloading.Text = State.DownloadingText;
         _layout.ErrorPopup.SetActive(State.ErrorText is not null);
         _layout.ErrorText.Text = State.ErrorText ?? "";
+        _layout.ForcedUpdateBackground.SetActive(State.ForcedUpdateVisible);
         _layout.ForcedUpdatePopup.SetActive(State.ForcedUpdateVisible);
         _layout.ForcedUpdateText.Text = State.ForcedUpdateText;
+        _layout.DownloadText.Text = State.ForcedUpdateButtonText;
         _layout.EnterButton.SetActive(State.EnterButtonVisible);
         RefreshBar();
     }

@@ -13,6 +13,7 @@ public sealed class SplashScreenState
 {
     public const string FORCE_UPDATE_KEY = "UI_FORCE_UPDATE_DESCRIPTION";
     public const string FORCE_UPDATE_SHEET = "UI";
+    public const string FORCE_UPDATE_BUTTON_KEY = "UI_FORCE_UPDATE_DOWNLOAD";
 
     public float Progress { get; set; }
     public string VersionText { get; private set; } = "";
@@ -22,6 +23,7 @@ public sealed class SplashScreenState
     public bool EnterButtonVisible { get; private set; }
     public bool ForcedUpdateVisible { get; private set; }
     public string ForcedUpdateText { get; private set; } = "";
+    public string ForcedUpdateButtonText { get; private set; } = "";
 
     /// <summary>Before the splash shows: the enter button and the error popup are hidden.</summary>
     public void BeforeShow()
@@ -51,6 +53,7 @@ public sealed class SplashScreenState
         string version = appVersion.ToString(CultureInfo.InvariantCulture);
         string text = localize?.Invoke(FORCE_UPDATE_KEY, FORCE_UPDATE_SHEET) ?? FORCE_UPDATE_KEY;
         ForcedUpdateText = text + " " + version;
+        ForcedUpdateButtonText = localize?.Invoke(FORCE_UPDATE_BUTTON_KEY, FORCE_UPDATE_SHEET) ?? FORCE_UPDATE_BUTTON_KEY;
         if (text.Contains("{0}", StringComparison.Ordinal))
         {
             try

@@ -112,6 +112,31 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_typed_pool_frees_all_grows_by_an_amount_unregisters_and_disposes_like_the_object_pool()
+    {
+        var typed = _scene.CreateObject("Typed").AddComponent<Pool<CoinView>>();
+        typed.prefab = _scene.CreateObject("Template").AddComponent<CoinView>();
+        typed.initialElements = 1;
+        typed.Initialize();
+        typed.Expand(2);
+        var handedOut = new[] { typed.Provide()!, typed.Provide()! };
+
+        typed.FreeAll();
+        Assert.All(typed.pooledElements, e => Assert.False(e.isUsed || e.sceneObject.SceneObject.ActiveSelf));
+        Assert.Equal(3, typed.pooledElements.Count);
+
+        Assert.True(typed.Unregister(handedOut[0]));
+        Assert.False(typed.Unregister(handedOut[0]));
+        var kept = typed.pooledElements.Select(e => e.sceneObject).ToList();
+        typed.Dispose();
+        _host.Step();
+
+        Assert.True(handedOut[0].SceneObject.IsDestroyed);
+        Assert.All(kept, coin => Assert.True(coin.SceneObject.IsDestroyed));
+        Assert.Empty(typed.pooledElements);
+    }
+
+    [Fact]
     public void A_game_object_pool_keeps_the_first_template_of_a_name_with_its_minimum()
     {
         var pool = _scene.CreateObject("Pool").AddComponent<GameObjectPool>();

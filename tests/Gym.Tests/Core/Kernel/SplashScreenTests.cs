@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Hosting;
 using Platform.Injection;
+using Platform.Links;
 using Platform.Localization;
 using Platform.Rendering;
 using Platform.UI;
@@ -21,15 +22,18 @@ public sealed class SplashScreenTests : IDisposable
     private readonly Tarvolin.Core.Kernel.Kernel _kernel;
     private readonly SplashScreen _splash;
     private readonly TaskRefreshSplashScreen _task;
+    private readonly RecordingLinks _links = new();
 
     public SplashScreenTests()
     {
         var localization = new LocalizationTable();
         localization.Set("EN", "UI", SplashScreenState.FORCE_UPDATE_KEY, "Version {0} is too old, please update");
+        localization.Set("EN", "UI", SplashScreenState.FORCE_UPDATE_BUTTON_KEY, "UPDATE");
         _host.Scenes.Register("Boot", scene => scene.Install(new DelegateInstaller(services =>
         {
             services.AddSingleton<IMessageBusGlobalSubscriber>(_bus);
-            services.AddSingleton(new GameSettings { APP_VERSION = 1.5f });
+            services.AddSingleton(new GameSettings { APP_VERSION = 1.5f, URL_GOOGLE_PLAY = "https://store.example/gym" });
+            services.AddSingleton<IUrlOpener>(_links);
             services.AddSingleton(localization);
             services.AddSingleton(sp => new SceneLoad(sp.GetRequiredService<Host>()));
             services.AddSingleton(new KernelSettings());
@@ -69,6 +73,40 @@ public sealed class SplashScreenTests : IDisposable
         Assert.True(Find("Panel/ForcedUpdatePopup").ActiveSelf);
         Assert.Equal("Version 1.5 is too old, please update", Find("Panel/ForcedUpdatePopup/Text").GetComponent<Label>()!.Text);
         Assert.False(Find("Panel/ErrorPopup").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_forced_update_popup_fades_its_background_in_and_rises_into_place_from_below()
+    {
+        _splash.ShowInstantly();
+        var popup = Find("Panel/ForcedUpdatePopup");
+        var rest = popup.AnchoredPosition;
+        _bus.Notify(new LoginErrorEvent(2, ErrorCodes.ClientVersionRequireUpdate));
+        var background = Find("Panel/ForcedUpdateBackground").GetComponent<CanvasGroup>()!;
+
+        Assert.True(background.Element.ActiveSelf);
+        Assert.Equal(0f, background.Alpha);
+        Assert.Equal(rest.Y - SplashScreen.FORCED_UPDATE_RISE, popup.AnchoredPosition.Y, 3);
+        _host.RunFor(0.05f);
+        Assert.Equal(rest.Y - SplashScreen.FORCED_UPDATE_RISE, popup.AnchoredPosition.Y, 3);
+        _host.RunFor(0.3f);
+        Assert.Equal(rest.Y, popup.AnchoredPosition.Y, 3);
+        Assert.InRange(background.Alpha, 0.3f, 0.99f);
+        _host.RunFor(0.3f);
+        Assert.Equal(1f, background.Alpha, 3);
+    }
+
+    [Fact]
+    public void The_forced_update_popup_s_button_opens_the_store_page_once_however_often_the_popup_opened()
+    {
+        _splash.ShowInstantly();
+        _bus.Notify(new LoginErrorEvent(2, ErrorCodes.ClientVersionRequireUpdate));
+        _bus.Notify(new LoginErrorEvent(2, ErrorCodes.ClientVersionRequireUpdate));
+
+        Assert.Equal("UPDATE", Find("Panel/ForcedUpdatePopup/DownloadButton/Text").GetComponent<Label>()!.Text);
+        Find("Panel/ForcedUpdatePopup/DownloadButton").GetComponent<Button>()!.OnClick.Invoke();
+
+        Assert.Equal(new[] { "https://store.example/gym" }, _links.Opened);
     }
 
     [Fact]
@@ -212,5 +250,16 @@ public sealed class SplashScreenTests : IDisposable
         Assert.False(later.IsRunning);
         Assert.False(_splash.Root!.ActiveSelf);
         Assert.False(_splash.FadeOut(1f).MoveNext());
+    }
+
+    private sealed class RecordingLinks : IUrlOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
     }
 }

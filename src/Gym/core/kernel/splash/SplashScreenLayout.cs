@@ -79,8 +79,23 @@ public sealed class SplashScreenLayout
 
         ErrorPopup = AddPopup(panel, "ErrorPopup", out var errorText);
         ErrorText = errorText;
+        // The forced-update popup dims everything behind it.
+        ForcedUpdateBackground = panel.AddChild(new UiElement("ForcedUpdateBackground"));
+        ForcedUpdateBackground.Stretch();
+        ForcedUpdateBackground.AddComponent(new Image { Color = new Color(0, 0, 0, 170) });
+        ForcedUpdateBackgroundGroup = ForcedUpdateBackground.AddComponent<CanvasGroup>();
+        ForcedUpdateBackground.SetActive(false);
         ForcedUpdatePopup = AddPopup(panel, "ForcedUpdatePopup", out var updateText);
         ForcedUpdateText = updateText;
+        // The text leaves the popup's lower part to the button that takes the player to the store.
+        updateText.Element.Place(new Vector2(0.5f, 1f), new Vector2(840f, 270f), new Vector2(0.5f, 1f), new Vector2(0f, -20f));
+        var download = ForcedUpdatePopup.AddChild(new UiElement("DownloadButton"));
+        download.Place(new Vector2(0.5f, 0f), new Vector2(420f, 100f), new Vector2(0.5f, 0f), new Vector2(0f, 30f));
+        download.AddComponent(new Image { Color = new Color(80, 170, 90), CornerRadius = 28f });
+        DownloadButton = download.AddComponent(new Button());
+        var downloadText = AddLabel(download, "Text", "", 44f, Color.White, bold: true);
+        downloadText.Stretch();
+        DownloadText = downloadText.GetComponent<Label>()!;
     }
 
     public Canvas Root { get; }
@@ -103,8 +118,12 @@ public sealed class SplashScreenLayout
     public Button Button { get; }
     public UiElement ErrorPopup { get; }
     public Label ErrorText { get; }
+    public UiElement ForcedUpdateBackground { get; }
+    public CanvasGroup ForcedUpdateBackgroundGroup { get; }
     public UiElement ForcedUpdatePopup { get; }
     public Label ForcedUpdateText { get; }
+    public Button DownloadButton { get; }
+    public Label DownloadText { get; }
 
     private static UiElement AddLabel(UiElement parent, string name, string text, float size, Color color, bool bold)
     {

@@ -1,7 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Platform.Tweens;
 using Platform.Injection;
-using Platform.Links;
 using Platform.Scenes;
 using Tarvolin.Gym.Evolution.Animation;
 using Tarvolin.Gym.Gameplay.Neighbours;
@@ -42,7 +41,6 @@ public sealed class DIGameUIInstaller : Installer
         services.AddSingleton<ITickable>(sp => new PlaceDressingDriver(sp.GetRequiredService<IPlaceDressingSource>(), sp.GetRequiredService<Tarvolin.Gym.Views.GymViewSlots>(),
             sp.GetRequiredService<Platform.Hosting.FrameTime>(), sp.GetRequiredService<Scene>()));
         services.AddSingleton<IColorLibrary, ColorLibrary>();
-        services.AddSingleton<IUrlOpener, DesktopUrlOpener>();
         services.AddSingleton<IGameplayUi>(sp => new GymGameplayUi(sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton<ICinematicUi>(sp => new GymCinematicUi(sp.GetRequiredService<GymUISystem>()));
         services.AddSingleton<Tarvolin.Gym.VIP.IVIPMoneyGain>(sp => new GymVIPMoneyGain(sp.GetRequiredService<GymUISystem>(),

@@ -17,7 +17,7 @@ public sealed class OfflineBootContent : IDisposable
             "DiClanSystemInstaller",
             "DIJsonInstaller",
             "DIAnalyticsInstaller",
-            "DIAssertionInstaller",
+            "DiAssertionSystemInstaller",
             "AudioInstaller"
           ],
           "objects": [

@@ -4,11 +4,11 @@ using Platform.Injection;
 namespace Tarvolin.Core.Util;
 
 /// <summary>Binds the runtime assertions with their settings, initialised and disposed by the container.</summary>
-public sealed class DIAssertionInstaller : Installer
+public sealed class DiAssertionSystemInstaller : Installer
 {
     private readonly AssertionSystemSettings _settings;
 
-    public DIAssertionInstaller(AssertionSystemSettings? settings = null) => _settings = settings ?? new AssertionSystemSettings();
+    public DiAssertionSystemInstaller(AssertionSystemSettings? settings = null) => _settings = settings ?? new AssertionSystemSettings();
 
     public override void InstallBindings(IServiceCollection services)
     {
