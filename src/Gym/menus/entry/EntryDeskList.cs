@@ -70,7 +70,7 @@ public sealed class EntryDeskList
     /// for the next desk while one is left, and stacks the rows shown from the top. <paramref name="onShown"/> gets each shown row's
     /// group; the answer is the height the rows take.
     /// </summary>
-    public float Bind(IReadOnlyList<UpgradeEntryWidget> slots, InstallEntryWidget install, Action<EntryModel> onUpgrade,
+    public float Bind(IReadOnlyList<IEntryDeskSlot> slots, IEntryInstallRow install, Action<EntryModel> onUpgrade,
         Action<EntryModel> onRelease, Action<EntryModel> onInstall, Action<CanvasGroup>? onShown = null)
     {
         var bound = Math.Min(BuiltCount, slots.Count);

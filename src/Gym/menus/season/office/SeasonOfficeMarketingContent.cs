@@ -6,15 +6,14 @@ using Tarvolin.Menus.Entry;
 using Tarvolin.Menus.Office;
 using Tarvolin.People.Street;
 using Tarvolin.UI.Framework;
-using Tarvolin.UI.Widgets.Entry;
 using Tarvolin.UI.Widgets.Marketing;
 
 namespace Tarvolin.Menus.Season.Office;
 
 /// <summary>
 /// The season office's marketing tab: the season street's marketing level on top (its customers per minute, its level
-/// and the level-up), then the season gym's entry desks, one level slot per built desk (hold to repeat; the desk in the
-/// world catches up at the release) and one install row for the next desk while the gym has one left to build. The
+/// and the level-up), then the season gym's entry desks, one level slot per built desk (its name, level out of the maximum
+/// with a bar, queue and face; hold to repeat; the desk in the world catches up at the release) and one install row for the next desk while the gym has one left to build. The
 /// slots are made once and only rebound.
 /// </summary>
 public sealed class SeasonOfficeMarketingContent
@@ -27,8 +26,8 @@ public sealed class SeasonOfficeMarketingContent
     private readonly StreetMarketingStrip _street;
     private readonly UiElement _list;
     private readonly EntryDeskList _desks;
-    private readonly UpgradeEntryWidget[] _upgradeSlots;
-    private readonly InstallEntryWidget _installWidget;
+    private readonly SeasonUpgradeEntryWidget[] _upgradeSlots;
+    private readonly SeasonInstallEntryWidget _installWidget;
 
     public SeasonOfficeMarketingContent(UiContext ui, GameMenuServices services, IStreetModels? streets, UiElement panel, float width,
         string gymId, int maxCashiers)
@@ -40,9 +39,9 @@ public sealed class SeasonOfficeMarketingContent
         var desks = _street.PanelBelow("Desks");
         desks.AddComponent<RectMask>();
         _list = ScrollView.Build(desks).Content!;
-        _upgradeSlots = new UpgradeEntryWidget[Math.Max(1, maxCashiers)];
-        for (var i = 0; i < _upgradeSlots.Length; i++) _upgradeSlots[i] = new UpgradeEntryWidget(ui, services.Currency, _list, "EntrySlot" + (i + 1), width);
-        _installWidget = new InstallEntryWidget(ui, services.Currency, _list, "InstallEntry", width);
+        _upgradeSlots = new SeasonUpgradeEntryWidget[Math.Max(1, maxCashiers)];
+        for (var i = 0; i < _upgradeSlots.Length; i++) _upgradeSlots[i] = new SeasonUpgradeEntryWidget(ui, services.Currency, _list, "EntrySlot" + (i + 1), width);
+        _installWidget = new SeasonInstallEntryWidget(ui, services.Currency, _list, "InstallEntry", width);
         foreach (var slot in _upgradeSlots) slot.Group.Alpha = 1f;
         _installWidget.Group.Alpha = 1f;
         _desks = new EntryDeskList(services.Readings, gymId, _upgradeSlots.Length);
@@ -51,8 +50,8 @@ public sealed class SeasonOfficeMarketingContent
     /// <summary>The season street's marketing level; none without a street system.</summary>
     public MarketingWidget? MarketingWidget => _street.Widget;
 
-    public IReadOnlyList<UpgradeEntryWidget> UpgradeSlots => _upgradeSlots;
-    public InstallEntryWidget InstallWidget => _installWidget;
+    public IReadOnlyList<SeasonUpgradeEntryWidget> UpgradeSlots => _upgradeSlots;
+    public SeasonInstallEntryWidget InstallWidget => _installWidget;
 
     /// <summary>The gym's desk "ENTRY" + number, or null.</summary>
     public EntryModel? GetEntryModel(int number) => _desks.GetEntryModel(number);

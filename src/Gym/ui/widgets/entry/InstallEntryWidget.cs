@@ -9,7 +9,7 @@ using Tarvolin.UI.Widgets.Cards;
 namespace Tarvolin.UI.Widgets.Entry;
 
 /// <summary>The entry menu's slot that installs the next desk for its build price; the menu builds it.</summary>
-public sealed class InstallEntryWidget
+public sealed class InstallEntryWidget : IEntryInstallRow
 {
     private readonly Label _indexLabel;
     private readonly ButtonPriceReactive _button;

@@ -16,7 +16,7 @@ namespace Tarvolin.UI.Widgets.Entry;
 /// One built entry desk in the entry menu: its number, level, customers per minute, its queue on a coloured
 /// gauge, and the level-up price button (held, it levels again and again; the menu levels the desk).
 /// </summary>
-public sealed class UpgradeEntryWidget : IPooledWidget
+public sealed class UpgradeEntryWidget : IPooledWidget, IEntryDeskSlot
 {
     public const float HEIGHT = 200f;
 
