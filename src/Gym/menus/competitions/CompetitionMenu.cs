@@ -75,7 +75,8 @@ public sealed class CompetitionMenu : GymMenu
         CommonContent = new CompetitionMenuCommonContent(ui, build, panel, width, _competitionSystem, _assets, _user);
         NextContent = new CompetitionRewardsContent(ui, body, width, CONTENT_TOP, _competitionSystem);
         PreparationContent = new CompetitionMenuPreparationContent(ui, build, body, width, CONTENT_TOP, _competitionSystem, _staticModel, _elites);
-        CompetingContent = new CompetitionMenuCompetingContent(ui, build, body, width, CONTENT_TOP, _competitionSystem, _server);
+        CompetingContent = new CompetitionMenuCompetingContent(ui, build, body, width, CONTENT_TOP, PANEL_HEIGHT - ui.Theme.Padding - CONTENT_TOP,
+            _competitionSystem, _server);
         ClassificationContent = new CompetitionMenuClassificationContent(ui, build, body, width, CONTENT_TOP, _competitionSystem);
         HideContents();
     }

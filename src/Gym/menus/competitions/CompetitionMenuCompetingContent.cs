@@ -25,6 +25,10 @@ public sealed class CompetitionMenuCompetingContent
 {
     public const int CIRCLES = 6;
     public const float FADE_DURATION = 0.2f;
+    public const float NAME_HEIGHT = 110f;
+    private const float CARD_INSET = 50f;
+    private const float BAR_HEIGHT = 36f;
+    private const float CIRCLE_SIZE = 64f;
 
     private readonly UiContext _ui;
     private readonly CompetitionSystem? _competitionSystem;
@@ -46,7 +50,7 @@ public sealed class CompetitionMenuCompetingContent
     private int _currentPosition = 1;
     private CompetitionPositionProgress _target = new(0f, 0);
 
-    public CompetitionMenuCompetingContent(UiContext ui, MenuBuilder build, UiElement parent, float width, float top,
+    public CompetitionMenuCompetingContent(UiContext ui, MenuBuilder build, UiElement parent, float width, float top, float height,
         CompetitionSystem? competitions, ICompetitionServer? server)
     {
         _ui = ui;
@@ -54,43 +58,69 @@ public sealed class CompetitionMenuCompetingContent
         _server = server;
         var theme = ui.Theme;
         Root = UiBuilder.Panel(parent, "Competing", 0f, 0f, 0f, top);
-        _nameLabel = WidgetLook.Line(ui, Root, "AthleteName", "", 0f, 30f, width, 60f, theme.TitleSize, theme.Text, bold: true);
+        _nameLabel = WidgetLook.Line(ui, Root, "AthleteName", "", 0f, NAME_HEIGHT * 0.5f, width, NAME_HEIGHT, theme.TitleSize, theme.Text, bold: true);
+        _nameLabel.Alignment = TextAlignment.Center;
 
-        var progress = UiBuilder.Panel(Root, "TimeProgress", 0f, 0f, 0f, 90f);
+        // Under the name, three cards share the rest of the panel: the time left, the field and the position bar.
+        float cards = height - NAME_HEIGHT - 3f * theme.Spacing;
+        float timeHeight = cards * 0.38f, countHeight = cards * 0.32f, positionHeight = cards - timeHeight - countHeight;
+        float timeTop = NAME_HEIGHT + theme.Spacing;
+        float countTop = timeTop + timeHeight + theme.Spacing;
+        float positionTop = countTop + countHeight + theme.Spacing;
+        float inner = width - 2f * CARD_INSET;
+
+        var timeCard = WidgetLook.Card(ui, Root, "TimeCard", new Vector2(width, timeHeight), new Vector2(0f, timeTop)).Element;
+        var progress = UiBuilder.Panel(timeCard, "TimeProgress");
         _progressGroup = progress.AddComponent<CanvasGroup>();
-        WidgetLook.Line(ui, progress, "TimeCaption", CompetitionTexts.Ui(ui, "UI_COMPETITION_TIME_LEFT", "Time left"), 0f, 30f, width, 44f, theme.CaptionSize, theme.TextMuted);
-        _timeLeftLabel = WidgetLook.Line(ui, progress, "TimeLeft", "", 0f, 80f, width, 56f, theme.TitleSize, theme.Accent, bold: true);
-        var (timeBar, timeFill) = WidgetLook.Bar(ui, progress, "TimeBar", 0f, 130f, width, 28f, theme.Accent);
+        Centred(WidgetLook.Line(ui, progress, "TimeCaption", CompetitionTexts.Ui(ui, "UI_COMPETITION_TIME_LEFT", "Time left"),
+            CARD_INSET, timeHeight * 0.2f, inner, 50f, theme.BodySize, theme.TextMuted));
+        _timeLeftLabel = Centred(WidgetLook.Line(ui, progress, "TimeLeft", "", CARD_INSET, timeHeight * 0.47f, inner, 90f, theme.TitleSize * 1.25f, theme.Accent, bold: true));
+        var (timeBar, timeFill) = WidgetLook.Bar(ui, progress, "TimeBar", CARD_INSET, timeHeight * 0.76f, inner, BAR_HEIGHT, theme.Accent);
         _progressBar = new ProgressBarWidget(ui.Tweens, timeBar, timeFill);
 
-        var contestants = UiBuilder.Panel(Root, "Contestants", 0f, 0f, 0f, 290f);
-        _contestantsTextGroup = contestants.AddComponent<CanvasGroup>();
-        WidgetLook.Line(ui, contestants, "ContestantsCaption", CompetitionTexts.Ui(ui, "UI_COMPETITION_PARTICIPANTS", "Participants"), 0f, 30f, width * 0.5f, 44f, theme.CaptionSize, theme.TextMuted);
-        _contestantsAmountLabel = WidgetLook.Line(ui, contestants, "ContestantsAmount", "1", 0f, 80f, width * 0.5f, 56f, theme.TitleSize, theme.Text, bold: true);
-        WidgetLook.Line(ui, contestants, "PositionCaption", CompetitionTexts.Ui(ui, "UI_COMPETITION_POSITION", "Your position"), width * 0.5f, 30f, width * 0.5f, 44f, theme.CaptionSize, theme.TextMuted);
-        _positionLabel = WidgetLook.Line(ui, contestants, "Position", "", width * 0.5f, 80f, width * 0.5f, 56f, theme.TitleSize, theme.Text, bold: true);
+        _waitingGroup = UiBuilder.Panel(timeCard, "Waiting");
+        Centred(WidgetLook.Line(ui, _waitingGroup, "WaitingText", CompetitionTexts.Ui(ui, "UI_COMPETITION_WAITING", "The competition is over. The results are on their way."),
+            CARD_INSET, timeHeight * 0.3f, inner, 110f, theme.BodySize, theme.Text));
+        RefreshButton = build.Button(_waitingGroup, "RefreshButton", CompetitionTexts.Ui(ui, "UI_COMPETITION_REFRESH", "CHECK RESULTS"), new Vector2(0.5f, 1f),
+            new Vector2(width * 0.7f, 100f), theme.Secondary, new Vector2(0f, -timeHeight * 0.72f));
+        RefreshButton.Element.Pivot = new Vector2(0.5f, 0.5f);
+        _waitingGroup.SetActive(false);
 
-        var position = UiBuilder.Panel(Root, "PositionProgress", 0f, 0f, 0f, 430f);
+        var countCard = WidgetLook.Card(ui, Root, "ContestantsCard", new Vector2(width, countHeight), new Vector2(0f, countTop)).Element;
+        var contestants = UiBuilder.Panel(countCard, "Contestants");
+        _contestantsTextGroup = contestants.AddComponent<CanvasGroup>();
+        float half = width * 0.5f;
+        Centred(WidgetLook.Line(ui, contestants, "ContestantsCaption", CompetitionTexts.Ui(ui, "UI_COMPETITION_PARTICIPANTS", "Participants"),
+            0f, countHeight * 0.3f, half, 50f, theme.BodySize, theme.TextMuted));
+        _contestantsAmountLabel = Centred(WidgetLook.Line(ui, contestants, "ContestantsAmount", "1", 0f, countHeight * 0.62f, half, 90f, theme.TitleSize * 1.25f, theme.Text, bold: true));
+        WidgetLook.CentredImage(contestants, "Divider", new Vector2(0.5f, 0.5f), new Vector2(4f, countHeight * 0.6f), theme.Panel);
+        Centred(WidgetLook.Line(ui, contestants, "PositionCaption", CompetitionTexts.Ui(ui, "UI_COMPETITION_POSITION", "Your position"),
+            half, countHeight * 0.3f, half, 50f, theme.BodySize, theme.TextMuted));
+        _positionLabel = Centred(WidgetLook.Line(ui, contestants, "Position", "", half, countHeight * 0.62f, half, 90f, theme.TitleSize * 1.25f, theme.Accent, bold: true));
+
+        var positionCard = WidgetLook.Card(ui, Root, "PositionCard", new Vector2(width, positionHeight), new Vector2(0f, positionTop)).Element;
+        var position = UiBuilder.Panel(positionCard, "PositionProgress");
         _positionProgressGroup = position.AddComponent<CanvasGroup>();
-        var (positionBar, positionFill) = WidgetLook.Bar(ui, position, "PositionBar", 0f, 60f, width, 28f, new Color(80, 170, 90));
+        float barCentre = positionHeight * 0.5f;
+        var (positionBar, positionFill) = WidgetLook.Bar(ui, position, "PositionBar", CARD_INSET, barCentre, inner, BAR_HEIGHT, new Color(80, 170, 90));
         _positionProgressBar = new ProgressBarWidget(ui.Tweens, positionBar, positionFill);
         for (int i = 0; i < CIRCLES; i++)
         {
-            var centre = new Vector2(width * (i + 1) / CIRCLES - 24f, -60f);
+            // Each circle closes its tier's share of the bar: its right edge on the share's end.
+            var centre = new Vector2(CARD_INSET + inner * (i + 1) / CIRCLES - CIRCLE_SIZE * 0.5f, -barCentre);
             // A circle not reached yet is a grey marker on the bar (in the panel's colour it read as a hole in it).
-            var circle = WidgetLook.CentredImage(position, "TierCircle" + i, new Vector2(0f, 1f), new Vector2(48f, 48f), theme.Disabled, centre, 24f);
+            var circle = WidgetLook.CentredImage(position, "TierCircle" + i, new Vector2(0f, 1f), new Vector2(CIRCLE_SIZE, CIRCLE_SIZE), theme.Disabled, centre, CIRCLE_SIZE * 0.5f);
             _tierCircles[i] = circle.Element;
-            _tierCircleFillers[i] = WidgetLook.CentredImage(circle.Element, "Filler", new Vector2(0.5f, 0.5f), new Vector2(34f, 34f), new Color(240, 196, 60), default, 17f).Element;
+            float filler = CIRCLE_SIZE * 0.7f;
+            _tierCircleFillers[i] = WidgetLook.CentredImage(circle.Element, "Filler", new Vector2(0.5f, 0.5f), new Vector2(filler, filler), new Color(240, 196, 60), default, filler * 0.5f).Element;
             _tierCircleFillers[i].SetActive(false);
         }
+    }
 
-        _waitingGroup = UiBuilder.Panel(Root, "Waiting", 0f, 0f, 0f, 90f);
-        WidgetLook.Line(ui, _waitingGroup, "WaitingText", CompetitionTexts.Ui(ui, "UI_COMPETITION_WAITING", "The competition is over. The results are on their way."),
-            0f, 40f, width, 60f, theme.BodySize, theme.Text);
-        RefreshButton = build.Button(_waitingGroup, "RefreshButton", CompetitionTexts.Ui(ui, "UI_COMPETITION_REFRESH", "CHECK RESULTS"), new Vector2(0.5f, 1f),
-            new Vector2(width * 0.7f, 100f), theme.Secondary, new Vector2(0f, -160f));
-        RefreshButton.Element.Pivot = new Vector2(0.5f, 0.5f);
-        _waitingGroup.SetActive(false);
+    private static Label Centred(Label label)
+    {
+        label.Alignment = TextAlignment.Center;
+        return label;
     }
 
     public UiElement Root { get; }

@@ -159,4 +159,39 @@ public sealed class CompetitionMenuTests : IDisposable
         ShowAt(START + 120);
         Assert.Equal(0f, competing.AnchoredPosition.X, 1);
     }
+
+    [Theory]
+    // Running, then after the end with the results still on their way (the refresh button in the time card's place).
+    [InlineData(START + 60, "TimeLeft")]
+    [InlineData(END + 60, "RefreshButton")]
+    public void The_competing_content_fills_its_panel_with_cards_down_to_its_lower_part_each_holding_its_figures(int now, string timeFigure)
+    {
+        _rig.Competing();
+        ShowAt(START + 60);
+        _rig.Now = now;
+        _game.Run(1f);
+        Assert.Equal(now > END, _menu.CompetingContent!.Waiting);
+        var content = _menu.CompetingContent.Root;
+        (content.Root as Platform.UI.Canvas)?.Screen?.UpdateLayout();
+        var panel = content.Parent!.Parent!.ScreenRect;
+        var name = content.FindDeep("AthleteName")!.ScreenRect;
+
+        var cards = new[] { "TimeCard", "ContestantsCard", "PositionCard" }.Select(n => content.FindDeep(n)!.ScreenRect).ToList();
+        Assert.True(name.YMax <= cards[0].Y, "the name " + name + " runs into the time card " + cards[0]);
+        for (int i = 1; i < cards.Count; i++) Assert.True(cards[i - 1].YMax < cards[i].Y, "card " + i + " at " + cards[i] + " overlaps the one above " + cards[i - 1]);
+        Assert.True(cards[^1].YMax <= panel.YMax && cards[^1].YMax >= panel.Y + panel.Height * 0.9f,
+            "the last card ends at " + cards[^1].YMax + " in a panel from " + panel.Y + " to " + panel.YMax);
+
+        var figures = new (string Card, string Part)[]
+        {
+            ("TimeCard", timeFigure), ("ContestantsCard", "ContestantsAmount"), ("ContestantsCard", "Position"),
+            ("PositionCard", "PositionBar"), ("PositionCard", "TierCircle0"), ("PositionCard", "TierCircle5"),
+        };
+        foreach (var (card, part) in figures)
+        {
+            var outer = content.FindDeep(card)!.ScreenRect;
+            var rect = content.FindDeep(card)!.FindDeep(part)!.ScreenRect;
+            Assert.True(rect.X >= outer.X && rect.XMax <= outer.XMax && rect.Y >= outer.Y && rect.YMax <= outer.YMax, part + " at " + rect + " leaves its card " + outer);
+        }
+    }
 }
