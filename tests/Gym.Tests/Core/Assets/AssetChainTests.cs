@@ -34,9 +34,9 @@ public sealed class AssetChainTests : IDisposable
         Write("content/icons/star.png", "png");
         Write("content/gold.txt", "a text that shares the sprite's name");
         Write("content/texts/hello.txt", "hello");
-        Write("content/sprites/coin.png", "png");
+        Write("content/sprites/medal.png", "png");
         Write("content/sprites/gems.png", "png");
-        Write("content/icons/coin.png", "png");
+        Write("content/icons/medal.png", "png");
     }
 
     public void Dispose()
@@ -122,9 +122,9 @@ public sealed class AssetChainTests : IDisposable
     }
 
     [Theory]
-    [InlineData("coin", "sprites/coin.png")]
-    [InlineData("coin.png", "sprites/coin.png")]
-    [InlineData("icons/coin", "icons/coin.png")]
+    [InlineData("medal", "sprites/medal.png")]
+    [InlineData("medal.png", "sprites/medal.png")]
+    [InlineData("icons/medal", "icons/medal.png")]
     [InlineData("icons/star", "icons/star.png")]
     public void A_plain_sprite_name_is_also_found_in_the_sprite_folder_the_window_draws_from(string name, string file)
     {
