@@ -209,11 +209,11 @@ def vip_button(face, rim, accent):
     icon.paint(disc(64, 64, 63), rim)
     icon.paint(disc(64, 64, 56), face)
     icon.paint(ring(64, 64, 52, 48), accent, 150)
-    icon.paint(polygon([(40, 40), (48, 22), (56, 32), (64, 16), (72, 32), (80, 22), (88, 40)]), accent)
-    icon.paint(box(40, 38, 88, 44, 2), accent)
-    for cx in (48, 64, 80):
-        icon.paint(disc(cx, 20 if cx == 64 else 24, 3.5), WHITE)
-    icon.paint(star(40, 92, 7, 3), accent).paint(star(88, 92, 7, 3), accent).paint(star(64, 100, 5, 2), accent, 200)
+    icon.paint(polygon([(45, 34), (50, 19), (57, 27), (64, 13), (71, 27), (78, 19), (83, 34)]), accent)
+    icon.paint(box(45, 32, 83, 37, 2), accent)
+    for cx, cy in ((50, 18), (64, 12), (78, 18)):
+        icon.paint(disc(cx, cy, 3.5), WHITE)
+    icon.paint(star(42, 96, 7, 3), accent).paint(star(86, 96, 7, 3), accent).paint(star(64, 104, 5, 2), accent, 200)
     return icon
 
 
