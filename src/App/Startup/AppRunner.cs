@@ -4,6 +4,7 @@ using Platform.Raylib;
 using Platform.Raylib.Audio;
 using Platform.Resources;
 using Platform.UI;
+using Tarvolin.Core.Assets;
 using GymApp.Dev;
 
 namespace GymApp.Startup;
@@ -111,7 +112,7 @@ public sealed class AppRunner
             ScreenshotFrames = _options.Frames ?? 30,
             Width = _options.WindowSize?.Width ?? RaylibWindowOptions.DEFAULT_WIDTH,
             Height = _options.WindowSize?.Height ?? RaylibWindowOptions.DEFAULT_HEIGHT,
-            SpriteFolder = Path.Combine(content, "sprites"),
+            SpriteFolder = Path.Combine(content, FromResourcesFolderProvider.SPRITES_FOLDER),
         };
         var backend = new RaylibBackend(windowOptions, audio);
         using var host = new Host(backend, AppIdentity.HostOptions() with { DataDirectory = _options.DataDirectory, ContentDirectory = content, AudioDevice = audio });

@@ -34,6 +34,9 @@ public sealed class AssetChainTests : IDisposable
         Write("content/icons/star.png", "png");
         Write("content/gold.txt", "a text that shares the sprite's name");
         Write("content/texts/hello.txt", "hello");
+        Write("content/sprites/medal.png", "png");
+        Write("content/sprites/gems.png", "png");
+        Write("content/icons/medal.png", "png");
     }
 
     public void Dispose()
@@ -116,6 +119,24 @@ public sealed class AssetChainTests : IDisposable
         using var manager = Manager();
         Assert.Null(manager.ProvideResourceByName<TextAsset>(name));
         Assert.Contains("#AssetManager# Asset name refused: '" + name + "'", _log.Messages(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("medal", "sprites/medal.png")]
+    [InlineData("medal.png", "sprites/medal.png")]
+    [InlineData("icons/medal", "icons/medal.png")]
+    [InlineData("icons/star", "icons/star.png")]
+    public void A_plain_sprite_name_is_also_found_in_the_sprite_folder_the_window_draws_from(string name, string file)
+    {
+        var provider = new FromResourcesFolderProvider(new ResourceFolder(Content));
+        Assert.Equal(Path.Combine(Content, file), provider.ProvideResourceByName<Sprite>(name)?.Source);
+    }
+
+    [Fact]
+    public void A_name_with_a_folder_is_not_looked_for_in_the_sprite_folder()
+    {
+        var provider = new FromResourcesFolderProvider(new ResourceFolder(Content));
+        Assert.Null(provider.ProvideResourceByName<Sprite>("icons/gems"));
     }
 
     [Fact]

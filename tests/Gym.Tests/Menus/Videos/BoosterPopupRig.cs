@@ -18,7 +18,8 @@ namespace Gym.Tests.Menus.Videos;
 /// </summary>
 public sealed class BoosterPopupRig : IDisposable
 {
-    public BoosterPopupRig()
+    /// <param name="assets">The popup's sprites; none by default, so it draws its stand-ins.</param>
+    public BoosterPopupRig(Tarvolin.Core.Assets.IAssetProvider? assets = null)
     {
         Home = new HomeRig(services => services.AddSingleton<IBoosterOffers>(Boosters));
         var texts = new LocalizationTable();
@@ -26,7 +27,7 @@ public sealed class BoosterPopupRig : IDisposable
             texts.LoadSheetJson("EN", sheet, File.ReadAllText(Path.Combine(GymBundle.Content.Root, "localization", "EN", sheet + ".json")));
         var ui = new UiContext(Home.Shell.Host, sounds: Home.Shell.Sounds, localization: texts);
         Popup = Home.Shell.Scene.CreateObject(WatchBoosterVideoPopup.OBJECT_NAME).AddComponent<WatchBoosterVideoPopup>();
-        RigContainer.Inject(Popup, ui, Boosters);
+        RigContainer.Inject(Popup, ui, Boosters, assets);
         Home.Shell.UiSystem.watchBoosterVideoPopup = Popup;
     }
 

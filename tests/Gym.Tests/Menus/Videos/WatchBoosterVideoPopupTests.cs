@@ -1,5 +1,10 @@
+using Gym.Tests.Gym.Support;
 using Gym.Tests.Support;
+using Platform.Graphics;
+using Platform.UI;
+using Tarvolin.Core.Assets;
 using Tarvolin.Gym.Neighbours;
+using Tarvolin.Menus.Videos;
 
 namespace Gym.Tests.Menus.Videos;
 
@@ -10,20 +15,30 @@ public sealed class WatchBoosterVideoPopupTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private void OpenFromTheHomeScreen(EBoosterType type)
+    private void OpenFromTheHomeScreen(EBoosterType type) => OpenFromTheHomeScreen(_rig, type);
+
+    private static void OpenFromTheHomeScreen(BoosterPopupRig rig, EBoosterType type)
     {
-        _rig.Tick();
-        _rig.Boosters.Offerable.Add(type);
-        _rig.Tick();
+        rig.Tick();
+        rig.Boosters.Offerable.Add(type);
+        rig.Tick();
         var button = type switch
         {
-            EBoosterType.BUS => _rig.Block.BusBoosterButton,
-            EBoosterType.EXERCISES => _rig.Block.ExerciseBoosterButton,
-            _ => _rig.Block.EntryBoosterButton,
+            EBoosterType.BUS => rig.Block.BusBoosterButton,
+            EBoosterType.EXERCISES => rig.Block.ExerciseBoosterButton,
+            _ => rig.Block.EntryBoosterButton,
         };
-        _rig.Press(button.Button.Element);
-        Assert.Same(_rig.Popup, _rig.Home.Shell.UiSystem.TopMostMenu);
-        Assert.Equal(type, _rig.Popup.BoosterType);
+        rig.Press(button.Button.Element);
+        Assert.Same(rig.Popup, rig.Home.Shell.UiSystem.TopMostMenu);
+        Assert.Equal(type, rig.Popup.BoosterType);
+    }
+
+    // The popup's big icon lies on its panel, the bonus icon in the bonus row on the same panel.
+    private static (Image Image, string Glyph) IconOf(WatchBoosterVideoPopup popup, string name)
+    {
+        var bonus = popup.Background!.Element.Root.GetComponentsInChildren<Image>(true).Single(i => i.Element.Name == "BonusIcon");
+        var image = name == "BonusIcon" ? bonus : bonus.Element.Parent!.Parent!.Find(name)!.GetComponent<Image>()!;
+        return (image, image.Element.Find("Glyph")!.GetComponent<Label>()!.Text);
     }
 
     [Theory]
@@ -41,6 +56,27 @@ public sealed class WatchBoosterVideoPopupTests : IDisposable
         Assert.Equal(icon, _rig.Popup.IconName);
         Assert.Equal(bonusIcon, _rig.Popup.BonusIconName);
     }
+
+    [Theory]
+    [InlineData(EBoosterType.BUS, "BUS", "+")]
+    [InlineData(EBoosterType.EXERCISES, ">>", "T")]
+    [InlineData(EBoosterType.ENTRIES, "IN", "T")]
+    public void The_icons_are_the_content_pictures_in_their_own_colours_and_without_them_the_glyphs_on_the_kinds_colour(
+        EBoosterType type, string glyph, string bonusGlyph)
+    {
+        OpenFromTheHomeScreen(type);
+        var look = BoosterPopupLook.For(type);
+        Assert.Equal((null, look.IconColor, glyph), Shown(IconOf(_rig.Popup, "Icon")));
+        Assert.Equal(bonusGlyph, IconOf(_rig.Popup, "BonusIcon").Glyph);
+
+        using var drawn = new BoosterPopupRig(new FromResourcesFolderProvider(GymBundle.Content));
+        OpenFromTheHomeScreen(drawn, type);
+        Assert.Equal((look.Icon, Color.White, ""), Shown(IconOf(drawn.Popup, "Icon")));
+        Assert.Equal((look.BonusIcon, Color.White, ""), Shown(IconOf(drawn.Popup, "BonusIcon")));
+    }
+
+    private static (string? Sprite, Color Color, string Glyph) Shown((Image Image, string Glyph) icon) =>
+        (icon.Image.Sprite, icon.Image.Color, icon.Glyph);
 
     [Theory]
     [InlineData(EBoosterType.BUS)]

@@ -4,10 +4,14 @@ namespace Tarvolin.Core.Assets;
 
 /// <summary>
 /// The last link of the chain: assets in the content folder by path. Texts are any authored file,
-/// sprites a ".png" at the path, atlases (either kind) an authored atlas file at the path.
+/// sprites a ".png" at the path (a plain name also in <see cref="SPRITES_FOLDER"/>, where the window finds its
+/// pictures), atlases (either kind) an authored atlas file at the path.
 /// </summary>
 public sealed class FromResourcesFolderProvider : AssetProvider
 {
+    /// <summary>The content's folder of sprite pictures, one "name.png" a sprite.</summary>
+    public const string SPRITES_FOLDER = "sprites";
+
     private readonly ResourceFolder _resources;
 
     public FromResourcesFolderProvider(ResourceFolder resources) => _resources = resources;
@@ -26,7 +30,8 @@ public sealed class FromResourcesFolderProvider : AssetProvider
         if (typeof(T) == typeof(Sprite))
         {
             string file = name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png";
-            return _resources.Resolve(file) is { } path ? new Sprite(Path.GetFileNameWithoutExtension(name), path) as T : null;
+            string? path = _resources.Resolve(file) ?? (name.Contains('/') ? null : _resources.Resolve(SPRITES_FOLDER + "/" + file));
+            return path is not null ? new Sprite(Path.GetFileNameWithoutExtension(name), path) as T : null;
         }
         if (typeof(T) != typeof(TextAsset) && typeof(T) != typeof(SpriteAtlas) && typeof(T) != typeof(Atlas))
             return null;

@@ -63,7 +63,10 @@ public sealed class VIPButtonData
     public void SetIcon(string name, string? sprite)
     {
         IconName = name;
-        if (sprite is not null) buttonIcon.Sprite = sprite;
+        if (sprite is null) return;
+        // A picture is drawn in its own colours; the caption stays over its middle.
+        buttonIcon.Sprite = sprite;
+        buttonIcon.Color = Color.White;
     }
 
     public void Show()

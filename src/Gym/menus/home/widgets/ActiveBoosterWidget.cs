@@ -39,7 +39,7 @@ public sealed class ActiveBoosterWidget : SlidingTimerWidget
     public void Init(EBoosterType type)
     {
         _type = type;
-        SetIcon(IconName(type), Glyph(type));
+        SetIcon(IconName(type), Glyph(type), textStandsIn: true);
         Element.SetActive(false);
         _visible = false;
     }
@@ -76,7 +76,7 @@ public sealed class ActiveBoosterWidget : SlidingTimerWidget
         SlideOut();
     }
 
-    private static string IconName(EBoosterType type) => type switch
+    internal static string IconName(EBoosterType type) => type switch
     {
         EBoosterType.BUS => "icon_booster_bus",
         EBoosterType.EXERCISES => "icon_booster_speed",

@@ -60,13 +60,19 @@ public abstract class SlidingTimerWidget : UiComponent
     /// <summary>Slides the background out; at the end the widget goes last among its siblings and deactivates.</summary>
     protected void SlideOut() => _slide.Out();
 
-    /// <summary>Shows the sprite of that name when the asset provider has it; the short text stays either way.</summary>
-    protected void SetIcon(string? spriteName, string shortText)
+    /// <summary>
+    /// Shows the sprite of that name, in its own colours, when the asset provider has it; the short text stays either way,
+    /// unless it only stands in for the picture (<paramref name="textStandsIn"/>).
+    /// </summary>
+    protected void SetIcon(string? spriteName, string shortText, bool textStandsIn = false)
     {
         IconLabel.Text = shortText;
         if (string.IsNullOrEmpty(spriteName)) return;
         var sprite = _assetProvider?.ProvideResourceByName<Sprite>(spriteName);
-        if (sprite is not null) Icon.Sprite = sprite.Name;
+        if (sprite is null) return;
+        Icon.Sprite = sprite.Name;
+        Icon.Color = Color.White;
+        if (textStandsIn) IconLabel.Text = string.Empty;
     }
 
     /// <summary>

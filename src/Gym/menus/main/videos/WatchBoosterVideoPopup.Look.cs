@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Graphics;
 using Platform.UI;
 using Tarvolin.Core.Assets;
 using Tarvolin.Core.Util;
@@ -17,9 +18,8 @@ public sealed partial class WatchBoosterVideoPopup
         if (_bonusDescriptionLabel is not null) _bonusDescriptionLabel.Text = BuildBonusText(look.BonusKey);
         IconName = look.Icon;
         BonusIconName = look.BonusIcon;
-        SetIcon(_icon, _iconGlyph, look.Icon, look.IconGlyph);
-        SetIcon(_bonusIcon, _bonusGlyph, look.BonusIcon, look.BonusGlyph);
-        if (_icon is not null) _icon.Color = look.IconColor;
+        SetIcon(_icon, _iconGlyph, look.Icon, look.IconGlyph, look.IconColor);
+        SetIcon(_bonusIcon, _bonusGlyph, look.BonusIcon, look.BonusGlyph, _bonusStandInColor);
     }
 
     private string BuildBonusText(string key)
@@ -57,12 +57,13 @@ public sealed partial class WatchBoosterVideoPopup
         label.Localize();
     }
 
-    // The sprite when the assets have it, else the drawn stand-in.
-    private void SetIcon(Image? image, Label? glyph, string spriteName, string glyphText)
+    // The sprite in its own colours when the assets have it, else the drawn stand-in: the glyph on the stand-in's colour.
+    private void SetIcon(Image? image, Label? glyph, string spriteName, string glyphText, Color standInColor)
     {
         if (image is null) return;
         var sprite = string.IsNullOrEmpty(spriteName) ? null : _assetProvider?.ProvideResourceByName<Sprite>(spriteName);
         image.Sprite = sprite?.Name;
+        image.Color = sprite is null ? standInColor : Color.White;
         if (glyph is not null) glyph.Text = sprite is null ? glyphText : string.Empty;
     }
 }

@@ -37,6 +37,7 @@ public sealed partial class WatchBoosterVideoPopup : GymPopup, IBoosterVideoPopu
     private Label? _iconGlyph;
     private Image? _bonusIcon;
     private Label? _bonusGlyph;
+    private Color _bonusStandInColor;
     private ButtonBase? _watchVideoButton;
     private ButtonBase? _noAdsClaimButton;
     private EBoosterType _boosterType;
@@ -91,6 +92,7 @@ public sealed partial class WatchBoosterVideoPopup : GymPopup, IBoosterVideoPopu
         var bonus = build.Panel(panel, "Bonus", new Vector2(760f, 120f), new Vector2(0.5f, 0f), theme.PanelRaised).Element;
         bonus.AnchoredPosition = new Vector2(0f, theme.ButtonHeight + theme.Padding * 2f);
         _bonusIcon = UiBuilder.Image(bonus, "BonusIcon", new Vector2(0f, 0.5f), new Vector2(84f, 84f), theme.Secondary, new Vector2(24f, 0f), 42f);
+        _bonusStandInColor = _bonusIcon.Color;
         _bonusGlyph = UiBuilder.Panel(_bonusIcon.Element, "Glyph").AddComponent(new Label { Text = "", FontSize = 30f, Bold = true, Color = theme.Text });
         _bonusDescriptionLabel = UiBuilder.Label(bonus, "BonusDescription", string.Empty, new Vector2(1f, 0.5f), new Vector2(620f, 100f),
             theme.BodySize, theme.Positive, new Vector2(-24f, 0f));

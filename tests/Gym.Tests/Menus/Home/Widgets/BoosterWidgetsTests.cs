@@ -1,5 +1,8 @@
+using Gym.Tests.Gym.Support;
 using Gym.Tests.UI.Shell;
+using Platform.Graphics;
 using Platform.UI;
+using Tarvolin.Core.Assets;
 using Tarvolin.Gym.Neighbours;
 using Tarvolin.Menus.Home.Widgets;
 
@@ -28,6 +31,27 @@ public sealed class BoosterWidgetsTests : IDisposable
     {
         _button.RefreshButton();
         _shell.Run(afterwards);
+    }
+
+    [Theory]
+    [InlineData(EBoosterType.BUS, "BUS")]
+    [InlineData(EBoosterType.EXERCISES, ">>")]
+    [InlineData(EBoosterType.ENTRIES, "IN")]
+    public void A_running_boosters_icon_is_the_content_picture_in_its_own_colours_and_without_it_the_glyph_on_gold(EBoosterType type, string glyph)
+    {
+        _timer.Init(type);
+        Assert.Equal((null, new Color(255, 204, 51), glyph), ShownIcon(_timer));
+
+        var drawn = ActiveBoosterWidget.Create(_shell.Ui, new FromResourcesFolderProvider(GymBundle.Content), _column, "Drawn", -1060f, _boosters);
+        drawn.Init(type);
+        Assert.Equal((ActiveBoosterWidget.IconName(type), Color.White, ""), ShownIcon(drawn));
+    }
+
+    private static (string? Sprite, Color Color, string Glyph) ShownIcon(ActiveBoosterWidget widget)
+    {
+        var icon = widget.Element.Find("Background/Icon")!;
+        var image = icon.GetComponent<Image>()!;
+        return (image.Sprite, image.Color, icon.Find("Label")!.GetComponent<Label>()!.Text);
     }
 
     [Fact]
