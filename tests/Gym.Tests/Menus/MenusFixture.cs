@@ -144,6 +144,22 @@ public sealed class MenusFixture : IDisposable, IGymGeneralModelSource
         return menu;
     }
 
+    /// <summary>
+    /// The winter season running and its gym open beside a main gym at its third evolution, the season gym's places
+    /// made as the gameplay's start makes those of a gym it shows; returns the prestige the season office reads.
+    /// </summary>
+    public GymEvolutionPrestige OpenWinterGym()
+    {
+        Dynamic.GetSeason().staticID = "WINTER";
+        Season.Init();
+        var factory = new NewGameModelFactory(Data, new GeneratorModelFactory(new IncomeBonuses(Data)), new RandomSource(3));
+        GymSystem.Model.gymModels[GymGeneralModel.SEASON_GYM_ID] = factory.CreateSeasonGym("WINTER");
+        Main.evolution = 2;
+        GymSystem.Init();
+        GymSystem.RefreshGeneratorControllersOnGym(GymGeneralModel.SEASON_GYM_ID);
+        return new GymEvolutionPrestige(Evolution, Season, Readings);
+    }
+
     /// <summary>Shows the menu on the stack and lets its opening finish.</summary>
     public void Open(GymMenu menu)
     {

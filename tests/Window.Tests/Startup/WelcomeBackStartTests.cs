@@ -19,20 +19,7 @@ public class WelcomeBackStartTests
     public void A_player_back_after_ten_minutes_sees_the_welcome_back_over_the_gym_and_its_collect_pays_the_earnings()
     {
         using var folder = new TempFolder();
-        using (var first = new HeadlessHost(new HostOptions { DataDirectory = folder.Path }))
-        {
-            HeadlessStart.StartGame(first);
-            first.RunFor(2f);
-            first.Shutdown();
-        }
-
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
-        // The server's clock ten minutes on: the save was made that long ago.
-        HeadlessStart.StartGame(host, configureServer: options =>
-            options.Clock = new GameServer.Protocol.ServerClock(() => DateTimeOffset.UtcNow.AddSeconds(SECONDS_AWAY)));
-        var splash = SplashScreen.Find(host.Scenes)!;
-        // Before, the splash waited for the menu to close and the menu waited under the splash for a tap.
-        Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20), "the splash still covers the welcome back");
+        using var host = ComeBackAfter(folder, SECONDS_AWAY);
         var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
         var ui = game.Find("UISystem")!.GetComponent<GymUISystem>()!;
         var menu = (WelcomeBackMenu)ui.welcomeBackMenu!;
@@ -55,20 +42,8 @@ public class WelcomeBackStartTests
     [Fact]
     public void The_welcome_back_after_a_long_absence_covers_the_world_with_the_menus_backdrop()
     {
-        const int secondsAway = 5 * 3600;
         using var folder = new TempFolder();
-        using (var first = new HeadlessHost(new HostOptions { DataDirectory = folder.Path }))
-        {
-            HeadlessStart.StartGame(first);
-            first.RunFor(2f);
-            first.Shutdown();
-        }
-
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
-        HeadlessStart.StartGame(host, configureServer: options =>
-            options.Clock = new GameServer.Protocol.ServerClock(() => DateTimeOffset.UtcNow.AddSeconds(secondsAway)));
-        var splash = SplashScreen.Find(host.Scenes)!;
-        Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20));
+        using var host = ComeBackAfter(folder, 5 * 3600);
         host.RunFor(1.5f);
         var game = host.Scenes.GetSceneByName(GameStartupStage.GAME_SCENE)!;
         var ui = game.Find("UISystem")!.GetComponent<GymUISystem>()!;
@@ -87,5 +62,26 @@ public class WelcomeBackStartTests
         host.Step();
         host.SetPointer(at);
         host.Step();
+    }
+
+    /// <summary>
+    /// A new game played two seconds and quit, then started again with the server's clock that many seconds on (the
+    /// save was made that long ago), once the splash has gone: before, the splash waited for the menu to close and the
+    /// menu waited under the splash for a tap.
+    /// </summary>
+    private static HeadlessHost ComeBackAfter(TempFolder folder, int secondsAway)
+    {
+        using (var first = new HeadlessHost(new HostOptions { DataDirectory = folder.Path }))
+        {
+            HeadlessStart.StartGame(first);
+            first.RunFor(2f);
+            first.Shutdown();
+        }
+        var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        HeadlessStart.StartGame(host, configureServer: options =>
+            options.Clock = new GameServer.Protocol.ServerClock(() => DateTimeOffset.UtcNow.AddSeconds(secondsAway)));
+        var splash = SplashScreen.Find(host.Scenes)!;
+        Assert.True(host.RunUntil(() => splash.Root?.ActiveSelf != true, 60 * 20), "the splash still covers the welcome back");
+        return host;
     }
 }

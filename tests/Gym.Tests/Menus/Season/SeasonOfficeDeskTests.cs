@@ -21,14 +21,7 @@ public sealed class SeasonOfficeDeskTests : IDisposable
 
     public SeasonOfficeDeskTests()
     {
-        _game.Dynamic.GetSeason().staticID = "WINTER";
-        _game.Season.Init();
-        var factory = new NewGameModelFactory(MenusFixture.Data, new GeneratorModelFactory(new IncomeBonuses(MenusFixture.Data)), new RandomSource(3));
-        _game.GymSystem.Model.gymModels[GymGeneralModel.SEASON_GYM_ID] = factory.CreateSeasonGym("WINTER");
-        _game.Main.evolution = 2;
-        _game.GymSystem.Init();
-        _game.GymSystem.RefreshGeneratorControllersOnGym(GymGeneralModel.SEASON_GYM_ID);
-        var prestige = new GymEvolutionPrestige(_game.Evolution, _game.Season, _game.Readings);
+        var prestige = _game.OpenWinterGym();
         _menu = _game.Menu<SeasonOfficeMenu>(SeasonOfficeMenu.OBJECT_NAME, m => m.LoadSeasonOfficeMenu(_game.Services, prestige));
     }
 

@@ -22,15 +22,7 @@ public sealed class SeasonOfficeMenuTests : IDisposable
 
     public SeasonOfficeMenuTests()
     {
-        _game.Dynamic.GetSeason().staticID = "WINTER";
-        _game.Season.Init();
-        var factory = new NewGameModelFactory(MenusFixture.Data, new GeneratorModelFactory(new IncomeBonuses(MenusFixture.Data)), new RandomSource(3));
-        _game.GymSystem.Model.gymModels[GymGeneralModel.SEASON_GYM_ID] = factory.CreateSeasonGym("WINTER");
-        _game.Main.evolution = 2;
-        _game.GymSystem.Init();
-        // What the gameplay's start does for a gym it shows: its places' controllers.
-        _game.GymSystem.RefreshGeneratorControllersOnGym(GymGeneralModel.SEASON_GYM_ID);
-        var prestige = new GymEvolutionPrestige(_game.Evolution, _game.Season, _game.Readings);
+        var prestige = _game.OpenWinterGym();
         _streets = new StreetsOfBothGyms(_game);
         _menu = _game.Menu<SeasonOfficeMenu>(SeasonOfficeMenu.OBJECT_NAME, m => m.LoadSeasonOfficeMenu(_game.Services, prestige, streets: _streets));
     }

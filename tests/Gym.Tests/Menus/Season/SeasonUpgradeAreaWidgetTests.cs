@@ -20,14 +20,7 @@ public sealed class SeasonUpgradeAreaWidgetTests : IDisposable
 
     public SeasonUpgradeAreaWidgetTests()
     {
-        _game.Dynamic.GetSeason().staticID = "WINTER";
-        _game.Season.Init();
-        var factory = new NewGameModelFactory(MenusFixture.Data, new GeneratorModelFactory(new IncomeBonuses(MenusFixture.Data)), new RandomSource(3));
-        _game.GymSystem.Model.gymModels[GymGeneralModel.SEASON_GYM_ID] = factory.CreateSeasonGym("WINTER");
-        _game.Main.evolution = 2;
-        _game.GymSystem.Init();
-        _game.GymSystem.RefreshGeneratorControllersOnGym(GymGeneralModel.SEASON_GYM_ID);
-        _prestige = new GymEvolutionPrestige(_game.Evolution, _game.Season, _game.Readings);
+        _prestige = _game.OpenWinterGym();
     }
 
     public void Dispose() => _game.Dispose();
